@@ -1,0 +1,2 @@
+// TODO: command line, configuration and start-up.
+return 0;

@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Text.Json;
+
+namespace FreshCoat.Harness;
+
+/// <summary>
+/// Runs a test's body in a process of its own, because the engine and the game keep static state. The body starts on a virtual
+/// clock with seeded chance, and fails if it throws or leaves a logged error unclaimed (see <see cref="LoggedErrors"/>).
+/// </summary>
+public static class Fresh
+{
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+    static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+
+    /// <summary>Runs the body and returns what it printed. It may capture plain values, such as a theory's arguments.</summary>
+    public static string Run(Action body)
+    {
+        using var child = Start(body);
+        var output = child.StandardOutput.ReadToEndAsync();
+        var complaints = child.StandardError.ReadToEndAsync();
+        if (!child.WaitForExit(Patience))
+        {
+            child.Kill(entireProcessTree: true);
+            throw new TimeoutException($"Still running after {Patience}.\n{output.Result}\n{complaints.Result}");
+        }
+        return child.ExitCode == 0 ? output.Result : throw new InvalidOperationException($"{complaints.Result}\n{output.Result}");
+    }
+
+    /// <summary>Starts the body without waiting, for a test that runs several at once or kills one.</summary>
+    public static Process Start(Action body)
+    {
+        var assembly = body.Method.Module.Assembly.Location;
+        var host = Assembly.GetEntryAssembly()!.Location;
+        string[] arguments =
+        [
+            "exec",
+            "--runtimeconfig", Path.ChangeExtension(host, "runtimeconfig.json"),
+            "--depsfile", Path.ChangeExtension(host, "deps.json"),
+            typeof(Fresh).Assembly.Location,
+            assembly, $"{body.Method.MetadataToken}", JsonSerializer.Serialize(Captures(body.Target), Json),
+        ];
+        return Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+    }
+
+    static int Main(string[] args)
+    {
+        var method = Assembly.LoadFrom(args[0]).ManifestModule.ResolveMethod(int.Parse(args[1]))!;
+        var target = method.IsStatic ? null : Rebuild(method.DeclaringType!, JsonDocument.Parse(args[2]).RootElement);
+
+        Time.Clock = new VirtualClock(new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero));
+        Rng.Seed(1);
+        LoggedErrors.Watch();
+        try
+        {
+            method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);
+            LoggedErrors.RequireNone();
+            return 0;
+        }
+        catch (Exception exception)
+        {
+            Console.Error.WriteLine(exception);
+            Console.Error.WriteLine(string.Join('\n', LoggedErrors.Take()));
+            return 1;
+        }
+    }
+
+    static Dictionary<string, object?> Captures(object? closure) => closure is null
+        ? []
+        : CapturedFields(closure.GetType()).ToDictionary(
+            field => field.Name,
+            field => IsScope(field) ? Captures(field.GetValue(closure)) : field.GetValue(closure));
+
+    static object Rebuild(Type type, JsonElement captures)
+    {
+        var closure = Activator.CreateInstance(type, nonPublic: true)!;
+        foreach (var field in CapturedFields(type))
+        {
+            if (captures.TryGetProperty(field.Name, out var value))
+                field.SetValue(closure, IsScope(field) ? Rebuild(field.FieldType, value) : value.Deserialize(field.FieldType, Json));
+        }
+        return closure;
+    }
+
+    static IEnumerable<FieldInfo> CapturedFields(Type type) =>
+        type.GetFields(BindingFlags.Instance | BindingFlags.Public).Where(field => !field.FieldType.IsAssignableTo(typeof(Delegate)));
+
+    // The compiler links a closure to its enclosing scope, and to "this", through fields with unspeakable names.
+    static bool IsScope(FieldInfo field) => field.Name.Contains("<>");
+}

@@ -1,0 +1,2 @@
+// TODO: the verbs.
+return 0;
