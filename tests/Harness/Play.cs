@@ -5,16 +5,12 @@ namespace FreshCoat.Harness;
 /// <summary>Steps frames on the virtual clock of a <see cref="Fresh"/> process.</summary>
 public static class Play
 {
-    public const float FrameSeconds = 1 / 60f;
+    public const float FrameSeconds = Host.VirtualFrameSeconds;
 
     public static void Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
-        {
-            Routine.AwaitWorkers();
-            ((VirtualClock)Time.Clock).Advance(FrameSeconds);
-            Frame.Step();
-        }
+            Host.Current.Step();
     }
 
     public static void Seconds(float seconds) => Frames(Maths.RoundToInt(seconds / FrameSeconds));

@@ -11,7 +11,8 @@ public static class Frame
         Stage.AdvanceLoads();
         RunFixedSteps();
 
-        // TODO: pointer events, then input.
+        Input.BeginFrame();
+        // TODO: pointer events.
 
         Callbacks.Run(Phase.Update);
         DelayedCalls.Run();
@@ -27,6 +28,7 @@ public static class Frame
 
         Scheduler.Run(Segment.EndOfFrame);
         Entity.DestroyDoomed();
+        Audio.Update(Time.UnscaledDelta);
     }
 
     /// <summary>Tells every component that the application was minimised or restored.</summary>
