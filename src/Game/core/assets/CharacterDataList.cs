@@ -1,0 +1,24 @@
+namespace FreshCoat.Game;
+
+/// <summary>The clients, by character number.</summary>
+public sealed class CharacterDataList
+{
+    public static CharacterDataList instance { get => field ??= GameManager.instance!.characterDataList; internal set; }
+
+    public DictionaryOfIntAndCharacterData data { get; init; } = [];
+
+    /// <summary>The next free character number.</summary>
+    public int nextIndex { get; init; }
+
+    public CharacterData? GetCharacterData(int index) => data.GetValueOrDefault(index);
+}
+
+public sealed class CharacterData
+{
+    /// <summary>The player's guide, whom a seasonal event may dress up.</summary>
+    public const int MAIN_CHARACTER = 19;
+
+    public int index { get; init; } = -1;
+
+    public Color backgroundColor { get; init; }
+}

@@ -1,0 +1,9 @@
+namespace FreshCoat.Game;
+
+/// <summary>Every paint, tile, wallpaper and panel, by covering name.</summary>
+public sealed class WallCoveringsStorage
+{
+    public static WallCoveringsStorage instance { get => field ??= GameManager.instance!.wallCoveringsStorage; internal set; }
+
+    public DictionaryOfStringAndWallCoveringData wallCoverings { get; init; } = [];
+}

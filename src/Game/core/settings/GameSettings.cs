@@ -1,0 +1,145 @@
+using Newtonsoft.Json;
+
+namespace FreshCoat.Game;
+
+/// <summary>The player's settings for this device. The properties, in this order, are the keys of the settings file.</summary>
+public sealed partial class GameSettings
+{
+    const string FILE_NAME = "settings.json";
+
+    // In the order of Language.
+    static readonly string[] LANGUAGE_CODES = ["en", "pl", "ru", "de", "fr", "pt", "es", "it", "tr", "id", "zh", "ar"];
+
+    public enum GraphicsQuality { VeryLow, Low, Medium, High }
+
+    public enum Language { English, Polish, Russian, German, French, Portuguese, Spanish, Italian, Turkish, Indonesian, Chinese, Arabic }
+
+    public enum HighlightColor { Turquoise, Purple, Yellow, Red }
+
+    public GraphicsQuality graphicsQuality { get; set; } = GraphicsQuality.High;
+
+    /// <summary>The 3D view's resolution: 0 full, 1 reduced, 2 low.</summary>
+    public int screenScale { get; set; }
+
+    /// <summary>0 for 30 frames a second, 1 for 60.</summary>
+    public int targetFrameRate { get; set; } = 1;
+
+    public int masterTextureLod { get; set; }
+
+    /// <summary>The language has been taken from the device once.</summary>
+    public bool ulu { get; set; }
+
+    /// <summary>The graphics have been detected once.</summary>
+    public bool uau { get; set; }
+
+    public float sfxVolume { get; set; } = 0.8f;
+
+    public float musicVolume { get; set; } = 0.6f;
+
+    public bool muteAllSounds { get; set; }
+
+    public int invertYAxis { get; set; }
+
+    public int leftHandControls { get; set; }
+
+    public float pointerSensitivity { get; set; } = 1.5f;
+
+    public int visibleJoystick { get; set; } = 1;
+
+    public Language language { get; set; }
+
+    public HighlightColor highlightColor { get; set; }
+
+    public int actionIndicators { get; set; } = 1;
+
+    public int itemsAssembly { get; set; } = 1;
+
+    public int insectsToggle { get; set; } = 2;
+
+    public int highlightsToggle { get; set; } = 1;
+
+    public bool toolOverlaysEnabled { get; set; } = true;
+
+    // These three are written but, having no setter, never read back.
+
+    public int baseScreenWidth { get; } = Screen.Width;
+
+    public int baseScreenHeight { get; } = Screen.Height;
+
+    public int movePadZoneSize => 350;
+
+    static string filePath => Path.Combine(Application.DataFolder, FILE_NAME);
+
+    public static Language StringLanguageToEnum(string? code) => (Language)Math.Max(Array.IndexOf(LANGUAGE_CODES, code), 0);
+
+    public string EnumLanguageToString() => LANGUAGE_CODES[Enum.IsDefined(language) ? (int)language : 0];
+
+    public Color GetHighlightColor() => highlightColor switch
+    {
+        HighlightColor.Purple => new Color(1, 0, 1),
+        HighlightColor.Yellow => Color.Hex(0xFFEB04),
+        HighlightColor.Red => new Color(1, 0, 0),
+        _ => new Color(0, 1, 1),
+    };
+
+    /// <summary>Reads the settings file. Without a readable one, this is a first run.</summary>
+    public void Load()
+    {
+        var stored = Read();
+        if (stored is not null)
+            PopulateData(stored);
+
+        if (!ulu)
+        {
+            language = StringLanguageToEnum(Device.Language);
+            ulu = true;
+        }
+
+        if (!uau)
+            AutoDetectGraphicsSettings();
+
+        if (stored is null)
+        {
+            pointerSensitivity = SensitivityFor(baseScreenWidth);
+            GameManager.isFirstGameRun = true;
+        }
+    }
+
+    public void Save()
+    {
+        try
+        {
+            FileUtils.ReplaceAtomically(filePath, JsonConvert.SerializeObject(this, Formatting.Indented));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Logger.Log($"The settings were not saved: {exception.Message}", Logger.MessageType.Warning);
+        }
+    }
+
+    /// <summary>Takes over everything that is read from the file.</summary>
+    public void PopulateData(GameSettings other) => JsonConvert.PopulateObject(JsonConvert.SerializeObject(other), this);
+
+    static GameSettings? Read()
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<GameSettings>(File.ReadAllText(filePath));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        {
+            return null;
+        }
+    }
+
+    // On a wider screen the same gesture covers more pixels.
+    static float SensitivityFor(int screenWidth) => screenWidth switch
+    {
+        >= 2800 => 1.0f,
+        >= 2400 => 1.1f,
+        >= 2000 => 1.2f,
+        >= 1500 => 1.3f,
+        >= 1200 => 1.4f,
+        _ => 1.5f,
+    };
+}

@@ -1,0 +1,4 @@
+namespace FreshCoat.Game;
+
+// TODO: loading houses.
+public sealed class HouseSceneLoader;

@@ -1,0 +1,4 @@
+namespace FreshCoat.Game;
+
+// TODO: the name, bounds, doors and visibility of a room.
+public sealed class RoomBounding : Component;

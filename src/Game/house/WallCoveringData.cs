@@ -1,0 +1,4 @@
+namespace FreshCoat.Game;
+
+// TODO: the colour, texture and kind of a covering.
+public sealed class WallCoveringData;

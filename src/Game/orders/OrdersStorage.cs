@@ -1,0 +1,4 @@
+namespace FreshCoat.Game;
+
+// TODO: the order definitions.
+public sealed class OrdersStorage;

@@ -1,0 +1,4 @@
+namespace FreshCoat.Game;
+
+// TODO: the definition of an achievement.
+public sealed class AchievementData;

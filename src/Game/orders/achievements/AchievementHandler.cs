@@ -1,0 +1,9 @@
+namespace FreshCoat.Game;
+
+public sealed class AchievementHandler
+{
+    public void Init()
+    {
+        // TODO: take over the achievement definitions.
+    }
+}

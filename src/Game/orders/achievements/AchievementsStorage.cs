@@ -1,0 +1,6 @@
+namespace FreshCoat.Game;
+
+public sealed class AchievementsStorage
+{
+    public DictionaryOfObscuredStringAndAchievementData achievements { get; init; } = [];
+}

@@ -1,0 +1,4 @@
+namespace FreshCoat.Game;
+
+// TODO: carrying, snapping and releasing.
+public class DoorSnapper;

@@ -1,0 +1,4 @@
+namespace FreshCoat.Game;
+
+// TODO: profiles, loading and saving.
+public sealed class PlayerData;

@@ -1,0 +1,11 @@
+namespace FreshCoat.Game;
+
+public sealed class CloudHandler
+{
+    public bool hasConnection { get; private set; }
+
+    public void Init()
+    {
+        // TODO: queue the cloud initialisation.
+    }
+}

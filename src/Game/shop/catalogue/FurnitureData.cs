@@ -1,0 +1,4 @@
+namespace FreshCoat.Game;
+
+// TODO: the record of a product.
+public sealed class FurnitureData;

@@ -1,0 +1,11 @@
+namespace FreshCoat.Game;
+
+// TODO: the fade, the overlay, callbacks, analytics and the sound.
+public class MobileWindow : Component
+{
+    public bool isVisible { get; private set; }
+
+    public virtual void Show() => Owner.Active = isVisible = true;
+
+    public virtual void Hide() => Owner.Active = isVisible = false;
+}
