@@ -48,10 +48,6 @@ public static class Frame
     static void RunFixedSteps()
     {
         for (fixedStepDebt += Time.Delta; fixedStepDebt >= Time.FixedDelta; fixedStepDebt -= Time.FixedDelta)
-        {
             Callbacks.Run(Phase.FixedStep);
-
-            // TODO: bodies and triggers.
-        }
     }
 }

@@ -1,4 +1,7 @@
 namespace FreshCoat.Game;
 
 // TODO: the name, bounds, doors and visibility of a room.
-public sealed class RoomBounding : Component;
+public sealed class RoomBounding : Component
+{
+    public int roomIndex { get; set; }
+}
