@@ -1,2 +1,41 @@
-// TODO: command line, configuration and start-up.
-return 0;
+using System.CommandLine;
+
+namespace FreshCoat;
+
+static class Program
+{
+    static int Main(string[] args)
+    {
+        var data = new Option<DirectoryInfo>("--data") { Description = "Where saves, settings and the log are kept.", HelpName = "DIR" };
+        var size = WindowSize.CreateOption();
+
+        var command = new RootCommand("Fresh Coat, a first-person house-renovation game.") { data, size };
+        command.SetAction(line => Play(line.GetValue(data)?.FullName ?? UsersDataFolder(), line.GetValue(size)));
+        return command.Parse(args).Invoke();
+    }
+
+    static int Play(string dataFolder, WindowSize size)
+    {
+        Launcher.Identify();
+        Application.DataFolder = dataFolder;
+        try
+        {
+            var configuration = ConfigurationFile.Read();
+            using var onlyCopy = DataFolderLock.Acquire(dataFolder);
+            using var log = new LogFile(Path.Combine(dataFolder, "log.txt"));
+            using var host = new DesktopHost(size.Width, size.Height);
+            Launcher.Start(configuration);
+            host.Run();
+            return 0;
+        }
+        catch (StartException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return 1;
+        }
+    }
+
+    static string UsersDataFolder() => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "FreshCoat");
+}

@@ -10,19 +10,18 @@ namespace FreshCoat.Harness;
 /// </summary>
 public static class Fresh
 {
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
     static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
     /// <summary>Runs the body and returns what it printed. It may capture plain values, such as a theory's arguments.</summary>
-    public static string Run(Action body)
+    public static string Run(Action body, int patienceMinutes = 5)
     {
         using var child = Start(body);
         var output = child.StandardOutput.ReadToEndAsync();
         var complaints = child.StandardError.ReadToEndAsync();
-        if (!child.WaitForExit(Patience))
+        if (!child.WaitForExit(TimeSpan.FromMinutes(patienceMinutes)))
         {
             child.Kill(entireProcessTree: true);
-            throw new TimeoutException($"Still running after {Patience}.\n{output.Result}\n{complaints.Result}");
+            throw new TimeoutException($"Still running after {patienceMinutes} minutes.\n{output.Result}\n{complaints.Result}");
         }
         return child.ExitCode == 0 ? output.Result : throw new InvalidOperationException($"{complaints.Result}\n{output.Result}");
     }
@@ -43,14 +42,20 @@ public static class Fresh
         return Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
     }
 
+    /// <summary>Gives this process the start that every body gets.</summary>
+    public static void Prepare()
+    {
+        Time.Clock = new VirtualClock(new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero));
+        Rng.Seed(1);
+        LoggedErrors.Watch();
+    }
+
     static int Main(string[] args)
     {
         var method = Assembly.LoadFrom(args[0]).ManifestModule.ResolveMethod(int.Parse(args[1]))!;
         var target = method.IsStatic ? null : Rebuild(method.DeclaringType!, JsonDocument.Parse(args[2]).RootElement);
 
-        Time.Clock = new VirtualClock(new DateTimeOffset(2026, 3, 2, 10, 0, 0, TimeSpan.Zero));
-        Rng.Seed(1);
-        LoggedErrors.Watch();
+        Prepare();
         try
         {
             method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);

@@ -1,2 +1,10 @@
-// TODO: the verbs.
-return 0;
+using System.CommandLine;
+using FreshCoat.Dev;
+
+return new RootCommand("The developers' tool for Fresh Coat.")
+{
+    ContentVerb.Create(),
+    JourneyVerb.Create(),
+    SheetVerb.Create(),
+    BenchVerb.Create(),
+}.Parse(args).Invoke();

@@ -1,0 +1,96 @@
+using static FreshCoat.Engine.InputEvent;
+
+namespace FreshCoat.Engine.Tests;
+
+public class InputTests
+{
+    [Fact]
+    public void ClicksWithinOneFrameAreEachSeenOnceAndWhereTheyHappened() => Fresh.Run(() =>
+    {
+        Post(Move(new(10, 10)), Press(Key.MouseLeft), Release(Key.MouseLeft), Move(new(50, 10)), Press(Key.MouseLeft), Release(Key.MouseLeft));
+
+        Assert.Equal(["down 10", "up 10", "down 50", "up 50", "hover 50"], PointerOverFrames(Pointer.MouseId, 5));
+    });
+
+    [Fact]
+    public void ATapWithinOneFrameLandsMovesAndLifts() => Fresh.Run(() =>
+    {
+        Post(Touch(1, new(10, 10)), Touch(1, new(14, 10)), Lift(1), Touch(1, new(80, 10)), Lift(1));
+
+        Assert.Equal(["down 10", "up 14", "down 80", "up 80", "gone"], PointerOverFrames(1, 5));
+    });
+
+    [Fact]
+    public void AClickIsEitherThePointerOrTheActionNeverBoth() => Fresh.Run(() =>
+    {
+        MouseLook.IsAvailable = true;
+        Step(Press(Key.MouseLeft), Press(Key.MouseRight));
+        Assert.True(MouseLook.IsActive && Input.IsDown(Key.MouseLeft) && !Input.IsDown(Key.CapturedClick));
+
+        Step(Release(Key.MouseLeft));
+        Assert.True(Input.Pointers[0].WentUp);
+
+        Step(Press(Key.MouseLeft));
+        Assert.True(Input.WentDown(Key.CapturedClick) && Input.Pointers.IsEmpty);
+
+        // The click opens a window, which frees the cursor before the button is let go.
+        MouseLook.IsAvailable = false;
+        Step(Release(Key.MouseLeft));
+        Assert.True(Input.WentUp(Key.CapturedClick) && !Input.Pointers[0].WentUp);
+
+        MouseLook.IsAvailable = true;
+        Assert.True(MouseLook.IsActive);
+    });
+
+    [Fact]
+    public void AnUnsteadyClickDoesNotLookButASweepDoes() => Fresh.Run(() =>
+    {
+        MouseLook.IsAvailable = MouseLook.IsWanted = true;
+
+        Step(Press(Key.MouseLeft), Nudge(new(3, 2)));
+        Assert.Equal(Vector2.Zero, MouseLook.Delta);
+        Step(Nudge(new(30, 0)));
+        Assert.Equal(new(30, 0), MouseLook.Delta);
+        Step(Nudge(new(-30, 0)));
+        Assert.Equal(new(-30, 0), MouseLook.Delta);
+    });
+
+    [Fact]
+    public void ActionsFallSilentWhileTypingAndWhenTheFocusIsLost() => Fresh.Run(() =>
+    {
+        var map = new ActionMap
+        {
+            Buttons = { ["Use"] = [Key.Space] },
+            Axes = { ["Walk"] = [new(Key.S, Key.W, Stick.LeftY)], ["Turn"] = [new(Key.Left, Key.Right) { PerSecond = 120 }] },
+        };
+        Step(Press(Key.Space), Press(Key.W), Tilt(Stick.LeftY, 0.5f), Press(Key.Left));
+        Assert.Equal((true, 1), (map.IsHeld("Use"), map.Axis("Walk")));
+        Assert.Equal(-2, map.Axis("Turn"), 0.001);
+
+        TextEntry.Begin();
+        Step(Type("w"), Press(Key.Backspace), Repeat(Key.Backspace));
+        Assert.Equal((false, 0), (map.IsHeld("Use"), map.Axis("Walk")));
+        Assert.Equal(["w", "Backspace", "Backspace"], TextEntry.Strokes.ToArray().Select(stroke => stroke.Text ?? $"{stroke.Key}"));
+
+        TextEntry.End();
+        Application.HasFocus = false;
+        Step();
+        Assert.Equal((false, 0, false), (map.IsHeld("Use"), map.Axis("Walk"), Input.AnyHeld));
+    });
+
+    static void Post(params InputEvent[] events) => Array.ForEach(events, Input.Post);
+
+    static void Step(params InputEvent[] events)
+    {
+        Post(events);
+        Play.Frames();
+    }
+
+    static IEnumerable<string> PointerOverFrames(int id, int frames) => [.. Enumerable.Range(0, frames).Select(_ =>
+    {
+        Play.Frames();
+        return Input.Pointers.ToArray().Where(pointer => pointer.Id == id).ToArray() is [var seen]
+            ? $"{(seen.WentDown ? "down" : seen.WentUp ? "up" : "hover")} {seen.Position.X}"
+            : "gone";
+    })];
+}

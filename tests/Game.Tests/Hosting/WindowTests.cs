@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using FreshCoat.Engine.Desktop;
+
+namespace FreshCoat.Game.Tests;
+
+/// <summary>The real program and the real window, seen from outside.</summary>
+public class WindowTests
+{
+    [Fact]
+    public void KeysMouseAndTextFromOutsideReachTheEngine()
+    {
+        Assert.SkipUnless(Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }, "Needs an X display.");
+        Fresh.Run(() =>
+        {
+            Time.Clock = TimeProvider.System;
+            Application.Name = $"Input test {Environment.ProcessId}";
+            using var host = new DesktopHost(800, 600);
+            Play.Frames(5);
+
+            Drive("windowfocus --sync %1 mousemove --window %1 200 100 click 1", () => Input.WentUp(Key.MouseLeft));
+            Assert.Equal(new(200, 500), Input.PointerPosition);
+            Drive("click 4", () => Input.Wheel == 1);
+            Drive("keydown w", () => Controls.actions.Axis("Move Vertical") == 1);
+            Drive("keyup w", () => !Input.AnyHeld);
+
+            MouseLook.IsAvailable = true;
+            Drive("click 3", () => MouseLook.IsActive);
+            Drive("mousemove_relative 5 0 sleep 0.2 mousemove_relative -- 40 -20", () => Controls.actions.Axis("Look Vertical") > 0);
+            Drive("click 1", () => Controls.actions.IsHeld("Tool Primary Action"));
+
+            TextEntry.Begin();
+            Drive("key shift+h", () => TextEntry.Strokes.ToArray().Any(stroke => stroke.Text == "H"));
+            Drive("windowsize %1 900 700", () => Screen.Size == new Vector2(900, 700));
+        });
+    }
+
+    [Theory]
+    [InlineData(false, "needs a display")]
+    [InlineData(true, "is already running")]
+    public void WhenItCannotStartItSaysWhyInOneSentence(bool folderInUse, string reason) => Fresh.Run(() =>
+    {
+        using var firstCopy = folderInUse ? DataFolderLock.Acquire(Application.DataFolder) : null;
+        var start = new ProcessStartInfo("dotnet", [typeof(Launcher).Assembly.Location, "--data", Application.DataFolder])
+        {
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = null },
+        };
+
+        using var game = Process.Start(start)!;
+        var said = game.StandardError.ReadToEnd().Trim();
+        game.WaitForExit();
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains(reason, Assert.Single(said.Split('\n')));
+    });
+
+    // Naming the window would make xdotool send synthetic events to it, so only commands that need it get it.
+    static void Drive(string commands, Func<bool> outcome)
+    {
+        Play.Frames(10);
+        var search = commands.Contains("%1") ? $"search --name \"^{Application.Name}$\" " : "";
+        using var tool = Process.Start("xdotool", search + commands);
+        Play.Until(outcome, seconds: 20, what: commands);
+        tool.WaitForExit();
+    }
+}

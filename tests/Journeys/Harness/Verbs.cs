@@ -1,0 +1,60 @@
+using System.Runtime.CompilerServices;
+
+namespace FreshCoat.Journeys;
+
+/// <summary>What a player can do. Each verb runs the frames that it takes. They work in any <see cref="Fresh"/> process.</summary>
+public static partial class Verbs
+{
+    const float PatienceSeconds = 60;
+
+    /// <summary>Starts the real game on <see cref="Application.DataFolder"/>, which may be prepared first.</summary>
+    public static void StartGame(GameConfiguration? configuration = null)
+    {
+        Launcher.Start(configuration ?? ConfigurationFile.Read());
+        Play.Frames();
+    }
+
+    public static void WaitUntil(
+        Func<bool> condition, float seconds = PatienceSeconds, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Play.Until(condition, seconds, what);
+
+    public static void Linger(float seconds) => Play.Seconds(seconds);
+
+    public static void Expect(bool condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!condition)
+            throw new InvalidOperationException($"Expected {what}.");
+    }
+
+    public static void ExpectEqual<T>(T expected, T actual, [CallerArgumentExpression(nameof(actual))] string what = "") =>
+        Expect(EqualityComparer<T>.Default.Equals(expected, actual), $"{what} to be {expected}, but it is {actual}");
+
+    /// <summary>Moves the clock and the date on without running frames: while minimised, or before the game is started.</summary>
+    public static void AdvanceClock(TimeSpan span) => ((VirtualClock)Time.Clock).Advance(span.TotalSeconds);
+
+    /// <summary>Minimises the window and restores it after a while.</summary>
+    public static void MinimiseFor(TimeSpan span)
+    {
+        Application.HasFocus = false;
+        Application.IsPaused = true;
+        AdvanceClock(span);
+        Application.IsPaused = false;
+        Application.HasFocus = true;
+        Play.Frames();
+    }
+
+    public static void ResizeWindow(int width, int height)
+    {
+        Host.Current.Resize(width, height);
+        Play.Frames(2);
+    }
+
+    /// <summary>Marks a moment worth seeing. It takes one frame, and in a window it saves that frame's picture.</summary>
+    public static void Shot(string name)
+    {
+        if (Sitting.Current is { Staging.ShotsFolder: { } folder } sitting)
+            Snapshot.Save(Path.Combine(folder, $"{sitting.JourneyName}-{name}.png"));
+        else
+            Play.Frames();
+    }
+}

@@ -1,0 +1,33 @@
+using System.CommandLine;
+
+namespace FreshCoat.Dev;
+
+/// <summary>A scene to measure. Every implementation is found by <c>./dev bench</c> and run in a process of its own.</summary>
+interface IBench
+{
+    string Name { get; }
+
+    /// <summary>Gives figures by name. A window is open and the content is published; the game has not been started.</summary>
+    IEnumerable<(string Name, double Value)> Measure();
+}
+
+static class BenchVerb
+{
+    static List<IBench> Benches => Discovery.InstancesOf<IBench>(typeof(IBench).Assembly);
+
+    public static Command Create()
+    {
+        string[] all = [.. Benches.Select(bench => bench.Name)];
+        var names = new Argument<string[]>("names") { DefaultValueFactory = _ => all }.AcceptOnlyFromAmong(all);
+
+        var command = new Command("bench", "Measure the figures that have budgets.") { names };
+        command.SetAction(line => Array.ForEach(line.GetRequiredValue(names), name => Console.Write(Fresh.Run(() => Measure(name)))));
+        return command;
+    }
+
+    static void Measure(string name) => Environment.Exit(Workbench.InWindow(WindowSize.Default, () =>
+    {
+        foreach (var (figure, value) in Benches.Single(bench => bench.Name == name).Measure())
+            Console.WriteLine(FormattableString.Invariant($"{figure} {value:0.###}"));
+    }));
+}

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace FreshCoat.Dev;
+
+/// <summary>Times real frames while a script drives them.</summary>
+sealed class FrameMeter
+{
+    const int WarmUpFrames = 300;
+
+    long updatedAt;
+
+    /// <param name="script">Called before each frame with its number, to post that frame's input.</param>
+    public static (string Name, double Value)[] Measure(int frames, Action<int> script) => new FrameMeter().Run(frames, script);
+
+    public static double Percentile(IEnumerable<double> samples, int percent)
+    {
+        var sorted = samples.Order().ToArray();
+        return sorted[(sorted.Length - 1) * percent / 100];
+    }
+
+    (string, double)[] Run(int frames, Action<int> script)
+    {
+        var stamping = Routine.Start(StampBeforeDrawing(), Segment.LateUpdate);
+        var samples = new List<(double Frame, double Update, double Bytes)>(frames);
+        for (var frame = 0; frame < WarmUpFrames + frames; frame++)
+        {
+            script(frame);
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var beganAt = Stopwatch.GetTimestamp();
+            Play.Frames();
+            var whole = Stopwatch.GetElapsedTime(beganAt).TotalMilliseconds;
+            var update = Stopwatch.GetElapsedTime(beganAt, updatedAt).TotalMilliseconds;
+            if (frame >= WarmUpFrames)
+                samples.Add((whole, update, GC.GetAllocatedBytesForCurrentThread() - bytes));
+        }
+
+        stamping.Kill();
+        return
+        [
+            ("frame_ms_p50", Percentile(samples.Select(sample => sample.Frame), 50)),
+            ("frame_ms_p99", Percentile(samples.Select(sample => sample.Frame), 99)),
+            ("update_ms_p50", Percentile(samples.Select(sample => sample.Update), 50)),
+            ("alloc_bytes_per_frame", Percentile(samples.Select(sample => sample.Bytes), 50)),
+            ("rss_mb", Environment.WorkingSet >> 20),
+        ];
+    }
+
+    IEnumerator<Wait> StampBeforeDrawing()
+    {
+        while (true)
+        {
+            updatedAt = Stopwatch.GetTimestamp();
+            yield return Wait.Frame;
+        }
+    }
+}

@@ -1,0 +1,37 @@
+namespace FreshCoat.Dev;
+
+/// <summary>Every sound can be heard, does not clip, and lasts as long as it says.</summary>
+sealed class SoundCheck : IContentCheck
+{
+    const float QuietestPeak = 0.01f;
+    const float LengthTolerance = 0.05f;
+
+    public void Run(ContentReport report)
+    {
+        var clips = AssetLibrary.Bundles.SelectMany(bundle => bundle.Names<AudioClip>().Select(bundle.Load<AudioClip>)).ToList();
+        clips.ForEach(clip => clip!.Prepare());
+        foreach (var clip in clips)
+        {
+            report.Try($"{clip}", () =>
+            {
+                if (FaultOf(clip!) is { } fault)
+                    report.Problems.Add($"{clip} {fault}.");
+            });
+        }
+
+        report.Counts["sounds"] = clips.Count;
+    }
+
+    static string? FaultOf(AudioClip clip)
+    {
+        var seconds = (float)clip.Samples.Length / clip.Channels / AudioClip.SampleRate;
+        return clip.Samples.Aggregate(0f, (peak, sample) => Math.Max(peak, Math.Abs(sample))) switch
+        {
+            float.NaN => "has samples that are not numbers",
+            < QuietestPeak => "is silent",
+            > 1 => "clips",
+            _ when Math.Abs(seconds - clip.Length) > LengthTolerance => $"lasts {seconds} s but says {clip.Length} s",
+            _ => null,
+        };
+    }
+}

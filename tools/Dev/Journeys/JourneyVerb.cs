@@ -1,0 +1,73 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace FreshCoat.Dev;
+
+/// <summary>Plays journeys, several at a time.</summary>
+static class JourneyVerb
+{
+    public static Command Create()
+    {
+        var names = new Argument<string[]>("names").AcceptOnlyFromAmong([.. Journey.All.Select(journey => journey.Name)]);
+        var all = new Option<bool>("--all") { Description = "Play every journey." };
+        var showcase = new Option<bool>("--showcase") { Description = "Play the journeys that the check shows in a window." };
+        var list = new Option<bool>("--list") { Description = "Only list the journeys." };
+        var window = new Option<bool>("--window") { Description = "Play in a real window." };
+        var shots = new Option<DirectoryInfo>("--shots") { Description = "Play in a window and save its pictures here.", HelpName = "DIR" };
+        var size = WindowSize.CreateOption();
+
+        var command = new Command("journey", "Play journeys.") { names, all, showcase, list, window, shots, size };
+        command.SetAction(line =>
+        {
+            if (line.GetValue(list))
+            {
+                Journey.All.ForEach(journey => Console.WriteLine(journey.Name));
+                return 0;
+            }
+
+            var chosen = Journey.All.FindAll(journey =>
+                line.GetValue(all) || (line.GetValue(showcase) && journey.IsShowcase) || line.GetValue(names)!.Contains(journey.Name));
+            var folder = line.GetValue(shots)?.FullName;
+            var (width, height) = line.GetValue(size);
+            return PlayAll(chosen, new Staging(line.GetValue(window) || folder is not null, folder, width, height));
+        });
+        return command;
+    }
+
+    static int PlayAll(List<Journey> journeys, Staging staging)
+    {
+        if (journeys.Count == 0)
+        {
+            Console.Error.WriteLine("Name the journeys to play, or give --all.");
+            return 1;
+        }
+
+        // A software renderer uses several cores for one window.
+        var atOnce = Math.Max(1, Environment.ProcessorCount / (staging.InWindow ? 4 : 1));
+        var failed = 0;
+        Parallel.ForEach(journeys, new ParallelOptions { MaxDegreeOfParallelism = atOnce }, journey =>
+        {
+            if (!TryPlay(journey, staging))
+                Interlocked.Increment(ref failed);
+        });
+
+        Console.WriteLine($"Journeys  Total: {journeys.Count}, Failed: {failed}");
+        return failed == 0 ? 0 : 1;
+    }
+
+    static bool TryPlay(Journey journey, Staging staging)
+    {
+        var watch = Stopwatch.StartNew();
+        try
+        {
+            var printed = Sitting.PlayAll(journey, staging);
+            Console.WriteLine($"{printed}ok    {journey.Name} ({watch.Elapsed.TotalSeconds:0.0} s)");
+            return true;
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or TimeoutException)
+        {
+            Console.WriteLine($"FAIL  {journey.Name}\n{failure.Message.Trim()}\n");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using System.CommandLine;
+
+namespace FreshCoat.Dev;
+
+/// <summary>Pictures of many things side by side. Every implementation is found by <c>./dev sheet</c>.</summary>
+interface ISheet
+{
+    string Name { get; }
+
+    /// <summary>Writes PNG files into the folder. A window is open and the content is published; the game has not been started.</summary>
+    void Draw(string folder);
+}
+
+static class SheetVerb
+{
+    static List<ISheet> Sheets => Discovery.InstancesOf<ISheet>(typeof(ISheet).Assembly);
+
+    public static Command Create()
+    {
+        var what = new Argument<string>("what").AcceptOnlyFromAmong([.. Sheets.Select(sheet => sheet.Name)]);
+        var folder = new Option<DirectoryInfo>("--out") { Description = "Where the pictures go.", HelpName = "DIR", Required = true };
+        var size = WindowSize.CreateOption();
+
+        var command = new Command("sheet", "Draw contact sheets.") { what, folder, size };
+        command.SetAction(line => Draw(line.GetRequiredValue(what), line.GetRequiredValue(folder).FullName, line.GetValue(size)));
+        return command;
+    }
+
+    static int Draw(string name, string folder, WindowSize size) => Workbench.InWindow(size, () =>
+    {
+        Directory.CreateDirectory(folder);
+        Sheets.Single(sheet => sheet.Name == name).Draw(folder);
+    });
+}

@@ -1,0 +1,56 @@
+# Shared by ./play, ./check and ./dev. Expects $root to be the top of the repository.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+play_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libfontconfig1
+  fonts-noto-core fonts-wqy-microhei)
+screen_packages=(xvfb xauth)
+check_packages=(xdotool gcc libc6-dev zlib1g-dev)
+
+if ! command -v dotnet >/dev/null; then
+  echo "Fresh Coat is built with the .NET 10 SDK, and dotnet is not on the path." >&2
+  exit 1
+fi
+
+# Installs those of the named Debian packages that are missing, or else prints the line that would.
+need_packages() {
+  command -v dpkg-query >/dev/null || return 0
+  local package missing=() as_root=()
+  for package in "$@"; do
+    dpkg-query -W -f '${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  [ "$(id -u)" = 0 ] || as_root=(sudo -n)
+  echo "Installing ${missing[*]}" >&2
+  if ! { "${as_root[@]}" apt-get update -qq &&
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends "${missing[@]}"; } >/dev/null 2>&1; then
+    echo "Could not install them. Run: sudo apt-get install ${missing[*]}" >&2
+  fi
+}
+
+# Builds a project in Release if any source is newer than its last build. Says nothing unless the build fails.
+build_if_stale() {
+  local stamp="$root/artifacts/built-$(basename "$1")" output
+  if [ -f "$stamp" ] && [ -z "$(cd "$root" && find src content tests tools ./*.props -newer "$stamp" -print -quit 2>/dev/null)" ]; then
+    return 0
+  fi
+
+  [ ! -t 2 ] || echo "Building..." >&2
+  mkdir -p "$root/artifacts"
+  touch "$stamp.new"
+  if ! output=$(dotnet build "$root/$1" -c Release -v q 2>&1); then
+    echo "$output" >&2
+    exit 1
+  fi
+  mv "$stamp.new" "$stamp"
+}
+
+# Runs a command on a virtual screen of its own, where one can be had.
+on_virtual_screen() {
+  if command -v xvfb-run >/dev/null; then
+    env -u WAYLAND_DISPLAY xvfb-run -a -s "-screen 0 3840x2160x24 -noreset" "$@"
+  else
+    "$@"
+  fi
+}
