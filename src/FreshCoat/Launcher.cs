@@ -20,7 +20,7 @@ public static class Launcher
     {
         Identify();
         PublishContent();
-        // TODO: install the configuration and the services.
+        DesktopServices.Install(configuration);
         Stage.Load("Main");
     }
 }
