@@ -51,7 +51,7 @@ static class ColliderIndex
         return CollectionsMarshal.AsSpan(found);
     }
 
-    /// <summary>Refills the list with the pieces of the solid colliders in the box, leaving out those of one object and its children.</summary>
+    /// <summary>Refills the list with the pieces of the solid colliders in the box, but for one object's and its children's.</summary>
     public static void CollectSolids(Bounds box, int mask, SceneObject except, List<Shape> solids)
     {
         solids.Clear();

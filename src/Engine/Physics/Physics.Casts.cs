@@ -8,7 +8,8 @@ public static partial class Physics
     static readonly List<RayHit> hits = [];
 
     /// <summary>The nearest hit within the length; of two equally near, the older collider.</summary>
-    public static bool Raycast(Vector3 origin, Vector3 direction, float length, int mask, out RayHit hit, Triggers triggers = Triggers.Include)
+    public static bool Raycast(
+        Vector3 origin, Vector3 direction, float length, int mask, out RayHit hit, Triggers triggers = Triggers.Include)
     {
         hit = default;
         return !RaycastAll(origin, direction, length, mask, new Span<RayHit>(ref hit), triggers).IsEmpty;

@@ -15,20 +15,17 @@ ref struct Walker(Shape capsule, ReadOnlySpan<Shape> solids, float stepHeight, f
     Shape capsule = capsule;
 
     /// <summary>The height that a step is measured from.</summary>
-    float footing = MathF.Max(capsule.Bounds.Min.Y - Skin, MathF.Min(groundHeight ?? float.MinValue, capsule.Bounds.Min.Y + capsule.Radius));
+    float footing =
+        MathF.Max(capsule.Bounds.Min.Y - Skin, MathF.Min(groundHeight ?? float.MinValue, capsule.Bounds.Min.Y + capsule.Radius));
 
     public readonly Vector3 Position => capsule.Center;
 
     /// <summary>Stands a capsule that was put a little into the floor back on top of it.</summary>
     public void RiseOutOfGround()
     {
-        var lift = 0f;
-        foreach (ref readonly var solid in solids)
-        {
-            if (capsule.IsNear(solid, Skin / 2) && Contact.Between(capsule, solid) is { Gap: < Skin / 2 } contact && IsLevel(contact.Normal))
-                lift = MathF.Max(lift, (Skin - contact.Gap) / contact.Normal.Y);
-        }
-        Advance(Vector3.Up * MathF.Min(lift, stepHeight), out _, out _);
+        var knee = Position with { Y = capsule.Bounds.Min.Y + stepHeight };
+        if (Casts.Ray(solids, knee, Vector3.Down, stepHeight + Skin - Give, out var distance, out var normal) && IsLevel(normal))
+            capsule.Center.Y += stepHeight + Skin - distance;
     }
 
     public void Rise(float height)
@@ -74,7 +71,8 @@ ref struct Walker(Shape capsule, ReadOnlySpan<Shape> solids, float stepHeight, f
         for (var lift = stepHeight / 4; isBlocked && lift > 0 && lift <= stepHeight; lift *= 2)
         {
             var stepper = start;
-            if (stepper.TryStep(motion, lift, out var isStillBlocked) && Vector3.Dot(stepper.Position - Position, motion.Normalized) > Negligible)
+            if (stepper.TryStep(motion, lift, out var isStillBlocked)
+                && Vector3.Dot(stepper.Position - Position, motion.Normalized) > Negligible)
             {
                 (capsule, footing) = (stepper.capsule, stepper.footing);
                 isBlocked = isStillBlocked;
@@ -141,7 +139,7 @@ ref struct Walker(Shape capsule, ReadOnlySpan<Shape> solids, float stepHeight, f
 
     readonly bool IsLevel(Vector3 normal) => normal.Y >= leastGroundNormalY;
 
-    /// <summary>The round foot meets the edge of a step at a steep angle, so what counts there is the surface just behind the edge.</summary>
+    /// <summary>The round foot meets the edge of a step at a steep angle, so the surface just behind the edge decides.</summary>
     readonly bool CanStandOn(in Contact contact)
     {
         const float Sheer = 0.02f;
@@ -152,6 +150,7 @@ ref struct Walker(Shape capsule, ReadOnlySpan<Shape> solids, float stepHeight, f
             return true;
 
         var above = contact.Point - (contact.Normal with { Y = 0 }).Normalized * Inset + Vector3.Up * ProbeHeight;
-        return contact.Normal.Y > Sheer && Casts.Ray(solids, above, Vector3.Down, ProbeHeight * 2, out _, out var surface) && IsLevel(surface);
+        return contact.Normal.Y > Sheer
+            && Casts.Ray(solids, above, Vector3.Down, ProbeHeight * 2, out _, out var surface) && IsLevel(surface);
     }
 }

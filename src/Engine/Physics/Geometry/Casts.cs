@@ -17,7 +17,8 @@ static class Casts
     }
 
     /// <summary>The nearest hit among several shapes.</summary>
-    public static bool Ray(ReadOnlySpan<Shape> shapes, Vector3 origin, Vector3 direction, float length, out float distance, out Vector3 normal)
+    public static bool Ray(
+        ReadOnlySpan<Shape> shapes, Vector3 origin, Vector3 direction, float length, out float distance, out Vector3 normal)
     {
         (distance, normal) = (length, Vector3.Zero);
         foreach (ref readonly var shape in shapes)
@@ -59,21 +60,25 @@ static class Casts
 
     static bool RayToBox(in Shape box, Vector3 origin, Vector3 direction, out float distance, out Vector3 normal)
     {
+        const float EdgeWidth = 1e-4f;
+
         var (start, heading) = (box.ToAxes(origin - box.Center), box.ToAxes(direction));
         var toFaces = (-Vector3.CopySign(box.Half, heading) - start) / heading;
 
-        // Each face overhangs by the tolerance, so a ray down the seam of two tiles hits a top, not a side and not nothing.
+        // So that a ray down the seam of two tiles hits a top, not a side and not nothing, each face overhangs by the tolerance,
+        // and at an edge the broader face wins.
         var overhang = box.Half + new Vector3(Contact.TouchTolerance);
-        (distance, normal) = (float.PositiveInfinity, Vector3.Zero);
+        var thickness = 0f;
+        (distance, normal) = (float.MaxValue, Vector3.Zero);
         for (var axis = 0; axis < 3; axis++)
         {
             var toFace = toFaces[axis];
-            if (!(toFace >= 0 && toFace < distance))
-                continue;
-
-            var onFace = (start + heading * toFace).WithElement(axis, 0);
-            if (Vector3.LessThanOrEqualAll(Vector3.Abs(onFace), overhang))
-                (distance, normal) = (toFace, box.FromAxes(Vector3.Zero.WithElement(axis, -Maths.Sign(heading[axis]))));
+            var isBetter = MathF.Abs(toFace - distance) < EdgeWidth ? box.Half[axis] < thickness : toFace < distance;
+            if (toFace >= 0 && isBetter && Vector3.LessThanOrEqualAll(Vector3.Abs(start + heading * toFace).WithElement(axis, 0), overhang))
+            {
+                (distance, thickness) = (toFace, box.Half[axis]);
+                normal = box.FromAxes(Vector3.Zero.WithElement(axis, -Maths.Sign(heading[axis])));
+            }
         }
 
         // Adding zero turns negative zeros into plain ones.

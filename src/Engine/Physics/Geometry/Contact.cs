@@ -12,7 +12,8 @@ readonly record struct Contact(float Gap, Vector3 Normal, Vector3 Point)
     // Below this, the line between two nearest points has no direction to speak of.
     const float CoresMeet = 1e-5f;
 
-    public static bool Touch(in Shape a, in Shape b) => a.IsNear(b, TouchTolerance) && Between(a, b).Gap <= TouchTolerance;
+    public static bool Touch(in Shape a, in Shape b) =>
+        a.IsNear(b, TouchTolerance) && (a.FillsBounds && b.FillsBounds || Between(a, b).Gap <= TouchTolerance);
 
     public static Contact Between(in Shape a, in Shape b)
     {

@@ -11,7 +11,7 @@ struct Shape
     public ShapeKind Kind;
     public Vector3 Center;
 
-    /// <summary>The unit axes of a box or capsule, the scaled axes of a hull, or the corners of a triangle relative to its centre.</summary>
+    /// <summary>The unit axes of a box or capsule, the scaled axes of a hull, or a triangle's corners from its centre.</summary>
     public Vector3 X, Y, Z;
 
     /// <summary>Half the size of a box's or capsule's core along its axes.</summary>
@@ -22,12 +22,18 @@ struct Shape
     /// <summary>How far the shape reaches from its centre along the world axes.</summary>
     public Vector3 Extents;
 
-    /// <summary>A hull's vertices along its axes, around the middle of their bounding box.</summary>
+    /// <summary>A hull's vertices along its axes.</summary>
     public Vector3[]? Points;
+
+    /// <summary>Where a hull's vertices are measured from, relative to its centre.</summary>
+    public Vector3 PointsOrigin;
 
     public readonly Bounds Bounds => new(Center, Extents * 2);
 
     public readonly bool HasBoxCore => Kind is ShapeKind.Box or ShapeKind.Capsule;
+
+    /// <summary>Whether this is a box that stands square to the world, as nearly all of a house does.</summary>
+    public readonly bool FillsBounds => Kind == ShapeKind.Box && Vector3.Sum(Vector3.Abs(X) + Vector3.Abs(Y)) == 2;
 
     public static Shape Box(Vector3 center, Vector3 half, Quaternion rotation) =>
         Rounded(ShapeKind.Box, center, Vector3.Abs(half), rotation, 0);
@@ -41,11 +47,17 @@ struct Shape
     public static Shape Capsule(Vector3 from, Vector3 to, float radius) =>
         Capsule((from + to) / 2, Vector3.Distance(from, to) / 2, radius, Quaternion.FromTo(Vector3.Up, to - from));
 
-    public static Shape Hull(Vector3[] points, Bounds local, in Matrix4x4 toWorld)
+    public static Shape Hull(Vector3[] points, in Matrix4x4 toWorld)
     {
-        var hull = new Shape { Kind = ShapeKind.Hull, Center = Vector3.Transform(local.Center, toWorld), Points = points };
+        var hull = new Shape { Kind = ShapeKind.Hull, Points = points };
         (hull.X, hull.Y, hull.Z) = (toWorld.X.AsVector3(), toWorld.Y.AsVector3(), toWorld.Z.AsVector3());
-        hull.Extents = local.Transformed(toWorld).Extents;
+
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var point in points)
+            (min, max) = (Vector3.Min(min, hull.FromAxes(point)), Vector3.Max(max, hull.FromAxes(point)));
+        hull.PointsOrigin = -(min + max) / 2;
+        hull.Center = toWorld.Translation - hull.PointsOrigin;
+        hull.Extents = (max - min) / 2;
         return hull;
     }
 
@@ -71,7 +83,7 @@ struct Shape
         var along = ToAxes(direction);
         return Kind switch
         {
-            ShapeKind.Hull => FromAxes(FurthestPoint(along)),
+            ShapeKind.Hull => PointsOrigin + FromAxes(FurthestPoint(along)),
             ShapeKind.Triangle => along.X >= along.Y && along.X >= along.Z ? X : along.Y >= along.Z ? Y : Z,
             _ => FromAxes(Vector3.CopySign(Half, along)),
         };

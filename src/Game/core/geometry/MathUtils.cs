@@ -5,7 +5,7 @@ public static partial class MathUtils
 {
     public static int CountBits(int value) => BitOperations.PopCount((uint)value);
 
-    /// <summary>Solves n equations whose coefficients are the first n columns and whose right sides are the next. Spoils the matrix.</summary>
+    /// <summary>Solves n equations with their coefficients in the first n columns and right sides in the next. Spoils the matrix.</summary>
     public static float[] GaussElimination(float[,] matrix)
     {
         var (rows, columns) = (matrix.GetLength(0), matrix.GetLength(1));

@@ -12,7 +12,8 @@ public static class PhysicsExt
     public static readonly Collider[] collidersStack1 = new Collider[CAPACITY];
     public static readonly RayHit[] raycastHitsStack = new RayHit[CAPACITY];
 
-    public static Span<Collider> OverlapBox(Vector3 center, Vector3 half, Quaternion rotation, int mask, Triggers triggers = Triggers.Include) =>
+    public static Span<Collider> OverlapBox(
+        Vector3 center, Vector3 half, Quaternion rotation, int mask, Triggers triggers = Triggers.Include) =>
         Physics.OverlapBox(center, half, rotation, mask, collidersStack, triggers);
 
     public static Span<Collider> OverlapBox(Vector3 center, Vector3 half, int mask, Triggers triggers = Triggers.Include) =>
@@ -28,7 +29,8 @@ public static class PhysicsExt
         Physics.OverlapCapsule(from, to, radius, mask, collidersStack, triggers);
 
     /// <summary>One hit for each collider on the way, nearest first.</summary>
-    public static Span<RayHit> RaycastAll(Vector3 origin, Vector3 direction, float length, int mask, Triggers triggers = Triggers.Include) =>
+    public static Span<RayHit> RaycastAll(
+        Vector3 origin, Vector3 direction, float length, int mask, Triggers triggers = Triggers.Include) =>
         Physics.RaycastAll(origin, direction, length, mask, raycastHitsStack, triggers);
 
     public static bool TestCollision(this Collider a, Collider b) => a.Penetrates(b);
