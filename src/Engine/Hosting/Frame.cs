@@ -24,7 +24,7 @@ public static class Frame
         Callbacks.Run(Phase.LateUpdate);
         Scheduler.Run(Segment.LateUpdate);
 
-        // TODO: drawing.
+        Graphics.DrawFrame();
 
         Scheduler.Run(Segment.EndOfFrame);
         Entity.DestroyDoomed();

@@ -1,0 +1,4 @@
+@queue 3000
+@tag RenderType Transparent
+@blend src-alpha one-minus-src-alpha
+@depth-write false

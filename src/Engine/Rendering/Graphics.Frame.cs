@@ -1,0 +1,188 @@
+using SkiaSharp;
+
+namespace FreshCoat.Engine;
+
+// Cameras and overlays take turns by their order. Cameras that follow each other share one multisampled view, which reaches the window
+// when an overlay comes next: the first view replaces the window's picture, and later ones are laid over it.
+public static partial class Graphics
+{
+    /// <summary>The order at which the screen's canvases begin.</summary>
+    public const float InterfaceOrder = 1000;
+
+    static readonly PropertyId CameraPositionId = "_CameraPosition";
+    static readonly PropertyId ClipToWorldId = "_ClipToWorld";
+    static readonly PropertyId TimeId = "_Time";
+    static readonly List<(float Order, object Step)> Steps = [];
+    static readonly Stack<DrawList> SpareLists = [];
+    static RenderTexture? openView;
+    static SKCanvas? openCanvas;
+    static Material? layOver;
+    static bool windowIsDrawn;
+    static bool isComposing;
+
+    public static List<IOverlay> Overlays { get; } = [];
+
+    public static int FrameNumber { get; private set; }
+
+    /// <summary>Counted since the last frame's drawing began.</summary>
+    public static int DrawCalls { get; private set; }
+
+    public static int Triangles { get; private set; }
+
+    /// <summary>Draws every camera and overlay. The cameras' hooks are raised with or without a device.</summary>
+    public static void DrawFrame()
+    {
+        FrameNumber++;
+        DrawCalls = Triangles = 0;
+        Shader.Globals.SetFloat(TimeId, Time.Now);
+        Compose();
+        LooseMeshes.Clear();
+        RenderTexture.ReleaseIdle();
+    }
+
+    /// <summary>The window's picture, interface included; black without a device.</summary>
+    public static Texture CaptureScreen()
+    {
+        var pixels = new Color32[Screen.Width * Screen.Height];
+        if (Device is { } device)
+        {
+            // What a window holds after it has been shown is undefined, so the picture is drawn anew.
+            if (!isComposing)
+                Compose();
+            device.ReadPixels(null, Screen.Width, Screen.Height, pixels);
+        }
+        foreach (ref var pixel in pixels.AsSpan())
+            pixel = pixel with { A = 255 };
+        return new Texture("Screen", Screen.Width, Screen.Height, () => pixels) { Wrap = TextureWrap.Clamp, Filter = TextureFilter.Bilinear };
+    }
+
+    internal static void Render(Camera camera)
+    {
+        var previous = Target;
+        camera.RaiseBeforeRender();
+        if (Device is { } device)
+        {
+            var list = SpareLists.TryPop(out var spare) ? spare : new DrawList();
+            Guard(camera, (device, list), static (camera, with) => Draw(camera, with.list, with.device));
+            SpareLists.Push(list);
+        }
+        Target = camera.Target;
+        camera.RaisePostRender();
+        Target = previous;
+    }
+
+    static void Compose()
+    {
+        (isComposing, windowIsDrawn, Target) = (true, false, null);
+        ListSteps();
+        foreach (var (_, step) in Steps)
+        {
+            if (step is Camera camera)
+            {
+                CloseCanvas();
+                if (camera.IsRunning)
+                    Render(camera);
+            }
+            else if (Device is { } device)
+            {
+                CloseView();
+                Guard((IOverlay)step, openCanvas ??= device.BeginOverlay(), static (overlay, canvas) => overlay.Paint(canvas));
+                openCanvas.RestoreToCount(1);
+            }
+        }
+        CloseCanvas();
+        CloseView();
+        isComposing = false;
+    }
+
+    static void ListSteps()
+    {
+        Steps.Clear();
+        foreach (var camera in Camera.All)
+            InsertStep(camera.Target is null ? camera.DrawOrder : float.MinValue, camera);
+        foreach (var overlay in Overlays)
+            InsertStep(overlay.Order, overlay);
+    }
+
+    static void InsertStep(float order, object step)
+    {
+        int index = Steps.Count;
+        while (index > 0 && Steps[index - 1].Order > order)
+            index--;
+        Steps.Insert(index, (order, step));
+    }
+
+    static void Draw(Camera camera, DrawList list, IGraphicsDevice device)
+    {
+        list.Gather(camera, LooseMeshes);
+        if (list.IsEmpty && camera.Clear is not CameraClear.Color && !camera.HasPostRender)
+            return;
+
+        Target = camera.Target;
+        if (Target is null)
+            OpenView(camera, device);
+        LookThrough(camera);
+        Bind(camera.Viewport);
+        if (camera.Clear != CameraClear.Nothing)
+            device.Clear(camera.Clear == CameraClear.Color ? camera.Background : null, depth: true);
+        list.Draw(device);
+    }
+
+    static void LookThrough(Camera camera)
+    {
+        var viewProjection = camera.ViewProjection;
+        Matrix4x4.Invert(viewProjection, out var clipToWorld);
+        Shader.Globals.SetMatrix(ViewProjectionId, viewProjection);
+        Shader.Globals.SetMatrix(ClipToWorldId, clipToWorld);
+        Shader.Globals.SetVector(CameraPositionId, new Vector4(camera.Owner.Position, 1));
+    }
+
+    static void OpenView(Camera first, IGraphicsDevice device)
+    {
+        if (openView is not null)
+            return;
+
+        float scale = first.DrawOrder > InterfaceOrder ? 1 : Quality.ResolutionScale;
+        openView = RenderTexture.Rent((int)(Screen.Width * scale), (int)(Screen.Height * scale), depth: true, Quality.Samples);
+        bool coversAll = first.Clear is CameraClear.Sky or CameraClear.Color && first.Viewport == Rect.Unit;
+        if (coversAll)
+            return;
+
+        Bind();
+        device.Clear(windowIsDrawn ? Color.Clear : Color.Black, depth: true);
+    }
+
+    static void CloseView()
+    {
+        var view = openView;
+        (openView, Target) = (null, null);
+        if (view is null && !windowIsDrawn)
+            Clear(Color.Black);
+        else if (view is not null && windowIsDrawn)
+            Blit(view, null, layOver ??= new Material(Shader.Find("Copy")), pass: 1);
+        else if (view is not null)
+            Device?.Present(view);
+        view?.Return();
+        windowIsDrawn = true;
+    }
+
+    static void CloseCanvas()
+    {
+        if (openCanvas is not null)
+            Device?.EndOverlay();
+        openCanvas = null;
+    }
+
+    // One broken shader or canvas must not take the rest of the picture with it.
+    static void Guard<TStep, TWith>(TStep step, TWith with, Action<TStep, TWith> draw)
+    {
+        try
+        {
+            draw(step, with);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, step);
+        }
+    }
+}

@@ -1,0 +1,20 @@
+namespace FreshCoat.Engine;
+
+/// <summary>The light that all lit shaders share. The lamps themselves are fixed, in content/shaders/include/light.glsl.</summary>
+public static class Lighting
+{
+    static readonly PropertyId AmbientId = "_Ambient";
+
+    /// <summary>The pictures that <see cref="Renderer.LightmapIndex"/> points into.</summary>
+    public static List<Texture> Lightmaps { get; } = [];
+
+    public static Color Ambient { get => Shader.Globals.GetColor(AmbientId); set => Shader.Globals.SetColor(AmbientId, value); }
+
+    internal static PropertyBlock CreateGlobals()
+    {
+        var globals = new PropertyBlock();
+        globals.SetVector(AmbientId, new Vector4(0.82f, 0.82f, 0.82f, 1));
+        globals.SetVector("GlobalLightColor", Vector4.One);
+        return globals;
+    }
+}
