@@ -19,8 +19,6 @@ public static class Frame
         Scheduler.Run(Segment.Update);
         Scheduler.Run(Segment.SlowUpdate);
 
-        // TODO: animation.
-
         Callbacks.Run(Phase.LateUpdate);
         Scheduler.Run(Segment.LateUpdate);
 
