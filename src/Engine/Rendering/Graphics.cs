@@ -76,6 +76,7 @@ public static partial class Graphics
 
     internal static void Submit(IGraphicsDevice device, in DrawCall call, int firstInstance, int instanceCount)
     {
+        call.Mesh.Complete();
         DrawCalls++;
         Triangles += call.Mesh.GetIndices(call.SubMesh).Length / 3 * instanceCount;
         device.Draw(call, firstInstance, instanceCount);

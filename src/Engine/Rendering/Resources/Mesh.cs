@@ -29,6 +29,9 @@ public sealed class Mesh(string name = "") : GraphicsResource(name)
 
     public Vector3[] BlendNormals { get; set => Replace(ref field, value); } = [];
 
+    /// <summary>Work that only the picture needs, such as baking shade. It may add vertices, but must keep the form and the sub-meshes.</summary>
+    public Action? BeforeFirstDraw { get; set; }
+
     public int SubMeshCount => subMeshes.Count;
 
     /// <summary>The triangles of all sub-meshes together. Setting them leaves one sub-mesh.</summary>
@@ -55,8 +58,19 @@ public sealed class Mesh(string name = "") : GraphicsResource(name)
         MarkChanged();
     }
 
+    /// <summary>Runs <see cref="BeforeFirstDraw"/> now, if it is still to do.</summary>
+    public void Complete()
+    {
+        if (BeforeFirstDraw is not { } work)
+            return;
+
+        BeforeFirstDraw = null;
+        work();
+    }
+
     public void Clear()
     {
+        BeforeFirstDraw = null;
         Positions = Normals = BlendPositions = BlendNormals = [];
         Uvs = [];
         Colors = [];
@@ -65,6 +79,7 @@ public sealed class Mesh(string name = "") : GraphicsResource(name)
 
     public Mesh Copy()
     {
+        Complete();
         var copy = new Mesh(Name)
         {
             Positions = [.. Positions],

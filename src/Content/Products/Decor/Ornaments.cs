@@ -1,0 +1,47 @@
+using static FreshCoat.Content.Fittings;
+using static FreshCoat.Content.Shapes;
+
+namespace FreshCoat.Content;
+
+sealed class Ornaments : ProductRange
+{
+    public override void Publish()
+    {
+        Add("vase_bottle", Bottle, Ceramic.Cobalt, Ceramic.Sand, Ceramic.Celadon);
+        Add("vase_tulips", Tulips, Painted.Coral, Painted.Yellow);
+        Add("bowl_oranges", bowl => [Bowl(bowl), Ball(0.04, 10).At(0.047, 0.058, 0).Around(3).In(Plastic.Orange)], Ceramic.White, Wood.Teak);
+        Add("book_pile", () => BookPile(3, seed: 4));
+        Add("mug_plain", Mug, Ceramic.White, Ceramic.Amber);
+        Add("wall_clock_round", Clock, Wood.Oak, Metal.Iron);
+    }
+
+    public static Shape Bottle(Finish glaze) =>
+        Lathe(Contour.Through((0.045, 0), (0.085, 0.1), (0.06, 0.2), (0.024, 0.26), (0.03, 0.33)).Smooth(2).Then((0.02, 0.33), (0, 0.25))).In(glaze);
+
+    public static Shape Bowl(Finish glaze) =>
+        Lathe((0.05, 0), (0.11, 0.03), (0.14, 0.08), (0.132, 0.08), (0.1, 0.034), (0, 0.015)).In(glaze);
+
+    static Shape Tulips(Finish petals) =>
+    [
+        Lathe(Contour.Through((0.04, 0), (0.058, 0.06), (0.036, 0.15), (0.044, 0.18)).Smooth(2).Then((0, 0.14))).In(Ceramic.White),
+        Many(5, i => Group(
+            Cylinder(0.003, 0.27, 0).In(Foliage.Fresh),
+            Leaf(0.16, 0.035).Up(0.1).In(Foliage.Fresh),
+            Lathe((0, 0), (0.02, 0.012), (0.021, 0.035), (0.011, 0.058), (0, 0.04)).Up(0.265).In(petals)).Tilt(Vary(i, 6, 17)).Turn(72 * i).Up(0.06)),
+    ];
+
+    static Shape Mug(Finish glaze) =>
+    [
+        Lathe((0.032, 0), (0.04, 0.015), (0.041, 0.09), (0.036, 0.09), (0.036, 0.07)).In(glaze),
+        Lathe((0.038, 0.074), (0, 0.074)).In(Painted.Cardboard.Shaded(0.5)),
+        Tube(0.005, Contour.Arc(0.026, -100, 100, 5)).At(0.042, 0.048, 0).In(glaze),
+    ];
+
+    static Shape Clock(Finish rim) =>
+    [
+        Lathe((0.17, 0), (0.17, 0.04), (0.152, 0.04), (0.152, 0.02)).Tilt(90).In(rim),
+        Lathe((0.155, 0.022), (0, 0.022)).Tilt(90).In(Painted.White),
+        Many(12, hour => Card(0.007, 0.022).At(0, 0.115, 0.024).Roll(30 * hour)).In(Painted.Graphite),
+        Group(Card(0.011, 0.085).Roll(-55), Card(0.007, 0.12).Roll(60), Knob(0.007)).At(0, 0, 0.027).In(Painted.Black),
+    ];
+}

@@ -1,0 +1,78 @@
+using static FreshCoat.Content.Shapes;
+
+namespace FreshCoat.Game.Tests;
+
+public class ShapeTests
+{
+    static readonly Contour Ell = Contour.Outline((0, 0), (2, 0), (2, 1), (1, 1), (1, 2), (0, 2));
+
+    static readonly Dictionary<string, (Shape Shape, double Volume)> Solids = new()
+    {
+        ["sharp box"] = (Box(1, 2, 3, 0), 6),
+        ["bevelled box"] = (Box(1, 2, 3), 6),
+        ["rounded box"] = (Box(1, 2, 3, 0.05), 6),
+        ["cushion"] = (Cushion(1, 0.5, 1, puff: 0.005), 0.5),
+        ["mirrored"] = (Box(1, 1, 1).At(2, 0, 0).MirrorX(), 2),
+        ["tapered"] = (Box(1, 3, 1, 0).Taper(0.5, 1), 2.25),
+        ["cylinder"] = (Cylinder(1, 2), Math.Tau),
+        ["tube"] = (Tube(0.5, Contour.Through((0, 0, 0), (0, 3, 4))), Math.PI * 1.25),
+        ["concave extrusion"] = (Extrude(Ell, 1), 3),
+        ["clockwise extrusion"] = (Extrude(new Contour(Enumerable.Reverse(Ell.Points), isClosed: true), 1), 3),
+    };
+
+    public static TheoryData<string> SolidNames => [.. Solids.Keys];
+
+    // Away from the origin, a hole or a face wound the wrong way throws the signed volume far out.
+    [Theory, MemberData(nameof(SolidNames))]
+    public void SolidsAreClosedAndFaceOutwards(string name)
+    {
+        var (shape, expected) = Solids[name];
+        var geometry = shape.At(5, 7, 9).ToGeometry();
+        var volume = geometry.Indices.Select(index => geometry.Vertices[index].Position).Chunk(3)
+            .Sum(corners => Vector3.Dot(corners[0], Vector3.Cross(corners[1], corners[2])) / 6);
+
+        Assert.InRange(volume / expected, 0.97, 1.01);
+        Assert.All(geometry.Vertices, vertex => Assert.Equal(1, vertex.Normal.Length(), 0.001));
+    }
+
+    [Fact]
+    public void PartsAndCollidersFollowTheShapeIntoTheTemplate() => Fresh.Run(() =>
+    {
+        var door = Box(0.5, 1, 0.02).At(-0.25, 0, 0).Solid().AsPart("door", part => part.Tag = "Door");
+        Shape cabinet = [Box(1, 1, 0.4).Solid(), door.At(0.5, 0, 0.21).MirrorX()];
+        var template = cabinet.In(Wood.Oak).Up(2).ToObject("cabinet");
+
+        Assert.True(template.Require<BoxCollider>().Center.Nearly(new(0, 2.5f, 0)));
+        Assert.Equal([new(0.5f, 2, 0.21f), new Vector3(-0.5f, 2, 0.21f)], template.Children.Select(child => child.LocalPosition));
+        Assert.Equal([-0.25f, 0.25f], template.Children.Select(child => child.Require<BoxCollider>().Center.X));
+        Assert.All(template.Children, child => Assert.Equal(("Door", Vector3.One), (child.Tag, child.LocalScale)));
+        Assert.Same(Surface.Timber.Material, template.Children[1].Require<MeshRenderer>().SharedMaterial);
+    });
+
+    [Fact]
+    public void BakingDarkensWhatIsCoveredAndLeavesTheRest() => Fresh.Run(() =>
+    {
+        Shape shelter = [Box(2, 0.1, 2), Box(1, 0.1, 1).Up(0.25)];
+        var mesh = shelter.In(Painted.White with { Color = Color.White }).ToModel("shelter").Mesh;
+        mesh.Complete();
+
+        float LightAt(Vector3 point) => mesh.Colors[Enumerable.Range(0, mesh.Positions.Length).MinBy(i => Vector3.Distance(mesh.Positions[i], point))].R;
+        Assert.InRange(LightAt(new(0, 0.1f, 0)), 0.4f, 0.65f);
+        Assert.InRange(LightAt(new(0.49f, 0.35f, 0.49f)), 0.97f, 1);
+    });
+
+    [Fact]
+    public void PatternsRepeatWithoutASeam()
+    {
+        var (ink, paper) = (Color.Hex(0x804020), Color.White);
+        Pattern[] patterns =
+        [
+            Patterns.Grain, Patterns.Weave, Patterns.Pile, Patterns.Hide, Patterns.Marble, Patterns.Speckle, Patterns.Plaster, Patterns.Stucco,
+            Patterns.Grass, Patterns.Asphalt, Patterns.Planks(ink), Patterns.Chevron(ink), Patterns.Tiles(ink, paper), Patterns.Brick(ink, paper),
+            Patterns.Stones(ink, paper), Patterns.RoofTiles(ink), Patterns.Zigzag(paper, ink), Patterns.Flowers(paper, ink), Patterns.Sprigs(paper, ink),
+        ];
+
+        Assert.All(patterns, pattern => Assert.InRange(Enumerable.Range(0, 200).Select(i => (U: Noise.Hash(i, 0), V: Noise.Hash(i, 1)))
+            .Average(p => Math.Abs(pattern(p.U, p.V).G - pattern(p.U + 1, p.V).G) + Math.Abs(pattern(p.U, p.V).G - pattern(p.U, p.V + 1).G)), 0, 0.002));
+    }
+}
