@@ -57,6 +57,30 @@ public class CharacterMoverTests
         AssertNear(Vector3.Zero, Walk(mover, Vector3.Back, 2.5f), 0.05f);
     });
 
+    [Fact]
+    public void GlidesOverARampOfSegmentsFarFromTheOriginWithoutLosingSpeedOrGround() => Fresh.Run(() =>
+    {
+        var (site, uphill) = (new Vector3(47.3f, 0, -61.9f), Quaternion.Yaw(37));
+        Box(new(-200, -1, -200), new(200, 0, 200));
+        Vector3[] segment = [new(-3, 0, 0), new(3, 0, 0), new(-3, 0, 1), new(3, 0, 1), new(-3, 0.7f, 1), new(3, 0.7f, 1)];
+        for (var i = 0; i < 4; i++)
+            Place(new HullCollider { Points = segment }, site + uphill * new Vector3(0, 0.7f * i, 1 + i), 37);
+        Place(new BoxCollider { Center = new(0, 2.79f, 7), Size = new(6, 0.02f, 4) }, site, 37);
+        var mover = Stand(site);
+        var heading = uphill * new Vector3(0.3f, 0, 1);
+
+        var last = site;
+        void IsSmooth(Vector3 feet)
+        {
+            Assert.True(mover.IsGrounded);
+            Assert.InRange(feet.Y - last.Y, -0.03f, 0.03f);
+            last = feet;
+        }
+
+        AssertNear(site + heading * 6 + Vector3.Up * 2.8f, Walk(mover, heading, 2.5f, eachFrame: IsSmooth), 0.01f);
+        AssertNear(site, Walk(mover, -heading, 2.5f, eachFrame: IsSmooth), 0.01f);
+    });
+
     [Theory]
     [InlineData(20, true)]
     [InlineData(45, true)]

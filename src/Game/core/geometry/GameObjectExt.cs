@@ -16,6 +16,15 @@ public static class GameObjectExt
     /// <summary>The index of the room that the object is filed under, or -1.</summary>
     public static int FindRoomIndex(this SceneObject target) => target.GetInParents<RoomBounding>(includeInactive: true)?.roomIndex ?? -1;
 
+    /// <summary>The world box around the renderers of the object and its active descendants; the zero box without any.</summary>
+    public static Bounds CalculateHierarchyBound(this SceneObject target)
+    {
+        Bounds? union = null;
+        foreach (var renderer in target.GetAllInChildren<Renderer>())
+            union = union?.Including(renderer.Bounds) ?? renderer.Bounds;
+        return union ?? default;
+    }
+
     /// <summary>The object and everything below it, one generation after another.</summary>
     public static SceneObject[] GetAllObjectsInHierarchy(this SceneObject target)
     {
