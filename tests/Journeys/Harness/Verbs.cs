@@ -29,6 +29,9 @@ public static partial class Verbs
     public static void ExpectEqual<T>(T expected, T actual, [CallerArgumentExpression(nameof(actual))] string what = "") =>
         Expect(EqualityComparer<T>.Default.Equals(expected, actual), $"{what} to be {expected}, but it is {actual}");
 
+    public static void ExpectNear(float expected, float actual, float within, [CallerArgumentExpression(nameof(actual))] string what = "") =>
+        Expect(Math.Abs(actual - expected) <= within, $"{what} to be within {within} of {expected}, but it is {actual}");
+
     /// <summary>Moves the clock and the date on without running frames: while minimised, or before the game is started.</summary>
     public static void AdvanceClock(TimeSpan span) => ((VirtualClock)Time.Clock).Advance(span.TotalSeconds);
 

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Mono.Cecil;
 
 namespace FreshCoat.Dev;
@@ -11,6 +12,10 @@ sealed class NameCheck : IContentCheck
         (nameof(AssetBundleHandler), nameof(AssetBundleHandler.LoadAsset), "asset", IsAsset),
         (nameof(AssetBundle), nameof(AssetBundle.Load), "asset", IsAsset),
         (nameof(Stage), nameof(Stage.Load), "scene", (name, _) => Stage.IsDefined(name)),
+        (nameof(Shader), nameof(Shader.Find), "shader", (name, _) => Shader.All.Any(shader => shader.Name == name || shader.AssetName == name)),
+        (nameof(Translations), nameof(Translations.Translate), "text", (key, _) => Translations.Source.Terms.ContainsKey(key)),
+        ("SfxPlayer", "Play", "sound", IsSound),
+        ("SfxPlayer", "GetClipByName", "sound", IsSound),
     ];
 
     public void Run(ContentReport report)
@@ -23,6 +28,10 @@ sealed class NameCheck : IContentCheck
             select $"{use.Literal.Where} names the {lookup.Kind} \"{use.Literal.Text}\", which does not exist.";
         report.Problems.AddRange(missing.Distinct());
     }
+
+    // An effect with several variants has numbered clips.
+    static bool IsSound(string name, MethodReference play) => AssetLibrary.Bundles.SelectMany(bundle => bundle.Names<AudioClip>())
+        .Any(clip => Regex.IsMatch(clip, $@"^{Regex.Escape(name)}([#_]\d+)?$"));
 
     static bool IsAsset(string name, MethodReference load)
     {

@@ -1,0 +1,41 @@
+namespace FreshCoat.Journeys;
+
+/// <summary>Shows the engine and the content kit without the game: a room to walk through and a panel to use.</summary>
+public sealed class GalleryJourney : Journey
+{
+    const float Tolerance = 0.05f;
+
+    public override bool IsShowcase => true;
+
+    public override Action[] Sittings => [WalkTheRoom];
+
+    static Visitor Open()
+    {
+        Launcher.PublishContent();
+        var scene = Stage.CreateScene("Gallery");
+        GalleryRoom.Build(scene);
+        return Visitor.Enter(scene, GalleryRoom.Start, GalleryRoom.StartYaw);
+    }
+
+    static void WalkTheRoom()
+    {
+        var visitor = Open();
+        var body = visitor.Owner;
+        HoldUntil(Key.Down, () => visitor.Pitch < -8);
+        Shot("room");
+
+        // Heading into the wall at a slant, the capsule slides along it and up the step.
+        Press(Key.MouseRight);
+        MoveMouse(new(750, 0));
+        ExpectNear(GalleryRoom.StartYaw + 90, body.Angles.Y, 1);
+        HoldUntil(Key.W, () => body.Position.X > GalleryRoom.StepEdge + 0.5f, seconds: 5);
+        ExpectNear(Visitor.Radius - GalleryRoom.HalfDepth, body.Position.Z, Tolerance);
+        ExpectNear(GalleryRoom.StepHeight, body.Position.Y, Tolerance);
+
+        Hold(Key.W, seconds: 1);
+        ExpectNear(GalleryRoom.HalfWidth - Visitor.Radius, body.Position.X, Tolerance);
+
+        HoldUntil(Key.Right, () => body.Angles.Y > 318);
+        Shot("from-the-step");
+    }
+}
