@@ -14,6 +14,7 @@ public sealed unsafe class DesktopHost : Host
 
     readonly SdlWindow window;
     readonly GL gl;
+    readonly GlRenderer renderer;
     readonly FramePacer pacer = new();
 
     // A scripted window has neither.
@@ -28,7 +29,7 @@ public sealed unsafe class DesktopHost : Host
         gl = GL.GetApi(SdlWindow.FindGlFunction);
         Device.GraphicsName = gl.GetStringS(StringName.Renderer);
         SDL_GL_SetSwapInterval(scripted ? 0 : 1);
-        // TODO: the renderer.
+        Graphics.Device = renderer = new GlRenderer(gl, SdlWindow.FindGlFunction);
         if (scripted)
             return;
 
@@ -70,6 +71,8 @@ public sealed unsafe class DesktopHost : Host
     public override void Dispose()
     {
         audio?.Dispose();
+        Graphics.Device = null;
+        renderer.Dispose();
         window.Dispose();
         SDL_Quit();
         base.Dispose();

@@ -7,6 +7,9 @@ public sealed class RenderTexture : Texture
 {
     const int FramesKeptIdle = 120;
 
+    // Dragging the window's edge asks for a new size in every frame.
+    const int MostKeptIdle = 8;
+
     static readonly List<RenderTexture> Idle = [];
 
     public RenderTexture(string name, int width, int height, bool depth = false, int samples = 1)
@@ -70,6 +73,13 @@ public sealed class RenderTexture : Texture
     public Texture Read()
     {
         Color32[] read = Pixels;
+
+        // A camera's picture comes multiplied by its alpha, which would leave a dark rim on a clear background.
+        foreach (ref var pixel in HasDepth ? read.AsSpan() : [])
+        {
+            if (pixel.A is > 0 and < 255)
+                pixel = ((Color)pixel * (255f / pixel.A)) with { A = pixel.A / 255f };
+        }
         return new Texture(Name, Width, Height, () => read) { Wrap = Wrap, Filter = Filter };
     }
 
@@ -80,7 +90,7 @@ public sealed class RenderTexture : Texture
 
     internal static void ReleaseIdle()
     {
-        while (Idle is [var oldest, ..] && Graphics.FrameNumber - oldest.LastUsed > FramesKeptIdle)
+        while (Idle is [var oldest, ..] && (Idle.Count > MostKeptIdle || Graphics.FrameNumber - oldest.LastUsed > FramesKeptIdle))
         {
             oldest.Release();
             Idle.RemoveAt(0);
