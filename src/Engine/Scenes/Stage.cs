@@ -88,7 +88,8 @@ public static class Stage
 
     static IEnumerable<SceneObject> LoadedRoots() => scenes.Where(scene => scene.IsLoaded).SelectMany(scene => scene.RootList);
 
-    static IEnumerable<SceneObject> ActiveObjects() =>
+    /// <summary>Every active object of the loaded scenes, depth first.</summary>
+    public static IEnumerable<SceneObject> ActiveObjects() =>
         LoadedRoots().SelectMany(root => root.SelfAndDescendants()).Where(found => found.IsActiveInScene);
 
     /// <summary>Empties a scene when the frame ends, which also catches objects that join it after the unload was asked for.</summary>

@@ -9,6 +9,9 @@ public static class LocalizationUtils
     public static string GetTranslation(string text) =>
         Translations.Translate(text) is [_, ..] own && own != text ? own : Translations.Translate(text, Translations.Source);
 
+    // TODO: look the product up in the catalogue.
+    public static string GetProductName(string prefabName) => prefabName;
+
     public static string GetColorName(string colorHex) => GetTranslation($"colors/{colorHex}#name");
 
     public static string GetColorDescription(string colorHex) => GetTranslation($"colors/{colorHex}#description");

@@ -1,4 +1,11 @@
 namespace FreshCoat.Game;
 
-// TODO: the record of a product.
-public sealed class FurnitureData;
+// TODO: the rest of a product's record.
+public sealed class FurnitureData
+{
+    public Snapper.SnapMode snapMode { get; init; }
+
+    public List<FurnitureTag> tags { get; init; } = [];
+
+    public bool HasTag(FurnitureTag tag) => tags.Contains(tag);
+}

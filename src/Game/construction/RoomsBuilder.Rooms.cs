@@ -1,0 +1,169 @@
+using System.Diagnostics.CodeAnalysis;
+using static FreshCoat.Game.BuildingBlock;
+using Type = FreshCoat.Game.BuildingBlock.Type;
+
+namespace FreshCoat.Game;
+
+public sealed partial class RoomsBuilder
+{
+    const string NEW_ROOM_NAME = "Room";
+
+    static bool isInPlay => House.instance?.isBeingAuthored != true;
+
+    /// <summary>Gives one side of a wall or door a room of its own if the two sides are no longer connected.</summary>
+    public static void SplitRoomIfNecessary(Vector3 wallInsertionPosition, bool horizontalWallInsertion)
+    {
+        var span = new WallSpan(wallInsertionPosition, horizontalWallInsertion);
+        var (cellA, cellB) = (span.middle + span.front / 2, span.middle - span.front / 2);
+        if (FloorAt(cellA) is not { room: { } oldRoom } tileA || FloorAt(cellB) is not { } tileB || tileA.Owner.Parent != tileB.Owner.Parent)
+            return;
+
+        var fillA = tileA.SpatialFloorFloodFill();
+        if (fillA.Contains(tileB))
+            return;
+
+        var fillB = tileB.SpatialFloorFloodFill();
+        var (dummyA, dummyB) = FindDummyRooms(cellA, cellB);
+        var newRoom = dummyA ?? dummyB ?? RoomBounding.Create(oldRoom.Owner.Parent!, NEW_ROOM_NAME);
+        var takesA = dummyA is not null || (dummyB is null && fillA.Count <= fillB.Count);
+        SplitOff(takesA ? fillA : fillB, oldRoom, newRoom);
+
+        if (isInPlay)
+        {
+            newRoom.CullIfClosed();
+            oldRoom.CullIfClosed();
+        }
+    }
+
+    /// <summary>Splits a room whose floor has come apart, wherever that happened.</summary>
+    public static void SplitRoomIfNecessary(RoomBounding room)
+    {
+        var floors = room.Owner.GetAllInChildren<BuildingBlock>().FindAll(block => block.type == Type.Floor);
+        if (floors.FirstOrDefault()?.SpatialFloorFloodFill() is not { } first || floors.Except(first).FirstOrDefault() is not { } cutOff)
+            return;
+
+        var second = cutOff.SpatialFloorFloodFill();
+        SplitOff(second.Count < first.Count ? second : first, room, RoomBounding.Create(room.Owner.Parent!, NEW_ROOM_NAME));
+    }
+
+    public static RoomBounding? MergeRooms(SceneObject? roomA, SceneObject? roomB) =>
+        MergeRooms(roomA?.Get<RoomBounding>(), roomB?.Get<RoomBounding>());
+
+    /// <summary>Empties the smaller room into the larger one, which it returns.</summary>
+    [return: NotNullIfNotNull(nameof(a))]
+    public static RoomBounding? MergeRooms(RoomBounding? a, RoomBounding? b)
+    {
+        if (a == b || a is null || b is null)
+            return a ?? b;
+
+        var (staying, emptied) = a.CalculateFloorArea() >= b.CalculateFloorArea() ? (a, b) : (b, a);
+        if (a.isActive || b.isActive)
+        {
+            a.Show();
+            b.Show();
+        }
+
+        MoveChildren(emptied.GetObjectsRoot(), staying.GetObjectsRoot());
+        MoveChildren(emptied.GetOrCreateBuildingBlocksRoot(), staying.GetOrCreateBuildingBlocksRoot());
+        staying.RebuildBounding();
+        emptied.RebuildBounding();
+        foreach (var door in DoorsOf(staying, emptied))
+        {
+            door.Show();
+            door.DetectRooms();
+        }
+
+        // An order's tasks address rooms by number, so there the empty room must keep its place.
+        if (TasksPanel.instance is not { isOrderHouse: true })
+            RemoveRoom(emptied);
+        RoomBounding.UpdateRoomNamesAndIndices();
+        RefreshTasksAndRoomDisplay();
+        return staying;
+    }
+
+    static BuildingBlock? FloorAt(Vector3 cell) =>
+        FindBlock(cell, new(0.1f), Type.Floor) ?? RaycastForBlock(cell + Vector3.Up * 0.15f, Vector3.Down, 99, Type.Floor);
+
+    static (RoomBounding? a, RoomBounding? b) FindDummyRooms(Vector3 cellA, Vector3 cellB)
+    {
+        // Switching every room off and on again is costly, and most houses have no dummies.
+        if (!isInPlay || !RoomBounding.All().Exists(room => room.isDummy))
+            return default;
+
+        RoomBounding.OnlyDummyRoomsEnabled();
+        var found = (RoomAt(cellA), RoomAt(cellB));
+        RoomBounding.OnlyDummyRoomsDisabled();
+        return found;
+
+        static RoomBounding? RoomAt(Vector3 cell) =>
+            Overlap(cell, new(0.2f), PhysicsMasks.RoomBoundingsMask) is [var first, ..] ? first.Owner.Get<RoomBounding>() : null;
+    }
+
+    static void SplitOff(List<BuildingBlock> floors, RoomBounding oldRoom, RoomBounding newRoom)
+    {
+        newRoom.isDummy = false;
+        newRoom.SwitchOn(true);
+
+        var ceilings = floors.Select(floor => floor.GetCeilingForFloor());
+        var group = newRoom.GetOrCreateBuildingBlocksRoot();
+        foreach (var block in floors.Concat(ceilings).Concat(ThresholdsBeside(floors, oldRoom)).ToList())
+            block?.Owner.SetParent(group);
+
+        newRoom.RebuildBounding();
+        oldRoom.RebuildBounding();
+        MoveObjectBetweenRoomsByBounds(oldRoom, newRoom);
+        foreach (var door in DoorsOf(newRoom, oldRoom))
+            door.DetectRooms();
+
+        RoomBounding.UpdateRoomNamesAndIndices();
+        RefreshTasksAndRoomDisplay();
+    }
+
+    /// <summary>
+    /// The floor fillers and heads of the exterior doorways that open onto some tiles. Left behind, they would keep the doorway
+    /// within the old room's boxes, and it would vanish whenever that room is hidden.
+    /// </summary>
+    static IEnumerable<BuildingBlock?> ThresholdsBeside(List<BuildingBlock> floors, RoomBounding room)
+    {
+        var fillers = room.Owner.GetAllInChildren<BuildingBlock>()
+            .Where(block => block.type != Type.Floor && block.IsOneOf(balconyWindowFloorTypes) && block.surfaceCollider.IsRunning);
+        foreach (var filler in fillers)
+        {
+            var middle = filler.surfaceCollider.Bounds.Center;
+            if (FindBlock(middle, new(0.3f, 0.1f, 0.3f), Type.Floor) is { } inside && floors.Contains(inside))
+            {
+                yield return filler;
+                yield return RaycastForBlock(middle + Vector3.Up * 0.1f, Vector3.Up, WALL_HEIGHT, Type.WallDoorTop);
+            }
+        }
+    }
+
+    static List<DoorBounding> DoorsOf(RoomBounding first, RoomBounding second) => [.. first.doors.Union(second.doors).Where(Existence.Exists)];
+
+    static void MoveChildren(SceneObject? from, SceneObject? to)
+    {
+        if (from is null || to is null)
+            return;
+
+        foreach (var child in from.Children.ToArray())
+            child.SetParent(to);
+    }
+
+    static void RemoveRoom(RoomBounding room)
+    {
+        room.Owner.SetParent(null);
+        room.SetCollidersEnabled(false);
+        PrefabLookup.Destroy(room.Owner);
+    }
+
+    static void RefreshTasksAndRoomDisplay()
+    {
+        PlayerHead.instance?.FindRoom();
+        if (TasksPanel.instance is { isOrderHouse: false } panel)
+            panel.RebuildGenericTasks();
+        if (PlayerHead.instance?.room.IfExists() is { } room)
+            AnnounceRoom(room);
+    }
+
+    static void AnnounceRoom(RoomBounding room) => EventManager.Publish(new ChangeRoomEvent(room.roomName, room.CalculateFloorArea(), room));
+}

@@ -1,0 +1,99 @@
+namespace FreshCoat.Game;
+
+public sealed partial class BuildingBlock
+{
+    /// <summary>A gap above or below a wall must be higher than this to join two tiles into one room.</summary>
+    const float LOWEST_OPENING = 0.25f;
+
+    static readonly Vector3[] tileSides = [Vector3.Right, Vector3.Back, Vector3.Left, Vector3.Forward];
+
+    /// <summary>The room of this floor tile: every tile that can be reached without passing a wall or a door.</summary>
+    public List<BuildingBlock> SpatialFloorFloodFill()
+    {
+        List<(float low, float high)> openings = [];
+        return Flood((tile, found) =>
+        {
+            var space = tile.GetOverFloorRoomSpace();
+            if (space.Size.Y < 0.2f)
+                return;
+
+            foreach (var side in tileSides)
+            {
+                FindOpenings(space, side, openings);
+                foreach (var (low, high) in openings)
+                    AddTilesBeyond(space.Center + side, low, high, found);
+            }
+        });
+    }
+
+    /// <summary>The ranges of height in which one side of the space over a tile is not closed by a wall.</summary>
+    static void FindOpenings(Bounds space, Vector3 side, List<(float low, float high)> openings)
+    {
+        var reach = space.Extents.Y - 0.1f;
+        openings.Clear();
+        openings.Add((space.Center.Y - reach, space.Center.Y + reach));
+
+        Vector3 ext = new(0.1f, 2 * reach, 0.1f);
+        foreach (var wall in OverlapBox(space.Center + side / 2, ext, Quaternion.Identity, standardWallAndStandardWallWithHolesTypes))
+        {
+            var box = wall.surfaceCollider.Bounds;
+            var hasDoor = wall.IsOneOf(standardWallTopTypes) && wall.GetDoorsUnderWallTop() is not null;
+            CutOut(openings, hasDoor ? box.Min.Y - DOORWAY_HEIGHT : box.Min.Y, box.Max.Y);
+        }
+    }
+
+    static void CutOut(List<(float low, float high)> openings, float wallBottom, float wallTop)
+    {
+        for (var i = openings.Count - 1; i >= 0; i--)
+        {
+            var (low, high) = openings[i];
+            openings.RemoveAt(i);
+            Keep(low, MathF.Min(wallBottom, high));
+            Keep(MathF.Max(wallTop, low), high);
+
+            void Keep(float from, float to)
+            {
+                if (from + LOWEST_OPENING < to)
+                    openings.Insert(i, (from, to));
+            }
+        }
+    }
+
+    /// <summary>Adds the tiles level with an opening and the one that somebody stepping through it would land on.</summary>
+    static void AddTilesBeyond(Vector3 cell, float low, float high, FoundBlocks found)
+    {
+        found.Add(OverlapBox(cell with { Y = (low + high) / 2 }, new(0.05f, (high - low) / 2, 0.05f), Quaternion.Identity, Type.Floor));
+        found.Add(RaycastForBlock(cell with { Y = low + 0.1f }, Vector3.Down, 99, Type.Floor));
+    }
+
+    /// <summary>Spreads breadth-first from this block, which comes first in the result.</summary>
+    List<BuildingBlock> Flood(Action<BuildingBlock, FoundBlocks> spreadFrom)
+    {
+        FoundBlocks found = new();
+        found.Add(this);
+        for (var i = 0; i < found.inOrder.Count; i++)
+            spreadFrom(found.inOrder[i], found);
+
+        return found.inOrder;
+    }
+
+    /// <summary>The blocks that a fill has reached, each once.</summary>
+    public sealed class FoundBlocks
+    {
+        readonly HashSet<BuildingBlock> seen = [];
+
+        public List<BuildingBlock> inOrder { get; } = [];
+
+        public void Add(BuildingBlock? block)
+        {
+            if (block is not null && seen.Add(block))
+                inOrder.Add(block);
+        }
+
+        public void Add(IEnumerable<BuildingBlock> blocks)
+        {
+            foreach (var block in blocks)
+                Add(block);
+        }
+    }
+}

@@ -1,0 +1,163 @@
+using static FreshCoat.Game.BuildingBlock.Type;
+
+namespace FreshCoat.Game;
+
+public sealed partial class BuildingBlock
+{
+    static readonly Vector3 wallColumn = new(0.09f, 1.49f, 0.09f);
+
+    /// <summary>The surface this block belongs to: a straight run of faces, or a floor or ceiling up to its walls and doors.</summary>
+    public BuildingBlock[] WallBlockedFloodFill() => type switch
+    {
+        _ when IsOneOf(standardWallAndStandardWallWithHolesTypes) => FillWallRun(standardWallAndStandardWallWithHolesTypes, 1.5f),
+        _ when IsOneOf(plinthWallTypes) => FillWallRun(plinthWallTypes, -0.16f),
+        _ when IsOneOf(outdoorWallTypes) => FillWallRun(outdoorWallTypes, 1.5f),
+        Floor or Ceiling => [.. Flood((tile, found) => tile.AddTilesThroughOpenSides(wallBands: 1, found))],
+        _ => GetSameAngleByFloodFill(),
+    };
+
+    /// <summary>Related blocks turned like this one, spreading through all eight neighbouring grid points.</summary>
+    public BuildingBlock[] GetSameAngleByFloodFill()
+    {
+        var related = RelatedTypes();
+        return [.. Flood((block, found) => found.Add(block.FindNeighborsOfType(related)))];
+    }
+
+    /// <summary>The floor around this tile, joined to other floors by stairs and ladders.</summary>
+    public BuildingBlock[] FloorFloodFillIncludingStairs()
+    {
+        HashSet<Stairs> usedStairs = [];
+        HashSet<Ladder> usedLadders = [];
+        return
+        [
+            .. Flood((tile, found) =>
+            {
+                var height = tile.GetCeilingForFloor() is { } ceiling
+                    ? ceiling.Owner.Position.Y + WALL_HEIGHT - tile.Owner.Position.Y
+                    : WALL_HEIGHT;
+                DetectStairsAndTheirBlocks(tile.At(tileMiddle), usedStairs, found);
+                DetectLadderAndNearestBlocks(tile.At(tileMiddle), usedLadders, found);
+                tile.AddTilesThroughOpenSides(wallBands: (int)(height / WALL_HEIGHT + 0.5f), found);
+            }),
+        ];
+    }
+
+    public static void AddBlocksCollidingWithStairsToList(SceneObject stairs, FoundBlocks blocks)
+    {
+        foreach (var step in stairs.GetAllInChildren<Collider>())
+        {
+            var box = step.Bounds;
+            var tiles = OverlapBox(box.Center, box.Extents + new Vector3(0.01f), Quaternion.Identity, Floor);
+            blocks.Add(tiles.Where(tile => tile.surfaceCollider.TestCollision(step)));
+        }
+    }
+
+    public static void OverlapBoxForLadders(Vector3 center, Vector3 extends, Quaternion rotation, List<Ladder> ladders)
+    {
+        foreach (var collider in Overlap(center, extends, rotation, PhysicsMasks.DefaultMask))
+        {
+            if (collider.Owner.Tag == Ladder.TAG && collider.Owner.GetInParents<Ladder>() is { } ladder && !ladders.Contains(ladder))
+                ladders.Add(ladder);
+        }
+    }
+
+    /// <summary>Adds the tiles at both ends of every ladder that stands on or beside a tile.</summary>
+    public static void DetectLadderAndNearestBlocks(Vector3 floorCenter, HashSet<Ladder> usedLadders, FoundBlocks blocks)
+    {
+        List<Ladder> ladders = [];
+        OverlapBoxForLadders(floorCenter, new(0.75f, 0.05f, 0.45f), Quaternion.Identity, ladders);
+        OverlapBoxForLadders(floorCenter, new(0.45f, 0.05f, 0.75f), Quaternion.Identity, ladders);
+        OverlapBoxForLadders(floorCenter + new Vector3(0, 0.1f, 0), new(0.45f, 0.2f, 0.75f), Quaternion.Identity, ladders);
+
+        var rungs = ladders.Where(usedLadders.Add).SelectMany(ladder => ladder.Owner.GetAllInChildren<Collider>());
+        foreach (var box in rungs.Where(collider => collider.Owner.Tag == Ladder.TAG).Select(collider => collider.Bounds))
+        {
+            foreach (var axis in (Vector3[])[Vector3.Right, Vector3.Forward, Vector3.Up])
+                blocks.Add(OverlapBox(box.Center, box.Extents + axis / 4, Quaternion.Identity, Floor));
+        }
+    }
+
+    static void DetectStairsAndTheirBlocks(Vector3 floorCenter, HashSet<Stairs> usedStairs, FoundBlocks blocks)
+    {
+        var around = Overlap(floorCenter + Vector3.Up / 2, new(0.505f, 1.1f, 0.505f), Quaternion.Identity, PhysicsMasks.DefaultMask);
+        foreach (var collider in around.ToArray())
+        {
+            if (collider.Owner.GetInParents<Stairs>() is { } stairs && !usedStairs.Contains(stairs))
+            {
+                foreach (var segment in Stairs.GetAllStairsSegments(stairs.Owner).Where(usedStairs.Add))
+                    AddBlocksCollidingWithStairsToList(segment.Owner, blocks);
+            }
+        }
+    }
+
+    BuildingBlock[] FillWallRun(Type[] family, float probeHeight) =>
+    [
+        .. Flood((face, found) =>
+        {
+            foreach (var z in face.NeighbourPlacesAlongWall())
+            {
+                var neighbours = OverlapBox(face.At(new(0, probeHeight, z)), wallColumn, Quaternion.Identity, family);
+                found.Add(neighbours.Where(neighbour => Vector3.Dot(face.GetNormal(), neighbour.GetNormal()) > 0.9f));
+            }
+        }),
+    ];
+
+    /// <summary>A shortened or lengthened end stands at a corner, so the run cannot go on past it.</summary>
+    float[] NeighbourPlacesAlongWall()
+    {
+        const float LEFT = 0.5f;
+        const float RIGHT = -1.5f;
+        return type switch
+        {
+            Wall or WallTop or WallWindow or Wall2M or Plinth => [LEFT, RIGHT],
+            >= WallOutdoor and <= WallWindowTopOutdoor => [LEFT, RIGHT],
+            _ when IsOneOf(wallWindowTopTypes) => [LEFT, RIGHT],
+            Wall90 or Wall110 or PlinthLeftInsideCorner or PlinthRightOutsideCorner => [LEFT],
+            WallLeft90 or WallLeft110 or PlinthRightInsideCorner or PlinthLeftOutsideCorner => [RIGHT],
+            _ => [],
+        };
+    }
+
+    Type[] RelatedTypes() => type switch
+    {
+        WallTop or WallTop80 or WallTop90 or WallTopLeft90 or WallTop10 or WallWindow or Wall1M or Wall2M or WallFireplace01Right
+            or (>= WallOutdoor and <= WallWindowTopOutdoor) => standardWallAndStandardWallWithHolesTypes,
+        _ when IsOneOf(standardWallTypes) || IsOneOf(wallWindowTopTypes) || IsOneOf(plinthWallTypes) =>
+            standardWallAndStandardWallWithHolesTypes,
+        WallFillerDoor or WallFillerWindow or WallFillerWindowRight or WallFillerWindowsill or WallFillerWindowSillOutdoor
+            or WallFillerDoorOutdoor => [WallFillerDoor, WallFillerWindow, WallFillerWindowRight],
+        _ => [type],
+    };
+
+    void AddTilesThroughOpenSides(int wallBands, FoundBlocks found)
+    {
+        var middle = At(tileMiddle);
+        var surface = middle + new Vector3(0, type == Ceiling ? WALL_HEIGHT : 0, 0);
+        foreach (var side in tileSides)
+        {
+            if (!IsClosed(middle + side / 2, wallBands)
+                && OverlapBoxForOneBlock(surface + side, new(0.09f), Quaternion.Identity, type) is { } neighbour
+                && MathF.Abs(House.OffsetFromWholeMetre(Vector3.Sum(neighbour.Owner.Position - Owner.Position))) < 0.01f)
+            {
+                found.Add(neighbour);
+            }
+        }
+    }
+
+    /// <summary>Whether a tile's edge has a face in each band of 3 m, the highest being a wall or a lintel with a door.</summary>
+    static bool IsClosed(Vector3 edge, int wallBands)
+    {
+        BuildingBlock? face = null;
+        for (var band = 0; band < wallBands; band++)
+        {
+            var probe = edge + new Vector3(0, (band + 0.5f) * WALL_HEIGHT, 0);
+            face = OverlapBoxForOneBlock(probe, wallColumn, Quaternion.Identity, standardWallAndStandardWallWithHolesTypes);
+            if (face is null)
+                return false;
+        }
+
+        return face is not null && (face.IsOneOf(standardWallTypes) || (face.IsOneOf(roundWallTopTypes) && face.HasDoorInFront()));
+    }
+
+    bool HasDoorInFront() => !Overlap(At(new(-0.1f, 1, -0.5f)), smallCube, Quaternion.Identity, PhysicsMasks.DoorBoundingsMask).IsEmpty;
+}

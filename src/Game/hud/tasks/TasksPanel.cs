@@ -1,0 +1,15 @@
+namespace FreshCoat.Game;
+
+// TODO: the list of tasks.
+public sealed partial class TasksPanel : Component
+{
+    public static TasksPanel? instance { get => field.IfExists(); private set; }
+
+    /// <summary>The loaded house is an order from the catalogue.</summary>
+    public bool isOrderHouse { get; internal set; }
+
+    // TODO: list the chores of an owned house again.
+    public void RebuildGenericTasks() { }
+
+    protected override void OnCreate() => instance ??= this;
+}

@@ -1,0 +1,4 @@
+namespace FreshCoat.Game;
+
+// TODO: a heap of things to vacuum up.
+public sealed class VacuumableObjectsGroup : Component;

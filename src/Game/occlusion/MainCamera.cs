@@ -1,0 +1,75 @@
+namespace FreshCoat.Game;
+
+/// <summary>The camera through which the player sees the house.</summary>
+public sealed partial class MainCamera : Component
+{
+    const string GLOBAL_LIGHT_COLOR = "GlobalLightColor";
+
+    Color globalLightColor = Color.White;
+
+    /// <summary>Raised just before the house is drawn.</summary>
+    public Action? onPreRender { get; set; }
+
+    /// <summary>Raised just after the house is drawn.</summary>
+    public Action? onPostRender { get; set; }
+
+    public static MainCamera? instance { get => field.IfExists(); private set; }
+
+    /// <summary>False while a full screen covers the house and its cameras are off.</summary>
+    public static bool isRendering { get; private set; }
+
+    public required Camera mainCamera { get; init; }
+
+    /// <summary>Draws the held tool.</summary>
+    public Camera? toolsCamera { get; init; }
+
+    // TODO: build the solver when a house has loaded, drive it every frame and clean it up.
+    public NativeCPURasterisationBasedPortalSolver? solver { get; internal set; }
+
+    public static bool IsOcclusionCullingUsed() => GetOCSolver() is not null;
+
+    /// <summary>The solver, which must hear of everything that is made, moved or destroyed; none in a house without culling.</summary>
+    public static NativeCPURasterisationBasedPortalSolver? GetOCSolver() => instance?.solver;
+
+    public static void SetRenderingStatus(bool isRendering)
+    {
+        if (instance is not { } camera || isRendering == MainCamera.isRendering)
+            return;
+
+        MainCamera.isRendering = isRendering;
+        camera.mainCamera.Enabled = isRendering;
+        camera.toolsCamera?.Enabled = isRendering;
+        EventManager.Publish(new MainCameraRenderingStatusChangedEvent(isRendering));
+
+        // What is drawn meanwhile, such as the shop's preview, must not be dimmed by the house's lights.
+        Shader.Globals.SetColor(GLOBAL_LIGHT_COLOR, isRendering ? camera.globalLightColor : Color.White);
+    }
+
+    public static void SetGlobalLightColor(Color color)
+    {
+        if (instance is not { } camera)
+            return;
+
+        camera.globalLightColor = color;
+        if (isRendering)
+            Shader.Globals.SetColor(GLOBAL_LIGHT_COLOR, color);
+    }
+
+    /// <summary>Draws an object once off screen, so that its first real appearance does not stall a frame.</summary>
+    public static void PreloadObjectOnGPU(SceneObject obj)
+    {
+        // TODO: render the object into a tiny target.
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        isRendering = mainCamera.Enabled;
+        mainCamera.PreRender += () => onPreRender?.Invoke();
+        mainCamera.PostRender += () => onPostRender?.Invoke();
+        if (Owner.Get<AudioListener>() is { } listener)
+            GameManager.SwitchToAudioListener(listener);
+    }
+
+    protected override void OnDestroy() => GameManager.FixAudioListenersWarning();
+}

@@ -1,0 +1,4 @@
+namespace FreshCoat.Game;
+
+// TODO: the garage door.
+public sealed class GarageDoor : Component;
