@@ -8,5 +8,6 @@ public static class DesktopServices
         GameManager.configuration = configuration;
         GameManager.device = new DesktopDevice();
         GameManager.assetPacks = new NoAssetPacks();
+        Analytics.service = new AnalyticsFile();
     }
 }

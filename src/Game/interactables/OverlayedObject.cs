@@ -8,4 +8,7 @@ public sealed class OverlayedObject : Component
 
     // TODO: switch the overlay on.
     public void EnableOverlayInMaterials() { }
+
+    // TODO: give the overlay to everything that a top-level tool works on; to those of all tools without an id.
+    public static void AssignToolOverlayedObjects(string? toolId) { }
 }

@@ -1,9 +1,30 @@
 namespace FreshCoat.Game;
 
-public sealed class OrderHandler
+/// <summary>Knows the orders by name, and which of them is being played.</summary>
+public sealed partial class OrderHandler
 {
+    public Dictionary<string, OrderData> allOrdersByFileName { get; } = [];
+
+    public Dictionary<string, OrderData> specialOrdersByFileName { get; } = [];
+
+    public Dictionary<string, OrderData> genericOrdersByFileName { get; } = [];
+
+    /// <summary>The order whose house is loaded.</summary>
+    public OrderData? orderData { get; internal set; }
+
     public void Init()
     {
-        // TODO: index the orders and listen for loaded levels.
+        Index(OrdersStorage.instance.orders, specialOrdersByFileName);
+        Index(OrdersStorage.instance.genericOrders, genericOrdersByFileName);
+
+        // TODO: listen for loaded levels, and make their order the current one.
+    }
+
+    public bool IsCurrentOrderTimeLimited() => orderData is { timeLimit: > 0 };
+
+    void Index(List<OrderData> orders, Dictionary<string, OrderData> byFileName)
+    {
+        foreach (var order in OrdersStorage.WithContinuations(orders))
+            allOrdersByFileName[order.fileName] = byFileName[order.fileName] = order;
     }
 }

@@ -14,6 +14,9 @@ public static class FileUtils
     // Refused on every system, so that a save is judged alike wherever it travels.
     static readonly SearchValues<char> FORBIDDEN_IN_NAMES = SearchValues.Create("/\\:*?\"<>|");
 
+    /// <summary>Raised before each step that changes a file, with its path, so that tests can cut a save short anywhere.</summary>
+    internal static event Action<string>? beforeChange;
+
     /// <summary>Whether a name from a file or the cloud stays inside the folder that it is joined to.</summary>
     public static bool IsPlainName([NotNullWhen(true)] string? name) =>
         !string.IsNullOrWhiteSpace(name)
@@ -26,15 +29,18 @@ public static class FileUtils
     public static void ReplaceAtomically(string path, Action<Stream> write)
     {
         var draftPath = path + DRAFT_SUFFIX;
+        beforeChange?.Invoke(draftPath);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         try
         {
             using (var draft = new FileStream(draftPath, FileMode.Create, FileAccess.ReadWrite))
             {
+                beforeChange?.Invoke(draftPath);
                 write(draft);
                 draft.Flush(flushToDisk: true);
             }
 
+            beforeChange?.Invoke(path);
             File.Move(draftPath, path, overwrite: true);
         }
         finally
@@ -48,6 +54,40 @@ public static class FileUtils
 
     /// <summary>Writes UTF-8 without a byte-order mark.</summary>
     public static void ReplaceAtomically(string path, string text) => ReplaceAtomically(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>A file that is not there counts as deleted.</summary>
+    public static void Delete(string path)
+    {
+        beforeChange?.Invoke(path);
+        if (File.Exists(path))
+            File.Delete(path);
+    }
+
+    /// <summary>Deletes a folder, if it is there, with all that is in it.</summary>
+    public static void DeleteFolder(string path)
+    {
+        beforeChange?.Invoke(path);
+        if (Directory.Exists(path))
+            Directory.Delete(path, recursive: true);
+    }
+
+    /// <summary>Does file work that the game must outlive, and says whether it succeeded. Without a message, failing is no error.</summary>
+    public static bool Attempt(Action work, string? failureMessage)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            // Every kind is caught: a damaged file makes the zip and JSON libraries throw almost anything.
+            if (failureMessage is not null)
+                Logger.Log(failureMessage, Logger.MessageType.Error);
+            Logger.Log(exception.Message);
+            return false;
+        }
+    }
 
     /// <summary>The file's MD5 in Base64, as the cloud storage reports it. It tells copies apart and guards nothing.</summary>
     public static string GetFileMd5Hash(string localFilePath)

@@ -2,6 +2,8 @@ namespace FreshCoat.Game;
 
 public sealed class CloudHandler
 {
+    public bool initializationSuccessful { get; internal set; }
+
     public bool hasConnection { get; private set; }
 
     public void Init()

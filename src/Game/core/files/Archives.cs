@@ -1,0 +1,82 @@
+using System.Text;
+using ICSharpCode.SharpZipLib.Checksum;
+using ICSharpCode.SharpZipLib.Zip;
+
+namespace FreshCoat.Game;
+
+/// <summary>The zip files of saves, backups and houses. Writing replaces the file atomically; reading throws on any damage.</summary>
+public static class Archives
+{
+    const int NO_COMPRESSION = 0;
+    const int BEST_COMPRESSION = 9;
+
+    // Far above any real entry, so that a damaged size cannot exhaust the memory.
+    const int MAX_ENTRY_BYTES = 256 << 20;
+
+    /// <summary>Writes an archive of one entry, as UTF-8.</summary>
+    public static void WriteText(string path, string entryName, string text, string? password = null) =>
+        Write(path, BEST_COMPRESSION, password, [(entryName, Encoding.UTF8.GetBytes(text))]);
+
+    /// <summary>Gathers files that are compressed already.</summary>
+    public static void Store(string path, IEnumerable<(string entryName, string sourcePath)> files) =>
+        Write(path, NO_COMPRESSION, password: null, files.Select(file => (file.entryName, File.ReadAllBytes(file.sourcePath))));
+
+    public static string ReadText(string path, string entryName, string? password = null)
+    {
+        using var file = File.OpenRead(path);
+        return ReadText(file, entryName, password);
+    }
+
+    public static string ReadText(Stream archive, string entryName, string? password = null)
+    {
+        using var zip = new ZipFile(archive, leaveOpen: true) { Password = password };
+        var entry = zip.GetEntry(entryName) ?? throw new InvalidDataException($"The archive has no entry \"{entryName}\".");
+        return Encoding.UTF8.GetString(Read(zip, entry));
+    }
+
+    /// <summary>The content of each wanted entry, by name.</summary>
+    public static Dictionary<string, byte[]> ReadAll(string path, Func<string, bool> isWanted)
+    {
+        using var file = File.OpenRead(path);
+        using var zip = new ZipFile(file);
+        return zip.Cast<ZipEntry>().Where(entry => isWanted(entry.Name)).ToDictionary(entry => entry.Name, entry => Read(zip, entry));
+    }
+
+    static void Write(string path, int level, string? password, IEnumerable<(string name, byte[] content)> entries) =>
+        FileUtils.ReplaceAtomically(path, draft =>
+        {
+            using var zip = new ZipOutputStream(draft) { IsStreamOwner = false, Password = password };
+            zip.SetLevel(level);
+            foreach (var (name, content) in entries)
+            {
+                zip.PutNextEntry(new ZipEntry(name)
+                {
+                    CompressionMethod = level == NO_COMPRESSION ? CompressionMethod.Stored : CompressionMethod.Deflated,
+                    DateTime = Time.Clock.GetLocalNow().DateTime,
+                    Size = content.Length,
+                    Crc = Checksum(content),
+                });
+                zip.Write(content);
+                zip.CloseEntry();
+            }
+        });
+
+    // The library leaves the checksum untested, and would hand a flipped bit on as good data.
+    static byte[] Read(ZipFile zip, ZipEntry entry)
+    {
+        if (entry.Size is < 0 or > MAX_ENTRY_BYTES)
+            throw new InvalidDataException($"The entry \"{entry.Name}\" has an impossible size.");
+
+        var content = new byte[entry.Size];
+        using var stream = zip.GetInputStream(entry);
+        stream.ReadExactly(content);
+        return Checksum(content) == entry.Crc ? content : throw new InvalidDataException($"The entry \"{entry.Name}\" is damaged.");
+    }
+
+    static long Checksum(byte[] content)
+    {
+        var crc = new Crc32();
+        crc.Update(content);
+        return crc.Value;
+    }
+}

@@ -1,0 +1,77 @@
+namespace FreshCoat.Game;
+
+/// <summary>The one way in which the game saves: the loaded house if it has changed, then the profiles.</summary>
+public sealed class SaveGameOperation : AsynchronousOperation
+{
+    // A save that is run directly can meet one from the queue, and both would write the same house file.
+    static bool isAnyWriting;
+
+    readonly PlayerData playerData = GameManager.playerData;
+    PlayerActions.Mark written;
+    bool needSaving;
+    bool needHouseSaving;
+
+    public SaveGameOperation(bool forceSave)
+    {
+        needSaving = forceSave;
+        NoteChanges();
+    }
+
+    /// <summary>Queues a forced save, unless a save is waiting or running.</summary>
+    public static void QueueForced()
+    {
+        if (!GameManager.asynchronousOperationQueue.Contains<SaveGameOperation>())
+            GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true));
+    }
+
+    protected override IEnumerator<Wait> Coroutine()
+    {
+        yield return Wait.Until(() => !isAnyWriting);
+
+        // The player has gone on working while this waited.
+        NoteChanges();
+        if (needSaving)
+            yield return Wait.For(Write());
+        else
+            Finish(true);
+    }
+
+    protected override void AfterRun()
+    {
+        if (needSaving && isSuccessful)
+            playerData.actions.ConfirmSaved(written);
+        else if (needSaving)
+            playerData.actions.PostponeAfterFailure();
+
+        base.AfterRun();
+        if (needSaving)
+            EventManager.Publish(new SaveGameEndEvent());
+    }
+
+    void NoteChanges()
+    {
+        needHouseSaving |= playerData.actions.NeedHouseSaving();
+        needSaving |= needHouseSaving || playerData.actions.NeedProfileSaving();
+    }
+
+    IEnumerator<Wait> Write()
+    {
+        isAnyWriting = true;
+        try
+        {
+            EventManager.Publish(new SaveGameStartEvent());
+            written = playerData.actions.MarkChanges();
+
+            var houseSave = needHouseSaving && House.instance.Exists() ? new SaveHouseOperation() : null;
+            if (houseSave is not null)
+                yield return houseSave.RunAndWait();
+
+            yield return Wait.For(playerData.SaveToFile(updateLastSaveTime: true));
+            Finish(playerData.wasLastSaveWritten && houseSave is not { isSuccessful: false });
+        }
+        finally
+        {
+            isAnyWriting = false;
+        }
+    }
+}

@@ -1,0 +1,22 @@
+namespace FreshCoat.Game;
+
+// TODO: the categories, and the catalogue's content.
+public sealed class FurnitureDataStorage
+{
+    public static FurnitureDataStorage instance
+    {
+        get => field ??= GameManager.assetBundleHandler.LoadAsset<FurnitureDataStorage>(BundleNames.COMPRESSED, nameof(FurnitureDataStorage)) ?? new();
+        internal set;
+    }
+
+    public FurnitureDataList furniture { get; init; } = new();
+
+    public FurnitureData? GetFurnitureData(string? prefabName) => furniture.GetFurnitureData(prefabName);
+}
+
+public sealed class FurnitureDataList
+{
+    public DictionaryOfStringAndFurnitureData data { get; init; } = [];
+
+    public FurnitureData? GetFurnitureData(string? prefabName) => prefabName is null ? null : data.GetValueOrDefault(prefabName);
+}
