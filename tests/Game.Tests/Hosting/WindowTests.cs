@@ -9,7 +9,7 @@ public class WindowTests
     [Fact]
     public void KeysMouseAndTextFromOutsideReachTheEngine()
     {
-        Assert.SkipUnless(Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }, "Needs an X display.");
+        SkipWithoutDisplay();
         Fresh.Run(() =>
         {
             Time.Clock = TimeProvider.System;
@@ -34,6 +34,25 @@ public class WindowTests
         });
     }
 
+    [Fact]
+    public void SoundReachesTheDevice()
+    {
+        SkipWithoutDisplay();
+        Fresh.Run(() =>
+        {
+            var recording = Path.Combine(Application.DataFolder, "heard.raw");
+            SDL.SDL3.SDL_SetHint("SDL_AUDIO_DRIVER", "disk");
+            SDL.SDL3.SDL_SetHint("SDL_AUDIO_DISK_OUTPUT_FILE", recording);
+            Time.Clock = TimeProvider.System;
+            using var host = new DesktopHost(800, 600);
+
+            var hum = new AudioClip("hum", 1, () => [.. Enumerable.Repeat(0.5f, AudioClip.SampleRate)]);
+            SceneObject.Create("source").Add(new AudioSource { Clip = hum, Loop = true, PlayOnEnable = true });
+
+            Play.Until(() => File.ReadAllBytes(recording).ContainsAnyExcept((byte)0), seconds: 20);
+        });
+    }
+
     [Theory]
     [InlineData(false, "needs a display")]
     [InlineData(true, "is already running")]
@@ -53,6 +72,8 @@ public class WindowTests
         Assert.Equal(1, game.ExitCode);
         Assert.Contains(reason, Assert.Single(said.Split('\n')));
     });
+
+    static void SkipWithoutDisplay() => Assert.SkipUnless(Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }, "Needs an X display.");
 
     // Naming the window would make xdotool send synthetic events to it, so only commands that need it get it.
     static void Drive(string commands, Func<bool> outcome)
