@@ -6,7 +6,7 @@
 @float _IsObjectOutside 0
 
 @pass Surface
-@varying vec3 normal
+@varying centroid vec3 normal
 @varying vec3 fromEye
 @vertex
 void main()

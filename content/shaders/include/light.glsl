@@ -7,10 +7,12 @@ const vec3 FILL = vec3(-0.830, 0.260, 0.493);
 
 vec3 indoorLight(vec3 normal)
 {
-    vec3 light = _Ambient.rgb * vec3(0.93, 0.92, 0.91)
-        + vec3(0.31, 0.27, 0.20) * max(dot(normal, KEY), 0.0)
-        + vec3(0.07, 0.10, 0.16) * max(dot(normal, FILL), 0.0)
-        + vec3(0.15, 0.135, 0.11) * max(-normal.y, 0.0);
+    // Only what looks straight down gets the floor's warmth: ceilings stay bright while rounded things darken as they turn under.
+    float down = max(-normal.y, 0.0);
+    vec3 light = _Ambient.rgb * vec3(1.02, 1.0, 0.975) * (1.0 - 0.2 * down)
+        + vec3(0.32, 0.295, 0.24) * max(dot(normal, KEY), 0.0)
+        + vec3(0.09, 0.11, 0.14) * max(dot(normal, FILL), 0.0)
+        + vec3(0.29, 0.29, 0.28) * pow(down, 8.0);
     return light * GlobalLightColor.rgb;
 }
 
@@ -34,7 +36,9 @@ float sheen(vec3 normal, vec3 toEye)
 }
 
 // Eases the brightest tones in under white, so that a white wall keeps its shading.
+// All channels give way together, or cream turns green.
 vec3 shoulder(vec3 color)
 {
-    return min(color, 0.55 + 0.4 * color);
+    float peak = max(max(color.r, color.g), max(color.b, 0.01));
+    return color * min(1.0, 0.55 / peak + 0.4);
 }

@@ -22,7 +22,7 @@
 @include adjust
 @varying vec2 uv
 @varying vec2 lightmapUv
-@varying vec3 light
+@varying centroid vec3 light      // or a bevel thinner than a pixel is lit from outside itself, and sparkles
 @varying float opacity
 @varying float shine
 

@@ -4,6 +4,7 @@ namespace FreshCoat.Content;
 public sealed record PhotoStudio(int Width, int Height)
 {
     const float FieldOfView = 24;
+    const float FacingTheKeyLight = 105;
 
     /// <summary>Far enough below any house for the camera to see nothing else.</summary>
     static readonly Vector3 Backstage = new(0, -200, 0);
@@ -17,11 +18,11 @@ public sealed record PhotoStudio(int Width, int Height)
     public float Pitch { get; init; } = 20;
 
     /// <summary>The share of the picture that the subject spans.</summary>
-    public float Fill { get; init; } = 0.84f;
+    public float Fill { get; init; } = 0.8f;
 
     public Texture Photograph(SceneObject subject)
     {
-        var set = new SceneObject("Photo studio") { LocalPosition = Backstage };
+        var set = new SceneObject("Photo studio") { LocalPosition = Backstage, LocalRotation = Quaternion.Yaw(FacingTheKeyLight) };
         var outline = new List<Vector3>();
         foreach (var renderer in subject.GetAllInChildren<MeshRenderer>().Where(renderer => renderer is { Enabled: true, Mesh: not null }))
         {

@@ -21,11 +21,15 @@ public abstract class ProductRange : IContentSource
 
     protected static void Add(string name, Func<Shape> model) => Add(name, _ => model(), Painted.White);
 
-    /// <summary>Whatever rests on y = 0 casts a shadow there. A product that marks no colliders gets one round the whole of it.</summary>
+    /// <summary>Whatever rests on y = 0 or backs onto z = 0 casts a shadow there. A product that marks no colliders gets one round the whole of it.</summary>
     static SceneObject Build(string name, Shape shape)
     {
-        bool stands = shape.Bounds is { Min.Y: > -0.01f and < 0.01f, Size.Y: > 0.04f };
-        var product = shape.ToObject(name, stands ? Shading.Standing : Shading.Own);
+        var product = shape.ToObject(name, shape.Bounds switch
+        {
+            { Min.Y: > -0.01f and < 0.01f, Size.Y: > 0.04f } => Shading.Standing,
+            { Min.Z: > -0.01f and < 0.01f } => Shading.Hung,
+            _ => Shading.Own,
+        });
         return product.Has<Collider>() ? product : product.With(shape.AsCollider());
     }
 }

@@ -57,7 +57,7 @@ sealed class Batch(Surface surface)
     static Func<Vertex, Vector2> Fitting(Geometry piece)
     {
         var bounds = piece.Bounds;
-        bool liesFlat = bounds.Size.Y < bounds.Size.Z;
+        bool liesFlat = bounds.Size.Y * 3 < bounds.Size.Z;
         return vertex =>
         {
             var within = (vertex.Position - bounds.Min).DivideOrZero(bounds.Size);

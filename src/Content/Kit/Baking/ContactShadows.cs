@@ -1,27 +1,45 @@
 namespace FreshCoat.Content;
 
-/// <summary>The soft shadow under a standing model: one quad, with a picture of how much sky the floor can see there.</summary>
+/// <summary>The soft shadow round a model's foot: one quad, with a picture of how much sky the floor can see there.</summary>
 static class ContactShadows
 {
     public const string ObjectName = "contact_shadow";
 
-    const int Pixels = 64;
+    const int Pixels = 32;
 
-    static readonly Color Umber = new(0.15f, 0.1f, 0.08f, 0.75f);
+    static readonly Color Umber = new(0.16f, 0.1f, 0.07f, 0.85f);
 
     public static SceneObject Under(Shape shape)
     {
-        var bounds = shape.Bounds;
-        float margin = Math.Clamp(0.3f * MathF.Min(bounds.Size.Y, MathF.Max(bounds.Size.X, bounds.Size.Z)), 0.02f, 0.28f);
-        var size = bounds.Size.XZ + new Vector2(2 * margin);
+        // Measured at the foot: the shadow of spreading leaves would hang in the air beside the shelf that their pot stands on.
+        var size = shape.Bounds.Size;
+        var foot = Bounds.Around([.. shape.ToGeometry().Vertices.Select(vertex => vertex.Position).Where(point => point.Y < size.Y * 0.3f)]);
+        float margin = Math.Clamp(0.45f * MathF.Min(size.Y, MathF.Max(foot.Size.X, foot.Size.Z)), 0.03f, 0.32f);
         // Furniture may stand on a rug, and its shadow must lie above the pile.
-        float lift = bounds.Size.Length() > 0.7f ? 0.013f : 0.002f;
-        var centre = bounds.Center with { Y = lift };
+        return Cast(shape, foot, margin, lift: size.Length() > 0.7f ? 0.013f : 0.002f);
+    }
 
-        var shadow = new SceneObject(ObjectName) { LocalPosition = centre, LocalAngles = new(90, 0, 0), LocalScale = new(size, 1) };
-        var picture = new Texture(ObjectName, Pixels, Pixels, () => Paint(shape, centre, size, margin)) { Filter = TextureFilter.Bilinear };
+    /// <summary>The same, with the wall at z = 0 for a floor. It falls a little low, as light comes from above.</summary>
+    public static SceneObject Behind(Shape shape)
+    {
+        const float StandOff = 0.015f;
+        float margin = Math.Clamp(shape.Bounds.Size.Z * 2, 0.05f, 0.15f);
+        var lying = shape.At(0, -StandOff, StandOff).Tilt(-90);
+        var shadow = Cast(lying, lying.Bounds, margin, lift: 0.002f);
+        var upright = Quaternion.Euler(90, 0, 0);
+        (shadow.LocalPosition, shadow.LocalRotation) = (upright * shadow.LocalPosition, upright * shadow.LocalRotation);
+        return shadow;
+    }
+
+    static SceneObject Cast(Shape shape, Bounds bounds, float margin, float lift)
+    {
+        var (centre, size) = (bounds.Center with { Y = lift }, bounds.Size.XZ + new Vector2(2 * margin));
+        var picture = new Texture(ObjectName, Pixels, Pixels, () => Paint(shape, centre, size, margin));
+        (picture.Filter, picture.Wrap) = (TextureFilter.Bilinear, TextureWrap.Clamp);
         var material = new Material(Shader.Find("ContactShadow")) { MainTexture = picture, Color = Umber };
         material.SetFloat("_Softness", 0);
+
+        var shadow = new SceneObject(ObjectName) { LocalPosition = centre, LocalAngles = new(90, 0, 0), LocalScale = new(size, 1) };
         shadow.Add(new MeshRenderer { Mesh = Mesh.Quad, SharedMaterial = material });
         return shadow;
     }
@@ -29,18 +47,21 @@ static class ContactShadows
     static Color32[] Paint(Shape shape, Vector3 centre, Vector2 size, float margin)
     {
         var sky = new SkyView(shape.ToGeometry());
-        var pixels = new Color32[Pixels * Pixels];
-        Parallel.For(0, Pixels, row =>
+        Vector2[] offsets = [.. Enumerable.Range(0, Pixels * Pixels).Select(i => (new Vector2(i % Pixels, i / Pixels) / (Pixels - 1) - new Vector2(0.5f)) * size)];
+        float[] shade = [.. offsets.Select(offset => 1 - sky.Openness(new(centre.X + offset.X, 0, centre.Z + offset.Y), Vector3.UnitY, margin * 5))];
+        for (int pass = 0; pass < 4; pass++)
+            shade = Blurred(shade, pass % 2 == 0 ? 1 : Pixels);
+
+        return [.. offsets.Zip(shade, (offset, level) => (Color32)(Color.White with { A = FadeAt(offset) * MathF.Pow(level, 0.7f) }))];
+
+        float FadeAt(Vector2 offset)
         {
-            for (int column = 0; column < Pixels; column++)
-            {
-                var offset = (new Vector2(column + 0.5f, row + 0.5f) / Pixels - new Vector2(0.5f)) * size;
-                var toEdge = size * 0.49f - Vector2.Abs(offset);
-                float fade = Patterns.Step(0, margin * 1.3f, toEdge.X) * Patterns.Step(0, margin * 1.3f, toEdge.Y);
-                float shade = 1 - sky.Openness(new(centre.X + offset.X, 0, centre.Z + offset.Y), Vector3.UnitY, reach: margin * 4);
-                pixels[row * Pixels + column] = Color.White with { A = fade * MathF.Pow(shade, 0.75f) };
-            }
-        });
-        return pixels;
+            var toEdge = size / 2 - Vector2.Abs(offset);
+            return Patterns.Step(0, margin * 1.15f, toEdge.X) * Patterns.Step(0, margin * 1.15f, toEdge.Y);
+        }
     }
+
+    /// <summary>What this mixes up across the picture's border is faded out afterwards.</summary>
+    static float[] Blurred(float[] levels, int stride) =>
+        [.. levels.Select((level, i) => (levels[Math.Max(i - stride, 0)] + level + levels[Math.Min(i + stride, levels.Length - 1)]) / 3)];
 }

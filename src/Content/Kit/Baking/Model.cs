@@ -11,6 +11,9 @@ public enum Shading
 
     /// <summary>Also the shade of the floor that it stands on, and a contact shadow on that floor.</summary>
     Standing,
+
+    /// <summary>Its own shade, and a contact shadow on the wall behind it at z = 0.</summary>
+    Hung,
 }
 
 /// <summary>A mesh with one material for each of its sub-meshes.</summary>
@@ -58,6 +61,8 @@ public static class Modelling
 
         if (shading == Shading.Standing)
             target.AddChild(ContactShadows.Under(shape));
+        else if (shading == Shading.Hung)
+            target.AddChild(ContactShadows.Behind(shape));
         return target;
     }
 

@@ -10,7 +10,7 @@ sealed class ShadeBaker
     const int Passes = 4;
 
     /// <summary>Full shade is a warm brown, never grey or black, as if light had bounced in from the room.</summary>
-    static readonly Color Deepest = new(0.44f, 0.39f, 0.37f);
+    static readonly Color Deepest = new(0.38f, 0.34f, 0.33f);
 
     readonly List<Batch> batches;
     readonly SkyView sky;
@@ -36,23 +36,46 @@ sealed class ShadeBaker
 
         foreach (var (batch, levels) in baker.light)
         {
+            var nearby = baker.LightNearby(batch.Geometry);
             for (int i = 0; i < levels.Count; i++)
-                batch.Colors[i] *= Color.Mix(Deepest, Color.White, levels[i]);
+                batch.Colors[i] *= Color.Mix(Deepest, Color.White, float.Lerp(levels[i], nearby[i], 0.7f));
         }
         return batches;
     }
 
     /// <summary>The shade of a knob or a label is finer than the vertices under it, and would only smudge them.</summary>
     bool CastsShade(Shape.Piece piece) =>
-        TakesShade(piece.Finish?.Surface) && piece.Geometry.Bounds.Size.Z > 0 && piece.Geometry.Transformed(piece.Pose).Area > size * size / 120;
+        piece.Finish?.Surface.Sheen is not (Sheen.Glass or Sheen.Glow)
+        && piece.Geometry.Bounds.Size.Z > 0
+        && piece.Geometry.Transformed(piece.Pose).Area > size * size / 120;
 
-    static bool TakesShade(Surface? surface) => surface?.Sheen is not (Sheen.Glass or Sheen.Glow);
+    static bool TakesShade(Surface surface) => surface is { Sheen: not (Sheen.Glass or Sheen.Glow), Metres: not Surface.Fitted };
 
     float LightAt(Vertex vertex)
     {
         float open = sky.Openness(vertex.Position, vertex.Normal, reach: size * 0.5f);
         float floor = isStanding ? 0.3f * (1 - vertex.Normal.Y) * MathF.Exp(-vertex.Position.Y / (0.12f * size + 0.001f)) : 0;
-        return Maths.Clamp01(open * 1.04f) * (1 - Maths.Clamp01(floor));
+        return Maths.Clamp01(open * 1.02f) * (1 - Maths.Clamp01(floor));
+    }
+
+    /// <summary>The light a little way into each vertex's triangles. A corner that is buried must not darken a face that lies open.</summary>
+    float[] LightNearby(Geometry geometry)
+    {
+        var sums = new Dictionary<(Vector3, Vector3), Vector2>();
+        foreach (var corners in geometry.Indices.Select(index => geometry.Vertices[index]).Chunk(3))
+        {
+            float area = Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position).Length();
+            var middle = (corners[0].Position + corners[1].Position + corners[2].Position) / 3;
+            foreach (var corner in corners)
+            {
+                float level = LightAt(corner with { Position = Vector3.Lerp(corner.Position, middle, 0.3f) });
+                sums[Place(corner)] = sums.GetValueOrDefault(Place(corner)) + new Vector2(level, 1) * area * (0.1f + level);
+            }
+        }
+        return [.. geometry.Vertices.Select(vertex => sums.GetValueOrDefault(Place(vertex))).Select(sum => Maths.DivideOrZero(sum.X, sum.Y))];
+
+        // Twins along a texture's seam have to agree.
+        static (Vector3, Vector3) Place(Vertex vertex) => (Vector3.Round(vertex.Position * 2000), Vector3.Round(vertex.Normal * 8));
     }
 
     /// <summary>Edges are known by where they lie, so that both sides of a crease are split together and no crack opens.</summary>

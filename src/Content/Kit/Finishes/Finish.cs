@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 
 namespace FreshCoat.Content;
 
@@ -13,9 +14,13 @@ public sealed record Finish(string Name, Surface Surface, Color Color)
 
     /// <summary>A pattern in its own colours that repeats every so many metres. Keep it in a static property, to share the texture.</summary>
     public static Finish Print(Pattern pattern, double metres, Sheen sheen = Sheen.Matt, int pixels = 256, [CallerMemberName] string name = "") =>
-        new(name, new Surface(name, sheen, pattern, metres, pixels), Color.White);
+        new(name, new Surface(name, sheen, pattern.ToTexture(name, pixels), metres), Color.White);
 
     /// <summary>A pattern stretched once over each piece, as seen from its front or from above: a painting, a screen, a rug.</summary>
     public static Finish Picture(Pattern pattern, Sheen sheen = Sheen.Matt, int pixels = 256, [CallerMemberName] string name = "") =>
         Print(pattern, Surface.Fitted, sheen, pixels, name);
+
+    /// <summary>A picture drawn in pixels with y down: a label, a dial, a poster.</summary>
+    public static Finish Drawing(int width, int height, Action<SKCanvas> draw, Sheen sheen = Sheen.Matt, [CallerMemberName] string name = "") =>
+        new(name, new Surface(name, sheen, Texture.Painted(name, width, height, draw), Surface.Fitted), Color.White);
 }

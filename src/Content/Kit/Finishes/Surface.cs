@@ -8,10 +8,10 @@ public enum Sheen { Matt, Satin, Gloss, Metal, Glass, Glow }
 /// <summary>
 /// A texture and a sheen: one material, and so one draw call in each model that uses it, in however many colours.
 /// </summary>
-/// <param name="metres">The size of one repeat of the pattern, or <see cref="Fitted"/>.</param>
-public sealed class Surface(string name, Sheen sheen = Sheen.Matt, Pattern? pattern = null, double metres = 1, int pixels = 256)
+/// <param name="metres">The size of one repeat of the texture, or <see cref="Fitted"/>.</param>
+public sealed class Surface(string name, Sheen sheen = Sheen.Matt, Texture? texture = null, double metres = 1)
 {
-    /// <summary>In place of a size: the pattern is a picture, stretched once over each piece.</summary>
+    /// <summary>In place of a size: the texture is a picture, stretched once over each piece.</summary>
     public const double Fitted = 0;
 
     const string StandardShader = "Tessaravon/Unlit", GlossyShader = "Tessaravon/GlossySurfaces";
@@ -21,13 +21,13 @@ public sealed class Surface(string name, Sheen sheen = Sheen.Matt, Pattern? patt
     public static Surface Metallic { get; } = new("metallic", Sheen.Metal);
     public static Surface Clear { get; } = new("clear_glass", Sheen.Glass);
     public static Surface Lit { get; } = new("lit", Sheen.Glow);
-    public static Surface Timber { get; } = new("timber", Sheen.Satin, Patterns.Grain, 0.7);
-    public static Surface Woven { get; } = new("woven", Sheen.Matt, Patterns.Weave, 0.45);
-    public static Surface Tufted { get; } = new("tufted", Sheen.Matt, Patterns.Pile, 0.6);
-    public static Surface Hide { get; } = new("hide", Sheen.Satin, Patterns.Hide, 0.4);
-    public static Surface Plaited { get; } = new("plaited", Sheen.Matt, Patterns.Wicker, 0.22, 128);
-    public static Surface Veined { get; } = new("veined", Sheen.Gloss, Patterns.Marble, 0.9);
-    public static Surface Speckled { get; } = new("speckled", Sheen.Matt, Patterns.Speckle, 0.4);
+    public static Surface Timber { get; } = new("timber", Sheen.Satin, Patterns.Grain.ToTexture("grain"), 0.7);
+    public static Surface Woven { get; } = new("woven", Sheen.Matt, Patterns.Weave.ToTexture("weave"), 0.45);
+    public static Surface Tufted { get; } = new("tufted", Sheen.Matt, Patterns.Pile.ToTexture("pile"), 0.6);
+    public static Surface Hide { get; } = new("hide", Sheen.Satin, Patterns.Hide.ToTexture("hide"), 0.4);
+    public static Surface Plaited { get; } = new("plaited", Sheen.Matt, Patterns.Wicker.ToTexture("wicker", 128), 0.22);
+    public static Surface Veined { get; } = new("veined", Sheen.Gloss, Patterns.Marble.ToTexture("marble"), 0.9);
+    public static Surface Speckled { get; } = new("speckled", Sheen.Matt, Patterns.Speckle.ToTexture("speckle"), 0.4);
 
     public Sheen Sheen => sheen;
     public double Metres => metres;
@@ -47,11 +47,12 @@ public sealed class Surface(string name, Sheen sheen = Sheen.Matt, Pattern? patt
             Sheen.Glow => ("Flat", 0),
             _ => (GlossyShader, 0.45f),
         };
-        var material = new Material(Shader.Find(shader), name) { MainTexture = pattern?.ToTexture(name, pixels) };
-        material.MainTexture?.Wrap = metres == Fitted ? TextureWrap.Clamp : TextureWrap.Repeat;
+        var material = new Material(Shader.Find(shader), name) { MainTexture = texture };
+        texture?.Wrap = metres == Fitted ? TextureWrap.Clamp : TextureWrap.Repeat;
         material.SetFloat("_Gloss", gloss);
         material.SetFloat("_Metallic", sheen == Sheen.Metal ? 0.85f : 0);
-        // TODO: blend glass.
+        if (sheen == Sheen.Glass)
+            MaterialUtils.SetBlendMode(material, MaterialUtils.BlendMode.Transparent, 0);
         return material;
     }
 }

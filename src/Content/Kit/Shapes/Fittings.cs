@@ -10,6 +10,9 @@ public static class Fittings
     static readonly Finish[] Bindings =
         [Painted.Navy, Painted.Cream, Painted.Red, Painted.Sage, Painted.Yellow, Painted.White, Painted.Teal, Painted.Coral, Painted.Graphite];
 
+    static Finish LitLinen { get; } = Finish.Picture(
+        (_, v) => Color.Mix(Color.Hex(0xEDBF80), Color.Hex(0xFFF3D2), MathF.Exp(-7 * (v - 0.38f) * (v - 0.38f))), Sheen.Glow, pixels: 32);
+
     public static Shape Knob(double radius = 0.015) =>
         Lathe(Contour.Through((radius * 0.4, 0), (radius, radius * 1.3), (0, radius * 1.8)), sides: 8).Tilt(90);
 
@@ -73,14 +76,9 @@ public static class Fittings
     public static Shape Lampshade(double footRadius, double topRadius, double height)
     {
         var (foot, top) = ((footRadius, 0.0), (topRadius, height));
-        var lining = Lathe(Contour.Through(top, foot), sides: 20).In(Glow.Warm.Shaded(1.1));
+        var lining = Lathe(Contour.Through(top, foot), sides: 20).In(Glow.Warm with { Color = Color.Hex(0xFFFBEA) });
         return [Lathe(Contour.Through(foot, top), sides: 20).In(LitLinen), lining];
     }
-
-    static Finish LitLinen { get; } = Finish.Picture(
-        (u, v) => Color.Mix(Color.Hex(0xE8BE84), Color.Hex(0xFFF4D6), MathF.Exp(-5 * (v - 0.42f) * (v - 0.42f)) * (0.35f + 0.65f * MathF.Sqrt(MathF.Sin(MathF.PI * u)))),
-        Sheen.Glow,
-        pixels: 32);
 
     static Finish Binding(int key) => Bindings[(int)Vary(key, 0, Bindings.Length)];
 }

@@ -40,6 +40,15 @@ public static partial class Shapes
         return new(ball.Pieces[0].Geometry.Map(v => new(v.Position, Geometry.Unit(v.Position), new(v.Position.X + v.Position.Z / 2, v.Position.Y + v.Position.Z))));
     }
 
+    /// <summary>A round-ended limb whose ends are centred on two points: a finger, a grip, a bolster.</summary>
+    public static Shape Limb(double radius, (double X, double Y, double Z) from, (double X, double Y, double Z) to, double? endRadius = null)
+    {
+        var (start, end) = (Point(from.X, from.Y, from.Z), Point(to.X, to.Y, to.Z));
+        var tip = Contour.Arc(endRadius ?? radius, 0, 90, 3).Points.Select(point => point + Vector3.UnitY * Vector3.Distance(start, end));
+        var upright = Lathe(new Contour([.. Contour.Arc(radius, -90, 0, 3).Points, .. tip]));
+        return upright.Transformed(Quaternion.FromTo(Vector3.UnitY, end - start).Matrix).At(start);
+    }
+
     /// <summary>A lumpy ball about the origin: a bush, a tree's crown, a stone, a full sack.</summary>
     public static Shape Blob(double radius, int seed = 0, double lumps = 0.22) => Ball(radius, 12).Rumple(radius * lumps, radius * 0.9, seed);
 

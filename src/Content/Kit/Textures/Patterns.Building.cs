@@ -16,8 +16,8 @@ public static partial class Patterns
 
     public static Pattern Grass { get; } = (u, v) =>
     {
-        float blades = (Smooth(u + v, v, 128, 32, 1) + Smooth(u - v, v, 96, 40, 2) + Smooth(u, v, 64, 64, 3)) / 3;
-        return Color.Mix(Color.Hex(0x5A8A3C), Color.Hex(0x8DB153), Cloudy(u, v, 5, 5)).Shaded(Swing(blades, 0.36f));
+        float blades = (Smooth(u + 0.03f * Smooth(u, v, 24, 24), v, 128, 36, 1) + Cloudy(u, v, 40, 40, 3, 3)) / 2;
+        return Color.Mix(Color.Hex(0x5A8A3C), Color.Hex(0x8DB153), Cloudy(u, v, 5, 5)).Shaded(Swing(blades, 0.3f));
     };
 
     /// <summary>Boards along u, each with its own tone and grain, their ends staggered.</summary>
@@ -56,7 +56,7 @@ public static partial class Patterns
     {
         var brick = Unit.At(u, v, columns, rows, row => row % 2 * 0.5f);
         float rough = Cloudy(u, v, 32, 32, 3, 3);
-        var fired = clay * new Color(1, Swing(Hash(brick.Column, brick.Row, 8), 0.08f), 1);
+        var fired = clay * new Color(1, Swing(Hash(brick.Column, brick.Row, 8), 0.04f), 1);
         var face = fired.Shaded(Swing(brick.Lot, 0.13f) * Swing(rough, 0.16f) * (0.84f + 0.16f * Step(0.05f, 0.25f, brick.Y)));
         var joint = mortar.Shaded(Swing(rough, 0.1f) * (brick.Y > 0.5f ? 0.8f : 1));
         return Color.Mix(joint, face, Step(0.004f, 0.008f, brick.ToEdge + (rough - 0.5f) * 0.007f));

@@ -12,7 +12,7 @@ public static partial class Patterns
         float depth = 0.6f - radius + 1.1f * (Cloudy(u, v, 4, 4, seed, 5) - 0.5f);
         float body = Step(-0.04f, 0.1f, depth) * (0.3f + 0.55f * Cloudy(u, v, 7, 7, seed + 1) + 0.3f * Step(0.1f, 0.6f, depth));
         float tideLine = 0.25f * Step(0.06f, 0, MathF.Abs(depth - 0.05f));
-        float splashes = 0.6f * Step(0.84f, 0.9f, Smooth(u, v, 30, 30, seed + 2)) * Step(-0.35f, 0, depth);
+        float splashes = 0.6f * Step(0.72f, 0.78f, Cloudy(u + v, u - v, 16, 16, seed + 2, 3)) * Step(-0.35f, 0, depth);
         return dirt.Shaded(1 - tideLine) with { A = Maths.Clamp01(MathF.Max(body + tideLine, splashes)) * Step(0.98f, 0.8f, radius) };
     };
 

@@ -8,10 +8,10 @@ public static partial class Patterns
     /// <summary>Sawn timber with the grain along u.</summary>
     public static Pattern Grain { get; } = (u, v) =>
     {
-        float rings = Wave(v * 14 + 4.2f * Cloudy(u, v, 2, 5, 1, 2));
+        float rings = Wave(v * 20 + 3.6f * Cloudy(u, v, 1, 5, 1, 3));
         float streaks = Cloudy(u, v, 2, 24, 2, 3);
         float pores = Smooth(u, v, 14, 128, 3);
-        float dark = 0.085f * rings * rings * rings + 0.17f * streaks + 0.06f * pores - 0.06f;
+        float dark = 0.07f * rings * rings * rings + 0.15f * streaks + 0.06f * pores - 0.06f;
         // Late wood is redder as well as darker.
         return new(1 - dark * 0.85f, 1 - dark * 1.1f, 1 - dark * 1.4f);
     };

@@ -5,18 +5,26 @@ namespace FreshCoat.Content;
 
 sealed class Ornaments : ProductRange
 {
+    static Finish Dial { get; } = Finish.Picture((u, v) =>
+    {
+        var point = new Vector2(u - 0.5f, v - 0.5f);
+        float offHour = MathF.Abs(MathF.IEEERemainder(MathF.Atan2(point.Y, point.X), MathF.Tau / 12)) * point.Length();
+        float mark = MathF.Max(offHour - 0.011f, MathF.Abs(point.Length() - 0.4f) - 0.035f);
+        return Color.Mix(Painted.White.Color, Painted.Graphite.Color, Patterns.Inside(mark) + 0.25f * Patterns.Step(0.4f, 0.52f, point.Length()));
+    });
+
     public override void Publish()
     {
         Add("vase_bottle", Bottle, Ceramic.Cobalt, Ceramic.Sand, Ceramic.Celadon);
         Add("vase_tulips", Tulips, Painted.Coral, Painted.Yellow);
-        Add("bowl_oranges", bowl => [Bowl(bowl), Ball(0.04, 10).At(0.047, 0.058, 0).Around(3).In(Plastic.Orange)], Ceramic.White, Wood.Teak);
+        Add("bowl_oranges", bowl => [Bowl(bowl), Ball(0.04, 12).At(0.047, 0.058, 0).Around(3).In(Plastic.Orange)], Ceramic.White, Wood.Teak);
         Add("book_pile", () => BookPile(3, seed: 4));
         Add("mug_plain", Mug, Ceramic.White, Ceramic.Amber);
         Add("wall_clock_round", Clock, Wood.Oak, Metal.Iron);
     }
 
     public static Shape Bottle(Finish glaze) =>
-        Lathe(Contour.Through((0.045, 0), (0.085, 0.1), (0.06, 0.2), (0.024, 0.26), (0.03, 0.33)).Smooth(2).Then((0.02, 0.33), (0, 0.25))).In(glaze);
+        Lathe(Contour.Through((0.045, 0), (0.085, 0.1), (0.06, 0.2), (0.024, 0.26), (0.03, 0.33)).Smooth(3).Then((0.02, 0.33), (0, 0.25))).In(glaze);
 
     public static Shape Bowl(Finish glaze) =>
         Lathe((0.05, 0), (0.11, 0.03), (0.14, 0.08), (0.132, 0.08), (0.1, 0.034), (0, 0.015)).In(glaze);
@@ -40,8 +48,7 @@ sealed class Ornaments : ProductRange
     static Shape Clock(Finish rim) =>
     [
         Lathe((0.17, 0), (0.17, 0.04), (0.152, 0.04), (0.152, 0.02)).Tilt(90).In(rim),
-        Lathe((0.155, 0.022), (0, 0.022)).Tilt(90).In(Painted.White),
-        Many(12, hour => Card(0.007, 0.022).At(0, 0.115, 0.024).Roll(30 * hour)).In(Painted.Graphite),
+        Lathe((0.155, 0.022), (0, 0.022)).Tilt(90).In(Dial),
         Group(Card(0.011, 0.085).Roll(-55), Card(0.007, 0.12).Roll(60), Knob(0.007)).At(0, 0, 0.027).In(Painted.Black),
     ];
 }

@@ -22,7 +22,7 @@ sealed class Lamps : ProductRange
 
     static Shape Gourd(Finish glaze) =>
     [
-        Lathe(Contour.Through((0.05, 0), (0.095, 0.08), (0.075, 0.17), (0.028, 0.23), (0.02, 0.27)).Smooth(2)).In(glaze),
+        Lathe(Contour.Through((0.05, 0), (0.095, 0.08), (0.075, 0.17), (0.028, 0.23), (0.02, 0.27)).Smooth(3)).In(glaze),
         Cylinder(0.012, 0.08, 0).Up(0.26).In(Metal.Brass),
         Lampshade(0.16, 0.115, 0.19).Up(0.3),
     ];

@@ -42,7 +42,7 @@ sealed class Chairs : ProductRange
 
     static Shape Pouf(Finish cloth) =>
     [
-        Lathe(Contour.Through((0.17, 0), (0.255, 0.08), (0.265, 0.24), (0.2, 0.345), (0, 0.35)).Smooth(2)).In(cloth),
+        Lathe(Contour.Through((0.17, 0), (0.255, 0.08), (0.265, 0.24), (0.2, 0.345), (0, 0.35)).Smooth(3)).In(cloth),
         Ball(0.022).Scale(1, 0.4, 1).Up(0.351).In(cloth.Shaded(0.8)),
     ];
 }

@@ -85,6 +85,10 @@ sealed class ShaderReader(string assetName, Func<string, string> readInclude)
                 AddCode($"out {type} {name};", Stages.Vertex);
                 AddCode($"in {type} {name};", Stages.Fragment);
                 break;
+            case ["@varying", "centroid", var type, var name]:
+                AddCode($"centroid out {type} {name};", Stages.Vertex);
+                AddCode($"centroid in {type} {name};", Stages.Fragment);
+                break;
             case ["@vertex" or "@fragment"]:
                 stages = Named<Stages>(words[0][1..]);
                 break;
