@@ -12,7 +12,7 @@ public static class Frame
         RunFixedSteps();
 
         Input.BeginFrame();
-        // TODO: pointer events.
+        PointerRouter.Route();
 
         Callbacks.Run(Phase.Update);
         DelayedCalls.Run();
@@ -22,6 +22,7 @@ public static class Frame
         Callbacks.Run(Phase.LateUpdate);
         Scheduler.Run(Segment.LateUpdate);
 
+        Canvas.LayOutAll();
         Graphics.DrawFrame();
 
         Scheduler.Run(Segment.EndOfFrame);

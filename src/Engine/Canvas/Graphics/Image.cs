@@ -1,0 +1,68 @@
+using SkiaSharp;
+
+namespace FreshCoat.Engine;
+
+/// <summary>Horizontal fills from the left, radial clockwise from the top.</summary>
+public enum ImageFill { None, Horizontal, Radial }
+
+/// <summary>A soft shadow that falls downwards. It is not drawn under the shape itself, so the shape may be translucent.</summary>
+public readonly record struct Shadow(Color Color, float Blur, float Drop);
+
+/// <summary>A sprite, or without one a plain rectangle. Either can have round corners, an outline and a shadow.</summary>
+public sealed class Image : Graphic
+{
+    ColorFade wash;
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>The sprite's texture is shown as this material's shader draws it.</summary>
+    public Material? Material { get; set; }
+
+    public bool KeepsAspect { get; set; }
+
+    /// <summary>A radius of half the size or more makes a pill or a circle.</summary>
+    public float CornerRadius { get; set; }
+
+    public Color OutlineColor { get; set; }
+
+    public float OutlineWidth { get; set; }
+
+    public Shadow Shadow { get; set; }
+
+    public ImageFill Fill { get; set; }
+
+    public float FillAmount { get; set => field = Maths.Clamp01(value); } = 1;
+
+    /// <summary>Lays a translucent colour over the image, as a control does under the pointer.</summary>
+    internal void FadeWash(Color to, float seconds) => wash = wash.Towards(to, seconds);
+
+    internal override void Draw(Brush brush, SKRect box, Color color)
+    {
+        if (KeepsAspect && Sprite is not null)
+            box = Fitted(box, Sprite.Size);
+        box = brush.Snap(box);
+        var radius = MathF.Min(CornerRadius, MathF.Min(box.Width, box.Height) / 2);
+        var isPartial = Fill != ImageFill.None && FillAmount < 1;
+        if (isPartial)
+            brush.BeginFill(box, Fill, FillAmount);
+
+        brush.DrawShadow(box, radius, Shadow, color.A);
+        if (Material is not null)
+            brush.DrawTexture(Sprite?.Texture, Material, Engine.Rect.Unit, box, radius, color);
+        else if (Sprite is not null)
+            brush.DrawSprite(Sprite, box, radius, color);
+        else
+            brush.DrawBox(box, radius, color);
+
+        brush.DrawBox(box, radius, wash.Current with { A = wash.Current.A * brush.GroupAlpha });
+        brush.DrawOutline(box, radius, OutlineWidth, OutlineColor with { A = OutlineColor.A * brush.GroupAlpha * Tint.A });
+        if (isPartial)
+            brush.EndClip();
+    }
+
+    static SKRect Fitted(SKRect box, Vector2 shape)
+    {
+        var size = shape * MathF.Min(box.Width / shape.X, box.Height / shape.Y);
+        return SKRect.Create(box.MidX - size.X / 2, box.MidY - size.Y / 2, size.X, size.Y);
+    }
+}

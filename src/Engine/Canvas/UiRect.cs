@@ -1,0 +1,176 @@
+namespace FreshCoat.Engine;
+
+/// <summary>
+/// The rectangle of an interface element, in canvas units with y up. The anchors are fractions of the parent's rectangle;
+/// the object's own position is the pivot. Every reading is current, on inactive objects and templates too.
+/// </summary>
+public sealed class UiRect : Component
+{
+    static readonly Vector2 Middle = new(0.5f);
+
+    [Copied] Vector2 anchored;
+    [Copied] Vector2 placedAt;
+    Rect rect;
+
+    public Vector2 AnchorMin { get; set => Change(ref field, value); } = Middle;
+
+    public Vector2 AnchorMax { get; set => Change(ref field, value); } = Middle;
+
+    public Vector2 Pivot { get; set => Change(ref field, value); } = Middle;
+
+    /// <summary>The size beyond what the anchors span. In a row or column it is the wanted size, where 0 asks for the content's.</summary>
+    public Vector2 SizeDelta { get; set => Change(ref field, value); }
+
+    /// <summary>The pivot's distance from the anchors.</summary>
+    public Vector2 AnchoredPosition
+    {
+        get
+        {
+            Refresh();
+            return anchored;
+        }
+        set => Change(ref anchored, value);
+    }
+
+    /// <summary>From the lower left anchor to the lower left corner. Setting it leaves the opposite corner where it is.</summary>
+    public Vector2 OffsetMin
+    {
+        get => AnchoredPosition - SizeDelta * Pivot;
+        set => SetOffsets(value, OffsetMax);
+    }
+
+    public Vector2 OffsetMax
+    {
+        get => AnchoredPosition + SizeDelta * (Vector2.One - Pivot);
+        set => SetOffsets(OffsetMin, value);
+    }
+
+    /// <summary>The rectangle in the object's own space, around the pivot.</summary>
+    public Rect Rect
+    {
+        get
+        {
+            Refresh();
+            return rect;
+        }
+    }
+
+    /// <summary>The size as it is. Setting it changes <see cref="SizeDelta"/>, whatever the anchors.</summary>
+    public Vector2 Size
+    {
+        get => Rect.Size;
+        set => SizeDelta = value - AnchorSpan;
+    }
+
+    public float Width
+    {
+        get => Rect.Width;
+        set => SizeDelta = SizeDelta with { X = value - AnchorSpan.X };
+    }
+
+    public float Height
+    {
+        get => Rect.Height;
+        set => SizeDelta = SizeDelta with { Y = value - AnchorSpan.Y };
+    }
+
+    /// <summary>The upright box around the element on the screen, in pixels.</summary>
+    public Rect ScreenRect
+    {
+        get
+        {
+            var local = Rect;
+            return Projection.Of(Owner).ToScreen(local);
+        }
+    }
+
+    public UiRect? Parent => Owner?.Parent?.Get<UiRect>();
+
+    /// <summary>The place that the parent's row or column has given this, in the parent's space. It overrides the anchors.</summary>
+    internal Rect? Slot { get; set; }
+
+    /// <summary>The rectangle as of the last layout, for passes that have just run one.</summary>
+    internal Rect Settled => rect;
+
+    Vector2 AnchorSpan => (AnchorMax - AnchorMin) * (Parent?.Size ?? Vector2.Zero);
+
+    public void SetOffsets(Vector2 min, Vector2 max)
+    {
+        SizeDelta = max - min;
+        AnchoredPosition = min + SizeDelta * Pivot;
+    }
+
+    /// <summary>A point of the screen in the object's own space. It need not lie inside the rectangle.</summary>
+    public Vector2 ScreenToLocal(Vector2 point)
+    {
+        Refresh();
+        return Projection.Of(Owner).ToLocal(point) ?? Vector2.Zero;
+    }
+
+    /// <summary>Takes its place within a parent that has already taken its own.</summary>
+    internal void Settle(Rect parent)
+    {
+        var origin = parent.Min + parent.Size * (AnchorMin + (AnchorMax - AnchorMin) * Pivot);
+
+        // Someone has moved the object itself, which is as good as setting the anchored position.
+        if (Owner.LocalPosition.XY != placedAt)
+            anchored = Owner.LocalPosition.XY - origin;
+
+        var size = Slot?.Size ?? parent.Size * (AnchorMax - AnchorMin) + SizeDelta;
+        Place(Slot is { } slot ? slot.Min + size * Pivot : origin + anchored, size);
+    }
+
+    internal void Place(Vector2 position, Vector2 size)
+    {
+        rect = Rect.FromCorners(-size * Pivot, size * (Vector2.One - Pivot));
+        placedAt = position;
+        Owner.LocalPosition = new Vector3(position, Owner.LocalPosition.Z);
+    }
+
+    internal override void OnAncestryChanged()
+    {
+        Slot = null;
+        Refresh();
+    }
+
+    void Refresh()
+    {
+        if (Owner is null)
+            return;
+
+        if (Parent is { } parent)
+            Settle(parent.Rect);
+        else if (Owner.Get<Canvas>() is { IsInWorld: false } canvas)
+            canvas.FitToScreen(this);
+        else
+            Settle(default);
+    }
+
+    void Change(ref Vector2 part, Vector2 value)
+    {
+        Refresh();
+        if (part == value)
+            return;
+
+        part = value;
+        Refresh();
+        SettleChildren();
+    }
+
+    void SettleChildren()
+    {
+        if (Owner is null)
+            return;
+
+        foreach (var child in Owner.Children)
+        {
+            if (child.Get<UiRect>() is not { } inner)
+                continue;
+
+            var before = inner.rect;
+            inner.Settle(rect);
+            if (inner.rect != before)
+                inner.SettleChildren();
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using System.Globalization;
+using SkiaSharp;
+
+namespace FreshCoat.Engine;
+
+/// <summary>
+/// Draws <see cref="RichText"/> in its rectangle. Give it text in reading order, in any script: it shapes and reorders by itself.
+/// Its preferred size is valid at any time, and each stage of its layout is kept until something that it depends on changes.
+/// </summary>
+public sealed class TextLabel : Graphic
+{
+    const float ShrinkStep = 0.5f;
+
+    readonly WrappedText unwrapped = new();
+    readonly WrappedText measured = new();
+    readonly WrappedText fitted = new();
+    ShapedText? shaped;
+    TypesetText? typeset;
+    (ShapedText Text, Vector2 Box) typesetFor;
+
+    public string Text { get; set => Reshape(ref field, value); } = "";
+
+    public Font Font { get; set => Reshape(ref field, value); } = Font.Regular;
+
+    public float FontSize { get; set => Reshape(ref field, value); } = 16;
+
+    /// <summary>The text shrinks as far as this to fit its rectangle; 0 never shrinks it.</summary>
+    public float MinFontSize { get; set => Reshape(ref field, value); }
+
+    /// <summary>In hundredths of the font size.</summary>
+    public float CharacterSpacing { get; set => Reshape(ref field, value); }
+
+    /// <summary>A multiple of the usual distance between lines.</summary>
+    public float LineHeight { get; set => Reshape(ref field, value); } = 1;
+
+    /// <summary>One of the places of <see cref="Anchor"/>.</summary>
+    public Vector2 Alignment { get; set => Reshape(ref field, value); } = Anchor.Left;
+
+    public bool Wraps { get; set => Reshape(ref field, value); } = true;
+
+    /// <summary>False shows tags literally, for a label that holds nothing but a player's words.</summary>
+    public bool ReadsTags { get; set => Reshape(ref field, value); } = true;
+
+    /// <summary>Makes a text that mixes directions read from the right, even if it opens with a left-to-right word.</summary>
+    public bool RightToLeft { get; set => Reshape(ref field, value); }
+
+    /// <summary>The words as they show, without tags and sprites.</summary>
+    public string PlainText => Shaped.Letters.Replace($"{RichText.SpriteLetter}", "");
+
+    /// <summary>The width at full size and without wrapping.</summary>
+    public float PreferredWidth => unwrapped.Wrap(Shaped, float.PositiveInfinity).Size.X;
+
+    /// <summary>The height at full size, wrapped to the rectangle's width.</summary>
+    public float PreferredHeight => HeightAt(Rect.Width);
+
+    /// <summary>Whether, even after shrinking, the text leaves its rectangle or has a word split. Typed text scrolls instead.</summary>
+    public bool IsCutOff => !Fits(Rect.Size, FittingScale(Rect.Size)) && Owner.GetInParents<InputField>()?.Label != this;
+
+    ShapedText Shaped => shaped ??= new ShapedText(
+        new RichText(Text, new TextStyle(Font, FontSize, CharacterSpacing * FontSize / 100, LineHeight), ReadsTags), RightToLeft);
+
+    public float HeightAt(float width) => measured.Wrap(Shaped, Wraps && width > 0 ? width : float.PositiveInfinity).Size.Y;
+
+    /// <summary>How far the caret before a letter is from the rectangle's left edge.</summary>
+    internal float CaretOffset(int index)
+    {
+        var carets = Typeset(Rect.Size).Carets;
+        return carets[Math.Min(index, carets.Length - 1)];
+    }
+
+    /// <summary>The place between letters that is nearest to a point of the screen, in a text of one line.</summary>
+    internal int IndexAt(Vector2 screenPoint)
+    {
+        var x = Rect.ScreenToLocal(screenPoint).X - Rect.Rect.X;
+        return StringInfo.ParseCombiningCharacters(Text).Append(Text.Length).MinBy(index => MathF.Abs(CaretOffset(index) - x));
+    }
+
+    internal override void Draw(Brush brush, SKRect box, Color color)
+    {
+        if (color.A > 0)
+            Typeset(Rect.Settled.Size).Draw(brush, new Vector2(box.Left, box.Top), color);
+    }
+
+    protected override void OnDestroy()
+    {
+        typeset?.Dispose();
+        typeset = null;
+    }
+
+    TypesetText Typeset(Vector2 box)
+    {
+        if (typeset is not null && typesetFor.Text == Shaped && Vector2.Distance(typesetFor.Box, box) < WrappedText.Slack / 2)
+            return typeset;
+
+        typeset?.Dispose();
+        typesetFor = (Shaped, box);
+        var scale = FittingScale(box);
+        return typeset = new TypesetText(Shaped, WrapTo(box, scale), scale, box, Alignment);
+    }
+
+    float FittingScale(Vector2 box)
+    {
+        var size = FontSize;
+        while (MinFontSize > 0 && size - ShrinkStep >= MinFontSize && !Fits(box, size / FontSize))
+            size -= ShrinkStep;
+        return size / FontSize;
+    }
+
+    bool Fits(Vector2 box, float scale)
+    {
+        var wrapped = WrapTo(box, scale);
+        return !wrapped.SplitsWord && Vector2.LessThanOrEqualAll(wrapped.Size * scale, box + new Vector2(WrappedText.Slack));
+    }
+
+    WrappedText WrapTo(Vector2 box, float scale) => fitted.Wrap(Shaped, Wraps ? box.X / scale : float.PositiveInfinity);
+
+    void Reshape<T>(ref T setting, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(setting, value))
+            (setting, shaped) = (value, null);
+    }
+}
