@@ -47,6 +47,7 @@ public sealed record Sitting(string JourneyName, int Number, string Folder, Stag
         }
         catch
         {
+            Console.WriteLine($"On the screen: {string.Join(" | ", ShownTexts())}");
             Shot("failed");
             throw;
         }
