@@ -3,15 +3,15 @@ uniform vec4 _Ambient;
 uniform vec4 GlobalLightColor;
 
 const vec3 KEY = vec3(0.560, 0.710, -0.427);
-const vec3 FILL = vec3(-0.830, 0.260, 0.493);
+const vec3 FILL = vec3(-0.750, 0.260, 0.608);
 
 vec3 indoorLight(vec3 normal)
 {
     // Only what looks straight down gets the floor's warmth: ceilings stay bright while rounded things darken as they turn under.
     float down = max(-normal.y, 0.0);
     vec3 light = _Ambient.rgb * vec3(1.02, 1.0, 0.975) * (1.0 - 0.2 * down)
-        + vec3(0.32, 0.295, 0.24) * max(dot(normal, KEY), 0.0)
-        + vec3(0.09, 0.11, 0.14) * max(dot(normal, FILL), 0.0)
+        + vec3(0.31, 0.285, 0.235) * max(dot(normal, KEY), 0.0)
+        + vec3(0.13, 0.14, 0.15) * max(dot(normal, FILL), 0.0)
         + vec3(0.29, 0.29, 0.28) * pow(down, 8.0);
     return light * GlobalLightColor.rgb;
 }

@@ -1,6 +1,9 @@
 namespace FreshCoat.Content;
 
-/// <summary>Takes catalogue pictures of templates with the game's own renderer. It needs a window, and wakes none of their components.</summary>
+/// <summary>
+/// Takes catalogue pictures of templates with the game's own renderer. It needs a window, and wakes none of their
+/// components.
+/// </summary>
 public sealed record PhotoStudio(int Width, int Height)
 {
     const float FieldOfView = 24;
@@ -48,7 +51,8 @@ public sealed record PhotoStudio(int Width, int Height)
     {
         Matrix4x4.Decompose(pose, out var scale, out var rotation, out var position);
         var standIn = new SceneObject(original.Owner.Name) { LocalPosition = position, LocalRotation = rotation, LocalScale = scale };
-        standIn.Add(new MeshRenderer { Mesh = original.Mesh, SharedMaterials = original.SharedMaterials, BlendWeight = original.BlendWeight });
+        standIn.Add(
+            new MeshRenderer { Mesh = original.Mesh, SharedMaterials = original.SharedMaterials, BlendWeight = original.BlendWeight });
         return standIn;
     }
 
@@ -66,6 +70,7 @@ public sealed record PhotoStudio(int Width, int Height)
         float distance = MathF.Max(distances.X, distances.Y);
 
         (tripod.LocalPosition, tripod.LocalRotation) = (rotation * new Vector3((high + low) / 2, -distance), rotation);
-        return tripod.Add(new Camera { Enabled = false, FieldOfView = FieldOfView, Far = 100, Clear = CameraClear.Color, Background = Background });
+        return tripod.Add(
+            new Camera { Enabled = false, FieldOfView = FieldOfView, Far = 100, Clear = CameraClear.Color, Background = Background });
     }
 }

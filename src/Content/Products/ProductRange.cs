@@ -1,6 +1,8 @@
 namespace FreshCoat.Content;
 
-/// <summary>A family of products. Each class that derives from this is found at start, and adds its models in <see cref="Publish"/>.</summary>
+/// <summary>
+/// A family of products. Each class that derives from this is found at start, and adds its models in <see cref="Publish"/>.
+/// </summary>
 public abstract class ProductRange : IContentSource
 {
     static readonly OrderedDictionary<string, string[]> published = [];
@@ -21,7 +23,10 @@ public abstract class ProductRange : IContentSource
 
     protected static void Add(string name, Func<Shape> model) => Add(name, _ => model(), Painted.White);
 
-    /// <summary>Whatever rests on y = 0 or backs onto z = 0 casts a shadow there. A product that marks no colliders gets one round the whole of it.</summary>
+    /// <summary>
+    /// Whatever rests on y = 0 or backs onto z = 0 casts a shadow there. A product that marks no colliders gets one round the
+    /// whole of it.
+    /// </summary>
     static SceneObject Build(string name, Shape shape)
     {
         var product = shape.ToObject(name, shape.Bounds switch

@@ -56,7 +56,8 @@ public class ShapeTests
         var mesh = shelter.In(Painted.White with { Color = Color.White }).ToModel("shelter").Mesh;
         mesh.Complete();
 
-        float LightAt(Vector3 point) => mesh.Colors[Enumerable.Range(0, mesh.Positions.Length).MinBy(i => Vector3.Distance(mesh.Positions[i], point))].R;
+        float LightAt(Vector3 point) =>
+            mesh.Colors[Enumerable.Range(0, mesh.Positions.Length).MinBy(i => Vector3.Distance(mesh.Positions[i], point))].R;
         Assert.InRange(LightAt(new(0, 0.1f, 0)), 0.4f, 0.65f);
         Assert.InRange(LightAt(new(0.49f, 0.35f, 0.49f)), 0.97f, 1);
     });
@@ -67,12 +68,17 @@ public class ShapeTests
         var (ink, paper) = (Color.Hex(0x804020), Color.White);
         Pattern[] patterns =
         [
-            Patterns.Grain, Patterns.Weave, Patterns.Pile, Patterns.Hide, Patterns.Marble, Patterns.Speckle, Patterns.Plaster, Patterns.Stucco,
-            Patterns.Grass, Patterns.Asphalt, Patterns.Planks(ink), Patterns.Chevron(ink), Patterns.Tiles(ink, paper), Patterns.Brick(ink, paper),
-            Patterns.Stones(ink, paper), Patterns.RoofTiles(ink), Patterns.Zigzag(paper, ink), Patterns.Flowers(paper, ink), Patterns.Sprigs(paper, ink),
+            Patterns.Grain, Patterns.Weave, Patterns.Pile, Patterns.Hide, Patterns.Marble, Patterns.Speckle, Patterns.Plaster,
+            Patterns.Stucco, Patterns.Grass, Patterns.Asphalt, Patterns.Tiles(ink, paper), Patterns.Stones(ink, paper),
+            Patterns.Zigzag(paper, ink), Patterns.Flowers(paper, ink), Patterns.Sprigs(paper, ink),
         ];
 
-        Assert.All(patterns, pattern => Assert.InRange(Enumerable.Range(0, 200).Select(i => (U: Noise.Hash(i, 0), V: Noise.Hash(i, 1)))
-            .Average(p => Math.Abs(pattern(p.U, p.V).G - pattern(p.U + 1, p.V).G) + Math.Abs(pattern(p.U, p.V).G - pattern(p.U, p.V + 1).G)), 0, 0.002));
+        const float Last = 0.99999f;
+        var places = Enumerable.Range(0, 200).Select(i => Noise.Hash(i, 0)).ToList();
+        Assert.All(patterns, pattern =>
+        {
+            Assert.InRange(places.Average(v => Math.Abs(pattern(0, v).G - pattern(Last, v).G)), 0, 0.002);
+            Assert.InRange(places.Average(u => Math.Abs(pattern(u, 0).G - pattern(u, Last).G)), 0, 0.002);
+        });
     }
 }

@@ -2,7 +2,9 @@ using static FreshCoat.Content.Shapes;
 
 namespace FreshCoat.Journeys;
 
-/// <summary>A finished living room made from the content kit, with a raised floor by its window. It sets the bar for the game's art.</summary>
+/// <summary>
+/// A finished living room made from the content kit, with a raised floor by its window. It sets the bar for the game's art.
+/// </summary>
 public static class GalleryRoom
 {
     /// <summary>The walls stand this far from the origin along x and along z.</summary>
@@ -47,7 +49,9 @@ public static class GalleryRoom
         ("wall_shelf_bracket", -HalfWidth, 1.55, -1.4, 90),
         ("plant_fern_sand", -3.08, 1.576, -1.65, 0),
         ("book_pile", -3.09, 1.576, -1.2, 90),
-        ("wall_clock_round", 0, 1.9, -HalfDepth, 0),
+        ("wall_clock_round", -1.3, 1.9, -HalfDepth, 0),
+        ("picture_hills_black", 2.35, 1.75, -HalfDepth, 0),
+        ("picture_arches_black", HalfWidth, 1.75, -1.7, 270),
         ("plant_snake", -2.8, 0, 2.1, 0),
     ];
 
@@ -63,6 +67,7 @@ public static class GalleryRoom
     {
         scene.Add(Shell().ToObject("Room", Shading.None));
         scene.Add(Window().Turn(-90).At(HalfWidth, SillHeight, WindowZ).ToObject("Window", Shading.None));
+        scene.Add(Door().At(0.3, 0, -HalfDepth).ToObject("Door", Shading.Hung));
         scene.Add(Garden().ToObject("Garden", Shading.None));
         foreach (var (product, x, y, z, yaw) in Furnishings)
         {
@@ -137,6 +142,14 @@ public static class GalleryRoom
         Drape(0.5, 2.46, folds: 4, depth: 0.05).At(1.27, WindowHeight + 0.15 - 2.46, 0.16).MirrorX().In(Fabric.Linen.Shaded(1.08)),
     ];
 
+    static Shape Door() =>
+    [
+        Group(Box(0.08, 2.1, 0.045).At(0.49, 0, 0.022).MirrorX(), Box(1.08, 0.09, 0.05).At(0, 2.1, 0.025)).In(Painted.White),
+        Group(Fittings.Panelled(0.45, 0.85, bar: 0.08), Fittings.Panelled(0.45, 1.25, bar: 0.08).Up(0.85))
+            .Row(2, 0.45).At(0, 0, 0.015).In(Painted.Teal),
+        Fittings.Knob(0.028).At(0.4, 1, 0.035).In(Metal.Brass),
+    ];
+
     static Shape Garden()
     {
         var leaves = Foliage.Lime with { Wash = p => Color.Mix(new(0.55f, 0.75f, 0.75f), new(1.2f, 1.2f, 1.2f), p.Y / 4) };
@@ -144,12 +157,14 @@ public static class GalleryRoom
         Shape Tree(int seed) =>
         [
             Cone(0.16, 0.1, 2.2).In(Wood.Walnut),
-            Many(8, i => Blob(Vary(seed + i, 0.6, 0.85), seed + i, lumps: 0.12).At(1 - 0.1 * i, 2.3 + 0.17 * i, 0).Turn(137 * i)).In(leaves),
+            Many(8, i => Blob(Vary(seed + i, 0.6, 0.85), seed + i, lumps: 0.12).At(1 - 0.1 * i, 2.3 + 0.17 * i, 0).Turn(137 * i))
+                .In(leaves),
         ];
         return
         [
             Card(80, 80).Tilt(-90).At(0, -0.3, 40).In(Finish.Print(Patterns.Grass, 2).Shaded(1.25)),
-            Group(picket.Row(110, 0.2), Box(22, 0.08, 0.03, 0).At(0, 0.3, 0.03).Repeat(2, 0, 0.55, 0)).Turn(90).At(10, -0.3, 3).In(Painted.White.Shaded(1.15)),
+            Group(picket.Row(110, 0.2), Box(22, 0.08, 0.03, 0).At(0, 0.3, 0.03).Repeat(2, 0, 0.55, 0))
+                .Turn(90).At(10, -0.3, 3).In(Painted.White.Shaded(1.15)),
             Many(14, i => Blob(Vary(i, 0.9, 1.3), i, lumps: 0.12).At(12.5, 0.3, i * 1.5 - 5)).In(leaves),
             Many(4, i => Tree(i * 17).At(Vary(i, 14, 19), -0.3, i * 5.5 - 2)),
         ];

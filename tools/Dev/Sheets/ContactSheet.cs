@@ -22,7 +22,8 @@ static class ContactSheet
             canvas.Clear(SKColors.White);
             foreach (var (index, (caption, picture)) in page.Index())
             {
-                var cell = SKRect.Create(index % Columns * CellWidth, index / Columns * (CellHeight + CaptionHeight), CellWidth, CellHeight);
+                var cell =
+                    SKRect.Create(index % Columns * CellWidth, index / Columns * (CellHeight + CaptionHeight), CellWidth, CellHeight);
                 canvas.DrawImage(picture.AsImage(), cell, new SKSamplingOptions(SKFilterMode.Linear));
                 canvas.DrawText(caption, cell.MidX, cell.Bottom + 18, SKTextAlign.Center, font, ink);
             }

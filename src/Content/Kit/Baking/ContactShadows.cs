@@ -13,10 +13,11 @@ static class ContactShadows
     {
         // Measured at the foot: the shadow of spreading leaves would hang in the air beside the shelf that their pot stands on.
         var size = shape.Bounds.Size;
-        var foot = Bounds.Around([.. shape.ToGeometry().Vertices.Select(vertex => vertex.Position).Where(point => point.Y < size.Y * 0.3f)]);
-        float margin = Math.Clamp(0.45f * MathF.Min(size.Y, MathF.Max(foot.Size.X, foot.Size.Z)), 0.03f, 0.32f);
+        var foot =
+            Bounds.Around([.. shape.ToGeometry().Vertices.Select(vertex => vertex.Position).Where(point => point.Y < size.Y * 0.3f)]);
+        float margin = Math.Clamp(0.45f * MathF.Min(size.Y, MathF.Max(foot.Size.X, foot.Size.Z)), 0.03f, 0.27f);
         // Furniture may stand on a rug, and its shadow must lie above the pile.
-        return Cast(shape, foot, margin, lift: size.Length() > 0.7f ? 0.013f : 0.002f);
+        return Cast(shape, foot, margin, lift: size.Length() > 0.7f ? 0.006f : 0.002f);
     }
 
     /// <summary>The same, with the wall at z = 0 for a floor. It falls a little low, as light comes from above.</summary>
@@ -34,7 +35,7 @@ static class ContactShadows
     static SceneObject Cast(Shape shape, Bounds bounds, float margin, float lift)
     {
         var (centre, size) = (bounds.Center with { Y = lift }, bounds.Size.XZ + new Vector2(2 * margin));
-        var picture = new Texture(ObjectName, Pixels, Pixels, () => Paint(shape, centre, size, margin));
+        var picture = new Texture(ObjectName, Pixels, Pixels, HeadStart.On(() => Paint(shape, centre, size, margin)));
         (picture.Filter, picture.Wrap) = (TextureFilter.Bilinear, TextureWrap.Clamp);
         var material = new Material(Shader.Find("ContactShadow")) { MainTexture = picture, Color = Umber };
         material.SetFloat("_Softness", 0);
@@ -47,8 +48,10 @@ static class ContactShadows
     static Color32[] Paint(Shape shape, Vector3 centre, Vector2 size, float margin)
     {
         var sky = new SkyView(shape.ToGeometry());
-        Vector2[] offsets = [.. Enumerable.Range(0, Pixels * Pixels).Select(i => (new Vector2(i % Pixels, i / Pixels) / (Pixels - 1) - new Vector2(0.5f)) * size)];
-        float[] shade = [.. offsets.Select(offset => 1 - sky.Openness(new(centre.X + offset.X, 0, centre.Z + offset.Y), Vector3.UnitY, margin * 5))];
+        Vector2[] offsets = [.. Enumerable.Range(0, Pixels * Pixels)
+            .Select(i => (new Vector2(i % Pixels, i / Pixels) / (Pixels - 1) - new Vector2(0.5f)) * size)];
+        float[] shade =
+            [.. offsets.Select(offset => 1 - sky.Openness(new(centre.X + offset.X, 0, centre.Z + offset.Y), Vector3.UnitY, margin * 5))];
         for (int pass = 0; pass < 4; pass++)
             shade = Blurred(shade, pass % 2 == 0 ? 1 : Pixels);
 

@@ -27,14 +27,19 @@ public static class Modelling
         /// <summary>A dormant object that shows the shape, with its parts as children and its colliders.</summary>
         public SceneObject ToObject(string name, Shading shading = Shading.Own) => new SceneObject(name).With(shape, shading);
 
-        /// <summary>The shape without its parts. Shade is baked when the mesh is first drawn, so a game without a window never pays for it.</summary>
+        /// <summary>
+        /// The shape without its parts. Its shade goes in when the mesh is first drawn; without a window it is never baked.
+        /// </summary>
         public Model ToModel(string name, Shading shading = Shading.Own)
         {
             var batches = Batch.Of(shape);
             var mesh = new Mesh(name);
             Fill(mesh, batches);
             if (shading != Shading.None)
-                mesh.BeforeFirstDraw = () => Fill(mesh, ShadeBaker.Bake(shape, shading == Shading.Standing));
+            {
+                var baked = HeadStart.On(() => ShadeBaker.Bake(shape, shading == Shading.Standing));
+                mesh.BeforeFirstDraw = () => Fill(mesh, baked());
+            }
             return new(mesh, [.. batches.Select(batch => batch.Surface.Material)]);
         }
 

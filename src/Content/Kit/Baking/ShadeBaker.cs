@@ -58,7 +58,9 @@ sealed class ShadeBaker
         return Maths.Clamp01(open * 1.02f) * (1 - Maths.Clamp01(floor));
     }
 
-    /// <summary>The light a little way into each vertex's triangles. A corner that is buried must not darken a face that lies open.</summary>
+    /// <summary>
+    /// The light a little way into each vertex's triangles. A corner that is buried must not darken a face that lies open.
+    /// </summary>
     float[] LightNearby(Geometry geometry)
     {
         var sums = new Dictionary<(Vector3, Vector3), Vector2>();
@@ -72,7 +74,8 @@ sealed class ShadeBaker
                 sums[Place(corner)] = sums.GetValueOrDefault(Place(corner)) + new Vector2(level, 1) * area * (0.1f + level);
             }
         }
-        return [.. geometry.Vertices.Select(vertex => sums.GetValueOrDefault(Place(vertex))).Select(sum => Maths.DivideOrZero(sum.X, sum.Y))];
+        return [.. geometry.Vertices.Select(vertex => sums.GetValueOrDefault(Place(vertex)))
+            .Select(sum => Maths.DivideOrZero(sum.X, sum.Y))];
 
         // Twins along a texture's seam have to agree.
         static (Vector3, Vector3) Place(Vertex vertex) => (Vector3.Round(vertex.Position * 2000), Vector3.Round(vertex.Normal * 8));

@@ -55,7 +55,8 @@ sealed class SkyView
         {
             Direction = direction;
             var right = Geometry.Perpendicular(direction);
-            var view = Matrix4x4.Transpose(Matrix4x4.Create(new(right, 0), new(Vector3.Cross(direction, right), 0), new(direction, 0), Vector4.UnitW));
+            var view = Matrix4x4.Transpose(
+                Matrix4x4.Create(new(right, 0), new(Vector3.Cross(direction, right), 0), new(direction, 0), Vector4.UnitW));
             var extent = Bounds.Around(Project(positions, view));
             var texel = Vector2.Max(extent.Size.XY, new(0.001f)) / (MapSize - 3);
             TexelSize = MathF.Max(texel.X, texel.Y);

@@ -129,7 +129,7 @@ public static class Foliage
 
 public static class Glass
 {
-    public static Finish Clear { get; } = Surface.Clear.Coloured(0xDCEEF2);
+    public static Finish Clear { get; } = Surface.Clear.Coloured(0xB5D6DC);
     public static Finish Smoked { get; } = Surface.Clear.Coloured(0x59626A);
     public static Finish Green { get; } = Surface.Clear.Coloured(0x4E9463);
     public static Finish Amber { get; } = Surface.Clear.Coloured(0xB9772E);

@@ -23,7 +23,7 @@ public sealed class Contour(IEnumerable<Vector3> points, bool isClosed = false)
         Outline((-width / 2, -height / 2), (width / 2, -height / 2), (width / 2, height / 2), (-width / 2, height / 2));
 
     public static Contour Ellipse(double width, double height, int sides = 24) =>
-        new(Arc(1, 0, 360, sides).Points.SkipLast(1).Select(p => p * Shapes.Point(width / 2, height / 2, 0)), isClosed: true);
+        new(Arc(0.5, 0, 360, sides).Scaled(width, height).Points.SkipLast(1), isClosed: true);
 
     /// <summary>Part of a circle about the origin; 0 degrees is +x and 90 is +y.</summary>
     public static Contour Arc(double radius, double from, double to, int steps = 8) => new(
@@ -33,6 +33,8 @@ public sealed class Contour(IEnumerable<Vector3> points, bool isClosed = false)
 
     /// <summary>Carries on in straight lines through more points.</summary>
     public Contour Then(params (double X, double Y)[] more) => new([.. Points, .. Through(more).Points]);
+
+    public Contour Scaled(double x, double y) => new(Points.Select(point => point * Shapes.Point(x, y, 1)), isClosed);
 
     public Contour Closed() => new(Points, isClosed: true);
 
@@ -50,12 +52,17 @@ public sealed class Contour(IEnumerable<Vector3> points, bool isClosed = false)
     }), isClosed);
 
     /// <summary>A flowing line through the same points.</summary>
-    public Contour Smooth(int steps = 3) => new(Enumerable.Range(0, isClosed ? Points.Length * steps : (Points.Length - 1) * steps + 1).Select(n =>
+    public Contour Smooth(int steps = 3)
     {
-        var (i, t) = (n / steps, (float)(n % steps) / steps);
-        var (a, b, c, d) = (this[i - 1], this[i], this[i + 1], this[i + 2]);
-        return b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
-    }), isClosed);
+        int count = isClosed ? Points.Length * steps : (Points.Length - 1) * steps + 1;
+        return new(Enumerable.Range(0, count).Select(n => Between(n / steps, (float)(n % steps) / steps)), isClosed);
+
+        Vector3 Between(int i, float t)
+        {
+            var (a, b, c, d) = (this[i - 1], this[i], this[i + 1], this[i + 2]);
+            return b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
+        }
+    }
 
     /// <summary>
     /// The points of a flat curve with their normals (to the right of the way it runs) and the distance covered as u.

@@ -8,7 +8,10 @@ public static class Fittings
     const double Gap = 0.006;
 
     static readonly Finish[] Bindings =
-        [Painted.Navy, Painted.Cream, Painted.Red, Painted.Sage, Painted.Yellow, Painted.White, Painted.Teal, Painted.Coral, Painted.Graphite];
+    [
+        Painted.Navy, Painted.Cream, Painted.Red, Painted.Sage, Painted.Yellow,
+        Painted.White, Painted.Teal, Painted.Coral, Painted.Graphite,
+    ];
 
     static Finish LitLinen { get; } = Finish.Picture(
         (_, v) => Color.Mix(Color.Hex(0xEDBF80), Color.Hex(0xFFF3D2), MathF.Exp(-7 * (v - 0.38f) * (v - 0.38f))), Sheen.Glow, pixels: 32);
@@ -33,7 +36,8 @@ public static class Fittings
     {
         var (wide, high) = (width / columns, height / rows);
         Shape drawer = [Box(wide - Gap, high - Gap, 0.018, 0.004).At(0, Gap / 2, 0.009), handle.At(0, high / 2, 0.018)];
-        return [drawer.Row(columns, wide).Repeat(rows, 0, high, 0), Card(width - Gap, height - Gap).At(0, Gap / 2, 0.002).In(Painted.Black)];
+        return [drawer.Row(columns, wide).Repeat(rows, 0, high, 0), Card(width - Gap, height - Gap)
+            .At(0, Gap / 2, 0.002).In(Painted.Black)];
     }
 
     /// <summary>An open-fronted case with evenly spaced shelves.</summary>
@@ -68,7 +72,7 @@ public static class Fittings
     /// <summary>A plant pot with a rolled rim, filled with soil to just below it.</summary>
     public static Shape Pot(double radius, double height) =>
     [
-        Lathe((0, 0), (radius * 0.72, 0), (radius * 0.93, height * 0.45), (radius, height * 0.97), (radius * 0.96, height), (radius * 0.9, height * 0.97), (radius * 0.9, height * 0.85)),
+        Lathe(Contour.Through((0, 0), (0.72, 0), (0.93, 0.45), (1, 0.97), (0.96, 1), (0.9, 0.97), (0.9, 0.85)).Scaled(radius, height)),
         Lathe((radius * 0.92, height * 0.88), (0, height * 0.9)).In(Stone.Soil),
     ];
 

@@ -14,7 +14,8 @@ public sealed class Geometry
     public List<int> Indices { get; } = [];
     public Bounds Bounds => Bounds.Around([.. Vertices.Select(vertex => vertex.Position)]);
 
-    public float Area => Indices.Select(index => Vertices[index].Position).Chunk(3).Sum(p => Vector3.Cross(p[1] - p[0], p[2] - p[0]).Length() / 2);
+    public float Area =>
+        Indices.Select(index => Vertices[index].Position).Chunk(3).Sum(p => Vector3.Cross(p[1] - p[0], p[2] - p[0]).Length() / 2);
 
     public static Vector3 Unit(Vector3 vector) => vector.LengthSquared() > 1e-24f ? Vector3.Normalize(vector) : Vector3.UnitY;
 
@@ -24,7 +25,9 @@ public sealed class Geometry
         return Vertices.Count - 1;
     }
 
-    /// <summary>Winds the triangle to face the way its normals do, so no recipe has to think about order. Drops it if it has no area.</summary>
+    /// <summary>
+    /// Winds the triangle to face the way its normals do, so no recipe has to think about order. Drops it if it has no area.
+    /// </summary>
     public void Triangle(int a, int b, int c)
     {
         var (first, second, third) = (Vertices[a], Vertices[b], Vertices[c]);

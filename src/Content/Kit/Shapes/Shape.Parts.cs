@@ -22,5 +22,6 @@ public sealed partial class Shape
 
     /// <summary>Everything visible, the parts included, as one plain shape.</summary>
     public Shape Flattened() => new(
-        [.. Pieces, .. Attachments.Where(part => part.Name is not null).SelectMany(part => part.Shape.Flattened().Transformed(part.Pose).Pieces)], []);
+        [.. Pieces, .. Attachments.Where(part => part.Name is not null)
+            .SelectMany(part => part.Shape.Flattened().Transformed(part.Pose).Pieces)], []);
 }

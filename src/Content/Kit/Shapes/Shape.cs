@@ -11,7 +11,8 @@ public sealed partial class Shape
 {
     internal readonly record struct Piece(Geometry Geometry, Matrix4x4 Pose, Finish? Finish);
 
-    internal Shape(IEnumerable<Piece> pieces, IEnumerable<Attachment> attachments) => (Pieces, Attachments) = ([.. pieces], [.. attachments]);
+    internal Shape(IEnumerable<Piece> pieces, IEnumerable<Attachment> attachments) =>
+        (Pieces, Attachments) = ([.. pieces], [.. attachments]);
 
     public Shape(Geometry geometry) : this([new(geometry, Matrix4x4.Identity, null)], []) { }
 
@@ -21,7 +22,8 @@ public sealed partial class Shape
     public int TriangleCount => Flattened().Pieces.Sum(piece => piece.Geometry.Indices.Count / 3);
 
     public Bounds Bounds =>
-        Bounds.Around([.. Flattened().Pieces.SelectMany(piece => piece.Geometry.Vertices, (piece, v) => Vector3.Transform(v.Position, piece.Pose))]);
+        Bounds.Around(
+            [.. Flattened().Pieces.SelectMany(piece => piece.Geometry.Vertices, (piece, v) => Vector3.Transform(v.Position, piece.Pose))]);
 
     /// <summary>Gives the finish to every piece that has none yet.</summary>
     public Shape In(Finish finish) => new(
@@ -91,7 +93,8 @@ public sealed partial class Shape
 
     /// <summary>Moves every vertex. Parts and colliders that were already marked stay as they are.</summary>
     public Shape Warp(Func<Vector3, Vector3> warp) => new(
-        Pieces.Select(piece => new Piece(piece.Geometry.Transformed(piece.Pose).Warped(warp), Matrix4x4.Identity, piece.Finish)), Attachments);
+        Pieces.Select(piece => new Piece(piece.Geometry.Transformed(piece.Pose).Warped(warp), Matrix4x4.Identity, piece.Finish)),
+            Attachments);
 
     public Shape Transformed(Matrix4x4 change) => new(
         Pieces.Select(piece => piece with { Pose = piece.Pose * change }),

@@ -43,7 +43,8 @@ public static partial class Shapes
             var position = Surface(a, b);
             var normal = Vector3.Cross(Surface(a + 0.1f, b) - Surface(a - 0.1f, b), Surface(a, b + 0.1f) - Surface(a, b - 0.1f));
             bool isCorner = column % (Lines - 1) == 0 && row % (Lines - 1) == 0;
-            return new(position, Geometry.Unit(Geometry.Unit(isCorner ? position : normal) + 0.4f * Vector3.UnitZ), new(position.X, position.Y));
+            return new(
+                position, Geometry.Unit(Geometry.Unit(isCorner ? position : normal) + 0.4f * Vector3.UnitZ), new(position.X, position.Y));
         }
 
         Vector3 Surface(float a, float b) => Point(

@@ -2,7 +2,9 @@ namespace FreshCoat.Content;
 
 public static partial class Shapes
 {
-    /// <summary>An outline in x and y given a thickness, half to each side of z = 0. It may be concave, but must not cross itself.</summary>
+    /// <summary>
+    /// An outline in x and y given a thickness, half to each side of z = 0. It may be concave, but must not cross itself.
+    /// </summary>
     public static Shape Extrude(Contour outline, double depth, double bevel = 0.004)
     {
         bool runsClockwise = outline.Points.Select((point, i) => Turning(Vector3.Zero, point, outline.Closed()[i + 1])).Sum() < 0;
@@ -24,7 +26,8 @@ public static partial class Shapes
         }
         return new(solid);
 
-        Vertex OnEdge(int i, int side) => new(edge[i].Position with { Z = side * (half - chamfer) }, edge[i].Normal, edge[i].Uv with { Y = side * half });
+        Vertex OnEdge(int i, int side) =>
+            new(edge[i].Position with { Z = side * (half - chamfer) }, edge[i].Normal, edge[i].Uv with { Y = side * half });
 
         Vertex OnChamfer(int i, int side) =>
             OnFace(inset[Array.IndexOf(rim.Points, edge[i].Position)], side) with { Uv = edge[i].Uv with { Y = side * (half + chamfer) } };
@@ -33,10 +36,12 @@ public static partial class Shapes
     }
 
     /// <summary>An outline laid flat (its y becomes z) and given a height: a table top, a rug, a worktop.</summary>
-    public static Shape Slab(Contour outline, double height, double bevel = EdgeBevel) => Extrude(outline, height, bevel).Tilt(90).Up(height / 2);
+    public static Shape Slab(Contour outline, double height, double bevel = EdgeBevel) =>
+        Extrude(outline, height, bevel).Tilt(90).Up(height / 2);
 
     /// <summary>A rectangular slab with rounded corners.</summary>
-    public static Shape Slab(double width, double height, double depth, double corner) => Slab(Contour.Rectangle(width, depth).Rounded(corner, 4), height);
+    public static Shape Slab(double width, double height, double depth, double corner) =>
+        Slab(Contour.Rectangle(width, depth).Rounded(corner, 4), height);
 
     /// <summary>The way out from a corner, long enough to move both of its sides by one unit.</summary>
     static Vector3 Mitre(Contour rim, int i)

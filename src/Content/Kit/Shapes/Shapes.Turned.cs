@@ -2,7 +2,9 @@ namespace FreshCoat.Content;
 
 public static partial class Shapes
 {
-    /// <summary>Spins a profile of (radius, height) about the vertical. Draw it up the outside and, for a vessel, down the inside.</summary>
+    /// <summary>
+    /// Spins a profile of (radius, height) about the vertical. Draw it up the outside and, for a vessel, down the inside.
+    /// </summary>
     public static Shape Lathe(params (double Radius, double Y)[] profile) => Lathe(Contour.Through(profile));
 
     public static Shape Lathe(Contour profile, int sides = 0)
@@ -17,7 +19,8 @@ public static partial class Shapes
             position = Vector3.Transform(position, spin);
             // A lid is sawn across like a board; only the wall has the grain running up it.
             bool isLid = MathF.Abs(normal.Y) > 0.9f;
-            return new(position, Vector3.Transform(normal, spin), isLid ? new(position.X, position.Z) : new(uv.X, MathF.Tau * widest * side / sides));
+            return new(position, Vector3.Transform(normal, spin),
+                isLid ? new(position.X, position.Z) : new(uv.X, MathF.Tau * widest * side / sides));
         }));
     }
 
@@ -37,11 +40,13 @@ public static partial class Shapes
     {
         sides = sides > 0 ? sides : Math.Min(SidesFor(radius), 16);
         var ball = Lathe(Contour.Arc(radius, -90, 90, Math.Max(4, sides / 2)), sides);
-        return new(ball.Pieces[0].Geometry.Map(v => new(v.Position, Geometry.Unit(v.Position), new(v.Position.X + v.Position.Z / 2, v.Position.Y + v.Position.Z))));
+        return new(ball.Pieces[0].Geometry.Map(v => new(v.Position, Geometry.Unit(v.Position),
+            new(v.Position.X + v.Position.Z / 2, v.Position.Y + v.Position.Z))));
     }
 
     /// <summary>A round-ended limb whose ends are centred on two points: a finger, a grip, a bolster.</summary>
-    public static Shape Limb(double radius, (double X, double Y, double Z) from, (double X, double Y, double Z) to, double? endRadius = null)
+    public static Shape Limb(double radius, (double X, double Y, double Z) from, (double X, double Y, double Z) to,
+        double? endRadius = null)
     {
         var (start, end) = (Point(from.X, from.Y, from.Z), Point(to.X, to.Y, to.Z));
         var tip = Contour.Arc(endRadius ?? radius, 0, 90, 3).Points.Select(point => point + Vector3.UnitY * Vector3.Distance(start, end));
@@ -50,14 +55,16 @@ public static partial class Shapes
     }
 
     /// <summary>A lumpy ball about the origin: a bush, a tree's crown, a stone, a full sack.</summary>
-    public static Shape Blob(double radius, int seed = 0, double lumps = 0.22) => Ball(radius, 12).Rumple(radius * lumps, radius * 0.9, seed);
+    public static Shape Blob(double radius, int seed = 0, double lumps = 0.22) =>
+        Ball(radius, 12).Rumple(radius * lumps, radius * 0.9, seed);
 
     /// <summary>A ring lying flat about the origin.</summary>
     public static Shape Ring(double radius, double thickness) =>
         Tube(thickness / 2, Contour.Ellipse(2 * radius, 2 * radius, SidesFor(radius))).Tilt(90);
 
     /// <summary>A round bar through points, with its corners bent.</summary>
-    public static Shape Tube(double radius, params (double X, double Y, double Z)[] points) => Tube(radius, Contour.Through(points).Rounded(radius * 4));
+    public static Shape Tube(double radius, params (double X, double Y, double Z)[] points) =>
+        Tube(radius, Contour.Through(points).Rounded(radius * 4));
 
     /// <summary>A round bar along a curve, optionally narrowing to <paramref name="endRadius"/>.</summary>
     public static Shape Tube(double radius, Contour path, double? endRadius = null)
@@ -118,8 +125,10 @@ public static partial class Shapes
                 float across = (column - 1) * widths[rib] * (float)width / 2;
                 var (sin, cos) = MathF.SinCos(arch * along);
                 var upper = new Vector3(0, sin, -cos);
-                var position = new Vector3(0, sin, 1 - cos) * (float)length / arch + Vector3.UnitX * across + upper * MathF.Abs(across) * 0.35f;
-                return new(position, face * Vector3.Normalize(upper - Vector3.UnitX * (column - 1) * 0.4f), new(along, 0.5f + across / (float)width));
+                var position =
+                    new Vector3(0, sin, 1 - cos) * (float)length / arch + Vector3.UnitX * across + upper * MathF.Abs(across) * 0.35f;
+                return new(position, face * Vector3.Normalize(upper - Vector3.UnitX * (column - 1) * 0.4f),
+                    new(along, 0.5f + across / (float)width));
             });
         }
         return new(leaf);

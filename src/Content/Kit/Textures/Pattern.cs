@@ -23,8 +23,11 @@ public static partial class Patterns
 
     public static Pattern Tinted(this Pattern pattern, Color tint) => (u, v) => pattern(u, v) * tint;
 
-    /// <summary>Multiplies by another pattern repeated <paramref name="times"/> each way: a weave over stripes, plaster over paint.</summary>
-    public static Pattern Under(this Pattern pattern, Pattern grain, int times = 1) => (u, v) => pattern(u, v) * grain(u * times, v * times);
+    /// <summary>
+    /// Multiplies by another pattern repeated <paramref name="times"/> each way: a weave over stripes, plaster over paint.
+    /// </summary>
+    public static Pattern Under(this Pattern pattern, Pattern grain, int times = 1) =>
+        (u, v) => pattern(u, v) * grain(u * times, v * times);
 
     /// <summary>Swaps u and v: upright boards from level ones.</summary>
     public static Pattern Turned(this Pattern pattern) => (u, v) => pattern(v, u);

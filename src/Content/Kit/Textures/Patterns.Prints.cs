@@ -16,7 +16,8 @@ public static partial class Patterns
     }
 
     public static Pattern Zigzag(Color paper, Color ink, int count = 6) => (u, v) =>
-        Color.Mix(paper, ink, Inside(MathF.Abs(Cell(v + MathF.Abs(Cell(u, count).Within - 0.5f) / count, count).Within - 0.5f) - 0.14f, count));
+        Color.Mix(
+            paper, ink, Inside(MathF.Abs(Cell(v + MathF.Abs(Cell(u, count).Within - 0.5f) / count, count).Within - 0.5f) - 0.14f, count));
 
     public static Pattern Dots(Color paper, Color ink, int count = 8) => Motif(paper, ink, count, p => p.Length() - 0.16f);
 

@@ -10,23 +10,26 @@ sealed class Ornaments : ProductRange
         var point = new Vector2(u - 0.5f, v - 0.5f);
         float offHour = MathF.Abs(MathF.IEEERemainder(MathF.Atan2(point.Y, point.X), MathF.Tau / 12)) * point.Length();
         float mark = MathF.Max(offHour - 0.011f, MathF.Abs(point.Length() - 0.4f) - 0.035f);
-        return Color.Mix(Painted.White.Color, Painted.Graphite.Color, Patterns.Inside(mark) + 0.25f * Patterns.Step(0.4f, 0.52f, point.Length()));
+        return Color.Mix(
+            Painted.White.Color, Painted.Graphite.Color, Patterns.Inside(mark) + 0.25f * Patterns.Step(0.4f, 0.52f, point.Length()));
     });
 
     public override void Publish()
     {
         Add("vase_bottle", Bottle, Ceramic.Cobalt, Ceramic.Sand, Ceramic.Celadon);
         Add("vase_tulips", Tulips, Painted.Coral, Painted.Yellow);
-        Add("bowl_oranges", bowl => [Bowl(bowl), Ball(0.04, 12).At(0.047, 0.058, 0).Around(3).In(Plastic.Orange)], Ceramic.White, Wood.Teak);
+        Add("bowl_oranges", bowl => [Bowl(bowl), Ball(0.04, 12).At(0.047, 0.058, 0).Around(3).In(Plastic.Orange)],
+            Ceramic.White, Wood.Teak);
         Add("book_pile", () => BookPile(3, seed: 4));
         Add("mug_plain", Mug, Ceramic.White, Ceramic.Amber);
         Add("wall_clock_round", Clock, Wood.Oak, Metal.Iron);
     }
 
-    public static Shape Bottle(Finish glaze) =>
-        Lathe(Contour.Through((0.045, 0), (0.085, 0.1), (0.06, 0.2), (0.024, 0.26), (0.03, 0.33)).Smooth(3).Then((0.02, 0.33), (0, 0.25))).In(glaze);
+    static Shape Bottle(Finish glaze) =>
+        Lathe(Contour.Through((0.045, 0), (0.085, 0.1), (0.06, 0.2), (0.024, 0.26), (0.03, 0.33)).Smooth(3).Then((0.02, 0.33), (0, 0.25)))
+            .In(glaze);
 
-    public static Shape Bowl(Finish glaze) =>
+    static Shape Bowl(Finish glaze) =>
         Lathe((0.05, 0), (0.11, 0.03), (0.14, 0.08), (0.132, 0.08), (0.1, 0.034), (0, 0.015)).In(glaze);
 
     static Shape Tulips(Finish petals) =>
@@ -35,7 +38,8 @@ sealed class Ornaments : ProductRange
         Many(5, i => Group(
             Cylinder(0.003, 0.27, 0).In(Foliage.Fresh),
             Leaf(0.16, 0.035).Up(0.1).In(Foliage.Fresh),
-            Lathe((0, 0), (0.02, 0.012), (0.021, 0.035), (0.011, 0.058), (0, 0.04)).Up(0.265).In(petals)).Tilt(Vary(i, 6, 17)).Turn(72 * i).Up(0.06)),
+            Lathe((0, 0), (0.02, 0.012), (0.021, 0.035), (0.011, 0.058), (0, 0.04)).Up(0.265).In(petals))
+                .Tilt(Vary(i, 6, 17)).Turn(72 * i).Up(0.06)),
     ];
 
     static Shape Mug(Finish glaze) =>

@@ -5,7 +5,7 @@ namespace FreshCoat.Content;
 sealed class Rugs : ProductRange
 {
     /// <summary>Thin enough to lie under the contact shadows of the furniture that stands on it.</summary>
-    const double Thickness = 0.01;
+    const double Thickness = 0.005;
 
     static Finish Cream { get; } = Finish.Picture(Bordered(Color.Hex(0xF3EBDA), Color.Hex(0xB9A88E), Color.Hex(0xC8673F)), pixels: 512);
     static Finish Indigo { get; } = Finish.Picture(Bordered(Color.Hex(0x44587F), Color.Hex(0xB7C3D4), Color.Hex(0xE9DFC9)), pixels: 512);
@@ -20,13 +20,14 @@ sealed class Rugs : ProductRange
     public override void Publish()
     {
         Add("rug_lattice", Oblong, Cream, Indigo);
-        Add("rug_round", () => Slab(Contour.Ellipse(1.5, 1.5, 36), Thickness, 0.004).In(Jute));
+        Add("rug_round", () => Slab(Contour.Ellipse(1.5, 1.5, 36), Thickness, 0.002).In(Jute));
     }
 
     static Shape Oblong(Finish weave) =>
     [
-        Box(2.6, Thickness, 1.8, 0.004).In(weave),
-        Many(44, i => Card(0.018, 0.07).Roll(Vary(i, -14, 14)).Tilt(90).At(i * 0.041 - 0.88, 0.004, 1.295)).Turn(90).MirrorX().In(Painted.Cream),
+        Box(2.6, Thickness, 1.8, 0.002).In(weave),
+        Many(44, i => Card(0.018, 0.07).Roll(Vary(i, -14, 14)).Tilt(90).At(i * 0.041 - 0.88, 0.003, 1.295))
+            .Turn(90).MirrorX().In(Painted.Cream),
     ];
 
     static Pattern Bordered(Color ground, Color lattice, Color border)

@@ -11,7 +11,8 @@ sealed class Computers : ProductRange
         return Color.Mix(hills, Color.Hex(0x1F2A37), Patterns.Inside(v - 0.06f));
     }, Sheen.Glow);
 
-    static Finish Keys { get; } = Finish.Picture(Patterns.Tiles(Color.Hex(0x4A4E56), Color.Hex(0x17181B), columns: 14, rows: 5, shift: 0.3f), pixels: 128);
+    static Finish Keys { get; } =
+        Finish.Picture(Patterns.Tiles(Color.Hex(0x4A4E56), Color.Hex(0x17181B), columns: 14, rows: 5, shift: 0.3f), pixels: 128);
 
     public override void Publish()
     {

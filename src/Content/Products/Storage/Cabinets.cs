@@ -36,9 +36,9 @@ sealed class Cabinets : ProductRange
         BookPile(3, seed: 2).At(-0.22, 0.793, 0.03),
         Books(9, seed: 3).At(0.08, 0.793, 0.04),
         Books(11, seed: 4).At(-0.4, 1.149, 0.04),
-        Ornaments.Bottle(Ceramic.Celadon).Scale(0.7).At(0.25, 1.149, 0.03),
+        Lathe((0.035, 0), (0.06, 0.08), (0.02, 0.17), (0.024, 0.22)).At(0.25, 1.149, 0.03).In(Ceramic.Celadon),
         Books(7, seed: 5).At(0.15, 1.504, 0.04),
-        Ornaments.Bowl(Ceramic.Amber).Scale(0.8).At(-0.18, 1.504, 0.03),
+        Box(0.26, 0.13, 0.2).At(-0.2, 1.504, 0.02).In(Painted.Cream),
     ];
 
     static Shape Bench(Finish front) =>

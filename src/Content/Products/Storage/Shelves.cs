@@ -25,6 +25,6 @@ sealed class Shelves : ProductRange
     ];
 
     static Shape Basket(Finish cane) => Group(
-        Lathe((0, 0), (0.15, 0), (0.2, 0.16), (0.19, 0.34), (0.175, 0.34), (0.175, 0.1), (0, 0.03)),
+        Lathe(Contour.Through((0.15, 0), (0.2, 0.16), (0.19, 0.34)).Smooth(2).Then((0.175, 0.34), (0.16, 0.06), (0, 0.03))),
         Tube(0.01, Contour.Arc(0.06, 0, 180, 5)).At(0, 0.335, 0.175).MirrorZ()).In(cane);
 }

@@ -29,7 +29,9 @@ public sealed class Mesh(string name = "") : GraphicsResource(name)
 
     public Vector3[] BlendNormals { get; set => Replace(ref field, value); } = [];
 
-    /// <summary>Work that only the picture needs, such as baking shade. It may add vertices, but must keep the form and the sub-meshes.</summary>
+    /// <summary>
+    /// Work that only the picture needs, such as baking shade. It may add vertices, but must keep the form and the sub-meshes.
+    /// </summary>
     public Action? BeforeFirstDraw { get; set; }
 
     public int SubMeshCount => subMeshes.Count;
