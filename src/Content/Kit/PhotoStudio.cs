@@ -31,8 +31,7 @@ public sealed record PhotoStudio(int Width, int Height)
         {
             var pose = renderer.Owner.ToWorld * subject.ToLocal;
             set.AddChild(StandIn(renderer, pose));
-            if (renderer.Owner.Name != ContactShadows.ObjectName)
-                outline.AddRange(renderer.Mesh!.Positions.Select(position => Vector3.Transform(position, pose)));
+            outline.AddRange(renderer.Mesh!.Positions.Select(position => Vector3.Transform(position, pose)));
         }
 
         var camera = Aim(set.AddChild("Camera"), outline);
@@ -51,8 +50,13 @@ public sealed record PhotoStudio(int Width, int Height)
     {
         Matrix4x4.Decompose(pose, out var scale, out var rotation, out var position);
         var standIn = new SceneObject(original.Owner.Name) { LocalPosition = position, LocalRotation = rotation, LocalScale = scale };
-        standIn.Add(
-            new MeshRenderer { Mesh = original.Mesh, SharedMaterials = original.SharedMaterials, BlendWeight = original.BlendWeight });
+        standIn.Add(new MeshRenderer
+        {
+            Mesh = original.Mesh,
+            SharedMaterials = original.SharedMaterials,
+            BlendWeight = original.BlendWeight,
+            Shadow = original.Shadow,
+        });
         return standIn;
     }
 

@@ -16,6 +16,7 @@ public class ShapeTests
         ["tapered"] = (Box(1, 3, 1, 0).Taper(0.5, 1), 2.25),
         ["cylinder"] = (Cylinder(1, 2), Math.Tau),
         ["tube"] = (Tube(0.5, Contour.Through((0, 0, 0), (0, 3, 4))), Math.PI * 1.25),
+        ["limb"] = (Limb(0.5, (0, 0, 0), (0, 3, 4)), Math.PI * (1.25 + 1 / 6.0)),
         ["concave extrusion"] = (Extrude(Ell, 1), 3),
         ["clockwise extrusion"] = (Extrude(new Contour(Enumerable.Reverse(Ell.Points), isClosed: true), 1), 3),
     };

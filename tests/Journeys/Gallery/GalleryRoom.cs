@@ -59,7 +59,7 @@ public static class GalleryRoom
     public static Vector3 Start => new(-1.7f, 0, -1.7f);
 
     static Finish Boards { get; } = Lit(Finish.Print(Patterns.Planks(Color.Hex(0xD3B48E), boards: 14, variety: 0.055f), 2, pixels: 1024));
-    static Finish Plaster { get; } = Lit(Finish.Print(Patterns.Plaster, 1) with { Color = Color.Hex(0xF8F0E4) });
+    static Finish Plaster { get; } = Lit(Finish.Print(Patterns.Plaster, 1) with { Color = Color.Hex(0xFCF3E4) });
     static Finish Wallpaper { get; } = Lit(Finish.Print(Patterns.Sprigs(Color.Hex(0xB2C6B8), Color.Hex(0xC8D8CA)), 0.8, pixels: 512));
     static Finish Trim { get; } = Lit(Painted.White);
 
@@ -146,7 +146,7 @@ public static class GalleryRoom
     [
         Group(Box(0.08, 2.1, 0.045).At(0.49, 0, 0.022).MirrorX(), Box(1.08, 0.09, 0.05).At(0, 2.1, 0.025)).In(Painted.White),
         Group(Fittings.Panelled(0.45, 0.85, bar: 0.08), Fittings.Panelled(0.45, 1.25, bar: 0.08).Up(0.85))
-            .Row(2, 0.45).At(0, 0, 0.015).In(Painted.Teal),
+            .Row(2, 0.45).At(0, 0, 0.015).In(Painted.Sage),
         Fittings.Knob(0.028).At(0.4, 1, 0.035).In(Metal.Brass),
     ];
 

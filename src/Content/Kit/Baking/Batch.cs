@@ -11,9 +11,9 @@ sealed class Batch(Surface surface)
     public static List<Batch> Of(Shape shape)
     {
         var batches = new List<Batch>();
-        foreach (var (geometry, pose, given) in shape.Pieces)
+        foreach (var (geometry, pose, given, tone) in shape.Pieces)
         {
-            var finish = given ?? Painted.White;
+            var finish = (given ?? Painted.White).Shaded(tone);
             var batch = batches.Find(other => other.Surface == finish.Surface);
             if (batch is null)
                 batches.Add(batch = new(finish.Surface));

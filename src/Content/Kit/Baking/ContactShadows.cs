@@ -3,13 +3,12 @@ namespace FreshCoat.Content;
 /// <summary>The soft shadow round a model's foot: one quad, with a picture of how much sky the floor can see there.</summary>
 static class ContactShadows
 {
-    public const string ObjectName = "contact_shadow";
-
     const int Pixels = 32;
 
     static readonly Color Umber = new(0.16f, 0.1f, 0.07f, 0.85f);
+    static readonly Quaternion QuarterTilt = Quaternion.Euler(90, 0, 0);
 
-    public static SceneObject Under(Shape shape)
+    public static ContactShadow Under(Shape shape)
     {
         // Measured at the foot: the shadow of spreading leaves would hang in the air beside the shelf that their pot stands on.
         var size = shape.Bounds.Size;
@@ -21,28 +20,23 @@ static class ContactShadows
     }
 
     /// <summary>The same, with the wall at z = 0 for a floor. It falls a little low, as light comes from above.</summary>
-    public static SceneObject Behind(Shape shape)
+    public static ContactShadow Behind(Shape shape)
     {
         const float StandOff = 0.015f;
         float margin = Math.Clamp(shape.Bounds.Size.Z * 2, 0.05f, 0.15f);
         var lying = shape.At(0, -StandOff, StandOff).Tilt(-90);
         var shadow = Cast(lying, lying.Bounds, margin, lift: 0.002f);
-        var upright = Quaternion.Euler(90, 0, 0);
-        (shadow.LocalPosition, shadow.LocalRotation) = (upright * shadow.LocalPosition, upright * shadow.LocalRotation);
-        return shadow;
+        return shadow with { Pose = shadow.Pose * QuarterTilt.Matrix };
     }
 
-    static SceneObject Cast(Shape shape, Bounds bounds, float margin, float lift)
+    static ContactShadow Cast(Shape shape, Bounds bounds, float margin, float lift)
     {
         var (centre, size) = (bounds.Center with { Y = lift }, bounds.Size.XZ + new Vector2(2 * margin));
-        var picture = new Texture(ObjectName, Pixels, Pixels, HeadStart.On(() => Paint(shape, centre, size, margin)));
+        var picture = new Texture("contact shadow", Pixels, Pixels, HeadStart.On(() => Paint(shape, centre, size, margin)));
         (picture.Filter, picture.Wrap) = (TextureFilter.Bilinear, TextureWrap.Clamp);
         var material = new Material(Shader.Find("ContactShadow")) { MainTexture = picture, Color = Umber };
         material.SetFloat("_Softness", 0);
-
-        var shadow = new SceneObject(ObjectName) { LocalPosition = centre, LocalAngles = new(90, 0, 0), LocalScale = new(size, 1) };
-        shadow.Add(new MeshRenderer { Mesh = Mesh.Quad, SharedMaterial = material });
-        return shadow;
+        return new(material, Matrix4x4.Compose(centre, QuarterTilt, new(size, 1)));
     }
 
     static Color32[] Paint(Shape shape, Vector3 centre, Vector2 size, float margin)

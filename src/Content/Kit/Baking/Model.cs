@@ -53,7 +53,13 @@ public static class Modelling
         if (shape.Pieces.Length > 0)
         {
             var (mesh, materials) = shape.ToModel(target.Name, shading);
-            target.Add(new MeshRenderer { Mesh = mesh, SharedMaterials = materials });
+            var shadow = shading switch
+            {
+                Shading.Standing => ContactShadows.Under(shape),
+                Shading.Hung => ContactShadows.Behind(shape),
+                _ => null,
+            };
+            target.Add(new MeshRenderer { Mesh = mesh, SharedMaterials = materials, Shadow = shadow });
         }
 
         foreach (var attachment in shape.Attachments)
@@ -63,11 +69,6 @@ public static class Modelling
             else
                 AddPart(target.AddChild(attachment.Name), attachment, shading == Shading.None ? shading : Shading.Own);
         }
-
-        if (shading == Shading.Standing)
-            target.AddChild(ContactShadows.Under(shape));
-        else if (shading == Shading.Hung)
-            target.AddChild(ContactShadows.Behind(shape));
         return target;
     }
 

@@ -27,7 +27,7 @@ public static class Fittings
     public static Shape Panelled(double width, double height, double bar = 0.06, double depth = 0.02) =>
     [
         Surround(width, height, bar, depth).At(0, 0, depth / 2),
-        Card(width - 2 * bar, height - 2 * bar).At(0, bar, depth * 0.2),
+        Card(width - 2 * bar, height - 2 * bar).At(0, bar, depth * 0.2).Toned(0.82),
         Box(width - 2 * bar - 0.05, height - 2 * bar - 0.05, depth * 1.4, depth * 0.6).At(0, bar + 0.025, depth * 0.1),
     ];
 
@@ -36,8 +36,8 @@ public static class Fittings
     {
         var (wide, high) = (width / columns, height / rows);
         Shape drawer = [Box(wide - Gap, high - Gap, 0.018, 0.004).At(0, Gap / 2, 0.009), handle.At(0, high / 2, 0.018)];
-        return [drawer.Row(columns, wide).Repeat(rows, 0, high, 0), Card(width - Gap, height - Gap)
-            .At(0, Gap / 2, 0.002).In(Painted.Black)];
+        var darkness = Card(width - Gap, height - Gap).At(0, Gap / 2, 0.002).Toned(0.45);
+        return [drawer.Row(columns, wide).Repeat(rows, 0, high, 0), darkness];
     }
 
     /// <summary>An open-fronted case with evenly spaced shelves.</summary>

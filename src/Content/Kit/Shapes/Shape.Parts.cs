@@ -21,7 +21,9 @@ public sealed partial class Shape
     public Shape AsCollider() => new([], [new(this, Matrix4x4.Identity)]);
 
     /// <summary>Everything visible, the parts included, as one plain shape.</summary>
-    public Shape Flattened() => new(
-        [.. Pieces, .. Attachments.Where(part => part.Name is not null)
-            .SelectMany(part => part.Shape.Flattened().Transformed(part.Pose).Pieces)], []);
+    public Shape Flattened()
+    {
+        var parts = Attachments.Where(part => part.Name is not null).Select(part => part.Shape.Flattened().Transformed(part.Pose));
+        return new([.. Pieces, .. parts.SelectMany(part => part.Pieces)], []);
+    }
 }

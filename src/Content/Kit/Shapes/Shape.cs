@@ -9,7 +9,7 @@ namespace FreshCoat.Content;
 [CollectionBuilder(typeof(Shapes), nameof(Shapes.Group))]
 public sealed partial class Shape
 {
-    internal readonly record struct Piece(Geometry Geometry, Matrix4x4 Pose, Finish? Finish);
+    internal readonly record struct Piece(Geometry Geometry, Matrix4x4 Pose, Finish? Finish, float Tone = 1);
 
     internal Shape(IEnumerable<Piece> pieces, IEnumerable<Attachment> attachments) =>
         (Pieces, Attachments) = ([.. pieces], [.. attachments]);
@@ -19,8 +19,6 @@ public sealed partial class Shape
     /// <summary>What goes into this shape's own mesh.</summary>
     internal Piece[] Pieces { get; }
 
-    public int TriangleCount => Flattened().Pieces.Sum(piece => piece.Geometry.Indices.Count / 3);
-
     public Bounds Bounds =>
         Bounds.Around(
             [.. Flattened().Pieces.SelectMany(piece => piece.Geometry.Vertices, (piece, v) => Vector3.Transform(v.Position, piece.Pose))]);
@@ -29,6 +27,9 @@ public sealed partial class Shape
     public Shape In(Finish finish) => new(
         Pieces.Select(piece => piece with { Finish = piece.Finish ?? finish }),
         Attachments.Select(attachment => attachment with { Shape = attachment.Shape.In(finish) }));
+
+    /// <summary>Darker below 1 and lighter above, in whatever finish it has or gets: a groove, a seam, a worn patch.</summary>
+    public Shape Toned(double factor) => new(Pieces.Select(piece => piece with { Tone = piece.Tone * (float)factor }), Attachments);
 
     public Shape At(double x, double y, double z) => At(Shapes.Point(x, y, z));
 
@@ -93,8 +94,8 @@ public sealed partial class Shape
 
     /// <summary>Moves every vertex. Parts and colliders that were already marked stay as they are.</summary>
     public Shape Warp(Func<Vector3, Vector3> warp) => new(
-        Pieces.Select(piece => new Piece(piece.Geometry.Transformed(piece.Pose).Warped(warp), Matrix4x4.Identity, piece.Finish)),
-            Attachments);
+        Pieces.Select(piece => piece with { Geometry = piece.Geometry.Transformed(piece.Pose).Warped(warp), Pose = Matrix4x4.Identity }),
+        Attachments);
 
     public Shape Transformed(Matrix4x4 change) => new(
         Pieces.Select(piece => piece with { Pose = piece.Pose * change }),

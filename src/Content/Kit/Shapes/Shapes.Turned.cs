@@ -40,8 +40,10 @@ public static partial class Shapes
     {
         sides = sides > 0 ? sides : Math.Min(SidesFor(radius), 16);
         var ball = Lathe(Contour.Arc(radius, -90, 90, Math.Max(4, sides / 2)), sides);
-        return new(ball.Pieces[0].Geometry.Map(v => new(v.Position, Geometry.Unit(v.Position),
-            new(v.Position.X + v.Position.Z / 2, v.Position.Y + v.Position.Z))));
+        return new(ball.Pieces[0].Geometry.Map(v => new(v.Position, Geometry.Unit(v.Position), Slanted(v.Position))));
+
+        // Projected at a slant, a texture has neither a seam nor poles.
+        static Vector2 Slanted(Vector3 point) => new(point.X + point.Z / 2, point.Y + point.Z);
     }
 
     /// <summary>A round-ended limb whose ends are centred on two points: a finger, a grip, a bolster.</summary>

@@ -28,8 +28,8 @@ sealed class Houseplants : ProductRange
     [
         Leg(0.3, 0.014).At(0.1, 0, 0.1).Around(4).In(Wood.Teak),
         Pot(0.135, 0.24).Up(0.14).In(pot),
-        Many(
-            13, i => Leaf(0.62 - 0.022 * i, 0.075, droop: 8 + i).Tilt(i).At(0, 0.34, 0.015 + 0.004 * i).Turn(i * GoldenAngle).In(Green(i))),
+        Many(13, i => Leaf(0.62 - 0.022 * i, 0.075, droop: 8 + i)
+            .Tilt(i).At(0, 0.34, 0.015 + 0.004 * i).Turn(i * GoldenAngle).In(Green(i))),
     ];
 
     static Shape Fern(Finish pot) =>

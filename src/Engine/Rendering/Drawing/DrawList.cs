@@ -79,6 +79,9 @@ sealed class DrawList
             if (renderer.GetSharedMaterial(slot) is { } material)
                 Add(new(mesh, subMesh, material, 0) { Block = renderer.GetPropertyBlock(slot), Lightmap = lightmap }, instance, distance);
         }
+
+        if (renderer.Shadow is { } shadow)
+            Add(new(Mesh.Quad, 0, shadow.Material, 0), new(shadow.Pose * toWorld, default), distance);
     }
 
     void Add(in DrawCall call, in DrawInstance instance, float distance)

@@ -20,6 +20,8 @@ public abstract class Renderer : Component
     /// <summary>The point (u, v) of the mesh lies at (u * X + Z, v * Y + W) of the lightmap.</summary>
     public Vector4 LightmapScaleOffset { get; set; } = new(1, 1, 0, 0);
 
+    public ContactShadow? Shadow { get; set; }
+
     /// <summary>The box around it in the world, as it stands now.</summary>
     public abstract Bounds Bounds { get; }
 
