@@ -21,6 +21,7 @@ public static class Launcher
         Identify();
         PublishContent();
         DesktopServices.Install(configuration);
+        Application.LastWork = SaveGameOperation.SaveBeforeClosing;
         Stage.Load("Main");
     }
 }

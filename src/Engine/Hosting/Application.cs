@@ -18,6 +18,9 @@ public static class Application
 
     public static bool IsQuitting { get; private set; }
 
+    /// <summary>What must be done before the application closes. Frames go on until these steps have ended.</summary>
+    public static Func<IEnumerator<Wait>>? LastWork { get; set; }
+
     /// <summary>Whether the window is minimised. No frames run meanwhile. Set by the host.</summary>
     public static bool IsPaused
     {

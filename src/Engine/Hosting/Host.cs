@@ -37,9 +37,15 @@ public abstract class Host : IDisposable
         Close();
     }
 
-    /// <summary>Lets files that are being written finish, and takes the scenes down.</summary>
+    /// <summary>Lets the last work and the files that are being written finish, and takes the scenes down.</summary>
     public void Close()
     {
+        if (Application.LastWork is { } lastWork)
+        {
+            for (var work = Routine.Start(lastWork()); !work.IsDone; Step())
+                Application.IsPaused = false; // A minimised window can be closed too.
+        }
+
         Routine.AwaitWorkers();
         Frame.AnnounceQuit();
     }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 
 namespace FreshCoat.Game.Tests;
 
@@ -41,7 +42,7 @@ sealed class LoopbackServer : IDisposable
 
             Requests.Enqueue($"{request[0]} {request[1]}");
             var body = answer(request[1]);
-            using var writer = new StreamWriter(client.GetStream());
+            using var writer = new StreamWriter(client.GetStream(), Encoding.Latin1);
             writer.Write($"HTTP/1.1 {(body is null ? "500 Broken" : "200 OK")}\r\nContent-Length: {body?.Length ?? 0}\r\n\r\n{body}");
         }
     }

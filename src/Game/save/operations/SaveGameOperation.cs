@@ -3,6 +3,8 @@ namespace FreshCoat.Game;
 /// <summary>The one way in which the game saves: the loaded house if it has changed, then the profiles.</summary>
 public sealed class SaveGameOperation : AsynchronousOperation
 {
+    const float CLOSING_PATIENCE_SECONDS = 3;
+
     // A save that is run directly can meet one from the queue, and both would write the same house file.
     static bool isAnyWriting;
 
@@ -22,6 +24,22 @@ public sealed class SaveGameOperation : AsynchronousOperation
     {
         if (!GameManager.asynchronousOperationQueue.Contains<SaveGameOperation>())
             GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true));
+    }
+
+    /// <summary>Saves as leaving a house does: through the queue, so that a house is never written while it is loading.</summary>
+    public static IEnumerator<Wait> SaveBeforeClosing()
+    {
+        if (GameManager.playerData is not { profile: not null } playerData)
+            yield break;
+
+        var save = new SaveGameOperation(forceSave: true);
+        GameManager.asynchronousOperationQueue.Add(save);
+        var deadline = Time.Real + CLOSING_PATIENCE_SECONDS;
+        yield return Wait.Until(() => save.isDone || (Time.Real > deadline && !isAnyWriting));
+
+        // The queue is waiting for the player or for a connection. The profiles at least can be saved past it.
+        if (!save.isDone)
+            yield return Wait.For(playerData.SaveToFile(updateLastSaveTime: true));
     }
 
     protected override IEnumerator<Wait> Coroutine()

@@ -17,8 +17,15 @@ public sealed partial class CongratulationsWindow
         EventCompleted,
     }
 
+    /// <summary>Raised for each pop-up, whether or not there is a window to show it.</summary>
+    internal static event Action<CongratulationsData>? congratulated;
+
     /// <summary>Queues a pop-up, if there is an interface to show it.</summary>
-    public static void Congratulate(CongratulationsData data) => Stage.Find<CongratulationsWindow>(includeInactive: true)?.AddToQueue(data);
+    public static void Congratulate(CongratulationsData data)
+    {
+        congratulated?.Invoke(data);
+        Stage.Find<CongratulationsWindow>(includeInactive: true)?.AddToQueue(data);
+    }
 
     /// <summary>One pop-up. Each screen reads only the members that its factory sets.</summary>
     public sealed record CongratulationsData(Screen screen)

@@ -1,0 +1,261 @@
+using static FreshCoat.Game.Tests.Saves;
+
+namespace FreshCoat.Game.Tests;
+
+public class RecoveryTests
+{
+    const string CORRUPTED = "Save file corrupted, trying to restore from backup";
+
+    [Fact]
+    public void Each_save_adds_a_backup_and_prunes_one_at_most() => Fresh.Run(() =>
+    {
+        Begin();
+        OwnHouse("h001");
+        profile.ownedHouses["h002"] = profile.ownedHouses["../../h003"] = new();
+        SaveWithMoney(1);
+        var first = Assert.Single(FilesIn("Backup"));
+        Assert.Equal(["data.bin", "1/h/h001.zip"], Archives.ReadAll(first, _ => true).Keys);
+
+        SaveWithMoney([.. Enumerable.Range(2, 10)]);
+        Assert.Equal((10, false), (FilesIn("Backup").Length, File.Exists(first)));
+
+        File.WriteAllText(first, "");
+        SaveWithMoney(12);
+        Assert.Equal(11, FilesIn("Backup").Length);
+    });
+
+    [Fact]
+    public void Junk_is_kept_and_the_newest_backup_that_works_returns_with_its_houses() => Fresh.Run(() =>
+    {
+        Begin();
+        OwnHouse("h001", "old");
+        SaveWithMoney(1, 2);
+        var house = OwnHouse("h001", "new");
+        SaveWithMoney(3, 4);
+        File.WriteAllText(SavePaths.saveFile, "junk");
+        File.WriteAllText(FilesIn("Backup")[3], "cannot be unpacked");
+        Archives.WriteText(FilesIn("Backup")[2], "data.bin", "unpacks to junk");
+        var newHouse = File.ReadAllBytes(house);
+
+        var loaded = new PlayerData();
+        Assert.False(loaded.LoadFromFile());
+
+        Assert.Equal((2, "old"), (loaded.profiles[0].money, Archives.ReadText(house, "h001.json")));
+        var kept = Archives.ReadAll(FilesIn("Corrupted")[0], _ => true);
+        Assert.Equal("junk"u8, kept["data.bin"]);
+        Assert.Equal(newHouse, kept["1/h/h001.zip"]);
+        Assert.Equal([CORRUPTED, "Failed to restore from backup", CORRUPTED], LoggedErrors.Take());
+    });
+
+    [Fact]
+    public void A_missing_save_walks_past_a_bad_backup_and_without_backups_its_houses_are_still_kept() => Fresh.Run(() =>
+    {
+        Assert.True(new PlayerData().LoadFromFile());
+        Assert.Empty(Directory.GetFileSystemEntries(Application.DataFolder));
+
+        Begin();
+        OwnHouse("h001");
+        SaveWithMoney(1, 2);
+        File.Delete(SavePaths.saveFile);
+        File.WriteAllText(FilesIn("Backup")[1], "junk");
+        Assert.Equal(1, Reload().profiles[0].money);
+        LoggedErrors.Expect("Failed to restore from backup");
+
+        File.Delete(SavePaths.saveFile);
+        Directory.Delete(SavePaths.backupFolder, recursive: true);
+        Assert.Empty(Reload().profiles);
+        Assert.Equal(["1/h/h001.zip"], Archives.ReadAll(FilesIn("Corrupted")[^1], _ => true).Keys);
+        Assert.False(Directory.Exists(SavePaths.ProfileFolder("1")));
+    });
+
+    [Fact]
+    public void A_damaged_house_counts_as_a_damaged_save_but_a_completed_order_or_a_wrong_digest_does_not() => Fresh.Run(() =>
+    {
+        Begin();
+        var house = OwnHouse("h001", "sound");
+        profile.completedOrders.Add("o000a");
+        File.WriteAllText(SavePaths.HouseFile("1", "o000a")!, "junk");
+        SaveWithMoney(1);
+        profile.money = 2;
+        WriteSave(SaveJson.Write(data));
+        Assert.Equal(2, Reload().profiles[0].money);
+
+        File.WriteAllText(house, "junk");
+        Assert.Equal((1, "sound"), (Reload().profiles[0].money, Archives.ReadText(house, "h001.json")));
+        LoggedErrors.Expect(CORRUPTED);
+    });
+
+    [Fact]
+    public void Names_from_files_never_lead_out_of_the_data_folder() => Fresh.Run(() =>
+    {
+        var outside = Application.DataFolder;
+        Application.DataFolder = Path.Combine(outside, "data");
+        var bystander = Path.Combine(outside, "h.zip");
+        File.WriteAllText(bystander, "mine");
+        Begin();
+        SaveWithMoney(1);
+
+        string[] entries = ["../x", Path.Combine(outside, "y"), "1/h/../../../h.zip", "../h/z.zip", "settings.json", "data.bin"];
+        Archives.Store(FilesIn("Backup")[0], entries.Select(entry => (entry, SavePaths.saveFile)));
+        WriteSave("""{"p":[{"directory":".."}]}""");
+        Assert.Equal("1", Reload().profiles[0].directory);
+        LoggedErrors.Expect(CORRUPTED);
+
+        profile.DeleteHouse("../../../h", deleteFromCloud: true);
+        profile.directory = "..";
+        data.DeleteProfile(0);
+        LoggedErrors.Expect("Failed to delete profile directory");
+
+        Assert.Equal([bystander], Directory.GetFiles(outside));
+        Assert.Equal([Application.DataFolder], Directory.GetDirectories(outside));
+        Assert.Equal([SavePaths.saveFile], FilesIn(""));
+        Assert.Equal("mine", File.ReadAllText(bystander));
+    });
+
+    [Fact]
+    public void A_save_cut_short_at_any_step_by_a_kill_leaves_the_old_state_or_the_new() => Fresh.Run(() =>
+    {
+        BeginWithTenBackups();
+        var found = StatesLeftByAKillDuring(() => SaveWithMoney(11));
+
+        Assert.True(found.Count >= 7);
+        Assert.Equal([10, 11], found.Distinct());
+        LoggedErrors.RequireNone();
+    });
+
+    [Fact]
+    public void A_recovery_cut_short_at_any_step_by_a_kill_is_completed_at_the_next_start() => Fresh.Run(() =>
+    {
+        BeginWithTenBackups();
+        File.WriteAllText(SavePaths.saveFile, "junk");
+
+        Assert.Equal([10], StatesLeftByAKillDuring(() => Reload()).Distinct());
+        LoggedErrors.Expect(CORRUPTED);
+    });
+
+    [Fact]
+    public void A_disk_that_fills_at_any_step_leaves_the_state_that_the_save_reports() => Fresh.Run(() =>
+    {
+        BeginWithTenBackups();
+        var stepsLeft = 0;
+        FileUtils.beforeChange += _ =>
+        {
+            if (stepsLeft-- <= 0)
+                throw new IOException("No space left on device");
+        };
+
+        List<bool> outcomes = [];
+        for (var steps = 0; stepsLeft <= 0; steps++)
+        {
+            var before = Reload().profiles[0].money;
+            stepsLeft = steps;
+            profile.AddMoney(1, addToAchievements: false);
+            outcomes.Add(Save());
+
+            Assert.Equal(outcomes[^1] ? profile.money : before, Reload().profiles[0].money);
+            Assert.Equal(outcomes[^1], data.actions.profileCounter == 0);
+            Assert.Equal(stepsLeft < 0, LoggedErrors.Take().Count > 0);
+            Assert.Empty(Directory.GetFiles(Application.DataFolder, "*_", SearchOption.AllDirectories));
+        }
+
+        Assert.Equal([false, true], outcomes.Distinct());
+    });
+
+    [Fact]
+    public void Where_nothing_can_be_written_or_deleted_recovery_ends_and_destroys_nothing() => Fresh.Run(() =>
+    {
+        BeginWithTenBackups();
+        File.WriteAllText(SavePaths.saveFile, "junk");
+        FileUtils.beforeChange += path =>
+        {
+            if (!Directory.Exists(path))
+                throw new UnauthorizedAccessException();
+        };
+
+        Assert.Empty(Reload().profiles);
+        Assert.Single(FilesIn("1/h"));
+        Assert.Equal(10, LoggedErrors.Take().Count(error => error == "Failed to restore from backup"));
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Any_truncation_or_flipped_bit_ends_in_a_state_that_was_saved(bool inBackup) => Fresh.Run(() =>
+    {
+        Begin();
+        OwnHouse("h001");
+        SaveWithMoney(1, 2);
+        var victim = inBackup ? FilesIn("Backup")[1] : SavePaths.saveFile;
+        var sound = File.ReadAllBytes(victim);
+        var expected = inBackup ? (float[])[1, 2] : [2];
+
+        foreach (var damaged in Damage(sound))
+        {
+            File.Delete(SavePaths.saveFile);
+            File.WriteAllBytes(victim, damaged);
+            var loaded = Assert.Single(Reload().profiles);
+            Assert.Contains(loaded.money, expected);
+            Assert.Equal(("Player 1", 50), (loaded.name, loaded.coins));
+        }
+
+        Assert.NotEmpty(LoggedErrors.Take());
+
+        static IEnumerable<byte[]> Damage(byte[] file)
+        {
+            for (var i = 0; i < file.Length; i += 23)
+                yield return file[..i];
+            for (var i = 0; i < file.Length; i += 3)
+                yield return [.. file[..i], (byte)(file[i] ^ (1 << (i % 8))), .. file[(i + 1)..]];
+        }
+    });
+
+    static void SaveWithMoney(params int[] amounts)
+    {
+        foreach (var amount in amounts)
+        {
+            profile.money = amount;
+            Assert.True(Save());
+        }
+    }
+
+    static void WriteSave(string json) => Archives.WriteText(SavePaths.saveFile, "data.bin", json, GameManager.configuration.archivePassword);
+
+    static void BeginWithTenBackups()
+    {
+        Application.DataFolder = Path.Combine(Application.DataFolder, "live");
+        Begin();
+        OwnHouse("h001");
+        SaveWithMoney([.. Enumerable.Range(1, 10)]);
+    }
+
+    /// <summary>Copies the data folder as it lies before each file step, starts from each copy, and returns the money found.</summary>
+    static List<float> StatesLeftByAKillDuring(Action work)
+    {
+        var live = Application.DataFolder;
+        List<string> copies = [];
+        FileUtils.beforeChange += CopyFolder;
+        work();
+        FileUtils.beforeChange -= CopyFolder;
+
+        return copies.ConvertAll(copy =>
+        {
+            Application.DataFolder = copy;
+            var money = Assert.Single(Reload().profiles).money;
+            Assert.Equal("{}", Archives.ReadText(SavePaths.HouseFile("1", "h001")!, "h001.json"));
+            return money;
+        });
+
+        void CopyFolder(string _)
+        {
+            copies.Add(live + copies.Count);
+            foreach (var file in Directory.GetFiles(live, "*", SearchOption.AllDirectories))
+            {
+                var target = new FileInfo(Path.Combine(copies[^1], Path.GetRelativePath(live, file)));
+                target.Directory!.Create();
+
+                // A draft is still open, and may hold anything.
+                File.WriteAllBytes(target.FullName, file.EndsWith('_') ? "PK"u8 : File.ReadAllBytes(file));
+            }
+        }
+    }
+}

@@ -1,0 +1,79 @@
+namespace FreshCoat.Game.Tests;
+
+/// <summary>The handlers and the save of a running game, without its scenes. For use inside <see cref="Fresh.Run"/>.</summary>
+static class Saves
+{
+    public static PlayerData data => GameManager.playerData;
+
+    public static PlayerProfile profile => data.profile;
+
+    /// <summary>Starts with one new profile, whose changes so far are forgotten. The first tutorial is added to the orders.</summary>
+    public static void Begin(OrdersStorage? orders = null, params AchievementData[] achievements)
+    {
+        GameManager.configuration = ConfigurationFile.Read();
+        GameManager.settings = new GameSettings();
+        SceneObject.Create("Bus").Add<EventManager>();
+        Routine.Start(GameManager.asynchronousOperationQueue.Update(), Segment.SlowUpdate);
+
+        OrdersStorage.instance = orders ?? new OrdersStorage();
+        OrdersStorage.instance.orders.Add(new OrderData { fileName = PlayerProfile.FIRST_TUTORIAL });
+        var definitions = new AchievementsStorage();
+        definitions.achievements.CopyFrom(achievements.ToDictionary(achievement => achievement.id));
+        (GameManager.achievementHandler = new()).Init(definitions);
+        (GameManager.toolHandler = new()).Init();
+        (GameManager.orderHandler = new()).Init();
+        GameManager.eventsHandler = new();
+
+        GameManager.playerData = new PlayerData();
+        Finish(new CreateProfileOperation());
+        data.actions.Reset();
+        Play.Seconds(1);
+    }
+
+    public static bool Finish(AsynchronousOperation operation)
+    {
+        var run = operation.Run();
+        Play.Until(() => run.IsDone);
+        return operation.isSuccessful;
+    }
+
+    public static bool Save() => Finish(new SaveGameOperation(forceSave: true));
+
+    /// <summary>What the next start would find.</summary>
+    public static PlayerData Reload()
+    {
+        var loaded = new PlayerData();
+        loaded.LoadFromFile();
+        return loaded;
+    }
+
+    /// <summary>Gives the selected profile a house with a file, and returns the file's path.</summary>
+    public static string OwnHouse(string name, string json = "{}")
+    {
+        profile.ownedHouses[name] = new PlayerProfile.HouseData(1000, 20, 2, 1);
+        var path = SavePaths.HouseFile(profile.directory, name)!;
+        Archives.WriteText(path, $"{name}.json", json);
+        return path;
+    }
+
+    /// <summary>The files of a folder in the data folder, in order of name.</summary>
+    public static string[] FilesIn(string folder) => Directory.Exists(SavePaths.InDataFolder(folder))
+        ? [.. Directory.GetFiles(SavePaths.InDataFolder(folder)).Order(StringComparer.Ordinal)]
+        : [];
+
+    /// <summary>Collects the messages of a kind from now on.</summary>
+    public static List<T> Heard<T>() where T : GameEvent
+    {
+        List<T> heard = [];
+        EventManager.Subscribe<T>(heard.Add);
+        return heard;
+    }
+
+    /// <summary>Collects the congratulations from now on.</summary>
+    public static List<CongratulationsWindow.CongratulationsData> PopUps()
+    {
+        List<CongratulationsWindow.CongratulationsData> popUps = [];
+        CongratulationsWindow.congratulated += popUps.Add;
+        return popUps;
+    }
+}
