@@ -7,7 +7,7 @@ public sealed class GalleryJourney : Journey
 
     public override bool IsShowcase => true;
 
-    public override Action[] Sittings => [WalkTheRoom];
+    public override Action[] Sittings => [WalkTheRoom, UseThePanel];
 
     static Visitor Open()
     {
@@ -37,5 +37,38 @@ public sealed class GalleryJourney : Journey
 
         HoldUntil(Key.Right, () => body.Angles.Y > 318);
         Shot("from-the-step");
+    }
+
+    static void UseThePanel()
+    {
+        var visitor = Open();
+        var panel = GalleryPanel.Build(visitor.Owner.Scene!);
+        HoldUntil(Key.Down, () => visitor.Pitch < -8);
+        Click("Late apricot 2");
+        ExpectText("Picked Late apricot 2");
+        Shot("panel");
+
+        Scroll(-3);
+        WaitUntil(() => panel.List.RowAt(0) is null);
+        Click("chevron_down");
+        Click("Brick dust 10000");
+        ExpectText("Picked Brick dust 10000");
+
+        Click("Search");
+        Type("<s>Утро 晨");
+        ExpectEqual("<s>Утро 晨", panel.Status.PlainText);
+        Press(Key.Shift, Key.Left);
+        Shot("typing");
+        Click("Cancel");
+        ExpectEqual("", panel.Search.Text);
+        Expect(CanvasProbe.FindControl("Sell") is null);
+
+        foreach (var (width, height) in new[] { (1024, 768), (1680, 720), (1024, 600) })
+        {
+            ResizeWindow(width, height);
+            ExpectNothingCutOff();
+            Click("Buy");
+            Shot($"{width}x{height}");
+        }
     }
 }

@@ -35,4 +35,11 @@ public static class LocalizationUtils
 
         return isNumbered ? translation.Replace("{0}", roomName[(space + 1)..]) : translation.Replace("{0}", "").Trim();
     }
+
+    /// <summary>Shows a text that is already translated, with its object's parameters and in the language's direction.</summary>
+    public static void SetText(TextLabel label, string text)
+    {
+        label.RightToLeft = Translations.Current.RightToLeft;
+        label.Text = label.Owner.Get<TextParameters>()?.ApplyTo(text) ?? text;
+    }
 }
