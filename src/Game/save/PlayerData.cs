@@ -55,8 +55,9 @@ public sealed partial class PlayerData
             return;
 
         playerProfile.avatarUrl = selected.avatarUrl;
+        var (source, target) = (SavePaths.Avatar(selected.directory), SavePaths.Avatar(playerProfile.directory));
         FileUtils.Attempt(
-            () => FileUtils.ReplaceAtomically(SavePaths.Avatar(playerProfile.directory), File.ReadAllBytes(SavePaths.Avatar(selected.directory))),
+            () => FileUtils.ReplaceAtomically(target, File.ReadAllBytes(source)),
             "Failed to copy avatar file between profiles");
     }
 

@@ -43,7 +43,8 @@ public class ToolHandlerTests
         Begin();
         var (tile, trowel) = (new FurnitureData { tags = [FurnitureTag.Tile] }, profile.tools[Tool.TILE_TROWEL]);
         trowel.level = 3;
-        Assert.Equal((1.4f, 1, 1), (tools.GetToolSpeedModifier("t5"), tools.GetToolSpeedModifier("ld"), tools.GetFurniturePriceModifier(tile)));
+        Assert.Equal((1.4f, 1), (tools.GetToolSpeedModifier("t5"), tools.GetToolSpeedModifier("ld")));
+        Assert.Equal(1, tools.GetFurniturePriceModifier(tile));
         trowel.level = 5;
         Assert.Equal((0.8f, 1), (tools.GetFurniturePriceModifier(tile), tools.GetFurniturePriceModifier(new FurnitureData())));
 

@@ -12,7 +12,7 @@ public class ProfileOrderTests
     [InlineData(3, 100, SelectedReward.Reward2, 1, 4)]
     [InlineData(3, 100, SelectedReward.Reward3, 1, 4)]
     [InlineData(1, 100, SelectedReward.Reward3, 1, 2)]
-    public void A_reward_follows_the_progress_and_the_option(float baseReward, int progress, SelectedReward option, float modifier, float paid) =>
+    public void Rewards_follow_progress_and_option(float baseReward, int progress, SelectedReward option, float modifier, float paid) =>
         Assert.Equal(paid, ActiveOrderData.CalculateReward(baseReward, progress, option, modifier), 0.01f);
 
     [Theory]
@@ -69,7 +69,8 @@ public class ProfileOrderTests
         {
             profile.activeOrders[current] = new();
             profile.completedOrders.Add(current);
-            Assert.Equal((true, current, next), (profile.IsInTutorial(), profile.GetCurrentTutorialLevel(), profile.GetNextTutorialLevel()));
+            Assert.True(profile.IsInTutorial());
+            Assert.Equal((current, next), (profile.GetCurrentTutorialLevel(), profile.GetNextTutorialLevel()));
         }
 
         profile.office = FIRST_OFFICE;

@@ -12,8 +12,8 @@ public class ProfileTests
     {
         GameManager.countryCode = "PL";
         Begin();
-        Assert.Equal(("Player 1", 5000, 50, 0, "PL"), (profile.name, profile.money, profile.coins, profile.earnedMoney, profile.countryCode));
-        Assert.True(profile.IsInTutorial() && Directory.Exists(data.houseDirectoryFullPath) && Directory.Exists(data.orderDirectoryFullPath));
+        Assert.True(profile is { name: "Player 1", money: 5000, coins: 50, earnedMoney: 0, countryCode: "PL" } && profile.IsInTutorial());
+        Assert.True(Directory.Exists(data.houseDirectoryFullPath) && Directory.Exists(data.orderDirectoryFullPath));
 
         GameManager.toolHandler.SetActiveToolSkin(10);
         profile.avatarUrl = "https://example.invalid/me.png";

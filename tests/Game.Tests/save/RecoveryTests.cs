@@ -184,18 +184,18 @@ public class RecoveryTests
     {
         Begin();
         OwnHouse("h001");
-        SaveWithMoney(1, 2);
+        SaveWithMoney(1);
+        var older = SaveJson.Write(data);
+        SaveWithMoney(2);
+        string[] expected = inBackup ? [older, SaveJson.Write(data)] : [SaveJson.Write(data)];
         var victim = inBackup ? FilesIn("Backup")[1] : SavePaths.saveFile;
         var sound = File.ReadAllBytes(victim);
-        var expected = inBackup ? (float[])[1, 2] : [2];
 
         foreach (var damaged in Damage(sound))
         {
             File.Delete(SavePaths.saveFile);
             File.WriteAllBytes(victim, damaged);
-            var loaded = Assert.Single(Reload().profiles);
-            Assert.Contains(loaded.money, expected);
-            Assert.Equal(("Player 1", 50), (loaded.name, loaded.coins));
+            Assert.Contains(SaveJson.Write(Reload()), expected);
         }
 
         Assert.NotEmpty(LoggedErrors.Take());
@@ -218,7 +218,8 @@ public class RecoveryTests
         }
     }
 
-    static void WriteSave(string json) => Archives.WriteText(SavePaths.saveFile, "data.bin", json, GameManager.configuration.archivePassword);
+    static void WriteSave(string json) =>
+        Archives.WriteText(SavePaths.saveFile, "data.bin", json, GameManager.configuration.archivePassword);
 
     static void BeginWithTenBackups()
     {

@@ -22,8 +22,11 @@ public sealed record ToolData(string id, string name, int baseSkinId, int baseLe
     public required IReadOnlyList<KeyValuePair<string, ToolSkinData>> skins { get; init; }
 
     /// <summary>The points needed to leave a level.</summary>
-    public int CalculateLevelUpRequirement(int level) =>
-        Maths.RoundToInt(baseLevelUpRequirement * MathF.Pow(REQUIREMENT_GROWTH, Math.Max(level - 1, 0)) / REQUIREMENT_STEP) * REQUIREMENT_STEP;
+    public int CalculateLevelUpRequirement(int level)
+    {
+        var points = baseLevelUpRequirement * MathF.Pow(REQUIREMENT_GROWTH, Math.Max(level - 1, 0));
+        return Maths.RoundToInt(points / REQUIREMENT_STEP) * REQUIREMENT_STEP;
+    }
 }
 
 /// <summary>The ten tools, in catalogue order.</summary>

@@ -13,7 +13,8 @@ public sealed class ToolHandler
     const int ADVERTISED_PERCENT_PER_LEVEL = 25;
     const float CHEAPER_MATERIALS_FACTOR = 0.8f;
 
-    static readonly FurnitureTag[] TROWEL_MATERIALS = [FurnitureTag.Panel, FurnitureTag.PanelFacade, FurnitureTag.Tile, FurnitureTag.Wallpaper];
+    static readonly FurnitureTag[] TROWEL_MATERIALS =
+        [FurnitureTag.Panel, FurnitureTag.PanelFacade, FurnitureTag.Tile, FurnitureTag.Wallpaper];
 
     /// <summary>The tool ids in catalogue order.</summary>
     public string[] toolsIndexed { get; } = [.. ToolCatalogue.TOOLS.Select(tool => tool.id)];
@@ -129,7 +130,7 @@ public sealed class ToolHandler
     /// <summary>Shows the held tool in the skin beside its own, without changing the profile.</summary>
     public void SwitchActiveToolSkin(float direction)
     {
-        if (direction != 0 && PlayerHead.instance.IfExists() is { } head && FindNeighbouringSkin(head.selectedToolId, direction) is { } skin)
+        if (direction != 0 && PlayerHead.instance is { } head && FindNeighbouringSkin(head.selectedToolId, direction) is { } skin)
             head.AddOrReplaceTool(skin);
     }
 

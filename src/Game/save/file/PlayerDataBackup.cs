@@ -29,7 +29,8 @@ sealed class PlayerDataBackup
         return backups;
     }
 
-    public bool RestoreDataFromSaveBackup(string backupPath) => FileUtils.Attempt(() => Unpack(backupPath), "Failed to restore from backup");
+    public bool RestoreDataFromSaveBackup(string backupPath) =>
+        FileUtils.Attempt(() => Unpack(backupPath), "Failed to restore from backup");
 
     public void RemoveCurrentSave() => FileUtils.Attempt(
         () =>

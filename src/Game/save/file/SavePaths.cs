@@ -22,7 +22,8 @@ public static class SavePaths
 
     public static bool IsOrderName(string houseName) => houseName.StartsWith('o');
 
-    public static bool IsProfileDirectory([NotNullWhen(true)] string? name) => name is { Length: > 0 and < 10 } && name.All(char.IsAsciiDigit);
+    public static bool IsProfileDirectory([NotNullWhen(true)] string? name) =>
+        name is { Length: > 0 and < 10 } && name.All(char.IsAsciiDigit);
 
     public static string ProfileFolder(string directory) => IsProfileDirectory(directory)
         ? InDataFolder(directory)

@@ -9,8 +9,10 @@ public sealed partial class PlayerProfile
 
     public List<string> GetLockedHouses() => [.. RunningEvents().SelectMany(running => running.definition.GetLockedHouses(running.record))];
 
-    public Sprite? GetCustomMainCharacterSprite() =>
-        RunningEvents().Select(running => running.definition.GetCustomMainCharacterSprite(running.record)).OfType<Sprite>().FirstOrDefault();
+    public Sprite? GetCustomMainCharacterSprite() => RunningEvents()
+        .Select(running => running.definition.GetCustomMainCharacterSprite(running.record))
+        .OfType<Sprite>()
+        .FirstOrDefault();
 
     public Sprite? GetCustomMainCharacterThumbnailSprite() => RunningEvents()
         .Select(running => running.definition.GetCustomMainCharacterThumbnailSprite(running.record))

@@ -66,9 +66,7 @@ public sealed partial class PlayerProfile
         }
     }
 
-    public bool IsInTutorial() =>
-        !hasOffice
-        && (activeOrders.ContainsKey(FIRST_TUTORIAL) || activeOrders.ContainsKey(SECOND_TUTORIAL) || activeOrders.ContainsKey(THIRD_TUTORIAL));
+    public bool IsInTutorial() => !hasOffice && activeOrders.ContainsKey(GetCurrentTutorialLevel());
 
     /// <summary>Empty once the player has an office.</summary>
     public string GetCurrentTutorialLevel() =>

@@ -10,7 +10,10 @@ public sealed partial class PlayerProfile
     void AfterRead(StreamingContext _)
     {
         object?[] records =
-            [.. tools.Values, .. achievements.Values, .. activeOrders.Values, .. ownedHouses.Values, .. soldHouses.Values, .. activeEvents.Values];
+        [
+            .. tools.Values, .. achievements.Values, .. activeOrders.Values,
+            .. ownedHouses.Values, .. soldHouses.Values, .. activeEvents.Values,
+        ];
         if (records.Contains(null))
             throw new JsonSerializationException("A profile holds an empty record.");
 

@@ -19,7 +19,7 @@ public sealed partial class PlayerProfile
             tool.id = id;
     }
 
-    /// <summary>The earliest saves numbered each tool's skins from 0. Skin 0 belongs to the hands, so the scanner gives them away.</summary>
+    /// <summary>Old saves numbered each tool's skins from 0. Skin 0 belongs to the hands, so a scanner with it marks one.</summary>
     internal void RenumberLegacySkins()
     {
         if (tools[Tool.SCANNER].skinId != 0)

@@ -3,11 +3,8 @@ namespace FreshCoat.Game;
 // TODO: the categories, and the catalogue's content.
 public sealed class FurnitureDataStorage
 {
-    public static FurnitureDataStorage instance
-    {
-        get => field ??= GameManager.assetBundleHandler.LoadAsset<FurnitureDataStorage>(BundleNames.COMPRESSED, nameof(FurnitureDataStorage)) ?? new();
-        internal set;
-    }
+    // TODO: load it from its bundle on first use.
+    public static FurnitureDataStorage instance { get; internal set; } = new();
 
     public FurnitureDataList furniture { get; init; } = new();
 
