@@ -7,6 +7,8 @@ namespace FreshCoat.Engine.Desktop;
 /// <summary>The graphics device on an OpenGL 3.3 context, which it shares with Skia.</summary>
 sealed class GlRenderer : IGraphicsDevice, IDisposable
 {
+    const int TrianglesPerFlush = 8000;
+
     readonly GL gl;
     readonly GlState state;
     readonly GlCopies copies;
@@ -14,7 +16,9 @@ sealed class GlRenderer : IGraphicsDevice, IDisposable
     readonly SkiaWindow skia;
     readonly Dictionary<(int Shader, int Pass, int Variant), GlProgram?> programs = [];
     readonly uint instanceBuffer;
+    readonly bool isSoftware;
     uint framebuffer;
+    int unflushedTriangles;
     bool skiaHasContext = true;
     bool isPainting;
     bool? resolvesToWindow;
@@ -23,7 +27,7 @@ sealed class GlRenderer : IGraphicsDevice, IDisposable
     public GlRenderer(GL gl, Func<string, nint> findFunction)
     {
         this.gl = gl;
-        bool isSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
+        isSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
         if (isSoftware)
             NativeHeap.KeepFreedMemory();
 
@@ -37,6 +41,7 @@ sealed class GlRenderer : IGraphicsDevice, IDisposable
     public void SetTarget(RenderTexture? target, PixelRect viewport)
     {
         TakeContext();
+        unflushedTriangles = 0;
         framebuffer = target is null ? 0 : copies.Of(target).BeginDrawing();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
@@ -80,6 +85,14 @@ sealed class GlRenderer : IGraphicsDevice, IDisposable
         for (int unit = 0; unit < program.Textures.Length; unit++)
             BindTexture(unit, call.GetTexture(program.Textures[unit]));
         copies.Of(call.Mesh).Draw(call.SubMesh, instanceBuffer, firstInstance, instanceCount);
+
+        // In software this thread sets triangles up and others fill them, but those only begin on a flush.
+        unflushedTriangles += call.Mesh.GetIndices(call.SubMesh).Length / 3 * instanceCount;
+        if (isSoftware && unflushedTriangles > TrianglesPerFlush)
+        {
+            gl.Flush();
+            unflushedTriangles = 0;
+        }
     }
 
     public void Present(RenderTexture view)

@@ -2,12 +2,15 @@ using SkiaSharp;
 
 namespace FreshCoat.Engine;
 
-// Cameras and overlays take turns by their order. Cameras that follow each other share one multisampled view, which reaches the window
+// Cameras and overlays take turns by their order. Cameras that follow each other share one view, which reaches the window
 // when an overlay comes next: the first view replaces the window's picture, and later ones are laid over it.
 public static partial class Graphics
 {
     /// <summary>The order at which the screen's canvases begin.</summary>
     public const float InterfaceOrder = 1000;
+
+    // What is drawn over the interface is small, and has a clear background that the edge filter cannot judge.
+    const int SamplesOverInterface = 4;
 
     static readonly PropertyId CameraPositionId = "_CameraPosition";
     static readonly PropertyId ClipToWorldId = "_ClipToWorld";
@@ -17,6 +20,7 @@ public static partial class Graphics
     static RenderTexture? openView;
     static SKCanvas? openCanvas;
     static Material? layOver;
+    static Material? smoothEdges;
     static bool windowIsDrawn;
     static bool isComposing;
 
@@ -143,7 +147,8 @@ public static partial class Graphics
             return;
 
         float scale = first.DrawOrder > InterfaceOrder ? 1 : Quality.ResolutionScale;
-        openView = RenderTexture.Rent((int)(Screen.Width * scale), (int)(Screen.Height * scale), depth: true, Quality.Samples);
+        int samples = windowIsDrawn ? SamplesOverInterface : Quality.Samples;
+        openView = RenderTexture.Rent((int)(Screen.Width * scale), (int)(Screen.Height * scale), depth: true, samples);
         bool coversAll = first.Clear is CameraClear.Sky or CameraClear.Color && first.Viewport == Rect.Unit;
         if (coversAll)
             return;
@@ -160,6 +165,8 @@ public static partial class Graphics
             Clear(Color.Black);
         else if (view is not null && windowIsDrawn)
             Blit(view, null, layOver ??= new Material(Shader.Find("Copy")), pass: 1);
+        else if (view is { Samples: 1 })
+            Blit(view, null, smoothEdges ??= new Material(Shader.Find("SmoothEdges")));
         else if (view is not null)
             Device?.Present(view);
         view?.Return();

@@ -38,7 +38,7 @@ public sealed class Polyline(string name)
         {
             int index = Math.Min(i, Points.Count - 1);
             var point = Vector3.Lerp(eye, Points[index], Lift);
-            var across = Mitre(index, eye) * (camera.MetresPerPixel(point) * Width / 2);
+            var across = Mitre(index, camera.Owner) * (camera.MetresPerPixel(point) * Width / 2);
             mesh.Positions[i * 2] = point - across;
             mesh.Positions[i * 2 + 1] = point + across;
         }
@@ -46,7 +46,7 @@ public sealed class Polyline(string name)
         Graphics.DrawMesh(mesh, Matrix4x4.Identity, material, Layer);
     }
 
-    Vector3 Mitre(int index, Vector3 eye)
+    Vector3 Mitre(int index, SceneObject eye)
     {
         int last = Points.Count - 1;
         bool closed = last > 2 && Points[0] == Points[last];
@@ -55,9 +55,11 @@ public sealed class Polyline(string name)
         return (before + after) / Math.Max(1 + Vector3.Dot(before, after), SharpestMitre);
     }
 
-    Vector3 Side(int segment, Vector3 eye)
+    // The direction across a segment as the eye sees it.
+    Vector3 Side(int segment, SceneObject eye)
     {
-        var side = Vector3.Cross(Points[segment] - eye, Points[segment + 1] - eye);
+        var side = Vector3.Cross(Points[segment] - eye.Position, Points[segment + 1] - eye.Position);
+        side -= eye.Forward * Vector3.Dot(side, eye.Forward);
         return side.LengthSquared() > 1e-12f ? Vector3.Normalize(side) : Vector3.Zero;
     }
 

@@ -94,8 +94,19 @@ public class Texture(string name, int width, int height, Func<Color32[]>? recipe
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         paint(surface.Canvas);
         using var snapshot = surface.Snapshot();
-        return PixelsOf(snapshot) ?? throw new InvalidOperationException($"The painting of {name} could not be read.");
+        return Bleed(PixelsOf(snapshot) ?? throw new InvalidOperationException($"The painting of {name} could not be read."));
     });
+
+    // Filtering mixes in the colour of clear pixels too. Left black, they would draw a dark rim round everything painted.
+    static Color32[] Bleed(Color32[] painted)
+    {
+        var sum = Vector4.Zero;
+        foreach (Color pixel in painted)
+            sum += (pixel with { A = 1 }).Channels * pixel.A;
+        if (sum.W > 0)
+            painted.AsSpan().Replace(default, new Color(sum / sum.W) with { A = 0 });
+        return painted;
+    }
 
     Color32[] Cook()
     {

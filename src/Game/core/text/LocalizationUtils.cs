@@ -42,4 +42,10 @@ public static class LocalizationUtils
         label.RightToLeft = Translations.Current.RightToLeft;
         label.Text = label.Owner.Get<TextParameters>()?.ApplyTo(text) ?? text;
     }
+
+    public static void SetText(WorldText label, string text)
+    {
+        label.RightToLeft = Translations.Current.RightToLeft;
+        label.Text = label.Owner.Get<TextParameters>()?.ApplyTo(text) ?? text;
+    }
 }

@@ -1,0 +1,219 @@
+using FreshCoat.Engine.Desktop;
+using SkiaSharp;
+
+namespace FreshCoat.Game.Tests;
+
+/// <summary>Real pixels from a real OpenGL context. The camera looks along z and sees the square from (-1, -1) to (1, 1).</summary>
+public class PixelTests
+{
+    const int Size = 64;
+
+    static readonly Color Red = new(1, 0, 0);
+    static readonly Color Green = new(0, 1, 0);
+    static readonly Color Blue = new(0, 0, 1);
+
+    public PixelTests() => Assert.SkipUnless(Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }, "Needs an X display.");
+
+    [Fact]
+    public void EveryPassCompilesWithEachKeywordAndWithAll() => Fresh.Run(() =>
+    {
+        using var host = OpenWindow();
+        var target = new RenderTexture("target", 4, 4);
+        foreach (var shader in Shader.All)
+        {
+            string[][] choices = [[], shader.Keywords, .. shader.Keywords.Select(keyword => new[] { keyword })];
+            foreach (var keywords in choices)
+            {
+                var material = new Material(shader);
+                Array.ForEach(keywords, keyword => material.SetKeyword(keyword, true));
+
+                // A square without an area has the program built and costs no drawing.
+                Graphics.Target = target;
+                for (var pass = 0; pass < shader.Passes.Length; pass++)
+                    Graphics.DrawQuad(material, default, default, default, default, pass);
+            }
+        }
+    });
+
+    [Fact]
+    public void DepthQueuesFacesAndMasksDecideWhatIsSeen() => Fresh.Run(() =>
+    {
+        using var host = OpenWindow();
+        var camera = AddCamera();
+        camera.CullingMask = ~(1 << 5);
+        AddSquare(Paint("Transparent", Blue with { A = 0.5f }), -0.5f, 0.5f, z: 1);
+        AddSquare(Paint("Transparent", Green), -0.5f, 0.5f, z: 2);
+        AddSquare(Paint("Flat", Red), 0.5f, 0.5f, z: 1).Owner.LocalScale = new(-1, 1, 1);
+        AddSquare(Paint("Transparent", Green), 0.5f, 0.5f, z: 2);
+        AddSquare(Paint("Flat", Red), -0.5f, -0.5f).Owner.Rotation = Quaternion.Yaw(180);
+        AddSquare(Paint("Flat", Red), -0.5f, -0.5f).ForcedOff = true;
+        AddSquare(Paint("Flat", Red), -0.5f, -0.5f).Owner.Layer = 5;
+        Graphics.DrawMesh(Mesh.Quad, Matrix4x4.CreateTranslation(0.5f, -0.5f, 1), Paint("Flat", Green), layer: 0);
+
+        ExpectQuarters(Photograph(camera), new Color(0, 0.5f, 0.5f), Red, Color.Black, Green);
+        Play.Frames();
+        Expect(Color.Black, Photograph(camera), 0.75f, 0.25f);
+    });
+
+    [Fact]
+    public void EqualThingsShareACallAndKeepTheirOwnLightmapCells() => Fresh.Run(() =>
+    {
+        using var host = OpenWindow();
+        var camera = AddCamera();
+        Lighting.Lightmaps.Add(new Texture("atlas", 2, 1, () => [Red, Blue]) { Filter = TextureFilter.Point });
+        var material = new Material(Shader.Find("Tessaravon/Unlit"));
+        MaterialUtils.SetLightmapEnabled(material, true);
+        foreach (var (x, cell) in new[] { (-0.5f, 0), (0.5f, 1), (50, 0) })
+        {
+            var square = AddSquare(material, x, 0);
+            (square.LightmapIndex, square.LightmapScaleOffset) = (0, new(0.5f, 1, cell * 0.5f, 0));
+        }
+
+        var picture = Photograph(camera);
+
+        Assert.Equal((1, 4), (Graphics.DrawCalls, Graphics.Triangles));
+        Assert.True(picture[16, 32] is { R: > 150 and < 255, B: 0 } && picture[48, 32] is { R: 0, B: > 150 and < 255 });
+    });
+
+    [Fact]
+    public void TheHighlightMarksOnlyWhatIsInViewAndNotYetRightlyPainted() => Fresh.Run(() =>
+    {
+        using var host = OpenWindow();
+        var camera = AddCamera();
+        var wall = AddSquare(new Material(Shader.Find("Tessaravon/CoverWalls")) { Color = new(0, 0, 0, 0.77f / 6) }, 0, 0, z: 2);
+        wall.Owner.LocalScale = new(2);
+        wall.Material.SetKeyword("BOTTOM_TO_TOP", true);
+        wall.Material.SetColor(MaterialUtils.CoverColor, Color.Black);
+        wall.Material.SetFloat("_Gloss", 0);
+        MaterialUtils.SetOverlayEnabled(wall.Material, true);
+        AddSquare(Paint("Flat", Blue), 0.5f, 0.5f);
+        var highlight = new Material(Shader.Parse("Highlight", "@include picture\n@stencil marked\n@fragment\nvoid main() { pixel = vec4(1); }"));
+        camera.PostRender += () => Graphics.Blit(null, Graphics.Target, highlight);
+
+        ExpectQuarters(Photograph(camera), Color.White, Blue, Color.Black, Color.Black);
+    });
+
+    [Fact]
+    public void TargetsAreDrawnInAndReadBackFromTheBottom() => Fresh.Run(() =>
+    {
+        using var host = OpenWindow();
+        var (mask, copy) = (new RenderTexture("mask", Size, Size), RenderTexture.Rent(Size, Size));
+        Graphics.Target = mask;
+        Graphics.Clear(Color.White);
+        Graphics.DrawQuad(Paint("Flat", Red), new(0, 0), new(0.5f, 0), new(0.5f, 0.5f), new(0, 0.5f));
+        Graphics.ReleaseUnused();
+        Graphics.Blit(mask, copy, Paint("Flat", new Color(1, 1, 0)));
+
+        ExpectQuarters(copy.Read(), new(1, 1, 0), new(1, 1, 0), Red, new(1, 1, 0));
+    });
+
+    [Fact]
+    public void LinesShapesAndParticlesAreDrawnWithSmoothEdges() => Fresh.Run(() =>
+    {
+        using var host = OpenWindow();
+        var camera = AddCamera();
+        var curtain = AddSquare(Paint("Flat", Red), -0.5f, 0.5f);
+        curtain.Mesh = Mesh.Quad.Copy();
+        curtain.Mesh.BlendPositions = [.. Mesh.Quad.Positions.Select(corner => corner + new Vector3(2 + 1f / Size * 2, 0, 0))];
+        curtain.BlendWeight = 0.5f;
+        var style = new ParticleStyle { Burst = 1, Speed = 0, StartSize = 1, EndSize = 1, StartColor = Green, EndColor = Green };
+        var smoke = SceneObject.Create("Smoke").Add(new ParticleEmitter { Style = style, SharedMaterial = Paint("Particle", Color.White) });
+        smoke.Owner.Position = new(-0.5f, 0.5f, 1);
+        smoke.Play();
+        Play.Frames();
+
+        (camera.IsOrthographic, camera.FieldOfView) = (false, 90);
+        camera.Target = new RenderTexture("size", Size, Size);
+        new Polyline("corner") { Points = { new(-2, -2, 4), new(2, -2, 4), new(2, -4, 4) }, Width = 8, Color = Blue }.Draw(camera);
+        var picture = Photograph(camera);
+
+        Expect(Green, picture, 0.25f, 0.75f);
+        Expect(Red, picture, 0.75f, 0.75f);
+        Expect(Red * 0.5f, picture, 0.5f, 0.75f);
+        Assert.Equal(8, Enumerable.Range(0, Size / 2).Count(y => picture[Size / 2, y].B > 127));
+        Assert.Equal(255, picture[50, 18].B);
+    });
+
+    [Theory]
+    [InlineData(1f, 1)]
+    [InlineData(1f, 4)]
+    [InlineData(0.65f, 4)]
+    public void CamerasAndOverlaysTakeTurnsOnTheWindow(float scale, int samples) => Fresh.Run(() =>
+    {
+        using var host = OpenWindow();
+        (Quality.ResolutionScale, Quality.Samples) = (scale, samples);
+        var house = AddCamera();
+        (house.Background, house.CullingMask) = (Red, 0);
+        var preview = AddCamera();
+        (preview.Clear, preview.DrawOrder, preview.Viewport) = (CameraClear.Depth, Graphics.InterfaceOrder + 1, new(0.5f, 0, 0.5f, 0.5f));
+        AddSquare(Paint("Flat", Green), 0, 0);
+        var blueAboveWhite = new Texture("picture", 1, 2, () => [Color.White, Blue]) { Filter = TextureFilter.Point };
+        var tint = Paint("Flat", new Color(1, 0, 1));
+        var rightHalf = SKRect.Create(Screen.Width / 2, 0, Screen.Width / 2, Screen.Height);
+        Graphics.Overlays.Add(new Overlay(canvas => canvas.DrawImage(tint.Bake(blueAboveWhite, Size, Size), rightHalf, SKSamplingOptions.Default)));
+
+        Play.Frames(2);
+        var picture = Graphics.CaptureScreen();
+
+        ExpectQuarters(picture, Red, Blue, Red, Green);
+        Expect(new Color(1, 0, 1), picture, 0.55f, 0.05f);
+    });
+
+    [Fact]
+    public void TextInTheWorldStartsAtItsAnchorAndFollowsItsWords() => Fresh.Run(() =>
+    {
+        using var host = OpenWindow();
+        var camera = AddCamera();
+        var text = SceneObject.Create("Price").Add(new WorldText { Text = "HH", Size = 0.5f, Color = Green, Alignment = Vector2.Zero });
+        text.Owner.Position = Vector3.UnitZ;
+
+        var inked = Photograph(camera).Pixels.Index().Where(pixel => pixel.Item is { R: 0, G: > 127 }).ToArray();
+        Assert.NotEmpty(inked);
+        Assert.All(inked, pixel => Assert.True(pixel.Index % Size >= Size / 2 && pixel.Index / Size >= Size / 2));
+
+        text.Text = "";
+        Assert.All(Photograph(camera).Pixels, pixel => Assert.Equal(0, pixel.G));
+    });
+
+    static DesktopHost OpenWindow() => new(640, 360, scripted: true);
+
+    static Camera AddCamera() =>
+        SceneObject.Create("Eye").Add(new Camera { IsOrthographic = true, OrthographicSize = 1, Clear = CameraClear.Color });
+
+    static Material Paint(string shader, Color color) => new(Shader.Find(shader)) { Color = color };
+
+    static MeshRenderer AddSquare(Material material, float x, float y, float z = 1)
+    {
+        var square = SceneObject.Create("Square");
+        square.Position = new(x, y, z);
+        return square.Add(new MeshRenderer { Mesh = Mesh.Quad, SharedMaterial = material });
+    }
+
+    static Texture Photograph(Camera camera)
+    {
+        var target = new RenderTexture("photograph", Size, Size, depth: true, samples: 4);
+        camera.Render(target);
+        return target.Read();
+    }
+
+    static void ExpectQuarters(Texture picture, Color upperLeft, Color upperRight, Color lowerLeft, Color lowerRight)
+    {
+        Expect(upperLeft, picture, 0.25f, 0.75f);
+        Expect(upperRight, picture, 0.75f, 0.75f);
+        Expect(lowerLeft, picture, 0.25f, 0.25f);
+        Expect(lowerRight, picture, 0.75f, 0.25f);
+    }
+
+    static void Expect(Color expected, Texture picture, float x, float y)
+    {
+        Color found = picture[(int)(x * picture.Width), (int)(y * picture.Height)];
+        Assert.True((found.Channels - expected.Channels).AsVector3().Length() < 0.02f, $"At ({x}, {y}): {found.ToHex()}, not {expected.ToHex()}.");
+    }
+
+    sealed class Overlay(Action<SKCanvas> paint) : IOverlay
+    {
+        public float Order => Graphics.InterfaceOrder;
+
+        public void Paint(SKCanvas canvas) => paint(canvas);
+    }
+}
