@@ -1,4 +1,8 @@
 namespace FreshCoat.Game;
 
 // TODO: a heap of things to vacuum up.
-public sealed class VacuumableObjectsGroup : Component;
+public sealed class VacuumableObjectsGroup : Component
+{
+    // TODO: turn insects into glass, or glass into insects, as the settings say.
+    public static void changeEveryToAlternativeIfNecessary() { }
+}

@@ -41,6 +41,9 @@ public sealed class AssetBundleHandler
         return (T?)asset;
     }
 
+    public Sprite? LoadSpriteFromSpritesheet(string assetBundleName, string spritesheetName, string spriteName, bool usePersistentCache = false) =>
+        LoadAsset<SpriteSheet>(assetBundleName, spritesheetName, usePersistentCache)?.Find(spriteName);
+
     /// <summary>Starts to load a scene beside those already there.</summary>
     public SceneLoad LoadScene(string sceneName) => Stage.Load(sceneName);
 
@@ -71,5 +74,5 @@ public sealed class AssetBundleHandler
             CacheOf(persistent)[key] = asset;
     }
 
-    readonly record struct CacheKey(string bundle, Type type, string name, string? sheet = null);
+    readonly record struct CacheKey(string bundle, Type type, string name);
 }

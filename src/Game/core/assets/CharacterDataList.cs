@@ -21,4 +21,8 @@ public sealed class CharacterData
     public int index { get; init; } = -1;
 
     public Color backgroundColor { get; init; }
+
+    public Sprite? thumbnailSprite => field ??=
+        (index == MAIN_CHARACTER ? GameManager.playerData.profile?.GetCustomMainCharacterThumbnailSprite() : null)
+        ?? GameManager.assetBundleHandler.LoadAsset<Sprite>(BundleNames.UNCOMPRESSED, $"character_{index}");
 }

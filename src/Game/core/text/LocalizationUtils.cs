@@ -9,8 +9,18 @@ public static class LocalizationUtils
     public static string GetTranslation(string text) =>
         Translations.Translate(text) is [_, ..] own && own != text ? own : Translations.Translate(text, Translations.Source);
 
-    // TODO: look the product up in the catalogue.
-    public static string GetProductName(string prefabName) => prefabName;
+    /// <summary>By the name of the product's template. A paint is named by its kind and its colour, on two lines.</summary>
+    public static string GetProductName(string name) => FindProduct(name) switch
+    {
+        { tag: "PaintBucket" } paint => $"{GetTranslation(PaintKindOf(paint))}<br>{GetColorName(paint.colorHex)}",
+        var product => GetTranslation($"products/{product?.mainVariantName ?? name}#name"),
+    };
+
+    public static string GetProductDescription(string name) => FindProduct(name) switch
+    {
+        { tag: "PaintBucket" } paint => GetColorDescription(paint.colorHex),
+        var product => GetTranslation($"products/{product?.mainVariantName ?? name}#description"),
+    };
 
     public static string GetColorName(string colorHex) => GetTranslation($"colors/{colorHex}#name");
 
@@ -43,9 +53,11 @@ public static class LocalizationUtils
         label.Text = label.Owner.Get<TextParameters>()?.ApplyTo(text) ?? text;
     }
 
-    public static void SetText(WorldText label, string text)
-    {
-        label.RightToLeft = Translations.Current.RightToLeft;
-        label.Text = label.Owner.Get<TextParameters>()?.ApplyTo(text) ?? text;
-    }
+    static FurnitureData? FindProduct(string name) => string.IsNullOrEmpty(name) ? null : FurnitureDataStorage.instance.GetFurnitureData(name);
+
+    static string PaintKindOf(FurnitureData paint) =>
+        paint.HasTag(FurnitureTag.PaintStucco) ? "PaintStucco"
+        : paint.HasTag(FurnitureTag.PaintStructural) ? "PaintStructural"
+        : paint.HasTag(FurnitureTag.PaintFacade) ? "PaintFacade"
+        : "PaintEmulsion";
 }

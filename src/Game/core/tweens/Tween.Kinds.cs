@@ -13,10 +13,20 @@ public sealed partial class Tween
     public static TweenData Alpha(SceneObject target, float to, float time) =>
         Start(Type.Alpha, target, target.Require<Renderer>().Material.Color.A, to, time);
 
+    public static TweenData Alpha(UiRect element, float to, float time) =>
+        Start(Type.AlphaCanvas, element.Owner, element.Owner.Require<Graphic>().Color.A, to, time);
+
     public static TweenData Color(SceneObject target, Color to, float time) =>
         Start(Type.Color, target, target.Require<Renderer>().Material.Color, to, time);
 
+    public static TweenData Color(UiRect element, Color to, float time) =>
+        Start(Type.ColorCanvas, element.Owner, element.Owner.Require<Graphic>().Color, to, time);
+
     public static TweenData Move(SceneObject target, Vector3 to, float time) => Start(Type.Move, target, target.Position, to, time);
+
+    public static TweenData Move(UiRect element, Vector2 to, float time) => Move(element, new Vector3(to, Anchored(element).Z), time);
+
+    public static TweenData Move(UiRect element, Vector3 to, float time) => Start(Type.MoveCanvas, element.Owner, Anchored(element), to, time);
 
     public static TweenData MoveLocal(SceneObject target, Vector3 to, float time) => Start(Type.MoveLocal, target, target.LocalPosition, to, time);
 
@@ -32,6 +42,12 @@ public sealed partial class Tween
 
     public static TweenData Scale(SceneObject target, Vector3 to, float time) => Start(Type.Scale, target, target.LocalScale, to, time);
 
+    public static TweenData Scale(UiRect element, Vector3 to, float time) =>
+        Start(Type.ScaleCanvas, element.Owner, element.Owner.LocalScale, to, time);
+
+    public static TweenData Size(UiRect element, Vector2 size, float time) =>
+        Start(Type.SizeCanvas, element.Owner, new Vector3(element.SizeDelta, 0), new Vector3(size, 0), time);
+
     static TweenData Start(Type type, SceneObject target, float from, float to, float time) =>
         Start(type, target, new Vector3(from, 0, 0), new Vector3(to, 0, 0), time);
 
@@ -42,6 +58,8 @@ public sealed partial class Tween
         (tween.fromExtra, tween.toExtra) = (from.Channels.AsVector3(), to.Channels.AsVector3());
         return tween;
     }
+
+    static Vector3 Anchored(UiRect element) => new(element.AnchoredPosition, element.Owner.LocalPosition.Z);
 
     static Vector3 Closest(Vector3 from, Vector3 to) => new(Closest(from.X, to.X), Closest(from.Y, to.Y), Closest(from.Z, to.Z));
 

@@ -35,6 +35,8 @@ public sealed partial class Tween : Component
         return false;
     }
 
+    public static bool IsTweening(UiRect? element) => IsTweening(element.IfExists()?.Owner);
+
     /// <summary>Stops every tween and pending action of the object where it is. No completion action runs.</summary>
     public static void Cancel(SceneObject? target)
     {
@@ -47,6 +49,8 @@ public sealed partial class Tween : Component
                 tween.Release();
         }
     }
+
+    public static void Cancel(UiRect? element) => Cancel(element.IfExists()?.Owner);
 
     public static void Cancel(TweenData.Handle handle) => handle.CancelTween();
 

@@ -92,6 +92,10 @@ public sealed partial class TweenData
                 var material = shown.Require<Renderer>().Material;
                 material.Color = Recolor(material.Color, step.X);
                 break;
+            case Tween.Type.AlphaCanvas or Tween.Type.ColorCanvas:
+                var graphic = shown.Require<Graphic>();
+                graphic.Color = Recolor(graphic.Color, step.X);
+                break;
             case Tween.Type.Value:
                 value = step;
                 break;
@@ -101,6 +105,10 @@ public sealed partial class TweenData
             case Tween.Type.MoveLocal:
                 shown.LocalPosition = step;
                 break;
+            case Tween.Type.MoveCanvas:
+                shown.Require<UiRect>().AnchoredPosition = step.XY;
+                shown.LocalPosition = shown.LocalPosition with { Z = step.Z };
+                break;
             case Tween.Type.Rotate:
                 shown.Angles = step;
                 break;
@@ -109,6 +117,9 @@ public sealed partial class TweenData
                 break;
             case Tween.Type.Scale or Tween.Type.ScaleCanvas:
                 shown.LocalScale = step;
+                break;
+            case Tween.Type.SizeCanvas:
+                shown.Require<UiRect>().SizeDelta = step.XY;
                 break;
         }
     }

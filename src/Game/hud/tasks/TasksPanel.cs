@@ -11,5 +11,14 @@ public sealed partial class TasksPanel : Component
     // TODO: list the chores of an owned house again.
     public void RebuildGenericTasks() { }
 
+    // TODO: rebuild the task rows.
+    public void RefreshTaskButtons() { }
+
+    // TODO: show the overall progress on the button.
+    public void UpdateTaskListButtonData() { }
+
+    // TODO: name the current task's product.
+    public void UpdateProductFromCurrentTaskContainer() { }
+
     protected override void OnCreate() => instance ??= this;
 }

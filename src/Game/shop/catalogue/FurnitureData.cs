@@ -17,6 +17,14 @@ public sealed class FurnitureData
 
     public List<FurnitureTag> tags { get; init; } = [];
 
+    /// <summary>The product's class, such as "PaintBucket".</summary>
+    public string tag { get; init; } = "";
+
+    public string colorHex { get; init; } = "";
+
+    /// <summary>The variant that the shop shows; -1 until one is chosen.</summary>
+    public int selectedVariantIndex { get; set; } = -1;
+
     public string mainVariantName => prefabParent == "" ? prefabName : prefabParent;
 
     public bool HasTag(FurnitureTag tag) => tags.Contains(tag);

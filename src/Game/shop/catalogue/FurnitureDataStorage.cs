@@ -16,4 +16,10 @@ public sealed class FurnitureDataList
     public DictionaryOfStringAndFurnitureData data { get; init; } = [];
 
     public FurnitureData? GetFurnitureData(string? prefabName) => prefabName is null ? null : data.GetValueOrDefault(prefabName);
+
+    public void ResetSelectedVariants()
+    {
+        foreach (var product in data.Values)
+            product.selectedVariantIndex = -1;
+    }
 }

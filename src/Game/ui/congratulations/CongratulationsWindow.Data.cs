@@ -24,7 +24,7 @@ public sealed partial class CongratulationsWindow
     public static void Congratulate(CongratulationsData data)
     {
         congratulated?.Invoke(data);
-        Stage.Find<CongratulationsWindow>(includeInactive: true)?.AddToQueue(data);
+        WindowManager.instance?.congratulationsWindow.AddToQueue(data);
     }
 
     /// <summary>One pop-up. Each screen reads only the members that its factory sets.</summary>

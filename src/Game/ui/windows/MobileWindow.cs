@@ -8,4 +8,10 @@ public class MobileWindow : Component
     public virtual void Show() => Owner.Active = isVisible = true;
 
     public virtual void Hide() => Owner.Active = isVisible = false;
+
+    protected override void OnStart()
+    {
+        isVisible = Owner.Active;
+        WindowManager.PrewarmWindow(this);
+    }
 }

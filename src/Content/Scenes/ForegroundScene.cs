@@ -1,0 +1,48 @@
+using static FreshCoat.Content.Ui;
+
+namespace FreshCoat.Content;
+
+/// <summary>What lies over every scene set: the loading screens and the shared dialogs.</summary>
+sealed class ForegroundScene : IContentSource
+{
+    public void Publish() => Stage.Define(SceneNames.FOREGROUND, scene =>
+    {
+        scene.Add(LoadingScreens.Build());
+        scene.Add(Dialogs());
+    });
+
+    // From the bottom up: a question or a message may be raised over any other dialog.
+    static Element Dialogs() => ScreenCanvas("Dialogs", Sorting.Dialogs,
+        Unbuilt<SelectProfileWindow>(out var selectProfile),
+        Unbuilt<MobileWindow>(out var changeLog),
+        Unbuilt<ReviewWindow>(out var review),
+        Unbuilt<ShopProductWindow>(out var product),
+        Unbuilt<FinishOrderWindow>(out var finishOrder),
+        Unbuilt<RewardWaitingWindow>(out var rewardWaiting),
+        Unbuilt<ShopMoneyWindow>(out var money),
+        Unbuilt<ExchangeWindow>(out var exchange),
+        Unbuilt<FurnitureSellConfirmationWindow>(out var sellConfirmation),
+        Unbuilt<CongratulationsWindow>(out var congratulations),
+        Unbuilt<SelectionWindow>(out var selection),
+        Unbuilt<ConfirmationWindow>(out var confirmation),
+        MessageDialog.Build(out var message))
+        .With(new WindowManager
+        {
+            confirmationWindow = confirmation,
+            messageWindow = message,
+            selectionWindow = selection,
+            moneyWindow = money,
+            exchangeWindow = exchange,
+            selectProfileWindow = selectProfile,
+            reviewWindow = review,
+            congratulationsWindow = congratulations,
+            furnitureSellConfirmationWindow = sellConfirmation,
+            finishOrderWindow = finishOrder,
+            rewardWaitingWindow = rewardWaiting,
+            changeLogWindow = changeLog,
+            productWindow = product,
+        });
+
+    // TODO: give each of these windows its layout.
+    static Element Unbuilt<T>(out T window) where T : MobileWindow, new() => Group(typeof(T).Name).With(new T(), out window).Hidden();
+}

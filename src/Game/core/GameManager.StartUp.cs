@@ -1,0 +1,101 @@
+namespace FreshCoat.Game;
+
+public sealed partial class GameManager
+{
+    const float START_PROGRESS_STEP = 0.05f;
+
+    bool isStartAnimationOver => startCanvas.IfExists()?.Get<StartCanvasAnimation>() is null or { isDone: true };
+
+    /// <summary>Moves the start screen's bar on, while there is one.</summary>
+    public static void MakeStartLoaderProgress() => instance?.startLoadingSlider.IfExists()?.Value += START_PROGRESS_STEP;
+
+    /// <summary>Removes the start screen for a loading screen, which goes on from its progress. Refuses while it is still animating.</summary>
+    internal bool TryRetireStartScreen(out float progress)
+    {
+        progress = 0;
+        if (!isStartAnimationOver)
+            return false;
+
+        if (startCanvas.Exists() && !startCanvas.IsDoomed)
+        {
+            progress = startLoadingSlider.Value;
+            startCanvas.Destroy();
+        }
+        return true;
+    }
+
+    protected override void OnStart() => Run(InitSystemsAndStartGame());
+
+    static Wait StepDone()
+    {
+        MakeStartLoaderProgress();
+        return Wait.Frame;
+    }
+
+    static void LoadSettings()
+    {
+        settings = new GameSettings();
+        settings.Load();
+        settings.Apply();
+        settings.SetLowFramerate();
+    }
+
+    static void CreateHandlers()
+    {
+        (achievementHandler = new AchievementHandler()).Init();
+        (toolHandler = new ToolHandler()).Init();
+        (orderHandler = new OrderHandler()).Init();
+        eventsHandler = new EventsHandler();
+    }
+
+    static IEnumerator<Wait> LoadPlayerData()
+    {
+        PlayerData.useMultithreading = false;
+        playerData = new PlayerData();
+        playerData.LoadFromFile();
+        Routine.Start(asynchronousOperationQueue.Update(), Segment.SlowUpdate);
+
+        if (playerData.profiles.Count > 0)
+        {
+            playerData.SetStoredProfile();
+        }
+        else
+        {
+            yield return new CreateProfileOperation().RunAndWait();
+            yield return new SaveGameOperation(forceSave: true).RunAndWait();
+        }
+        PlayerData.useMultithreading = true;
+    }
+
+    // One step to a frame, so that the start screen stays alive.
+    IEnumerator<Wait> InitSystemsAndStartGame()
+    {
+        LoadSettings();
+        yield return Wait.Until(() => isStartAnimationOver);
+
+        pushNotificationManager.RequestPermission();
+        startupMessageWindow.Owner.Active = true;
+        yield return Wait.Frame;
+
+        WindowManager.PutAway(startupMessageWindow, Owner);
+        assetBundleHandler.Init();
+        yield return Wait.Until(() => assetBundleHandler.isInitialized);
+        yield return StepDone();
+
+        new FindCountryCodeOperation().Run();
+        yield return StepDone();
+
+        CreateHandlers();
+        yield return Wait.For(LoadPlayerData());
+        yield return StepDone();
+
+        (cloudHandler = new CloudHandler()).Init();
+        (sceneLoader = new HouseSceneLoader()).Init();
+        yield return StepDone();
+        yield return StepDone();
+
+        asynchronousOperationQueue.Add(new FacebookInitOperation());
+        asynchronousOperationQueue.Add(new GooglePlayGamesInitOperation());
+        asynchronousOperationQueue.Add(new LoadGameOperation(firstLoad: true));
+    }
+}

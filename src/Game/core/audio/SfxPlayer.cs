@@ -1,0 +1,4 @@
+namespace FreshCoat.Game;
+
+// TODO: the named effects.
+public sealed class SfxPlayer : Component;

@@ -1,0 +1,63 @@
+namespace FreshCoat.Game;
+
+/// <summary>Loads a house: the profile's saved copy if it has one, else the house as it comes with the game.</summary>
+public sealed class LoadHouseOperation : AsynchronousOperation
+{
+    const float SETTLE_SECONDS = 0.1f;
+    const string FAILURE_TEXT = "Couldn't load house data. Please restart the game and try again.";
+
+    readonly PlayerData playerData = GameManager.playerData;
+    readonly string houseFileName;
+    readonly bool stopMusic;
+
+    public LoadHouseOperation(string houseFileName, bool stopMusic)
+    {
+        (this.houseFileName, this.stopMusic) = (houseFileName, stopMusic);
+        shouldBlockUI = true;
+        GameManager.houseToLoad = houseFileName;
+        Analytics.LogEvent(Analytics.EventLoadHouse, new Analytics.EventParameter(Analytics.ParameterHouseName, houseFileName));
+    }
+
+    protected override IEnumerator<Wait> Coroutine()
+    {
+        // The name may have come from the cloud.
+        if (!FileUtils.IsPlainName(houseFileName))
+        {
+            Logger.Log($"\"{houseFileName}\" is not the name of a house.", Logger.MessageType.Error);
+            Finish(false);
+            yield break;
+        }
+
+        if (stopMusic)
+            GameManager.instance?.musicPlayer.Stop();
+
+        var folder = houseFileName.StartsWith('h') ? playerData.houseDirectoryFullPath : playerData.orderDirectoryFullPath;
+        var savedCopy = Path.Combine(folder, houseFileName + ".zip");
+        var isSaved = File.Exists(savedCopy);
+        yield return Wait.Seconds(SETTLE_SECONDS);
+
+        playerData.profile!.loadHouseCounter++;
+        GameManager.eventsHandler.UpdatePlayerEvents();
+
+        var load = isSaved ? GameManager.sceneLoader.LoadFromZipFile(houseFileName, savedCopy) : GameManager.sceneLoader.LoadFromName(houseFileName);
+
+        // A real load takes many frames: one that is over already found no house data.
+        var hasBegun = !load.IsDone;
+        yield return Wait.For(load);
+
+        // Half a house must not stay where it could be saved over the whole one.
+        if (hasBegun && load.Failure is not null)
+            yield return new LoadSceneOperation(SceneNames.TITLE_SCREEN, stopMusic: false).RunAndWait();
+        Finish(hasBegun && load.Failure is null);
+    }
+
+    protected override void AfterRun()
+    {
+        base.AfterRun();
+        if (isSuccessful)
+            return;
+
+        var window = WindowManager.instance?.messageWindow ?? GameManager.instance?.startupMessageWindow.IfExists();
+        window?.Message(LocalizationUtils.GetTranslation(FAILURE_TEXT)).Show();
+    }
+}

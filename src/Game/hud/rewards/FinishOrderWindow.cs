@@ -1,0 +1,4 @@
+namespace FreshCoat.Game;
+
+// TODO: the three rewards.
+public sealed class FinishOrderWindow : MobileWindow;

@@ -1,0 +1,4 @@
+namespace FreshCoat.Game;
+
+// TODO: drags and taps.
+public sealed class LookPad : Component;

@@ -1,0 +1,12 @@
+namespace FreshCoat.Game;
+
+public sealed class GooglePlayGamesInitOperation : AsynchronousOperation
+{
+    protected override IEnumerator<Wait> Coroutine()
+    {
+        // TODO: initialise the sign-in provider.
+        GameManager.MakeStartLoaderProgress();
+        Finish(true);
+        yield break;
+    }
+}

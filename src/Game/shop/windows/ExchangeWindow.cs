@@ -1,0 +1,4 @@
+namespace FreshCoat.Game;
+
+// TODO: the exchange of Brickcoins.
+public sealed class ExchangeWindow : MobileWindow;

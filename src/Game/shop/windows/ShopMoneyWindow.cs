@@ -1,0 +1,4 @@
+namespace FreshCoat.Game;
+
+// TODO: the packs of money.
+public sealed class ShopMoneyWindow : MobileWindow;

@@ -1,0 +1,4 @@
+namespace FreshCoat.Game;
+
+// TODO: the profile cards.
+public sealed class SelectProfileWindow : MobileWindow;

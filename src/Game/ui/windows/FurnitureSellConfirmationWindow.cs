@@ -1,0 +1,4 @@
+namespace FreshCoat.Game;
+
+// TODO: the amount.
+public sealed class FurnitureSellConfirmationWindow : ConfirmationWindow;

@@ -1,0 +1,4 @@
+namespace FreshCoat.Game;
+
+// TODO: the request for a review.
+public sealed class ReviewWindow : MobileWindow;

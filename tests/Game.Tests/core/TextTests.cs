@@ -1,0 +1,41 @@
+namespace FreshCoat.Game.Tests;
+
+public class TextTests
+{
+    [Theory]
+    [InlineData("Crème brûlée", "Creme brulee")]
+    [InlineData("Straße, Œuvre, Łóżko, Işık", "Strasse, OEuvre, Lozko, Isik")]
+    [InlineData("ÆÞĲĸǄǅẞꜨﬃ", "AETHIJqDZDzSSTZffi")]
+    [InlineData("«‘a’—b»‼²⑴⒈⒜⸨Ａ", "\"'a'-b\"!!2(1)1.(a)((A")]
+    [InlineData("×÷ªº½―ﬅ｀｜й沙😀", "×÷ªº½―ﬅ｀｜й沙😀")]
+    public void Folding_leaves_what_has_no_plain_form(string text, string folded) => Assert.Equal(folded, StringUtils.ConvertToASCII(text));
+
+    [Theory]
+    [InlineData(-5, "0:00:00")]
+    [InlineData(3725, "1:02:05")]
+    [InlineData(90000, "1:00:00")]
+    public void Time_left_drops_whole_days(long seconds, string text) => Assert.Equal(text, StringUtils.FormatTimeLeft(seconds, true));
+
+    [Fact]
+    public void Money_rounds_halves_outwards_and_is_grouped_by_language() => Fresh.Run(() =>
+    {
+        Assert.Equal(["1", "3", "0", "1,234,568"], new[] { 0.5f, 2.5f, -0.4f, 1234567.5f }.Select(StringUtils.FormatCurrency));
+        Translations.Current = Translations.Find("de")!;
+        Assert.Equal("12.000", StringUtils.FormatCurrency(12000));
+    });
+
+    [Fact]
+    public void Keys_are_formed_and_fall_back_to_English() => Fresh.Run(() =>
+    {
+        Translations.Current = new TextLanguage { Code = "xx", Name = "Test" };
+        var terms = (Dictionary<string, string>)Translations.Current.Terms;
+        (terms["rooms/Snug"], terms["rooms/Boot room"], terms["ProTip2"]) = ("Petit salon {0}", "Vestiaire {0}", "");
+
+        Assert.Equal(Translations.Source.Terms["ProTip1"], LocalizationUtils.GetTranslation("ProTip1"));
+        Assert.Equal(Translations.Source.Terms["ProTip2"], LocalizationUtils.GetTranslation("ProTip2"));
+        Assert.Equal("characters/character_099#name", LocalizationUtils.GetCharacterName(99));
+        Assert.Equal(
+            ["Petit salon 2", "Vestiaire", "Vestiaire +1", "Den 2", "7", ""],
+            new[] { "Snug 2", "Boot room", "Boot room +1", "Den 2", "7", "" }.Select(LocalizationUtils.GetRoomName));
+    });
+}
