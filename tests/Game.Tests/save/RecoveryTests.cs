@@ -183,7 +183,8 @@ public class RecoveryTests
     public void Any_truncation_or_flipped_bit_ends_in_a_state_that_was_saved(bool inBackup) => Fresh.Run(() =>
     {
         Begin();
-        OwnHouse("h001");
+        const string ROOMS = "hall, kitchen, bathroom, study";
+        var house = OwnHouse("h001", ROOMS);
         SaveWithMoney(1);
         var older = SaveJson.Write(data);
         SaveWithMoney(2);
@@ -196,6 +197,10 @@ public class RecoveryTests
             File.Delete(SavePaths.saveFile);
             File.WriteAllBytes(victim, damaged);
             Assert.Contains(SaveJson.Write(Reload()), expected);
+
+            // A backup's entry whose name is damaged is passed over, as any foreign entry is.
+            if (File.Exists(house))
+                Assert.Equal(ROOMS, Archives.ReadText(house, "h001.json"));
         }
 
         Assert.NotEmpty(LoggedErrors.Take());
