@@ -126,8 +126,10 @@ sealed class BlockTemplates : IContentSource
     static SceneObject Fireplace()
     {
         var front = new BlockShape(Forward, Metre, FullHeight, (0.4f, 0.5f)).ToTemplate(NameOf(WallFireplace01), WallFireplace01);
-        front.AddChild(new BlockShape(Right, (-0.1f, 0), FullHeight, (0, 0.5f)).ToTemplate("left", WallFireplace01Left));
-        front.AddChild(new BlockShape(Left, (-1, -0.9f), FullHeight, (0, 0.5f)) { UvShift = Vector2.UnitX }.ToTemplate("right", WallFireplace01Right));
+        var left = new BlockShape(Right, (-0.1f, 0), FullHeight, (0, 0.5f));
+        var right = new BlockShape(Left, (-1, -0.9f), FullHeight, (0, 0.5f)) { UvShift = Vector2.UnitX };
+        front.AddChild(left.ToTemplate("left", WallFireplace01Left));
+        front.AddChild(right.ToTemplate("right", WallFireplace01Right));
         return front;
     }
 

@@ -30,7 +30,8 @@ public static class LightmapAtlas
     public static float LightAt(Kind kind, float u, float v) => kind switch
     {
         >= Kind.Floor and < Kind.Ceil => TileLight(TileLighting.ContactsOf(kind), u, v, depth: 0.27f),
-        >= Kind.Ceil and < Kind.WallEnding20Cm => TileLight(TileLighting.ContactsOf(kind - TileLighting.CEILING_OFFSET), 1 - u, v, depth: 0.2f),
+        >= Kind.Ceil and < Kind.WallEnding20Cm =>
+            TileLight(TileLighting.ContactsOf(kind - TileLighting.CEILING_OFFSET), 1 - u, v, depth: 0.2f),
         >= Kind.WallOutdoor and < Kind.WallOutdoorDown => AboveGround(v) * UnderEaves(v),
         >= Kind.WallOutdoorDown and < Kind.WallOutdoorUp => AboveGround(v),
         >= Kind.WallOutdoorUp and < Kind.WallOutdoorMid => UnderEaves(v),
@@ -78,10 +79,8 @@ public static class LightmapAtlas
     static LightmapScaleOffsetStorage MakeTable()
     {
         var cells = LayOut();
-        var table = new LightmapScaleOffsetStorage
-        {
-            lightmap = new Texture("house_lightmap", Size, Size, () => Paint(cells)) { Wrap = TextureWrap.Clamp, Filter = TextureFilter.Bilinear },
-        };
+        var atlas = new Texture("lightmap", Size, Size, () => Paint(cells)) { Wrap = TextureWrap.Clamp, Filter = TextureFilter.Bilinear };
+        var table = new LightmapScaleOffsetStorage { lightmap = atlas };
         foreach (var cell in cells)
             table[cell.Kind] = new Vector4(PixelsPerMetre, PixelsPerMetre, cell.Origin.X, cell.Origin.Y) / Size;
         return table;

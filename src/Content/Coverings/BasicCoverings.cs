@@ -12,9 +12,9 @@ sealed class BasicCoverings : CoveringRange
         AddTexture("wall_paint_03_hilight", Stucco, 256);
 
         // What a new floor, a new wall, the outer skin and the plinth are given.
-        AddTiles("tiles_30", Planks(Color.Hex(0xC39A68), boards: 6), WoodTag);
+        AddTiles("tiles_30", Planks(Color.Hex(0xB8976F), boards: 6), WoodTag);
         AddTiles("tiles_38_b", Brick(Color.Hex(0xB0664A), Color.Hex(0xCFC6B8)));
-        AddTiles("tiles_outdoor_01", Siding(Color.Hex(0xE6DFCF)), outdoor: true);
+        AddTiles("tiles_outdoor_01", Siding(Color.Hex(0xF2E6CC)), outdoor: true);
         AddPaint("paint_707", Color.Hex(0x83827E), PaintType.Facade);
 
         AddPaint("paint_chalk", Color.Hex(0xF4F0E8));

@@ -17,7 +17,7 @@ public sealed partial class RoomsBuilder
     /// <summary>What would fall with this metre of wall, on both its sides; none if the wall cannot be demolished.</summary>
     public static Furniture[]? GetAllFurnitureHangingOnWall(BuildingBlock block) =>
         block.FindOtherSide() is { } otherFace
-            ? [.. FurnitureTouching(WallBox(block, otherFace)).Where(piece => piece.data?.snapMode == SnapToFloorWallCorner || HangsOnWall(piece))]
+            ? [.. FurnitureTouching(WallBox(block, otherFace)).Where(piece => IsSkirting(piece) || HangsOnWall(piece))]
             : null;
 
     /// <summary>What the furniture on this metre of wall would sell for, leaving out any that hangs in another room.</summary>
@@ -26,8 +26,9 @@ public sealed partial class RoomsBuilder
         if (GetAllFurnitureHangingOnWall(block) is not { } hanging)
             return 0;
 
+        var room = block.room?.Owner;
         wallFurniture.Clear();
-        wallFurniture.AddRange(hanging.Where(piece => block.room is not { } room || RoomBounding.FindObjectsRoom(piece.Owner) == room.Owner));
+        wallFurniture.AddRange(hanging.Where(piece => room is null || RoomBounding.FindObjectsRoom(piece.Owner) == room));
         return wallFurniture.Sum(piece => piece.CalculateSellPrice(includeChildren: true, skipRounding: false));
     }
 
@@ -72,6 +73,8 @@ public sealed partial class RoomsBuilder
         var hits = Overlap(box.Center, box.Extents + new Vector3(0.02f), mask).ToArray();
         return hits.Select(hit => hit.Owner.GetInParents<Furniture>()).OfType<Furniture>().Distinct();
     }
+
+    static bool IsSkirting(Furniture piece) => piece.data?.snapMode == SnapToFloorWallCorner;
 
     static bool HangsOnWall(Furniture piece) =>
         piece.data?.snapMode is SnapToWalls or SnapToWallsAndFloors or SnapToSurfacesAndWalls or SnapToWallsAndCeilings
@@ -120,7 +123,9 @@ public sealed partial class RoomsBuilder
             .Where(door => door.doorId != NativeCPURasterisationBasedPortalSolver.NO_ID)
             .ToList();
         portals.ForEach(solver.RemoveDoor);
+
+        var house = House.instance?.houseName;
         if (portals.Count > 1)
-            Log.Error($"Top wall block removed more than one door!!! Found colliders: {doorways.Length} house: {House.instance?.houseName}");
+            Log.Error($"Top wall block removed more than one door!!! Found colliders: {doorways.Length} house: {house}");
     }
 }

@@ -18,7 +18,8 @@ public sealed partial class RoomsBuilder
         OverlapBoxForOneBlock(
             position + rotation * new Vector3(0.045f, 1.5f, -0.5f), new(0.025f, 1.55f, 0.025f), rotation, Type.Floor, Type.Ceiling) is null;
 
-    public static bool CanFloorBeInserted(Vector3 position) => FindBlock(position + cellMiddle, cellExtents, Type.Floor, Type.Ceiling) is null;
+    public static bool CanFloorBeInserted(Vector3 position) =>
+        FindBlock(position + cellMiddle, cellExtents, Type.Floor, Type.Ceiling) is null;
 
     public static bool CanFloorBeInsertedAndRemoveWalls(Vector3 position)
     {
@@ -97,8 +98,8 @@ public sealed partial class RoomsBuilder
     static List<RoomBounding> RoomsTouching(RoomBounding room) =>
     [
         .. room.boxes
-            .Select(box => box.Bounds)
-            .SelectMany(box => Overlap(box.Center, box.Extents + new Vector3(0.01f, -0.01f, 0.01f), PhysicsMasks.RoomBoundingsMask).ToArray())
+            .Select(box => box.Bounds with { Size = box.Bounds.Size + new Vector3(0.02f, -0.02f, 0.02f) })
+            .SelectMany(box => Overlap(box.Center, box.Extents, PhysicsMasks.RoomBoundingsMask).ToArray())
             .Select(hit => hit.Owner.Require<RoomBounding>())
             .Where(found => found != room)
             .Distinct(),

@@ -15,7 +15,8 @@ public sealed partial class RoomsBuilder
     {
         var span = new WallSpan(wallInsertionPosition, horizontalWallInsertion);
         var (cellA, cellB) = (span.middle + span.front / 2, span.middle - span.front / 2);
-        if (FloorAt(cellA) is not { room: { } oldRoom } tileA || FloorAt(cellB) is not { } tileB || tileA.Owner.Parent != tileB.Owner.Parent)
+        var (tileA, tileB) = (FloorAt(cellA), FloorAt(cellB));
+        if (tileA?.room is not { } oldRoom || tileB is null || tileA.Owner.Parent != tileB.Owner.Parent)
             return;
 
         var fillA = tileA.SpatialFloorFloodFill();
@@ -138,7 +139,8 @@ public sealed partial class RoomsBuilder
         }
     }
 
-    static List<DoorBounding> DoorsOf(RoomBounding first, RoomBounding second) => [.. first.doors.Union(second.doors).Where(Existence.Exists)];
+    static List<DoorBounding> DoorsOf(RoomBounding first, RoomBounding second) =>
+        [.. first.doors.Union(second.doors).Where(Existence.Exists)];
 
     static void MoveChildren(SceneObject? from, SceneObject? to)
     {
@@ -165,5 +167,6 @@ public sealed partial class RoomsBuilder
             AnnounceRoom(room);
     }
 
-    static void AnnounceRoom(RoomBounding room) => EventManager.Publish(new ChangeRoomEvent(room.roomName, room.CalculateFloorArea(), room));
+    static void AnnounceRoom(RoomBounding room) =>
+        EventManager.Publish(new ChangeRoomEvent(room.roomName, room.CalculateFloorArea(), room));
 }

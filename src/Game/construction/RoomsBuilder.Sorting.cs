@@ -12,7 +12,8 @@ public sealed partial class RoomsBuilder
     public enum RoomCollisionResult { None = 0, Room0 = 1, Room1 = 2, Both = Room0 | Room1 }
 
     /// <summary>Which of two rooms the colliders reach into, among the room boxes within <paramref name="bias"/> of their bounds.</summary>
-    public static RoomCollisionResult TestCollisionWithRooms(IEnumerable<Collider> colliders, SceneObject room0, SceneObject room1, Vector3 bias)
+    public static RoomCollisionResult TestCollisionWithRooms(
+        IEnumerable<Collider> colliders, SceneObject room0, SceneObject room1, Vector3 bias)
     {
         var result = RoomCollisionResult.None;
         foreach (var collider in colliders)
@@ -20,7 +21,7 @@ public sealed partial class RoomsBuilder
             var extents = Vector3.Max(collider.Bounds.Extents + bias, Vector3.Zero);
             foreach (var box in Overlap(collider.Bounds.Center, extents, PhysicsMasks.RoomBoundingsMask))
             {
-                var room = Which(box, room0, room1);
+                var room = box.Owner == room0 ? RoomCollisionResult.Room0 : box.Owner == room1 ? RoomCollisionResult.Room1 : default;
                 if (!result.HasFlag(room) && box.Penetrates(collider))
                     result |= room;
             }
@@ -35,7 +36,7 @@ public sealed partial class RoomsBuilder
         var oldObjects = FindGroup(oldRoom, House.OBJECTS, "oldObjects");
         var newBlocks = FindGroup(newRoom, House.BUILDING_BLOCKS, "newBuildingBlocks");
         var oldBlocks = FindGroup(oldRoom, House.BUILDING_BLOCKS, "oldRoomBuildingBlocks");
-        var rooms = new RoomPair(oldRoom.Owner, newRoom.Owner);
+        var rooms = new RoomPair(oldRoom, newRoom);
 
         if (oldObjects is not null && newObjects is not null)
         {
@@ -65,16 +66,19 @@ public sealed partial class RoomsBuilder
         return group;
     }
 
-    static RoomCollisionResult Which(Collider box, SceneObject room0, SceneObject room1) =>
-        box.Owner == room0 ? RoomCollisionResult.Room0 : box.Owner == room1 ? RoomCollisionResult.Room1 : RoomCollisionResult.None;
-
     /// <summary>The room that was split, as <c>Room0</c>, and the one split off it, as <c>Room1</c>.</summary>
-    sealed class RoomPair(SceneObject oldRoom, SceneObject newRoom)
+    sealed class RoomPair(RoomBounding oldRoom, RoomBounding newRoom)
     {
+        readonly Bounds[] oldBoxes = [.. oldRoom.boxes.Select(box => box.Bounds)];
+        readonly Bounds[] newBoxes = [.. newRoom.boxes.Select(box => box.Bounds)];
+
         public bool ObjectMoves(SceneObject obj)
         {
             if (Window.HasWindowTag(obj))
-                return ReachesNewRoom(obj.Position + obj.Rotation * new Vector3(-Window.GetWindowLengthByTag(obj) / 2f, 1.5f, 0.5f), new(0.1f));
+            {
+                Vector3 inFront = new(-Window.GetWindowLengthByTag(obj) / 2f, 1.5f, 0.5f);
+                return ReachesNewRoom(obj.Position + obj.Rotation * inFront, new(0.1f));
+            }
 
             var colliders = obj.GetAllInChildren<Collider>();
             var found = Test(0);
@@ -84,7 +88,7 @@ public sealed partial class RoomsBuilder
                 found = Test(-0.01f * retry * retry);
             return found.HasFlag(RoomCollisionResult.Room1);
 
-            RoomCollisionResult Test(float bias) => TestCollisionWithRooms(colliders, oldRoom, newRoom, new Vector3(bias));
+            RoomCollisionResult Test(float bias) => TestCollisionWithRooms(colliders, oldRoom.Owner, newRoom.Owner, new Vector3(bias));
         }
 
         /// <summary>A block belongs to the room that its surface looks into.</summary>
@@ -93,7 +97,8 @@ public sealed partial class RoomsBuilder
             if (!block.surfaceCollider.IsRunning)
                 return false;
 
-            var (box, normal) = (block.surfaceCollider.Bounds, block.GetNormal());
+            // The left jamb of a doorway shares the right one's frame, but looks the other way.
+            var (box, normal) = (block.surfaceCollider.Bounds, block.GetNormal() * (block.type == Type.WallFillerOutsideLeft ? -1 : 1));
             var found = RoomsIn(box.Center + normal * 0.05f, box.Size);
             if (found == RoomCollisionResult.Both)
                 found = RoomsIn(box.Center + normal * 0.2f, NarrowProbe(block, box, normal));
@@ -118,10 +123,9 @@ public sealed partial class RoomsBuilder
 
         RoomCollisionResult RoomsIn(Vector3 center, Vector3 extents)
         {
-            var found = RoomCollisionResult.None;
-            foreach (var box in Overlap(center, extents, PhysicsMasks.RoomBoundingsMask))
-                found |= Which(box, oldRoom, newRoom);
-            return found;
+            var probe = new Bounds(center, extents * 2);
+            return (Array.Exists(oldBoxes, probe.Intersects) ? RoomCollisionResult.Room0 : RoomCollisionResult.None)
+                | (Array.Exists(newBoxes, probe.Intersects) ? RoomCollisionResult.Room1 : RoomCollisionResult.None);
         }
     }
 }

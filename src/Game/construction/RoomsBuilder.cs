@@ -40,7 +40,8 @@ public sealed partial class RoomsBuilder
     public static bool CanInternalWallBeInserted(Vector3 position, Quaternion rotation) =>
         IsSpanFreeOf(standardWallAndStandardWallWithHolesTypes, position, rotation);
 
-    public static bool CanInternalDoorBeInserted(Vector3 position, Quaternion rotation) => IsSpanFreeOf(standardWallTypes, position, rotation);
+    public static bool CanInternalDoorBeInserted(Vector3 position, Quaternion rotation) =>
+        IsSpanFreeOf(standardWallTypes, position, rotation);
 
     /// <summary>Adds a block to the house, in the default wall covering unless another is given.</summary>
     public SceneObject InsertBlock(
@@ -54,7 +55,8 @@ public sealed partial class RoomsBuilder
         return block;
     }
 
-    public BuildingBlock InsertBlock(Vector3 position, Quaternion rotation, SceneObject? parent, Type type, WallCoveringData? covering = null) =>
+    public BuildingBlock InsertBlock(
+        Vector3 position, Quaternion rotation, SceneObject? parent, Type type, WallCoveringData? covering = null) =>
         InsertBlock(position, rotation, parent, LoadTemplate(type), covering).Require<BuildingBlock>();
 
     // Fetched ahead, so that the first wall does not stall a frame.

@@ -42,7 +42,8 @@ public sealed class WallCoveringData
 
     public string objectTag => coveringTag.Length > 0 ? coveringTag : SceneObject.Untagged;
 
-    public static WallCoveringData? FromPaintBucket(PaintBucket? bucket) => bucket.Exists() ? LookOf(bucket).NamedAfter(bucket.Owner) : null;
+    public static WallCoveringData? FromPaintBucket(PaintBucket? bucket) =>
+        bucket.Exists() ? LookOf(bucket).NamedAfter(bucket.Owner) : null;
 
     public static WallCoveringData? FromTiles(Tile? tile) => !tile.Exists() ? null : new WallCoveringData
     {

@@ -50,7 +50,9 @@ sealed class Junction
 
         public bool isAlongX => index % 2 == 0;
 
-        /// <summary>Down and up sides all run towards +x or +z, so on the other two arms their right end is the one at the junction.</summary>
+        /// <summary>
+        /// Down and up sides all run towards +x or +z, so on the other two arms their right end is the one at the junction.
+        /// </summary>
         public bool stripsEndWithRight => index is 1 or 2;
 
         public Arm opposite => junction.arms[(index + 2) % 4];

@@ -122,12 +122,17 @@ public sealed partial class RoomsBuilder
     {
         foreach (var arm in junction.arms)
         {
-            var end = ReachesGridPoint(junction, arm) ? WallEnd.Normal : WallEnd.Short;
+            var reaches = ReachesGridPoint(junction, arm);
             foreach (var side in sides)
-                SetJunctionEnd(arm.top, side, end);
-            arm.downSide = SetEnd(arm.downSide, arm.stripsEndWithRight, end);
+                SetJunctionEnd(arm.top, side, reaches || MeetsExteriorFace(arm, side) ? WallEnd.Normal : WallEnd.Short);
+
+            var downSideReaches = reaches || sides.Any(side => MeetsExteriorFace(arm, side));
+            arm.downSide = SetEnd(arm.downSide, arm.stripsEndWithRight, downSideReaches ? WallEnd.Normal : WallEnd.Short);
         }
     }
+
+    /// <summary>An exterior face stands on the grid line, so a lintel that stopped short of it would leave a slit.</summary>
+    static bool MeetsExteriorFace(Arm arm, Side side) => arm.Towards(side).wall is { justOne: true } wall && wall.Has(side);
 
     /// <summary>Whether a lone lintel finds no wall's thickness in its way.</summary>
     static bool ReachesGridPoint(Junction junction, Arm arm) =>

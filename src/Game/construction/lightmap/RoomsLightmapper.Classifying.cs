@@ -57,7 +57,7 @@ public sealed partial class RoomsLightmapper
         return group + (basic - Kind.WallOutdoor);
 
         bool HasSkinAt(float rise) =>
-            OverlapBoxForOneBlock(block.At(new(0, 1.6f + rise, -0.5f)), new(0.05f, 1.2f, 0.05f), Quaternion.Identity, outdoorWallTypes).Exists();
+            block.HasSiblingOfTypeInRelativePosition(new(0, 1.6f + rise, -0.5f), new(0.05f, 1.2f, 0.05f), outdoorWallTypes);
     }
 
     static Kind ClassifyWall(BuildingBlock wall)

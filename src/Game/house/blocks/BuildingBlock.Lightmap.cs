@@ -3,6 +3,9 @@ namespace FreshCoat.Game;
 // A scale-offset (x, y, z, w) puts the mesh's point (u, v) at (z + u * x, w + v * y) of the lightmap.
 public sealed partial class BuildingBlock
 {
+    static readonly PropertyId LightmapScaleOffset = "_LightmapScaleOffset";
+    static readonly PropertyId LightPositionPower = "_LightPositionPower";
+
     Vector4 uvRange => new(uvBeg, uvEnd.X, uvEnd.Y);
 
     /// <summary>Stretches the destination's UV rectangle over the part of the lightmap that the source's covers.</summary>
@@ -34,5 +37,32 @@ public sealed partial class BuildingBlock
     {
         var cell = meshRenderer.LightmapScaleOffset;
         meshRenderer.LightmapScaleOffset = cell with { Y = cell.Y * scale, W = cell.W + uvEnd.Y * cell.Y * (1 - scale) };
+    }
+
+    /// <summary>Bakes the scene's lamps into this block's part of its lightmap, over the old picture or over black.</summary>
+    public void RenderToLightmap(bool preserveLightmap)
+    {
+        if (Lighting.Lightmaps.ElementAtOrDefault(meshRenderer.LightmapIndex) is not { } lightmap)
+            return;
+
+        var (previous, target) = (Graphics.Target, RenderTexture.Rent(lightmap.Width, lightmap.Height, depth: true));
+        Graphics.Target = target;
+        Graphics.Clear(Color.Black);
+        if (preserveLightmap)
+            Graphics.Blit(lightmap, target);
+
+        var bake = new Material(GameManager.assetBundleHandler.LoadAsset<Shader>(BundleNames.COMPRESSED, "bakeLightToTexture")!);
+        bake.SetVector(LightmapScaleOffset, meshRenderer.LightmapScaleOffset);
+        foreach (var lamp in Stage.FindAll<PointLight>())
+        {
+            bake.SetVector(LightPositionPower, new Vector4(lamp.Owner.Position, lamp.Color.R));
+            Graphics.DrawMeshNow(meshRenderer.Mesh!, Owner.ToWorld, bake);
+        }
+
+        var baked = target.Read();
+        (baked.Wrap, baked.Filter) = (lightmap.Wrap, lightmap.Filter);
+        Lighting.Lightmaps[meshRenderer.LightmapIndex] = baked;
+        Graphics.Target = previous;
+        target.Return();
     }
 }

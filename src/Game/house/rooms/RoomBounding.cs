@@ -1,6 +1,8 @@
 namespace FreshCoat.Game;
 
-/// <summary>The root of one room. Its trigger boxes are the room's volume, by which points, objects and the player find their room.</summary>
+/// <summary>
+/// The root of one room. Its trigger boxes are the room's volume, by which points, objects and the player find their room.
+/// </summary>
 public sealed partial class RoomBounding : Component
 {
     public const string NAME_PREFIX = "Room_";
@@ -11,7 +13,9 @@ public sealed partial class RoomBounding : Component
     /// <summary>An object on a door leaf that lies further back than this hangs on the door's back.</summary>
     const float DOOR_LEAF_MIDDLE = -0.02f;
 
-    /// <summary>Goes up whenever rooms are split, merged or renumbered, so that a long walk over them can tell it must start again.</summary>
+    /// <summary>
+    /// Goes up whenever rooms are split, merged or renumbered, so that a long walk over them can tell it must start again.
+    /// </summary>
     public static int layoutVersion { get; private set; }
 
     /// <summary>The doors and wall frames that lead out of the room. They enter themselves here.</summary>
@@ -102,7 +106,10 @@ public sealed partial class RoomBounding : Component
         {
             var centre = Owner.Position + Owner.Rotation * box.Center;
             var reach = box.Size / 2 + new Vector3(0.1f);
-            foreach (var hit in Physics.OverlapBox(centre, reach, Owner.Rotation, PhysicsMasks.DoorBoundingsMask, PhysicsExt.collidersStack1))
+
+            // The second buffer, because a door uses the first to find its rooms.
+            var hits = Physics.OverlapBox(centre, reach, Owner.Rotation, PhysicsMasks.DoorBoundingsMask, PhysicsExt.collidersStack1);
+            foreach (var hit in hits)
             {
                 if (hit.Owner.Get<DoorBounding>() is { } door && !doors.Contains(door))
                     door.DetectRooms();
