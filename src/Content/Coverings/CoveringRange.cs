@@ -21,19 +21,27 @@ public abstract class CoveringRange : IContentSource
     public abstract void Publish();
 
     /// <summary>A paint's name begins with "paint_".</summary>
-    protected static void AddPaint(string name, Color color, PaintType type = PaintType.Emulsion)
+    protected static void AddPaint(string name, Color color, PaintType type = PaintType.Emulsion, float price = 45)
     {
         var covering = Register(name, PaintTexture(type), color, outdoor: type == PaintType.Facade);
         covering.paintType = type;
-        Bundles.Templates.Add(name, () => Bucket(covering));
+        var kindTag = Enum.Parse<FurnitureTag>($"Paint{type}");
+        var kind = type == PaintType.Facade
+            ? new ProductKind(Snapper.SnapMode.SnapToSurfaces, kindTag, FurnitureTag.LocationExterior)
+            : new ProductKind(Snapper.SnapMode.SnapToSurfaces, kindTag, FurnitureTag.Paint, FurnitureTag.WallFinish);
+        Catalogue.Add(name, price, kind.Tagged(TAG).OnLayer(PhysicsMasks.PaintBuckets), () => Bucket(covering)).colorHex = color.ToHex();
     }
 
-    /// <summary>Tiles, wallpaper or panels: whatever is laid with the trowel.</summary>
-    protected static void AddTiles(string name, Pattern pattern, string tag = SceneObject.Untagged, bool outdoor = false)
+    /// <summary>Tiles, wallpaper or panels: whatever is laid with the trowel. The name begins with which it is.</summary>
+    protected static void AddTiles(string name, Pattern pattern, string tag = SceneObject.Untagged, bool outdoor = false, float price = 20)
     {
         var covering = Register(name, AddTexture(name, pattern, TextureSize), Color.White, outdoor);
         covering.coveringTag = tag;
-        Bundles.Templates.Add(name, () => Sample(covering));
+        FurnitureTag[] tags = outdoor
+            ? [FurnitureTag.PanelFacade, FurnitureTag.LocationExterior]
+            : [Enum.Parse<FurnitureTag>(name.Split('_')[0].TrimEnd('s'), ignoreCase: true), FurnitureTag.WallFinish];
+        var kind = new ProductKind(Snapper.SnapMode.SnapNone, tags).Tagged(covering.objectTag).OnLayer(PhysicsMasks.Default);
+        Catalogue.Add(name, price, kind, () => Sample(covering));
     }
 
     /// <summary>A covering that no product stands for.</summary>
@@ -78,7 +86,6 @@ public abstract class CoveringRange : IContentSource
             Lathe([(Radius + 0.002, 0.07), (Radius + 0.002, 0.22)]).In(Painted.White with { Color = covering.color }),
         ];
         var bucket = tin.Solid().ToObject(covering.prefabName, Shading.Standing).OnLayer(PhysicsMasks.PaintBuckets);
-        bucket.Tag = "PaintBucket";
         bucket.Add(new PaintBucket { paintType = covering.paintType, paintColor = covering.color, paintTexture = covering.texture });
 
         var paint = Cylinder(Radius - 0.006, 0.004).Up(Height - 0.028).ToObject("paint", Shading.None).OnLayer(PhysicsMasks.PaintBuckets);

@@ -1,3 +1,5 @@
+using static FreshCoat.Game.Snapper;
+
 namespace FreshCoat.Content;
 
 /// <summary>
@@ -12,22 +14,40 @@ public abstract class ProductRange : IContentSource
 
     public abstract void Publish();
 
+    protected static ProductKind OnFloor(params FurnitureTag[] tags) => new(SnapMode.SnapToFloors, tags);
+
+    /// <summary>On the floor or on other furniture.</summary>
+    protected static ProductKind OnSurface(params FurnitureTag[] tags) => new(SnapMode.SnapToSurfaces, tags);
+
+    protected static ProductKind OnWall(params FurnitureTag[] tags) => new(SnapMode.SnapToWalls, tags);
+
+    protected static ProductKind OnCeiling(params FurnitureTag[] tags) => new(SnapMode.SnapToCeilings, tags);
+
     /// <summary>A model in several finishes. The first has the plain name; the others add theirs, as in "sofa_harbour_mustard".</summary>
-    protected static void Add(string name, Func<Finish, Shape> model, params Finish[] finishes)
+    protected static void Add(string name, float price, ProductKind kind, Func<Finish, Shape> model, params Finish[] finishes) =>
+        Add(name, price, kind, finish => Build(name, model(finish)), finishes);
+
+    protected static void Add(string name, float price, ProductKind kind, Func<Shape> model) =>
+        Add(name, price, kind, () => Build(name, model()));
+
+    /// <summary>For a product that puts its own objects together.</summary>
+    protected static void Add(string name, float price, ProductKind kind, Func<Finish, SceneObject> template, params Finish[] finishes)
     {
-        string[] names = [name, .. finishes.Skip(1).Select(finish => $"{name}_{finish.Name.ToLowerInvariant()}")];
-        foreach (var (variant, finish) in names.Zip(finishes))
-            Bundles.Templates.Add(variant, () => Build(variant, model(finish)));
-        published.Add(name, names[1..]);
+        string[] variants = [.. finishes.Skip(1).Select(finish => $"{name}_{finish.Name.ToLowerInvariant()}")];
+        Catalogue.Add(name, price, kind, () => template(finishes[0]));
+        foreach (var (variant, finish) in variants.Zip(finishes.Skip(1)))
+            Catalogue.Add(variant, price, kind, () => template(finish), variantOf: name);
+        published.Add(name, variants);
     }
 
-    protected static void Add(string name, Func<Shape> model) => Add(name, _ => model(), Painted.White);
+    protected static void Add(string name, float price, ProductKind kind, Func<SceneObject> template) =>
+        Add(name, price, kind, _ => template(), Painted.White);
 
     /// <summary>
     /// Whatever rests on y = 0 or backs onto z = 0 casts a shadow there. A product that marks no colliders gets one round the
     /// whole of it.
     /// </summary>
-    static SceneObject Build(string name, Shape shape)
+    protected static SceneObject Build(string name, Shape shape)
     {
         var product = shape.ToObject(name, shape.Bounds switch
         {

@@ -22,6 +22,9 @@ public sealed partial class OrderHandler
 
     public bool IsCurrentOrderTimeLimited() => orderData is { timeLimit: > 0 };
 
+    // TODO: whether the current order allows it.
+    public bool CanPerformFurnishTask(FurnishTaskData.Action action, SceneObject target) => true;
+
     void Index(List<OrderData> orders, Dictionary<string, OrderData> byFileName)
     {
         foreach (var order in OrdersStorage.WithContinuations(orders))

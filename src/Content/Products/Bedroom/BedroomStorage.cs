@@ -1,5 +1,6 @@
 using static FreshCoat.Content.Fittings;
 using static FreshCoat.Content.Shapes;
+using static FreshCoat.Game.FurnitureTag;
 
 namespace FreshCoat.Content;
 
@@ -7,9 +8,11 @@ sealed class BedroomStorage : ProductRange
 {
     public override void Publish()
     {
-        Add("bedside_table_nook", Nook, Painted.White, Painted.Sage, Wood.Oak);
-        Add("chest_of_drawers_six", Chest, Wood.Teak, Painted.Navy, Painted.White);
-        Add("wardrobe_cottage", Wardrobe, Painted.Sage, Painted.White, Wood.Pine);
+        Add("bedside_table_nook", 95, OnFloor(FurnitureCommode, FurnitureBedroom).Holding, Nook, Painted.White, Painted.Sage, Wood.Oak);
+        Add("chest_of_drawers_six", 380, OnFloor(FurnitureCommode, FurnitureBedroom).Holding,
+            Chest, Wood.Teak, Painted.Navy, Painted.White);
+        Add("wardrobe_cottage", 610, OnFloor(FurnitureWardrobe, FurnitureBedroom).Holding,
+            Wardrobe, Painted.Sage, Painted.White, Wood.Pine);
     }
 
     static Shape Nook(Finish front) =>

@@ -1,4 +1,5 @@
 using static FreshCoat.Content.Shapes;
+using static FreshCoat.Game.FurnitureTag;
 
 namespace FreshCoat.Content;
 
@@ -8,8 +9,9 @@ sealed class Beds : ProductRange
 
     public override void Publish()
     {
-        Add("bed_double_haven", Haven, Fabric.Sage, Fabric.Ash, Fabric.Blush, Fabric.Navy);
-        Add("bed_single_slatted", Slatted, Wood.Pine, Painted.White);
+        Add("bed_double_haven", 940, OnFloor(FurnitureBed, FurnitureBedroom).Holding,
+            Haven, Fabric.Sage, Fabric.Ash, Fabric.Blush, Fabric.Navy);
+        Add("bed_single_slatted", 330, OnFloor(FurnitureBed, FurnitureBedroom).Holding, Slatted, Wood.Pine, Painted.White);
     }
 
     static Shape Haven(Finish cloth) =>

@@ -10,9 +10,9 @@ sealed class Houseplants : ProductRange
 
     public override void Publish()
     {
-        Add("plant_fig", Fig, Cane.Natural, Ceramic.White, Stone.Terracotta);
-        Add("plant_snake", Snake, Ceramic.White, Ceramic.Slate);
-        Add("plant_fern", Fern, Stone.Terracotta, Ceramic.Sand);
+        Add("plant_fig", 90, OnFloor(FurnitureTag.Plant), Fig, Cane.Natural, Ceramic.White, Stone.Terracotta);
+        Add("plant_snake", 40, OnSurface(FurnitureTag.Plant), Snake, Ceramic.White, Ceramic.Slate);
+        Add("plant_fern", 30, OnSurface(FurnitureTag.Plant), Fern, Stone.Terracotta, Ceramic.Sand);
     }
 
     static Shape Fig(Finish pot) =>

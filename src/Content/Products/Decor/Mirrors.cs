@@ -1,4 +1,5 @@
 using static FreshCoat.Content.Shapes;
+using static FreshCoat.Game.FurnitureTag;
 
 namespace FreshCoat.Content;
 
@@ -13,8 +14,8 @@ sealed class Mirrors : ProductRange
 
     public override void Publish()
     {
-        Add("mirror_round", Round, Metal.Brass, Metal.Iron, Wood.Oak);
-        Add("mirror_cheval", Cheval, Wood.Oak, Painted.White);
+        Add("mirror_round", 130, OnWall(DecorationMirror), Round, Metal.Brass, Metal.Iron, Wood.Oak);
+        Add("mirror_cheval", 210, OnFloor(DecorationMirror), Cheval, Wood.Oak, Painted.White);
     }
 
     static Shape Round(Finish rim) =>

@@ -1,5 +1,6 @@
 using static FreshCoat.Content.Fittings;
 using static FreshCoat.Content.Shapes;
+using static FreshCoat.Game.FurnitureTag;
 
 namespace FreshCoat.Content;
 
@@ -16,13 +17,14 @@ sealed class Ornaments : ProductRange
 
     public override void Publish()
     {
-        Add("vase_bottle", Bottle, Ceramic.Cobalt, Ceramic.Sand, Ceramic.Celadon);
-        Add("vase_tulips", Tulips, Painted.Coral, Painted.Yellow);
-        Add("bowl_oranges", bowl => [Bowl(bowl), Ball(0.04, 12).At(0.047, 0.058, 0).Around(3).In(Plastic.Orange)],
+        Add("vase_bottle", 30, OnSurface(DecorationOther), Bottle, Ceramic.Cobalt, Ceramic.Sand, Ceramic.Celadon);
+        Add("vase_tulips", 40, OnSurface(DecorationOther), Tulips, Painted.Coral, Painted.Yellow);
+        Add("bowl_oranges", 25, OnSurface(DecorationKitchen),
+            bowl => [Bowl(bowl), Ball(0.04, 12).At(0.047, 0.058, 0).Around(3).In(Plastic.Orange)],
             Ceramic.White, Wood.Teak);
-        Add("book_pile", () => BookPile(3, seed: 4));
-        Add("mug_plain", Mug, Ceramic.White, Ceramic.Amber);
-        Add("wall_clock_round", Clock, Wood.Oak, Metal.Iron);
+        Add("book_pile", 20, OnSurface(DecorationOffice), () => BookPile(3, seed: 4));
+        Add("mug_plain", 8, OnSurface(DecorationKitchen), Mug, Ceramic.White, Ceramic.Amber);
+        Add("wall_clock_round", 55, OnWall(DecorationClock), Clock, Wood.Oak, Metal.Iron);
     }
 
     static Shape Bottle(Finish glaze) =>

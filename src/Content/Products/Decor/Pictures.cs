@@ -1,4 +1,5 @@
 using static FreshCoat.Content.Shapes;
+using static FreshCoat.Game.FurnitureTag;
 
 namespace FreshCoat.Content;
 
@@ -26,8 +27,8 @@ sealed class Pictures : ProductRange
 
     public override void Publish()
     {
-        Add("picture_hills", frame => Framed(1, 0.72, Hills, frame), Wood.Oak, Painted.Black);
-        Add("picture_arches", frame => Framed(0.54, 0.72, Arches, frame), Wood.Oak, Painted.Black);
+        Add("picture_hills", 120, OnWall(DecorationPainting), frame => Framed(1, 0.72, Hills, frame), Wood.Oak, Painted.Black);
+        Add("picture_arches", 80, OnWall(DecorationPainting), frame => Framed(0.54, 0.72, Arches, frame), Wood.Oak, Painted.Black);
     }
 
     static Shape Framed(double width, double height, Finish print, Finish frame) => Group(

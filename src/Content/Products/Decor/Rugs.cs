@@ -1,4 +1,5 @@
 using static FreshCoat.Content.Shapes;
+using static FreshCoat.Game.FurnitureTag;
 
 namespace FreshCoat.Content;
 
@@ -19,8 +20,9 @@ sealed class Rugs : ProductRange
 
     public override void Publish()
     {
-        Add("rug_lattice", Oblong, Cream, Indigo);
-        Add("rug_round", () => Slab(Contour.Ellipse(1.5, 1.5, 36), Thickness, 0.002).In(Jute));
+        Add("rug_lattice", 260, OnFloor(DecorationCarpet).OnLayer(PhysicsMasks.Carpets), Oblong, Cream, Indigo);
+        Add("rug_round", 120, OnFloor(DecorationCarpet).OnLayer(PhysicsMasks.Carpets),
+            () => Slab(Contour.Ellipse(1.5, 1.5, 36), Thickness, 0.002).In(Jute));
     }
 
     static Shape Oblong(Finish weave) =>

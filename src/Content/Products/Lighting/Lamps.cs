@@ -1,5 +1,6 @@
 using static FreshCoat.Content.Fittings;
 using static FreshCoat.Content.Shapes;
+using static FreshCoat.Game.FurnitureTag;
 
 namespace FreshCoat.Content;
 
@@ -7,10 +8,10 @@ sealed class Lamps : ProductRange
 {
     public override void Publish()
     {
-        Add("floor_lamp_tripod", Tripod, Wood.Oak, Wood.Walnut, Metal.Iron);
-        Add("table_lamp_gourd", Gourd, Ceramic.Celadon, Ceramic.Amber, Ceramic.Cobalt);
-        Add("desk_lamp_angle", Angle, Plastic.Yellow, Plastic.Black, Plastic.Teal);
-        Add("pendant_dome", Dome, Metal.Brass, Painted.Graphite, Painted.White);
+        Add("floor_lamp_tripod", 150, OnFloor(LightStanding), Tripod, Wood.Oak, Wood.Walnut, Metal.Iron);
+        Add("table_lamp_gourd", 75, OnSurface(LightDesk), Gourd, Ceramic.Celadon, Ceramic.Amber, Ceramic.Cobalt);
+        Add("desk_lamp_angle", 50, OnSurface(LightDesk), Angle, Plastic.Yellow, Plastic.Black, Plastic.Teal);
+        Add("pendant_dome", 110, OnCeiling(LightCeiling), Dome, Metal.Brass, Painted.Graphite, Painted.White);
     }
 
     static Shape Tripod(Finish legs) =>

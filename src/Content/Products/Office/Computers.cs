@@ -1,4 +1,5 @@
 using static FreshCoat.Content.Shapes;
+using static FreshCoat.Game.FurnitureTag;
 
 namespace FreshCoat.Content;
 
@@ -16,9 +17,9 @@ sealed class Computers : ProductRange
 
     public override void Publish()
     {
-        Add("laptop_slim", Laptop, Metal.Steel, Plastic.Black);
-        Add("computer_desktop", Workstation, Plastic.White, Plastic.Black);
-        Add("printer_compact", Printer, Plastic.White, Plastic.Grey);
+        Add("laptop_slim", 850, OnSurface(ApplianceComputer), Laptop, Metal.Steel, Plastic.Black);
+        Add("computer_desktop", 1100, OnSurface(ApplianceComputer), Workstation, Plastic.White, Plastic.Black);
+        Add("printer_compact", 130, OnSurface(ApplianceOffice), Printer, Plastic.White, Plastic.Grey);
     }
 
     static Shape Laptop(Finish shell) => Group(

@@ -1,5 +1,6 @@
 using static FreshCoat.Content.Fittings;
 using static FreshCoat.Content.Shapes;
+using static FreshCoat.Game.FurnitureTag;
 
 namespace FreshCoat.Content;
 
@@ -7,10 +8,11 @@ sealed class Desks : ProductRange
 {
     public override void Publish()
     {
-        Add("desk_writer", Writer, Painted.White, Painted.Teal, Wood.Oak);
-        Add("desk_trestle", Trestle, Metal.Iron, Painted.White);
-        Add("office_chair_swivel", Swivel, Fabric.Charcoal, Fabric.Teal, Leather.Tan);
-        Add("filing_cabinet", Filing, Painted.Grey, Painted.Yellow, Painted.Graphite);
+        Add("desk_writer", 310, OnFloor(FurnitureDesk, FurnitureOffice).Holding, Writer, Painted.White, Painted.Teal, Wood.Oak);
+        Add("desk_trestle", 220, OnFloor(FurnitureDesk, FurnitureOffice).Holding, Trestle, Metal.Iron, Painted.White);
+        Add("office_chair_swivel", 180, OnFloor(FurnitureChair, FurnitureOffice), Swivel, Fabric.Charcoal, Fabric.Teal, Leather.Tan);
+        Add("filing_cabinet", 140, OnFloor(FurnitureOffice, FurnitureCabinet).Holding,
+            Filing, Painted.Grey, Painted.Yellow, Painted.Graphite);
     }
 
     static Shape Writer(Finish fronts) =>

@@ -1,4 +1,5 @@
 using static FreshCoat.Content.Shapes;
+using static FreshCoat.Game.FurnitureTag;
 
 namespace FreshCoat.Content;
 
@@ -8,9 +9,9 @@ sealed class Stationery : ProductRange
 
     public override void Publish()
     {
-        Add("binders_row", Binders);
-        Add("pencil_pot", Pencils, Ceramic.Slate, Metal.Copper);
-        Add("notice_board_cork", NoticeBoard);
+        Add("binders_row", 18, OnSurface(DecorationOffice), Binders);
+        Add("pencil_pot", 6, OnSurface(DecorationOffice), Pencils, Ceramic.Slate, Metal.Copper);
+        Add("notice_board_cork", 35, OnWall(DecorationOffice), NoticeBoard);
     }
 
     static Shape Binders() => Many(5, i => Group(

@@ -1,4 +1,5 @@
 using static FreshCoat.Content.Shapes;
+using static FreshCoat.Game.FurnitureTag;
 
 namespace FreshCoat.Content;
 
@@ -8,9 +9,9 @@ sealed class Sofas : ProductRange
 
     public override void Publish()
     {
-        Add("sofa_harbour", Harbour, Fabric.Teal, Fabric.Ash, Fabric.Navy, Fabric.Rust);
-        Add("sofa_drift", Drift, Fabric.Linen, Fabric.Sage, Fabric.Charcoal);
-        Add("sofa_club", Club, Leather.Tan, Leather.Chestnut, Plush.Emerald);
+        Add("sofa_harbour", 890, OnFloor(FurnitureSofa).Holding, Harbour, Fabric.Teal, Fabric.Ash, Fabric.Navy, Fabric.Rust);
+        Add("sofa_drift", 1150, OnFloor(FurnitureSofa).Holding, Drift, Fabric.Linen, Fabric.Sage, Fabric.Charcoal);
+        Add("sofa_club", 1480, OnFloor(FurnitureSofa).Holding.Locked, Club, Leather.Tan, Leather.Chestnut, Plush.Emerald);
     }
 
     static Shape Harbour(Finish cloth) =>

@@ -1,4 +1,5 @@
 using static FreshCoat.Content.Shapes;
+using static FreshCoat.Game.FurnitureTag;
 
 namespace FreshCoat.Content;
 
@@ -6,8 +7,8 @@ sealed class Stools : ProductRange
 {
     public override void Publish()
     {
-        Add("bar_stool_perch", Perch, Wood.Oak, Leather.Tan);
-        Add("bench_hall", Bench, Fabric.Ash, Fabric.Moss);
+        Add("bar_stool_perch", 85, OnFloor(FurnitureChair, FurnitureKitchen), Perch, Wood.Oak, Leather.Tan);
+        Add("bench_hall", 160, OnFloor(FurnitureChair).Holding, Bench, Fabric.Ash, Fabric.Moss);
     }
 
     static Shape Perch(Finish seat) =>

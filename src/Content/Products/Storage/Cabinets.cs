@@ -1,5 +1,6 @@
 using static FreshCoat.Content.Fittings;
 using static FreshCoat.Content.Shapes;
+using static FreshCoat.Game.FurnitureTag;
 
 namespace FreshCoat.Content;
 
@@ -7,9 +8,9 @@ sealed class Cabinets : ProductRange
 {
     public override void Publish()
     {
-        Add("sideboard_cane", Sideboard, Wood.Walnut, Wood.Oak, Painted.Graphite);
-        Add("bookcase_reader", Bookcase, Wood.Oak, Painted.White, Wood.Walnut);
-        Add("tv_bench_low", Bench, Painted.White, Painted.Sage, Wood.Walnut);
+        Add("sideboard_cane", 560, OnFloor(FurnitureCabinet).Holding, Sideboard, Wood.Walnut, Wood.Oak, Painted.Graphite);
+        Add("bookcase_reader", 280, OnFloor(FurnitureShelf, FurnitureOffice).Holding, Bookcase, Wood.Oak, Painted.White, Wood.Walnut);
+        Add("tv_bench_low", 240, OnFloor(FurnitureCabinet).Holding, Bench, Painted.White, Painted.Sage, Wood.Walnut);
     }
 
     static Shape Sideboard(Finish wood)

@@ -1,5 +1,6 @@
 using static FreshCoat.Content.Fittings;
 using static FreshCoat.Content.Shapes;
+using static FreshCoat.Game.FurnitureTag;
 
 namespace FreshCoat.Content;
 
@@ -7,9 +8,9 @@ sealed class Shelves : ProductRange
 {
     public override void Publish()
     {
-        Add("wall_shelf_bracket", Bracketed, Wood.Oak, Wood.Walnut, Painted.White);
-        Add("shelving_ladder", Ladder, Metal.Iron, Painted.White);
-        Add("basket_round", Basket, Cane.Natural, Cane.Smoked);
+        Add("wall_shelf_bracket", 45, OnWall(FurnitureShelf).Holding, Bracketed, Wood.Oak, Wood.Walnut, Painted.White);
+        Add("shelving_ladder", 210, OnFloor(FurnitureShelf, FurnitureStorage).Holding, Ladder, Metal.Iron, Painted.White);
+        Add("basket_round", 35, OnSurface(DecorationOther), Basket, Cane.Natural, Cane.Smoked);
     }
 
     static Shape Bracketed(Finish board) =>

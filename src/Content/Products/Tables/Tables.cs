@@ -1,4 +1,5 @@
 using static FreshCoat.Content.Shapes;
+using static FreshCoat.Game.FurnitureTag;
 
 namespace FreshCoat.Content;
 
@@ -6,11 +7,12 @@ sealed class Tables : ProductRange
 {
     public override void Publish()
     {
-        Add("coffee_table_pebble", Pebble, Wood.Oak, Wood.Walnut, Wood.Limed);
-        Add("coffee_table_glass", GlassTop, Metal.Brass, Metal.Iron);
-        Add("side_table_tripod", Tripod, Wood.Walnut, Wood.Oak, Painted.Sage);
-        Add("dining_table_farmhouse", Farmhouse, Painted.White, Painted.Navy, Wood.Oak);
-        Add("dining_table_pedestal", Pedestal, Stone.Marble, Wood.Walnut);
+        Add("coffee_table_pebble", 190, OnFloor(FurnitureTable).Holding, Pebble, Wood.Oak, Wood.Walnut, Wood.Limed);
+        Add("coffee_table_glass", 340, OnFloor(FurnitureTable).Holding.Locked, GlassTop, Metal.Brass, Metal.Iron);
+        Add("side_table_tripod", 85, OnFloor(FurnitureTable).Holding, Tripod, Wood.Walnut, Wood.Oak, Painted.Sage);
+        Add("dining_table_farmhouse", 520, OnFloor(FurnitureTable, FurnitureKitchen).Holding,
+            Farmhouse, Painted.White, Painted.Navy, Wood.Oak);
+        Add("dining_table_pedestal", 680, OnFloor(FurnitureTable).Holding.Locked, Pedestal, Stone.Marble, Wood.Walnut);
     }
 
     static Shape Pebble(Finish wood) => Group(

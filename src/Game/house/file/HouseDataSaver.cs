@@ -1,0 +1,4 @@
+namespace FreshCoat.Game;
+
+// TODO: saving.
+public sealed class HouseDataSaver;
