@@ -43,9 +43,8 @@ public static class Theme
     public static readonly Shadow LowShadow = new(Ink with { A = 0.2f }, Blur: 5, Drop: 2);
     public static readonly Shadow HighShadow = new(Color.Black with { A = 0.35f }, Blur: 24, Drop: 8);
 
-    public static Font Regular => Font.Regular;
-
-    public static Font SemiBold => Font.Require("OpenSans-SemiBold");
+    /// <summary>A touch heavier than regular, which looks frail in ink on paper.</summary>
+    public static Font Regular => Font.Require("OpenSans-Medium");
 
     public static Font Bold => Font.Bold;
 

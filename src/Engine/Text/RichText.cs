@@ -63,7 +63,7 @@ public sealed class RichText
             case "br" or "lt":
                 Append(name == "br" ? '\n' : '<', style);
                 return true;
-            case "sprite" when FindSprite(value.Split("name=")[^1].Trim('"', ' ')) is { } sprite:
+            case "sprite" or "sprite name" when FindSprite(value.Split("name=")[^1].Trim('"', ' ')) is { } sprite:
                 Append(SpriteLetter, style with { Sprite = sprite });
                 return true;
             case "/b" or "/s" or "/font" or "/size" or "/color" or "/voffset" or "/cspace" or "/line-height":

@@ -46,6 +46,8 @@ public sealed class GalleryJourney : Journey
         HoldUntil(Key.Down, () => visitor.Pitch < -8);
         Click("Late apricot 2");
         ExpectText("Picked Late apricot 2");
+        ExpectNoText("<", seconds: 0);
+        Linger(Control.FadeSeconds);
         Shot("panel");
 
         Scroll(-3);

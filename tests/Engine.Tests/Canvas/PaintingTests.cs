@@ -1,0 +1,53 @@
+using SkiaSharp;
+using static FreshCoat.Engine.Tests.Board;
+
+namespace FreshCoat.Engine.Tests;
+
+public class PaintingTests
+{
+    const string Square = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="8" height="4" fill="#fff"/></svg>""";
+
+    [Fact]
+    public void FillsMasksFadesAndPicturesLandWhereTheyShould() => Fresh.Run(() =>
+    {
+        var canvas = NewCanvas();
+        var stripes = new Texture("stripes", 1, 2, () => [new(255, 0, 0, 255), new(0, 0, 255, 255)]) { Filter = TextureFilter.Point };
+        canvas.Box(0, 0, 100, 100, new Image { Fill = ImageFill.Horizontal, FillAmount = 0.3f });
+        canvas.Box(100, 0, 100, 100, new Image { Fill = ImageFill.Radial, FillAmount = 0.25f });
+        canvas.Box(200, 0, 100, 100, new Mask { CornerRadius = 50 }, new CanvasGroup { Alpha = 0.2f }).Box(0, 0, 100, 200, new Image());
+        canvas.Box(300, 0, 100, 100, new Image { Sprite = Sprite.FromSvg("half", Square), Color = new(0, 1, 0) });
+        canvas.Box(400, 0, 100, 100, new RawImage { Texture = stripes, UvRect = new(0, 0.5f, 1, 1) });
+        canvas.Box(500, 0, 100, 100, new Image { Sprite = new Sprite(stripes) });
+
+        (int X, int Y, uint Color)[] expected =
+        [
+            (25, 50, 0xFFFFFF), (35, 50, 0), (175, 75, 0xFFFFFF), (175, 25, 0), (125, 75, 0),
+            (250, 50, 0x333333), (203, 3, 0), (250, 150, 0), (350, 75, 0x00FF00), (350, 25, 0),
+            (450, 25, 0x0000FF), (450, 75, 0xFF0000), (550, 25, 0xFF0000),
+        ];
+        var picture = Picture();
+        Assert.Equal(expected, expected.Select(point => point with { Color = (uint)picture(point.X, point.Y) & 0xFFFFFF }));
+    });
+
+    [Fact]
+    public void AnUnchangedFrameAllocatesNothing() => Fresh.Run(() =>
+    {
+        var panel = NewCanvas().Box(0, 0, 300, 100, new StackLayout(), new Mask(), new Button(),
+            new Image { CatchesPointer = true, CornerRadius = 12, Shadow = new(Color.Black, 8, 2) });
+        panel.Box(0, 0, 24, 24, new Image { Sprite = Sprite.FromSvg("half", Square), Color = Color.Black, Fill = ImageFill.Radial, FillAmount = 0.5f });
+        panel.Box(0, 0, 0, 0, new TextLabel { Text = "Some <b>words</b> that will not fit on a single line", MinFontSize = 10 });
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        var (target, canvas) = (surface.Canvas, Canvas.Running[0]);
+        Do(InputEvent.Move(new(50, 50)));
+
+        Assert.Equal(0, Enumerable.Range(0, 5).Min(_ => BytesInAFrame()));
+
+        long BytesInAFrame()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Play.Frames();
+            canvas.Paint(target);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    });
+}
