@@ -62,7 +62,8 @@ sealed unsafe class GlMesh : IDisposable
             gl.VertexAttribPointer(FirstInstanceAttribute + i, 4, GLEnum.Float, false, (uint)sizeof(DrawInstance), instance + i);
 
         var (start, length) = subMeshes[subMesh];
-        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)length, GLEnum.UnsignedInt, (void*)(start * sizeof(int)), (uint)instanceCount);
+        var firstIndex = (void*)(start * sizeof(int));
+        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)length, GLEnum.UnsignedInt, firstIndex, (uint)instanceCount);
     }
 
     public void Dispose()

@@ -33,10 +33,11 @@ sealed class GlSamplers(GL gl, bool isSoftware)
         uint sampler = gl.GenSampler();
         var edges = wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
         var near = filter == TextureFilter.Point ? GLEnum.Nearest : GLEnum.Linear;
+        var far = filter == TextureFilter.Mipmapped ? GLEnum.LinearMipmapLinear : near;
         gl.SamplerParameter(sampler, SamplerParameterI.WrapS, (int)edges);
         gl.SamplerParameter(sampler, SamplerParameterI.WrapT, (int)edges);
         gl.SamplerParameter(sampler, SamplerParameterI.MagFilter, (int)near);
-        gl.SamplerParameter(sampler, SamplerParameterI.MinFilter, (int)(filter == TextureFilter.Mipmapped ? GLEnum.LinearMipmapLinear : near));
+        gl.SamplerParameter(sampler, SamplerParameterI.MinFilter, (int)far);
         if (filter != TextureFilter.Mipmapped)
             return sampler;
 

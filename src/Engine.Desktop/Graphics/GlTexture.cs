@@ -26,7 +26,7 @@ sealed class GlTexture(GL gl) : IDisposable
     {
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
         fixed (Color32* first = pixels)
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, first);
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, first);
     }
 
     public void Dispose() => gl.DeleteTexture(Handle);

@@ -42,7 +42,8 @@ sealed class SkiaWindow : IDisposable
     /// <summary>An image over a texture that stays ours.</summary>
     public SKImage? Borrow(uint texture, int width, int height)
     {
-        using var backend = new GRBackendTexture(width, height, false, new GRGlTextureInfo((uint)GLEnum.Texture2D, texture, (uint)GLEnum.Rgba8));
+        var info = new GRGlTextureInfo((uint)GLEnum.Texture2D, texture, (uint)GLEnum.Rgba8);
+        using var backend = new GRBackendTexture(width, height, mipmapped: false, info);
         return SKImage.FromTexture(context, backend, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
     }
 

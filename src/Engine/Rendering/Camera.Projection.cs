@@ -25,7 +25,7 @@ public sealed partial class Camera
     public float Aspect => PixelWidth > 0 && PixelHeight > 0 ? PixelWidth / PixelHeight : 1;
 
     /// <summary>From the world to the camera's own axes. The object's scale plays no part.</summary>
-    public Matrix4x4 View => Matrix4x4.CreateTranslation(-Owner.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Owner.Rotation));
+    public Matrix4x4 View => Matrix4x4.CreateTranslation(-Owner.Position) * Owner.Rotation.Inverted.Matrix;
 
     /// <summary>From the camera's axes to clip space, in which x, y and z all run from -w to w.</summary>
     public Matrix4x4 Projection

@@ -57,7 +57,11 @@ public static partial class Graphics
         }
         foreach (ref var pixel in pixels.AsSpan())
             pixel = pixel with { A = 255 };
-        return new Texture("Screen", Screen.Width, Screen.Height, () => pixels) { Wrap = TextureWrap.Clamp, Filter = TextureFilter.Bilinear };
+        return new Texture("Screen", Screen.Width, Screen.Height, () => pixels)
+        {
+            Wrap = TextureWrap.Clamp,
+            Filter = TextureFilter.Bilinear,
+        };
     }
 
     internal static void Render(Camera camera)

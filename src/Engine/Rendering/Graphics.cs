@@ -1,11 +1,20 @@
 namespace FreshCoat.Engine;
 
-/// <summary>Drawing outside the scene: into textures, over a camera's picture, or for one frame. Without a device it does nothing.</summary>
+/// <summary>
+/// Drawing outside the scene: into textures, over a camera's picture, or for one frame. Without a device it does
+/// nothing.
+/// </summary>
 public static partial class Graphics
 {
     static readonly PropertyId ViewProjectionId = "_ViewProjection";
     static readonly Matrix4x4 UnitSquareToClip = Matrix4x4.CreateScale(2, 2, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
-    static readonly Mesh WholeTarget = new("Whole target") { Positions = [.. Mesh.Quad.Uvs.Select(Lift)], Uvs = Mesh.Quad.Uvs, Indices = Mesh.Quad.Indices };
+    static readonly Mesh WholeTarget = new("Whole target")
+    {
+        Positions = [.. Mesh.Quad.Uvs.Select(Lift)],
+        Uvs = Mesh.Quad.Uvs,
+        Indices = Mesh.Quad.Indices,
+    };
+
     static readonly Mesh AnyQuad = WholeTarget.Copy();
     static readonly PropertyBlock FlatValues = new();
     static readonly List<LooseMesh> LooseMeshes = [];
@@ -23,7 +32,10 @@ public static partial class Graphics
         Bind()?.Clear(color, depth: true);
     }
 
-    /// <summary>Covers a target through a material, or with a plain copy. The source becomes "_MainTex", the destination the target.</summary>
+    /// <summary>
+    /// Covers a target through a material, or with a plain copy. The source becomes "_MainTex", the destination the
+    /// target.
+    /// </summary>
     public static void Blit(Texture? source, RenderTexture? destination, Material? material = null, int pass = 0)
     {
         Target = destination;

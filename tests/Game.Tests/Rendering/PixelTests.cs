@@ -87,7 +87,8 @@ public class PixelTests
         wall.Material.SetFloat("_Gloss", 0);
         MaterialUtils.SetOverlayEnabled(wall.Material, true);
         AddSquare(Paint("Flat", Blue), 0.5f, 0.5f);
-        var highlight = new Material(Shader.Parse("Highlight", "@include picture\n@stencil marked\n@fragment\nvoid main() { pixel = vec4(1); }"));
+        const string WhitenMarked = "@include picture\n@stencil marked\n@fragment\nvoid main() { pixel = vec4(1); }";
+        var highlight = new Material(Shader.Parse("Highlight", WhitenMarked));
         camera.PostRender += () => Graphics.Blit(null, Graphics.Target, highlight);
 
         ExpectQuarters(Photograph(camera), Color.White, Blue, Color.Black, Color.Black);
@@ -150,7 +151,8 @@ public class PixelTests
         var blueAboveWhite = new Texture("picture", 1, 2, () => [Color.White, Blue]) { Filter = TextureFilter.Point };
         var tint = Paint("Flat", new Color(1, 0, 1));
         var rightHalf = SKRect.Create(Screen.Width / 2, 0, Screen.Width / 2, Screen.Height);
-        Graphics.Overlays.Add(new Overlay(canvas => canvas.DrawImage(tint.Bake(blueAboveWhite, Size, Size), rightHalf, SKSamplingOptions.Default)));
+        Graphics.Overlays.Add(new Overlay(canvas =>
+            canvas.DrawImage(tint.Bake(blueAboveWhite, Size, Size), rightHalf, SKSamplingOptions.Default)));
 
         Play.Frames(2);
         var picture = Graphics.CaptureScreen();
@@ -207,7 +209,8 @@ public class PixelTests
     static void Expect(Color expected, Texture picture, float x, float y)
     {
         Color found = picture[(int)(x * picture.Width), (int)(y * picture.Height)];
-        Assert.True((found.Channels - expected.Channels).AsVector3().Length() < 0.02f, $"At ({x}, {y}): {found.ToHex()}, not {expected.ToHex()}.");
+        var error = (found.Channels - expected.Channels).AsVector3().Length();
+        Assert.True(error < 0.02f, $"At ({x}, {y}): {found.ToHex()}, not {expected.ToHex()}.");
     }
 
     sealed class Overlay(Action<SKCanvas> paint) : IOverlay

@@ -16,7 +16,8 @@ public class MaterialUtilsTests
         SetBlendMode(material, mode, 5);
 
         var state = material.Shader.Passes[0].StateFor(material);
-        Assert.Equal((mode, queue, destination, mode != BlendMode.Transparent), (GetBlendMode(material), material.Queue, state.Destination, state.WritesDepth));
+        Assert.Equal((mode, queue), (GetBlendMode(material), material.Queue));
+        Assert.Equal((destination, mode != BlendMode.Transparent), (state.Destination, state.WritesDepth));
         Assert.Equal(keyword, string.Concat(material.Shader.Keywords.Where(material.IsKeywordEnabled)));
     }
 
@@ -31,7 +32,8 @@ public class MaterialUtilsTests
 
         SwitchShader(material, Shader.Find(shader));
 
-        Assert.Equal((queue, true, 40f, false), (material.Queue, IsHueSaturationEnabled(material), GetHue(material), IsBrightnessContrastEnabled(material)));
+        Assert.Equal((queue, true, 40f), (material.Queue, IsHueSaturationEnabled(material), GetHue(material)));
+        Assert.False(IsBrightnessContrastEnabled(material));
     }
 
     [Fact]
@@ -49,7 +51,8 @@ public class MaterialUtilsTests
     [Fact]
     public void OnlyGlossySlotsLearnWhereTheyStand() => Fresh.Run(() =>
     {
-        var sink = SceneObject.Create("Sink").Add(new MeshRenderer { SharedMaterials = [Make("Tessaravon/Unlit"), null, Make("Tessaravon/GlossySurfaces")] });
+        var sink = SceneObject.Create("Sink").Add<MeshRenderer>();
+        sink.SharedMaterials = [Make("Tessaravon/Unlit"), null, Make("Tessaravon/GlossySurfaces")];
 
         SetInsideReflectionsFlag(sink.Owner, false);
 

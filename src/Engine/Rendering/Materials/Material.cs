@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace FreshCoat.Engine;
 
-/// <summary>A shader with values for it. Values, keywords and tags stay when the shader changes, even those that it does not know.</summary>
+/// <summary>
+/// A shader with values for it. Values, keywords and tags stay when the shader changes, even those that it does
+/// not know.
+/// </summary>
 public sealed class Material : PropertyBlock
 {
     readonly HashSet<string> keywords = [];

@@ -33,7 +33,8 @@ public enum StencilUse { Off, Mark, Unmark, Marked, Unmarked }
 /// <summary>How a pass's pixels meet the target.</summary>
 public readonly record struct RenderState
 {
-    public static RenderState Opaque { get; } = new() { Source = BlendFactor.One, Cull = CullMode.Back, WritesDepth = true, WritesColor = true };
+    public static RenderState Opaque { get; } =
+        new() { Source = BlendFactor.One, Cull = CullMode.Back, WritesDepth = true, WritesColor = true };
 
     public BlendFactor Source { get; init; }
 

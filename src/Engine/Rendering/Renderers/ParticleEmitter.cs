@@ -36,7 +36,10 @@ public sealed record ParticleStyle
     public float Variety { get; init; } = 0.3f;
 }
 
-/// <summary>Sends out squares that face the camera and move through the world on their own. The "Particle" shader makes them soft dots.</summary>
+/// <summary>
+/// Sends out squares that face the camera and move through the world on their own. The "Particle" shader makes
+/// them soft dots.
+/// </summary>
 public sealed class ParticleEmitter : Renderer
 {
     Particle[] particles = [];

@@ -1,6 +1,9 @@
 namespace FreshCoat.Engine;
 
-/// <summary>A line through points in the world, of even width on the screen, with welded corners. It closes when it ends where it began.</summary>
+/// <summary>
+/// A line through points in the world, of even width on the screen, with welded corners. It closes when it ends
+/// where it began.
+/// </summary>
 public sealed class Polyline(string name)
 {
     // Sliding the line towards the eye leaves it in place on the screen and lifts it off the surface that it outlines.
@@ -68,6 +71,7 @@ public sealed class Polyline(string name)
         int vertices = Points.Count * 2;
         mesh.Positions = new Vector3[vertices];
         mesh.Uvs = [.. Enumerable.Range(0, vertices).Select(i => new Vector2(i / 2, i % 2))];
-        mesh.Indices = [.. Enumerable.Range(0, Points.Count - 1).Select(i => i * 2).SelectMany(i => new[] { i, i + 1, i + 3, i, i + 3, i + 2 })];
+        int[] segment = [0, 1, 3, 0, 3, 2];
+        mesh.Indices = [.. Enumerable.Range(0, Points.Count - 1).SelectMany(i => segment.Select(corner => i * 2 + corner))];
     }
 }

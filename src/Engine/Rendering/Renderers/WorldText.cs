@@ -1,6 +1,9 @@
 namespace FreshCoat.Engine;
 
-/// <summary>Rich text on a flat sign in the world, read from its object's negative z. Only line breaks in the text begin new lines.</summary>
+/// <summary>
+/// Rich text on a flat sign in the world, read from its object's negative z. Only line breaks in the text begin
+/// new lines.
+/// </summary>
 public sealed class WorldText : Renderer
 {
     const float PixelsPerEm = 64;

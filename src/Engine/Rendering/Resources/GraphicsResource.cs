@@ -1,6 +1,9 @@
 namespace FreshCoat.Engine;
 
-/// <summary>Something of which the graphics device keeps a copy, made on first use and refreshed when <see cref="Version"/> moves.</summary>
+/// <summary>
+/// Something of which the graphics device keeps a copy, made on first use and refreshed when <see
+/// cref="Version"/> moves.
+/// </summary>
 public abstract class GraphicsResource : Asset
 {
     protected GraphicsResource(string name) => Name = name;

@@ -123,5 +123,6 @@ public sealed class Mesh(string name = "") : GraphicsResource(name)
         MarkChanged();
     }
 
-    Bounds Measure() => BlendPositions.Length == 0 ? Bounds.Around(Positions) : Bounds.Around(Positions).Including(Bounds.Around(BlendPositions));
+    Bounds Measure() =>
+        BlendPositions.Length == 0 ? Bounds.Around(Positions) : Bounds.Around(Positions).Including(Bounds.Around(BlendPositions));
 }

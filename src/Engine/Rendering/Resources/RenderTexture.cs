@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace FreshCoat.Engine;
 
-/// <summary>A texture that is drawn into. Its picture lives on the graphics device; without one it holds only its last clear colour.</summary>
+/// <summary>
+/// A texture that is drawn into. Its picture lives on the graphics device; without one it holds only its last
+/// clear colour.
+/// </summary>
 public sealed class RenderTexture : Texture
 {
     const int FramesKeptIdle = 120;

@@ -1,6 +1,9 @@
 namespace FreshCoat.Game;
 
-/// <summary>Reads and writes the properties and keywords that the game's shaders share. A switch that a shader lacks is left alone.</summary>
+/// <summary>
+/// Reads and writes the properties and keywords that the game's shaders share. A switch that a shader lacks is
+/// left alone.
+/// </summary>
 public static partial class MaterialUtils
 {
     public enum BlendMode { Opaque, Transparent, TransparentCutout }
@@ -81,7 +84,8 @@ public static partial class MaterialUtils
 
     public static void SetKeyword(Material material, string keyword, bool state) => material.SetKeyword(keyword, state);
 
-    public static Color GetSecondaryColor(Material material) => material.Has(SecondaryColor) ? material.GetColor(SecondaryColor) : Color.White;
+    public static Color GetSecondaryColor(Material material) =>
+        material.Has(SecondaryColor) ? material.GetColor(SecondaryColor) : Color.White;
 
     public static void SetSecondaryColor(Material material, Color color)
     {
@@ -129,7 +133,8 @@ public static partial class MaterialUtils
         material.SetFloat(Saturation, saturation);
     }
 
-    public static void SetLightmapEnabled(Material material, bool enabled) => SetSwitch(material, LightmapToggle, LIGHTMAP_KEYWORD, enabled ? 1 : 0);
+    public static void SetLightmapEnabled(Material material, bool enabled) =>
+        SetSwitch(material, LightmapToggle, LIGHTMAP_KEYWORD, enabled ? 1 : 0);
 
     public static float GetLightBlend(Material material) => material.GetFloat(LightBlend);
 

@@ -24,7 +24,6 @@ public sealed partial class GameSettings
 
         // A tile-based chip smooths edges for next to nothing.
         Quality.Samples = graphicsQuality == GraphicsQuality.High || Device.GraphicsName.Contains("Mali") ? SMOOTH_EDGE_SAMPLES : 1;
-        Quality.SharpTextures = graphicsQuality == GraphicsQuality.High;
         Quality.ResolutionScale = screenScale switch { 1 => 0.85f, 2 => 0.65f, _ => 1 };
         masterTextureLod = graphicsQuality switch { GraphicsQuality.VeryLow => 2, GraphicsQuality.Low => 1, _ => 0 };
         Quality.TextureMipLimit = masterTextureLod;
