@@ -107,17 +107,20 @@ public class RoomsBuilderTests
     });
 
     [Fact]
-    public void ResizedFacesKeepTheirCovering() => Fresh.Run(() =>
+    public void ResizedFacesKeepTheirCoveringAndIdentifier() => Fresh.Run(() =>
     {
         var site = new Site(new Rect(0, 0, 4, 4));
         site.Wall(AlongX(1, 2));
         Face(AlongX(1, 2))!.SetWallCovering(WallCoveringsStorage.instance.wallCoverings["paint_sage"]);
+        ObjectIdentifier.AssignIdentifierManually(Face(AlongX(1, 2))!.Owner, "w1");
 
         // Short at one end and long at the other, which is the plain face slid along.
         site.Wall(AlongZ(1, 1), AlongZ(2, 2));
 
         var face = Face(AlongX(1, 2))!;
         Assert.Equal((Type.Wall, "paint_sage"), (face.type, face.wallCoveringName));
+        Assert.Same(face.Owner, ObjectIdentifier.GetObject("w1"));
+        Assert.Equal("w1", face.FindOtherSide()!.FindObjectIdentifierInOtherSides()!.identifier);
         Assert.Equal(-0.1f, face.GetFloorZOffset(), 0.001f);
         Assert.Equal((new Vector3(2, 0, 2), true), (face.GetWallInsertionPosition(out var horizontal), horizontal));
     });
@@ -151,5 +154,27 @@ public class RoomsBuilderTests
         site.Demolish(span);
         Play.Frames();
         Assert.Equal((false, true), (stain.Exists(), stainElsewhere.Exists()));
+    });
+
+    [Fact]
+    public void WhatHangsOnBothSidesFallsWithAWallButOnlyThisRoomsIsPriced() => Fresh.Run(() =>
+    {
+        var site = new Site(new Rect(0, 0, 1, 2));
+        site.Wall(AlongX(0, 1));
+        Furniture Place(string product, float z, float yaw)
+        {
+            var piece = PrefabLookup.Instantiate(LoadKeptTemplate(product)!, Tile(0, (int)z).room!.GetObjectsRoot());
+            piece.SetPose(new Vector3(0.5f, 1.5f, z), Quaternion.Yaw(yaw));
+            return piece.Require<Furniture>();
+        }
+        var (near, far) = (Place("notice_board_cork", 0.9f, 180), Place("notice_board_cork", 1.1f, 0));
+        Place("sofa_harbour", 0.7f, 180);
+        var face = Face(AlongX(0, 1))!;
+
+        Assert.Equal([near], RoomsBuilder.GetAllFurnitureHangingOnWallOneSide(face));
+        Assert.Equal([near, far], RoomsBuilder.GetAllFurnitureHangingOnWall(face)!);
+        Assert.Equal(near.CalculateSellPrice(true, false), RoomsBuilder.CalculatePriceOfFurnitureHangingOnWall(face));
+        Assert.Equal([near], RoomsBuilder.wallFurniture);
+        Assert.Null(RoomsBuilder.GetAllFurnitureHangingOnWall(Face(AlongX(0, 0))!));
     });
 }

@@ -1,0 +1,19 @@
+using static FreshCoat.Content.Shapes;
+
+namespace FreshCoat.Content;
+
+/// <summary>The boards that hide the joint where two sides of the outer skin meet. Each stands on the ground, on the corner.</summary>
+sealed class CornerBoards : IContentSource
+{
+    const float Height = BuildingBlock.PLINTH_HEIGHT + BuildingBlock.STOREY_HEIGHT;
+
+    // TODO: make these catalogue products, in two designs.
+    public void Publish()
+    {
+        Add("corner_outside_01", () => Box(0.18, Height, 0.18).At(0.06, 0, 0.06));
+        Add("corner_inside_01", () => Box(0.12, Height, 0.12));
+    }
+
+    static void Add(string name, Func<Shape> board) =>
+        Bundles.Templates.Add(name, () => board().In(Painted.White).Solid().ToObject(name, Shading.None).OnLayer(PhysicsMasks.Furniture));
+}
