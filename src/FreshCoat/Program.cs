@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
 
 namespace FreshCoat;
 
@@ -23,7 +24,10 @@ static class Program
             var configuration = ConfigurationFile.Read();
             using var onlyCopy = DataFolderLock.Acquire(dataFolder);
             using var log = new LogFile(Path.Combine(dataFolder, "log.txt"));
+            AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"{crash.ExceptionObject}");
             using var host = new DesktopHost(size.Width, size.Height);
+            using var interrupt = QuitOn(PosixSignal.SIGINT);
+            using var terminate = QuitOn(PosixSignal.SIGTERM);
             Launcher.Start(configuration);
             host.Run();
             return 0;
@@ -34,6 +38,13 @@ static class Program
             return 1;
         }
     }
+
+    // Ctrl+C or logging out closes the game as its window's button does, so that it saves first. A second signal ends it at once.
+    static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = !Application.IsQuitting;
+        Application.Quit();
+    });
 
     static string UsersDataFolder() => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),

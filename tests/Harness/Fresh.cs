@@ -13,9 +13,9 @@ public static class Fresh
     static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
     /// <summary>Runs the body and returns what it printed. It may capture plain values, such as a theory's arguments.</summary>
-    public static string Run(Action body, int patienceMinutes = 5)
+    public static string Run(Action body, int patienceMinutes = 5, string? display = null)
     {
-        using var child = Start(body);
+        using var child = Start(body, display);
         var output = child.StandardOutput.ReadToEndAsync();
         var complaints = child.StandardError.ReadToEndAsync();
         if (!child.WaitForExit(TimeSpan.FromMinutes(patienceMinutes)))
@@ -27,7 +27,8 @@ public static class Fresh
     }
 
     /// <summary>Starts the body without waiting, for a test that runs several at once or kills one.</summary>
-    public static Process Start(Action body)
+    /// <param name="display">An X display for its windows, in place of this process's.</param>
+    public static Process Start(Action body, string? display = null)
     {
         var assembly = body.Method.Module.Assembly.Location;
         var host = Assembly.GetEntryAssembly()!.Location;
@@ -39,7 +40,10 @@ public static class Fresh
             typeof(Fresh).Assembly.Location,
             assembly, $"{body.Method.MetadataToken}", JsonSerializer.Serialize(Captures(body.Target), Json),
         ];
-        return Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (display is not null)
+            (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = (display, null);
+        return Process.Start(start)!;
     }
 
     /// <summary>Gives this process the start that every body gets.</summary>

@@ -39,7 +39,7 @@ build_if_stale() {
   [ ! -t 2 ] || echo "Building..." >&2
   mkdir -p "$root/artifacts"
   touch "$stamp.new"
-  if ! output=$(dotnet build "$root/$1" -c Release -v q -m:1 -m:1 2>&1); then
+  if ! output=$(dotnet build "$root/$1" -c Release -v q -m:1 2>&1); then
     echo "$output" >&2
     exit 1
   fi

@@ -9,11 +9,11 @@ public class WindowTests
     [Fact]
     public void KeysMouseAndTextFromOutsideReachTheEngine()
     {
-        SkipWithoutDisplay();
+        using var screen = new PrivateScreen();
         Fresh.Run(() =>
         {
             Time.Clock = TimeProvider.System;
-            Application.Name = $"Input test {Environment.ProcessId}";
+            Application.Name = "Input test";
             using var host = new DesktopHost(800, 600);
             Play.Frames(5);
 
@@ -31,13 +31,13 @@ public class WindowTests
             TextEntry.Begin();
             Drive("key shift+h", () => TextEntry.Strokes.ToArray().Any(stroke => stroke.Text == "H"));
             Drive("windowsize %1 900 700", () => Screen.Size == new Vector2(900, 700));
-        });
+        }, display: screen.Display);
     }
 
     [Fact]
     public void SoundReachesTheDevice()
     {
-        SkipWithoutDisplay();
+        using var screen = new PrivateScreen();
         Fresh.Run(() =>
         {
             var recording = Path.Combine(Application.DataFolder, "heard.raw");
@@ -50,7 +50,7 @@ public class WindowTests
             SceneObject.Create("source").Add(new AudioSource { Clip = hum, Loop = true, PlayOnEnable = true });
 
             Play.Until(() => File.ReadAllBytes(recording).ContainsAnyExcept((byte)0), seconds: 20);
-        });
+        }, display: screen.Display);
     }
 
     [Theory]
@@ -73,8 +73,6 @@ public class WindowTests
         Assert.Contains(reason, Assert.Single(said.Split('\n')));
     });
 
-    static void SkipWithoutDisplay() => Assert.SkipUnless(Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }, "Needs an X display.");
-
     // Naming the window would make xdotool send synthetic events to it, so only commands that need it get it.
     static void Drive(string commands, Func<bool> outcome)
     {
@@ -83,5 +81,26 @@ public class WindowTests
         using var tool = Process.Start("xdotool", search + commands);
         Play.Until(outcome, seconds: 20, what: commands);
         tool.WaitForExit();
+    }
+
+    /// <summary>A virtual screen on which no other window can take the focus, and no one's real mouse is moved.</summary>
+    sealed class PrivateScreen : IDisposable
+    {
+        readonly Process server;
+
+        public PrivateScreen()
+        {
+            Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb and xdotool.");
+            server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -noreset") { RedirectStandardOutput = true })!;
+            Display = $":{server.StandardOutput.ReadLine()}";
+        }
+
+        public string Display { get; }
+
+        public void Dispose()
+        {
+            server.Kill();
+            server.Dispose();
+        }
     }
 }
