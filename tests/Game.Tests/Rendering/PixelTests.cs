@@ -36,6 +36,24 @@ public class PixelTests
     });
 
     [Fact]
+    public void ScreenshotsSitAtTheTopOfTheirCanvasAndCanBeBlurred() => Fresh.Run(() =>
+    {
+        using var host = OpenWindow();
+        var camera = AddCamera();
+        AddSquare(Paint("Flat", Red), -0.5f, 0.5f, z: 1);
+
+        var placed = CameraUtils.TakeScreenshot(camera, Size, Size / 2, Size, Size, includeAlpha: false);
+        Expect(Red, placed, 0.37f, 0.87f);
+        Expect(Color.Black, placed, 0.37f, 0.37f);
+
+        var sharp = CameraUtils.TakeScreenshot(camera, includeAlpha: false);
+        var blurred = CameraUtils.TakeBlurredScreenshot(camera, 1, CameraUtils.DownSampleMode.Half, includeAlpha: false);
+        var (x, y) = (sharp.Width / 2 + 2, sharp.Height * 3 / 4);
+        Assert.Equal(0, sharp[x, y].R);
+        Assert.InRange(blurred[x, y].R, 10, 200);
+    });
+
+    [Fact]
     public void DepthQueuesFacesAndMasksDecideWhatIsSeen() => Fresh.Run(() =>
     {
         using var host = OpenWindow();

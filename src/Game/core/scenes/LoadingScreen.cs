@@ -82,7 +82,7 @@ public sealed class LoadingScreen : Component
 
     protected override void OnUpdate()
     {
-        loadingBar?.Value = Math.Max(loadingBar.Value, GameManager.sceneLoader.loadProgress);
+        loadingBar?.Value = Math.Max(loadingBar.Value, GameManager.sceneLoader?.loadProgress ?? 0);
         cog?.Rotate(0, 0, -COG_DEGREES_PER_SECOND * Time.Delta);
     }
 

@@ -53,6 +53,12 @@ public static class LocalizationUtils
         label.Text = label.Owner.Get<TextParameters>()?.ApplyTo(text) ?? text;
     }
 
+    public static void SetText(WorldText label, string text)
+    {
+        label.RightToLeft = Translations.Current.RightToLeft;
+        label.Text = label.Owner.Get<TextParameters>()?.ApplyTo(text) ?? text;
+    }
+
     static FurnitureData? FindProduct(string name) => string.IsNullOrEmpty(name) ? null : FurnitureDataStorage.instance.GetFurnitureData(name);
 
     static string PaintKindOf(FurnitureData paint) =>
