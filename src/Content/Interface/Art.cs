@@ -7,7 +7,8 @@ namespace FreshCoat.Content;
 public sealed class Art : IContentSource
 {
     /// <summary>A sprite that must exist.</summary>
-    public static Sprite Get(string name) => Bundles.Pictures.Load<Sprite>(name) ?? throw new KeyNotFoundException($"There is no sprite \"{name}\".");
+    public static Sprite Get(string name) =>
+        Bundles.Pictures.Load<Sprite>(name) ?? throw new KeyNotFoundException($"There is no sprite \"{name}\".");
 
     public void Publish()
     {

@@ -50,7 +50,8 @@ public static class ElementModifiers
         public E At(Vector2 anchor, float x = 0, float y = 0) => element.Anchored(anchor, anchor, anchor, new(x, y));
 
         /// <summary>Covers the parent, but for a margin.</summary>
-        public E Fill(float left, float top, float right, float bottom) => element.Anchored(Vector2.Zero, Vector2.One, Anchor.Center, default)
+        public E Fill(float left, float top, float right, float bottom) =>
+            element.Anchored(Vector2.Zero, Vector2.One, Anchor.Center, default)
             .Then(() => element.Rect.SetOffsets(new(left, bottom), new(-right, -top)));
 
         public E Fill(float margin = 0) => element.Fill(margin, margin, margin, margin);
@@ -104,7 +105,8 @@ public static class ElementModifiers
             ? element.Part<E, RawImage>(image => image.CornerRadius = radius)
             : element.Part<E, Image>(image => image.CornerRadius = radius);
 
-        public E Outlined(Color color, float width = 1) => element.Part<E, Image>(image => (image.OutlineColor, image.OutlineWidth) = (color, width));
+        public E Outlined(Color color, float width = 1) =>
+            element.Part<E, Image>(image => (image.OutlineColor, image.OutlineWidth) = (color, width));
 
         public E Shadowed(Shadow shadow) => element.Part<E, Image>(image => image.Shadow = shadow);
 
@@ -124,8 +126,12 @@ public static class ElementModifiers
 
         E Item(Action<LayoutItem> change) => element.Then(() => change(element.Object.GetOrAdd<LayoutItem>()));
 
-        E Anchored(Vector2 min, Vector2 max, Vector2 pivot, Vector2 position) => element.Then(() =>
-            (element.Rect.AnchorMin, element.Rect.AnchorMax, element.Rect.Pivot, element.Rect.AnchoredPosition) = (min, max, pivot, position));
+        E Anchored(Vector2 min, Vector2 max, Vector2 pivot, Vector2 position)
+        {
+            var rect = element.Rect;
+            (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition) = (min, max, pivot, position);
+            return element;
+        }
 
         // An element that is given a size stops stretching that way.
         E Sized(Axis axis, float size)

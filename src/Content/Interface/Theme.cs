@@ -72,7 +72,9 @@ public sealed record Tone(Color Surface, Color Words, Color SoftWords)
 
     /// <summary>A light surface darkens under the pointer, and a dark one lightens.</summary>
     public ControlLook Look => new(
-        HoverWash: this == Bare ? Color.Hex(0x8892A0) with { A = 0.22f } : Surface.B > 0.8f ? Theme.Ink with { A = 0.07f } : Color.White with { A = 0.15f },
+        HoverWash: this == Bare ? Color.Hex(0x8892A0) with { A = 0.22f }
+            : Surface.B > 0.8f ? Theme.Ink with { A = 0.07f }
+            : Color.White with { A = 0.15f },
         PressWash: Color.Black with { A = 0.2f },
         DisabledTint: Color.White with { A = 0.5f });
 }

@@ -7,7 +7,7 @@ public static partial class Ui
     const string ClickSound = "button_click";
     const float ScrollBarWidth = 14;
 
-    /// <summary>A button with words, which the game supplies if there is no term. It is the main action unless given another tone.</summary>
+    /// <summary>A button with words, which the game supplies if there is no term. Without a tone it is the main action.</summary>
     public static Element<MobileButton> TextButton(string? term = null, Tone? tone = null, string? icon = null)
     {
         var label = Text(term, Bold, 15).OneLine().Align(Anchor.Center);
@@ -71,7 +71,8 @@ public static partial class Ui
         var start = axis == Axis.Vertical ? Anchor.Top : Anchor.Left;
         var content = Group("Content", [.. templates.Select(template => template.Along(start).Hidden())]).Along(start);
         var viewport = Group("Viewport", content).Clipped();
-        return Scrolling(name, new VirtualList { Viewport = viewport.Rect, Content = content.Rect, Axis = axis, Spacing = spacing }, viewport);
+        var list = new VirtualList { Viewport = viewport.Rect, Content = content.Rect, Axis = axis, Spacing = spacing };
+        return Scrolling(name, list, viewport);
     }
 
     static Element<T> Scrolling<T>(string name, T view, Element viewport) where T : ScrollView

@@ -83,7 +83,8 @@ public static partial class Ui
 
     static Element<TextLabel> Text(string? term, Font font, float size, bool isSoft = false)
     {
-        var label = new Element<TextLabel>("Text", new TextLabel { Font = font, FontSize = size, MinFontSize = SmallestText }).AsWords(isSoft);
+        var text = new TextLabel { Font = font, FontSize = size, MinFontSize = SmallestText };
+        var label = new Element<TextLabel>("Text", text).AsWords(isSoft);
         return term is null ? label : label.Showing(LocalizationUtils.GetTranslation(term)).With(new LocalizedText { term = term });
     }
 
@@ -94,5 +95,6 @@ public static partial class Ui
         return element;
     }
 
-    static E AsRow<E>(this E element) where E : Element => element.With(new StackLayout { Spacing = Gap, Alignment = Anchor.Left });
+    static E AsRow<E>(this E element) where E : Element =>
+        element.With(new StackLayout { Spacing = Gap, Alignment = Anchor.Left });
 }

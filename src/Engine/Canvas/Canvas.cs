@@ -37,7 +37,9 @@ public sealed class Canvas : Component, IOverlay
     internal bool IsLayer => SortOrder is not null || Above is null;
 
     /// <summary>The part of the screen that a root canvas has, in pixels.</summary>
-    internal Rect Area => Camera is { Viewport: var view } ? Rect.FromCorners(view.Min * Screen.Size, view.Max * Screen.Size) : new(0, 0, Screen.Width, Screen.Height);
+    internal Rect Area => Camera is { Viewport: var view }
+        ? Rect.FromCorners(view.Min * Screen.Size, view.Max * Screen.Size)
+        : new(0, 0, Screen.Width, Screen.Height);
 
     Canvas? Above => Owner.Parent?.GetInParents<Canvas>(includeInactive: true);
 

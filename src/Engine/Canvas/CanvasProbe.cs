@@ -26,7 +26,8 @@ public static class CanvasProbe
     {
         var labelled = Labels()
             .Where(label => label.PlainText.Trim().Equals(labelOrName, StringComparison.OrdinalIgnoreCase))
-            .Select(label => PointerRouter.HandlerOwner<IPressHandler>(label.Owner) ?? PointerRouter.HandlerOwner<IClickHandler>(label.Owner));
+            .Select(label => PointerRouter.HandlerOwner<IPressHandler>(label.Owner)
+                ?? PointerRouter.HandlerOwner<IClickHandler>(label.Owner));
         var named = Visible<UiRect>().Select(rect => rect.Owner).Where(element => element.Name == labelOrName);
         return labelled.Concat(named)
             .Where(element => element is not null && element.Get<Control>() is not { IsInteractable: false })
@@ -46,7 +47,8 @@ public static class CanvasProbe
             foreach (var x in SampleFractions)
             {
                 var point = area.Min + area.Size * new Vector2(x, y);
-                if (HitTester.Topmost(point) is { } hit && hit.IsWithin(element) && PointerRouter.HandlerOwner<IPressHandler>(hit) == receiver)
+                if (HitTester.Topmost(point) is { } hit && hit.IsWithin(element)
+                    && PointerRouter.HandlerOwner<IPressHandler>(hit) == receiver)
                     return point;
             }
         }

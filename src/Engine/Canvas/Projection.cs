@@ -16,7 +16,8 @@ readonly struct Projection(SKMatrix matrix)
             return new(new SKMatrix(m.M11, m.M21, m.M41, m.M12, m.M22, m.M42, 0, 0, 1));
 
         var area = root.Area;
-        m *= camera.ViewProjection * Matrix4x4.CreateScale(new Vector3(area.Size / 2, 1)) * Matrix4x4.CreateTranslation(new(area.Center, 0));
+        var toPixels = Matrix4x4.CreateScale(new Vector3(area.Size / 2, 1)) * Matrix4x4.CreateTranslation(new(area.Center, 0));
+        m *= camera.ViewProjection * toPixels;
         return new(new SKMatrix(m.M11, m.M21, m.M41, m.M12, m.M22, m.M42, m.M14, m.M24, m.M44));
     }
 

@@ -4,7 +4,7 @@ using SkiaSharp.HarfBuzz;
 
 namespace FreshCoat.Engine;
 
-/// <summary>One typeface: a file in the "fonts" folder beside the program, or one of the system's that stands in for missing letters.</summary>
+/// <summary>One typeface: a file in the program's "fonts" folder, or one of the system's that stands in for missing letters.</summary>
 public sealed class Font
 {
     /// <summary>Shaping works in whole numbers, at this many to the em.</summary>
@@ -24,7 +24,7 @@ public sealed class Font
     Font(SKTypeface typeface)
     {
         this.typeface = typeface;
-        raster = new SKFont(typeface) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+        raster = new SKFont(typeface) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
     }
 
     public static Font Regular => Require("OpenSans-Regular");
@@ -44,7 +44,8 @@ public sealed class Font
         if (byName.TryGetValue(name, out var font))
             return font;
 
-        var path = Directory.EnumerateFiles(Folder, "*.ttf").FirstOrDefault(file => Path.GetFileNameWithoutExtension(file) == name.Split(' ')[0]);
+        var path = Directory.EnumerateFiles(Folder, "*.ttf")
+            .FirstOrDefault(file => Path.GetFileNameWithoutExtension(file) == name.Split(' ')[0]);
         return byName[name] = path is null ? null : new Font(SKTypeface.FromFile(path));
     }
 

@@ -50,13 +50,15 @@ public class ControlTests
         var (box, label) = (NewCanvas().Box(0, 0, 200, 40, Solid()), new TextLabel { Wraps = false, ReadsTags = false });
         var line = box.Box(0, 0, 200, 40, label);
         var (caret, highlight) = (line.Box(0, 0, 1, 20), line.Box(0, 0, 0, 20));
-        var field = new InputField { Label = label, Caret = caret, Highlight = highlight, Placeholder = box.Box(0, 0, 0, 0).Owner, MaxLength = 6 };
+        var placeholder = box.Box(0, 0, 0, 0).Owner;
+        var field = new InputField { Label = label, Caret = caret, Highlight = highlight, Placeholder = placeholder, MaxLength = 6 };
         List<string> heard = [];
         box.Owner.Add(field).Changed = heard.Add;
         field.SetTextWithoutNotify("old");
 
         Stroke(new Vector2(100, 20));
-        Do(Type("e\u0301\U0001F3E0"), Press(Key.Backspace), Release(Key.Backspace), Press(Key.Left), Release(Key.Left), Type("<b>\n\U0001F3E0"));
+        Do(Type("e\u0301\U0001F3E0"), Press(Key.Backspace), Release(Key.Backspace));
+        Do(Press(Key.Left), Release(Key.Left), Type("<b>\n\U0001F3E0"));
         Assert.Equal(["e\u0301\U0001F3E0", "e\u0301", "<b>e\u0301"], heard);
 
         Stroke(new Vector2(500, 500));

@@ -31,7 +31,8 @@ public class LayoutTests
     public void ARowSharesSpareRoomAndAColumnGrowsWithWrappedText() => Fresh.Run(() =>
     {
         var column = NewCanvas().Box(0, 0, 220, 0,
-            new StackLayout { Axis = Axis.Vertical, Padding = new(10), Spacing = 4, Stretches = true }, new ContentFitter { FitsHeight = true });
+            new StackLayout { Axis = Axis.Vertical, Padding = new(10), Spacing = 4, Stretches = true },
+            new ContentFitter { FitsHeight = true });
         var row = column.Box(0, 0, 0, 0, new StackLayout { Spacing = 10 });
         var (icon, hidden) = (row.Box(0, 0, 30, 30), row.Box(0, 0, 500, 500));
         var (third, rest) = (row.Box(0, 0, 0, 10, new LayoutItem { Grow = 1 }), row.Box(0, 0, 0, 10, new LayoutItem { Grow = 2 }));

@@ -34,7 +34,8 @@ public class PaintingTests
     {
         var panel = NewCanvas().Box(0, 0, 300, 100, new StackLayout(), new Mask(), new Button(),
             new Image { CatchesPointer = true, CornerRadius = 12, Shadow = new(Color.Black, 8, 2) });
-        panel.Box(0, 0, 24, 24, new Image { Sprite = Sprite.FromSvg("half", Square), Color = Color.Black, Fill = ImageFill.Radial, FillAmount = 0.5f });
+        var sprite = Sprite.FromSvg("half", Square);
+        panel.Box(0, 0, 24, 24, new Image { Sprite = sprite, Color = Color.Black, Fill = ImageFill.Radial, FillAmount = 0.5f });
         panel.Box(0, 0, 0, 0, new TextLabel { Text = "Some <b>words</b> that will not fit on a single line", MinFontSize = 10 });
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         var (target, canvas) = (surface.Canvas, Canvas.Running[0]);

@@ -16,7 +16,8 @@ sealed class HudBench : IBench
         var empty = Figures();
         scene.Add(ScreenCanvas("Hud", 0,
             Catcher("Pad"),
-            Row(Amount("money", "12,450"), Amount("coins", "50"), Chip("Level", Icon("star"), Bar("Level").Width(96))).At(Anchor.TopLeft, 16, -16),
+            Row(Amount("money", "12,450"), Amount("coins", "50"), Chip("Level", Icon("star"), Bar("Level").Width(96)))
+                .At(Anchor.TopLeft, 16, -16),
             Row(Buttons("cart", "tablet", "user", "menu")).At(Anchor.TopRight, -16, -16),
             Column(Buttons("roller", "hammer", "hand", "grid")).At(Anchor.BottomRight, -16, 16),
             Chip("Task", Icon("tasks"), Label().Showing("Paint the walls of the living room: <b>12/40</b>")).At(Anchor.Bottom, 0, 16)));

@@ -23,5 +23,6 @@ sealed class IconSheet : ISheet
         }
     }
 
-    static Element Tile(string name) => Column(Icon(name, 36), Caption().Showing(name).OneLine()).Stretch(false).Align(Anchor.Top).Gap(4).Width(90);
+    static Element Tile(string name) =>
+        Column(Icon(name, 36), Caption().Showing(name).OneLine()).Stretch(false).Align(Anchor.Top).Gap(4).Width(90);
 }

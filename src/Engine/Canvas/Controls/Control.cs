@@ -15,7 +15,8 @@ public abstract class Control : UiComponent, IPressHandler, IHoverHandler
 
     public Image? Background { get; set; }
 
-    public ControlLook Look { get; set; } = new(Color.White with { A = 0.15f }, Color.Black with { A = 0.2f }, Color.White with { A = 0.5f });
+    public ControlLook Look { get; set; } =
+        new(Color.White with { A = 0.15f }, Color.Black with { A = 0.2f }, Color.White with { A = 0.5f });
 
     public bool Interactable
     {

@@ -58,7 +58,8 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
 
     void IDragHandler.OnDragPossible(PointerEvent pointer) => Velocity = Vector2.Zero;
 
-    void IDragHandler.OnBeginDrag(PointerEvent pointer) => (draggingPointer, dragPoint) = (pointer.Id, Along(pointer.Position - pointer.Delta));
+    void IDragHandler.OnBeginDrag(PointerEvent pointer) =>
+        (draggingPointer, dragPoint) = (pointer.Id, Along(pointer.Position - pointer.Delta));
 
     void IDragHandler.OnDrag(PointerEvent pointer)
     {

@@ -88,8 +88,9 @@ sealed partial class Brush
         {
             for (var x = 0; x < 3; x++)
             {
+                var source = new SKRect(us[x], vs[y], us[x + 1], vs[y + 1]);
                 if (hasMiddle || (x, y) != (1, 1))
-                    surface.DrawImage(image, new(us[x], vs[y], us[x + 1], vs[y + 1]), new SKRect(xs[x], ys[y], xs[x + 1], ys[y + 1]), Smooth, picture);
+                    surface.DrawImage(image, source, new SKRect(xs[x], ys[y], xs[x + 1], ys[y + 1]), Smooth, picture);
             }
         }
     }

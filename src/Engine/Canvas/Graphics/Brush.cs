@@ -38,7 +38,11 @@ sealed partial class Brush
     /// <summary>Puts an upright box on whole pixels, so that its edges are sharp and it keeps its size as it moves.</summary>
     public SKRect Snap(SKRect box)
     {
-        if (matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1, ScaleX: > 0 and var sx, ScaleY: > 0 and var sy })
+        if (matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1, ScaleX: var sx, ScaleY: > 0 and var sy })
+            return box;
+
+        // An element that is growing or shrinking would shiver, and have its sprite rasterised at a new size in every frame.
+        if (!Maths.Nearly(sx, density))
             return box;
 
         return SKRect.Create(

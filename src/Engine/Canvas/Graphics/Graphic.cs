@@ -27,7 +27,7 @@ public abstract class Graphic : UiComponent
 
     public void FadeTintAlpha(float to, float seconds) => FadeTint(tint.To with { A = to }, seconds);
 
-    /// <summary>Draws into the box, which is in the element's own space but with y down. The colour has every tint and fade in it.</summary>
+    /// <summary>The box is in the element's own space but with y down. The colour has every tint and fade in it.</summary>
     internal abstract void Draw(Brush brush, SKRect box, Color color);
 }
 

@@ -31,7 +31,8 @@ static class ShadowImages
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, MathF.Max(shape.Blur / 2.5f, 0.5f));
         using var soft = new SKPaint { Color = SKColors.White, MaskFilter = blur };
         using var eraser = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
-        surface.Canvas.DrawRoundRect(box with { Top = box.Top + shape.Drop, Bottom = box.Bottom + shape.Drop }, shape.Radius, shape.Radius, soft);
+        var dropped = box with { Top = box.Top + shape.Drop, Bottom = box.Bottom + shape.Drop };
+        surface.Canvas.DrawRoundRect(dropped, shape.Radius, shape.Radius, soft);
         surface.Canvas.DrawRoundRect(box, shape.Radius, shape.Radius, eraser);
         return new Slices(surface.Snapshot(), margin, margin + shape.Corner);
     }

@@ -8,7 +8,7 @@ namespace FreshCoat.Engine;
 /// <summary>A picture for the interface: a texture, or a drawing that is rasterised once for each size that it is shown at.</summary>
 public sealed partial class Sprite : Asset
 {
-    const int MostRasters = 8;
+    const int MostRasters = 16;
 
     readonly Dictionary<SKSizeI, SKImage> rasters = [];
     readonly Lazy<SKPicture>? drawing;
@@ -34,8 +34,9 @@ public sealed partial class Sprite : Asset
         if (ViewBox().Match(svg) is not { Success: true, Groups: var box })
             throw new InvalidDataException($"The drawing \"{name}\" has no view box.");
 
-        var size = new Vector2(float.Parse(box[1].Value, CultureInfo.InvariantCulture), float.Parse(box[2].Value, CultureInfo.InvariantCulture));
-        return new Sprite(name, size, () => Record(name, svg));
+        return new Sprite(name, new Vector2(Number(box[1]), Number(box[2])), () => Record(name, svg));
+
+        static float Number(Group digits) => float.Parse(digits.Value, CultureInfo.InvariantCulture);
     }
 
     /// <summary>The picture to draw at this many pixels. It stays the sprite's own.</summary>

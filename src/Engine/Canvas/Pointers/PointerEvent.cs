@@ -4,7 +4,8 @@ namespace FreshCoat.Engine;
 /// <param name="Id">The finger, or <see cref="Pointer.MouseId"/>.</param>
 /// <param name="Delta">The movement in this frame.</param>
 /// <param name="IsDragging">From the beginning of a drag up to and including its release.</param>
-public readonly record struct PointerEvent(int Id, Vector2 Position, Vector2 Delta = default, Vector2 PressPosition = default, bool IsDragging = false);
+public readonly record struct PointerEvent(
+    int Id, Vector2 Position, Vector2 Delta = default, Vector2 PressPosition = default, bool IsDragging = false);
 
 // An event goes to the nearest object, from the graphic under the pointer upwards, that has a running handler of its kind.
 

@@ -61,7 +61,9 @@ sealed class PointerTrack(int id)
     void Press(SceneObject? hit)
     {
         now = now with { PressPosition = now.Position, IsDragging = false };
-        (pressed, clickable, draggable) = (HandlerOwner<IPressHandler>(hit), HandlerOwner<IClickHandler>(hit), HandlerOwner<IDragHandler>(hit));
+        pressed = HandlerOwner<IPressHandler>(hit);
+        clickable = HandlerOwner<IClickHandler>(hit);
+        draggable = HandlerOwner<IDragHandler>(hit);
 
         // A button on a backdrop that closes when clicked keeps the press to itself.
         if (pressed is not null && clickable is not null && !clickable.IsWithin(pressed))

@@ -1,4 +1,7 @@
 namespace FreshCoat.Game;
 
-// TODO: the named effects.
-public sealed class SfxPlayer : Component;
+public sealed class SfxPlayer : Component
+{
+    // TODO: the named effects.
+    public void Play(string sfxName, bool loop = false) { }
+}

@@ -57,7 +57,7 @@ public sealed class MobileButton : Control, IBlockable
 
         toggleValue = !toggleValue;
         onClick?.Invoke();
-        // TODO: play sfxName.
+        GameManager.instance?.sfxPlayer.Play(sfxName);
     }
 
     public void SetText(string text)
