@@ -91,7 +91,13 @@ public class WindowTests
         public PrivateScreen()
         {
             Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb and xdotool.");
-            server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -noreset") { RedirectStandardOutput = true })!;
+            server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -noreset")
+            {
+                RedirectStandardOutput = true,
+
+                // It complains of every display number that it finds taken.
+                RedirectStandardError = true,
+            })!;
             Display = $":{server.StandardOutput.ReadLine()}";
         }
 
