@@ -41,10 +41,6 @@ public static partial class Ui
     /// <summary>A row over the house, which lets the pointer through.</summary>
     public static Element Chip(string name, params Element[] children) => Row(name, children).Pad(2 * Gap, Gap).On(Tone.Glass);
 
-    /// <summary>A panel named "Background" in the middle of a veil named "Overlay", as a window expects them.</summary>
-    public static Element Dialog(string name, float width, out RawImage overlay, params Element[] children) =>
-        Group(name, Photo("Overlay").Fill().Tint(Veil).Solid().Out(out overlay), Panel("Background", children).Width(width));
-
     /// <summary>Covers its parent and catches the pointer, unseen: a pad, or a lock.</summary>
     public static Element<Image> Catcher(string name) => Swatch(name, Color.Clear).Fill().Solid();
 

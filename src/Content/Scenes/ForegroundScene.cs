@@ -14,18 +14,18 @@ sealed class ForegroundScene : IContentSource
     // From the bottom up: a question or a message may be raised over any other dialog.
     static Element Dialogs() => ScreenCanvas("Dialogs", Sorting.Dialogs,
         Unbuilt<SelectProfileWindow>(out var selectProfile),
-        Unbuilt<MobileWindow>(out var changeLog),
-        Unbuilt<ReviewWindow>(out var review),
+        SharedDialogs.ChangeLog(out var changeLog),
+        SharedDialogs.Review(out var review),
         Unbuilt<ShopProductWindow>(out var product),
         Unbuilt<FinishOrderWindow>(out var finishOrder),
         Unbuilt<RewardWaitingWindow>(out var rewardWaiting),
         Unbuilt<ShopMoneyWindow>(out var money),
         Unbuilt<ExchangeWindow>(out var exchange),
-        Unbuilt<FurnitureSellConfirmationWindow>(out var sellConfirmation),
-        Unbuilt<CongratulationsWindow>(out var congratulations),
-        Unbuilt<SelectionWindow>(out var selection),
-        Unbuilt<ConfirmationWindow>(out var confirmation),
-        MessageDialog.Build(out var message))
+        SharedDialogs.SellConfirmation(out var sellConfirmation),
+        CongratulationsDialog.Build(out var congratulations),
+        SharedDialogs.Selection(out var selection),
+        SharedDialogs.Confirmation(out var confirmation),
+        SharedDialogs.Notice(out var message))
         .With(new WindowManager
         {
             confirmationWindow = confirmation,

@@ -35,6 +35,8 @@ public sealed partial class House : Component
     /// <summary>The house is being put together by a tool, with no player in it.</summary>
     public bool isBeingAuthored { get; set; }
 
+    public bool shouldUpdatePlayingTime { get; set; }
+
     public SceneObject? outdoors => field = field.IfExists() ?? FindRoot(OUTDOORS);
 
     public SceneObject? outdoorsBuildingBlocks => field = field.IfExists() ?? outdoors?.Find(BUILDING_BLOCKS);

@@ -32,9 +32,9 @@ public class WidgetTests
     public void ACopiedDialogFitsItsWordsAndALongScrollerReachesItsEnd() => Fresh.Run(() =>
     {
         var letter = string.Join(' ', Enumerable.Repeat("The kitchen needs paint.", 40));
-        SceneObject template = ScreenCanvas("Screen", 0, Dialog("Window", width: 320, out _,
+        SceneObject template = ScreenCanvas("Screen", 0, Panel("Dialog",
             Heading().Showing("A heading that is long enough to wrap onto a second line"),
-            Scroller("Letter", Label().Showing(letter), TextButton("Accept")).Height(200)));
+            Scroller("Letter", Label().Showing(letter), TextButton("Accept")).Height(200)).Width(320));
         var scroller = template.Instantiate().GetInChildren<ScrollView>()!;
         Play.Frames();
         Verbs.ExpectNothingCutOff();

@@ -16,7 +16,7 @@ static class StartScreen
         Backdrop("Backdrop"),
         LoadingOverlay(AboveStreet, out bar).Hidden().OutRect(out var loadingOverlay),
         Swatch("Overlay", Ink).Fill().OutRect(out var overlay),
-        MessageDialog.Build(out message))
+        SharedDialogs.Notice(out message).Insistent())
         .With(new StartCanvasAnimation { overlay = overlay, loadingOverlay = loadingOverlay });
 
     /// <summary>The logo over a street at dusk.</summary>

@@ -9,6 +9,11 @@ public sealed record GameConfiguration
     /// <summary>A server that answers "/geo" with the caller's country code.</summary>
     public string countryServerAddress { get; init; } = "";
 
+    /// <summary>The game's page in its store, where it can be rated.</summary>
+    public string storeAddress { get; init; } = "";
+
+    public string privacyPolicyAddress { get; init; } = "";
+
     /// <summary>The save archive's password. Changing it makes every existing save unreadable.</summary>
     public string archivePassword { get; init; } = "";
 

@@ -57,7 +57,7 @@ public sealed class MobileButton : Control, IBlockable
 
         toggleValue = !toggleValue;
         onClick?.Invoke();
-        GameManager.instance?.sfxPlayer.Play(sfxName);
+        WidgetFeedback.PlaySound(sfxName);
     }
 
     public void SetText(string text)

@@ -1,12 +1,8 @@
 namespace FreshCoat.Game;
 
-// TODO: showing at another size.
-public sealed class MessageWindow : MobileWindow
+/// <summary>A message with one button.</summary>
+public sealed class MessageWindow : SizedWindow
 {
-    public required TextLabel message { get; init; }
-
-    public required MobileButton okButton { get; init; }
-
     public MessageWindow Message(string text)
     {
         LocalizationUtils.SetText(message, text);
@@ -19,15 +15,6 @@ public sealed class MessageWindow : MobileWindow
         okButton.SetText(confirmText);
         okButton.onClick = preventFromHiding ? action : action + Hide;
         return this;
-    }
-
-    public override void Show()
-    {
-        if (isVisible)
-            return;
-
-        okButton.interactable = true;
-        base.Show();
     }
 
     public override void Hide()

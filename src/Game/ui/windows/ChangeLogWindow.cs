@@ -1,0 +1,23 @@
+namespace FreshCoat.Game;
+
+/// <summary>Greets the player after an update.</summary>
+public sealed class ChangeLogWindow : MobileWindow
+{
+    public required TextLabel descriptionText { get; init; }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Translations.Changed += Fill;
+        Fill();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Translations.Changed -= Fill;
+    }
+
+    void Fill() => LocalizationUtils.SetText(
+        descriptionText, LocalizationUtils.GetTranslation("tutorial/weekly_update_intro").Replace("{0}", Application.Version));
+}
