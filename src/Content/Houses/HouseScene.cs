@@ -3,9 +3,16 @@ namespace FreshCoat.Content;
 /// <summary>The one scene that every house is loaded into.</summary>
 public sealed class HouseScene : IContentSource
 {
-    public const string Name = "House";
+    public const string Name = SceneNames.HOUSE;
 
-    public void Publish() => Stage.Define(Name, scene => Build(scene));
+    public void Publish()
+    {
+        Stage.Define(Name, scene => Build(scene));
+
+        // The other scenes of the set are filled by recipes of their own, and load even if none adds to them.
+        foreach (var name in SceneNames.HOUSE_SET.Append(SceneNames.MONTHLY_EVENT))
+            Stage.Define(name, _ => { });
+    }
 
     /// <summary>Opens an empty house without starting the game, for tools and tests. The content must be published already.</summary>
     public static House OpenEmpty()

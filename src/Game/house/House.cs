@@ -25,6 +25,12 @@ public sealed partial class House : Component
     /// <summary>The name of the house's file.</summary>
     public string houseName { get; set; } = "";
 
+    /// <summary>Where the middle of the player's body starts.</summary>
+    public SceneObject playerStart => field ??= Owner.AddChild("PlayerStart");
+
+    /// <summary>The dirt, cracks, rubbish, windows, fuse boxes and thirsty plants that the house was loaded with.</summary>
+    public List<SceneObject> objectsForTaskCounters { get; } = new(200);
+
     /// <summary>The box around all floor and ceiling tiles, as of the last <see cref="UpdateBounds"/>.</summary>
     public Bounds bounds { get; private set; }
 
@@ -34,8 +40,6 @@ public sealed partial class House : Component
 
     /// <summary>The house is being put together by a tool, with no player in it.</summary>
     public bool isBeingAuthored { get; set; }
-
-    public bool shouldUpdatePlayingTime { get; set; }
 
     public SceneObject? outdoors => field = field.IfExists() ?? FindRoot(OUTDOORS);
 
@@ -68,9 +72,16 @@ public sealed partial class House : Component
         static bool IsOffGrid(float length) => MathF.Abs(OffsetFromWholeMetre(length)) > GRID_TOLERANCE;
     }
 
-    protected override void OnCreate() => instance ??= this;
+    public SceneObject CreateOutdoors()
+    {
+        var root = Owner.Scene!.Add(OUTDOORS);
+        root.AddChild(BUILDING_BLOCKS);
+        root.AddChild(OBJECTS);
+        root.AddChild(NEIGHBOURHOOD);
+        return root;
+    }
 
-    // TODO: the player's start, playing time, order rewards, the back key, door obstacles and the repair passes.
+    protected override void OnCreate() => instance ??= this;
 
     static SceneObject? FindRoot(string name)
     {

@@ -10,6 +10,9 @@ public sealed class PrefabLookup : Component
 
     public static PrefabLookup? instance { get => field.IfExists(); private set; }
 
+    /// <summary>One for each object, so with repeats.</summary>
+    public IEnumerable<string> prefabNames => objectPrefabs.Values;
+
     /// <summary>Copies a template, or a house object, which passes on the name of its own template.</summary>
     public static SceneObject Instantiate(SceneObject template, SceneObject? parent) =>
         Record(template.Instantiate(parent), TemplateNameOf(template));

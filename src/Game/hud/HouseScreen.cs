@@ -10,4 +10,6 @@ public sealed class HouseScreen : Component
     public required MovePad movePad { get; init; }
 
     protected override void OnCreate() => instance ??= this;
+
+    public required Canvas screenshotCanvas { get; init; }
 }

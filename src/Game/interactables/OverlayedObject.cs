@@ -11,4 +11,7 @@ public sealed class OverlayedObject : Component
 
     // TODO: give the overlay to everything that a top-level tool works on; to those of all tools without an id.
     public static void AssignToolOverlayedObjects(string? toolId) { }
+
+    // TODO: whether a top-level tool highlights the object.
+    public static bool NeedsOverlayBasedOnToolLevel(SceneObject instance, bool checkForSelectedTool) => false;
 }

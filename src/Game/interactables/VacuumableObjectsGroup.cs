@@ -5,4 +5,8 @@ public sealed class VacuumableObjectsGroup : Component
 {
     // TODO: turn insects into glass, or glass into insects, as the settings say.
     public static void changeEveryToAlternativeIfNecessary() { }
+
+    public int count { get; set; }
+
+    public float radius { get; set; }
 }

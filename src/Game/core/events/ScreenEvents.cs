@@ -33,3 +33,7 @@ public sealed record CurrentOrderTaskChangedEvent : GameEvent;
 public sealed record CancelOperationButtonEvent : GameEvent;
 
 public sealed record MainCameraRenderingStatusChangedEvent(bool isRendering) : GameEvent;
+
+public sealed record LookpadPointerDownEvent(PointerEvent pointerEventData) : GameEvent;
+
+public sealed record MovepadPointerDownEvent(PointerEvent pointerEventData) : GameEvent;

@@ -30,7 +30,7 @@ public sealed class LoadGameOperation : AsynchronousOperation
         var skipsTitle = !isFirstLoad || profile.IsInTutorial() || GameManager.device is { launchLink.Length: > 0 };
 
         // TODO: drop this condition once the first tutorial house comes with the game.
-        skipsTitle &= AssetLibrary.Bundles.Any(bundle => bundle.Contents.Any(asset => asset.Name == PlayerProfile.FIRST_TUTORIAL));
+        skipsTitle &= profile.hasOffice || AssetLibrary.Bundles.Any(bundle => bundle.Contents.Any(asset => asset.Name == PlayerProfile.FIRST_TUTORIAL));
         if (skipsTitle)
             return new LoadHouseOperation(string.IsNullOrEmpty(profile.office) ? profile.GetCurrentTutorialLevel() : profile.office, stopMusic: false);
 

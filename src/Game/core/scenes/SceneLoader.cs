@@ -46,7 +46,7 @@ public class SceneLoader
             Stage.Unload(scene);
     }
 
-    IEnumerator<Wait> Load(string[]? sceneSet, string sceneToActivate)
+    protected IEnumerator<Wait> Load(string[]? sceneSet, string sceneToActivate)
     {
         loadProgress = 0;
         if (sceneSet is null)

@@ -11,4 +11,17 @@ public static class SceneNames
     public const string FOREGROUND = "Foreground";
 
     public const string TITLE_SCREEN = "TitleScreen";
+
+    public const string HOUSE = "House";
+    public const string PLAYER = "Player";
+    public const string HOUSE_SCREEN = "Scenes/UI/HouseScreen";
+    public const string PLAYER_SCREEN = "Scenes/UI/PlayerScreen";
+    public const string TABLET_SCREEN = "Scenes/UI/TabletScreen";
+    public const string IN_GAME_MENU = "Scenes/UI/InGameMenu";
+    public const string MONTHLY_EVENT = "Scenes/Meta/MonthlyEvent";
+
+    /// <summary>What every house is played in.</summary>
+    public static readonly string[] HOUSE_SET = [HOUSE, PLAYER, HOUSE_SCREEN, PLAYER_SCREEN, TABLET_SCREEN, IN_GAME_MENU];
+
+    public static string TutorialOf(string houseName) => $"Scenes/Meta/Tutorial_{houseName}";
 }

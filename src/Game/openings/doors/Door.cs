@@ -11,4 +11,7 @@ public sealed partial class Door : Component
     public uint doorId { get; set; } = NativeCPURasterisationBasedPortalSolver.NO_ID;
 
     public IReadOnlyList<Collider> colliders => field ??= Owner.GetAllInChildren<Collider>();
+
+    /// <summary>Keeps furniture out of the door's swing.</summary>
+    public SceneObject? furnitureObstacle { get; init; }
 }

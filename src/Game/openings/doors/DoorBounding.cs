@@ -25,4 +25,8 @@ public sealed partial class DoorBounding : Component
 
     // TODO: show the door.
     public void Show() { }
+
+    /// <summary>The first leaf at or below an object.</summary>
+    public static SceneObject? FindDoorTransformFromTransform(SceneObject root) =>
+        root.SelfAndDescendants().Find(member => member.Layer == PhysicsMasks.Doors);
 }

@@ -11,6 +11,7 @@ public static class SavePaths
     public const string SAVE_NAME = "data.bin";
     public const string HOUSES = "h";
     public const string ORDERS = "o";
+    public const string HOUSE_ENTRY_EXTENSION = ".json";
 
     const string HOUSE_EXTENSION = ".zip";
 

@@ -1,12 +1,116 @@
 namespace FreshCoat.Game;
 
-/// <summary>Writes the loaded house to its file in the selected profile's folder.</summary>
+/// <summary>Writes the loaded house to its file in the selected profile's folder, and photographs it for the house lists.</summary>
 public sealed class SaveHouseOperation : AsynchronousOperation
 {
+    const int PICTURE_SIDE = 512;
+    const int VIEW_HEIGHT = 326;
+    const float EYES_ABOVE_START = 0.83f;
+
+    static readonly (Vector3, Quaternion) insideTheOffice = (new(-3.83f, 1.79f, -1.67f), Quaternion.Euler(4, 90, 0));
+
+    readonly PlayerData playerData = GameManager.playerData;
+
+    public static IEnumerator<Wait> MakeHouseScreenshot(House h, string path)
+    {
+        // Without a window there is nothing to see, and the last picture is better than a blank one.
+        if (Graphics.Device is null || !h.Exists() || GameManager.instance is not { screenshotCamera: var camera })
+            yield break;
+
+        (camera.Owner.LocalPosition, camera.Owner.LocalRotation) = ViewOf(h);
+        var rooms = Stage.FindAll<RoomBounding>(includeInactive: true);
+        var picture = Photograph(camera, rooms);
+        var png = picture.ToPng(false);
+        picture.Destroy();
+
+        yield return Wait.Worker;
+        FileUtils.Attempt(() => FileUtils.ReplaceAtomically(path, png), failureMessage: null);
+        yield return Wait.MainThread;
+
+        foreach (var room in rooms.Where(Existence.Exists))
+            room.CullIfClosed();
+    }
+
     protected override IEnumerator<Wait> Coroutine()
     {
-        // TODO: write the house file and its picture, and bring the profile's record of the house up to date.
-        Finish(true);
-        yield break;
+        // Half a house must never replace the whole one.
+        if (House.instance is not { houseName: [_, ..] name, isFullyLoaded: true } house
+            || playerData.profiles.Count == 0 || playerData.profile.housesToDelete.Contains(name))
+        {
+            Finish(true);
+            yield break;
+        }
+
+        var profile = playerData.profile;
+        var saver = new HouseDataSaver();
+        yield return Wait.For(Routine.Start(saver.SaveDataAsJsonString()));
+        if (saver.jsonString is not { } json || SavePaths.HouseFile(profile.directory, name) is not { } path)
+        {
+            Finish(false);
+            yield break;
+        }
+
+        var isThreaded = PlayerData.useMultithreading;
+        if (isThreaded)
+            yield return Wait.Worker;
+        var isWritten = FileUtils.Attempt(() => Archives.WriteText(path, name + SavePaths.HOUSE_ENTRY_EXTENSION, json), failureMessage: null);
+        var digest = KeyedDigest.Of(json);
+        if (isThreaded)
+            yield return Wait.MainThread;
+
+        if (isWritten)
+            UpdateRecords(profile, name, saver, digest);
+        if (isWritten && !SavePaths.IsOrderName(name))
+        {
+            if (isThreaded)
+                yield return Wait.For(Routine.Start(MakeHouseScreenshot(house, SavePaths.HousePicture(profile.directory, name)!)));
+            EventManager.Publish(new SaveHouseEvent(name));
+        }
+        Finish(isWritten);
+    }
+
+    static void UpdateRecords(PlayerProfile profile, string name, HouseDataSaver saver, string digest)
+    {
+        if (SavePaths.IsOrderName(name))
+        {
+            profile.activeOrders.GetValueOrDefault(name)?.hash = digest;
+        }
+        else if (profile.ownedHouses.TryGetValue(name, out var owned))
+        {
+            owned.value = saver.GetCalculatedHouseValue();
+            owned.area = saver.GetCalculatedHouseArea();
+            owned.numberOfRooms = saver.GetCalculatedHouseNumberOfRooms();
+            owned.hash = digest;
+        }
+
+        if (!profile.savedHousesSinceLastUpload.Contains(name))
+            profile.savedHousesSinceLastUpload.Add(name);
+    }
+
+    static (Vector3 position, Quaternion rotation) ViewOf(House house) => HousesStorage.instance.FindHouseDataByName(house.houseName) switch
+    {
+        { cameraPositions: [_, ..], fileName: PlayerProfile.FIRST_OFFICE } when OutdoorScene.instance is null => insideTheOffice,
+        { cameraPositions: [var position, ..] } listing => (position, Quaternion.Euler(listing.cameraRotations.FirstOrDefault())),
+        _ => (house.playerStart.Position + Vector3.Up * EYES_ABOVE_START, house.playerStart.Rotation),
+    };
+
+    /// <summary>Draws the whole house, whatever is hidden from where the player stands.</summary>
+    static Texture Photograph(Camera camera, List<RoomBounding> rooms)
+    {
+        var solver = MainCamera.GetOCSolver();
+        if (solver is null)
+            rooms.ForEach(room => room.Show());
+        solver?.ShowRenderable();
+
+        var wasSharp = Quality.SharpTextures;
+        Quality.SharpTextures = camera.Enabled = true;
+        HouseScreen.instance?.screenshotCanvas.Enabled = true;
+        var picture = CameraUtils.TakeScreenshot(camera, PICTURE_SIDE, VIEW_HEIGHT, PICTURE_SIDE, PICTURE_SIDE, includeAlpha: false);
+        HouseScreen.instance?.screenshotCanvas.Enabled = false;
+        (Quality.SharpTextures, camera.Enabled) = (wasSharp, false);
+
+        solver?.HideRenderable();
+        solver?.ResetVisibility();
+        return picture;
     }
 }

@@ -1,0 +1,113 @@
+namespace FreshCoat.Game;
+
+public sealed partial class HouseDataSaver
+{
+    const int DAMAGE_LAYERS = PhysicsMasks.DecalsMask | PhysicsMasks.GarbageMask;
+    const int LAYERS_SAVED_ON_DOORS = DAMAGE_LAYERS | PhysicsMasks.FurnitureMask;
+    const string GARBAGE_TAG = "Garbage";
+
+    /// <summary>Writes each child of <paramref name="parentTransform"/> that was made from a template, with what stands on it.</summary>
+    public void PreparePrefabsInternal(
+        List<PrefabData> prefabsData, string? roomName, SceneObject parentTransform, PrefabData? parentPrefabData, int level)
+    {
+        foreach (var child in parentTransform.Children)
+            PreparePrefabInternal(prefabsData, roomName, child, parentTransform, parentPrefabData, level);
+    }
+
+    public void PreparePrefabInternal(
+        List<PrefabData> prefabsData, string? roomName, SceneObject prefabTransform, SceneObject parentTransform,
+        PrefabData? parentPrefabData, int level)
+    {
+        if (prefabLookup.GetPrefabName(prefabTransform.Id) is not { } name)
+            return;
+
+        var parameters = GameObjectData.Of(prefabTransform);
+        var record = new PrefabData
+        {
+            index = TemplateIndexOf(name),
+            transformData = new(prefabTransform),
+            floatParam1 = parameters.floatParam1,
+            floatParam2 = parameters.floatParam2,
+            floatParam3 = parameters.floatParam3,
+            floatParam4 = parameters.floatParam4,
+            stringParam = parameters.stringParam ?? "",
+        };
+        if (parentPrefabData is not null)
+            (parentPrefabData.childPrefabIndexes ??= []).Add(prefabsData.Count);
+        prefabsData.Add(record);
+        parameters.onSave?.Invoke(this, prefabsData, roomName, prefabTransform, record, parentTransform, parentPrefabData, level);
+
+        // A vacuumable group scatters its pieces anew from its parameters.
+        if (prefabTransform is not { Layer: PhysicsMasks.Garbage, Tag: "Vacuumable" })
+            PreparePrefabsInternal(prefabsData, roomName, prefabTransform, record, level + 1);
+        AddToValue(prefabTransform, name, roomName);
+    }
+
+    static bool IsOn(int layerMask, SceneObject placed) => (layerMask & (1 << placed.Layer)) != 0;
+
+    static FurnitureData? ProductNamed(string? name) => FurnitureDataStorage.instance.GetFurnitureData(name);
+
+    void PrepareDoorsData()
+    {
+        if (houseData.roomsData.Count == 0)
+            return;
+
+        houseData.doorsData = [];
+        foreach (var door in House.doorsRoot!.Children)
+        {
+            if (ProductNamed(prefabLookup.GetPrefabName(door.Id)) is not { } product)
+                continue;
+
+            var record = new HouseDoorData { prefabIndex = TemplateIndexOf(product.prefabName), transformData = new(door) };
+            PrepareDoorPrefabs(record, door);
+            houseData.doorsData.Add(record);
+            houseValueCalculator.AddFurniture(roomName: null, product);
+        }
+    }
+
+    void PrepareDoorPrefabs(HouseDoorData doorData, SceneObject doorTransform)
+    {
+        foreach (var child in doorTransform.Children)
+        {
+            if (!IsOn(LAYERS_SAVED_ON_DOORS, child))
+            {
+                PrepareDoorPrefabs(doorData, child);
+            }
+            else if (prefabLookup.GetPrefabName(child.Id) is { } name)
+            {
+                var pose = new TransformData(child.LocalPosition, child.LocalAngles, child.LocalScale, ObjectIdentifier.Of(child));
+                (doorData.prefabsData ??= []).Add(new PrefabData { index = TemplateIndexOf(name), transformData = pose });
+                if (child.Tag == GARBAGE_TAG)
+                    houseValueCalculator.AddGarbage();
+                else if (ProductNamed(name) is { } product)
+                    houseValueCalculator.AddFurniture(roomName: null, product);
+            }
+        }
+    }
+
+    void PreparePrefabs()
+    {
+        foreach (var (record, room) in houseData.roomsData.Zip(RoomBounding.All()))
+        {
+            if (!record.isDummy && room.GetObjectsRoot() is { } objects)
+                PreparePrefabsInternal(record.prefabsData, record.roomName, objects, parentPrefabData: null, level: 0);
+        }
+
+        if (houseData.outdoorData is { } outdoors && house.outdoorsObjects is { } garden)
+            PreparePrefabsInternal(outdoors.prefabsData, House.OUTDOORS, garden, parentPrefabData: null, level: 0);
+    }
+
+    void AddToValue(SceneObject placed, string name, string? roomName)
+    {
+        if (placed.Layer == PhysicsMasks.Dirt)
+            houseValueCalculator.AddDirt();
+        else if (placed.Layer == PhysicsMasks.FilledCracks)
+            houseValueCalculator.AddFilledCrack(placed.Position);
+        else if (placed.Layer == PhysicsMasks.Cracks)
+            houseValueCalculator.AddCrack();
+        else if (placed.Tag == GARBAGE_TAG)
+            houseValueCalculator.AddGarbage();
+        else if (!IsOn(DAMAGE_LAYERS, placed) && ProductNamed(name) is { } product)
+            houseValueCalculator.AddFurniture(roomName, product);
+    }
+}
