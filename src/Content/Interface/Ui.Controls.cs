@@ -4,7 +4,7 @@ namespace FreshCoat.Content;
 
 public static partial class Ui
 {
-    const string ClickSound = ButtonClick.Name;
+    const string ClickSound = InterfaceSounds.Click;
     const float ScrollBarWidth = 14;
 
     /// <summary>A button with words, which the game supplies if there is no term. Without a tone it is the main action.</summary>

@@ -12,8 +12,8 @@ sealed class MainScene : IContentSource
         events.Add<DragThresholdModifier>();
 
         var mixer = new AudioMixer();
-        mixer.AddGroup("Music", GameSettings.MUSIC_VOLUME);
-        mixer.AddGroup("Sfx", GameSettings.SFX_VOLUME);
+        var music = mixer.AddGroup("Music", GameSettings.MUSIC_VOLUME);
+        var effects = mixer.AddGroup("Sfx", GameSettings.SFX_VOLUME);
         scene.Add("Listener").Add<AudioListener>();
 
         var startCanvas = scene.Add(StartScreen.Build(out var startBar, out var startMessage));
@@ -26,8 +26,8 @@ sealed class MainScene : IContentSource
             ordersStorage = Registry<OrdersStorage>(),
             characterDataList = Registry<CharacterDataList>(),
             audioMixer = mixer,
-            musicPlayer = scene.Add("MusicPlayer").Add<MusicPlayer>(),
-            sfxPlayer = scene.Add("SfxPlayer").Add<SfxPlayer>(),
+            musicPlayer = AudioPlayers.Music(scene, music),
+            sfxPlayer = AudioPlayers.Effects(scene, effects),
             pushNotificationManager = scene.Add("Notifications").Add<PushNotificationManager>(),
             screenshotCamera = scene.Add("ScreenshotCamera").Add(new Camera { Enabled = false, CullingMask = PhysicsMasks.ScreenshotCameraMask }),
             uiModelsCamera = scene.Add("UIModelsCamera").Add(ModelsCamera()),

@@ -25,6 +25,8 @@ public sealed class AssetBundle(string name)
 
     public IEnumerable<string> Names<T>() => Contents.Where(key => key.Type == typeof(T)).Select(key => key.Name);
 
+    public T[] LoadAll<T>() where T : class => [.. Names<T>().Select(assetName => Load<T>(assetName)!)];
+
     sealed class Entry(string name, Func<object> recipe)
     {
         public object Value => field ??= Make();

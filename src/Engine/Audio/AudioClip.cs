@@ -5,13 +5,14 @@ public sealed class AudioClip : Asset
 {
     public const int SampleRate = 44100;
 
-    readonly Lazy<Task<float[]>> making;
+    readonly Func<float[]> makeSamples;
+    Task<float[]>? making;
 
     /// <param name="makeSamples">Gives interleaved samples from -1 to 1. It runs on a worker thread.</param>
     public AudioClip(string name, float seconds, Func<float[]> makeSamples, int channels = 1)
     {
         (Name, Length, Channels) = (name, seconds, channels);
-        making = new(() => Task.Run(makeSamples));
+        this.makeSamples = makeSamples;
     }
 
     /// <summary>The length in seconds.</summary>
@@ -23,5 +24,8 @@ public sealed class AudioClip : Asset
     public float[] Samples => Prepare().GetAwaiter().GetResult();
 
     /// <summary>Starts making the samples, unless that has been done.</summary>
-    public Task<float[]> Prepare() => making.Value;
+    public Task<float[]> Prepare() => making ??= Task.Run(makeSamples);
+
+    /// <summary>Forgets the samples until they are next wanted. Whatever is playing them plays on.</summary>
+    public void Release() => making = null;
 }

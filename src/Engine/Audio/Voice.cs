@@ -9,6 +9,7 @@ sealed class Voice(AudioSource source, AudioClip clip, bool isOneShot, float vol
     /// <summary>Gains move by at most this much a sample, which takes the click out of a stop or a jump in volume.</summary>
     const float GainStep = 1f / 256;
 
+    readonly Task<float[]>? making = Audio.HasDevice ? clip.Prepare() : null;
     double cursor = startTime * AudioClip.SampleRate;
     Vector2? heardGain;
 
@@ -49,9 +50,8 @@ sealed class Voice(AudioSource source, AudioClip clip, bool isOneShot, float vol
     /// <summary>Adds the next stretch to the output and says whether there is more to hear.</summary>
     public bool MixInto(Span<Vector2> output)
     {
-        var making = clip.Prepare();
-        if (!making.IsCompletedSuccessfully)
-            return !making.IsCompleted && !IsStopped;
+        if (making is not { IsCompletedSuccessfully: true })
+            return making is { IsCompleted: false } && !IsStopped;
 
         var samples = making.Result;
         var length = samples.Length / clip.Channels;

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Mono.Cecil;
 
 namespace FreshCoat.Dev;
@@ -29,9 +28,7 @@ sealed class NameCheck : IContentCheck
         report.Problems.AddRange(missing.Distinct());
     }
 
-    // An effect with several variants has numbered clips.
-    static bool IsSound(string name, MethodReference play) => AssetLibrary.Bundles.SelectMany(bundle => bundle.Names<AudioClip>())
-        .Any(clip => Regex.IsMatch(clip, $@"^{Regex.Escape(name)}([#_]\d+)?$"));
+    static bool IsSound(string name, MethodReference play) => Bundles.Data.Contains<SfxPlayer.Sfx>(name);
 
     static bool IsAsset(string name, MethodReference load)
     {

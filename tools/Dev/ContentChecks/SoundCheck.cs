@@ -4,17 +4,18 @@ namespace FreshCoat.Dev;
 sealed class SoundCheck : IContentCheck
 {
     const float QuietestPeak = 0.01f;
+    const float LargestStep = 0.08f;
     const float LengthTolerance = 0.05f;
 
     public void Run(ContentReport report)
     {
-        var clips = AssetLibrary.Bundles.SelectMany(bundle => bundle.Names<AudioClip>().Select(bundle.Load<AudioClip>)).ToList();
-        clips.ForEach(clip => clip!.Prepare());
+        List<AudioClip> clips = [.. Bundles.Data.LoadAll<AudioClip>(), .. Bundles.Data.LoadAll<SfxPlayer.Sfx>().SelectMany(effect => effect.variants)];
+        clips.ForEach(clip => clip.Prepare());
         foreach (var clip in clips)
         {
             report.Try($"{clip}", () =>
             {
-                if (FaultOf(clip!) is { } fault)
+                if (FaultOf(clip) is { } fault)
                     report.Problems.Add($"{clip} {fault}.");
             });
         }
@@ -30,6 +31,7 @@ sealed class SoundCheck : IContentCheck
             float.NaN => "has samples that are not numbers",
             < QuietestPeak => "is silent",
             > 1 => "clips",
+            _ when Math.Abs(clip.Samples[^clip.Channels] - clip.Samples[0]) > LargestStep => "clicks where it ends or loops",
             _ when Math.Abs(seconds - clip.Length) > LengthTolerance => $"lasts {seconds} s but says {clip.Length} s",
             _ => null,
         };
