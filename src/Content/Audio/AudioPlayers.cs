@@ -1,7 +1,7 @@
 namespace FreshCoat.Content;
 
 /// <summary>Builds the components that play the game's music, effects and ambience.</summary>
-static class AudioPlayers
+public static class AudioPlayers
 {
     // A track's place decides which jingles go with it, so each is written in the key of its set (see InterfaceSounds).
     static readonly string[] Tracks = ["morning_light", "sawdust", "open_window", "tea_break", "last_coat"];

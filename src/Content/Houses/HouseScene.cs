@@ -8,6 +8,7 @@ public sealed class HouseScene : IContentSource
     public void Publish()
     {
         Stage.Define(Name, scene => Build(scene));
+        Stage.Define(Name, scene => scene.Add(AudioPlayers.Ambience()));
 
         // The other scenes of the set are filled by recipes of their own, and load even if none adds to them.
         foreach (var name in SceneNames.HOUSE_SET.Append(SceneNames.MONTHLY_EVENT))
