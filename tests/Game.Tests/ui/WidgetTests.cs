@@ -44,4 +44,48 @@ public class WidgetTests
         Assert.Equal(0, scroller.NormalizedPosition);
         Assert.NotNull(CanvasProbe.FindControl("Accept"));
     });
+
+    [Fact]
+    public void ASliderKeepsItsValueInRangeAndItsBarNeverPastEitherEnd() => Fresh.Run(() =>
+    {
+        Launcher.PublishContent();
+        Stage.ActiveScene.Add(ScreenCanvas("Screen", 0, Slider("Coins").Width(400).Out(out var slider)));
+        Play.Frames();
+        var bar = slider.progressForeground.Rect;
+        (float Share, string Text) Shown() => (bar.AnchorMax.X, slider.progressText!.Text);
+
+        slider.wholeNumbers = true;
+        slider.maxValue = 10;
+        Assert.Equal(new[] { 2f, 4, 10, 0 }, new[] { 2.5f, 3.5f, 12, -1 }.Select(input => slider.value = input).Select(_ => slider.value));
+
+        slider.allowValueOverflow = true;
+        slider.value = 15;
+        Assert.Equal((1, "150%"), Shown());
+
+        // Nothing to exchange: an empty bar, whatever the player does with it.
+        (slider.allowValueOverflow, slider.maxValue) = (false, 0);
+        Verbs.ClickAt(slider.progressBackground.Rect.ScreenRect.Center);
+        Verbs.Click("Next");
+        Assert.Equal((0, "0%"), Shown());
+        Assert.Equal(0, slider.normalizedValue);
+    });
+
+    [Fact]
+    public void ADropdownWrapsRoundAndTellsOnlyOfChanges() => Fresh.Run(() =>
+    {
+        Launcher.PublishContent();
+        Stage.ActiveScene.Add(ScreenCanvas("Screen", 0, Dropdown("Quality").Width(300).Out(out var dropdown)));
+        dropdown.options = ["Low", "Medium", "High"];
+        List<int> told = [];
+        dropdown.onValueChanged = told.Add;
+        Play.Frames();
+
+        Verbs.Click("Previous");
+        Verbs.Click("Next");
+        dropdown.value = 0;
+        Verbs.ClickAt(dropdown.label.Rect.ScreenRect.Center);
+
+        Assert.Equal([2, 0, 1], told);
+        Assert.Equal("Medium", dropdown.label.Text);
+    });
 }
