@@ -65,7 +65,7 @@ static class CongratulationsDialog
         Column([Heading(headline).OneLine().Align(Anchor.Center).Width(ContentWidth), .. children]).Stretch(false).Align(Anchor.Center).Gap(10);
 
     static Element Tool(string headline) => Stack(headline,
-        Picture("ToolIcon", "rosette").Size(108),
+        Picture("ToolIcon", "tool_rosette").Size(108),
         Row("GainsBackground", Centred(Label(), "GainsText").Size(ContentWidth - 2 * Gap, 64))
             .Align(Anchor.Center).Size(ContentWidth, 72).On(Tone.Ink));
 

@@ -1,0 +1,136 @@
+using FreshCoat.Journeys;
+using SkiaSharp;
+using static FreshCoat.Journeys.Verbs;
+using Pop = FreshCoat.Game.CongratulationsWindow.CongratulationsData;
+
+namespace FreshCoat.Dev;
+
+/// <summary>
+/// The game's screens as the player meets them: the start, the loading screens, every dialog with words of a real use, each
+/// congratulation, and the widgets in all their states. Each is a picture of the window, and an overview puts them side by side.
+/// </summary>
+sealed class ScreensSheet : ISheet
+{
+    const int OverviewColumns = 4, ThumbWidth = 480, CaptionHeight = 28;
+    const float SettleSeconds = 0.5f;
+
+    public string Name => "screens";
+
+    public void Draw(string folder)
+    {
+        List<(string Name, SKBitmap Picture)> taken = [];
+        void Take(string name)
+        {
+            var cutOff = CanvasProbe.CutOffLabels().Select(label => $"\"{label.PlainText}\"");
+            if (cutOff.Any())
+                Log.Error($"On the screen {name}, these words are cut off: {string.Join(", ", cutOff)}.");
+            taken.Add((name, Snapshot.Take()));
+        }
+
+        StartGame();
+        WaitUntil(() => GameManager.instance!.startLoadingSlider.Value > 0.2f);
+        Take("start");
+        WaitUntil(() => LoadingScreen.instance is not null && GameManager.asynchronousOperationQueue.isEmpty);
+        Linger(1.5f);
+
+        foreach (var (name, type) in LoadingScreens)
+        {
+            LoadingScreen.Show(type, cancellable: true);
+            LoadingScreen.instance!.loadingBar?.Value = 0.6f;
+            Take($"loading-{name}");
+            LoadingScreen.Hide(type);
+        }
+
+        var windows = WindowManager.instance!;
+        foreach (var (name, show) in Dialogs(windows))
+        {
+            show();
+            Linger(SettleSeconds);
+            Take(name);
+            MobileWindow.latestOpen?.Hide();
+            Linger(SettleSeconds);
+        }
+
+        // As if the roller had just gone up a level.
+        GameManager.playerData.profile.tools[Tool.ROLLER].level = 3;
+        foreach (var (name, data) in Congratulations)
+        {
+            windows.congratulationsWindow.AddToQueue(data);
+            Linger(SettleSeconds);
+            Take($"congratulations-{name}");
+            windows.congratulationsWindow.Hide();
+            Linger(SettleSeconds);
+        }
+
+        var board = Stage.ActiveScene.Add(WidgetBoard.Build());
+        Linger(SettleSeconds);
+        WidgetBoard.Animate(board);
+        WidgetBoard.Hover();
+        Linger(0.3f);
+        Take("widgets");
+
+        foreach (var (index, (name, picture)) in taken.Index())
+            Snapshot.Save(picture, Path.Combine(folder, $"screens-{index + 1:00}-{name}.png"));
+        SaveOverview(folder, taken);
+        taken.ForEach(shot => shot.Picture.Dispose());
+    }
+
+    static (string, LoadingScreen.Type)[] LoadingScreens =>
+    [
+        ("menu", LoadingScreen.Type.Menu),
+        ("house", LoadingScreen.Type.House),
+        ("in-game", LoadingScreen.Type.InGame),
+        ("waiting", LoadingScreen.Type.WaitingForInternetConnection),
+    ];
+
+    // Each in the words of a use that the game makes of it.
+    static (string, Action)[] Dialogs(WindowManager windows) =>
+    [
+        ("message", () => windows.messageWindow.Message(Translated("Couldn't load house data. Please restart the game and try again.")).Show()),
+        ("message-quit", () => windows.messageWindow.Message("Asset Pack Download Error(2): Bundle unavailable")
+            .OnConfirm(null, Translated("Quit"), preventFromHiding: true).Show()),
+        ("confirmation", () => windows.confirmationWindow.Message(Translated("Are you sure you want to leave the game?")).Show()),
+        ("sell-confirmation", () => windows.furnitureSellConfirmationWindow.Amount(1250).Show()),
+        ("selection", () => windows.selectionWindow.Message("The kitchen has paint on every wall. Which colour shall the hall have?")
+            .Option1("Warm white", null).Option2("Sage green", null).Show()),
+        ("review", () => windows.reviewWindow.Show()),
+        ("change-log", () => windows.changeLogWindow.Show()),
+    ];
+
+    static (string, Pop)[] Congratulations =>
+    [
+        ("level-up", Pop.LevelUp(12)),
+        ("coins", Pop.Coins(1500)),
+        ("achievement", Pop.AchievementUnlocked("Clean sweep", "Vacuum twenty rooms in the houses of your clients.", 2)),
+        ("product", Pop.ProductUnlocked("desk_writer")),
+        ("order", Pop.OrderCompleted(2450)),
+        ("order-bonus", Pop.OrderCompletedBonus(490)),
+        ("order-client", Pop.OrderCompletedCharacter(2450, "Thank you! The nursery is perfect, and the little one sleeps at last.", 3)),
+        ("tool", Pop.ToolUpgrade(Tool.ROLLER)),
+        ("tool-max", Pop.ToolUpgradeMax(Tool.ROLLER)),
+        ("house", Pop.HouseUnlocked(HousesStorage.instance.houses.FirstOrDefault()?.fileName ?? "h000")),
+        ("event", Pop.EventCompleted("Spring clean")),
+    ];
+
+    static string Translated(string key) => LocalizationUtils.GetTranslation(key);
+
+    static void SaveOverview(string folder, List<(string Name, SKBitmap Picture)> taken)
+    {
+        var first = taken[0].Picture;
+        var thumbHeight = ThumbWidth * first.Height / first.Width;
+        var rows = (taken.Count + OverviewColumns - 1) / OverviewColumns;
+        using var page = new SKBitmap(OverviewColumns * ThumbWidth, rows * (thumbHeight + CaptionHeight));
+        using var canvas = new SKCanvas(page);
+        using var font = new SKFont(SKTypeface.Default, 16);
+        using var ink = new SKPaint { Color = new(0x1F, 0x2A, 0x37), IsAntialias = true };
+        canvas.Clear(SKColors.White);
+        foreach (var (index, (name, picture)) in taken.Index())
+        {
+            var cell = SKRect.Create(index % OverviewColumns * ThumbWidth, index / OverviewColumns * (thumbHeight + CaptionHeight), ThumbWidth, thumbHeight);
+            using var image = SKImage.FromBitmap(picture);
+            canvas.DrawImage(image, cell, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            canvas.DrawText(name, cell.MidX, cell.Bottom + 20, SKTextAlign.Center, font, ink);
+        }
+        Snapshot.Save(page, Path.Combine(folder, "screens-overview.png"));
+    }
+}
