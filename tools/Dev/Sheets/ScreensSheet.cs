@@ -35,6 +35,8 @@ sealed class ScreensSheet : ISheet
 
         foreach (var (name, type) in LoadingScreens)
         {
+            // Part of the way through a load.
+            GameManager.sceneLoader.loadProgress = 0.6f;
             LoadingScreen.Show(type, cancellable: true);
             LoadingScreen.instance!.loadingBar?.Value = 0.6f;
             Take($"loading-{name}");
