@@ -88,4 +88,34 @@ public class WidgetTests
         Assert.Equal([2, 0, 1], told);
         Assert.Equal("Medium", dropdown.label.Text);
     });
+
+    [Fact]
+    public void AHintArrowSwingsForItsCountOrUntilItIsToldAndABadgeShowsOnlyAboveZero() => Fresh.Run(() =>
+    {
+        Launcher.PublishContent();
+        Stage.ActiveScene.Add(ScreenCanvas("Screen", 0, Badge().Out(out var badge), HintArrow("Arrow", MovingObject.Direction.Down).Out(out var arrow)));
+        Play.Frames();
+        var start = arrow.Owner.Require<UiRect>().AnchoredPosition;
+
+        // Two swings of half a second there and half a second back.
+        arrow.Show(2);
+        Play.Seconds(0.5f);
+        Assert.Equal(start + new Vector2(0, arrow.maxMovement), arrow.Owner.Require<UiRect>().AnchoredPosition);
+        Play.Seconds(1.4f);
+        Assert.True(arrow.Owner.Active);
+        Play.Seconds(0.5f);
+        Assert.False(arrow.Owner.Active);
+
+        arrow.Show(0);
+        arrow.Show(1);
+        Play.Seconds(10);
+        Assert.True(arrow.Owner.Active);
+        arrow.SetLoopCountToHide(1);
+        Play.Seconds(1.5f);
+        Assert.False(arrow.Owner.Active);
+
+        Assert.False(badge.background.Owner.Active);
+        badge.number = 3;
+        Assert.Equal((true, "3"), (badge.background.Owner.Active, badge.numberText.Text));
+    });
 }
