@@ -41,7 +41,7 @@ static class ProfileChooser
             Stats("Row4", ("clock", "PlayingTimeText")),
             Spacer(),
             TextButton("Play", icon: "play").Named("SelectProfileButton").Out(out var select),
-            TextButton("Delete", Tone.Refusal, icon: "trash").Named("DeleteProfileButton").Hidden().Out(out var delete),
+            TextButton("Delete", Tone.Plain, icon: "trash").Named("DeleteProfileButton").Hidden().Out(out var delete),
             Swatch("Curtain", Ink with { A = 0.2f }).Fill().Corners(Corner).Floating().Out(out var curtain))
             .Pad(1.5f * Gap).Gap(Gap).Size(CardWidth, CardHeight).On(Tone.White).Outlined(Line).Shadowed(LowShadow).Solid();
 

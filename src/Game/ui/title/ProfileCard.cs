@@ -125,7 +125,7 @@ public sealed class ProfileCard : Component, IPressHandler
             Owner.LocalScale = Vector3.One * scale;
             return;
         }
-        Tween.Alpha(curtainImage.Owner, alpha, seconds);
+        Tween.Alpha(curtainImage.Owner.Require<UiRect>(), alpha, seconds);
         Tween.Scale(Owner, Vector3.One * scale, seconds);
     }
 
