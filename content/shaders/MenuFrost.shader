@@ -25,7 +25,7 @@ void main()
     vec2 edge = abs(uv - 0.5) * 2.0;
     float corner = smoothstep(0.35, 1.2, length(edge));
     float wiped = texture(_DistanceFields, uv).r;
-    float ice = clamp(crystals * 0.45 + corner * 0.6 + veins * 0.3 - 0.05, 0.0, 0.92) * (1.0 - wiped);
-    vec3 colour = mix(vec3(0.80, 0.88, 0.95), vec3(1.0), crystals * 0.6 + veins * 0.4);
+    float ice = clamp(crystals * 0.3 + corner * 0.7 + veins * 0.15, 0.0, 0.9) * (1.0 - wiped);
+    vec3 colour = mix(vec3(0.86, 0.92, 0.97), vec3(1.0), crystals * 0.5 + veins * 0.5);
     pixel = vec4(colour * ice, ice);
 }

@@ -10,7 +10,7 @@ namespace FreshCoat.Content;
 /// </summary>
 sealed class TitleScene : IContentSource
 {
-    const float MenuWidth = 360, WindowWidth = 340, WindowHeight = 380, TrayWidth = 300, TrayHeight = 72;
+    const float MenuWidth = 360, WindowWidth = 340, WindowHeight = 330, TrayWidth = 300, TrayHeight = 72;
     const int Snowflakes = 36;
 
     public void Publish() => Stage.Define(SceneNames.TITLE_SCREEN, scene => scene.Add(Build()));
@@ -21,7 +21,7 @@ sealed class TitleScene : IContentSource
         var canvas = ScreenCanvas("TitleScreen", 0,
             Photo("Background", wallpaper).Fill().Set(image => image.UvRect = new Rect(0, 0, 4, 2.25f)).Out(out var background),
             Swatch("Skirting", Color.Hex(0xF4EFE6)).Height(28).Along(Anchor.Bottom).Shadowed(LowShadow),
-            FrostedWindow().At(Anchor.Right, -72, 24),
+            FrostedWindow().At(Anchor.Right, -72, 44),
             PaintTray().At(Anchor.Bottom, 40, 14),
             Menu(out var dropdown, out var start, out var profiles, out var settings, out var privacy, out var version).At(Anchor.Left, 56, 10));
 
