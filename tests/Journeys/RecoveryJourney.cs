@@ -5,7 +5,7 @@ namespace FreshCoat.Journeys;
 /// <summary>Closing the window saves, and that save comes back from its backup after the file has been ruined.</summary>
 public sealed class RecoveryJourney : Journey
 {
-    public override Action[] Sittings => [EarnAndClose, StartWithJunk];
+    public override Action[] Sittings => [EarnAndClose, StartWithJunk, SaveElevenTimes];
 
     static PlayerProfile Profile => GameManager.playerData.profile;
 
@@ -26,6 +26,28 @@ public sealed class RecoveryJourney : Journey
         ExpectEqual(250, Profile.achievements["earn_money"].levelProgress);
         ExpectEqual(1, Directory.GetFiles(SavePaths.corruptedFolder).Length);
     }
+
+    // Each switch of profile on the title screen is a save, and each save leaves a backup and prunes the oldest beyond ten.
+    static void SaveElevenTimes()
+    {
+        StartAndLoad();
+        Click("Profiles");
+        Click("New profile");
+        WaitUntil(() => GameManager.playerData.profiles.Count == 2 && IsSettled());
+
+        var dropdown = Stage.Find<TitleScreen>()!.playerProfileDropdown;
+        for (var save = 0; save < 11; save++)
+        {
+            var before = GameManager.playerData.profileIndex;
+            Click(dropdown.nextButton.Owner);
+            WaitUntil(() => GameManager.playerData.profileIndex != before && IsSettled());
+        }
+        ExpectEqual(10, Directory.GetFiles(SavePaths.backupFolder, "*_save_backup.zip").Length);
+    }
+
+    static bool IsSettled() =>
+        GameManager.asynchronousOperationQueue.isEmpty && !GameManager.playerData.isSaving && UIUtils.IsInteractable()
+        && LoadingScreen.selectedType == LoadingScreen.Type.None;
 
     static void StartAndLoad()
     {

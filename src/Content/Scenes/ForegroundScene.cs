@@ -13,7 +13,7 @@ sealed class ForegroundScene : IContentSource
 
     // From the bottom up: a question or a message may be raised over any other dialog.
     static Element Dialogs() => ScreenCanvas("Dialogs", Sorting.Dialogs,
-        Unbuilt<SelectProfileWindow>(out var selectProfile),
+        ProfileChooser.Build(out var selectProfile),
         SharedDialogs.ChangeLog(out var changeLog),
         SharedDialogs.Review(out var review),
         Unbuilt<ShopProductWindow>(out var product),

@@ -1,4 +1,78 @@
 namespace FreshCoat.Game;
 
-// TODO: the profile cards.
-public sealed class SelectProfileWindow : MobileWindow;
+/// <summary>The profiles side by side, one card each, with a card that adds one more while there are fewer than four.</summary>
+public sealed class SelectProfileWindow : MobileWindow
+{
+    public const int MAX_PROFILES = 4;
+
+    /// <summary>The add card moves one card's width along for each profile.</summary>
+    public const float CARD_STEP = 166;
+
+    const float FIRST_CARD_X = 101;
+    const float CARD_Y = -165;
+
+    public required SceneObject addProfileCard { get; init; }
+
+    public required List<ProfileCard> profileCards { get; init; }
+
+    public bool allowDeleteRedundantProfiles { get; set; }
+
+    public bool loadGameAfterSelectProfile { get; set; }
+
+    public void Rearrange()
+    {
+        if (GameManager.playerData is not { } data)
+            return;
+
+        for (var i = 0; i < profileCards.Count; i++)
+        {
+            var card = profileCards[i];
+            card.Owner.Active = i < data.profiles.Count;
+            if (!card.Owner.Active)
+                continue;
+
+            card.profileIndex = i;
+            card.SetData(data.profiles[i]);
+            card.deleteProfileButton.Owner.Active = i != data.profileIndex;
+            card.selectProfileButton.Owner.Active = i == data.profileIndex;
+        }
+
+        addProfileCard.Active = data.profiles.Count < MAX_PROFILES;
+        addProfileCard.Require<UiRect>().AnchoredPosition = new Vector2(CARD_STEP * data.profiles.Count + FIRST_CARD_X, CARD_Y);
+        if (data.profiles.Count > 0 && data.profileIndex < profileCards.Count)
+            profileCards[data.profileIndex].ActivateImmediately();
+    }
+
+    public void CreateNewProfile()
+    {
+        Hide();
+        var creation = new CreateProfileOperation();
+        creation.onAfterRun += _ =>
+        {
+            Rearrange();
+            Hide();
+            SaveGameOperation.QueueForced();
+            if (!GameManager.asynchronousOperationQueue.Contains<LoadGameOperation>())
+                GameManager.asynchronousOperationQueue.Add(new LoadGameOperation(firstLoad: false));
+        };
+        GameManager.asynchronousOperationQueue.Add(creation);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        addProfileCard.Get<MobileButton>()?.onClick = CreateNewProfile;
+        Translations.Changed += Rearrange;
+        EventManager.Subscribe<ChangeAvatarEvent>(OnChangeAvatar);
+        Rearrange();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Translations.Changed -= Rearrange;
+        EventManager.Unsubscribe<ChangeAvatarEvent>(OnChangeAvatar);
+    }
+
+    void OnChangeAvatar(ChangeAvatarEvent _) => Rearrange();
+}

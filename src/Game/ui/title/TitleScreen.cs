@@ -1,0 +1,140 @@
+namespace FreshCoat.Game;
+
+/// <summary>The menu that play starts from: the profile, the chooser, the settings and the privacy policy, over a drifting backdrop.</summary>
+public sealed class TitleScreen : Component
+{
+    const float SCROLL_SECONDS = 100;
+    const float SCROLL_DELAY = 1;
+
+    public required Canvas canvas { get; init; }
+
+    public required MobileDropdown playerProfileDropdown { get; init; }
+
+    public required RawImage backgroundImage { get; init; }
+
+    public required TextLabel versionText { get; init; }
+
+    public MobileButton? startButton { get; init; }
+
+    public MobileButton? profilesButton { get; init; }
+
+    public MobileButton? settingsButton { get; init; }
+
+    public MobileButton? privacyPolicyButton { get; init; }
+
+    static SelectProfileWindow? chooser => WindowManager.instance?.selectProfileWindow;
+
+    public void StartGame()
+    {
+        chooser?.Hide();
+        var queue = GameManager.asynchronousOperationQueue;
+        if (GameManager.playerData.profiles.Count > 0)
+        {
+            if (!queue.Contains<LoadGameOperation>())
+                queue.Add(new LoadGameOperation(firstLoad: false));
+            return;
+        }
+
+        var creation = new CreateProfileOperation();
+        creation.onAfterRun += _ =>
+        {
+            chooser?.Rearrange();
+            chooser?.Hide();
+            SaveGameOperation.QueueForced();
+            if (!queue.Contains<LoadGameOperation>())
+                queue.Add(new LoadGameOperation(firstLoad: false));
+        };
+        queue.Add(creation);
+    }
+
+    public void ToggleSettingsPanel() => EventManager.Publish(new ToggleSettingsPanelEvent());
+
+    public void OpenSelectProfileWindow() => chooser?.Show();
+
+    public void OpenSelectProfileWindowIfOnlyOneProfile()
+    {
+        if (GameManager.playerData.profiles.Count < 2)
+            OpenSelectProfileWindow();
+    }
+
+    public void OpenPrivacyPolicy()
+    {
+        if (GameManager.configuration.privacyPolicyAddress is [_, ..] address)
+            Application.OpenLink(address);
+    }
+
+    public void OnPlayerProfileDropdownValueChanged(int index) => Run(SwitchProfile(index));
+
+    protected override void OnStart()
+    {
+        if (GameManager.playerData is null)
+            return;
+
+        GameManager.settings.SetFramerateFromSettings();
+        if (GameManager.playerData.profiles.Count > 0)
+            RebuildDropdown();
+
+        EventManager.Subscribe<SetPlayerProfileEvent>(OnSetPlayerProfile);
+        EventManager.Subscribe<DeletePlayerProfileEvent>(OnDeletePlayerProfile);
+        EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+
+        playerProfileDropdown.onValueChanged = OnPlayerProfileDropdownValueChanged;
+        startButton?.onClick = StartGame;
+        profilesButton?.onClick = OpenSelectProfileWindow;
+        settingsButton?.onClick = ToggleSettingsPanel;
+        privacyPolicyButton?.onClick = OpenPrivacyPolicy;
+        privacyPolicyButton?.Owner.Active = GameManager.configuration.privacyPolicyAddress.Length > 0;
+
+        var scroll = Tween.Value(Owner, 0, 1, SCROLL_SECONDS).SetDelay(SCROLL_DELAY).SetLoop().SetEaseLinear();
+        scroll.SetOnUpdate(tween => backgroundImage.UvRect = backgroundImage.UvRect with { X = tween.value.X, Y = tween.value.X });
+
+        LocalizationUtils.SetText(versionText, versionText.Text.Replace("{0}", Application.Version));
+        Analytics.SetCurrentScreen(Analytics.ScreenTitleScreen);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.WentDown(Key.Escape))
+            GameManager.Quit();
+    }
+
+    protected override void OnDestroy()
+    {
+        EventManager.Unsubscribe<SetPlayerProfileEvent>(OnSetPlayerProfile);
+        EventManager.Unsubscribe<DeletePlayerProfileEvent>(OnDeletePlayerProfile);
+        EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+    }
+
+    void RebuildDropdown()
+    {
+        var data = GameManager.playerData;
+        playerProfileDropdown.options = [.. data.profiles.Select(profile => profile.name)];
+        playerProfileDropdown.Set(data.profileIndex, sendCallback: false);
+        playerProfileDropdown.Owner.Active = true;
+    }
+
+    void OnSetPlayerProfile(SetPlayerProfileEvent message)
+    {
+        RebuildDropdown();
+        playerProfileDropdown.Set(message.profileIndex, sendCallback: false);
+    }
+
+    void OnDeletePlayerProfile(DeletePlayerProfileEvent message)
+    {
+        if (message.profileIndex < playerProfileDropdown.options.Count)
+            playerProfileDropdown.options = [.. playerProfileDropdown.options.Where((_, i) => i != message.profileIndex)];
+    }
+
+    void OnLevelLoaded(LevelLoadedEvent _) => GameManager.instance?.musicPlayer.PlayMainTheme();
+
+    IEnumerator<Wait> SwitchProfile(int index)
+    {
+        var switching = new SetProfileOperation(index);
+        GameManager.asynchronousOperationQueue.Add(switching);
+        yield return Wait.Until(() => switching.isDone);
+        if (switching.isSuccessful)
+            chooser?.Rearrange();
+        else
+            playerProfileDropdown.Set(GameManager.playerData.profileIndex, sendCallback: false);
+    }
+}
