@@ -53,25 +53,38 @@ public class WindowTests
         }, display: screen.Display);
     }
 
+    public enum Obstacle { NoDisplay, FolderInUse, OldOpenGl }
+
     [Theory]
-    [InlineData(false, "needs a display")]
-    [InlineData(true, "is already running")]
-    public void WhenItCannotStartItSaysWhyInOneSentence(bool folderInUse, string reason) => Fresh.Run(() =>
+    [InlineData(Obstacle.NoDisplay, "needs a display")]
+    [InlineData(Obstacle.FolderInUse, "is already running")]
+    [InlineData(Obstacle.OldOpenGl, "needs OpenGL 3.3")]
+    public void WhenItCannotStartItSaysWhyInOneSentence(Obstacle obstacle, string reason)
     {
-        using var firstCopy = folderInUse ? DataFolderLock.Acquire(Application.DataFolder) : null;
-        var start = new ProcessStartInfo("dotnet", [typeof(Launcher).Assembly.Location, "--data", Application.DataFolder])
+        // The software renderer under a virtual screen can be told to offer less than it has.
+        using var screen = obstacle == Obstacle.OldOpenGl ? new PrivateScreen() : null;
+        var display = screen?.Display;
+        Fresh.Run(() =>
         {
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = null },
-        };
+            using var firstCopy = obstacle == Obstacle.FolderInUse ? DataFolderLock.Acquire(Application.DataFolder) : null;
+            var start = new ProcessStartInfo("dotnet", [typeof(Launcher).Assembly.Location, "--data", Application.DataFolder])
+            {
+                RedirectStandardError = true,
+                Environment =
+                {
+                    ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = null,
+                    ["MESA_GL_VERSION_OVERRIDE"] = display is null ? null : "3.0",
+                },
+            };
 
-        using var game = Process.Start(start)!;
-        var said = game.StandardError.ReadToEnd().Trim();
-        game.WaitForExit();
+            using var game = Process.Start(start)!;
+            var said = game.StandardError.ReadToEnd().Trim();
+            game.WaitForExit();
 
-        Assert.Equal(1, game.ExitCode);
-        Assert.Contains(reason, Assert.Single(said.Split('\n')));
-    });
+            Assert.Equal(1, game.ExitCode);
+            Assert.Contains(reason, Assert.Single(said.Split('\n')));
+        });
+    }
 
     // Naming the window would make xdotool send synthetic events to it, so only commands that need it get it.
     static void Drive(string commands, Func<bool> outcome)
