@@ -53,6 +53,24 @@ public class WindowTests
         }, display: screen.Display);
     }
 
+    [Fact]
+    public void WithoutASoundCardTheWindowPlaysOnInSilence()
+    {
+        using var screen = new PrivateScreen();
+        Fresh.Run(() =>
+        {
+            SDL.SDL3.SDL_SetHint("SDL_AUDIO_DRIVER", "none");
+            using var host = new DesktopHost(800, 600);
+            var knock = new AudioClip("knock", 0.5f, () => throw new InvalidOperationException("Nobody is listening."));
+            var source = SceneObject.Create("source").Add<AudioSource>();
+
+            source.PlayOneShot(knock);
+            Assert.True(source.IsPlaying && !Audio.HasDevice);
+            Play.Seconds(0.6f);
+            Assert.False(source.IsPlaying);
+        }, display: screen.Display);
+    }
+
     public enum Obstacle { NoDisplay, FolderInUse, OldOpenGl }
 
     [Theory]
