@@ -102,6 +102,21 @@ public class SceneObjectTests
     });
 
     [Fact]
+    public void ASingleComponentGoesAtTheFramesEndAndLeavesItsObject() => Fresh.Run(() =>
+    {
+        var owner = SceneObject.Create("a");
+        var witness = owner.Add<Witness>();
+        Play.Frames();
+        calls.Clear();
+
+        witness.Destroy();
+        Assert.Same(witness, owner.Get<Witness>());
+        Play.Frames();
+        Expect("update a", "disable a", "destroy a");
+        Assert.True(owner.Exists() && !witness.Exists() && owner.Get<Witness>() is null);
+    });
+
+    [Fact]
     public void SearchesGoDepthFirstInChildOrderAndPassOverInactiveObjects() => Fresh.Run(() =>
     {
         var root = SceneObject.Create("root");
