@@ -120,6 +120,31 @@ public class RoutineTests
         }
     });
 
+    [Fact]
+    public void AWorkerJobRunsAwayFromTheMainThreadOneRunAtATimeAndOutlivesAFailure() => Fresh.Run(() =>
+    {
+        var (main, runs, elsewhere) = (Environment.CurrentManagedThreadId, 0, true);
+        using var gate = new ManualResetEventSlim();
+        using var job = new WorkerJob("Counting", () =>
+        {
+            gate.Wait();
+            elsewhere &= Environment.CurrentManagedThreadId != main;
+            if (++runs == 1)
+                throw new InvalidOperationException("first run");
+        });
+
+        job.Start();
+        Assert.True(job.IsRunning);
+        gate.Set();
+        job.Complete();
+        Assert.False(job.IsRunning);
+        job.Start();
+        job.Start();
+        job.Complete();
+        Assert.Equal((3, true), (runs, elsewhere));
+        LoggedErrors.Expect("first run");
+    });
+
     sealed class Counter : Component
     {
         public int Frames { get; private set; }
