@@ -45,6 +45,7 @@ public class SceneObjectTests
         Play.Frames(3);
         Assert.Equal(0.9f, load.Progress);
         Assert.Null(Stage.Find("x"));
+        Assert.Same(load.Scene, Stage.FindScene("next"));
 
         calls.Clear();
         Stage.Unload(old);
