@@ -53,25 +53,56 @@ public class WindowTests
         }, display: screen.Display);
     }
 
-    [Theory]
-    [InlineData(false, "needs a display")]
-    [InlineData(true, "is already running")]
-    public void WhenItCannotStartItSaysWhyInOneSentence(bool folderInUse, string reason) => Fresh.Run(() =>
+    [Fact]
+    public void WithoutASoundCardTheWindowPlaysOnInSilence()
     {
-        using var firstCopy = folderInUse ? DataFolderLock.Acquire(Application.DataFolder) : null;
-        var start = new ProcessStartInfo("dotnet", [typeof(Launcher).Assembly.Location, "--data", Application.DataFolder])
+        using var screen = new PrivateScreen();
+        Fresh.Run(() =>
         {
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = null },
-        };
+            SDL.SDL3.SDL_SetHint("SDL_AUDIO_DRIVER", "none");
+            using var host = new DesktopHost(800, 600);
+            var knock = new AudioClip("knock", 0.5f, () => throw new InvalidOperationException("Nobody is listening."));
+            var source = SceneObject.Create("source").Add<AudioSource>();
 
-        using var game = Process.Start(start)!;
-        var said = game.StandardError.ReadToEnd().Trim();
-        game.WaitForExit();
+            source.PlayOneShot(knock);
+            Assert.True(source.IsPlaying && !Audio.HasDevice);
+            Play.Seconds(0.6f);
+            Assert.False(source.IsPlaying);
+        }, display: screen.Display);
+    }
 
-        Assert.Equal(1, game.ExitCode);
-        Assert.Contains(reason, Assert.Single(said.Split('\n')));
-    });
+    public enum Obstacle { NoDisplay, FolderInUse, OldOpenGl }
+
+    [Theory]
+    [InlineData(Obstacle.NoDisplay, "needs a display")]
+    [InlineData(Obstacle.FolderInUse, "is already running")]
+    [InlineData(Obstacle.OldOpenGl, "needs OpenGL 3.3")]
+    public void WhenItCannotStartItSaysWhyInOneSentence(Obstacle obstacle, string reason)
+    {
+        // The software renderer under a virtual screen can be told to offer less than it has.
+        using var screen = obstacle == Obstacle.OldOpenGl ? new PrivateScreen() : null;
+        var display = screen?.Display;
+        Fresh.Run(() =>
+        {
+            using var firstCopy = obstacle == Obstacle.FolderInUse ? DataFolderLock.Acquire(Application.DataFolder) : null;
+            var start = new ProcessStartInfo("dotnet", [typeof(Launcher).Assembly.Location, "--data", Application.DataFolder])
+            {
+                RedirectStandardError = true,
+                Environment =
+                {
+                    ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = null,
+                    ["MESA_GL_VERSION_OVERRIDE"] = display is null ? null : "3.0",
+                },
+            };
+
+            using var game = Process.Start(start)!;
+            var said = game.StandardError.ReadToEnd().Trim();
+            game.WaitForExit();
+
+            Assert.Equal(1, game.ExitCode);
+            Assert.Contains(reason, Assert.Single(said.Split('\n')));
+        });
+    }
 
     // Naming the window would make xdotool send synthetic events to it, so only commands that need it get it.
     static void Drive(string commands, Func<bool> outcome)
