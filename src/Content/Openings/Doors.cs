@@ -51,6 +51,7 @@ sealed class Doors : ProductRange
 
         var sweep = Box(width - 0.1, Height - 0.05, 0.85, 0).At(-width / 2.0, 0, Grid + 0.47).In(Glass.Clear);
         var obstacle = sweep.ToObject("obstacle", Shading.None).With(sweep.AsCollider()).OnLayer(PhysicsMasks.DoorObstacles);
+        obstacle.Require<MeshRenderer>().Enabled = false;
         obstacle.Add<DoorObstacle>();
         root.AddChild(obstacle);
 
