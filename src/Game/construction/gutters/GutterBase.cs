@@ -121,18 +121,19 @@ public abstract partial class GutterBase : Component
 
     void OnLevelLoaded(LevelLoadedEvent _) => GenerateMesh();
 
-    /// <summary>Pieces by the square of the plot they fall in. Truncation towards zero makes the squares at zero twice as wide.</summary>
-    IEnumerable<(int index, List<PuzzlePoint> pieces)> Chunk(List<PuzzlePoint> pieces, Bounds box)
+    /// <summary>Which square of the plot a piece falls in. Truncation towards zero makes the squares at zero twice as wide.</summary>
+    public static int ChunkIndex(PuzzlePoint piece, Bounds box, int size)
     {
-        var r = Math.Max(1, resolutionSize);
+        var r = Math.Max(1, size);
         int T(float a) => (int)(a / r);
-        var (firstColumn, firstRow) = (T(box.Min.X), T(box.Min.Z));
-        var columns = T(box.Max.X) - firstColumn + 1;
-        return pieces
-            .GroupBy(piece => T(piece.position.X) - firstColumn + (T(piece.position.Z) - firstRow) * columns)
-            .OrderBy(group => group.Key)
-            .Select(group => (group.Key, group.ToList()));
+        var columns = T(box.Max.X) - T(box.Min.X) + 1;
+        return T(piece.position.X) - T(box.Min.X) + (T(piece.position.Z) - T(box.Min.Z)) * columns;
     }
+
+    IEnumerable<(int index, List<PuzzlePoint> pieces)> Chunk(List<PuzzlePoint> pieces, Bounds box) => pieces
+        .GroupBy(piece => ChunkIndex(piece, box, resolutionSize))
+        .OrderBy(group => group.Key)
+        .Select(group => (group.Key, group.ToList()));
 
     static Mesh MergedMesh(List<PuzzlePoint> pieces, out Material?[] materials)
     {

@@ -82,7 +82,7 @@ public sealed partial class RoofMeshGenerator
         foreach (var storey in roof_edges)
         {
             roofHeight += BuildingBlock.STOREY_HEIGHT;
-            edges = storey;
+            edges = [.. storey];
             createOutlineGeometry();
             GenerateRoofWithSkeleton();
         }
