@@ -2,7 +2,7 @@
 // is: white is the darkest, black none at all.
 @include blended
 @include unlit
-@color _Shade 0.08 0.06 0.05 0.8
+@color _Shade 0.08 0.06 0.05 0.9
 @queue 2900
 @depth-bias -2
 

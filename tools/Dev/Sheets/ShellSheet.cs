@@ -24,6 +24,7 @@ sealed class ShellSheet : ISheet
         (new(19, 9, 18), null, "back"),
         (new(-3.5f, 1.7f, -4.5f), new(2.5f, 3, 3.5f), "eaves"),
         (new(2.5f, 2.6f, -3.5f), new(5.5f, 3.4f, -1), "junction"),
+        (new(8, 2.2f, 11), new(4.5f, 3.2f, 5.5f), "corner"),
     ];
 
     public string Name => "shells";

@@ -49,4 +49,19 @@ public class LawnTests
         Assert.All(mesh.Positions, vertex => Assert.True(vertex.X <= 2 && vertex.Z <= 1.5f, $"{vertex} stays in the rectangle"));
         Assert.Equal(5 * 4.5f - 2.5f * 2, Area(mesh), 0.001f);
     });
+
+    [Fact]
+    public void EachBackyardsLawnStartsAsGrassOverItsRectangleOnGroundJustBelowIt() => Fresh.Run(() =>
+    {
+        _ = new Site();
+        var template = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "lawn_backyard_01")!;
+        var lawn = template.Require<Lawn>();
+        var grass = template.Require<MeshRenderer>().Mesh!.Bounds;
+        var ground = template.Require<BoxCollider>();
+
+        Assert.Equal((lawn.start, lawn.end), (grass.Min.XZ, grass.Max.XZ));
+        Assert.Equal(LawnMeshGenerator.LAWN_HEIGHT, ground.Center.Y + ground.Size.Y / 2, 0.0001f);
+        Assert.Equal(grass.Size.XZ, ground.Size.XZ);
+        Assert.Equal((Vector3.Zero, Quaternion.Identity), (template.Position, template.Rotation));
+    });
 }
