@@ -9,7 +9,8 @@ public class RoofPropertyTests
 
     static readonly Gen<Rect> Rooms = Gen.Select(Gen.Int[0, 6], Gen.Int[0, 6], Gen.Int[1, 5], Gen.Int[1, 5], (x, z, w, d) => new Rect(x, z, w, d));
 
-    static readonly Gen<(Rect[] Ground, Rect[] Upper)> Houses = Gen.Select(Rooms.Array[1, 3], Rooms.Array[0, 2]);
+    static readonly Gen<(Rect[] Ground, Rect[] Upper, float Slope)> Houses =
+        Gen.Select(Rooms.Array[1, 3], Rooms.Array[0, 2], Gen.Int[2, 4].Select(quarters => quarters / 4f));
 
     [Fact]
     public void EveryRoofFinishesAndCoversTheHouseAndTheTopGutterCloses() => Fresh.Run(() =>
@@ -21,7 +22,7 @@ public class RoofPropertyTests
                     site.Builder.FillSpaceWithFloorAndCeil(room, floorLevel: 1);
                 Play.Frames();
 
-                var roof = new RoofMeshGenerator { roofHeightScale = 0.75f };
+                var roof = new RoofMeshGenerator { roofHeightScale = house.Slope };
                 roof.GenerateMeshes();
                 Assert.False(roof.wasCutShort, "the roof finished");
                 Assert.All(roof.roofMesh!.Positions, vertex => Assert.True(float.IsFinite(vertex.X + vertex.Y + vertex.Z)));
@@ -31,7 +32,7 @@ public class RoofPropertyTests
                 gutter.GeneratePuzzle();
                 GutterCloses(gutter, roof.stories);
             },
-            iter: 100,
+            iter: 150,
             threads: 1));
 
     /// <summary>Above every point of the house and of its eaves, a roof at least as high as the storeys there.</summary>
