@@ -22,7 +22,7 @@ sealed class Roofs : ProductRange
         Add("roof_siding_02", 260, sidings, () => Part("roof_siding_02", OutdoorLooks.GreySidings));
     }
 
-    /// <summary>Stands at the origin; until a house has loaded it shows a small hipped roof, for the shop.</summary>
+    /// <summary>Stands at the origin; until a house has loaded it shows a small roof, for the shop.</summary>
     static SceneObject Template(string name, Material tiles)
     {
         var template = new SceneObject(name);
@@ -31,7 +31,7 @@ sealed class Roofs : ProductRange
         template.Add(new Roof { shadow = shadow });
 
         // Only for the shop: the generation replaces the roof's boxes.
-        template.Add(new BoxCollider { Center = new(0, 0.4f, 0), Size = new(2, 0.8f, 2), Enabled = false });
+        template.Add(new BoxCollider { Center = new(0, 0.8f, 0), Size = new(5, 1.6f, 4), Enabled = false });
         return template;
     }
 
@@ -52,31 +52,27 @@ sealed class Roofs : ProductRange
         Indices = [0, 1, 2, 0, 2, 3],
     };
 
-    /// <summary>A pyramid two metres square over a soffit, in the roof's three slots.</summary>
+    /// <summary>The roof of a small house 3 m by 2 m, raised by the game's own generator, in the roof's three slots.</summary>
     static Mesh Sample => field ??= MakeSample();
 
     static Mesh MakeSample()
     {
-        Vector3 apex = new(0, 0.75f, 0);
-        Vector3[] eaves = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)];
-        List<Vector3> positions = [.. eaves];
-        List<Vector3> normals = [Vector3.Down, Vector3.Down, Vector3.Down, Vector3.Down];
-        List<Vector2> uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
-        List<int> faces = [];
-        for (var side = 0; side < 4; side++)
-        {
-            var (a, b) = (eaves[side], eaves[(side + 1) % 4]);
-            var normal = Vector3.Normalize(Vector3.Cross(apex - a, b - a));
-            faces.AddRange([positions.Count, positions.Count + 1, positions.Count + 2]);
-            positions.AddRange([a, apex, b]);
-            normals.AddRange([normal, normal, normal]);
-            uvs.AddRange([new(0, 0), new(0.2f, 0.25f), new(0.4f, 0)]);
-        }
+        const float Slope = 0.75f;
+        var (width, depth) = (5f, 4f);
+        var roof = new RoofMeshGenerator { roofHeightScale = Slope, roofUVScale = 0.2f, panelsUVScale = 0.5f, sidingsUVScale = 0.5f };
+        (roof.bnd, roof.roofHeight) = (Bounds.FromCorners(new(-width / 2, 0, -depth / 2), new(width / 2, 0, depth / 2)), 0.2f);
 
-        var mesh = new Mesh("roof_sample") { Positions = [.. positions], Normals = [.. normals], Uvs = [.. uvs] };
-        mesh.SetIndices([2, 1, 0, 3, 2, 0], 0);
-        mesh.SetIndices([], 1);
-        mesh.SetIndices([.. faces], 2);
-        return mesh;
+        Vector2[] corners = [new(0, 0), new(width, 0), new(width, depth), new(0, depth)];
+        Vector2[] inward = [new(1, 1), new(-1, 1), new(-1, -1), new(1, -1)];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var edge = new TravellingEdge(corners[i], corners[(i + 1) % 4], inward[i], inward[(i + 1) % 4]);
+            edge.scaleSpeed(1 / Slope);
+            roof.edges.Add(edge);
+        }
+        roof.createOutlineGeometry();
+        roof.GenerateRoofWithSkeleton();
+        roof.CreateMeshes();
+        return roof.roofMesh!;
     }
 }

@@ -74,6 +74,14 @@ public class GutterTests
         Assert.False(gutter.Owner.Require<MeshRenderer>().Enabled);
         Assert.Empty(gutter.Owner.GetAll<BoxCollider>());
 
+        // A puzzle gutter's chunks are copies of their template, and its own renderer stays as it is.
+        var puzzle = SceneObject.Create("puzzle").Add(new GutterPuzzle { edge = gutter.edge, outside_corner = gutter.outside_corner, inside_corner = gutter.inside_corner });
+        var shown = puzzle.Owner.Add(new MeshRenderer());
+        puzzle.GenerateMesh();
+        Assert.All(puzzle.Owner.Children, chunk => Assert.Equal("gutter_child", PrefabLookup.instance!.GetPrefabName(chunk.Id)));
+        Assert.Equal(2, puzzle.Owner.Children.Count);
+        Assert.True(shown.Enabled);
+
         var hit = Physics.Raycast(new Ray(new(5, 5, -1.07f), Vector3.Down), 3, PhysicsMasks.FurnitureMask, out var found);
         Assert.True(hit && found.Owner.IsWithin(gutter.Owner), "the gutter along the front is solid");
     });
