@@ -95,7 +95,8 @@ public abstract partial class GutterBase : Component
                     continue;
 
                 var placement = Matrix4x4.CreateFromQuaternion(piece.rotation) * Matrix4x4.CreateTranslation(piece.position);
-                child.Add(new HullCollider { Points = [.. hull.Points.Select(point => Vector3.Transform(point, hull.Owner.ToWorld * piece.template!.ToLocal * placement))] });
+                var toChunk = hull.Owner.ToWorld * piece.template!.ToLocal * placement;
+                child.Add(new HullCollider { Points = [.. hull.Points.Select(point => Vector3.Transform(point, toChunk))] });
             }
         }
     }

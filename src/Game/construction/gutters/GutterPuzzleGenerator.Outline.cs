@@ -129,7 +129,7 @@ public sealed partial class GutterPuzzleGenerator
         if (ul && !ur)
             return (0, 1);
 
-        Logger.Log($"Error: no case found for findNewDir: ({index % gridWidth}, {index / gridWidth}).", Logger.MessageType.Error, onlyInEditor: true);
+        LogError($"Error: no case found for findNewDir: ({index % gridWidth}, {index / gridWidth}).");
         return (0, 0);
     }
 
@@ -166,7 +166,7 @@ public sealed partial class GutterPuzzleGenerator
                 return (-1, -1);
         }
 
-        Logger.Log($"Error: no case found for getVertexVector: ({index % gridWidth}, {index / gridWidth}).", Logger.MessageType.Error, onlyInEditor: true);
+        LogError($"Error: no case found for getVertexVector: ({index % gridWidth}, {index / gridWidth}).");
         return (0, 0);
     }
 
@@ -197,6 +197,8 @@ public sealed partial class GutterPuzzleGenerator
         }
         return i;
     }
+
+    static void LogError(string message) => Logger.Log(message, Logger.MessageType.Error, onlyInEditor: true);
 
     int Step(int index, (int x, int y) d) => index + d.x + d.y * gridWidth;
 

@@ -71,8 +71,8 @@ public sealed partial class RoofMeshGenerator
         var (d1, d2) = (TravellingEdge.Unit(p2 - p1), TravellingEdge.Unit(p3 - p0));
         Vector3[] corners = [Place(p0, y), Place(p1, y), Place(p2 - 2 * sidingsOffset * d1, y), Place(p3 - 2 * sidingsOffset * d2, y)];
         var scale = panelsUVScale;
-        Vector2[] uvs =
-            [new(0, 0), new(Vector3.Distance(corners[1], corners[0]) * scale, 0), new(Vector3.Distance(corners[3], corners[2]) * scale, scale), new(0, scale)];
+        var (near, far) = (Vector3.Distance(corners[1], corners[0]), Vector3.Distance(corners[3], corners[2]));
+        Vector2[] uvs = [new(0, 0), new(near * scale, 0), new(far * scale, scale), new(0, scale)];
         AddQuad(panels_vertices, panels_uvs, panels_normals, panels_indices, corners, uvs, Vector3.Down);
     }
 
@@ -154,7 +154,8 @@ public sealed partial class RoofMeshGenerator
         AddQuad(sidings_vertices, sidings_uvs, sidings_normals, sidings_indices, corners, uvs, normal);
 
     /// <summary>Four corners as two triangles, (2, 1, 0) and (3, 2, 0).</summary>
-    static void AddQuad(List<Vector3> vertices, List<Vector2> uvs, List<Vector3> normals, List<int> indices, Vector3[] corners, Vector2[] cornerUvs, Vector3 normal)
+    static void AddQuad(
+        List<Vector3> vertices, List<Vector2> uvs, List<Vector3> normals, List<int> indices, Vector3[] corners, Vector2[] cornerUvs, Vector3 normal)
     {
         var start = vertices.Count;
         vertices.AddRange(corners);

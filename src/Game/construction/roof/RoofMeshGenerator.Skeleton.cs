@@ -95,8 +95,9 @@ public sealed partial class RoofMeshGenerator
         var insetA = e1.leftRidge ? Across(along, riseA) : 0;
         var insetB = e1.rightRidge ? Across(along, riseB) : 0;
 
-        var apex = TravellingEdge.Unit(
-            (e1.rightRidge ? TravellingEdge.Unit(e2.get3dASpeed()) : Vector3.Zero) + (e1.leftRidge ? TravellingEdge.Unit(e2.get3dBSpeed()) : Vector3.Zero));
+        var fromA = e1.rightRidge ? TravellingEdge.Unit(e2.get3dASpeed()) : Vector3.Zero;
+        var fromB = e1.leftRidge ? TravellingEdge.Unit(e2.get3dBSpeed()) : Vector3.Zero;
+        var apex = TravellingEdge.Unit(fromA + fromB);
         var apexInset = apex * Across(apex, e1.leftRidge ? riseA : riseB);
 
         var (leftTop, rightTop) = TravellingEdge.Same(a2, b2)
