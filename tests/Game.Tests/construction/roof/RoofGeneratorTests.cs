@@ -133,4 +133,25 @@ public class RoofGeneratorTests
         Assert.Equal(6, roof.roof_uvs.Count);
         Assert.All(roof.roof_uvs, uv => Assert.Equal(Vector2.Zero, uv));
     }
+
+    [Fact]
+    public void CornersAreMarkedOnBothEdgesAndAMovingEdgeBesideAStandingOneOpensAConnector()
+    {
+        // A square's corners, each marked once from each side: every edge goes on as one piece.
+        List<TravellingEdge> square =
+        [
+            new(new(0, 0), new(2, 0), new Vector2(1, 1), new Vector2(-1, 1)), new(new(2, 0), new(2, 2), new Vector2(-1, 1), new Vector2(-1, -1)),
+            new(new(2, 2), new(0, 2), new Vector2(-1, -1), new Vector2(1, -1)), new(new(0, 2), new(0, 0), new Vector2(1, -1), new Vector2(1, 1)),
+        ];
+        Assert.All(square, edge => Assert.Empty(edge.setBreakPoints(square)));
+        Assert.All(square, edge => Assert.Equal(4, edge.break_points.Count));
+        Assert.All(square, edge => Assert.Equal((edge.a, edge.b), Assert.Single(edge.splitEdge().subEdges) is var piece ? (piece.a, piece.b) : default));
+
+        // The roof's eaves run on along a wall that stands: between them a face opens at the shared corner.
+        var moving = new TravellingEdge(new(0, 0), new(2, 0), 0, 0, 1);
+        var standing = new TravellingEdge(new(2, 0), new(4, 0), 0, 0, 0);
+        var connector = Assert.Single(moving.setBreakPoints([moving, standing]));
+        Assert.Equal((new Vector2(2, 0), 1f), (connector.a, connector.normal_speed));
+        Assert.Empty(standing.setBreakPoints([moving, standing]));
+    }
 }
