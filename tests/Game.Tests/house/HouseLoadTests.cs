@@ -49,6 +49,31 @@ public class HouseLoadTests
     }
 
     [Fact]
+    public void AnOrderIsSavedInTheOrdersFolderWithItsDigestAndNoNews()
+    {
+        const string order = "o005";
+        var json = SampleHouse.Text.Replace($"\"n\":\"{SampleHouse.Name}\"", $"\"n\":\"{order}\"");
+        Fresh.Run(() =>
+        {
+            StartAndSettle();
+            var path = SavePaths.HouseFile(Saves.profile.directory, order)!;
+            Archives.WriteText(path, order + SavePaths.HOUSE_ENTRY_EXTENSION, json);
+            Saves.profile.activeOrders[order] = new();
+            var news = 0;
+            EventManager.Subscribe<SaveHouseEvent>(_ => news++);
+
+            Assert.True(RunQueued(new LoadHouseOperation(order, stopMusic: true)).isSuccessful);
+            Assert.True(RunQueued(new SaveHouseOperation()).isSuccessful);
+            Linger(0.5f);
+
+            Assert.Equal(Path.Combine(Saves.data.orderDirectoryFullPath, order + ".zip"), path);
+            Assert.Equal(KeyedDigest.Of(Archives.ReadText(path, order + ".json")), Saves.profile.activeOrders[order].hash);
+            Assert.Equal(0, news);
+            Assert.Contains(order, Saves.profile.savedHousesSinceLastUpload);
+        });
+    }
+
+    [Fact]
     public void ASaveThatFailsBeforeTheMoveLeavesTheOldFile()
     {
         var json = SampleHouse.Text;
