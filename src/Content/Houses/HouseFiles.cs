@@ -1,0 +1,104 @@
+using System.Reflection;
+using System.Runtime.Loader;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace FreshCoat.Content;
+
+/// <summary>
+/// The house files that come with the game, one for each plan in content/houses. A file is built when it is first asked for, in a
+/// game of its own so that the game being played is left alone, and kept in a cache for as long as plan and code are unchanged.
+/// </summary>
+public sealed class HouseFiles : IContentSource
+{
+    public const string PLAN_FOLDER = "houses";
+    public const string PLAN_EXTENSION = ".plan";
+
+    public void Publish()
+    {
+        foreach (var path in ContentFiles.List(PLAN_FOLDER, "*" + PLAN_EXTENSION))
+            Bundles.Data.Add(Path.GetFileNameWithoutExtension(path), () => Get(path));
+    }
+
+    /// <summary>The names of the shipped houses, in a fixed order.</summary>
+    public static IEnumerable<string> Names =>
+        ContentFiles.List(PLAN_FOLDER, "*" + PLAN_EXTENSION).Select(path => Path.GetFileNameWithoutExtension(path));
+
+    public static string ReadPlan(string name) => File.ReadAllText(ContentFiles.PathOf(Path.Combine(PLAN_FOLDER, name + PLAN_EXTENSION)));
+
+    static string Get(string planPath)
+    {
+        var plan = File.ReadAllText(planPath);
+        var cached = Path.Combine(CacheFolder, $"{Path.GetFileNameWithoutExtension(planPath)}-{Fingerprint(plan)}.json");
+        if (File.Exists(cached))
+            return File.ReadAllText(cached);
+
+        var built = BuildApart(plan);
+        FileUtils.Attempt(() => FileUtils.ReplaceAtomically(cached, built), failureMessage: null);
+        return built;
+    }
+
+    /// <summary>Builds a plan in a fresh copy of the engine, the game and the content, which is dropped afterwards.</summary>
+    public static string BuildApart(string plan)
+    {
+        var workshop = new Workshop();
+        try
+        {
+            var content = workshop.LoadFromAssemblyPath(typeof(HouseFiles).Assembly.Location);
+            var build = content.GetType(typeof(HouseFiles).FullName!)!.GetMethod(nameof(BuildHere), BindingFlags.NonPublic | BindingFlags.Static)!;
+            return (string)build.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [plan], null)!;
+        }
+        finally
+        {
+            workshop.Unload();
+        }
+    }
+
+    // Runs in the workshop's copy of the game, where it is the only thing that ever happens.
+    static string BuildHere(string plan)
+    {
+        List<string> errors = [];
+        Log.Written += (level, message) =>
+        {
+            if (level == LogLevel.Error)
+                errors.Add(message);
+        };
+        Bundles.PublishAll();
+        var built = HouseWorkshop.Build(HousePlan.Read(plan));
+        return errors.Count == 0 ? built : throw new InvalidDataException($"Building the house logged:\n{string.Join('\n', errors)}");
+    }
+
+    /// <summary>Changes with the plan and with any change to the code that builds it.</summary>
+    static string Fingerprint(string plan)
+    {
+        var code = string.Join(",", new[] { typeof(Stage), typeof(House), typeof(HouseFiles) }.Select(type => type.Assembly.ManifestModule.ModuleVersionId));
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(code + "\n" + plan)))[..16].ToLowerInvariant();
+    }
+
+    /// <summary>The user's cache, which is not the folder of saves.</summary>
+    static string CacheFolder
+    {
+        get
+        {
+            // Elsewhere the local application data hold the saves themselves.
+            var root = !OperatingSystem.IsLinux()
+                ? Path.GetTempPath()
+                : Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } cache
+                    ? cache
+                    : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+            return Path.Combine(root, "FreshCoat", "houses");
+        }
+    }
+
+    /// <summary>Loads this program's own assemblies afresh, with static state of their own, and shares the libraries.</summary>
+    sealed class Workshop() : AssemblyLoadContext("House workshop", isCollectible: true)
+    {
+        static readonly string folder = Path.GetDirectoryName(typeof(HouseFiles).Assembly.Location)!;
+
+        protected override Assembly? Load(AssemblyName name) =>
+            name.Name is { } simple && simple.StartsWith("FreshCoat.", StringComparison.Ordinal)
+                && Path.Combine(folder, simple + ".dll") is var path && File.Exists(path)
+                ? LoadFromAssemblyPath(path)
+                : null;
+    }
+}

@@ -1,0 +1,91 @@
+namespace FreshCoat.Dev;
+
+/// <summary>Each shipped house from inside, as its file loads in the game: every room seen across both of its diagonals.</summary>
+sealed class HouseSheet : ISheet
+{
+    const float EyeHeight = HousePlan.PlayerHeight + 0.83f;
+    const float FromTheWall = 0.45f;
+    const float LookingDown = 12;
+
+    public string Name => "houses";
+
+    public void Draw(string folder)
+    {
+        GameManager.assetBundleHandler.Init();
+        foreach (var name in HouseFiles.Names)
+        {
+            Load(name);
+            var pictures = Views().Select(view => (view.Caption, Take(Clear(view.Position, view.Target), view.Target))).ToList();
+            ContactSheet.Save(folder, $"houses-{name}", pictures);
+            foreach (var (number, (_, picture)) in pictures.Index())
+                File.WriteAllBytes(Path.Combine(folder, $"{name}-{number + 1:D2}.png"), picture.ToPng(includeAlpha: false));
+        }
+    }
+
+    /// <summary>Loads the house's file into an empty house scene, as the game does.</summary>
+    static void Load(string name)
+    {
+        if (Stage.FindScene(HouseScene.Name) is { } previous)
+        {
+            Stage.Unload(previous);
+            Host.Current.Step();
+        }
+
+        HouseScene.OpenEmpty();
+        var loader = new HouseDataLoader(null);
+        if (!loader.InitFromJsonString(Bundles.Data.Load<string>(name)))
+            throw new InvalidDataException($"The house {name} has no file.");
+
+        var load = Routine.Start(loader.LoadData());
+        while (!load.IsDone)
+            Host.Current.Step();
+    }
+
+    static IEnumerable<(string Caption, Vector3 Position, Vector3 Target)> Views()
+    {
+        var start = House.instance!.playerStart;
+        yield return ("start", start.Position + Vector3.Up * 0.83f, start.Position + Vector3.Up * 0.83f + start.Forward);
+        foreach (var room in RoomBounding.All())
+        {
+            var box = room.boxes.Select(box => box.Bounds).Aggregate((all, next) => all.Including(next));
+            var (low, high) = (box.Min + new Vector3(FromTheWall, 0, FromTheWall), box.Max - new Vector3(FromTheWall, 0, FromTheWall));
+            var floor = box.Min.Y;
+            Vector3 At(float x, float z) => new(x, floor + EyeHeight, z);
+            var name = LocalizationUtils.GetRoomName(room.roomName);
+            yield return ($"{name}, from the south west", At(low.X, low.Z), At(high.X, high.Z));
+            yield return ($"{name}, from the north east", At(high.X, high.Z), At(low.X, low.Z));
+            yield return ($"{name}, from the south east", At(high.X, low.Z), At(low.X, high.Z));
+            yield return ($"{name}, from the north west", At(low.X, high.Z), At(high.X, low.Z));
+        }
+    }
+
+    /// <summary>Steps towards the target until the camera stands in no furniture.</summary>
+    static Vector3 Clear(Vector3 position, Vector3 target)
+    {
+        var buffer = new Collider[8];
+        var step = Vector3.Normalize(target - position) * 0.2f;
+        for (var tries = 0; tries < 10; tries++, position += step)
+        {
+            var feet = position with { Y = position.Y - EyeHeight + 0.1f };
+            if (Physics.OverlapCapsule(feet, position, 0.3f, PhysicsMasks.FurnitureMask, buffer, Triggers.Ignore).IsEmpty)
+                break;
+        }
+        return position;
+    }
+
+    static Texture Take(Vector3 position, Vector3 target)
+    {
+        var direction = target - position;
+        var yaw = MathF.Atan2(direction.X, direction.Z) / Maths.DegreesToRadians;
+        var eye = new SceneObject("Sheet camera") { LocalPosition = position, LocalRotation = Quaternion.Euler(LookingDown, yaw, 0) };
+        var camera = eye.Add(new Camera { Enabled = false, FieldOfView = 70, Clear = CameraClear.Color, Background = Color.Hex(0xBFD8E8) });
+        Stage.ActiveScene.Add(eye);
+
+        var frame = RenderTexture.Rent(ContactSheet.CellWidth * 2, ContactSheet.CellHeight * 2, depth: true, samples: 4);
+        camera.Render(frame);
+        var picture = frame.Read();
+        frame.Return();
+        eye.Destroy();
+        return picture;
+    }
+}
