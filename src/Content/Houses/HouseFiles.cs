@@ -34,8 +34,20 @@ public sealed class HouseFiles : IContentSource
             return File.ReadAllText(cached);
 
         var built = BuildApart(plan);
-        FileUtils.Attempt(() => FileUtils.ReplaceAtomically(cached, built), failureMessage: null);
+        FileUtils.Attempt(() => Keep(cached, built), failureMessage: null);
         return built;
+    }
+
+    /// <summary>Writes the file into the cache, in place of what an older plan or build of the same house left there.</summary>
+    static void Keep(string path, string text)
+    {
+        FileUtils.ReplaceAtomically(path, text);
+        var name = Path.GetFileName(path);
+        foreach (var older in Directory.EnumerateFiles(CacheFolder, name[..(name.LastIndexOf('-') + 1)] + "*.json"))
+        {
+            if (Path.GetFileName(older) != name)
+                FileUtils.Delete(older);
+        }
     }
 
     /// <summary>Builds a plan in a fresh copy of the engine, the game and the content, which is dropped afterwards.</summary>

@@ -171,10 +171,13 @@ public static partial class HouseWorkshop
     {
         foreach (var placement in plan.Objects)
         {
-            var cell = ((int)MathF.Floor(placement.X), (int)MathF.Floor(placement.Z));
+            // Things for a wall have their back on it, so the room is found a little way in front.
+            var rotation = Quaternion.Yaw(placement.Yaw);
+            var inFront = placement.Position + rotation * new Vector3(0, 0, 0.05f);
+            var cell = ((int)MathF.Floor(inFront.X), (int)MathF.Floor(inFront.Z));
             var room = TileOf(placement.Storey, cell)?.room ?? throw new InvalidDataException($"{placement.Product} stands on no floor.");
             var piece = PrefabLookup.Instantiate(BuildingBlock.LoadKeptTemplate(placement.Product)!, room.GetObjectsRoot());
-            piece.SetPose(placement.Position, Quaternion.Yaw(placement.Yaw));
+            piece.SetPose(placement.Position, rotation);
             if (placement.Identifier.Length > 0)
                 ObjectIdentifier.AssignIdentifierManually(piece, placement.Identifier);
         }

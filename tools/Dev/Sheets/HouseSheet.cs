@@ -4,7 +4,7 @@ namespace FreshCoat.Dev;
 sealed class HouseSheet : ISheet
 {
     const float EyeHeight = HousePlan.PlayerHeight + 0.83f;
-    const float FromTheWall = 0.45f;
+    const float FromTheWall = 0.2f;
     const float LookingDown = 12;
 
     public string Name => "houses";
@@ -15,7 +15,10 @@ sealed class HouseSheet : ISheet
         foreach (var name in HouseFiles.Names)
         {
             Load(name);
-            var pictures = Views().Select(view => (view.Caption, Take(Clear(view.Position, view.Target), view.Target))).ToList();
+            List<(string, Texture)> pictures = [];
+            var file = HouseJson.Read(Bundles.Data.Load<string>(name)!);
+            pictures.Add(("from above", HousePictures.Photograph(file, ContactSheet.CellWidth * 2, ContactSheet.CellHeight * 2)));
+            pictures.AddRange(Views().Select(view => (view.Caption, Take(Clear(view.Position, view.Target), view.Target))));
             ContactSheet.Save(folder, $"houses-{name}", pictures);
             foreach (var (number, (_, picture)) in pictures.Index())
                 File.WriteAllBytes(Path.Combine(folder, $"{name}-{number + 1:D2}.png"), picture.ToPng(includeAlpha: false));
@@ -47,15 +50,23 @@ sealed class HouseSheet : ISheet
         yield return ("start", start.Position + Vector3.Up * 0.83f, start.Position + Vector3.Up * 0.83f + start.Forward);
         foreach (var room in RoomBounding.All())
         {
-            var box = room.boxes.Select(box => box.Bounds).Aggregate((all, next) => all.Including(next));
-            var (low, high) = (box.Min + new Vector3(FromTheWall, 0, FromTheWall), box.Max - new Vector3(FromTheWall, 0, FromTheWall));
-            var floor = box.Min.Y;
-            Vector3 At(float x, float z) => new(x, floor + EyeHeight, z);
+            // The tiles furthest to the south west, north east, south east and north west; the camera stands in one and looks at its opposite.
+            var tiles = room.Owner.GetAllInChildren<BuildingBlock>().Where(block => block.type == BuildingBlock.Type.Floor)
+                .Select(tile => tile.Owner.Position - new Vector3(0.5f, 0, 0.5f)).ToList();
+            Vector3[] corners =
+            [
+                tiles.MinBy(tile => tile.X + tile.Z), tiles.MaxBy(tile => tile.X + tile.Z),
+                tiles.MaxBy(tile => tile.X - tile.Z), tiles.MinBy(tile => tile.X - tile.Z),
+            ];
+            string[] sides = ["south west", "north east", "south east", "north west"];
             var name = LocalizationUtils.GetRoomName(room.roomName);
-            yield return ($"{name}, from the south west", At(low.X, low.Z), At(high.X, high.Z));
-            yield return ($"{name}, from the north east", At(high.X, high.Z), At(low.X, low.Z));
-            yield return ($"{name}, from the south east", At(high.X, low.Z), At(low.X, high.Z));
-            yield return ($"{name}, from the north west", At(low.X, high.Z), At(high.X, low.Z));
+            for (var view = 0; view < corners.Length; view++)
+            {
+                var (from, to) = (corners[view], corners[view ^ 1]);
+                var back = (from - to) with { Y = 0 };
+                var corner = from + new Vector3(MathF.Sign(back.X), 0, MathF.Sign(back.Z)) * (0.5f - FromTheWall);
+                yield return ($"{name}, from the {sides[view]}", corner + Vector3.Up * EyeHeight, to + Vector3.Up * EyeHeight);
+            }
         }
     }
 
