@@ -41,6 +41,9 @@ public static partial class HouseWorkshop
             if (identifier.Count() > 1)
                 problems.Add($"The identifier \"{identifier.Key}\" is given twice.");
         }
+        var start = plan.Start.Position;
+        if (!plan.HasFloor(0, (int)MathF.Floor(start.X), (int)MathF.Floor(start.Z)))
+            problems.Add($"The player would start at ({start.X}, {start.Z}), where there is no floor.");
         foreach (var opening in plan.Openings)
         {
             var (before, after) = opening.Cells;
