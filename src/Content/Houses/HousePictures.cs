@@ -20,7 +20,7 @@ public sealed class HousePictures : IContentSource
         : Photograph(HouseJson.Read(Bundles.Data.Load<string>(name)!), Width, Height);
 
     public static Texture Photograph(HouseData file, int width, int height) =>
-        new PhotoStudio(width, height) { Yaw = 200, Pitch = 52, Fill = 0.92f }.Photograph(Model(file));
+        new PhotoStudio(width, height) { Yaw = 205, Pitch = 64, Fill = 0.94f }.Photograph(Model(file));
 
     /// <summary>A dormant copy of what the file shows: the blocks but the ceilings, and every object.</summary>
     public static SceneObject Model(HouseData file)
