@@ -16,8 +16,8 @@ public sealed class HouseFiles : IContentSource
 
     public void Publish()
     {
-        foreach (var path in ContentFiles.List(PLAN_FOLDER, "*" + PLAN_EXTENSION))
-            Bundles.Data.Add(Path.GetFileNameWithoutExtension(path), () => Get(path));
+        foreach (var name in Names)
+            Bundles.Data.Add(name, () => Get(name));
     }
 
     /// <summary>The names of the shipped houses, in a fixed order.</summary>
@@ -26,16 +26,30 @@ public sealed class HouseFiles : IContentSource
 
     public static string ReadPlan(string name) => File.ReadAllText(ContentFiles.PathOf(Path.Combine(PLAN_FOLDER, name + PLAN_EXTENSION)));
 
-    static string Get(string planPath)
+    /// <summary>The file of a shipped house, from the cache when it holds a sound one.</summary>
+    public static string Get(string name)
     {
-        var plan = File.ReadAllText(planPath);
-        var cached = Path.Combine(CacheFolder, $"{Path.GetFileNameWithoutExtension(planPath)}-{Fingerprint(plan)}.json");
-        if (File.Exists(cached))
-            return File.ReadAllText(cached);
+        var plan = ReadPlan(name);
+        var cached = Path.Combine(CacheFolder, $"{name}-{Fingerprint(plan)}.json");
+        if (File.Exists(cached) && File.ReadAllText(cached) is var kept && IsFileOf(name, kept))
+            return kept;
 
         var built = BuildApart(plan);
         FileUtils.Attempt(() => Keep(cached, built), failureMessage: null);
         return built;
+    }
+
+    // A cache is anybody's to damage, and a damaged file would otherwise stay until the next change of plan or code.
+    static bool IsFileOf(string name, string text)
+    {
+        try
+        {
+            return HouseJson.Read(text).houseName == name;
+        }
+        catch (Exception failure) when (failure is Newtonsoft.Json.JsonException or InvalidDataException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Writes the file into the cache, in place of what an older plan or build of the same house left there.</summary>

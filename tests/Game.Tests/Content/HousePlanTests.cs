@@ -158,6 +158,21 @@ public class HousePlanTests
         Assert.Equal(apart, Bundles.Data.Load<string>("h000"));
     });
 
+    [Fact]
+    public void ADamagedFileInTheCacheIsBuiltAgain() => Fresh.Run(() =>
+    {
+        var cache = Directory.CreateTempSubdirectory().FullName;
+        Environment.SetEnvironmentVariable("XDG_CACHE_HOME", cache);
+        Bundles.PublishAll();
+        var sound = HouseFiles.Get("o000a");
+        var kept = Assert.Single(Directory.GetFiles(Path.Combine(cache, "FreshCoat", "houses")));
+
+        File.WriteAllText(kept, sound[..(sound.Length / 2)]);
+        Assert.Equal(sound, HouseFiles.Get("o000a"));
+        Assert.Equal(sound, File.ReadAllText(kept));
+        Directory.Delete(cache, recursive: true);
+    });
+
     static string LoadAndSave(string text)
     {
         if (Stage.FindScene(HouseScene.Name) is { } previous)
