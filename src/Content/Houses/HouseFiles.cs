@@ -11,8 +11,8 @@ namespace FreshCoat.Content;
 /// </summary>
 public sealed class HouseFiles : IContentSource
 {
-    public const string PLAN_FOLDER = "houses";
-    public const string PLAN_EXTENSION = ".plan";
+    public const string PlanFolder = "houses";
+    public const string PlanExtension = ".plan";
 
     public void Publish()
     {
@@ -22,9 +22,9 @@ public sealed class HouseFiles : IContentSource
 
     /// <summary>The names of the shipped houses, in a fixed order.</summary>
     public static IEnumerable<string> Names =>
-        ContentFiles.List(PLAN_FOLDER, "*" + PLAN_EXTENSION).Select(path => Path.GetFileNameWithoutExtension(path));
+        ContentFiles.List(PlanFolder, "*" + PlanExtension).Select(path => Path.GetFileNameWithoutExtension(path));
 
-    public static string ReadPlan(string name) => File.ReadAllText(ContentFiles.PathOf(Path.Combine(PLAN_FOLDER, name + PLAN_EXTENSION)));
+    public static string ReadPlan(string name) => File.ReadAllText(ContentFiles.PathOf(Path.Combine(PlanFolder, name + PlanExtension)));
 
     /// <summary>The file of a shipped house, from the cache when it holds a sound one.</summary>
     public static string Get(string name)

@@ -8,11 +8,11 @@ namespace FreshCoat.Content;
 public static partial class HouseWorkshop
 {
     /// <summary>Room boxes are grown by this factor, which leaves the grids of the roof and the gutters a margin.</summary>
-    const float BOX_GROWTH = 1.002f;
+    const float BoxGrowth = 1.002f;
 
-    const int ORDER_IDENTIFIER_LENGTH = 4;
+    const int OrderIdentifierLength = 4;
 
-    static readonly Type[] faceTypes = [.. standardWallTypes, .. standardWallTopTypes, Type.WallComplLeft10, Type.WallComplLeft20];
+    static readonly Type[] FaceTypes = [.. standardWallTypes, .. standardWallTopTypes, Type.WallComplLeft10, Type.WallComplLeft20];
 
     /// <summary>Whatever the plan names must exist before anything is built.</summary>
     static void CheckPlan(HousePlan plan)
@@ -33,7 +33,7 @@ public static partial class HouseWorkshop
         {
             if (LoadKeptTemplate(placement.Product) is null)
                 problems.Add($"There is no product called \"{placement.Product}\".");
-            if (placement.Identifier.Length > ORDER_IDENTIFIER_LENGTH)
+            if (placement.Identifier.Length > OrderIdentifierLength)
                 problems.Add($"The identifier \"{placement.Identifier}\" is longer than an order's.");
         }
         foreach (var identifier in plan.Objects.Select(placement => placement.Identifier).Where(id => id.Length > 0).GroupBy(id => id))
@@ -67,9 +67,9 @@ public static partial class HouseWorkshop
 
         foreach (var room in RoomBounding.All())
             CheckRoom(room, problems);
-        foreach (var block in blocks.Where(block => block.room is { } && block.IsOneOf(faceTypes)))
+        foreach (var block in blocks.Where(block => block.room is { } && block.IsOneOf(FaceTypes)))
         {
-            var point = block.surfaceCollider.Bounds.Center + block.GetNormal() * 0.3f;
+            var point = block.surfaceCollider.Bounds.Center + block.GetNormal() * IntoTheCell;
             if (FloorBelow(point)?.room is { } facing && facing != block.room)
                 problems.Add($"A {block.type} at {block.Owner.Position} looks into {facing.roomName} but belongs to {block.room!.roomName}.");
         }
@@ -113,9 +113,9 @@ public static partial class HouseWorkshop
         }
         foreach (var box in room.boxes)
         {
-            var size = box.Size / BOX_GROWTH;
+            var size = box.Size / BoxGrowth;
             if (!IsWhole(size.X) || !IsWhole(size.Z) || IsWhole(box.Size.X))
-                problems.Add($"{name} has a box of {box.Size}, which is not a whole number of metres grown by {BOX_GROWTH}.");
+                problems.Add($"{name} has a box of {box.Size}, which is not a whole number of metres grown by {BoxGrowth}.");
         }
 
         static bool IsWhole(float metres) => MathF.Abs(metres - MathF.Round(metres)) < 0.0005f;

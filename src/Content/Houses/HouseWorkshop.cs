@@ -8,6 +8,9 @@ namespace FreshCoat.Content;
 /// </summary>
 public static partial class HouseWorkshop
 {
+    /// <summary>How far in front of a surface to look for the cell that it faces.</summary>
+    const float IntoTheCell = 0.3f;
+
     /// <summary>Builds the plan in a new house scene and returns the text of its file. The content must be published.</summary>
     public static string Build(HousePlan plan)
     {
@@ -58,8 +61,10 @@ public static partial class HouseWorkshop
     public static string Save()
     {
         var saver = new HouseDataSaver();
-        for (var steps = saver.SaveDataAsJsonString(); steps.MoveNext();)
+        var steps = saver.SaveDataAsJsonString();
+        while (steps.MoveNext())
         {
+            // Nothing else runs, so there is no frame to wait for between the steps.
         }
         return saver.jsonString ?? throw new InvalidOperationException("The house was gone before it was saved.");
     }
@@ -206,7 +211,7 @@ public static partial class HouseWorkshop
         if (MathF.Abs(normal.Y) > 0.5f)
             return HousePlan.NoFloor;
 
-        var point = block.surfaceCollider.Bounds.Center + normal * 0.3f;
+        var point = block.surfaceCollider.Bounds.Center + normal * IntoTheCell;
         return plan.CellAt(StoreyOf(block.Owner.Position.Y), (int)MathF.Floor(point.X), (int)MathF.Floor(point.Z));
     }
 }
