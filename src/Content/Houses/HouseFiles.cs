@@ -31,7 +31,9 @@ public sealed class HouseFiles : IContentSource
     {
         var plan = ReadPlan(name);
         var cached = Path.Combine(CacheFolder, $"{name}-{Fingerprint(plan)}.json");
-        if (File.Exists(cached) && File.ReadAllText(cached) is var kept && IsFileOf(name, kept))
+        // Another copy of the game may be replacing the file meanwhile, so one that cannot be read is built again too.
+        var kept = "";
+        if (File.Exists(cached) && FileUtils.Attempt(() => kept = File.ReadAllText(cached), failureMessage: null) && IsFileOf(name, kept))
             return kept;
 
         var built = BuildApart(plan);
