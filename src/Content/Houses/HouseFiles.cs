@@ -108,12 +108,14 @@ public sealed class HouseFiles : IContentSource
     {
         get
         {
-            // Elsewhere the local application data hold the saves themselves.
-            var root = !OperatingSystem.IsLinux()
-                ? Path.GetTempPath()
-                : Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } cache
-                    ? cache
-                    : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+            // Elsewhere the local application data hold the saves themselves, so the cache goes to the user's temporary folder.
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            var root = (OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable("XDG_CACHE_HOME")) switch
+            {
+                (true, { Length: > 0 } cache) when Path.IsPathRooted(cache) => cache,
+                (true, _) when Path.IsPathRooted(home) => Path.Combine(home, ".cache"),
+                _ => Path.GetTempPath(),
+            };
             return Path.Combine(root, "FreshCoat", "houses");
         }
     }
