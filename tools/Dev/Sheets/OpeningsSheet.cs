@@ -3,7 +3,7 @@ namespace FreshCoat.Dev;
 /// <summary>Doors, frames, windows and stairs, shut and open.</summary>
 sealed class OpeningsSheet : ISheet
 {
-    static readonly string[] Prefixes = ["door_", "wall_frame_", "garage_door_", "window_", "blind_", "curtains_", "stairs_"];
+    static readonly string[] Prefixes = ["door_", "wall_frame_", "garage_door_", "window_", "balcony_", "american_", "arched_", "curtains_", "stairs_", "wall_bar_"];
 
     public string Name => "openings";
 

@@ -8,10 +8,10 @@ public sealed class WindowBlind : Component
     public const string CLOSE_SFX = "window_blind_close";
 
     /// <summary>A part that moves, with its two poses.</summary>
-    public sealed record ObjectTransform(SceneObject obj, TransformState openState, TransformState closedState);
+    public record struct ObjectTransform(SceneObject obj, TransformState openState, TransformState closedState);
 
     /// <summary>The pieces of one wide blind that a mesh shows on a 2 m or a 3 m window.</summary>
-    public sealed record AlternativeMeshes(
+    public record struct AlternativeMeshes(
         MeshRenderer? target, Mesh? double_left, Mesh? double_right, Mesh? triple_left, Mesh? triple_mid, Mesh? triple_right);
 
     /// <summary>The blind rolled up, shown only when open.</summary>
