@@ -116,12 +116,16 @@ public static partial class HouseWorkshop
             problems.Add($"{name} has no floor.");
             return;
         }
-        if (!tiles[0].SpatialFloorFloodFill().ToHashSet().SetEquals(tiles))
+        // A walk that sets out under a stairwell stays where it is, and one from upstairs looks down the well: the room is its storey.
+        var start = tiles.Find(tile => tile.FindCeilingOverFloor() is not null) ?? tiles[0];
+        var level = start.Owner.Position.Y;
+        if (!start.SpatialFloorFloodFill().Where(tile => MathF.Abs(tile.Owner.Position.Y - level) < 0.01f).ToHashSet().SetEquals(tiles))
             problems.Add($"{name} is not the floor that one walk across it reaches.");
 
         foreach (var ceiling in room.Owner.GetAllInChildren<BuildingBlock>().Where(block => block.type == Type.Ceiling))
         {
-            if (FloorBelow(ceiling.Owner.Position + new Vector3(-0.5f, 0, -0.5f))?.room != room)
+            var over = ceiling.Owner.Position + new Vector3(-0.5f, 0, -0.5f);
+            if (FloorBelow(over) is { } floor ? floor.room != room : !IsOverStairs(over))
                 problems.Add($"{name} has a ceiling over another room's floor.");
         }
         foreach (var box in room.boxes)
@@ -133,6 +137,18 @@ public static partial class HouseWorkshop
         }
 
         static bool IsWhole(float metres) => MathF.Abs(metres - MathF.Round(metres)) < 0.0005f;
+    }
+
+    static bool IsOverStairs(Vector3 ceiling)
+    {
+        var found = new Collider[16];
+        var hits = Physics.OverlapBox(ceiling - new Vector3(0, STOREY_HEIGHT, 0), new(0.45f, 1.5f, 0.45f), Quaternion.Identity, PhysicsMasks.DefaultMask, found);
+        foreach (var hit in hits)
+        {
+            if (hit.Owner.GetInParents<Stairs>() is not null)
+                return true;
+        }
+        return false;
     }
 
     static bool IsInDoorway(Vector3 point) =>

@@ -107,11 +107,12 @@ public static partial class HouseWorkshop
             face.ReplaceWithBuildingBlock(LintelOf[face.type]).InsertExteriorWallsFromWallTop();
         }
 
-        // Each metre lines its own two sides, but a wide doorway keeps only those at its two ends.
-        foreach (var face in faces.Skip(1))
+        // Each metre lines its own two sides, but a wide doorway keeps only those at its two ends: none where two metres meet.
+        var farEnds = faces.Select(face => face.At(Vector3.Back)).ToList();
+        foreach (var joint in faces.Select(face => face.Owner.Position).Where(end => farEnds.Exists(far => Vector3.Distance(far, end) < 0.01f)))
         {
-            var joint = face.Owner.Position + Vector3.Up * (DOORWAY_HEIGHT / 2);
-            foreach (var jamb in OverlapBox(joint, new(0.12f, 0.5f, 0.12f), Quaternion.Identity, Type.WallFillerOutsideLeft, Type.WallFillerOutsideRight))
+            var middle = joint + Vector3.Up * (DOORWAY_HEIGHT / 2);
+            foreach (var jamb in OverlapBox(middle, new(0.12f, 0.5f, 0.12f), Quaternion.Identity, Type.WallFillerOutsideLeft, Type.WallFillerOutsideRight))
                 jamb.Discard();
         }
     }

@@ -52,16 +52,18 @@ public static partial class HouseWorkshop
             foreach (var side in (ReadOnlySpan<int>)[-1, 1])
                 edges.Add((origin + up + along * (WellStart + metre + 0.5f) + right * (side * 0.5f), -right * side));
         }
+        var above = TileOf(stairs.Storey + 1, Cell(origin + along * (StairRange.Run + 0.5f)))?.room
+            ?? throw new InvalidDataException($"The stairs at ({stairs.X}, {stairs.Z}) lead to no floor upstairs.");
         foreach (var (middle, intoWell) in edges)
         {
-            var onFloor = middle - intoWell * 0.3f;
-            var room = TileOf(stairs.Storey + 1, Cell(onFloor))?.room;
-            if (room is null)
+            // A wall along the well may stand on its grid line, with no floor behind it.
+            var room = TileOf(stairs.Storey + 1, Cell(middle - intoWell * 0.3f))?.room;
+            var walled = HasWallAt(middle - intoWell * 0.05f + Vector3.Up * 1.5f);
+            if (room is null && !walled)
                 continue;
 
             var facing = Quaternion.Yaw(MathF.Atan2(-intoWell.X, -intoWell.Z) / Maths.DegreesToRadians);
-            var piece = HasWallAt(middle - intoWell * 0.05f + Vector3.Up * 1.5f) ? "trim" : "guard";
-            Put($"stairs_{model}_{piece}_a", middle - intoWell * 0.03f, facing, room);
+            Put($"stairs_{model}_{(walled ? "trim" : "guard")}_a", middle - intoWell * 0.03f, facing, room ?? above);
         }
 
         void Put(string segment, Vector3 position, Quaternion turn, RoomBounding room)

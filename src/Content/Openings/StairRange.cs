@@ -155,7 +155,7 @@ sealed class StairRange : ProductRange
     ];
 
     /// <summary>The board that hides the floor's edge in the well, hanging down from the floor at z = 0 on the well's side.</summary>
-    static Shape Fascia => Box(1.0, 0.28, 0.025, 0.004).At(0, -0.27, -0.03).In(Body);
+    static Shape Fascia => Box(1.0, 0.28, 0.025, 0.004).At(0, -0.27, -0.03).In(Body).Solid();
 
     /// <summary>A handrail on brackets, along a wall at +x of the flight.</summary>
     static Shape WallBar()
@@ -165,7 +165,8 @@ sealed class StairRange : ProductRange
         return
         [
             Cylinder(0.022, length - 0.4, 0.004).Tilt(pitch - 90).At(0.44, RailHeight + BuildingBlock.STOREY_HEIGHT * 0.05, Run * 0.05).In(Steel),
-            Many(4, i => Box(0.06, 0.012, 0.012, 0).At(0.47, RailHeight + 0.09 + BuildingBlock.STOREY_HEIGHT * (0.15 + 0.23 * i), Run * (0.15 + 0.23 * i)).In(Steel)),
+            // The brackets hold the bar to the wall, and its staircase finds it by them.
+            Many(4, i => Box(0.06, 0.012, 0.012, 0).At(0.47, RailHeight + 0.09 + BuildingBlock.STOREY_HEIGHT * (0.15 + 0.23 * i), Run * (0.15 + 0.23 * i)).In(Steel).Solid()),
         ];
     }
 }
