@@ -162,6 +162,7 @@ sealed class Doors : ProductRange
         }
         root.AddChild(curtain);
         root.AddChild(Transition(Width - 0.14, High));
+        root.AddChild(Box(Width + 0.1, 0.03, 0.5, 0.004).At(-Width / 2, 0, Grid - 0.25).In(Stone.Granite).ToObject("apron", Shading.Own));
 
         var open = new AnimationClip(Seconds) { Name = "garage_door_open" };
         var close = new AnimationClip(Seconds) { Name = "garage_door_close" };
