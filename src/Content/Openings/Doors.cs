@@ -108,7 +108,10 @@ sealed class Doors : ProductRange
             face.Turn(180).At(-towards * reach / 2, 0, -thick / 2 + 0.004),
         ];
         var hingeX = hinge - towards * (Jamb - 0.02);
-        var obj = leaf.In(finish).Solid().ToObject(name, Shading.Own).OnLayer(PhysicsMasks.Doors);
+        // The box is the slab alone, without the handles: the occlusion solver takes it for the leaf, which is thin across the wall.
+        Shape slab = Box(reach, Height - Jamb - 0.01, thick, 0).At(-towards * reach / 2, 0, 0).AsCollider();
+        Shape solid = [leaf.In(finish), slab];
+        var obj = solid.ToObject(name, Shading.Own).OnLayer(PhysicsMasks.Doors);
         obj.LocalPosition = new((float)hingeX, 0.005f, (float)Grid);
         var swing = towards * 90f;
         var open = new AnimationClip(OpenSeconds) { Name = Game.Door.OPEN_STATE }
