@@ -37,3 +37,7 @@ public sealed record MainCameraRenderingStatusChangedEvent(bool isRendering) : G
 public sealed record LookpadPointerDownEvent(PointerEvent pointerEventData) : GameEvent;
 
 public sealed record MovepadPointerDownEvent(PointerEvent pointerEventData) : GameEvent;
+
+public sealed record LookpadPointerUpEvent(PointerEvent pointerEventData) : GameEvent;
+
+public sealed record MovepadPointerUpEvent(PointerEvent pointerEventData) : GameEvent;
