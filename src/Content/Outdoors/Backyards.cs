@@ -55,18 +55,18 @@ sealed class Backyards : IContentSource
     /// <summary>A pavement on each side of the road, and lamps along the near one.</summary>
     static void Street(Layout scene)
     {
-        var stretch = (float)StreetPieces.Stretch;
+        var stretch = (float)StreetPieces.StreetStretch;
         var (pavement, road) = ((float)StreetPieces.PavementWidth, (float)StreetPieces.RoadWidth);
         var nearPavement = Garden.y - Garden.h / 2 - pavement / 2;
         var middle = nearPavement - pavement / 2 - road / 2 - 0.2f;
         var farPavement = middle - road / 2 - 0.2f - pavement / 2;
-        for (var x = -60f; x <= 80; x += stretch)
+        for (var x = -64f; x <= 80; x += stretch)
         {
             scene.Put("outdoor_pavement", x, nearPavement);
             scene.Put("outdoor_road", x, middle);
             scene.Put("outdoor_pavement", x, farPavement);
         }
-        for (var x = -16f; x <= 40; x += 18)
+        for (var x = -14f; x <= 40; x += 24)
             scene.Put("outdoor_street_lamp", x, nearPavement - 0.6f, yaw: 180);
     }
 

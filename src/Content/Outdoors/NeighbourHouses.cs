@@ -83,12 +83,12 @@ sealed class NeighbourHouses : IContentSource
         return Group([.. all]);
     }
 
-    /// <summary>A white frame with a glazing bar, proud of the wall, and a sill.</summary>
+    /// <summary>A white frame with a glazing bar, proud of the wall, and a sill; seen only from afar, so with sharp edges.</summary>
     static Shape Window(bool isLit) =>
     [
-        Surround(WindowWidth, WindowHeight, 0.08, 0.08).At(0, 0, 0.02).In(Painted.White),
-        Box(WindowWidth - 0.1, 0.05, 0.05).Up(WindowHeight * 0.6).At(0, 0, 0.02).In(Painted.White),
-        Box(WindowWidth + 0.12, 0.05, 0.14).At(0, -0.04, 0.05).In(Stone.Concrete),
+        Surround(WindowWidth, WindowHeight, 0.08, 0.08, 0).At(0, 0, 0.02).In(Painted.White),
+        Box(WindowWidth - 0.1, 0.05, 0.05, 0).Up(WindowHeight * 0.6).At(0, 0, 0.02).In(Painted.White),
+        Box(WindowWidth + 0.12, 0.05, 0.14, 0).At(0, -0.04, 0.05).In(Stone.Concrete),
         Box(WindowWidth - 0.1, WindowHeight - 0.1, 0.02, 0).At(0, 0.05, 0).In(isLit ? Glow.Warm : Glass.Smoked with { Surface = Surface.Glossy }),
     ];
 

@@ -8,13 +8,19 @@ namespace FreshCoat.Content;
 /// </summary>
 sealed class StreetPieces : IContentSource
 {
-    /// <summary>The length of a stretch of fence, road or pavement.</summary>
+    /// <summary>The length of a stretch of fence.</summary>
     public const double Stretch = 6;
+
+    /// <summary>The length of a stretch of road or pavement: few and long, as each costs a draw.</summary>
+    public const double StreetStretch = 24;
 
     /// <summary>The width of the road between its kerbs, and of a pavement.</summary>
     public const double RoadWidth = 7, PavementWidth = 2.2;
 
     const double Ground = LawnMeshGenerator.LAWN_HEIGHT;
+
+    /// <summary>Pickets in a stretch of fence, with gaps a little wider than themselves.</summary>
+    const int Pickets = 36;
 
     static readonly Surface Tarmac = new("street_tarmac", Sheen.Matt, Patterns.Asphalt.ToTexture("street_tarmac"), 3);
 
@@ -33,14 +39,14 @@ sealed class StreetPieces : IContentSource
     /// <summary>Three bays of white pickets between square posts, a metre high.</summary>
     static Shape PicketFence()
     {
-        var picket = Extrude(Contour.Outline((-0.035, 0), (0.035, 0), (0.035, 0.86), (0, 0.93), (-0.035, 0.86)), 0.02);
+        var picket = Extrude(Contour.Outline((-0.035, 0), (0.035, 0), (0.035, 0.86), (0, 0.93), (-0.035, 0.86)), 0.02, 0);
         var bay = Stretch / 3;
         return Group(
-            Box(0.09, 1.02, 0.09).Row(4, bay),
-            Box(0.12, 0.03, 0.12).Up(1.02).Row(4, bay),
-            Box(Stretch, 0.07, 0.03).At(0, 0.22, -0.03),
-            Box(Stretch, 0.07, 0.03).At(0, 0.7, -0.03),
-            picket.Row(39, Stretch / 39).At(0, 0.06, 0.005)
+            Box(0.09, 1.02, 0.09, 0).Row(4, bay),
+            Box(0.12, 0.03, 0.12, 0).Up(1.02).Row(4, bay),
+            Box(Stretch, 0.07, 0.03, 0).At(0, 0.22, -0.03),
+            Box(Stretch, 0.07, 0.03, 0).At(0, 0.7, -0.03),
+            picket.Row(Pickets, Stretch / Pickets).At(0, 0.06, 0.005)
         ).In(Painted.White).Up(Ground).Solid();
     }
 
@@ -52,13 +58,13 @@ sealed class StreetPieces : IContentSource
     /// <summary>Tarmac with a dashed middle line, between kerbs; the road's surface lies 12 cm below the pavements.</summary>
     static Shape Road() =>
     [
-        Box(Stretch, 0.04, RoadWidth, 0).Up(Ground).In(Tarmac.Coloured(0xFFFFFF)),
-        Box(1.8, 0.005, 0.12, 0).Up(Ground + 0.04).Row(2, Stretch / 2).In(Painted.White),
-        Box(Stretch, 0.18, 0.2, 0.01).At(0, Ground, RoadWidth / 2 + 0.1).MirrorZ().In(Stone.Concrete),
+        Box(StreetStretch, 0.04, RoadWidth, 0).Up(Ground).In(Tarmac.Coloured(0xFFFFFF)),
+        Box(1.8, 0.005, 0.12, 0).Up(Ground + 0.04).Row(8, StreetStretch / 8).In(Painted.White),
+        Box(StreetStretch, 0.18, 0.2, 0.01).At(0, Ground, RoadWidth / 2 + 0.1).MirrorZ().In(Stone.Concrete),
     ];
 
     /// <summary>Grey flags, 16 cm proud of the lawn.</summary>
-    static Shape Pavement() => Box(Stretch, 0.16, PavementWidth, 0.01).Up(Ground).In(Flags.Coloured(0xFFFFFF));
+    static Shape Pavement() => Box(StreetStretch, 0.16, PavementWidth, 0.01).Up(Ground).In(Flags.Coloured(0xFFFFFF));
 
     /// <summary>A dark post with a warm lantern, 4.5 m high.</summary>
     static Shape StreetLamp() =>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace FreshCoat.Game.Tests;
 
 public class OutdoorSceneTests
@@ -102,5 +104,33 @@ public class OutdoorSceneTests
         Bundles.Outdoors.Add("backyard_test", () => SCENE);
         Assert.False(OutdoorScene.LoadOutdoorScene("backyard_test", 107));
         Assert.Null(OutdoorScene.instance);
+    });
+}
+
+public class BackyardTests
+{
+    [Fact]
+    public void EveryBackyardNamesOnlyTemplatesThatExistAndLaysItsLawnAtTheOrigin() => Fresh.Run(() =>
+    {
+        var site = new Site(new Rect(0, 0, 2, 2));
+        var names = Bundles.Outdoors.Names<string>().ToList();
+        Assert.NotEmpty(names);
+        foreach (var name in names)
+        {
+            var data = OutdoorSceneData.Read(Bundles.Outdoors.Load<string>(name)!);
+            Assert.All(data.prefabLookupData, template => Assert.True(Bundles.Templates.Contains<SceneObject>(template), $"{name} names {template}"));
+            Assert.All(data.prefabsData, record => Assert.InRange(record.index, 0, data.prefabLookupData.Count - 1));
+            Assert.True(data.field.w * data.field.h > 0, $"{name} has a garden");
+
+            var lawn = "lawn_" + name;
+            Assert.Contains(data.prefabsData, record =>
+                data.prefabLookupData[record.index] == lawn && record is { position: null or { x: 0, y: 0, z: 0 }, eulerAngles: null, localScale: null });
+        }
+
+        // Loaded into a house, it fills the neighbourhood and leaves the garden's own objects alone.
+        site.House.CreateOutdoors();
+        Assert.True(OutdoorScene.LoadOutdoorScene(names[0], int.Parse(HouseData.VERSION, CultureInfo.InvariantCulture)));
+        Assert.Equal(OutdoorSceneData.Read(Bundles.Outdoors.Load<string>(names[0])!).prefabsData.Count, site.House.neighbourhood!.Children.Count());
+        Assert.Empty(site.House.outdoorsObjects!.Children);
     });
 }
