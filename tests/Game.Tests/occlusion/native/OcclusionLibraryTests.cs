@@ -4,7 +4,7 @@ using static FreshCoat.NativeOcclusion.OcclusionLibrary;
 
 namespace FreshCoat.Game.Tests.Native;
 
-public sealed class OcclusionLibraryTests : IDisposable
+public sealed unsafe class OcclusionLibraryTests : IDisposable
 {
     readonly TestSolver solver = new();
 
@@ -106,15 +106,62 @@ public sealed class OcclusionLibraryTests : IDisposable
         Assert.Equal("", solver.Look(8, 5.5f, yaw: 90, y: 4.8f));
     }
 
-    [Fact]
-    public void ACornerExactlyBesideTheLensDoesNotCullItsObject()
+    // The camera stands at (7.5, 8): the first corner lies in the lens itself, the second just in front of it.
+    [Theory]
+    [InlineData(7.5f, 8)]
+    [InlineData(7.25f, 7.999999f)]
+    public void ACornerBesideTheLensDoesNotCullItsObject(float sideEnd, float nearEnd)
     {
         TwoRooms();
         NativeOC_SetDoorState(solver.Handle, solver.Door(7, 5, DoorType.ExteriorDoor), true);
         var fence = solver.Thing("fence", 0, 0, mode: OutdoorMode.Outdoor);
-        NativeOC_ReplaceRenderable(solver.Handle, new AABB(new(-900, 0, 0), new(7.25f, 2, 7.999999f)), fence);
+        NativeOC_ReplaceRenderable(solver.Handle, new AABB(new(-900, 0, 0), new(sideEnd, 2, nearEnd)), fence);
         solver.Generate();
         Assert.Contains("fence", solver.Look(7.5f, 8, yaw: 180));
+    }
+
+    [Fact]
+    public void TheDebugSwitchesLimitTheWalkOrShowEverything()
+    {
+        TwoRooms();
+        NativeOC_SetDoorState(solver.Handle, solver.Door(7, 9, DoorType.Door), true);
+        NativeOC_SetDoorState(solver.Handle, solver.Door(7, 13, DoorType.ExteriorDoor), true);
+        solver.Thing("yard", 7.5f, 16, mode: OutdoorMode.Outdoor);
+        solver.Generate();
+        Assert.Equal("ahead behind yard", solver.Look(7.5f, 6, yaw: 0));
+
+        // One level still tests the rooms next door, but goes no further.
+        (uint Depth, string Visible)[] depths = [(1, "ahead behind"), (0, "behind"), (1024, "ahead behind yard")];
+        foreach (var (depth, visible) in depths)
+        {
+            var config = new OCDebugConfig { testing_depth = depth };
+            NativeOC_SetDebugConfig(solver.Handle, config);
+            Assert.Equal(visible, solver.Look(7.5f, 6, yaw: 0));
+        }
+
+        NativeOC_SetFrustumCullingTest(solver.Handle, true);
+        Assert.Equal("ahead yard", solver.Look(7.5f, 6, yaw: 0));
+        NativeOC_SetDebugConfig(solver.Handle, new OCDebugConfig { disable_culling = true });
+        Assert.Equal("ahead aside behind yard", solver.Look(7.5f, 6, yaw: 0));
+    }
+
+    [Fact]
+    public void TheInterfaceKeepsItsLayoutAndAsksForAllItsPointers()
+    {
+        (int Size, int Expected)[] sizes =
+        [
+            (sizeof(Vec3), 12), (sizeof(IVec3), 12), (sizeof(IVec2), 8), (sizeof(AABB), 24), (sizeof(Room), 24), (sizeof(Portal), 24),
+            (sizeof(OCDebugInfo), 16), (sizeof(OCDebugConfig), 20), (sizeof(ProfilingData), 40), (sizeof(DoorType), 4),
+            (sizeof(OutdoorMode), 1), (sizeof(Plane), 16),
+        ];
+        Assert.All(sizes, size => Assert.Equal(size.Expected, size.Size));
+        var config = new OCDebugConfig();
+        Assert.Equal(4, (byte*)&config.testing_depth - (byte*)&config);
+
+        uint shown = 7;
+        Assert.True(NativeOC_GetVisibilityArray(solver.Handle, &shown, null) is null);
+        Assert.Equal(7u, shown);
+        Assert.Equal(default(ProfilingData) with { allocated_memory = NativeOC_GetProfilingData(0).allocated_memory }, NativeOC_GetProfilingData(0));
     }
 
     uint TwoRooms()
