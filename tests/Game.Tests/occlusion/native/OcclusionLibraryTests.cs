@@ -38,6 +38,26 @@ public sealed unsafe class OcclusionLibraryTests : IDisposable
     }
 
     [Fact]
+    public void CellsThatTouchOnlyAtACornerAreOutlinedOneAtATime()
+    {
+        solver.Room(Area(3, 3, 2, 2));
+        solver.Room(Area(5, 5, 1, 1));
+        Vector2[] corners = [new(2.505f, 2.505f), new(5.495f, 2.505f), new(5.495f, 5.495f), new(2.505f, 5.495f)];
+        Assert.Equal(corners, solver.Generate().Outline, (a, b) => a.Nearly(b));
+    }
+
+    [Fact]
+    public void AThingInADoorwayBelongsToTheRoomsBesideItAndToTheOutside()
+    {
+        TwoRooms();
+        solver.Door(7, 5, DoorType.ExteriorDoor);
+        solver.Thing("mat", 7.5f, 4.5f);
+        solver.Generate();
+        Assert.Equal("behind mat", solver.Look(7.5f, 6, yaw: 180));
+        Assert.Equal("mat", solver.Look(7.5f, 2, yaw: 0));
+    }
+
+    [Fact]
     public void OnlyWhatLiesInLineWithAnOpenDoorIsSeenAndOnlyChangesAreReported()
     {
         var door = TwoRooms();
