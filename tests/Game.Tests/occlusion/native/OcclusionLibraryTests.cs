@@ -110,6 +110,18 @@ public sealed unsafe class OcclusionLibraryTests : IDisposable
     }
 
     [Fact]
+    public void ARecessInTheFrontHidesOnlyWhatLiesWhollyBehindIt()
+    {
+        solver.Room(Area(1, 1, 2, 3));
+        solver.Room(Area(5, 1, 2, 3));
+        solver.Room(Area(1, 4, 6, 3));
+        solver.Thing("nook", 4, 2.5f, mode: OutdoorMode.Outdoor);
+        solver.Thing("yard", 4, 10, mode: OutdoorMode.Outdoor);
+        solver.Generate();
+        Assert.Equal("nook", solver.Look(4, -8, yaw: 0));
+    }
+
+    [Fact]
     public void AStairwellJoinsTwoStoreysButTheAirOverAWingIsNoRoom()
     {
         solver.Room(Area(5, 5, 4, 4), ceiling: false);
