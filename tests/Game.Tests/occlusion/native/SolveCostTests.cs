@@ -24,7 +24,11 @@ public sealed class SolveCostTests
             foreach (var pose in poses)
             {
                 solver.Solve(pose);
-                visible.Add(NativeOC_GetProfilingData(solver.Handle).objects_visible);
+                var counters = NativeOC_GetProfilingData(solver.Handle);
+                Assert.Equal(counters.rendered_portals, counters.visible_portals + counters.culled_portals);
+                Assert.InRange(counters.objects_culled, 0u, counters.objects_checks);
+                Assert.InRange(counters.used_memory, 1u, counters.allocated_memory);
+                visible.Add(counters.objects_visible);
             }
 
             var allocated = GC.GetAllocatedBytesForCurrentThread();
