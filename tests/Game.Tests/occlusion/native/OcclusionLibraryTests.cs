@@ -38,12 +38,16 @@ public sealed unsafe class OcclusionLibraryTests : IDisposable
     }
 
     [Fact]
-    public void CellsThatTouchOnlyAtACornerAreOutlinedOneAtATime()
+    public void AnOutlineGoesRoundOneBlockOfCellsAndStopsAtItsHundredAndFirstPoint()
     {
         solver.Room(Area(3, 3, 2, 2));
         solver.Room(Area(5, 5, 1, 1));
         Vector2[] corners = [new(2.505f, 2.505f), new(5.495f, 2.505f), new(5.495f, 5.495f), new(2.505f, 5.495f)];
         Assert.Equal(corners, solver.Generate().Outline, (a, b) => a.Nearly(b));
+
+        using var comb = new TestSolver(size: 60, storeys: 1);
+        comb.Room([.. Area(1, 1, 57, 1), .. Area(1, 2, 57, 1).Where(cell => cell.Item1 % 2 == 1)]);
+        Assert.Equal(101, comb.Generate().Outline.Length);
     }
 
     [Fact]
