@@ -85,6 +85,7 @@ public sealed unsafe class OcclusionLibraryTests : IDisposable
     {
         TwoRooms();
         uint first = solver.Thing("a", 6, 6), second = solver.Thing("b", 6, 6);
+        Assert.Equal("a b behind", solver.Look(7.5f, 6, yaw: 0));
         for (var round = 0; round < 3; round++)
         {
             NativeOC_RemoveRenderable(solver.Handle, first);
@@ -92,6 +93,10 @@ public sealed unsafe class OcclusionLibraryTests : IDisposable
             NativeOC_RemoveRenderable(solver.Handle, second);
             solver.Visible.Remove("a");
             solver.Visible.Remove("b");
+
+            // What was removed is gone at once, and never reported hidden.
+            solver.Look(7.5f, 6, yaw: 0);
+            Assert.Equal(0, solver.Changes);
             Assert.Equal((second, first), (solver.Thing("b", 6, 6), solver.Thing("a", 6, 6)));
             Assert.Equal("a b behind", solver.Look(7.5f, 6, yaw: 0));
         }
