@@ -8,7 +8,8 @@ public sealed partial class BuildingBlock
     static readonly Vector3[] tileSides = [Vector3.Right, Vector3.Back, Vector3.Left, Vector3.Forward];
 
     /// <summary>The room of this floor tile: every tile that can be reached without passing a wall or a door.</summary>
-    public List<BuildingBlock> SpatialFloorFloodFill()
+    /// <param name="until">A tile whose finding ends the fill early, for a caller who only asks whether it is reached.</param>
+    public List<BuildingBlock> SpatialFloorFloodFill(BuildingBlock? until = null)
     {
         List<(float low, float high)> openings = [];
         return Flood((tile, found) =>
@@ -23,7 +24,7 @@ public sealed partial class BuildingBlock
                 foreach (var (low, high) in openings)
                     AddTilesBeyond(space.Center + side, low, high, found);
             }
-        });
+        }, until);
     }
 
     /// <summary>The ranges of height in which one side of the space over a tile is not closed by a wall.</summary>
@@ -67,11 +68,11 @@ public sealed partial class BuildingBlock
     }
 
     /// <summary>Spreads breadth-first from this block, which comes first in the result.</summary>
-    List<BuildingBlock> Flood(Action<BuildingBlock, FoundBlocks> spreadFrom)
+    List<BuildingBlock> Flood(Action<BuildingBlock, FoundBlocks> spreadFrom, BuildingBlock? until = null)
     {
         FoundBlocks found = new();
         found.Add(this);
-        for (var i = 0; i < found.inOrder.Count; i++)
+        for (var i = 0; i < found.inOrder.Count && (until is null || !found.Contains(until)); i++)
             spreadFrom(found.inOrder[i], found);
 
         return found.inOrder;
@@ -83,6 +84,8 @@ public sealed partial class BuildingBlock
         readonly HashSet<BuildingBlock> seen = [];
 
         public List<BuildingBlock> inOrder { get; } = [];
+
+        public bool Contains(BuildingBlock block) => seen.Contains(block);
 
         public void Add(BuildingBlock? block)
         {
