@@ -96,9 +96,9 @@ public class RandomBuildingTests
 
     static void SurvivesASaveAndLoad(Site site)
     {
-        var before = HouseFiles.Describe();
+        var before = HouseText.Describe();
         site.Reload();
-        var after = HouseFiles.Describe();
+        var after = HouseText.Describe();
         Assert.True(before.SequenceEqual(after), $"lost: {string.Join("; ", before.Except(after))}\ngained: {string.Join("; ", after.Except(before))}");
     }
 

@@ -8,17 +8,17 @@ public class HouseFileTests
     public void ALoadedHouseIsSavedAgainToTheSameText() => Fresh.Run(() =>
     {
         List<string> saves = [SampleHouse.Build()];
-        var built = HouseFiles.Describe();
+        var built = HouseText.Describe();
         for (var round = 0; round < 3; round++)
         {
-            HouseFiles.Load(saves[^1]);
-            Assert.Equal(built, HouseFiles.Describe());
-            saves.Add(HouseFiles.Save());
+            HouseText.Load(saves[^1]);
+            Assert.Equal(built, HouseText.Describe());
+            saves.Add(HouseText.Save());
         }
 
         Assert.Equal(0, JObject.Parse(saves[0])["t"]!.Value<long>());
         Assert.NotEqual(0, JObject.Parse(saves[1])["t"]!.Value<long>());
-        Assert.All(saves.Skip(2), save => Assert.Equal(HouseFiles.Timeless(saves[1]), HouseFiles.Timeless(save)));
+        Assert.All(saves.Skip(2), save => Assert.Equal(HouseText.Timeless(saves[1]), HouseText.Timeless(save)));
 
         // The plant stands on the table, and the spare room keeps its switched-off box.
         var rooms = JObject.Parse(saves[^1])["r"]!;
@@ -37,7 +37,7 @@ public class HouseFileTests
         spare.SwitchOn(false);
 
         Site.Tile(0, 0).room!.RebuildBounding();
-        var rooms = JObject.Parse(HouseFiles.Save(asAuthored: true))["r"]!;
+        var rooms = JObject.Parse(HouseText.Save(asAuthored: true))["r"]!;
 
         Assert.Equal([2, 1], rooms.Select(room => room["c"]!.Count()));
     });

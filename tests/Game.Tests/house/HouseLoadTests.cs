@@ -41,7 +41,7 @@ public class HouseLoadTests
                 saves.Add(SavedText(path));
             }
 
-            Assert.All(saves.Skip(1), save => Assert.Equal(HouseFiles.Timeless(saves[0]), HouseFiles.Timeless(save)));
+            Assert.All(saves.Skip(1), save => Assert.Equal(HouseText.Timeless(saves[0]), HouseText.Timeless(save)));
             var owned = Saves.profile.ownedHouses[SampleHouse.Name];
             Assert.Equal((24, 3), (owned.area, owned.numberOfRooms));
             Assert.Equal(KeyedDigest.Of(saves[^1]), owned.hash);

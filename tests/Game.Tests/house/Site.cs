@@ -37,9 +37,9 @@ sealed class Site
     public string Reload()
     {
         // Built by hand, the house is saved as the house-plan tool saves it, since its tiles have joined no list.
-        var json = HouseFiles.Save(asAuthored: !isLoaded);
+        var json = HouseText.Save(asAuthored: !isLoaded);
         isLoaded = true;
-        House = HouseFiles.Load(json);
+        House = HouseText.Load(json);
         Builder = RoomsBuilder.GetRoomsBuilder()!;
         return json;
     }

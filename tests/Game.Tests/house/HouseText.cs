@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace FreshCoat.Game.Tests;
 
 /// <summary>Saves the open house to text and builds a house from text without the game, inside <see cref="Fresh.Run"/>.</summary>
-static partial class HouseFiles
+static partial class HouseText
 {
     /// <summary>Runs a whole save. A house put together by hand is saved as the house-plan tool saves it.</summary>
     public static string Save(bool asAuthored = false)
@@ -92,7 +92,7 @@ static class SampleHouse
         (spare.isDummy, spare.Owner.Position) = (true, new Vector3(8, 0, 0));
         spare.AddBox(new Vector3(0.5f, 1.5f, 0.5f), new Vector3(1, 3, 1));
         spare.SwitchOn(false);
-        return HouseFiles.Save(asAuthored: true);
+        return HouseText.Save(asAuthored: true);
     }
 
     /// <summary>The text of <see cref="Build"/>, made in a process of its own, for tests that run the whole game.</summary>
