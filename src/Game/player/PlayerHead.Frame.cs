@@ -58,8 +58,23 @@ public sealed partial class PlayerHead
         tool.UpdateGUI();
     }
 
+    // A controller holds the menu button, tilts the move stick towards a tool of the fan and lets go.
     void ChooseToolByStick()
     {
-        // TODO: the controller's change-tool menu.
+        if (HouseScreen.instance is null)
+            return;
+
+        // TODO: only while the house screen shows its active-tool button; a press opens its tools panel.
+        if (PlayerInput.changeToolMenu.released)
+            SetActiveTool(toolsIndexed[ToolUnderStick(PlayerInput.moveInput)]);
+    }
+
+    /// <summary>The stick's tilt picks a column of three and a row of three; the spray bottle, tenth, cannot be picked so.</summary>
+    internal static int ToolUnderStick(Vector2 stick)
+    {
+        const float DEAD_ZONE = 0.4f;
+        var column = stick.X > DEAD_ZONE ? 0 : stick.X < -DEAD_ZONE ? 6 : 3;
+        var row = stick.Y > DEAD_ZONE ? 0 : stick.Y < -DEAD_ZONE ? 2 : 1;
+        return column + row;
     }
 }

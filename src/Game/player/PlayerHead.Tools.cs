@@ -51,40 +51,153 @@ public sealed partial class PlayerHead
     }
 
     /// <summary>
-    /// Makes the skin's model and puts it in place of its tool's old one, which is put away first. A held tool that refuses to be put
-    /// away keeps its model.
+    /// Makes the skin's model and puts it in place of its tool's old one. A held tool is put away first, and one that refuses keeps
+    /// its model, so that nothing it holds is left without an owner.
     /// </summary>
     public void AddOrReplaceTool(ToolSkinData toolSkinData)
     {
-        // TODO: make the skin's model, in place of the one that its tool has.
+        if (GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, toolSkinData.prefabName, usePersistentCache: true)
+            is not { } template)
+            return;
+
+        var old = tools.GetValueOrDefault(toolSkinData.toolId).IfExists();
+        var isHeld = old is not null && old == selectedTool;
+        if (isHeld && !PutAway(old!))
+            return;
+
+        var model = template.Instantiate(toolsParent);
+        if (model.Get<ToolBase>() is not { } tool)
+        {
+            Logger.Log($"The tool model {toolSkinData.prefabName} has no tool on it.", Logger.MessageType.Error);
+            model.Destroy();
+            return;
+        }
+
+        tool.InitBaseObjects();
+        Register(toolSkinData.toolId, tool);
+        if (old is null)
+            return;
+
+        model.SetPose(old.Owner.Position, old.Owner.Rotation);
+        model.Active = isHeld;
+        if (isHeld)
+        {
+            selectedTool = tool;
+            tool.ResetTool();
+        }
+        old.Owner.Destroy();
+
+        if (GameManager.playerData?.profile.tools.GetValueOrDefault(toolSkinData.toolId) is { } record)
+        {
+            record.skinId = toolSkinData.id;
+            GameManager.playerData.actions.profileCounter++;
+        }
+        EventManager.Publish(new SelectToolSkinEvent(toolSkinData.id, owned: true, change: true));
     }
 
     /// <summary>Shows the held tool alone and drops the holder, from where the tool rises into view.</summary>
     public void UpdateSelectedToolNameAndModel()
     {
         foreach (var (toolId, tool) in tools)
-            tool.Owner.Active = toolId == selectedToolId;
+        {
+            if (tool.Exists())
+                tool.Owner.Active = toolId == selectedToolId;
+        }
 
         toolsParent.Position -= Vector3.Up * TAKE_DROP;
-        if (tools.TryGetValue(selectedToolId, out var held))
+        if (tools.GetValueOrDefault(selectedToolId).IfExists() is { } held)
             selectedTool = held;
     }
 
-    /// <summary>Switches the held tool. An id that names no tool of this house is ignored.</summary>
+    /// <summary>
+    /// Switches the held tool, unless it refuses to be put away. An id that names no tool of this house, such as the hammer where
+    /// nothing may be knocked down, is ignored, so that the held tool stays in view and in use.
+    /// </summary>
     public void SetActiveTool(string toolId)
     {
-        // TODO: put the held tool away and take the other.
+        if (toolId == selectedToolId && selectedTool.Exists())
+        {
+            // TODO: close the house screen's tools panel.
+            return;
+        }
+        if (!tools.GetValueOrDefault(toolId).Exists())
+            return;
+        if (selectedTool.IfExists() is { } held && !PutAway(held))
+            return;
+
+        selectedToolId = toolId;
+        UpdateSelectedToolNameAndModel();
+        selectedTool.IfExists()?.ResetTool();
+        EventManager.Publish(new SelectToolEvent(selectedToolId));
     }
 
-    /// <summary>Steps to the next or the previous tool in catalogue order, round at both ends.</summary>
+    /// <summary>Steps to the next or the previous tool in catalogue order, round at both ends, past tools that this house lacks.</summary>
     public void SwitchActiveTool(float direction)
     {
-        // TODO: step through the tools.
+        var index = Array.IndexOf(toolsIndexed, selectedToolId);
+        if (direction == 0 || index < 0)
+            return;
+
+        var step = Math.Sign(direction);
+        for (var tried = 1; tried < toolsIndexed.Length; tried++)
+        {
+            var next = toolsIndexed[(index + step * tried + toolsIndexed.Length) % toolsIndexed.Length];
+            if (tools.GetValueOrDefault(next).Exists())
+            {
+                SetActiveTool(next);
+                return;
+            }
+        }
     }
 
     /// <summary>Takes the hands and, a frame later, the ladder into them, fetching one if the house has none.</summary>
     public void PickUpLadder()
     {
-        // TODO: hand the ladder to the hands tool.
+        SetActiveTool(Tool.HANDS);
+        Run(HandOverLadder());
+    }
+
+    IEnumerator<Wait> HandOverLadder()
+    {
+        var existed = Ladder.instance is not null;
+        yield return Wait.Frame;
+        if (Ladder.instance is null)
+            Ladder.SpawnLadder();
+        if (Ladder.instance?.Owner.Get<Furniture>() is not { } furniture)
+            yield break;
+
+        if (existed && MainCamera.GetOCSolver() is { } solver)
+            solver.RemoveFurniture(furniture);
+        if (furniture.Owner.GetInChildren<Renderer>() is { } renderer)
+            renderer.ForcedOff = false;
+        toolHands?.SnapFurniture(furniture, isFromShop: true, Ladder.PRODUCT, swapObject: null);
+    }
+
+    // A tool that refuses stays held; one that agrees takes its texts off the screen.
+    static bool PutAway(ToolBase tool)
+    {
+        if (!tool.ResetTool())
+            return false;
+
+        tool.UpdateGUI();
+        return true;
+    }
+
+    void Register(string toolId, ToolBase tool)
+    {
+        tools[toolId] = tool;
+        switch (tool)
+        {
+            case ToolHands hands: toolHands = hands; break;
+            case ToolScanner scanner: toolScanner = scanner; break;
+            case ToolMop mop: toolMop = mop; break;
+            case ToolRoller roller: toolRoller = roller; break;
+            case ToolTileTrowel trowel: toolTileTrowel = trowel; break;
+            case ToolPlasteringTrowel trowel: toolPlasteringTrowel = trowel; break;
+            case ToolVacuumCleaner vacuum: toolVacuumCleaner = vacuum; break;
+            case ToolHammerOfDestruction hammer: toolHammerOfDestruction = hammer; break;
+            case ToolWallBuilder builder: toolWallBuilder = builder; break;
+            case ToolSprayBottle bottle: toolSprayBottle = bottle; break;
+        }
     }
 }

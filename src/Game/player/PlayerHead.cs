@@ -72,12 +72,15 @@ public sealed partial class PlayerHead : Component
         CallEvery(ROOM_CHECK_SECONDS, FindRoom, ROOM_CHECK_SECONDS);
         controller.ResetPlayerTransform();
         characterController.Enabled = true;
-        // TODO: announce the figures, start the music and prompt for an update.
-    }
+        if (GameManager.playerData is not { } data)
+            return;
 
-    /// <summary>Finds the room around the body and announces a change, the backyard included.</summary>
-    public void FindRoom()
-    {
-        // TODO: the room test.
+        data.actions.Reset();
+        var profile = data.profile;
+        EventManager.Publish(new ChangePlayerMoneyEvent(profile.money));
+        EventManager.Publish(new ChangePlayerCoinsEvent(profile.coins));
+        EventManager.Publish(new ChangePlayerLevelProgressEvent(profile.levelProgress, profile.levelUpRequirement));
+        EventManager.Publish(new ChangePlayerLevelEvent(profile.level));
+        GameManager.instance?.musicPlayer.PlayNextTrack();
     }
 }

@@ -4,4 +4,7 @@ namespace FreshCoat.Game;
 public sealed class ToolHands : ToolBase
 {
     // TODO: targeting, picking up, carrying and placing.
+
+    // TODO: take the furniture into the hands, as bought when it comes from the shop.
+    public void SnapFurniture(Furniture furniture, bool isFromShop, string productName, SceneObject? swapObject) { }
 }
