@@ -13,7 +13,8 @@ public sealed partial class FP_CameraLook : Component
     /// <summary>The main camera's object, under the head.</summary>
     public required SceneObject mainCamera { get; init; }
 
-    public required PlayerHead playerHead { get; init; }
+    /// <summary>Under the body, so it is made with it and joined to it once both exist.</summary>
+    public PlayerHead playerHead { get; set; } = null!;
 
     /// <summary>Degrees per look unit.</summary>
     public float lookSensitivity { get; set; } = 1.5f;

@@ -20,6 +20,10 @@ public abstract partial class ToolBase : Component
     [field: NotCopied]
     public HouseScreen? houseScreen { get; private set; }
 
+    /// <summary>The player's input adapter, whose look tells a tap from a drag.</summary>
+    [field: NotCopied]
+    public PlayerInput? playerInput { get; private set; }
+
     public bool pointerDownStatus { get; private set; }
 
     public bool pointerUpStatus { get; private set; }
@@ -78,6 +82,7 @@ public abstract partial class ToolBase : Component
     {
         playerHead = PlayerHead.instance;
         houseScreen = HouseScreen.instance;
+        playerInput = playerHead?.controller.playerInput;
     }
 
     /// <summary>Adds a frame's look to the drift of the press.</summary>
