@@ -55,7 +55,11 @@ sealed class PlayerScene : IContentSource
         var camera = eye.Add(new Camera { Near = NearPlane, FieldOfView = FieldOfView, CullingMask = HouseLayers });
         var tools = eye.AddChild("ToolsCamera").Add(new Camera
         {
-            Near = ToolsNearPlane, FieldOfView = FieldOfView, CullingMask = PhysicsMasks.ToolsMask, Clear = CameraClear.Depth, DrawOrder = 1,
+            Near = ToolsNearPlane,
+            FieldOfView = FieldOfView,
+            CullingMask = PhysicsMasks.ToolsMask,
+            Clear = CameraClear.Depth,
+            DrawOrder = 1,
         });
         eye.Add<AudioListener>();
         eye.Add(new MainCamera { mainCamera = camera, toolsCamera = tools });
