@@ -31,8 +31,11 @@ public sealed class InGameMenu : Component
 
     public void GoToOffice()
     {
+        if (GameManager.playerData.profile.office is not { Length: > 0 } office)
+            return;
+
         GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true), skipIfAlreadyInQueue: true);
-        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(GameManager.playerData.profile.office!, stopMusic: true));
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(office, stopMusic: true));
     }
 
     public void GoToMainMenu()
@@ -67,7 +70,8 @@ public sealed class InGameMenu : Component
     public void LayOutButtons()
     {
         var profile = GameManager.playerData.profile;
-        var withOffice = House.instance?.houseName != profile.office && !profile.IsInTutorial();
+        // A profile without an office has nowhere for the button to take it.
+        var withOffice = profile.hasOffice && House.instance?.houseName != profile.office && !profile.IsInTutorial();
         goToOfficeButton.Owner.Active = withOffice;
         UiRect[] buttons = [resumeButtonRT, settingsButtonRT, mainMenuButtonRT];
         for (var i = 0; i < buttons.Length; i++)
