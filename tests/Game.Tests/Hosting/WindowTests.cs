@@ -53,12 +53,20 @@ public class WindowTests
         }, display: screen.Display);
     }
 
+    public enum Folder { Fresh, InUse, Foreign }
+
+    // A foreign folder is refused untouched, since the game deletes numbered folders in its own.
     [Theory]
-    [InlineData(false, "needs a display")]
-    [InlineData(true, "is already running")]
-    public void WhenItCannotStartItSaysWhyInOneSentence(bool folderInUse, string reason) => Fresh.Run(() =>
+    [InlineData(Folder.Fresh, "needs a display")]
+    [InlineData(Folder.InUse, "is already running")]
+    [InlineData(Folder.Foreign, "holds other files")]
+    public void WhenItCannotStartItSaysWhyInOneSentence(Folder folder, string reason) => Fresh.Run(() =>
     {
-        using var firstCopy = folderInUse ? DataFolderLock.Acquire(Application.DataFolder) : null;
+        using var firstCopy = folder == Folder.InUse ? DataFolderLock.Acquire(Application.DataFolder) : null;
+        var year = Path.Combine(Application.DataFolder, "2024");
+        if (folder == Folder.Foreign)
+            Directory.CreateDirectory(year);
+
         var start = new ProcessStartInfo("dotnet", [typeof(Launcher).Assembly.Location, "--data", Application.DataFolder])
         {
             RedirectStandardError = true,
@@ -71,6 +79,7 @@ public class WindowTests
 
         Assert.Equal(1, game.ExitCode);
         Assert.Contains(reason, Assert.Single(said.Split('\n')));
+        Assert.Equal(folder == Folder.Foreign, Directory.Exists(year));
     });
 
     // Naming the window would make xdotool send synthetic events to it, so only commands that need it get it.
