@@ -26,25 +26,15 @@ public sealed class TitleScreen : Component
 
     public void StartGame()
     {
-        chooser?.Hide();
-        var queue = GameManager.asynchronousOperationQueue;
-        if (GameManager.playerData.profiles.Count > 0)
+        if (GameManager.playerData.profiles.Count == 0)
         {
-            if (!queue.Contains<LoadGameOperation>())
-                queue.Add(new LoadGameOperation(firstLoad: false));
+            SelectProfileWindow.CreateProfileAndPlay(chooser);
             return;
         }
 
-        var creation = new CreateProfileOperation();
-        creation.onAfterRun += _ =>
-        {
-            chooser?.Rearrange();
-            chooser?.Hide();
-            SaveGameOperation.QueueForced();
-            if (!queue.Contains<LoadGameOperation>())
-                queue.Add(new LoadGameOperation(firstLoad: false));
-        };
-        queue.Add(creation);
+        chooser?.Hide();
+        if (!GameManager.asynchronousOperationQueue.Contains<LoadGameOperation>())
+            GameManager.asynchronousOperationQueue.Add(new LoadGameOperation(firstLoad: false));
     }
 
     public void ToggleSettingsPanel() => EventManager.Publish(new ToggleSettingsPanelEvent());
