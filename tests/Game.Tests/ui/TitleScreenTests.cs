@@ -28,4 +28,21 @@ public class TitleScreenTests
         Assert.Equal((5000f, 50, 0f, 0f), (beginner.money, beginner.coins, beginner.earnedMoney, beginner.earnedCoins));
         Assert.Equal(beginner.name, Assert.Single(Stage.Find<TitleScreen>()!.playerProfileDropdown.options));
     });
+
+    [Fact]
+    public void The_back_key_closes_an_open_window_before_it_closes_the_game() => Fresh.Run(() =>
+    {
+        StartGame();
+        WaitUntil(() => Stage.Find<TitleScreen>() is not null && IsSettled());
+        Click("Settings");
+        WaitUntil(() => SettingsPanel.instance!.settingsWindow.isVisible);
+
+        Press(Key.Escape);
+        Linger(0.5f);
+        Assert.False(SettingsPanel.instance!.settingsWindow.isVisible);
+        Assert.False(Application.IsQuitting);
+
+        Press(Key.Escape);
+        Assert.True(Application.IsQuitting);
+    });
 }
