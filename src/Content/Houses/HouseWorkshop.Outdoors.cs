@@ -26,8 +26,8 @@ public static partial class HouseWorkshop
 
         foreach (var placement in plan.Garden)
         {
-            if (plan.HasFloor(0, (int)MathF.Floor(placement.X), (int)MathF.Floor(placement.Z)))
-                problems.Add($"{placement.Product} at ({placement.X}, {placement.Z}) stands in the house, not in the garden.");
+            if (StandsInTheHouse(plan, placement))
+                problems.Add($"{placement.Product} at ({placement.X}, {placement.Z}) stands in the house or its walls, not in the garden.");
             if (placement.Identifier.Length > OrderIdentifierLength)
                 problems.Add($"The identifier \"{placement.Identifier}\" is longer than an order's.");
         }
@@ -37,6 +37,14 @@ public static partial class HouseWorkshop
             if (identifier.Count() > 1 || inside.Contains(identifier.Key))
                 problems.Add($"The identifier \"{identifier.Key}\" is given twice.");
         }
+    }
+
+    /// <summary>Whether a piece stands in a cell of the ground floor or so near one that the outer skin runs through it.</summary>
+    static bool StandsInTheHouse(HousePlan plan, Placement placement)
+    {
+        var reach = OUTER_SKIN_DISTANCE;
+        (float X, float Z)[] corners = [(-reach, -reach), (-reach, reach), (reach, -reach), (reach, reach)];
+        return corners.Any(offset => plan.HasFloor(0, (int)MathF.Floor(placement.X + offset.X), (int)MathF.Floor(placement.Z + offset.Z)));
     }
 
     static void BuildOutdoors(HousePlan plan, House house)

@@ -85,6 +85,7 @@ public class GardenPlanTests
     [InlineData("roof roof_01 plant_fig", "\"plant_fig\" is no gutter")]
     [InlineData("garden no_such_swing 5 5", "no product called \"no_such_swing\"")]
     [InlineData("garden plant_fig 1.5 1.5", "stands in the house")]
+    [InlineData("garden plant_fig 1.5 -0.4", "or its walls")]
     [InlineData("garden plant_fig 5 5 0 id g1", "\"g1\" is given twice")]
     public void AGardenThatCannotBeBuiltStopsTheBuild(string line, string complaint) => Fresh.Run(() =>
     {

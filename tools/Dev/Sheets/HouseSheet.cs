@@ -80,7 +80,7 @@ sealed class HouseSheet : ISheet
         var house = House.instance!.bounds;
         var (middle, field) = (house.Center with { Y = 2.5f }, outdoors.field);
         var (front, back) = (field.y - field.h / 2, field.y + field.h / 2);
-        yield return ("from across the street", new(middle.X, 1.7f, front - 12), middle);
+        yield return ("from across the street", new(middle.X, 1.7f, front - 8), middle);
         yield return ("from the street, to the left", new(house.Min.X - 8, 3, front - 2), middle);
         yield return ("from the street, to the right", new(house.Max.X + 8, 3, front - 2), middle);
         yield return ("from the back of the garden", new(house.Max.X + 7, 3.5f, back - 3), middle);
