@@ -14,4 +14,17 @@ public sealed partial class Door : Component
 
     /// <summary>Keeps furniture out of the door's swing.</summary>
     public SceneObject? furnitureObstacle { get; init; }
+
+    public enum Type { DoubleInterior, Interior, Exterior, DoubleExterior }
+
+    public Type type { get; init; } = Type.Interior;
+
+    // TODO: furniture in the door's swing.
+    public bool IsBlocked() => false;
+
+    // TODO: the swing.
+    public bool IsAnimating() => false;
+
+    // TODO: swing open or shut.
+    public void ToggleOpen() { }
 }

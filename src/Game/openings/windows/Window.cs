@@ -2,6 +2,10 @@ namespace FreshCoat.Game;
 
 public sealed partial class Window : Component
 {
+    /// <summary>The sash that opens, if the window has one.</summary>
+    // TODO: the sash.
+    public WindowOpener? windowOpener => null;
+
     // TODO: the nine window tags.
     public static bool HasWindowTag(SceneObject? obj) => false;
 
