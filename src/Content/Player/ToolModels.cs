@@ -9,7 +9,7 @@ namespace FreshCoat.Content;
 sealed class ToolModels : IContentSource
 {
     /// <summary>Where the grip sits in the tool holder, which rests at the camera.</summary>
-    static readonly Vector3 Grip = new(0.24f, -0.26f, 0.46f);
+    static readonly Vector3 Grip = new(0.22f, -0.2f, 0.45f);
 
     static Finish Grips => Rubber with { Color = Color.Hex(0x2E3136) };
 
@@ -42,7 +42,7 @@ sealed class ToolModels : IContentSource
     [
         Box(0.085, 0.03, 0.09, 0.012).At(0, -0.015, 0.02).In(cloth),
         Many(4, i => Cylinder(0.0095, 0.075 - 0.008 * Math.Abs(i - 1.3), 0.004).Tilt(90 - 8).At(-0.03 + 0.02 * i, -0.005, 0.06)).In(cloth),
-        Cylinder(0.011, 0.06, 0.004).Tilt(70).Turn(-55).At(-0.045, -0.012, 0.01).In(cloth),
+        Cylinder(0.011, 0.065, 0.004).Tilt(80).Turn(-35).At(-0.03, -0.018, -0.01).In(cloth),
         Cylinder(0.048, 0.05, 0.006).Tilt(90).Scale(1, 0.55, 1).At(0, -0.012, -0.075).In(cuff),
     ];
 
