@@ -48,9 +48,10 @@ public sealed class HousePictures : IContentSource
             });
         }
 
+        // The roof is raised only in the house, so its template holds the shop's sample, which has no place here.
         foreach (var record in areas.SelectMany(area => area.prefabsData))
         {
-            if (Template(file.prefabLookupData[record.index]) is { } template)
+            if (Template(file.prefabLookupData[record.index]) is { } template && template.Get<Roof>() is null)
                 record.transformData.ApplyTo(model.AddChild(template.Copy()));
         }
         return model;

@@ -51,6 +51,7 @@ public static partial class HouseWorkshop
             if (inside == (false, false) || (opening.Kind == OpeningKind.Arch && inside != (true, true)))
                 problems.Add($"The {opening.Kind} at ({opening.X}, {opening.Z}) is not in a wall that it can open.");
         }
+        CheckOutdoors(plan, problems);
         Report(plan, problems);
     }
 

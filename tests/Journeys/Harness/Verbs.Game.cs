@@ -33,4 +33,13 @@ public static partial class Verbs
         if (IsInHouse)
             LeaveHouse();
     }
+
+    /// <summary>Starts the game and waits until the profile is in a house, playing on from the title if it does not start in one.</summary>
+    public static void EnterHouse()
+    {
+        StartAndSettle();
+        if (!IsInHouse)
+            Click("Play");
+        WaitUntil(() => IsInHouse && IsSettled());
+    }
 }
