@@ -13,7 +13,7 @@ public sealed class HouseScreenJourney : Journey
     public override bool IsShowcase => true;
 
     public override Action[] Sittings =>
-        [LeaveByEscape, PauseAfterTimeAway, IdleInTheOffice, RenameAnOfficeRoom, FindTheRenamedRoom, ChooseGerman];
+        [LeaveByEscape, FanTheTools, PauseAfterTimeAway, IdleInTheOffice, RenameAnOfficeRoom, FindTheRenamedRoom, ChooseGerman];
 
     static InGameMenu Menu => Stage.Find<InGameMenu>()!;
 
@@ -37,6 +37,29 @@ public sealed class HouseScreenJourney : Journey
         Expect(!UIUtils.IsInteractable());
         WaitUntil(() => IsSettled() && House.instance is null);
         ExpectText("Play");
+    }
+
+    // Tab opens and closes the fan; a tap on a tool takes it and folds the fan.
+    static void FanTheTools()
+    {
+        EnterHouse();
+        var (tools, head) = (HouseScreen.instance!.toolsPanel, PlayerHead.instance!);
+        Press(Key.Tab);
+        WaitUntil(() => tools.isOpen);
+        Linger(0.5f);
+        ExpectNothingCutOff();
+        Shot("tool-fan");
+        Press(Key.Tab);
+        WaitUntil(() => !tools.isOpen);
+
+        Click("Tool_" + Tool.HANDS);
+        WaitUntil(() => tools.isOpen);
+        Click("Tool_" + Tool.MOP);
+        WaitUntil(() => head.selectedToolId == Tool.MOP && !tools.isOpen);
+        Linger(0.5f);
+        Expect(HouseScreen.instance.activeToolButton == tools.toolButtons[Tool.MOP].Owner);
+        Expect(!tools.toolButtons[Tool.HANDS].Owner.Active);
+        Shot("mop");
     }
 
     static void PauseAfterTimeAway()
@@ -67,6 +90,7 @@ public sealed class HouseScreenJourney : Journey
         WaitUntil(() => Menu.inGameMenuWindow.isVisible, seconds: 4, what: "the pause menu after a minute idle");
         ExpectNoText("Go to the office", seconds: 0);
         ExpectEqual(3, VisibleMenuButtons());
+        Linger(1);
         Shot("office-menu");
         Click("Resume");
 
@@ -78,6 +102,8 @@ public sealed class HouseScreenJourney : Journey
         Expect(!Menu.inGameMenuWindow.isVisible);
         WaitUntil(() => Menu.inGameMenuWindow.isVisible, seconds: 25, what: "the pause menu a minute after the mouse moved");
         ExpectEqual(4, VisibleMenuButtons());
+        Linger(1);
+        ExpectNothingCutOff();
         Shot("client-menu");
         Click("Go to the office");
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == Office);
