@@ -56,6 +56,8 @@ public sealed record PhotoStudio(int Width, int Height)
             SharedMaterials = original.SharedMaterials,
             BlendWeight = original.BlendWeight,
             Shadow = original.Shadow,
+            LightmapIndex = original.LightmapIndex,
+            LightmapScaleOffset = original.LightmapScaleOffset,
         });
         return standIn;
     }

@@ -50,8 +50,9 @@ sealed class GlState(GL gl)
 
         gl.DepthMask(state.WritesDepth);
         gl.DepthFunc(ToGl(state.DepthTest));
+        // Constant only: a share of the slope would lift a shadow on a wall seen aslant over the mirror that hangs on it.
         Switch(EnableCap.PolygonOffsetFill, state.DepthBias != 0);
-        gl.PolygonOffset(state.DepthBias, state.DepthBias);
+        gl.PolygonOffset(0, state.DepthBias);
     }
 
     // Alpha adds up as coverage, so that a picture drawn on a clear background can be laid over another.

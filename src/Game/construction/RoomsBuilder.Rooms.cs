@@ -19,7 +19,7 @@ public sealed partial class RoomsBuilder
         if (tileA?.room is not { } oldRoom || tileB is null || tileA.Owner.Parent != tileB.Owner.Parent)
             return;
 
-        var fillA = tileA.SpatialFloorFloodFill();
+        var fillA = tileA.SpatialFloorFloodFill(until: tileB);
         if (fillA.Contains(tileB))
             return;
 

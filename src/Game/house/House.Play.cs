@@ -41,6 +41,10 @@ public sealed partial class House
     {
         EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
         StopListeningToPads();
+
+        // What a crash report would say about the house, which the loader logged.
+        if (instance == this)
+            Logger.Log("house_name: , has_outdoor: ");
     }
 
     // The one confirmation window would otherwise get this answer on top of the one it is waiting for.

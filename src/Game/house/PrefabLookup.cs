@@ -6,7 +6,8 @@ namespace FreshCoat.Game;
 /// </summary>
 public sealed class PrefabLookup : Component
 {
-    readonly Dictionary<int, string> objectPrefabs = new(500);
+    // Ordered, so that the template table of a house saved after a removal still follows the order in which objects were made.
+    readonly OrderedDictionary<int, string> objectPrefabs = new(500);
 
     public static PrefabLookup? instance { get => field.IfExists(); private set; }
 

@@ -3,7 +3,10 @@ namespace FreshCoat.Game;
 /// <summary>The catalogue of orders. A continuation is in neither list, but belongs to its parent.</summary>
 public sealed class OrdersStorage
 {
-    public static OrdersStorage instance { get => field ??= GameManager.instance!.ordersStorage; internal set; }
+    static readonly OrdersStorage empty = new();
+
+    /// <summary>Empty in a tool that has not started the game.</summary>
+    public static OrdersStorage instance { get => (field ??= GameManager.instance?.ordersStorage) ?? empty; internal set; }
 
     /// <summary>The special orders.</summary>
     public List<OrderData> orders { get; init; } = [];

@@ -9,6 +9,7 @@ public class AudioTests
         var source = SceneObject.Create("source").Add<AudioSource>();
 
         source.PlayOneShot(clip);
+        Assert.True(source.IsPlaying);
         Audio.Paused = true;
         Play.Seconds(5);
         Audio.Paused = false;

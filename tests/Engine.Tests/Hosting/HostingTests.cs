@@ -29,6 +29,23 @@ public class HostingTests
         Assert.Equal(["paused True", "paused False", "update", "quit", "destroyed"], witness.Seen);
     });
 
+    [Fact]
+    public void AFrameNeverLastsNoTimeAndAStallIsCutShortButRealTimeRunsOn() => Fresh.Run(() =>
+    {
+        var clock = (VirtualClock)Time.Clock;
+        Frame.Step();
+        Assert.InRange(Time.UnscaledDelta, float.Epsilon, 0.001f);
+
+        var (before, then) = (Time.UnscaledNow, Time.Real);
+        clock.Advance(10);
+        Assert.Equal(then + 10, Time.Real, 0.001f);
+        Time.Scale = 0.5f;
+        Frame.Step();
+        Assert.InRange(Time.UnscaledDelta, 0.1f, 0.5f);
+        Assert.Equal(Time.UnscaledDelta / 2, Time.Delta);
+        Assert.Equal(before + Time.UnscaledDelta, Time.UnscaledNow, 0.0001f);
+    });
+
     sealed class Witness : Component
     {
         public List<string> Seen { get; } = [];

@@ -13,6 +13,19 @@ public class InputTests
     });
 
     [Fact]
+    public void AKeyTappedTwiceWithinOneFrameIsSeenGoingDownAndUpTwiceInSeparateFrames() => Fresh.Run(() =>
+    {
+        Post(Press(Key.Space), Release(Key.Space), Press(Key.Space), Release(Key.Space), Press(Key.W));
+
+        var seen = Enumerable.Range(0, 5).Select(_ =>
+        {
+            Play.Frames();
+            return $"{(Input.WentDown(Key.Space) ? "down" : Input.WentUp(Key.Space) ? "up" : "-")} {Input.IsDown(Key.W)}";
+        });
+        Assert.Equal(["down False", "up False", "down False", "up True", "- True"], seen);
+    });
+
+    [Fact]
     public void ATapWithinOneFrameLandsMovesAndLifts() => Fresh.Run(() =>
     {
         Post(Touch(1, new(10, 10)), Touch(1, new(14, 10)), Lift(1), Touch(1, new(80, 10)), Lift(1));

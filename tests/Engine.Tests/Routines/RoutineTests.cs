@@ -75,6 +75,76 @@ public class RoutineTests
         Assert.Equal((120, 2, true), (counter.Frames, counter.Ticks, routine.IsDone));
     });
 
+    [Fact]
+    public void TheEndOfTheFrameComesBeforeDestructionAndAKillFreesAllWhoWait() => Fresh.Run(() =>
+    {
+        var doomed = SceneObject.Create("doomed");
+        List<string> seen = [];
+        Routine.Start(Watch(), Segment.EndOfFrame);
+        var endless = Routine.Start(Forever());
+        Routine[] waiting = [Routine.Start(Await("first")), Routine.Start(Await("second"))];
+
+        doomed.Destroy();
+        Play.Frames(2);
+        endless.Kill();
+        Assert.True(endless.IsDone);
+        Play.Frames();
+        Assert.Equal(["0 True", "1 True", "2 False", "tidied", "first", "second"], seen);
+
+        IEnumerator<Wait> Watch()
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                seen.Add($"{Time.FrameCount} {doomed.Exists()}");
+                yield return Wait.Frame;
+            }
+        }
+
+        IEnumerator<Wait> Forever()
+        {
+            try
+            {
+                while (true)
+                    yield return Wait.Frame;
+            }
+            finally
+            {
+                seen.Add("tidied");
+            }
+        }
+
+        IEnumerator<Wait> Await(string name)
+        {
+            yield return Wait.For(endless);
+            seen.Add(name);
+        }
+    });
+
+    [Fact]
+    public void AWorkerJobRunsAwayFromTheMainThreadOneRunAtATimeAndOutlivesAFailure() => Fresh.Run(() =>
+    {
+        var (main, runs, elsewhere) = (Environment.CurrentManagedThreadId, 0, true);
+        using var gate = new ManualResetEventSlim();
+        using var job = new WorkerJob("Counting", () =>
+        {
+            gate.Wait();
+            elsewhere &= Environment.CurrentManagedThreadId != main;
+            if (++runs == 1)
+                throw new InvalidOperationException("first run");
+        });
+
+        job.Start();
+        Assert.True(job.IsRunning);
+        gate.Set();
+        job.Complete();
+        Assert.False(job.IsRunning);
+        job.Start();
+        job.Start();
+        job.Complete();
+        Assert.Equal((3, true), (runs, elsewhere));
+        LoggedErrors.Expect("first run");
+    });
+
     sealed class Counter : Component
     {
         public int Frames { get; private set; }

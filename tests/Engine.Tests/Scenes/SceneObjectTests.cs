@@ -45,6 +45,7 @@ public class SceneObjectTests
         Play.Frames(3);
         Assert.Equal(0.9f, load.Progress);
         Assert.Null(Stage.Find("x"));
+        Assert.Same(load.Scene, Stage.FindScene("next"));
 
         calls.Clear();
         Stage.Unload(old);
@@ -88,6 +89,52 @@ public class SceneObjectTests
         Assert.Equal(parent.Position, child.Position);
     });
 
+    [Fact]
+    public void IdsStartHighAndAreNeverGivenAgain() => Fresh.Run(() =>
+    {
+        var template = new SceneObject("Crate");
+        var first = template.Instantiate();
+        first.DestroyNow();
+        var second = template.Instantiate();
+
+        Assert.Equal((null, "Crate", "Crate"), (template.Scene, first.Name, second.Name));
+        Assert.InRange(template.Id, 100_000, 100_100);
+        Assert.True(template.Id < first.Id && first.Id < second.Id);
+    });
+
+    [Fact]
+    public void ASingleComponentGoesAtTheFramesEndAndLeavesItsObject() => Fresh.Run(() =>
+    {
+        var owner = SceneObject.Create("a");
+        var witness = owner.Add<Witness>();
+        Play.Frames();
+        calls.Clear();
+
+        witness.Destroy();
+        Assert.Same(witness, owner.Get<Witness>());
+        Play.Frames();
+        Expect("update a", "disable a", "destroy a");
+        Assert.True(owner.Exists() && !witness.Exists() && owner.Get<Witness>() is null);
+    });
+
+    [Fact]
+    public void SearchesGoDepthFirstInChildOrderAndPassOverInactiveObjects() => Fresh.Run(() =>
+    {
+        var root = SceneObject.Create("root");
+        var (a, b) = (root.AddChild("a"), root.AddChild("b"));
+        var (deep, hidden) = (a.AddChild("deep"), b.AddChild("hidden"));
+        Label[] labels = [.. new[] { b, deep, hidden, root }.Select(owner => owner.Add(new Label { Name = owner.Name }))];
+        hidden.Active = false;
+
+        Assert.Equal(["root", "deep", "b"], root.GetAllInChildren<Label>().Select(label => label.Name));
+        Assert.Equal(["root", "deep", "b", "hidden"], root.GetAllInChildren<Label>(includeInactive: true).Select(label => label.Name));
+        Assert.Same(labels[1], a.GetInChildren<Label>());
+        Assert.Equal([labels[1], labels[3]], new[] { deep, a }.Select(owner => owner.GetInParents<Label>()));
+        Assert.Same(hidden, root.Find("b/hidden"));
+        Assert.Null(Stage.Find("hidden"));
+        Assert.Same(deep, Stage.Find("deep"));
+    });
+
     static void Expect(params string[] expected)
     {
         Assert.Equal(expected, calls);
@@ -125,6 +172,11 @@ public class SceneObjectTests
         public int Uses { get; private set; }
 
         public void Use() => Uses++;
+    }
+
+    sealed class Label : Component
+    {
+        public required string Name { get; init; }
     }
 
     [Copied]

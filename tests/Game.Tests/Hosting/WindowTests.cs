@@ -53,34 +53,63 @@ public class WindowTests
         }, display: screen.Display);
     }
 
-    public enum Folder { Fresh, InUse, Foreign }
+    [Fact]
+    public void WithoutASoundCardTheWindowPlaysOnInSilence()
+    {
+        using var screen = new PrivateScreen();
+        Fresh.Run(() =>
+        {
+            SDL.SDL3.SDL_SetHint("SDL_AUDIO_DRIVER", "none");
+            using var host = new DesktopHost(800, 600);
+            var knock = new AudioClip("knock", 0.5f, () => throw new InvalidOperationException("Nobody is listening."));
+            var source = SceneObject.Create("source").Add<AudioSource>();
+
+            source.PlayOneShot(knock);
+            Assert.True(source.IsPlaying && !Audio.HasDevice);
+            Play.Seconds(0.6f);
+            Assert.False(source.IsPlaying);
+        }, display: screen.Display);
+    }
+
+    public enum Obstacle { NoDisplay, FolderInUse, ForeignFolder, OldOpenGl }
 
     // A foreign folder is refused untouched, since the game deletes numbered folders in its own.
     [Theory]
-    [InlineData(Folder.Fresh, "needs a display")]
-    [InlineData(Folder.InUse, "is already running")]
-    [InlineData(Folder.Foreign, "holds other files")]
-    public void WhenItCannotStartItSaysWhyInOneSentence(Folder folder, string reason) => Fresh.Run(() =>
+    [InlineData(Obstacle.NoDisplay, "needs a display")]
+    [InlineData(Obstacle.FolderInUse, "is already running")]
+    [InlineData(Obstacle.ForeignFolder, "holds other files")]
+    [InlineData(Obstacle.OldOpenGl, "needs OpenGL 3.3")]
+    public void WhenItCannotStartItSaysWhyInOneSentence(Obstacle obstacle, string reason)
     {
-        using var firstCopy = folder == Folder.InUse ? DataFolderLock.Acquire(Application.DataFolder) : null;
-        var year = Path.Combine(Application.DataFolder, "2024");
-        if (folder == Folder.Foreign)
-            Directory.CreateDirectory(year);
-
-        var start = new ProcessStartInfo("dotnet", [typeof(Launcher).Assembly.Location, "--data", Application.DataFolder])
+        // The software renderer under a virtual screen can be told to offer less than it has.
+        using var screen = obstacle == Obstacle.OldOpenGl ? new PrivateScreen() : null;
+        var display = screen?.Display;
+        Fresh.Run(() =>
         {
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = null },
-        };
+            using var firstCopy = obstacle == Obstacle.FolderInUse ? DataFolderLock.Acquire(Application.DataFolder) : null;
+            var year = Path.Combine(Application.DataFolder, "2024");
+            if (obstacle == Obstacle.ForeignFolder)
+                Directory.CreateDirectory(year);
 
-        using var game = Process.Start(start)!;
-        var said = game.StandardError.ReadToEnd().Trim();
-        game.WaitForExit();
+            var start = new ProcessStartInfo("dotnet", [typeof(Launcher).Assembly.Location, "--data", Application.DataFolder])
+            {
+                RedirectStandardError = true,
+                Environment =
+                {
+                    ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = null,
+                    ["MESA_GL_VERSION_OVERRIDE"] = display is null ? null : "3.0",
+                },
+            };
 
-        Assert.Equal(1, game.ExitCode);
-        Assert.Contains(reason, Assert.Single(said.Split('\n')));
-        Assert.Equal(folder == Folder.Foreign, Directory.Exists(year));
-    });
+            using var game = Process.Start(start)!;
+            var said = game.StandardError.ReadToEnd().Trim();
+            game.WaitForExit();
+
+            Assert.Equal(1, game.ExitCode);
+            Assert.Contains(reason, Assert.Single(said.Split('\n')));
+            Assert.Equal(obstacle == Obstacle.ForeignFolder, Directory.Exists(year));
+        });
+    }
 
     // Naming the window would make xdotool send synthetic events to it, so only commands that need it get it.
     static void Drive(string commands, Func<bool> outcome)

@@ -74,6 +74,26 @@ public class PixelTests
     });
 
     [Fact]
+    public void AShadowOnAWallSeenAslantStaysBehindWhatHangsThere() => Fresh.Run(() =>
+    {
+        using var host = OpenWindow();
+        var camera = AddCamera();
+        var (turn, wall) = (Quaternion.Yaw(75), new Vector3(0, 0, 3));
+        var towardsTheEye = turn * Vector3.Back;
+        var shadow = Paint("ContactShadow", Blue);
+        (shadow.MainTexture, shadow.Color) = (Texture.White, Blue);
+        shadow.SetFloat("_Softness", 0);
+        foreach (var (material, standOff) in new[] { (Paint("Flat", Red), 0f), (shadow, 0.002f), (Paint("Flat", Green), 0.008f) })
+        {
+            var square = AddSquare(material, 0, 0).Owner;
+            square.SetPose(wall + towardsTheEye * standOff, turn);
+            square.LocalScale = new(standOff > 0.005f ? 4 : 8, 1, 1);
+        }
+
+        Expect(Green, Photograph(camera), 0.5f, 0.5f);
+    });
+
+    [Fact]
     public void EqualThingsShareACallAndKeepTheirOwnLightmapCells() => Fresh.Run(() =>
     {
         using var host = OpenWindow();

@@ -32,14 +32,17 @@ public class RandomBuildingTests
 
     enum Built { Nothing, Wall, Lintel }
 
+    /// <param name="reloads">In an owned house, which is saved and loaded again after every change, and built on as loaded.</param>
     [Theory]
-    [InlineData(0)]
-    [InlineData(40)]
-    public void TheShellStaysWholeAndEveryRoomIsOneFloodFill(int lintelPercent) => Fresh.Run(() =>
-        Gen.Select(Gen.Int[0, Edges.Length - 1], Gen.Int[0, 99], Gen.Bool).Array[1, 80].Sample(
+    [InlineData(0, false)]
+    [InlineData(40, false)]
+    [InlineData(30, true)]
+    public void TheShellStaysWholeAndEveryRoomIsOneFloodFill(int lintelPercent, bool reloads) => Fresh.Run(() =>
+        Gen.Select(Gen.Int[0, Edges.Length - 1], Gen.Int[0, 99], Gen.Bool).Array[1, reloads ? 30 : 80].Sample(
             moves =>
             {
                 var site = new Site(Floors);
+                site.House.houseName = "h901";
                 Dictionary<Edge, Built> model = [];
                 foreach (var (index, dice, fromBehind) in moves)
                 {
@@ -52,6 +55,8 @@ public class RandomBuildingTests
                     // Half of the changes come while the last one's leavings are still waiting to be destroyed.
                     if (dice % 2 == 0)
                         Play.Frames();
+                    if (reloads)
+                        SurvivesASaveAndLoad(site);
 
                     RoomsMatch(model);
                     SpansMatch(model);
@@ -60,7 +65,7 @@ public class RandomBuildingTests
                     LightIsCurrent(site);
                 }
             },
-            iter: 25,
+            iter: reloads ? 12 : 25,
             threads: 1));
 
     [Fact]
@@ -87,6 +92,14 @@ public class RandomBuildingTests
             site.Wall(span);
         else if (built == Built.Lintel)
             site.Lintel(span);
+    }
+
+    static void SurvivesASaveAndLoad(Site site)
+    {
+        var before = HouseText.Describe();
+        site.Reload();
+        var after = HouseText.Describe();
+        Assert.True(before.SequenceEqual(after), $"lost: {string.Join("; ", before.Except(after))}\ngained: {string.Join("; ", after.Except(before))}");
     }
 
     static void RoomsMatch(Dictionary<Edge, Built> model)

@@ -22,6 +22,10 @@ public class HouseRegistryTests
 
         PrefabLookup.Destroy(cupboard);
         Assert.False(lookup.Contains(cupboard.Id) || lookup.Contains(vase.Id));
+
+        // A house file's template table follows the order in which the objects were made, whatever was removed meanwhile.
+        PrefabLookup.Instantiate(new SceneObject("lamp"));
+        Assert.Equal(["cupboard", "vase", "lamp"], lookup.prefabNames.Where(name => name != "wall" && name != "floor" && name != "ceiling"));
     });
 
     [Fact]

@@ -7,6 +7,8 @@ sealed class Site
 {
     static bool published;
 
+    bool isLoaded;
+
     public Site(params Rect[] floors)
     {
         if (!published)
@@ -27,9 +29,20 @@ sealed class Site
         Blocks().ForEach(Builder.lightMapper.SetBuildingBlockLightmappingByType);
     }
 
-    public House House { get; }
+    public House House { get; private set; }
 
-    public RoomsBuilder Builder { get; }
+    public RoomsBuilder Builder { get; private set; }
+
+    /// <summary>Saves the house, builds it again from the text, and returns the text.</summary>
+    public string Reload()
+    {
+        // Built by hand, the house is saved as the house-plan tool saves it, since its tiles have joined no list.
+        var json = HouseText.Save(asAuthored: !isLoaded);
+        isLoaded = true;
+        House = HouseText.Load(json);
+        Builder = RoomsBuilder.GetRoomsBuilder()!;
+        return json;
+    }
 
     public static WallSpan AlongX(float x, float z) => new(new Vector3(x + 1, 0, z), horizontal: true);
 

@@ -48,7 +48,7 @@ public readonly record struct RenderState
 
     public bool WritesColor { get; init; }
 
-    /// <summary>Negative values pull a surface in front of one that lies in the same plane.</summary>
+    /// <summary>Negative values pull a surface in front of one that lies in the same plane, by that many steps of depth at any slant.</summary>
     public float DepthBias { get; init; }
 
     public StencilUse Stencil { get; init; }

@@ -3,7 +3,10 @@ namespace FreshCoat.Game;
 /// <summary>The houses that come with the game.</summary>
 public sealed class HousesStorage
 {
-    public static HousesStorage instance { get => field ??= GameManager.instance!.housesStorage; internal set; }
+    static readonly HousesStorage empty = new();
+
+    /// <summary>Empty in a tool that has not started the game.</summary>
+    public static HousesStorage instance { get => (field ??= GameManager.instance?.housesStorage) ?? empty; internal set; }
 
     public List<HouseDataAsset> houses { get; init; } = [];
 

@@ -28,11 +28,12 @@ public sealed class LoadGameOperation : AsynchronousOperation
     AsynchronousOperation ChooseLoad(PlayerProfile profile)
     {
         var skipsTitle = !isFirstLoad || profile.IsInTutorial() || GameManager.device is { launchLink.Length: > 0 };
+        var house = profile.hasOffice ? profile.office! : profile.GetCurrentTutorialLevel();
 
-        // TODO: drop this condition once the first tutorial house comes with the game.
-        skipsTitle &= profile.hasOffice || AssetLibrary.Bundles.Any(bundle => bundle.Contents.Any(asset => asset.Name == PlayerProfile.FIRST_TUTORIAL));
+        // TODO: drop this condition once the office and the tutorial houses come with the game.
+        skipsTitle &= LoadHouseOperation.IsAvailable(playerData!, house);
         if (skipsTitle)
-            return new LoadHouseOperation(string.IsNullOrEmpty(profile.office) ? profile.GetCurrentTutorialLevel() : profile.office, stopMusic: false);
+            return new LoadHouseOperation(house, stopMusic: false);
 
         GameManager.MakeStartLoaderProgress();
         return new LoadSceneOperation(SceneNames.TITLE_SCREEN, stopMusic: false);

@@ -18,6 +18,15 @@ public sealed class LoadHouseOperation : AsynchronousOperation
         Analytics.LogEvent(Analytics.EventLoadHouse, new Analytics.EventParameter(Analytics.ParameterHouseName, houseFileName));
     }
 
+    /// <summary>Whether the profile has a copy of the house, or the game comes with it.</summary>
+    public static bool IsAvailable(PlayerData playerData, string houseFileName) =>
+        FileUtils.IsPlainName(houseFileName)
+        && (File.Exists(SavedCopyOf(playerData, houseFileName))
+            || GameManager.assetBundleHandler.GetAssetBundle(BundleNames.COMPRESSED)?.Contains<string>(houseFileName) == true);
+
+    static string SavedCopyOf(PlayerData playerData, string houseFileName) => Path.Combine(
+        houseFileName.StartsWith('h') ? playerData.houseDirectoryFullPath : playerData.orderDirectoryFullPath, houseFileName + ".zip");
+
     protected override IEnumerator<Wait> Coroutine()
     {
         // The name may have come from the cloud.
@@ -31,8 +40,7 @@ public sealed class LoadHouseOperation : AsynchronousOperation
         if (stopMusic)
             GameManager.instance?.musicPlayer.Stop();
 
-        var folder = houseFileName.StartsWith('h') ? playerData.houseDirectoryFullPath : playerData.orderDirectoryFullPath;
-        var savedCopy = Path.Combine(folder, houseFileName + ".zip");
+        var savedCopy = SavedCopyOf(playerData, houseFileName);
         var isSaved = File.Exists(savedCopy);
         yield return Wait.Seconds(SETTLE_SECONDS);
 

@@ -86,6 +86,44 @@ public static class FurnitureUtils
         return proceeds;
     }
 
+    /// <summary>Puts a copy of another template where the piece stands, hands it what stands on the piece, and removes the piece.</summary>
+    public static SceneObject? ReplaceWith(SceneObject furnitureTransform, string furniturePrefabName)
+    {
+        if (PrefabLookup.instance is not { } lookup || !lookup.Contains(furnitureTransform.Id)
+            || BuildingBlock.LoadKeptTemplate(furniturePrefabName) is not { } template)
+            return null;
+
+        var replacement = PrefabLookup.Instantiate(template);
+        replacement.SetParent(furnitureTransform.Parent, keepWorldPose: false);
+        (replacement.LocalPosition, replacement.LocalRotation, replacement.LocalScale) =
+            (furnitureTransform.LocalPosition, furnitureTransform.LocalRotation, furnitureTransform.LocalScale);
+        if (replacement.Get<Furniture>()?.data?.HasTag(FurnitureTag.Roof) == true)
+            replacement.Get<Roof>()?.GenerateMesh();
+
+        MoveChildFurnitureBetween(furnitureTransform, replacement);
+        if (ObjectIdentifier.Of(furnitureTransform) is not null)
+            ObjectIdentifier.Move(furnitureTransform, replacement);
+        PrefabLookup.Destroy(furnitureTransform);
+        return replacement;
+    }
+
+    /// <summary>Steps a piece on to its product's next variant, and after the last back to the product itself.</summary>
+    public static SceneObject? ReplaceWithNextVariant(SceneObject furnitureTransform)
+    {
+        var catalogue = FurnitureDataStorage.instance;
+        if (PrefabLookup.instance?.GetPrefabName(furnitureTransform.Id) is not { } name
+            || catalogue.GetFurnitureData(name) is not { } product
+            || catalogue.GetFurnitureData(product.mainVariantName) is not { } main)
+            return null;
+
+        if (main.variants.Count < 2)
+            return product.status == FurnitureData.Status.Damaged ? ReplaceWith(furnitureTransform, main.prefabName) : null;
+
+        var position = main.variants.IndexOf(name);
+        var next = position == main.variants.Count - 1 ? main.prefabName : main.variants[position + 1];
+        return ReplaceWith(furnitureTransform, next);
+    }
+
     public static bool IsPlaceholder(SceneObject placed) => placed.Name.Contains("empty", StringComparison.Ordinal);
 
     static SceneObject[] PanesOf(SceneObject window) => [.. window.Children.Where(child => child.Layer == PhysicsMasks.Windows)];

@@ -1,0 +1,68 @@
+namespace FreshCoat.Content;
+
+/// <summary>
+/// The picture of each house that the game sells: its file, roof and ceilings taken off, photographed from above like an
+/// architect's model.
+/// </summary>
+public sealed class HousePictures : IContentSource
+{
+    public const int Width = 640, Height = 480;
+
+    public void Publish()
+    {
+        foreach (var name in HouseFiles.Names.Where(name => name.StartsWith('h')))
+            Bundles.Pictures.Add(name, () => Photograph(name));
+    }
+
+    // Without a window nobody would see the picture, so the model is not built.
+    static Texture Photograph(string name) => Graphics.Device is null
+        ? Texture.Solid(name, Theme.Paper)
+        : Photograph(HouseJson.Read(Bundles.Data.Load<string>(name)!), Width, Height);
+
+    public static Texture Photograph(HouseData file, int width, int height) =>
+        new PhotoStudio(width, height) { Yaw = 205, Pitch = 64, Fill = 0.94f }.Photograph(Model(file));
+
+    /// <summary>A dormant copy of what the file shows: the blocks but the ceilings, and every object.</summary>
+    public static SceneObject Model(HouseData file)
+    {
+        var model = new SceneObject(file.houseName);
+        var coverings = new MaterialCache();
+        var atlas = LightmapAtlas.Table.lightmap!;
+        if (!Lighting.Lightmaps.Contains(atlas))
+            Lighting.Lightmaps.Add(atlas);
+
+        HouseAreaData[] areas = [.. file.roomsData, .. file.outdoorData is { } outdoors ? [outdoors] : Array.Empty<HouseAreaData>()];
+        foreach (var block in areas.SelectMany(area => area.buildingBlocksData))
+        {
+            var name = file.prefabLookupData[block.prefabIndex];
+            if (name == BuildingBlock.TypeToPrefabName[(int)BuildingBlock.Type.Ceiling] || Template(name)?.Get<MeshRenderer>() is not { } shape)
+                continue;
+
+            var piece = Place(model, name, block.transformData);
+            piece.Add(new MeshRenderer
+            {
+                Mesh = shape.Mesh,
+                SharedMaterial = coverings.GetMaterial(file.materialCacheData[block.materialIndex].prefabName),
+                LightmapIndex = Lighting.Lightmaps.IndexOf(atlas),
+                LightmapScaleOffset = block.lightmapScaleOffset.ToVector4(),
+            });
+        }
+
+        // The roof is raised only in the house, so its template holds the shop's sample, which has no place here.
+        foreach (var record in areas.SelectMany(area => area.prefabsData))
+        {
+            if (Template(file.prefabLookupData[record.index]) is { } template && template.Get<Roof>() is null)
+                record.transformData.ApplyTo(model.AddChild(template.Copy()));
+        }
+        return model;
+    }
+
+    static SceneObject? Template(string name) => Bundles.Templates.Load<SceneObject>(name);
+
+    static SceneObject Place(SceneObject model, string name, TransformData pose)
+    {
+        var piece = model.AddChild(name);
+        pose.ApplyTo(piece);
+        return piece;
+    }
+}

@@ -1,0 +1,218 @@
+using Type = FreshCoat.Game.BuildingBlock.Type;
+
+namespace FreshCoat.Content;
+
+/// <summary>
+/// Puts a house together from its plan with the game's own builder, as a player with every tool would, checks it and writes its
+/// file. It needs a game of its own: see <see cref="HouseFiles"/>.
+/// </summary>
+public static partial class HouseWorkshop
+{
+    /// <summary>How far in front of a surface to look for the cell that it faces.</summary>
+    const float IntoTheCell = 0.3f;
+
+    /// <summary>Builds the plan in a new house scene and returns the text of its file. The content must be published.</summary>
+    public static string Build(HousePlan plan)
+    {
+        var house = Assemble(plan);
+        Check(plan, house);
+        return Save();
+    }
+
+    /// <summary>Builds the plan in a new house scene and leaves it there, lit and ready to save.</summary>
+    public static House Assemble(HousePlan plan)
+    {
+        if (Stage.FindScene(HouseScene.Name) is { } previous)
+        {
+            Stage.Unload(previous);
+            Host.Current.Step();
+        }
+
+        var house = HouseScene.OpenEmpty();
+        CheckPlan(plan);
+        (house.isBeingAuthored, house.houseName) = (true, plan.Name);
+        house.playerStart.SetPose(plan.Start.Position, Quaternion.Yaw(plan.Start.Yaw));
+        var builder = RoomsBuilder.GetRoomsBuilder()!;
+
+        for (var storey = 0; storey < plan.Storeys.Count; storey++)
+        {
+            foreach (var rect in Rectangles(plan.Storeys[storey]))
+                builder.FillSpaceWithFloorAndCeil(rect, storey);
+        }
+        // While every exterior face is still a plain metre on the grid, before the walls inside refit their ends.
+        BuildOuterSkin(plan, builder, house.CreateOutdoors());
+        BuildInteriorWalls(plan, builder);
+        NameRooms(plan);
+        Cover(plan);
+        Furnish(plan);
+        BuildOutdoors(plan, house);
+
+        // Rooms merged on the way are destroyed when the frame ends, and the save must not see them.
+        Host.Current.Step();
+        foreach (var room in RoomBounding.All())
+            room.RebuildBounding();
+        RoomBounding.UpdateRoomNamesAndIndices();
+        house.UpdateBounds();
+        foreach (var block in Stage.FindAll<BuildingBlock>().Where(block => !block.Owner.IsDoomed))
+            builder.lightMapper.SetBuildingBlockLightmappingByType(block);
+        return house;
+    }
+
+    /// <summary>Writes the file as the game would outside play: with no save time and the block list taken afresh.</summary>
+    public static string Save()
+    {
+        var saver = new HouseDataSaver();
+        var steps = saver.SaveDataAsJsonString();
+        while (steps.MoveNext())
+        {
+            // Nothing else runs, so there is no frame to wait for between the steps.
+        }
+        return saver.jsonString ?? throw new InvalidOperationException("The house was gone before it was saved.");
+    }
+
+    /// <summary>Covers each letter's cells with as few rectangles as a greedy sweep finds, none overlapping another.</summary>
+    public static List<Rect> Rectangles(char[,] map)
+    {
+        var (width, depth) = (map.GetLength(0), map.GetLength(1));
+        var taken = new bool[width, depth];
+        List<Rect> rectangles = [];
+        for (var z = 0; z < depth; z++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                if (taken[x, z] || map[x, z] == HousePlan.NoFloor)
+                    continue;
+
+                var letter = map[x, z];
+                var right = x;
+                while (right + 1 < width && Free(right + 1, z))
+                    right++;
+                var top = z;
+                while (top + 1 < depth && Enumerable.Range(x, right - x + 1).All(column => Free(column, top + 1)))
+                    top++;
+
+                for (var column = x; column <= right; column++)
+                {
+                    for (var row = z; row <= top; row++)
+                        taken[column, row] = true;
+                }
+                rectangles.Add(new Rect(x, z, right - x + 1, top - z + 1));
+
+                bool Free(int column, int row) => !taken[column, row] && map[column, row] == letter;
+            }
+        }
+        return rectangles;
+    }
+
+    /// <summary>A wall between every two cells of different letters, and a lintel over every arch.</summary>
+    static void BuildInteriorWalls(HousePlan plan, RoomsBuilder builder)
+    {
+        foreach (var span in InteriorSpans(plan))
+        {
+            var arch = plan.Openings.Exists(opening => opening.Kind == OpeningKind.Arch && SameMetre(opening, span));
+            var group = TileOf(span.Storey, span.Cells.Before)!.Owner.Parent!;
+            if (arch)
+                builder.BuildWallTop(span.InsertionPoint, span.AlongX, group);
+            else
+                builder.BuildWall(span.InsertionPoint, span.AlongX, group);
+        }
+    }
+
+    /// <summary>Every metre of grid line with floor on both sides that needs a wall or a lintel.</summary>
+    static IEnumerable<Opening> InteriorSpans(HousePlan plan)
+    {
+        for (var storey = 0; storey < plan.Storeys.Count; storey++)
+        {
+            var map = plan.Storeys[storey];
+            for (var z = 0; z < map.GetLength(1); z++)
+            {
+                for (var x = 0; x < map.GetLength(0); x++)
+                {
+                    foreach (var span in (Opening[])[new(OpeningKind.Door, storey, x, z, true), new(OpeningKind.Door, storey, x, z, false)])
+                    {
+                        var (before, after) = span.Cells;
+                        var (a, b) = (plan.CellAt(storey, before.X, before.Z), plan.CellAt(storey, after.X, after.Z));
+                        var isArch = plan.Openings.Exists(opening => opening.Kind == OpeningKind.Arch && SameMetre(opening, span));
+                        if (a != HousePlan.NoFloor && b != HousePlan.NoFloor && (a != b || isArch))
+                            yield return span;
+                    }
+                }
+            }
+        }
+    }
+
+    static bool SameMetre(Opening a, Opening b) => (a.Storey, a.X, a.Z, a.AlongX) == (b.Storey, b.X, b.Z, b.AlongX);
+
+    /// <summary>Each room takes the name of the first of the plan's rooms that has a cell in it.</summary>
+    static void NameRooms(HousePlan plan)
+    {
+        foreach (var room in RoomBounding.All())
+        {
+            var letters = Tiles(room).Select(tile => LetterUnder(plan, tile.Owner.Position)).ToHashSet();
+            room.roomName = plan.Rooms.First(style => letters.Contains(style.Letter)).Name;
+        }
+    }
+
+    static void Cover(HousePlan plan)
+    {
+        var coverings = WallCoveringsStorage.instance.wallCoverings;
+        foreach (var room in RoomBounding.All())
+        {
+            var own = plan.StyleOf(LetterUnder(plan, Tiles(room).First().Owner.Position))!;
+            foreach (var block in room.Owner.GetAllInChildren<BuildingBlock>())
+            {
+                var style = plan.StyleOf(LetterFacing(plan, block)) ?? own;
+                var name = block.type switch
+                {
+                    Type.Floor => style.Floor,
+                    Type.Ceiling => style.Ceiling,
+                    _ => style.Walls,
+                };
+                block.SetWallCovering(coverings[name]);
+            }
+        }
+    }
+
+    static void Furnish(HousePlan plan)
+    {
+        foreach (var placement in plan.Objects)
+        {
+            // Things for a wall have their back on it, so the room is found a little way in front.
+            var rotation = Quaternion.Yaw(placement.Yaw);
+            var inFront = placement.Position + rotation * new Vector3(0, 0, 0.05f);
+            var cell = ((int)MathF.Floor(inFront.X), (int)MathF.Floor(inFront.Z));
+            var room = TileOf(placement.Storey, cell)?.room ?? throw new InvalidDataException($"{placement.Product} stands on no floor.");
+            var piece = PrefabLookup.Instantiate(BuildingBlock.LoadKeptTemplate(placement.Product)!, room.GetObjectsRoot());
+            piece.SetPose(placement.Position, rotation);
+            if (placement.Identifier.Length > 0)
+                ObjectIdentifier.AssignIdentifierManually(piece, placement.Identifier);
+        }
+    }
+
+    static IEnumerable<BuildingBlock> Tiles(RoomBounding room) =>
+        room.Owner.GetAllInChildren<BuildingBlock>().Where(block => block.type == Type.Floor && !block.Owner.IsDoomed);
+
+    /// <summary>The floor tile of a cell; a tile stands at its cell's corner of greatest x and z.</summary>
+    static BuildingBlock? TileOf(int storey, (int X, int Z) cell) =>
+        BuildingBlock.OverlapBoxForOneBlock(
+            new(cell.X + 0.5f, storey * BuildingBlock.STOREY_HEIGHT, cell.Z + 0.5f), new(0.01f), Quaternion.Identity, Type.Floor);
+
+    static int StoreyOf(float y) => (int)MathF.Round(y / BuildingBlock.STOREY_HEIGHT);
+
+    static char LetterUnder(HousePlan plan, Vector3 tilePosition) =>
+        plan.CellAt(StoreyOf(tilePosition.Y), (int)MathF.Round(tilePosition.X) - 1, (int)MathF.Round(tilePosition.Z) - 1);
+
+    /// <summary>The letter of the cell that a block's surface looks into; none for what faces up or down.</summary>
+    static char LetterFacing(HousePlan plan, BuildingBlock block)
+    {
+        if (block.type is Type.Floor or Type.Ceiling)
+            return LetterUnder(plan, block.Owner.Position);
+
+        var normal = block.GetNormal();
+        if (MathF.Abs(normal.Y) > 0.5f)
+            return HousePlan.NoFloor;
+
+        var point = block.surfaceCollider.Bounds.Center + normal * IntoTheCell;
+        return plan.CellAt(StoreyOf(block.Owner.Position.Y), (int)MathF.Floor(point.X), (int)MathF.Floor(point.Z));
+    }
+}

@@ -1,0 +1,43 @@
+using static FreshCoat.Game.Snapper;
+
+namespace FreshCoat.Content;
+
+/// <summary>
+/// Gutters for the roof, with the empty one that every roof has until a real one is bought, and the chunk that puzzle gutters
+/// are made of.
+/// </summary>
+sealed class Gutters : ProductRange
+{
+    public const string Empty = "empty_gutter", Chunk = "gutter_child";
+
+    public override void Publish()
+    {
+        var kind = new ProductKind(SnapMode.SnapNone, FurnitureTag.Gutter, FurnitureTag.LocationExterior).Tagged(Gutter.TAG);
+        Add("gutter_01", 650, kind, PaintedGutter, Painted.Graphite, Painted.White, Painted.Green);
+        Catalogue.Add(Empty, 0, kind.Placeholder, () => WithGutter(new SceneObject(Empty), new Gutter()));
+        Bundles.Templates.Add(Chunk, () =>
+        {
+            var chunk = new SceneObject(Chunk) { Tag = Gutter.TAG, Layer = PhysicsMasks.Furniture };
+            chunk.Add<MeshRenderer>();
+            return chunk;
+        });
+    }
+
+    /// <summary>Shows a metre of itself in the shop, and builds the real thing along the eaves.</summary>
+    static SceneObject PaintedGutter(Finish paint)
+    {
+        var gutter = new SceneObject("gutter");
+        var sample = GutterPieces.Edge(paint);
+        gutter.Add(new MeshRenderer { Mesh = sample.Require<MeshRenderer>().Mesh, SharedMaterial = OutdoorLooks.GutterMetal });
+
+        // Only for the shop: the generation takes the gutter's own boxes away.
+        gutter.Add(new BoxCollider { Center = new(-0.07f, -0.02f, 0), Size = new(0.14f, 0.1f, 1), Enabled = false });
+        return WithGutter(gutter, new Gutter { edge = sample, outside_corner = GutterPieces.OutsideCorner(paint), inside_corner = GutterPieces.InsideCorner(paint) });
+    }
+
+    static SceneObject WithGutter(SceneObject template, Gutter gutter)
+    {
+        template.Add(gutter);
+        return template;
+    }
+}

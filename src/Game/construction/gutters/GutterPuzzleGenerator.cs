@@ -1,0 +1,101 @@
+namespace FreshCoat.Game;
+
+/// <summary>
+/// Finds where the pieces of a gutter go: along the outline of each storey's roof, an outside or inside corner at each turn and a
+/// straight piece every metre between, except where the outline runs along a higher storey's wall.
+/// </summary>
+/// <remarks>
+/// Around a point (x, y) of the half-metre grid lie the cells lower-left (x - 1, y - 1), lower-right (x, y - 1), upper-left
+/// (x - 1, y) and upper-right (x, y); lower and upper mean less and more z. Each cell holds the highest storey over it.
+/// </remarks>
+public sealed partial class GutterPuzzleGenerator
+{
+    public readonly record struct Piece(Vector3 position, Quaternion rotation);
+
+    public int[] grid = [];
+    public int gridWidth, gridHeight;
+    public Bounds bnd;
+    public float roofEdgeSize = 0.032f;
+    public float roofHeight = 0.2f;
+    public int storeys;
+
+    /// <summary>The corner of the grid at the height of the storey being traced.</summary>
+    public Vector3 bs;
+
+    public List<Piece> gutter_outside_corners = [], gutter_inside_corners = [], gutter_edges = [];
+    public List<Piece> temp_outside_corners = [], temp_inside_corners = [], temp_edges = [];
+
+    public void GeneratePuzzle()
+    {
+        GenerateGrid();
+        SetupArrays();
+        DoubleGridResolution();
+        ExpandGridWalls();
+        getOutline();
+    }
+
+    void GenerateGrid()
+    {
+        if (FootprintGrid.MeasureRooms(out var top) is not { } box)
+            return;
+
+        while (roofHeight < top)
+        {
+            roofHeight += BuildingBlock.STOREY_HEIGHT;
+            storeys++;
+        }
+        bnd = box;
+        (gridWidth, gridHeight) = FootprintGrid.CellsOf(bnd);
+        grid = new int[gridWidth * gridHeight];
+        foreach (var tile in FootprintGrid.Blocks())
+        {
+            if (tile.type != BuildingBlock.Type.Ceiling)
+                continue;
+
+            var centre = FootprintGrid.TileCentre(tile);
+            var (x, y) = ((int)MathF.Floor(centre.X - bnd.Min.X), (int)MathF.Floor(centre.Z - bnd.Min.Z));
+            if (x < 0 || y < 0 || x >= gridWidth || y >= gridHeight)
+                continue;
+
+            var level = LevelOf(centre.Y - bnd.Min.Y);
+            grid[x + y * gridWidth] = Math.Max(grid[x + y * gridWidth], level);
+        }
+    }
+
+    /// <summary>The grid stands two metres below the ground floor, so its storeys start there.</summary>
+    static int LevelOf(float aboveGrid)
+    {
+        var g = 0;
+        while (BuildingBlock.STOREY_HEIGHT * g < aboveGrid - 2)
+            g++;
+        return g + 1;
+    }
+
+    void SetupArrays()
+    {
+        (gutter_outside_corners, gutter_inside_corners, gutter_edges) = ([], [], []);
+        initTemp();
+    }
+
+    void DoubleGridResolution() => grid = FootprintGrid.Doubled(grid, ref gridWidth, ref gridHeight);
+
+    void ExpandGridWalls() => grid = FootprintGrid.Expanded(grid, gridWidth, gridHeight);
+
+    public void initTemp() => (temp_outside_corners, temp_inside_corners, temp_edges) = ([], [], []);
+
+    public void addTemp()
+    {
+        gutter_outside_corners.AddRange(temp_outside_corners);
+        gutter_inside_corners.AddRange(temp_inside_corners);
+        gutter_edges.AddRange(temp_edges);
+    }
+
+    public void addOutsideCorner(int index, float angle) => temp_outside_corners.Add(PieceAt(index, angle));
+
+    public void addInsideCorner(int index, float angle) => temp_inside_corners.Add(PieceAt(index, angle));
+
+    public void addEdge(int index, float angle) => temp_edges.Add(PieceAt(index, angle));
+
+    Piece PieceAt(int index, float angle) =>
+        new(new(bs.X + index % gridWidth / 2f, bs.Y, bs.Z + index / gridWidth / 2f), Quaternion.Yaw(angle));
+}

@@ -1,0 +1,32 @@
+namespace FreshCoat.Game;
+
+/// <summary>The garden's grass: a rectangle of the plot with the house cut out, made anew whenever a house has loaded.</summary>
+/// <remarks>The mesh is in world coordinates, so the lawn object stands at the origin, unturned and unscaled.</remarks>
+public sealed class Lawn : Component
+{
+    public LawnMeshGenerator? lawnMeshGenerator { get; private set; }
+
+    /// <summary>The lawn's corners, x along world x and y along world z.</summary>
+    public Vector2 start { get; set; }
+
+    public Vector2 end { get; set; }
+
+    public void GenerateMesh()
+    {
+        var generator = lawnMeshGenerator = new LawnMeshGenerator { bndmin = start, bndmax = end };
+        generator.GenerateLawn();
+        Owner.Get<MeshRenderer>()?.Mesh = generator.LawnMesh;
+    }
+
+    protected override void OnStart()
+    {
+        if (House.instance is { isBeingAuthored: true })
+            GenerateMesh();
+        else
+            EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+    }
+
+    protected override void OnDestroy() => EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+
+    void OnLevelLoaded(LevelLoadedEvent _) => GenerateMesh();
+}

@@ -1,0 +1,109 @@
+namespace FreshCoat.Game;
+
+/// <summary>
+/// The house's roof. It keeps no geometry: each time the house has loaded it raises a new roof over the rooms as they are, and
+/// keeps only the player's choice of soffit panels and sidings.
+/// </summary>
+/// <remarks>The generated vertices and boxes are house coordinates, so the roof object stands at the origin, unturned.</remarks>
+public sealed partial class Roof : Component
+{
+    public const string TAG = "Roof";
+    const string EMPTY_GUTTER = "empty_gutter";
+
+    /// <summary>The generator of the last generation.</summary>
+    public RoofMeshGenerator? roofMeshGenerator { get; private set; }
+
+    /// <summary>Rise per metre of horizontal travel.</summary>
+    public float roofHeightScale { get; set; } = 0.75f;
+
+    public float roofUVScale { get; set; } = 0.2f;
+
+    /// <summary>How deep the siding boards are.</summary>
+    public float sidingsOffset { get; set; } = 0.05f;
+
+    public float panelsUVScale { get; set; } = 0.5f;
+
+    /// <summary>How tall the fascia under the roof's edge is.</summary>
+    public float roofEdgeSize { get; set; } = 0.032f;
+
+    public float sidingsUVScale { get; set; } = 0.5f;
+
+    public float ridgesWidth { get; set; } = 0.2f;
+
+    /// <summary>Shows the shade that the roof casts on the walls and the ground.</summary>
+    public MeshRenderer? shadow { get; set; }
+
+    /// <summary>Builds the roof now over the rooms there are.</summary>
+    public void GenerateMesh()
+    {
+        var generator = roofMeshGenerator = new RoofMeshGenerator
+        {
+            roofHeightScale = roofHeightScale,
+            roofUVScale = roofUVScale,
+            sidingsOffset = sidingsOffset,
+            panelsUVScale = panelsUVScale,
+            roofEdgeSize = roofEdgeSize,
+            sidingsUVScale = sidingsUVScale,
+            ridgeWidth = ridgesWidth,
+        };
+        generator.GenerateMeshes();
+
+        shadow?.Mesh = generator.shadowMesh;
+        Owner.Get<MeshRenderer>()?.Mesh = generator.roofMesh;
+        ReplaceColliders(generator.generated_roof_colliders ?? []);
+
+        if (MainCamera.GetOCSolver() is { } solver)
+        {
+            solver.RemoveRenderable(Owner);
+            solver.AddRenderable(Owner, NativeCPURasterisationBasedPortalSolver.OutdoorMode.Outdoor);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (GameObjectData.TryGetCustomParameters(Owner, out var parameters))
+            RawSetSidingsAndPanelsMaterial(parameters.stringParam);
+        else
+            RegisterParameters(null);
+    }
+
+    protected override void OnStart()
+    {
+        if (House.instance is { isBeingAuthored: true })
+        {
+            GenerateMesh();
+            SetSidingsAndPanelsFromStringParam();
+        }
+        else
+        {
+            EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+        }
+
+        // Every roof has a gutter, if only an empty one that the player can buy a real one for.
+        if (Owner.GetInChildren<Gutter>(includeInactive: true) is null
+            && GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, EMPTY_GUTTER) is { } empty)
+        {
+            PrefabLookup.Instantiate(empty, Owner);
+        }
+    }
+
+    protected override void OnDestroy() => EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+
+    void OnLevelLoaded(LevelLoadedEvent _)
+    {
+        GenerateMesh();
+        SetSidingsAndPanelsFromStringParam();
+    }
+
+    // The old boxes go at the frame's end, but switched off now they already miss every query.
+    void ReplaceColliders(List<Bounds> boxes)
+    {
+        foreach (var box in Owner.GetAll<BoxCollider>())
+        {
+            box.Enabled = false;
+            box.Destroy();
+        }
+        foreach (var box in boxes)
+            Owner.Add(new BoxCollider { Center = box.Center, Size = box.Size });
+    }
+}

@@ -1,0 +1,158 @@
+namespace FreshCoat.Game;
+
+/// <summary>
+/// Raises a hipped roof over every storey of the loaded house, with its eaves, ridges, collider boxes and the shadow that it casts
+/// on the walls and the ground. Made afresh for each generation.
+/// </summary>
+/// <remarks>
+/// The house is drawn on a grid of half-metre cells, each holding the highest storey whose ceiling covers it. Each storey's
+/// outline becomes a wavefront of <see cref="TravellingEdge"/>s that moves inward as the roof rises.
+/// </remarks>
+public sealed partial class RoofMeshGenerator
+{
+    const float eps = 0.000001f;
+
+    /// <summary>Storey n's roof stands on 0.2 + 3.2 n.</summary>
+    const float FIRST_ROOF_HEIGHT = 0.2f;
+
+    public float roofHeightScale = 0.1f;
+    public float roofUVScale = 0.5f;
+    public float sidingsOffset = 0.05f;
+    public float panelsUVScale = 1;
+    public float roofEdgeSize = 0.032f;
+    public float sidingsUVScale = 1;
+
+    public int[] grid = [];
+    public int gridWidth, gridHeight;
+
+    /// <summary>The house's box; its least corner is the origin of the grid and of the generator's local points.</summary>
+    public Bounds bnd;
+
+    public float roofHeight = FIRST_ROOF_HEIGHT;
+    public int stories;
+
+    public Mesh? shadowMesh, roofMesh;
+
+    public List<Vector3> shadow_vertices = [];
+    public List<Color> shadow_colors = [];
+    public List<int> shadow_indices = [];
+
+    public List<Vector3> panels_vertices = [];
+    public List<Vector2> panels_uvs = [];
+    public List<Vector3> panels_normals = [];
+    public List<int> panels_indices = [];
+
+    public List<Vector3> sidings_vertices = [];
+    public List<Vector2> sidings_uvs = [];
+    public List<Vector3> sidings_normals = [];
+    public List<int> sidings_indices = [];
+
+    public List<Vector3> roof_vertices = [];
+    public List<Vector2> roof_uvs = [];
+    public List<Vector3> roof_normals = [];
+    public List<int> roof_indices = [];
+
+    /// <summary>Boxes in house coordinates.</summary>
+    public List<Bounds>? generated_roof_colliders;
+
+    public Vector3 roof_segment_base, roof_segment_tangent;
+
+    public List<List<TravellingEdge>> roof_edges = [];
+
+    /// <summary>The storey's live wavefront.</summary>
+    public List<TravellingEdge> edges = [];
+
+    public float ridgeWidth = 0.2f;
+    public float ridgeHeight = 0.05f;
+    public float ridgeUVScale = 0.5f;
+
+    Vector3 Origin => bnd.Min;
+
+    public void GenerateMeshes()
+    {
+        GenerateGrid();
+        DoubleGridResolution();
+        SetupArrays();
+        ExpandGridWalls();
+        GenerateShadows();
+        getOutline();
+        Log("Outline created.");
+
+        roofHeight = FIRST_ROOF_HEIGHT;
+        foreach (var storey in roof_edges)
+        {
+            roofHeight += BuildingBlock.STOREY_HEIGHT;
+            edges = [.. storey];
+            createOutlineGeometry();
+            GenerateRoofWithSkeleton();
+        }
+        CreateMeshes();
+    }
+
+    public int GetGridValue(int x, int y) => grid[x + y * gridWidth];
+
+    public void SetGridValue(int x, int y, int value) => grid[x + y * gridWidth] = value;
+
+    public void clearGrid() => Array.Clear(grid);
+
+    public static int sign(float a) => a < -eps ? -1 : a > eps ? 1 : 0;
+
+    /// <summary>A tile at or above a storey's floor belongs to that storey.</summary>
+    public static int StoreyOf(float floorHeight)
+    {
+        var k = 0;
+        while (k * BuildingBlock.STOREY_HEIGHT < floorHeight - eps)
+            k++;
+        return k + 1;
+    }
+
+    void GenerateGrid()
+    {
+        if (FootprintGrid.MeasureRooms(out var top) is not { } box)
+            return;
+
+        while (roofHeight < top)
+        {
+            roofHeight += BuildingBlock.STOREY_HEIGHT;
+            stories++;
+        }
+        bnd = box;
+        (gridWidth, gridHeight) = FootprintGrid.CellsOf(bnd);
+        grid = new int[gridWidth * gridHeight];
+        clearGrid();
+        fillGrid(FootprintGrid.Blocks());
+    }
+
+    void fillGrid(List<BuildingBlock> blocks)
+    {
+        foreach (var block in blocks)
+        {
+            if (block.type != BuildingBlock.Type.Ceiling)
+                continue;
+
+            var p = FootprintGrid.TileCentre(block);
+            var (x, y) = ((int)MathF.Floor(p.X - bnd.Min.X), (int)MathF.Floor(p.Z - bnd.Min.Z));
+            if (p.Y < 0 || x < 0 || y < 0 || x >= gridWidth || y >= gridHeight)
+                continue;
+
+            SetGridValue(x, y, Math.Max(GetGridValue(x, y), StoreyOf(p.Y)));
+        }
+    }
+
+    void DoubleGridResolution() => grid = FootprintGrid.Doubled(grid, ref gridWidth, ref gridHeight);
+
+    void ExpandGridWalls() => grid = FootprintGrid.Expanded(grid, gridWidth, gridHeight);
+
+    void SetupArrays()
+    {
+        (shadow_vertices, shadow_colors, shadow_indices) = ([], [], []);
+        (panels_vertices, panels_uvs, panels_normals, panels_indices) = ([], [], [], []);
+        (sidings_vertices, sidings_uvs, sidings_normals, sidings_indices) = ([], [], [], []);
+        (roof_vertices, roof_uvs, roof_normals, roof_indices) = ([], [], [], []);
+        roof_edges = [];
+    }
+
+    /// <summary>Only a scene editor would show these.</summary>
+    static void Log(string message, Logger.MessageType type = Logger.MessageType.Information) =>
+        Logger.Log(message, type, onlyInEditor: true);
+}

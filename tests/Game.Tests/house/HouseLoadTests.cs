@@ -1,0 +1,202 @@
+using System.Text;
+using static FreshCoat.Journeys.Verbs;
+
+namespace FreshCoat.Game.Tests;
+
+/// <summary>Houses loaded and saved by the running game, from and to the profile's folder.</summary>
+public class HouseLoadTests
+{
+    const string LoadFailure = "Couldn't load house data. Please restart the game and try again.";
+
+    static void StartAndSettle()
+    {
+        StartGame();
+        WaitUntil(() => LoadingScreen.instance is not null && GameManager.asynchronousOperationQueue.isEmpty);
+        Linger(1);
+    }
+
+    static T RunQueued<T>(T operation) where T : AsynchronousOperation
+    {
+        GameManager.asynchronousOperationQueue.Add(operation);
+        WaitUntil(() => operation.isDone);
+        return operation;
+    }
+
+    static string SavedText(string path) => Archives.ReadText(path, SampleHouse.Name + SavePaths.HOUSE_ENTRY_EXTENSION);
+
+    [Fact]
+    public void AHouseLoadedFromItsFileIsSavedBackToTheSameText()
+    {
+        var json = SampleHouse.Text;
+        Fresh.Run(() =>
+        {
+            StartAndSettle();
+            var path = Saves.OwnHouse(SampleHouse.Name, json);
+            List<string> saves = [];
+            for (var round = 0; round < 3; round++)
+            {
+                Assert.True(RunQueued(new LoadHouseOperation(SampleHouse.Name, stopMusic: true)).isSuccessful);
+                Assert.Equal((SampleHouse.Name, 3), (House.instance!.houseName, RoomBounding.All().Count));
+                Assert.True(RunQueued(new SaveHouseOperation()).isSuccessful);
+                saves.Add(SavedText(path));
+            }
+
+            Assert.All(saves.Skip(1), save => Assert.Equal(HouseText.Timeless(saves[0]), HouseText.Timeless(save)));
+            var owned = Saves.profile.ownedHouses[SampleHouse.Name];
+            Assert.Equal((24, 3), (owned.area, owned.numberOfRooms));
+            Assert.Equal(KeyedDigest.Of(saves[^1]), owned.hash);
+        });
+    }
+
+    [Fact]
+    public void AnOrderIsSavedInTheOrdersFolderWithItsDigestAndNoNews()
+    {
+        const string order = "o005";
+        var json = SampleHouse.Text.Replace($"\"n\":\"{SampleHouse.Name}\"", $"\"n\":\"{order}\"");
+        Fresh.Run(() =>
+        {
+            StartAndSettle();
+            var path = SavePaths.HouseFile(Saves.profile.directory, order)!;
+            Archives.WriteText(path, order + SavePaths.HOUSE_ENTRY_EXTENSION, json);
+            Saves.profile.activeOrders[order] = new();
+            var news = 0;
+            EventManager.Subscribe<SaveHouseEvent>(_ => news++);
+
+            Assert.True(RunQueued(new LoadHouseOperation(order, stopMusic: true)).isSuccessful);
+            Assert.True(RunQueued(new SaveHouseOperation()).isSuccessful);
+            Linger(0.5f);
+
+            Assert.Equal(Path.Combine(Saves.data.orderDirectoryFullPath, order + ".zip"), path);
+            Assert.Equal(KeyedDigest.Of(Archives.ReadText(path, order + ".json")), Saves.profile.activeOrders[order].hash);
+            Assert.Equal(0, news);
+            Assert.Contains(order, Saves.profile.savedHousesSinceLastUpload);
+        });
+    }
+
+    [Fact]
+    public void ASaveThatFailsBeforeTheMoveLeavesTheOldFile()
+    {
+        var json = SampleHouse.Text;
+        Fresh.Run(() =>
+        {
+            StartAndSettle();
+            var path = Saves.OwnHouse(SampleHouse.Name, json);
+            Assert.True(RunQueued(new LoadHouseOperation(SampleHouse.Name, stopMusic: true)).isSuccessful);
+            var before = File.ReadAllBytes(path);
+
+            FileUtils.beforeChange += CutShort;
+            Assert.False(RunQueued(new SaveHouseOperation()).isSuccessful);
+            FileUtils.beforeChange -= CutShort;
+
+            Assert.Equal(before, File.ReadAllBytes(path));
+            Assert.Equal([path], Directory.GetFiles(Path.GetDirectoryName(path)!, SampleHouse.Name + "*.zip*"));
+            Assert.True(RunQueued(new SaveHouseOperation()).isSuccessful);
+            Assert.NotEqual(before, File.ReadAllBytes(path));
+
+            void CutShort(string changed)
+            {
+                if (changed == path)
+                    throw new IOException("The power went.");
+            }
+        });
+    }
+
+    public static TheoryData<string> Damages => ["not a zip", "another entry", "empty", "a cycle"];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void ADamagedHouseFileIsReportedOnceAndLeftUntouched(string damage)
+    {
+        var json = SampleHouse.Text;
+        Fresh.Run(() =>
+        {
+            StartAndSettle();
+            var path = Saves.OwnHouse(SampleHouse.Name, json);
+            if (damage == "not a zip")
+                File.WriteAllBytes(path, Encoding.UTF8.GetBytes(json));
+            else if (damage == "another entry")
+                Archives.WriteText(path, "h901.json", json);
+            else
+                Archives.WriteText(path, SampleHouse.Name + ".json", damage == "empty" ? "" : json.Replace("\"c\":null", "\"c\":[0]"));
+            var (before, scenes) = (File.ReadAllBytes(path), Stage.Scenes.ToArray());
+
+            Assert.False(RunQueued(new LoadHouseOperation(SampleHouse.Name, stopMusic: true)).isSuccessful);
+            ExpectText(LoadFailure);
+            Click("OK");
+            ExpectNoText(LoadFailure);
+            Linger(1);
+
+            Assert.False(IsShowing(LoadFailure));
+            Assert.Equal(scenes, Stage.Scenes);
+            Assert.Equal(before, File.ReadAllBytes(path));
+        });
+    }
+
+    [Fact]
+    public void AnOfficeThatCannotBeLoadedIsReportedOnceByTheGamesLoad()
+    {
+        var json = SampleHouse.Text;
+        Fresh.Run(() =>
+        {
+            StartAndSettle();
+            Archives.WriteText(Saves.OwnHouse(SampleHouse.Name, json), SampleHouse.Name + ".json", "");
+            Saves.profile.office = SampleHouse.Name;
+
+            Assert.False(RunQueued(new LoadGameOperation(firstLoad: false)).isSuccessful);
+            ExpectText(LoadFailure);
+            Click("OK");
+            ExpectNoText(LoadFailure);
+            Linger(1);
+            Assert.False(IsShowing(LoadFailure));
+        });
+    }
+
+    [Fact]
+    public void AProfileInItsTutorialStartsInTheTutorialHouseOnceThereIsOne()
+    {
+        var json = SampleHouse.Text.Replace($"\"n\":\"{SampleHouse.Name}\"", $"\"n\":\"{PlayerProfile.FIRST_TUTORIAL}\"");
+        Fresh.Run(() =>
+        {
+            // Until the tutorial's order and house come with the game, a new profile starts on the title.
+            StartAndSettle();
+            Assert.NotNull(Stage.FindScene(SceneNames.TITLE_SCREEN));
+            Saves.profile.activeOrders[PlayerProfile.FIRST_TUTORIAL] = new();
+            Assert.True(Saves.profile.IsInTutorial());
+
+            var path = SavePaths.HouseFile(Saves.profile.directory, PlayerProfile.FIRST_TUTORIAL)!;
+            Archives.WriteText(path, PlayerProfile.FIRST_TUTORIAL + SavePaths.HOUSE_ENTRY_EXTENSION, json);
+            Assert.True(RunQueued(new LoadGameOperation(firstLoad: true)).isSuccessful);
+
+            Assert.Equal(PlayerProfile.FIRST_TUTORIAL, House.instance?.houseName);
+            Assert.Null(Stage.FindScene(SceneNames.TITLE_SCREEN));
+        });
+    }
+
+    [Fact]
+    public void TheBackKeyLeavesAQuestionThatIsAlreadyAskedAlone()
+    {
+        var json = SampleHouse.Text;
+        Fresh.Run(() =>
+        {
+            StartAndSettle();
+            Saves.OwnHouse(SampleHouse.Name, json);
+            Assert.True(RunQueued(new LoadHouseOperation(SampleHouse.Name, stopMusic: true)).isSuccessful);
+            Linger(1);
+
+            var answers = 0;
+            WindowManager.instance!.confirmationWindow.Message("Sell it?").OnConfirm(() => answers++).Show();
+            ExpectText("Sell it?");
+            Press(Key.Escape);
+            Linger(0.5f);
+            Click("OK");
+            Linger(2);
+
+            Assert.Equal(1, answers);
+            Assert.True(GameManager.asynchronousOperationQueue.isEmpty);
+            Assert.Equal(SampleHouse.Name, House.instance?.houseName);
+
+            Press(Key.Escape);
+            ExpectText("Are you sure you want to leave the game?");
+        });
+    }
+}

@@ -1,0 +1,30 @@
+namespace FreshCoat.Dev;
+
+/// <summary>Every shipped house builds from its plan and loads as the game loads it.</summary>
+sealed class HouseCheck : IContentCheck
+{
+    public void Run(ContentReport report)
+    {
+        GameManager.assetBundleHandler.Init();
+        foreach (var name in HouseFiles.Names)
+        {
+            report.Try($"House \"{name}\"", () => Load(name));
+            report.Counts["houses"]++;
+        }
+    }
+
+    static void Load(string name)
+    {
+        HouseScene.OpenEmpty();
+        var loader = new HouseDataLoader(null);
+        if (!loader.InitFromJsonString(Bundles.Data.Load<string>(name)))
+            throw new InvalidDataException("Its file cannot be read.");
+
+        var load = Routine.Start(loader.LoadData());
+        Play.Until(() => load.IsDone);
+        if (House.instance?.houseName != name || RoomBounding.All().Count == 0)
+            throw new InvalidDataException("It loads as no house.");
+        Stage.Unload(Stage.ActiveScene);
+        Play.Frames();
+    }
+}
