@@ -18,6 +18,10 @@ namespace FreshCoat.Content;
 //   window 0 1 z window_double_02_a blinds roller curtains linen drawn
 //   stairs stairs_01_a 4.5 1 0
 //   put sofa_harbour 1.5 1.6 180 id s1
+//   backyard backyard_01
+//   roof roof_01 gutter_01
+//   facade tiles_38_b
+//   garden bench_garden 3 -2 180
 public sealed partial record HousePlan
 {
     public static HousePlan Read(string text)
@@ -63,7 +67,19 @@ public sealed partial record HousePlan
                         house.Stairs.Add(ReadStairs(rest, Current(storey)));
                         break;
                     case "put":
-                        house.Objects.Add(ReadPlacement(rest, Current(storey)));
+                        house.Objects.Add(ReadPlacement(keyword, rest, Current(storey)));
+                        break;
+                    case "backyard":
+                        house.Backyard = Single(rest, "backyard NAME");
+                        break;
+                    case "roof":
+                        house.Roof = rest is [var roof, var gutter] ? (roof, gutter) : (Single(rest, "roof PRODUCT [GUTTER]"), "");
+                        break;
+                    case "facade":
+                        house.Facade = Single(rest, "facade COVERING");
+                        break;
+                    case "garden":
+                        house.Garden.Add(ReadPlacement(keyword, rest, storey: 0));
                         break;
                     default:
                         throw new FormatException($"\"{keyword}\" is not a statement of a plan.");
@@ -166,10 +182,10 @@ public sealed partial record HousePlan
             ? new(words[0], storey, Number(words, 1), Number(words, 2), Number(words, 3))
             : throw new FormatException("Write it as: stairs PRODUCT X Z YAW, with the middle of the first step's edge and the way up.");
 
-    static Placement ReadPlacement(string[] words, int storey)
+    static Placement ReadPlacement(string keyword, string[] words, int storey)
     {
         if (words.Length < 3)
-            throw new FormatException("Write it as: put PRODUCT X Z [YAW] [up Y] [id IDENTIFIER].");
+            throw new FormatException($"Write it as: {keyword} PRODUCT X Z [YAW] [up Y] [id IDENTIFIER].");
 
         var (yaw, up, identifier, next) = (0f, 0f, "", 3);
         if (words.Length > next && float.TryParse(words[next], NumberStyles.Float, CultureInfo.InvariantCulture, out var turn))

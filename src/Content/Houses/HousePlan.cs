@@ -18,6 +18,18 @@ public sealed partial record HousePlan(string Name)
 
     public List<Placement> Objects { get; } = [];
 
+    /// <summary>The street and garden round the house, by the name of their description; empty for a house without.</summary>
+    public string Backyard { get; set; } = "";
+
+    /// <summary>The roof product raised over the house, and the gutter product along its eaves; empty for none.</summary>
+    public (string Roof, string Gutter) Roof { get; set; } = ("", "");
+
+    /// <summary>The covering of the outer skin, if not the one that every new house has.</summary>
+    public string Facade { get; set; } = "";
+
+    /// <summary>What stands in the garden, on the lawn, and is saved with the house.</summary>
+    public List<Placement> Garden { get; } = [];
+
     public List<Staircase> Stairs { get; } = [];
 
     public const float PlayerHeight = 0.8f;

@@ -61,6 +61,7 @@ public static partial class HouseWorkshop
             if (stairs.Storey + 1 >= plan.Storeys.Count)
                 problems.Add($"The stairs at ({stairs.X}, {stairs.Z}) lead up to no storey.");
         }
+        CheckOutdoors(plan, problems);
         Report(plan, problems);
     }
 

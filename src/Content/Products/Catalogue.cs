@@ -7,16 +7,23 @@ public sealed class Catalogue : IContentSource
 
     public static DictionaryOfStringAndFurnitureData Records { get; } = [];
 
-    public void Publish() => Bundles.Data.Add(nameof(FurnitureDataStorage), () =>
+    /// <summary>The worn-out models of each product, for those who write the catalogue: the game itself never loads it.</summary>
+    public static FurnitureDataDamaged Damaged { get; } = new();
+
+    public void Publish()
     {
-        var main = ShopCategories.Build();
-        return new FurnitureDataStorage
+        Bundles.Data.Add(nameof(FurnitureDataStorage), () =>
         {
-            mainCategories = main,
-            categories = new() { data = [.. main.SelectMany(LeavesFirst)] },
-            furniture = new() { data = Records },
-        };
-    });
+            var main = ShopCategories.Build();
+            return new FurnitureDataStorage
+            {
+                mainCategories = main,
+                categories = new() { data = [.. main.SelectMany(LeavesFirst)] },
+                furniture = new() { data = Records, nextIndex = numbers.Count == 0 ? 0 : checked(numbers.Keys.Max() + 1) },
+            };
+        });
+        Bundles.Data.Add(nameof(FurnitureDataDamaged), () => Damaged);
+    }
 
     /// <summary>Publishes one product's record and template. A variant names the main product, which must have been added before.</summary>
     public static FurnitureData Add(string name, float price, ProductKind kind, Func<SceneObject> template, string variantOf = "")
@@ -41,6 +48,7 @@ public sealed class Catalogue : IContentSource
 
         Bundles.Templates.Add(name, () => MakeProduct(template(), kind));
         Records.Add(name, record);
+        Damaged.AddDamagedObjectIfNotExists(record);
         if (variantOf != "" && record.status == FurnitureData.Status.Regular)
             Records[variantOf].variants.Add(name);
         return record;

@@ -46,8 +46,7 @@ public class DoorTests
     public void APlayerNearbyPutsTheCloseOffButNotAForcedOne() => Fresh.Run(() =>
     {
         var (_, _, leaf) = DoorBetweenTwoRooms();
-        var head = SceneObject.Create("Player");
-        head.Add<PlayerHead>();
+        var head = PlayerHeadAlone();
         head.SetPose(new(1.5f, 1.6f, 2.6f), Quaternion.Euler(0, 180, 0));
 
         leaf.Open(false);
@@ -173,4 +172,15 @@ public class DoorTests
         obstacle.ShowForOneSecond();
         Assert.All(obstacle.obstacleRenderers, renderer => Assert.True(renderer.Enabled));
     });
+
+    // Only the head's pose counts here, so the body's parts share its object and are never driven.
+    static SceneObject PlayerHeadAlone()
+    {
+        var player = SceneObject.Create("Player");
+        var mover = player.Add(new CharacterMover { Enabled = false });
+        var controller = player.Add(new FP_Controller { controller = mover, footSteps = player.Add<FP_FootSteps>(), playerInput = player.Add<PlayerInput>(), Enabled = false });
+        var look = player.Add(new FP_CameraLook { mainCamera = player, Enabled = false });
+        player.Add(new PlayerHead { toolsParent = player.AddChild("ToolsParent"), controller = controller, cameraLook = look, characterController = mover });
+        return player;
+    }
 }

@@ -8,6 +8,15 @@ public sealed partial class TasksPanel : Component
     /// <summary>The loaded house is an order from the catalogue.</summary>
     public bool isOrderHouse { get; internal set; }
 
+    /// <summary>The unfolded list of tasks.</summary>
+    public SceneObject? listObject { get; init; }
+
+    // TODO: unfold and fold the list.
+    public void ToggleList() { }
+
+    // TODO: fold the list.
+    public void Close() { }
+
     // TODO: list the chores of an owned house again.
     public void RebuildGenericTasks() { }
 

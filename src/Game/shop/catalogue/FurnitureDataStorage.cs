@@ -32,6 +32,9 @@ public sealed class FurnitureDataList
 {
     public DictionaryOfStringAndFurnitureData data { get; init; } = [];
 
+    /// <summary>A catalogue number that no product has yet.</summary>
+    public int nextIndex { get; init; }
+
     public FurnitureData? GetFurnitureData(string? prefabName) => prefabName is null ? null : data.GetValueOrDefault(prefabName);
 
     public DictionaryOfStringAndFurnitureData GetFurnitureList() => data;

@@ -1,0 +1,7 @@
+namespace FreshCoat.Game;
+
+/// <summary>Vacuums small rubbish.</summary>
+public sealed class ToolVacuumCleaner : ToolBase
+{
+    // TODO: vacuuming.
+}

@@ -1,0 +1,71 @@
+using static FreshCoat.Journeys.Verbs;
+
+namespace FreshCoat.Game.Tests;
+
+public class HouseScreenTests
+{
+    static ToolData Tool(string toolId)
+    {
+        var handler = new ToolHandler();
+        handler.Init();
+        return handler.availableTools[toolId];
+    }
+
+    // The plastering trowel needs 5, 15, 45, 135 and 405 points for its five levels.
+    [Theory]
+    [InlineData(1, 4, 0)]
+    [InlineData(1, 5, 1)]
+    [InlineData(1, 6, 0)]
+    [InlineData(1, 20, 2)]
+    [InlineData(1, 21, 0)]
+    [InlineData(4, 135, 1)]
+    [InlineData(1, 200, 4)]
+    [InlineData(5, 405, 0)]
+    [InlineData(1, 605, 0)]
+    public void An_upgrade_is_announced_only_for_exact_points_and_never_past_the_top_level(int level, int progress, int announced)
+    {
+        var trowel = Tool(Game.Tool.PLASTERING_TROWEL);
+        Assert.Equal([5, 15, 45, 135, 405], Enumerable.Range(1, 5).Select(trowel.CalculateLevelUpRequirement));
+        Assert.Equal(announced, HouseScreen.CountAnnouncedLevelUps(trowel, level, progress));
+    }
+
+    [Fact]
+    public void Upgrade_notices_name_the_level_reached_and_stop_at_the_top() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var profile = GameManager.playerData.profile;
+        var trowel = profile.tools[Game.Tool.PLASTERING_TROWEL];
+        (trowel.level, trowel.levelProgress) = (1, 605);
+        EventManager.Publish(new ToolLevelProgressEvent(Game.Tool.PLASTERING_TROWEL));
+        Linger(2);
+        Assert.Null(InformationPanel.instance!.information);
+
+        trowel.levelProgress = 20;
+        EventManager.Publish(new ToolLevelProgressEvent(Game.Tool.PLASTERING_TROWEL));
+        ExpectText("Tool upgrade available: Plastering trowel - level 3");
+        Assert.Equal("Upgrade_" + Game.Tool.PLASTERING_TROWEL, InformationPanel.instance.information!.id);
+        Assert.Equal(2, HouseScreen.instance!.playerToolLevelNotificationCircle.number);
+    });
+
+    [Fact]
+    public void The_display_slides_out_and_back_and_the_lock_lifts_only_when_it_is_at_rest() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var screen = HouseScreen.instance!;
+        screen.HideHUDPanels(lockUI: true);
+        Linger(0.2f);
+        screen.ShowHUDPanels(preventFromShowingJoystickOnce: false);
+        Linger(0.1f);
+        Assert.True(screen.UILock.Owner.Active);
+        WaitUntil(() => !screen.UILock.Owner.Active, seconds: 2);
+        Assert.Equal(Vector2.Zero, screen.rightHUD.rectTransform.OffsetMin);
+
+        screen.HideHUDPanels(lockUI: false);
+        Linger(0.5f);
+        Assert.InRange(screen.rightHUD.rectTransform.OffsetMin.X, 1, 209);
+        Linger(0.5f);
+        Assert.Equal(210, screen.rightHUD.rectTransform.OffsetMin.X, 0.01f);
+        Assert.Equal(-210, screen.bottomHUD.rectTransform.OffsetMax.Y, 0.01f);
+        Assert.False(screen.topHUD.canvas.Enabled);
+    });
+}

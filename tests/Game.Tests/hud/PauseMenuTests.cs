@@ -1,0 +1,49 @@
+using static FreshCoat.Journeys.Verbs;
+
+namespace FreshCoat.Game.Tests;
+
+public class PauseMenuTests
+{
+    const int LOW_RATE = 30;
+
+    static InGameMenu Menu => Stage.Find<InGameMenu>()!;
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.5f)]
+    public void Closing_the_menu_gives_back_the_chosen_frame_rate_however_soon(float openSeconds) => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var chosen = Time.FrameCap;
+        Assert.NotEqual(LOW_RATE, chosen);
+        var window = Menu.inGameMenuWindow;
+
+        window.Show();
+        Linger(openSeconds);
+        Assert.Equal(openSeconds > 0.2f ? LOW_RATE : chosen, Time.FrameCap);
+        window.Hide();
+        Linger(0.5f);
+        Assert.Equal(chosen, Time.FrameCap);
+        Assert.Equal(Analytics.ScreenHouseScreen, Analytics.currentScreenName);
+    });
+
+    [Fact]
+    public void The_menu_remembers_a_hidden_hint_and_brings_back_the_playing_time() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var (window, hint) = (Menu.inGameMenuWindow, ActionIndicator.instance!);
+        hint.hidden = true;
+        window.Show();
+        Assert.False(House.instance!.shouldUpdatePlayingTime);
+        Assert.Equal(Analytics.ScreenInGameMenuScreen, Analytics.currentScreenName);
+        window.Hide();
+        Assert.True(hint.hidden);
+        Assert.True(House.instance.shouldUpdatePlayingTime);
+
+        hint.hidden = false;
+        window.Show();
+        Assert.True(hint.hidden);
+        window.Hide();
+        Assert.False(hint.hidden);
+    });
+}

@@ -1,0 +1,45 @@
+namespace FreshCoat.Journeys;
+
+public static partial class Verbs
+{
+    /// <summary>No load is running or queued, nothing is being saved and the interface takes clicks.</summary>
+    public static bool IsSettled() =>
+        LoadingScreen.selectedType == LoadingScreen.Type.None && UIUtils.IsInteractable() && GameManager.asynchronousOperationQueue.isEmpty
+        && GameManager.playerData is { isSaving: false };
+
+    public static bool IsInHouse => House.instance is { isFullyLoaded: true };
+
+    /// <summary>Starts the game and waits for the first place it settles in: a house for a profile still in its tutorial, else the title.</summary>
+    public static void StartAndSettle(GameConfiguration? configuration = null)
+    {
+        StartGame(configuration);
+        WaitUntil(() => LoadingScreen.selectedType != LoadingScreen.Type.None);
+        WaitUntil(() => IsSettled() && (IsInHouse || Stage.Find<TitleScreen>() is not null));
+    }
+
+    /// <summary>Leaves the house the way a player does, with Escape and the confirmation, and waits for the title.</summary>
+    public static void LeaveHouse()
+    {
+        Press(Key.Escape);
+        ExpectText("Are you sure you want to leave the game?");
+        Click("OK");
+        WaitUntil(() => IsSettled() && Stage.Find<TitleScreen>() is not null && House.instance is null);
+    }
+
+    /// <summary>Starts the game and reaches the title screen, leaving the tutorial house that a new profile starts in.</summary>
+    public static void StartOnTitle()
+    {
+        StartAndSettle();
+        if (IsInHouse)
+            LeaveHouse();
+    }
+
+    /// <summary>Starts the game and waits until the profile is in a house, playing on from the title if it does not start in one.</summary>
+    public static void EnterHouse()
+    {
+        StartAndSettle();
+        if (!IsInHouse)
+            Click("Play");
+        WaitUntil(() => IsInHouse && IsSettled());
+    }
+}
