@@ -234,6 +234,41 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
             not_refill_index = notRefillIndex,
         });
 
+    /// <summary>Copies the rooms, portals and ground-floor outline of the last portal build, unless it holds them already.</summary>
+    /// <returns>Whether it was refreshed.</returns>
+    public bool GetDebugData(DebugData debugData)
+    {
+        if (nativeSolverHandle == 0 || debugData.buildIndex == buildIndex)
+            return false;
+
+        debugData.buildIndex = buildIndex;
+        var count = NativeOC_GetPortalDataCount(nativeSolverHandle);
+        debugData.rooms = count.rooms_count == 0 ? null : new Native.Room[count.rooms_count];
+        debugData.portals = count.portals_count == 0 ? null : new Native.Portal[count.portals_count];
+        debugData.shapePoints = count.shape_point_count == 0 ? null : new Vector2[count.shape_point_count];
+        debugData.holeLines = count.hole_line_count == 0 ? null : new Native.Vec4[count.hole_line_count];
+        fixed (Native.Room* rooms = debugData.rooms)
+        fixed (Native.Portal* portals = debugData.portals)
+        fixed (Vector2* points = debugData.shapePoints)
+        fixed (Native.Vec4* holes = debugData.holeLines)
+            NativeOC_GetPortalData(nativeSolverHandle, rooms, portals, points, holes);
+        return true;
+    }
+
+    /// <summary>The ends of the lines through which the last solve looked outdoors, relative to the camera; none if it did not.</summary>
+    public Vector2[]? GetDebugOutdoorSubfrustum()
+    {
+        uint count = 0;
+        NativeOC_GetDebugOutdoorSubfrustum(nativeSolverHandle, null, &count);
+        if (count == 0)
+            return null;
+
+        var points = new Vector2[count];
+        fixed (Vector2* first = points)
+            NativeOC_GetDebugOutdoorSubfrustum(nativeSolverHandle, first, &count);
+        return points;
+    }
+
     /// <summary>How many rooms, portals, outline points and hole lines the last portal build made.</summary>
     public Native.OCDebugInfo GetPortalDataCount() => NativeOC_GetPortalDataCount(nativeSolverHandle);
 
@@ -359,6 +394,16 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
         else if (extents.Z < THIN)
             extents.Z += padding;
         return new Native.AABB(bounds.Center - extents, bounds.Center + extents);
+    }
+
+    /// <summary>The plan of the last portal build, for tools that draw it.</summary>
+    public sealed class DebugData
+    {
+        public int buildIndex = -1;
+        public Native.Room[]? rooms;
+        public Native.Portal[]? portals;
+        public Vector2[]? shapePoints;
+        public Native.Vec4[]? holeLines;
     }
 
     /// <param name="nextElement">The next free slot after this one, while it is free.</param>

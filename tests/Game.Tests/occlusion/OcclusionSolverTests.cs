@@ -99,6 +99,10 @@ public class OcclusionSolverTests
         house.LookFrom(new(4.5f, 1.6f, 3.5f), yaw: 270, pitch: -10);
         var sofa = Place("sofa_harbour", new(1.5f, 0, 3.5f));
         var builds = house.Solver.portalBuilds;
+        var plan = new NativeCPURasterisationBasedPortalSolver.DebugData();
+        Assert.True(house.Solver.GetDebugData(plan));
+        Assert.False(house.Solver.GetDebugData(plan));
+        var portals = plan.portals!.Length;
         house.Camera.Owner.Add(new DuringSolve
         {
             step = () =>
@@ -112,6 +116,10 @@ public class OcclusionSolverTests
         Play.Frames(2);
         Assert.Equal(builds + 1, house.Solver.portalBuilds);
         Assert.True(IsShown(sofa));
+        Assert.True(house.Solver.GetDebugData(plan));
+
+        // The back rooms stay two rectangles, now with an opening between them.
+        Assert.Equal(portals + 1, plan.portals!.Length);
     });
 
     [Fact]
