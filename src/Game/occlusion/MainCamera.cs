@@ -94,5 +94,11 @@ public sealed partial class MainCamera : Component
     {
         if (House.instance is { } house && UsesOcclusionCulling(house.houseName))
             InitializeOcclusionCulling();
+        else
+        {
+            // What the last solve hid is this house's to show or hide by its rooms now.
+            solver?.ShowRenderable();
+            DropSolver();
+        }
     }
 }
