@@ -96,8 +96,9 @@ public sealed partial class MainCamera : Component
             InitializeOcclusionCulling();
         else
         {
-            // What the last solve hid is this house's to show or hide by its rooms now.
-            solver?.ShowRenderable();
+            // What the last solve hid, if it is still there, is the house's to show or hide by its rooms now.
+            foreach (var renderer in solver?.GetRenderables().SelectMany(slot => slot.renderers) ?? [])
+                renderer.IfExists()?.ForcedOff = false;
             DropSolver();
         }
     }
