@@ -142,19 +142,23 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
 
     public void AddRenderable(IReadOnlyList<Renderer>? renderers, OutdoorMode outdoor, bool forceRenderingOff, SceneObject? obj)
     {
-        if (renderers is null || renderers.Count == 0)
+        // A pop-up icon follows what it marks, and is not culled for itself.
+        Renderer[] kept = [.. renderers?.Where(renderer => !renderer.Owner.Has<Billboard>()) ?? []];
+        if (kept.Length == 0)
             return;
 
-        var bounds = BoundsOf(renderers);
+        var billboards = obj?.GetAllInChildren<Billboard>(includeInactive: true) is { Count: > 0 } found ? found.ToArray() : null;
+        var bounds = BoundsOf(kept);
         if (forceRenderingOff)
         {
-            foreach (var renderer in renderers)
+            foreach (var renderer in kept)
                 renderer.ForcedOff = true;
+            foreach (var billboard in billboards ?? [])
+                billboard.targetAlpha = 0;
         }
 
-        var index = renderablePool.Take(obj, [.. renderers]);
-        var box = Padded(bounds, THIN_PADDING);
-        Queue(new RenderableToChange(index, box, ChangeType.add, outdoor));
+        var index = renderablePool.Take(obj, kept, billboards);
+        Queue(new RenderableToChange(index, Padded(bounds, THIN_PADDING), ChangeType.add, outdoor));
     }
 
     public void ReplaceRenderable(uint index, IReadOnlyList<Renderer> renderers)
@@ -345,8 +349,19 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
 
     void Apply(uint index, bool isShown)
     {
-        if (index >= renderablePool.length || renderablePool.list[index].renderers is not { } renderers)
+        if (index >= renderablePool.length || renderablePool.list[index] is not { renderers: { } renderers } slot)
             return;
+
+        // A highlighted object is always drawn.
+        if (slot.obj.IfExists() is { } obj && IsHighlightedAfterShowing(obj, isShown))
+        {
+            foreach (var renderer in renderers)
+                renderer.IfExists()?.ForcedOff = false;
+            return;
+        }
+
+        foreach (var billboard in slot.billboards ?? [])
+            billboard.IfExists()?.targetAlpha = isShown ? 1 : 0;
 
         var hasDead = false;
         foreach (var renderer in renderers)
@@ -355,7 +370,7 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
                 renderer.ForcedOff = !isShown;
             else
             {
-                Logger.Log("MissingReferenceException " + renderablePool.list[index].obj.IfExists()?.Name);
+                Logger.Log("MissingReferenceException " + slot.obj.IfExists()?.Name);
                 hasDead = true;
             }
         }
@@ -368,6 +383,20 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
         else
             renderablePool.list[index].renderers = live;
     }
+
+    /// <summary>Tells the object's overlays whether they can be seen, and whether any of them is highlighted.</summary>
+    static bool IsHighlightedAfterShowing(SceneObject obj, bool isShown)
+    {
+        var isHighlighted = false;
+        foreach (var overlay in obj.GetAllInChildren<OverlayedObject>())
+        {
+            overlay.isVisible = isShown;
+            isHighlighted |= overlay.isActive;
+        }
+        return isHighlighted;
+    }
+
+    static bool IsHighlighted(SceneObject? obj) => obj.IfExists()?.GetAllInChildren<OverlayedObject>().Exists(overlay => overlay.isActive) ?? false;
 
     static List<Renderer> RenderersOf(SceneObject obj) => obj.GetAllInChildren<Renderer>(includeInactive: true);
 
@@ -408,7 +437,8 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
 
     /// <param name="nextElement">The next free slot after this one, while it is free.</param>
     /// <param name="renderers">None while the slot is free.</param>
-    record struct Renderable(uint nextElement, SceneObject? obj, Renderer[]? renderers);
+    /// <param name="billboards">The pop-up icons over the object, if it has any.</param>
+    record struct Renderable(uint nextElement, SceneObject? obj, Renderer[]? renderers, Billboard[]? billboards = null);
 
     /// <summary>Slots handed out last freed first, else new, as the native solver hands out its ids.</summary>
     sealed class RenderablePool
@@ -419,19 +449,19 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
         public uint length;
         public Renderable[] list = new Renderable[FIRST_CAPACITY];
 
-        public uint Take(SceneObject? obj, Renderer[] renderers)
+        public uint Take(SceneObject? obj, Renderer[] renderers, Billboard[]? billboards)
         {
             if (nextFreeElement != NO_ID)
             {
                 var reused = nextFreeElement;
                 nextFreeElement = list[reused].nextElement;
-                list[reused] = new Renderable(NO_ID, obj, renderers);
+                list[reused] = new Renderable(NO_ID, obj, renderers, billboards);
                 return reused;
             }
 
             if (length == list.Length)
                 Array.Resize(ref list, list.Length * 2);
-            list[length] = new Renderable(NO_ID, obj, renderers);
+            list[length] = new Renderable(NO_ID, obj, renderers, billboards);
             return length++;
         }
 

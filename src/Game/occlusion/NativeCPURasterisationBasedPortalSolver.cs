@@ -219,12 +219,17 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
         }
     }
 
-    /// <summary>Hides everything again; after <see cref="ResetVisibility"/> the next solve shows what can be seen.</summary>
+    /// <summary>Hides everything but what is highlighted; after <see cref="ResetVisibility"/> the next solve shows what can be seen.</summary>
     public void HideRenderable()
     {
         FinishRunningSolve();
         foreach (var slot in renderablePool.Live())
         {
+            if (IsHighlighted(slot.obj))
+                continue;
+
+            foreach (var billboard in slot.billboards ?? [])
+                billboard.IfExists()?.targetAlpha = 0;
             foreach (var renderer in slot.renderers!)
             {
                 if (renderer.Exists())

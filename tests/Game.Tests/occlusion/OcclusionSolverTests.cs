@@ -67,6 +67,30 @@ public class OcclusionSolverTests
     });
 
     [Fact]
+    public void APopUpIconFadesWithWhatItMarksAndIsNeverCulledItself() => Fresh.Run(() =>
+    {
+        var house = CulledHouse.Open(CulledHouse.Built);
+        var sofa = Place("sofa_harbour", new(1.5f, 0, 3.5f));
+        var icon = sofa.AddChild("icon");
+        icon.LocalPosition = Vector3.Up * 1.5f;
+        icon.Add(new MeshRenderer { Mesh = Mesh.Quad });
+        var billboard = icon.Add<Billboard>();
+        house.Solver.AddRenderable(sofa);
+        var lone = new SceneObject("lone icon").Instantiate(sofa.Parent);
+        lone.Add(new MeshRenderer { Mesh = Mesh.Quad });
+        lone.Add<Billboard>();
+        house.Solver.AddRenderable(lone);
+        Assert.Equal(NativeCPURasterisationBasedPortalSolver.NO_ID, house.Solver.FindRenderableIndex(lone, allowNoRenderers: true));
+
+        house.LookFrom(new(1.5f, 1.6f, 2.3f), yaw: 0, pitch: -10);
+        Assert.Equal(1, billboard.targetAlpha);
+        house.LookFrom(new(4.5f, 1.6f, 3.5f), yaw: 270, pitch: 0);
+        Assert.Equal(0, billboard.targetAlpha);
+        Assert.False(IsShown(sofa));
+        Assert.False(icon.Require<MeshRenderer>().ForcedOff);
+    });
+
+    [Fact]
     public void APictureOfTheHouseTakenDuringASolveLeavesTheNextFrameComplete() => Fresh.Run(() =>
     {
         var house = CulledHouse.Open(CulledHouse.Built);
