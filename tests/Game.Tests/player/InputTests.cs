@@ -37,6 +37,37 @@ public class InputTests
     });
 
     [Fact]
+    public void A_window_over_the_pads_keeps_the_keys_from_walking_and_turning() => Fresh.Run(() =>
+    {
+        Enter();
+        var window = WindowManager.instance!.confirmationWindow.Message("?");
+        window.Show();
+        Linger(1);
+        var (place, yaw) = (body.Owner.Position, body.Owner.Angles.Y);
+        Hold(Key.W, 0.5f);
+        Hold(Key.Left, 0.5f);
+        Assert.Equal(place, body.Owner.Position);
+        Assert.Equal(yaw, body.Owner.Angles.Y);
+
+        window.Hide();
+        Linger(1);
+        Hold(Key.W, 0.5f);
+        Assert.NotEqual(place, body.Owner.Position);
+    });
+
+    [Fact]
+    public void Tab_opens_the_tool_fan_and_closes_it_again() => Fresh.Run(() =>
+    {
+        Enter();
+        var fan = HouseScreen.instance!.toolsPanel;
+        Press(Key.Tab);
+        WaitUntil(() => fan.isOpen, seconds: 2);
+        Linger(0.5f);
+        Press(Key.Tab);
+        WaitUntil(() => !fan.isOpen, seconds: 2);
+    });
+
+    [Fact]
     public void Holding_the_tool_menu_button_silences_the_device_look() => Fresh.Run(() =>
     {
         Enter();
