@@ -84,6 +84,27 @@ public class InputTests
     });
 
     [Fact]
+    public void A_finger_on_the_move_pad_puts_the_stick_under_it_and_walks_where_it_drags() => Fresh.Run(() =>
+    {
+        Enter();
+        var stick = MobileJoystick.instance!;
+        var (from, to) = (new Vector2(170, 220), new Vector2(170, 300));
+        var place = body.Owner.Position;
+        Do(InputEvent.Move(from), InputEvent.Press(Key.MouseLeft));
+        Play.Frames(2);
+        Assert.True(Vector2.Distance(from, stick.rectTransform.ScreenRect.Center) < 1, "the stick is under the finger");
+        for (var step = 1; step <= 8; step++)
+            Do(InputEvent.Move(Vector2.Lerp(from, to, step / 8f)));
+        Assert.True(stick.Coordinates() is { Y: > 0.9f, X: 0 }, $"the stick is at {stick.Coordinates()}");
+        Linger(0.5f);
+        Do(InputEvent.Release(Key.MouseLeft));
+        var moved = body.Owner.Position - place;
+        Assert.True(moved.Z > 0.9f && MathF.Abs(moved.X) < 0.05f, $"the body moved {moved}");
+        Linger(0.5f);
+        Assert.Equal(Vector2.Zero, stick.Coordinates());
+    });
+
+    [Fact]
     public void The_knob_stays_within_its_radius_and_a_pad_taken_away_lets_go_of_it() => Fresh.Run(() =>
     {
         var pad = SceneObject.Create("MovePad");
