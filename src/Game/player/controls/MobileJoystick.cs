@@ -56,7 +56,16 @@ public sealed class MobileJoystick : Component
 
     static bool isVisibleBySetting => GameManager.settings?.visibleJoystick == 1;
 
+    /// <summary>The see-through look that the screen gave the knob and the ring; fades are shares of it.</summary>
+    float knobAlpha = 1, ringAlpha = 1;
+
     protected override void OnCreate() => instance = this;
+
+    protected override void OnStart()
+    {
+        knobAlpha = stick.Owner.Get<Graphic>()?.Color.A ?? 1;
+        ringAlpha = ring.Owner.Get<Graphic>()?.Color.A ?? 1;
+    }
 
     protected override void OnDestroy()
     {
@@ -173,12 +182,12 @@ public sealed class MobileJoystick : Component
         Tween.Cancel(rectTransform);
     }
 
-    static void Fade(UiRect element, float alpha, float seconds, bool easeOut)
+    void Fade(UiRect element, float alpha, float seconds, bool easeOut)
     {
         if (!element.Owner.Has<Graphic>())
             return;
 
-        var fade = Tween.Alpha(element, alpha, seconds);
+        var fade = Tween.Alpha(element, alpha * (element == stick ? knobAlpha : ringAlpha), seconds);
         if (easeOut)
             fade.SetEaseOutSine();
         else
