@@ -10,6 +10,7 @@ sealed class GardenPlants : IContentSource
         Bundles.Templates.Add("outdoor_tree_oak", () => Oak().ToObject("outdoor_tree_oak"));
         Bundles.Templates.Add("outdoor_tree_birch", () => Birch().ToObject("outdoor_tree_birch"));
         Bundles.Templates.Add("outdoor_tree_fir", () => Fir().ToObject("outdoor_tree_fir"));
+        Bundles.Templates.Add("outdoor_tree_apple", () => Apple().ToObject("outdoor_tree_apple", Shading.Standing));
         Bundles.Templates.Add("outdoor_shrub", () => Shrub().ToObject("outdoor_shrub", Shading.Standing));
         Bundles.Templates.Add("outdoor_hedge", () => Hedge().ToObject("outdoor_hedge", Shading.Standing));
     }
@@ -33,6 +34,17 @@ sealed class GardenPlants : IContentSource
             .At(Vary(i + 10, -0.9, 0.9), 3.6 + 0.65 * i, Vary(i + 30, -0.8, 0.8)).In(Leaves(i, 0.7))),
     ];
 
+    /// <summary>A low, round fruit tree about 4 m high, its crown dotted with red apples.</summary>
+    static Shape Apple() =>
+    [
+        Limb(0.12, (0, 0, 0), (0.08, 1.5, 0), endRadius: 0.09).In(Bark).Solid(),
+        Limb(0.06, (0.08, 1.4, 0), (0.8, 2.3, 0.2), endRadius: 0.03).In(Bark),
+        Limb(0.06, (0.08, 1.45, 0), (-0.6, 2.4, -0.3), endRadius: 0.03).In(Bark),
+        Many(5, i => Blob(Vary(i + 60, 0.85, 1.1), seed: 60 + i).Scale(1, 0.8, 1)
+            .At(0.9 * Math.Cos(i * 1.3), Vary(i + 70, 2.2, 2.9), 0.9 * Math.Sin(i * 1.3)).In(Leaves(i + 5, 0.5))),
+        Many(14, i => Ball(0.07, 6).At(1.75 * Math.Cos(i * 2.4), Vary(i + 80, 2, 2.8), 1.75 * Math.Sin(i * 2.4)).In(Fruit)),
+    ];
+
     /// <summary>Five drooping tiers of needles, narrowing upwards, about 9 m high.</summary>
     static Shape Fir() =>
     [
@@ -52,6 +64,8 @@ sealed class GardenPlants : IContentSource
     static Shape Hedge() => Box(2.1, 1.25, 0.7, 0.12).Rumple(0.03, 0.5, 120).In(Leaves(0, 0).Shaded(0.9)).Solid();
 
     static Finish Bark => Wood.Walnut.Shaded(0.8);
+
+    static Finish Fruit => Painted.Red with { Color = Color.Hex(0xC7372F) };
 
     static Finish BirchBark => Painted.White with { Color = Color.Hex(0xE8E4DA) };
 

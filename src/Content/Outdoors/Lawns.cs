@@ -11,15 +11,9 @@ sealed class Lawns : IContentSource
 
     const float GroundDepth = 1;
 
-    /// <summary>The rectangle of each backyard's lawn, x along world x and y along world z.</summary>
-    static readonly (string Name, Vector2 Start, Vector2 End)[] Backyards =
-    [
-        ("lawn_backyard_01", new(-24, -24), new(40, 40)),
-    ];
-
     public void Publish()
     {
-        foreach (var (name, start, end) in Backyards)
+        foreach (var (name, start, end) in Backyards.Lawns)
             Bundles.Templates.Add(name, () => Lawn(name, start, end));
     }
 

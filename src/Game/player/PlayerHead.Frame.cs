@@ -27,9 +27,10 @@ public sealed partial class PlayerHead
             return;
         }
 
-        // TODO: the blinker, the grid disc and the task outliner.
+        // TODO: the objects blinker and the grid disc.
         ChooseToolByStick();
         RunHeldTool();
+        activeTaskOutliner.Update();
     }
 
     // Only what happens while the player has control reaches the tool; the rest is dropped.

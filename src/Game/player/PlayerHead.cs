@@ -32,9 +32,26 @@ public sealed partial class PlayerHead : Component
 
     public Quaternion lastBoughtShopProductRotation { get; set; } = Quaternion.Identity;
 
+    /// <summary>What the outlines are drawn with; plain without one.</summary>
+    public Texture? lineTexture { get; init; }
+
+    /// <summary>Outlines the block that the held tool aims at.</summary>
+    [field: NotCopied]
+    public BuildingBlockOutlinePainter outliner { get; private set; } = null!;
+
+    /// <summary>Outlines the walls and doors that the current task asks for.</summary>
+    [field: NotCopied]
+    public BuildingBlockOutlinePainter activeTaskOutliner { get; private set; } = null!;
+
     readonly Collider[] roomColliderBuffer = new Collider[ROOM_COLLIDERS];
 
-    protected override void OnCreate() => instance ??= this;
+    protected override void OnCreate()
+    {
+        instance ??= this;
+        outliner = new BuildingBlockOutlinePainter(lineTexture);
+        activeTaskOutliner = new BuildingBlockOutlinePainter(lineTexture);
+        // TODO: the snapping grid disc and the objects blinker.
+    }
 
     protected override void OnStart()
     {
@@ -57,6 +74,8 @@ public sealed partial class PlayerHead : Component
         EventManager.Unsubscribe<LookpadPointerDownEvent>(OnLookpadPointerDownEvent);
         EventManager.Unsubscribe<LookpadPointerUpEvent>(OnLookpadPointerUpEvent);
         EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+        outliner.Destroy();
+        activeTaskOutliner.Destroy();
     }
 
     public RoomBounding? GetActiveRoom() => room;

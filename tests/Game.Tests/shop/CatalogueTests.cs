@@ -121,4 +121,14 @@ public class CatalogueTests
         poster.Tag = "Poster";
         Assert.False(easel.Require<Furniture>().IsBlocked());
     });
+
+    [Fact]
+    public void An_object_made_without_the_registry_is_known_by_its_name_less_any_suffix() => Fresh.Run(() =>
+    {
+        new Site(new Rect(0, 0, 1, 1));
+        Stock(Product("table"), Product("table_oak"));
+        string?[] found = [.. new[] { "table", "table_oak", "table_7", "table_oak_7", "chair_7", "table7" }
+            .Select(name => SceneObject.Create(name).Add<Furniture>().data?.prefabName)];
+        Assert.Equal(["table", "table_oak", "table", "table_oak", null, null], found);
+    });
 }

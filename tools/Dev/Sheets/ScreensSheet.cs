@@ -43,6 +43,8 @@ sealed class ScreensSheet : ISheet
             LoadingScreen.Hide(type);
         }
 
+        TitleScreens(Take);
+
         var windows = WindowManager.instance!;
         foreach (var (name, show) in Dialogs(windows))
         {
@@ -83,6 +85,65 @@ sealed class ScreensSheet : ISheet
             Snapshot.Save(picture, Path.Combine(folder, $"screens-{index + 1:00}-{name}.png"));
         SaveOverview(folder, taken);
         taken.ForEach(shot => shot.Picture.Dispose());
+    }
+
+    // The title with its lawn grown and each background stirred, the chooser with one profile and with four, and every tab
+    // of the settings.
+    static void TitleScreens(Action<string> take)
+    {
+        Linger(2.5f);
+        take("title");
+        foreach (var (name, background, strokes) in Backgrounds)
+        {
+            Stir(Stage.Find(background)!.Require<UiRect>().ScreenRect, strokes);
+            take($"title-{name}");
+        }
+
+        var chooser = WindowManager.instance!.selectProfileWindow;
+        chooser.Show();
+        Linger(SettleSeconds);
+        take("chooser-one");
+        var data = GameManager.playerData;
+        while (data.profiles.Count < SelectProfileWindow.MAX_PROFILES)
+            data.profiles.Add(data.CreateProfile(""));
+        chooser.Rearrange();
+        Linger(SettleSeconds);
+        take("chooser-four");
+        chooser.profileCards[2].Delete();
+        Linger(SettleSeconds);
+        take("chooser-delete");
+        MobileWindow.latestOpen?.Hide();
+        chooser.Hide();
+        Linger(SettleSeconds);
+
+        var settings = SettingsPanel.instance!.settingsWindow;
+        EventManager.Publish(new ToggleSettingsPanelEvent());
+        foreach (var (tab, name) in ((string[])["game", "controls", "sound", "graphics"]).Index())
+        {
+            settings.SwitchTab(tab);
+            Linger(SettleSeconds);
+            take($"settings-{name}");
+        }
+        settings.Hide();
+        Linger(SettleSeconds);
+    }
+
+    // Strokes across each background, in shares of it from its lower left, clear of the menu and of one another.
+    static readonly (Vector2 From, Vector2 To)[] Across =
+        [(new(0.45f, 0.5f), new(0.97f, 0.58f)), (new(0.45f, 0.62f), new(0.97f, 0.7f)), (new(0.45f, 0.74f), new(0.97f, 0.82f))];
+
+    static readonly (string, string, (Vector2, Vector2)[])[] Backgrounds =
+    [
+        ("frost", "Frost", Across),
+        ("water", "Water", Across),
+        ("lawn", "Lawn", [(new(0.03f, 0.12f), new(0.4f, 0.3f)), (new(0.72f, 0.1f), new(0.98f, 0.4f)), (new(0.45f, 0.62f), new(0.97f, 0.7f))]),
+    ];
+
+    static void Stir(Rect area, (Vector2 From, Vector2 To)[] strokes)
+    {
+        foreach (var (from, to) in strokes)
+            Drag(area.Min + area.Size * from, area.Min + area.Size * to);
+        Linger(0.2f);
     }
 
     // The display over the office, then with its messages, its tool fan, its rename window and its pause menu.

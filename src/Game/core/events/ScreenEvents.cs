@@ -41,3 +41,6 @@ public sealed record MovepadPointerDownEvent(PointerEvent pointerEventData) : Ga
 public sealed record LookpadPointerUpEvent(PointerEvent pointerEventData) : GameEvent;
 
 public sealed record MovepadPointerUpEvent(PointerEvent pointerEventData) : GameEvent;
+
+/// <summary>A touch on the full-screen catcher that activities switch on.</summary>
+public sealed record TouchPadEvent(PointerEvent pointerEventData, TouchPad.EventType type) : GameEvent;

@@ -11,36 +11,40 @@ public sealed partial class BuildingBlock
     /// <param name="until">A tile whose finding ends the fill early, for a caller who only asks whether it is reached.</param>
     public List<BuildingBlock> SpatialFloorFloodFill(BuildingBlock? until = null)
     {
-        List<(float low, float high)> openings = [];
+        // Two tiles under the same ceiling ask the same question of the wall between them: it is answered once.
+        Dictionary<(Vector3 middle, float reach), List<(float low, float high)>> sides = [];
         return Flood((tile, found) =>
         {
             var space = tile.GetOverFloorRoomSpace();
             if (space.Size.Y < 0.2f)
                 return;
 
+            var reach = space.Extents.Y - 0.1f;
             foreach (var side in tileSides)
             {
-                FindOpenings(space, side, openings);
+                var middle = space.Center + side / 2;
+                if (!sides.TryGetValue((middle, reach), out var openings))
+                    sides.Add((middle, reach), openings = FindOpenings(middle, reach));
                 foreach (var (low, high) in openings)
                     AddTilesBeyond(space.Center + side, low, high, found);
             }
         }, until);
     }
 
-    /// <summary>The ranges of height in which one side of the space over a tile is not closed by a wall.</summary>
-    static void FindOpenings(Bounds space, Vector3 side, List<(float low, float high)> openings)
+    /// <summary>The ranges of height in which a side of the space over a tile is not closed by a wall.</summary>
+    /// <param name="middle">The middle of the side.</param>
+    /// <param name="reach">How far the space reaches up and down from there, less a margin at the floor and the ceiling.</param>
+    static List<(float low, float high)> FindOpenings(Vector3 middle, float reach)
     {
-        var reach = space.Extents.Y - 0.1f;
-        openings.Clear();
-        openings.Add((space.Center.Y - reach, space.Center.Y + reach));
-
+        List<(float low, float high)> openings = [(middle.Y - reach, middle.Y + reach)];
         Vector3 ext = new(0.1f, 2 * reach, 0.1f);
-        foreach (var wall in OverlapBox(space.Center + side / 2, ext, Quaternion.Identity, standardWallAndStandardWallWithHolesTypes))
+        foreach (var wall in OverlapBox(middle, ext, Quaternion.Identity, standardWallAndStandardWallWithHolesTypes))
         {
             var box = wall.surfaceCollider.Bounds;
             var hasDoor = wall.IsOneOf(standardWallTopTypes) && wall.GetDoorsUnderWallTop() is not null;
             CutOut(openings, hasDoor ? box.Min.Y - DOORWAY_HEIGHT : box.Min.Y, box.Max.Y);
         }
+        return openings;
     }
 
     static void CutOut(List<(float low, float high)> openings, float wallBottom, float wallTop)
