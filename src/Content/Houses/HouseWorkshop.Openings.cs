@@ -82,8 +82,13 @@ public static partial class HouseWorkshop
     /// <summary>Where an inside wall meets an outer one, the outer face is shorter, and so is the lintel that takes its place.</summary>
     static readonly Dictionary<Type, Type> LintelOf = new()
     {
-        [Type.Wall] = Type.WallTop, [Type.Wall80] = Type.WallTop80, [Type.Wall90] = Type.WallTop90, [Type.WallLeft90] = Type.WallTopLeft90,
-        [Type.Wall110] = Type.WallTop110, [Type.Wall120] = Type.WallTop120, [Type.WallLeft110] = Type.WallTopLeft110,
+        [Type.Wall] = Type.WallTop,
+        [Type.Wall80] = Type.WallTop80,
+        [Type.Wall90] = Type.WallTop90,
+        [Type.WallLeft90] = Type.WallTopLeft90,
+        [Type.Wall110] = Type.WallTop110,
+        [Type.Wall120] = Type.WallTop120,
+        [Type.WallLeft110] = Type.WallTopLeft110,
     };
 
     /// <summary>

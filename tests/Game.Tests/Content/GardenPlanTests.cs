@@ -71,8 +71,8 @@ public class GardenPlanTests
         var listings = Bundles.Data.Load<HousesStorage>(nameof(HousesStorage))!;
 
         Assert.Equal(HouseFiles.Names.Where(name => name.StartsWith('h')), listings.houses.Select(house => house.fileName));
-        // The office's arch makes one room of its hall and reception.
-        Assert.Equal(("", 80f, 4), (listings.FindHouseDataByName("h000")!.backyardSceneName, listings.FindHouseDataByName("h000")!.area,
+        // The frames between the office's hall and reception stand in doorways, which keep the two rooms apart.
+        Assert.Equal(("", 80f, 5), (listings.FindHouseDataByName("h000")!.backyardSceneName, listings.FindHouseDataByName("h000")!.area,
             listings.FindHouseDataByName("h000")!.numberOfRooms));
         Assert.All(listings.houses.Where(house => house.backyardSceneName.Length > 0),
             house => Assert.True(Bundles.Outdoors.Contains<string>(house.backyardSceneName), $"{house.fileName}'s backyard"));
