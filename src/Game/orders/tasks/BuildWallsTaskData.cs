@@ -145,16 +145,20 @@ public sealed class BuildWallsTaskData() : OrderTaskData(Type.BuildWalls)
 
     public void OnOverlayUpdated(UpdateObjectOverlaysEvent message)
     {
-        if (PlayerHead.instance is not { } head || TasksPanel.instance is not { } panel)
-            return;
+        if (PlayerHead.instance is { } head && TasksPanel.instance is { } panel)
+            ShowGhostsIfCurrent(panel.GetCurrentTaskData(), head.activeTaskOutliner);
+    }
 
-        if (panel.GetCurrentTaskData() == this)
+    /// <summary>Shows the ghosts of the missing segments while this is the current task, and takes them away when it stops being.</summary>
+    public void ShowGhostsIfCurrent(OrderTaskData? currentTask, BuildingBlockOutlinePainter taskOutliner)
+    {
+        if (currentTask == this)
         {
             // The task that was marked before would keep its ghosts, so they go before this one takes its place.
             if (outlinedTaskData is { } other && other != this)
                 other.HideGhosts();
             outlinedTaskData = this;
-            head.activeTaskOutliner.SetActive(true);
+            taskOutliner.SetActive(true);
             foreach (var wall in wallsToAdd)
             {
                 if (wall.isBuilt)
