@@ -18,6 +18,10 @@ public sealed partial record HousePlan
         var order = house.Order ??= new OrderPlan();
         for (var next = 0; next < words.Length;)
         {
+            var values = words[next] switch { "client" or "time" or "event" => 1, "pays" or "bonus" => 2, _ => 0 };
+            if (next + values >= words.Length)
+                throw new FormatException(
+                    "Write an order as: order [client N] [pays MONEY COINS] [bonus MONEY COINS] [time SECONDS] [event NAME] [new] [tutorial].");
             switch (words[next])
             {
                 case "client":
