@@ -77,6 +77,8 @@ public class IndicatorTests
         var label = HouseScreen.instance!.roomNameBehindDoorDisplay;
         var room = Stage.Find<RoomBounding>()!;
         room.roomName = "Bedroom 2";
+        // The player may stand facing a door to this very room, whose old name the label then shows.
+        label.SetRoomBehindDoor(null);
         label.SetRoomBehindDoor(room);
         label.UpdatePosition(new Bounds(PlayerHead.instance!.Owner.Position + PlayerHead.instance.Owner.Forward * 3, new Vector3(1, 2.1f, 0.1f)));
         var shownAt = label.displayRectTransform.AnchoredPosition;
