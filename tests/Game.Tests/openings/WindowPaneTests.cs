@@ -195,6 +195,18 @@ public class WindowPaneTests
     });
 
     [Fact]
+    public void InAHouseWithoutAGardenASashStaysShutAndItsDaylightIsHidden() => Fresh.Run(() =>
+    {
+        // The tools offer no sash to open there, so it is enough that nothing moves of itself.
+        _ = new Site(new Rect(0, 0, 2, 2));
+        var opener = PrefabLookup.Instantiate(Template("window_single_02_a"), House.instance!.Owner).Require<WindowOpener>();
+        Play.Seconds(1);
+        Assert.False(opener.doorAnimator!.Enabled);
+        Assert.False(opener.outdoorTransition!.Owner.Active);
+        Assert.Equal(Quaternion.Identity, opener.leftWindow!.Owner.LocalRotation);
+    });
+
+    [Fact]
     public void CurtainsCloseOnlyFreeOfFurnitureAtTheirWindowAndOnceForTwoQuickTaps() => Fresh.Run(() =>
     {
         var curtains = Casement().Curtains!;
