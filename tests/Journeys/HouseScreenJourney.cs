@@ -3,21 +3,19 @@ using static FreshCoat.Journeys.Verbs;
 namespace FreshCoat.Journeys;
 
 /// <summary>
-/// The display over a house: leaving by Escape, the pause menu after time away and after a minute idle, a room named by the
-/// player, and amounts in German.
+/// The display over a house: leaving by Escape, the tool fan, the pause menu after time away, a room named by the player, and
+/// amounts in German.
 /// </summary>
 public sealed class HouseScreenJourney : Journey
 {
-    const string Office = "h000", ClientHouse = "o018";
+    internal const string Office = "h000";
 
     public override bool IsShowcase => true;
 
     public override Action[] Sittings =>
-        [LeaveByEscape, FanTheTools, PauseAfterTimeAway, IdleInTheOffice, RenameAnOfficeRoom, FindTheRenamedRoom, ChooseGerman];
+        [LeaveByEscape, FanTheTools, PauseAfterTimeAway, RenameAnOfficeRoom, FindTheRenamedRoom, ChooseGerman];
 
-    static InGameMenu Menu => Stage.Find<InGameMenu>()!;
-
-    static PlayerProfile Profile => GameManager.playerData.profile;
+    internal static InGameMenu Menu => Stage.Find<InGameMenu>()!;
 
     static void LeaveByEscape()
     {
@@ -79,36 +77,6 @@ public sealed class HouseScreenJourney : Journey
         Expect(!Menu.inGameMenuWindow.isVisible);
     }
 
-    // The office and the tutorial have no way to the office; a client's house has.
-    static void IdleInTheOffice()
-    {
-        StartAndSettle();
-        Profile.office = Office;
-        Visit(Office);
-        Linger(57);
-        Expect(!Menu.inGameMenuWindow.isVisible);
-        WaitUntil(() => Menu.inGameMenuWindow.isVisible, seconds: 4, what: "the pause menu after a minute idle");
-        ExpectNoText("Go to the office", seconds: 0);
-        ExpectEqual(3, VisibleMenuButtons());
-        Linger(1);
-        Shot("office-menu");
-        Click("Resume");
-
-        Visit(ClientHouse);
-        MoveMouse(new(40, 0));
-        Linger(30);
-        MoveMouse(new(-40, 0));
-        Linger(40);
-        Expect(!Menu.inGameMenuWindow.isVisible);
-        WaitUntil(() => Menu.inGameMenuWindow.isVisible, seconds: 25, what: "the pause menu a minute after the mouse moved");
-        ExpectEqual(4, VisibleMenuButtons());
-        Linger(1);
-        ExpectNothingCutOff();
-        Shot("client-menu");
-        Click("Go to the office");
-        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == Office);
-    }
-
     static void RenameAnOfficeRoom()
     {
         StartAndSettle();
@@ -157,13 +125,13 @@ public sealed class HouseScreenJourney : Journey
         Shot("german");
     }
 
-    static void Visit(string house)
+    internal static void Visit(string house)
     {
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(house, stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance is not null);
         Linger(1);
     }
 
-    static int VisibleMenuButtons() =>
+    internal static int VisibleMenuButtons() =>
         Menu.inGameMenuWindow.Owner.GetAllInChildren<MobileButton>().Count(button => button.Owner.IsActiveInScene && button.buttonText is not null);
 }
