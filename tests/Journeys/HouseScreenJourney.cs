@@ -58,6 +58,15 @@ public sealed class HouseScreenJourney : Journey
         Expect(HouseScreen.instance.activeToolButton == tools.toolButtons[Tool.MOP].Owner);
         Expect(!tools.toolButtons[Tool.HANDS].Owner.Active);
         Shot("mop");
+
+        Press(Key.Tab);
+        foreach (var (width, height) in new[] { (1024, 600), (1680, 720), (1024, 768) })
+        {
+            ResizeWindow(width, height);
+            Linger(0.5f);
+            ExpectNothingCutOff();
+            Shot($"{width}x{height}");
+        }
     }
 
     static void PauseAfterTimeAway()
