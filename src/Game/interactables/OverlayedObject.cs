@@ -12,6 +12,9 @@ public sealed class OverlayedObject : Component
     // TODO: collect the object's materials again.
     public void ResetMaterials() { }
 
+    // TODO: switch the overlay off.
+    public void DisableOverlayInMaterials() { }
+
     // TODO: switch the overlay on.
     public void EnableOverlayInMaterials() { }
 
