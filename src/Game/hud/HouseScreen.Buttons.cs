@@ -27,18 +27,6 @@ public sealed partial class HouseScreen
 
     public void PickUpLadder() => PlayerHead.instance?.PickUpLadder();
 
-    /// <summary>Puts back what the hands carry and takes up the tool held before.</summary>
-    public void RevertSnappedObject()
-    {
-        if (PlayerHead.instance is not { } head)
-            return;
-
-        head.toolHands?.ResetTool();
-
-        // TODO: switch off the buy-many toggle, once the placement buttons are on the display.
-        head.SetActiveTool(head.revertToolId);
-    }
-
     // TODO: moving and selling the aimed object, blinds and item assembly, once the hands, the scanner and the hammer can do them.
 
     /// <summary>Opens the shop, filtered by the aimed object when <paramref name="useRaycastTarget"/>.</summary>
