@@ -30,8 +30,9 @@ sealed class HouseScreenScene : IContentSource
     static Element Build(Canvas front, Canvas screenshot, ChangeRoomNameWindow rename)
     {
         var look = Catcher("LookPad").With(new LookPad(), out var lookPad);
-        var knob = Swatch("Knob", Paper with { A = 0.8f }).Size(52).At(Anchor.Center).Corners(Round).Shadowed(LowShadow);
-        var joystick = Swatch("Joystick", Theme.Glass with { A = 0.35f }).Corners(Round).Outlined(Paper with { A = 0.5f }, 2).Holding(knob)
+        // The stick fades its pictures between nothing and full, so their own translucency is drawn into them.
+        var knob = Picture("Knob", "joystick_knob").Size(56).At(Anchor.Center);
+        var joystick = Picture("Joystick", "joystick_base").Holding(knob)
             .Size(JoystickSide).At(Anchor.BottomLeft, 40, 40).With(new MobileJoystick { stick = knob.Rect }, out var stick);
         var move = Catcher("MovePad").Holding(joystick).With(new MovePad { joystick = stick }, out var movePad);
 
