@@ -275,14 +275,14 @@ public abstract partial class ToolBase
             .Show();
     }
 
-    // TODO: whether the hands' snapper is placing something on a wall that it may place.
-    bool IsPlacingOnWalls() => false;
+    // A tap on a door that a carried picture can hang on places the picture rather than opening the door.
+    bool IsPlacingOnWalls() =>
+        playerHead?.toolHands?.GetObjectSnapper() is { } snapper && snapper.IsSnapping() && snapper.snapMode == Snapper.SnapMode.SnapToWalls
+        && snapper.CanBePlaced();
 
-    // TODO: whether the hands' snapper holds anything.
-    bool IsPlacing() => false;
+    bool IsPlacing() => playerHead?.toolHands?.IsSnapping() == true;
 
-    // TODO: whether the hands would clean the window they aim at.
-    static bool CanHandleCleaningWindows() => false;
+    bool CanHandleCleaningWindows() => playerHead?.toolHands?.CanHandleCleaningWindows() == true;
 
     /// <summary>Names the room on the far side of the door in view, over its bounding.</summary>
     public void UpdateRoomNameBehindDoorDisplay()
