@@ -159,6 +159,26 @@ public class SnapperTests
     });
 
     [Fact]
+    public void PuttingDownACarpetCarriedOutOfTheMiddleOfAStackLetsTheTopOneDrop() => Fresh.Run(() =>
+    {
+        Room();
+        var objects = RoomObjects();
+        Place("rug_round", objects, new(1.5f, 0, 3));
+        var middle = Place("rug_round", objects, new(1.9f, 0.0025f, 2.7f));
+        var top = Place("rug_round", objects, new(2.3f, 0.005f, 2.5f));
+        var snapper = new Snapper(0.01f, 0.01f, 0.01f, 3.6f);
+        snapper.CatchObject(middle, Snapper.SnapMode.SnapToFloors, false, "", null);
+        Play.Frames();
+        Aim(snapper, new(1.5f, 0, 1));
+        Arrive();
+        Aim(snapper, new(1.5f, 0, 1), 1);
+        Assert.True(snapper.ReleaseObject(false, null));
+        Arrive();
+        Assert.Equal(0.0025f, top.Position.Y, 5);
+        Assert.Equal(0, middle.Position.Y, 5);
+    });
+
+    [Fact]
     public void ASaveWhileCarryingOrDuringTheReleaseGlideHoldsTheObjectOnce() => Fresh.Run(() =>
     {
         var site = Room();
