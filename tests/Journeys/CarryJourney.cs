@@ -39,6 +39,10 @@ public sealed class CarryJourney : Journey
     {
         Head.controller.Owner.Position = feet + Vector3.Up * 0.9f;
         Linger(0.2f);
+
+        // A player who walks in opens the door, which shows the room; one set down inside it is shown it at once.
+        Head.FindRoom();
+        Head.room?.Show();
         var eye = Head.Owner.Position;
         var direction = (target - eye).Normalized;
         var yaw = float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z));
