@@ -131,7 +131,10 @@ public sealed partial class ToolHands
         UpdateButtonsVisibility();
     }
 
-    // The hands' own words first, then the base step's door and window words; nothing while the loading ring shows.
+    // The hands' own words first, then the base step's door and window words; nothing while the loading ring shows. Words that
+    // others put on the indicator are left alone unless the hands had their own there.
+    bool isIndicatorOurs;
+
     void UpdateIndicatorTexts()
     {
         if (ActionIndicator.instance is not { } indicator)
@@ -140,13 +143,18 @@ public sealed partial class ToolHands
         var primary = handsPrimaryText ?? primaryText;
         if (LoadingIndicator.instance is { Owner.Active: true } || string.IsNullOrEmpty(primary))
         {
-            indicator.Clear();
-            indicator.Hide();
+            if (isIndicatorOurs)
+            {
+                indicator.Clear();
+                indicator.Hide();
+            }
+            isIndicatorOurs = false;
             return;
         }
         indicator.SetPrimaryText(primary, handsPrimaryText is null ? ActionIndicator.InfoType.Information : handsPrimaryType);
         indicator.SetSecondaryText(handsSecondaryText ?? "", handsSecondaryText is null ? ActionIndicator.InfoType.None : ActionIndicator.InfoType.Warning);
         indicator.Show();
+        isIndicatorOurs = true;
     }
 
     public void UpdateButtonsVisibility()
