@@ -179,6 +179,25 @@ public class SnapperTests
     });
 
     [Fact]
+    public void AClothTakenOffItsHangerAndSentBackTakesTheHangerAgain() => Fresh.Run(() =>
+    {
+        Room();
+        var rail = new SceneObject("rail") { Tag = "HangersParent" }.Instantiate(new Vector3(1.5f, 1.6f, 3), Quaternion.Identity, RoomObjects());
+        var hanger = Site.Prop(PhysicsMasks.Furniture, new(1.5f, 1.6f, 3), new(0.4f, 0.2f, 0.05f), rail);
+        hanger.Tag = "Hanger";
+        hanger.Active = false;
+        var cloth = Site.Prop(PhysicsMasks.Furniture, new(1.5f, 1.3f, 3), new(0.45f, 0.7f, 0.1f), rail);
+        (cloth.Tag, cloth.Position) = ("ClothOnHanger", hanger.Position);
+
+        var snapper = new Snapper(0.01f, 0.01f, 0.01f, 3.6f);
+        snapper.CatchObject(cloth, Snapper.SnapMode.SnapToSlot, false, "", null);
+        Assert.True(hanger.Active);
+        Play.Frames();
+        Assert.True(snapper.ReleaseObject(true, null));
+        Assert.False(hanger.Active);
+    });
+
+    [Fact]
     public void ASaveWhileCarryingOrDuringTheReleaseGlideHoldsTheObjectOnce() => Fresh.Run(() =>
     {
         var site = Room();
