@@ -32,10 +32,16 @@ public static class UIUtils
         element.interactable = false;
     }
 
+    // Every state is noted before any is changed: a dropdown that is blocked blocks its own buttons, which would otherwise be noted
+    // as blocked and stay so after the release.
     static void Block()
     {
         nonInteractableCounter++;
-        Stage.FindAll<IBlockable>(includeInactive: true).ForEach(AddInteractableObject);
+        var elements = Stage.FindAll<IBlockable>(includeInactive: true);
+        foreach (var element in elements)
+            uiInteractiveStatuses.TryAdd(element, element.interactable);
+        foreach (var element in elements)
+            element.interactable = false;
     }
 
     static void Release()
