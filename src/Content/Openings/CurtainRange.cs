@@ -52,7 +52,8 @@ sealed class CurtainRange : ProductRange
             Box(0.02, 0.05, RodOut, 0.004).At(reach - 0.08, RodHeight - 0.02, -RodOut / 2).MirrorX().In(Metal.Brass),
         ];
         var drop = RodHeight - 0.05 - Hem;
-        var half = Drape(reach, drop, folds: 4 + 2 * width, depth: 0.035).At(reach / 2, Hem, 0);
+        // The two halves stop short of the middle, so that each vertex knows which end it gathers to.
+        var half = Drape(reach - 0.01, drop, folds: 4 + 2 * width, depth: 0.035).At(reach / 2 + 0.005, Hem, 0);
         Shape cloth =
         [
             half.MirrorX().In(finish),

@@ -48,8 +48,12 @@ sealed class GardenFurniture : ProductRange
     [
         Box(0.8, 0.38, 0.34, 0.015).In(box),
         Box(0.74, 0.02, 0.28, 0).Up(0.34).In(Stone.Soil),
-        Many(7, i => Blob(Vary(i, 0.1, 0.13), seed: 200 + i).Scale(1, 1.5, 1).At(-0.3 + 0.1 * i, 0.46, Vary(i + 10, -0.05, 0.05)).In(Foliage.Silver)),
-        Many(18, i => Box(0.018, 0.08, 0.018, 0.005).At(Vary(i + 30, -0.34, 0.34), Vary(i + 50, 0.58, 0.66), Vary(i + 70, -0.1, 0.1)).In(Lavender)),
+        Many(9, i => Cone(0.07, 0.015, Vary(i, 0.16, 0.22)).Rumple(0.01, 0.05, 210 + i)
+            .At(-0.32 + 0.08 * i, 0.34, Vary(i + 10, -0.07, 0.07)).In(Foliage.Silver)),
+        Many(26, i => Group(
+                Cylinder(0.003, 0.12, 0).In(Foliage.Silver),
+                Cone(0.011, 0.004, 0.08, 0).Up(0.12).In(Lavender))
+            .Tilt(Vary(i + 90, -14, 14)).At(Vary(i + 30, -0.34, 0.34), Vary(i + 50, 0.44, 0.5), Vary(i + 70, -0.11, 0.11))),
     ];
 
     static Finish Lavender => Fabric.Wine with { Color = Color.Hex(0x8E72B8) };

@@ -107,4 +107,26 @@ public class InformationTests
         Assert.Equal(0.43f, top.levelProgress.FillAmount, 0.001f);
         Assert.Equal("50/100", top.progressText.Text);
     });
+
+    [Fact]
+    public void A_second_level_change_restarts_the_wobble_and_keeps_the_progress_label_up() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var top = HouseScreen.instance!.topPanel;
+        var animator = top.avatarPanelAnimator;
+        Linger(6);
+        Assert.Equal(0, top.progressText.Alpha);
+
+        EventManager.Publish(new ChangePlayerLevelProgressEvent(2, 10));
+        Linger(0.6f);
+        Assert.Equal(1, top.progressText.Alpha);
+        EventManager.Publish(new ChangePlayerLevelProgressEvent(4, 10));
+        Linger(0.1f);
+        Assert.NotEqual(1, animator.levelIcon.Owner.LocalScale.X);
+        Linger(3.4f);
+        Assert.Equal(1, top.progressText.Alpha);
+        Assert.Equal("4/10", top.progressText.Text);
+        Linger(1.5f);
+        Assert.Equal(0, top.progressText.Alpha, 0.01f);
+    });
 }

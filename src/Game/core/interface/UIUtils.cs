@@ -32,8 +32,7 @@ public static class UIUtils
         element.interactable = false;
     }
 
-    // Every state is noted before any is changed: a dropdown that is blocked blocks its own buttons, which would otherwise be noted
-    // as blocked and stay so after the release.
+    // Every state is noted before any changes: a dropdown that is blocked blocks its own buttons, which must not be noted as blocked.
     static void Block()
     {
         nonInteractableCounter++;
