@@ -26,4 +26,30 @@ public class OrderPlayTests
         order.CalculateTasksProgressFromCurrentScenes();
         Assert.Equal(1, task.progress);
     });
+
+    [Fact]
+    public void The_first_tutorial_welcomes_the_player_and_waits_for_a_second_of_looking_and_of_walking() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        var controller = Stage.Find<Tutorial_o000a.TutorialController>()!;
+        ExpectText("Welcome to Fresh Coat");
+        Assert.False(PlayerHead.instance!.controller.canControl);
+        Assert.False(controller.messageWindow.skipTutorialButton!.Owner.Active);
+
+        Click("Continue");
+        WaitUntil(() => controller.stateManager.currentState is Tutorial_o000a.TutorialState2);
+        ExpectText("Look around with the arrow keys");
+        Hold(Key.Right, 0.6f);
+        Hold(Key.Left, 0.6f);
+        WaitUntil(() => controller.stateManager.currentState is Tutorial_o000a.TutorialState3);
+        ExpectText("Walk with W, A, S and D");
+        Hold(Key.W, 1.2f);
+
+        WaitUntil(() => controller.stateManager.currentState is Tutorial_o000a.TutorialState4);
+        ExpectText("task list");
+        Click("Continue");
+        WaitUntil(() => controller.stateManager.currentState is Tutorial_o000a.TutorialState5);
+        Assert.True(PlayerHead.instance.controller.canControl);
+        Assert.False(HouseScreen.instance!.shopEnabled || HouseScreen.instance.toolsEnabled);
+    });
 }
