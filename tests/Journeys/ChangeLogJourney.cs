@@ -7,12 +7,12 @@ public sealed class ChangeLogJourney : Journey
 {
     public override Action[] Sittings => [PlayAnOlderVersion, Greeted, NotAgain];
 
-    static MobileWindow ChangeLog => WindowManager.instance!.changeLogWindow;
+    static bool IsGreeting => WindowManager.instance?.changeLogWindow is { isVisible: true };
 
     static void PlayAnOlderVersion()
     {
-        StartOnTitle();
-        Expect(!GameManager.showChangeLogOnLevelLoad, "a beginner not to be greeted with news");
+        StartAndSettle();
+        Expect(!GameManager.showChangeLogOnLevelLoad && !IsGreeting, "a beginner not to be greeted with news");
         ExpectEqual(Application.Version, GameManager.playerData.profile.latestChangeLogShown);
 
         GameManager.playerData.profile.latestChangeLogShown = "0.9";
@@ -22,30 +22,19 @@ public sealed class ChangeLogJourney : Journey
 
     static void Greeted()
     {
-        StartOnTitle();
-        Click("Play");
-        WaitUntil(() => ChangeLog.isVisible);
+        StartGame();
+        WaitUntil(() => IsGreeting && IsInHouse);
         ExpectText($"Welcome to version {Application.Version}.");
         Linger(1);
         Shot("change-log");
         Click("OK");
-        WaitUntil(() => !ChangeLog.isVisible);
+        WaitUntil(() => !IsGreeting);
     }
 
     static void NotAgain()
     {
-        StartOnTitle();
-        Click("Play");
-        WaitUntil(() => House.instance is not null && LoadingScreen.selectedType == LoadingScreen.Type.None);
+        StartAndSettle();
         Linger(2);
-        Expect(!ChangeLog.isVisible, "the news to be told once");
-    }
-
-    static void StartOnTitle()
-    {
-        StartGame();
-        WaitUntil(() => LoadingScreen.selectedType != LoadingScreen.Type.None);
-        WaitUntil(() => LoadingScreen.selectedType == LoadingScreen.Type.None && UIUtils.IsInteractable()
-            && GameManager.asynchronousOperationQueue.isEmpty);
+        Expect(!IsGreeting, "the news to be told once");
     }
 }
