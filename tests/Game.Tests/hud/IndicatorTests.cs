@@ -74,7 +74,11 @@ public class IndicatorTests
     public void The_room_label_follows_its_room_and_comes_back_where_it_was_after_hiding() => Fresh.Run(() =>
     {
         EnterHouse();
+
+        // The tools, which name the room behind a door in view, are put away, so the label is this test's alone.
+        PlayerHead.instance!.controller.canControl = false;
         var label = HouseScreen.instance!.roomNameBehindDoorDisplay;
+        label.SetRoomBehindDoor(null);
         var room = Stage.Find<RoomBounding>()!;
         room.roomName = "Bedroom 2";
         label.SetRoomBehindDoor(room);
