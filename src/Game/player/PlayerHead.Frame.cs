@@ -27,7 +27,6 @@ public sealed partial class PlayerHead
             return;
         }
 
-        // TODO: the objects blinker and the grid disc.
         ChooseToolByStick();
         RunHeldTool();
         activeTaskOutliner.Update();

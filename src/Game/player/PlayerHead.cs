@@ -28,7 +28,7 @@ public sealed partial class PlayerHead : Component
 
     public string currentRoomName { get; private set; } = "";
 
-    // TODO: the running window-cleaning and blackboard activities, and the product being placed after a purchase.
+    // TODO: the running window-cleaning and blackboard activities.
 
     public Quaternion lastBoughtShopProductRotation { get; set; } = Quaternion.Identity;
 
@@ -50,7 +50,6 @@ public sealed partial class PlayerHead : Component
         instance ??= this;
         outliner = new BuildingBlockOutlinePainter(lineTexture);
         activeTaskOutliner = new BuildingBlockOutlinePainter(lineTexture);
-        // TODO: the snapping grid disc and the objects blinker.
     }
 
     protected override void OnStart()
@@ -101,5 +100,6 @@ public sealed partial class PlayerHead : Component
         EventManager.Publish(new ChangePlayerLevelProgressEvent(profile.levelProgress, profile.levelUpRequirement));
         EventManager.Publish(new ChangePlayerLevelEvent(profile.level));
         GameManager.instance?.musicPlayer.PlayNextTrack();
+        // TODO: ask for an update when the remote configuration names a newer least version.
     }
 }

@@ -1,7 +1,7 @@
 namespace FreshCoat.Game;
 
-// The hint that another tool is the one for what is in view: the plastering trowel for cracks, the roller for paint, the hands for
-// doors, windows, fittings and rubbish.
+// The hint that another tool is the one for what is in view: the mop for dirt, the vacuum cleaner for small rubbish, the plastering
+// trowel for cracks, the roller for paint, the hands for doors, windows, fittings, curtains and rubbish.
 public abstract partial class ToolBase
 {
     const string ENERGY_BOX_TAG = "EnergyBox";
@@ -9,6 +9,16 @@ public abstract partial class ToolBase
     const string VACUUMABLE_TAG = "Vacuumable";
     const string HANDS_NAME = "Hands";
     const string PLASTERING_TROWEL_NAME = "Plastering trowel";
+    const string MOP_NAME = "Mop";
+    const string VACUUM_CLEANER_NAME = "Vacuum cleaner";
+    const string WINDOW_TOP = "wall_window_top";
+    const float CURTAINS_REACH = 0.5f;
+
+    /// <summary>Dirt must face the player this much to be the mop's.</summary>
+    const float FACING_DIRT = -0.1f;
+
+    static readonly int[] NOT_EMPTY_CURTAINS =
+        [PhysicsMasks.Furniture, PhysicsMasks.Carpets, PhysicsMasks.PaintBuckets, PhysicsMasks.PlasterBuckets, PhysicsMasks.Garbage];
     const string ROLLER_NAME = "Roller";
 
     static readonly string[] FITTING_TAGS = ["EnergySocketSlot", "EnergySocket", "LightSwitch", "Vent"];
@@ -26,8 +36,11 @@ public abstract partial class ToolBase
 
         currentInteractableObject = hit.Owner;
         ResetActionIndicator();
-        // TODO: the mop's and the vacuum cleaner's hints, which ask the order whether cleaning and vacuuming are wanted.
-        if (this is not ToolPlasteringTrowel)
+        if (this is not ToolMop)
+            HintDirt(head);
+        if (additionalInformationText is null && this is not ToolVacuumCleaner)
+            HintRubbish(head);
+        if (additionalInformationText is null && this is not ToolPlasteringTrowel)
             HintPlaster(head);
         if (additionalInformationText is null && this is not ToolRoller)
             HintPaint(head);
@@ -37,6 +50,42 @@ public abstract partial class ToolBase
 
     void Hint(string key, string toolName) =>
         (additionalInformationText, additionalReplaceText, additionalInformationType) = (key, toolName, ActionIndicator.InfoType.Tool);
+
+    static bool OrderAllows(OrderTaskData.Type task) => GameManager.orderHandler?.CanPerformTask(task, null) != false;
+
+    // Dirt on what is in view, or on the furniture in view as long as it faces the player.
+    void HintDirt(SceneObject head)
+    {
+        if (!Physics.Raycast(head.Position, head.Forward, range, PhysicsMasks.RaycastToolMop, out var hit) || !OrderAllows(OrderTaskData.Type.Clean))
+            return;
+
+        if (hasDirtOnDoor || hit.Owner.Layer == PhysicsMasks.Dirt)
+        {
+            Hint(ActionIndicator.TEXT_CHOOSE_MOP_TO_CLEAN_SURFACES, MOP_NAME);
+            return;
+        }
+        if (hit.Owner.Layer != PhysicsMasks.Furniture)
+            return;
+
+        foreach (var dirt in PhysicsExt.RaycastAll(head.Position, head.Forward, range, PhysicsMasks.RaycastToolMop))
+        {
+            if (dirt.Owner.Layer == PhysicsMasks.Dirt && (isBaseTargetEmptyCurtains || dirt.Owner.Parent == hit.Owner)
+                && Vector3.Dot(head.Forward, dirt.Owner.Forward) <= FACING_DIRT)
+            {
+                Hint(ActionIndicator.TEXT_CHOOSE_MOP_TO_CLEAN_SURFACES, MOP_NAME);
+                return;
+            }
+        }
+    }
+
+    // Small rubbish in a heap is the vacuum cleaner's; other tools than the hands and the scanner also hint at a loose piece.
+    void HintRubbish(SceneObject head)
+    {
+        if (Physics.Raycast(head.Position, head.Forward, range, PhysicsMasks.RaycastToolVacuumCleaner, out var hit)
+            && OrderAllows(OrderTaskData.Type.Vacuum) && ToolVacuumCleaner.CanBeVacuumed(hit.Owner)
+            && (hit.Owner.GetInParents<VacuumableObjectsGroup>() is not null || this is not (ToolScanner or ToolHands)))
+            Hint(ActionIndicator.TEXT_CHOOSE_VACUUM_CLEANER_TO_VACUUM_THIS, VACUUM_CLEANER_NAME);
+    }
 
     void HintPlaster(SceneObject head)
     {
@@ -104,16 +153,47 @@ public abstract partial class ToolBase
             }
             Hint(ActionIndicator.TEXT_CHOOSE_HANDS_TO_CHANGE_WINDOWS, HANDS_NAME);
         }
-        // TODO: the empty radiator place and the curtains over a window, which the hands tell apart.
+        else if (subject.Layer == PhysicsMasks.RadiatorPlacements && ToolHands.FindChildRadiator(subject) is null)
+        {
+            Hint(ActionIndicator.TEXT_CHOOSE_HANDS_TO_CHANGE_FITTINGS, HANDS_NAME);
+            return;
+        }
 
         if (Array.IndexOf(FITTING_TAGS, subject.Tag) >= 0)
             Hint(ActionIndicator.TEXT_CHOOSE_HANDS_TO_CHANGE_FITTINGS, HANDS_NAME);
         else if (Array.IndexOf(LIGHTING_TAGS, subject.Tag) >= 0)
             Hint(ActionIndicator.TEXT_CHOOSE_HANDS_TO_CHANGE_LIGHTING, HANDS_NAME);
+        else if (HintCurtains(head, subject))
+            return;
 
         var isVacuumable = subject.Tag == VACUUMABLE_TAG && subject.GetInParents<VacuumableObjectsGroup>() is not null;
         if (subject.Layer == PhysicsMasks.Garbage && !isVacuumable && this is not ToolScanner && !(this is ToolVacuumCleaner && subject.Tag == VACUUMABLE_TAG))
             Hint(ActionIndicator.TEXT_CHOOSE_HANDS_TO_TAKE_OUT_TRASH, HANDS_NAME);
+    }
+
+    // Empty curtains are there to be filled, unless something stands in front; curtains, or a window top with curtains near, also.
+    bool HintCurtains(SceneObject head, SceneObject subject)
+    {
+        if (isBaseTargetEmptyCurtains)
+        {
+            var blocked = false;
+            foreach (var hit in PhysicsExt.RaycastAll(head.Position, head.Forward, range, PhysicsMasks.RaycastToolHands))
+                blocked |= Array.IndexOf(NOT_EMPTY_CURTAINS, hit.Owner.Layer) >= 0;
+            if (!blocked)
+            {
+                Hint(ActionIndicator.TEXT_CHOOSE_HANDS_TO_CHANGE_CURTAINS, HANDS_NAME);
+                return true;
+            }
+        }
+
+        var isWindowTop = subject.Layer == PhysicsMasks.BuildingBlocks && subject.Name.Contains(WINDOW_TOP, StringComparison.Ordinal);
+        if (subject.Tag != CURTAINS_TAG && !isWindowTop)
+            return false;
+
+        var centre = subject.Get<Renderer>()?.Bounds.Center ?? subject.Position;
+        if (subject.Tag == CURTAINS_TAG || ToolHands.FindClosestCurtains(centre, CURTAINS_REACH) is not null)
+            Hint(ActionIndicator.TEXT_CHOOSE_HANDS_TO_CHANGE_CURTAINS, HANDS_NAME);
+        return true;
     }
 
     static bool IsOpenable(Door door) => door.type is Door.Type.Interior or Door.Type.DoubleInterior || House.instance?.outdoors is not null;

@@ -213,7 +213,7 @@ public abstract partial class ToolBase
 
     void UpdateWindow()
     {
-        var cleaning = this is ToolHands && CanHandleCleaningWindows();
+        var cleaning = this is ToolHands { raycastTarget.Layer: PhysicsMasks.Windows } hands && hands.CanHandleCleaningWindows();
         if (selectedWindow?.windowOpener is { } sash && !cleaning && House.instance?.outdoors is not null)
             UpdateOpening(sash.IsAnimating(), sash.open, sash.ToggleOpen);
     }

@@ -4,4 +4,7 @@ namespace FreshCoat.Game;
 public sealed class ToolVacuumCleaner : ToolBase
 {
     // TODO: vacuuming.
+
+    // TODO: whether the rubbish in view is the vacuum cleaner's to take.
+    public static bool CanBeVacuumed(SceneObject target) => false;
 }
