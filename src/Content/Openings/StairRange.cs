@@ -164,7 +164,7 @@ sealed class StairRange : ProductRange
         var pitch = Math.Atan2(BuildingBlock.STOREY_HEIGHT, Run) * 180 / Math.PI;
         return
         [
-            Cylinder(0.022, length - 0.4, 0.004).Tilt(pitch - 90).At(0.44, RailHeight + BuildingBlock.STOREY_HEIGHT * 0.05, Run * 0.05).In(Steel),
+            Cylinder(0.022, length - 0.4, 0.004).Tilt(90 - pitch).At(0.44, RailHeight + BuildingBlock.STOREY_HEIGHT * 0.05, Run * 0.05).In(Steel),
             // The brackets hold the bar to the wall, and its staircase finds it by them.
             Many(4, i => Box(0.06, 0.012, 0.012, 0).At(0.47, RailHeight + 0.09 + BuildingBlock.STOREY_HEIGHT * (0.15 + 0.23 * i), Run * (0.15 + 0.23 * i)).In(Steel).Solid()),
         ];

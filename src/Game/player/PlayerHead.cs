@@ -13,9 +13,6 @@ public sealed partial class PlayerHead : Component
 
     public static PlayerHead? instance { get => field.IfExists(); private set; }
 
-    /// <summary>Flashes what stands in the way of something the player tried.</summary>
-    public ObjectsBlinker objectsBlinker { get; } = new();
-
     /// <summary>The holder under which the tool models hang.</summary>
     public required SceneObject toolsParent { get; init; }
 
