@@ -11,7 +11,7 @@ namespace FreshCoat.Content;
 sealed class Doors : ProductRange
 {
     public const double Grid = -0.09;
-    const double Height = 2.1, Jamb = 0.07, Casing = 0.2;
+    const double Height = 2.1, Jamb = 0.07, Casing = 0.2, LeafOverlap = 0.03;
     const float OpenSeconds = 0.9f, CloseSeconds = 0.7f;
 
     public override void Publish()
@@ -103,7 +103,8 @@ sealed class Doors : ProductRange
         [
             Handle(0.12, 0.008).At(0, 1.0, thick / 2).At(-towards * (reach - 0.08), 0, 0).In(Metal.Brass),
             Handle(0.12, 0.008).At(0, 1.0, thick / 2).Turn(180).At(-towards * (reach - 0.08), 0, 0).In(Metal.Brass),
-            Box(reach, Height - Jamb - 0.01, thick - 0.006, 0.004).At(-towards * reach / 2, 0, 0),
+            // The slab reaches up into the head of the frame and down to the floor, so that no light shows round a shut door.
+            Box(reach, Height - Jamb + LeafOverlap, thick - 0.006, 0.004).At(-towards * reach / 2, 0, 0),
             face.At(-towards * reach / 2, 0, thick / 2 - 0.004),
             face.Turn(180).At(-towards * reach / 2, 0, -thick / 2 + 0.004),
         ];
@@ -112,7 +113,7 @@ sealed class Doors : ProductRange
         Shape slab = Box(reach, Height - Jamb - 0.01, thick, 0).At(-towards * reach / 2, 0, 0).AsCollider();
         Shape solid = [leaf.In(finish), slab];
         var obj = solid.ToObject(name, Shading.Own).OnLayer(PhysicsMasks.Doors);
-        obj.LocalPosition = new((float)hingeX, 0.005f, (float)Grid);
+        obj.LocalPosition = new((float)hingeX, -0.005f, (float)Grid);
         var swing = towards * 90f;
         var open = new AnimationClip(OpenSeconds) { Name = Game.Door.OPEN_STATE }
             .Turn("", (0, Vector3.Zero), (OpenSeconds, new(0, swing, 0)))
@@ -159,7 +160,8 @@ sealed class Doors : ProductRange
         var slat = High / Slats;
         for (var i = 0; i < Slats; i++)
         {
-            var piece = Box(Width - 0.14, slat - 0.01, 0.04, 0.006).In(Painted.Cream).Solid().ToObject($"slat_{i}", Shading.Own);
+            // Each slat overlaps the next, and their ends run on behind the jambs, so that the shut door lets no light through.
+            var piece = Box(Width - 0.02, slat + 0.012, 0.04, 0.006).In(Painted.Cream).Solid().ToObject($"slat_{i}", Shading.Own);
             piece.LocalPosition = new(-Width / 2, i * slat, (float)Grid);
             curtain.AddChild(piece);
         }

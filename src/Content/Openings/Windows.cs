@@ -15,7 +15,7 @@ sealed class Windows : ProductRange
     public const float Sill = WindowOpening.SillHeight, Head = WindowOpening.HeadHeight, Spring = WindowOpening.SpringHeight;
     public const float Reveal = -BuildingBlock.OUTER_SKIN_DISTANCE;
     const float SashDepth = 0.05f, SashBar = 0.055f, Lining = 0.04f, Inset = 0.05f, SashPlane = -0.2f;
-    const float OpenSeconds = 0.8f, SwingDegrees = 82;
+    const float OpenSeconds = 0.8f, SwingDegrees = 82, PortalMargin = 0.04f;
 
     static readonly Surface PaneGlass = new("window_glass", Sheen.Glass);
     static Finish GlassPane { get; } = PaneGlass.Coloured(0xC3DEE6);
@@ -220,7 +220,10 @@ sealed class Windows : ProductRange
             Handle(0.1, 0.007).Roll(90).At(-middle + side * 0.42, height * 0.5, SashDepth / 2 + 0.01).In(Metal.Brass),
         ];
         var pane = sash.ToObject(name, Shading.Own).OnLayer(PhysicsMasks.Windows);
-        pane.Add(new BoxCollider { Center = new(middle, height / 2, 0), Size = new(width, height, SashDepth) });
+        // The box is also the pane's portal for the occlusion solver, so it takes in the whole of the unit's glass, a round top's
+        // fanlight too, with a little to spare round the edges.
+        var (low, high) = (-PortalMargin, Head - bottom + PortalMargin);
+        pane.Add(new BoxCollider { Center = new(middle, (low + high) / 2, 0), Size = new(1 - PortalMargin, high - low, SashDepth) });
 
         var dirt = new SceneObject("dirt") { Layer = PhysicsMasks.Windows };
         dirt.Add(new MeshRenderer { Mesh = Mesh.Quad, SharedMaterial = DirtMaterial });

@@ -24,6 +24,11 @@ public class WallInsertionTests
             Assert.Equal((point, horizontal), (found, isHorizontal));
         }
 
+        // From a wall face the aim is first pushed half a metre into the room, and measured from the tile there.
+        var face = At(new(1.5f, 1.5f, -0.05f), Type.Wall)!;
+        Assert.True(ToolWallBuilder.GetWallInsertionPosition(face, new(1.5f, 1.2f, 0), out var fromFace, out var alongX));
+        Assert.Equal((new Vector3(2, 0, 1), false), (fromFace, alongX));
+
         var oneMetre = BuildingBlock.SpawnNewBuildingBlockOfType(Type.Wall1M).Require<BuildingBlock>();
         Assert.False(ToolWallBuilder.GetWallInsertionPosition(oneMetre, Vector3.Zero, out _, out _));
     });
