@@ -3,21 +3,19 @@ using static FreshCoat.Journeys.Verbs;
 namespace FreshCoat.Journeys;
 
 /// <summary>
-/// The display over a house: leaving by Escape, the pause menu after time away and after a minute idle, a room named by the
-/// player, and amounts in German.
+/// The display over a house: the hint at a door, leaving by Escape, the tool fan, the pause menu after time away, a room named by the player, and
+/// amounts in German.
 /// </summary>
 public sealed class HouseScreenJourney : Journey
 {
-    const string Office = "h000", ClientHouse = "o018";
+    internal const string Office = "h000";
 
     public override bool IsShowcase => true;
 
     public override Action[] Sittings =>
-        [LeaveByEscape, FanTheTools, PauseAfterTimeAway, IdleInTheOffice, RenameAnOfficeRoom, FindTheRenamedRoom, ChooseGerman];
+        [AimAtADoor, LeaveByEscape, FanTheTools, PauseAfterTimeAway, RenameAnOfficeRoom, FindTheRenamedRoom, ChooseGerman];
 
-    static InGameMenu Menu => Stage.Find<InGameMenu>()!;
-
-    static PlayerProfile Profile => GameManager.playerData.profile;
+    internal static InGameMenu Menu => Stage.Find<InGameMenu>()!;
 
     static void LeaveByEscape()
     {
@@ -60,6 +58,15 @@ public sealed class HouseScreenJourney : Journey
         Expect(HouseScreen.instance.activeToolButton == tools.toolButtons[Tool.MOP].Owner);
         Expect(!tools.toolButtons[Tool.HANDS].Owner.Active);
         Shot("mop");
+
+        Press(Key.Tab);
+        foreach (var (width, height) in new[] { (1024, 600), (1680, 720), (1024, 768) })
+        {
+            ResizeWindow(width, height);
+            Linger(0.5f);
+            ExpectNothingCutOff();
+            Shot($"{width}x{height}");
+        }
     }
 
     static void PauseAfterTimeAway()
@@ -77,36 +84,6 @@ public sealed class HouseScreenJourney : Journey
         MinimiseFor(TimeSpan.FromSeconds(30));
         Linger(1);
         Expect(!Menu.inGameMenuWindow.isVisible);
-    }
-
-    // The office and the tutorial have no way to the office; a client's house has.
-    static void IdleInTheOffice()
-    {
-        StartAndSettle();
-        Profile.office = Office;
-        Visit(Office);
-        Linger(57);
-        Expect(!Menu.inGameMenuWindow.isVisible);
-        WaitUntil(() => Menu.inGameMenuWindow.isVisible, seconds: 4, what: "the pause menu after a minute idle");
-        ExpectNoText("Go to the office", seconds: 0);
-        ExpectEqual(3, VisibleMenuButtons());
-        Linger(1);
-        Shot("office-menu");
-        Click("Resume");
-
-        Visit(ClientHouse);
-        MoveMouse(new(40, 0));
-        Linger(30);
-        MoveMouse(new(-40, 0));
-        Linger(40);
-        Expect(!Menu.inGameMenuWindow.isVisible);
-        WaitUntil(() => Menu.inGameMenuWindow.isVisible, seconds: 25, what: "the pause menu a minute after the mouse moved");
-        ExpectEqual(4, VisibleMenuButtons());
-        Linger(1);
-        ExpectNothingCutOff();
-        Shot("client-menu");
-        Click("Go to the office");
-        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == Office);
     }
 
     static void RenameAnOfficeRoom()
@@ -134,6 +111,41 @@ public sealed class HouseScreenJourney : Journey
         Click("close");
     }
 
+    // Facing the nearest door of the room, close enough to reach it.
+    static void AimAtADoor()
+    {
+        StartAndSettle();
+        Visit(Office);
+        var head = PlayerHead.instance!;
+        var doors = Stage.FindAll<DoorBounding>();
+        var door = doors.Where(door => door.Owner.Name.StartsWith("door_interior", StringComparison.Ordinal)).MinBy(door => Vector3.Distance(door.Owner.Position, head.Owner.Position))!;
+        var target = door.Owner.Position + new Vector3(0, 1, 0);
+        TurnTowards(target);
+        HoldUntil(Key.W, () => Vector3.Distance(head.Owner.Position with { Y = 0 }, target with { Y = 0 }) < 1.6f, seconds: 10);
+        TurnTowards(target);
+        ExpectText("Tap to open", seconds: 3);
+        Expect(ActionIndicator.instance!.animationImage.Active);
+        Linger(0.5f);
+        ExpectNothingCutOff();
+        Shot("door-hint");
+        Press(Key.Space);
+        ExpectText("Tap to close", seconds: 3);
+        Shot("door-open");
+    }
+
+    // Turns by the arrow keys until the view points at the target.
+    static void TurnTowards(Vector3 target)
+    {
+        var eye = PlayerHead.instance!.Owner;
+        Vector3 Flat(Vector3 v) => v with { Y = 0 };
+        float Off() => MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(Flat(eye.Forward)), Vector3.Normalize(Flat(target - eye.Position))), -1, 1)) * 180 / MathF.PI;
+        if (Off() > 2)
+            HoldUntil(Key.Right, () => Off() < 2, seconds: 20);
+        float Pitch() => (MathF.Asin(Math.Clamp(Vector3.Normalize(target - eye.Position).Y, -1, 1)) - MathF.Asin(Math.Clamp(eye.Forward.Y, -1, 1))) * 180 / MathF.PI;
+        if (MathF.Abs(Pitch()) > 2)
+            HoldUntil(Pitch() > 0 ? Key.Up : Key.Down, () => MathF.Abs(Pitch()) < 2, seconds: 5);
+    }
+
     static void ChooseGerman()
     {
         StartAndSettle();
@@ -157,13 +169,13 @@ public sealed class HouseScreenJourney : Journey
         Shot("german");
     }
 
-    static void Visit(string house)
+    internal static void Visit(string house)
     {
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(house, stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance is not null);
         Linger(1);
     }
 
-    static int VisibleMenuButtons() =>
+    internal static int VisibleMenuButtons() =>
         Menu.inGameMenuWindow.Owner.GetAllInChildren<MobileButton>().Count(button => button.Owner.IsActiveInScene && button.buttonText is not null);
 }

@@ -22,9 +22,7 @@ public sealed class WalkJourney : Journey
 
     static void WalkTheOffice()
     {
-        StartAndSettle();
-        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(OFFICE, stopMusic: true));
-        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == OFFICE && PlayerHead.instance is { room: not null });
+        EnterOffice();
         Linger(1);
         Shot("arrived");
 
@@ -63,6 +61,13 @@ public sealed class WalkJourney : Journey
         Expect(Position.Z < field.y + field.h / 2 && Position.Z > field.y + field.h / 2 - 1, $"the player to stop at the field's edge, not at {Position}");
         Hold(Key.Left, 1);
         Shot("edge");
+    }
+
+    static void EnterOffice()
+    {
+        StartAndSettle();
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(OFFICE, stopMusic: true));
+        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == OFFICE && PlayerHead.instance is { room: not null });
     }
 
     // Something holds the body back while the key is still down.

@@ -81,6 +81,12 @@ public sealed partial record HousePlan
                     case "garden":
                         house.Garden.Add(ReadPlacement(keyword, rest, storey: 0));
                         break;
+                    case "order":
+                        ReadOrder(house, rest);
+                        break;
+                    case "task":
+                        (house.Order ?? throw new FormatException("A task belongs to an order: write \"order\" first.")).Tasks.Add(ReadTask(rest));
+                        break;
                     default:
                         throw new FormatException($"\"{keyword}\" is not a statement of a plan.");
                 }

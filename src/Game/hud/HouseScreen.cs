@@ -117,6 +117,7 @@ public sealed partial class HouseScreen : Component
     {
         instance ??= this;
         WireButtons();
+        SubscribePlacement();
     }
 
     protected override void OnStart()
@@ -135,7 +136,11 @@ public sealed partial class HouseScreen : Component
         Analytics.SetCurrentScreen(Analytics.ScreenHouseScreen);
     }
 
-    protected override void OnDestroy() => Unsubscribe();
+    protected override void OnDestroy()
+    {
+        Unsubscribe();
+        UnsubscribePlacement();
+    }
 
     void SwitchVignette(bool dark)
     {

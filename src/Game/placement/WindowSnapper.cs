@@ -9,6 +9,24 @@ public class WindowSnapper
     /// <summary>The window being carried.</summary>
     public SceneObject? snappedWindow { get; set; }
 
+    public string prefabName { get; private set; } = "";
+
+    public bool isFromShop { get; private set; }
+
+    /// <summary>Whether the wall in view takes the window.</summary>
+    public bool canBePlaced { get; private set; }
+
+    public bool IsSnapping() => snappedWindow.Exists();
+
+    // TODO: the window's and its curtain's ghosts, taking it out of its wall and carrying it along the outer walls.
+    public bool CatchObject(Furniture window, bool fromShop, string name) => false;
+
+    // TODO: moving the carried window along the outer wall in view, 0.35 m off it.
+    public void Update(Vector3 position, Vector3 forward) { }
+
+    // TODO: setting the window into the wall in view, or sending it back on a revert.
+    public bool ReleaseObject(bool revert) => !IsSnapping();
+
     /// <summary>The cells of wall that the carried window would take, sorted from left to right.</summary>
     public BuildingBlock[] targetWalls { get; set; } = [];
 

@@ -37,6 +37,37 @@ public class InputTests
     });
 
     [Fact]
+    public void A_window_over_the_pads_keeps_the_keys_from_walking_and_turning() => Fresh.Run(() =>
+    {
+        Enter();
+        var window = WindowManager.instance!.confirmationWindow.Message("?");
+        window.Show();
+        Linger(1);
+        var (place, yaw) = (body.Owner.Position, body.Owner.Angles.Y);
+        Hold(Key.W, 0.5f);
+        Hold(Key.Left, 0.5f);
+        Assert.Equal(place, body.Owner.Position);
+        Assert.Equal(yaw, body.Owner.Angles.Y);
+
+        window.Hide();
+        Linger(1);
+        Hold(Key.W, 0.5f);
+        Assert.NotEqual(place, body.Owner.Position);
+    });
+
+    [Fact]
+    public void Tab_opens_the_tool_fan_and_closes_it_again() => Fresh.Run(() =>
+    {
+        Enter();
+        var fan = HouseScreen.instance!.toolsPanel;
+        Press(Key.Tab);
+        WaitUntil(() => fan.isOpen, seconds: 2);
+        Linger(0.5f);
+        Press(Key.Tab);
+        WaitUntil(() => !fan.isOpen, seconds: 2);
+    });
+
+    [Fact]
     public void Holding_the_tool_menu_button_silences_the_device_look() => Fresh.Run(() =>
     {
         Enter();
@@ -50,6 +81,27 @@ public class InputTests
                 Assert.Equal(Vector2.Zero, input.LookInput());
             });
         });
+    });
+
+    [Fact]
+    public void A_finger_on_the_move_pad_puts_the_stick_under_it_and_walks_where_it_drags() => Fresh.Run(() =>
+    {
+        Enter();
+        var stick = MobileJoystick.instance!;
+        var (from, to) = (new Vector2(170, 220), new Vector2(170, 300));
+        var place = body.Owner.Position;
+        Do(InputEvent.Move(from), InputEvent.Press(Key.MouseLeft));
+        Play.Frames(2);
+        Assert.True(Vector2.Distance(from, stick.rectTransform.ScreenRect.Center) < 1, "the stick is under the finger");
+        for (var step = 1; step <= 8; step++)
+            Do(InputEvent.Move(Vector2.Lerp(from, to, step / 8f)));
+        Assert.True(stick.Coordinates() is { Y: > 0.9f, X: 0 }, $"the stick is at {stick.Coordinates()}");
+        Linger(0.5f);
+        Do(InputEvent.Release(Key.MouseLeft));
+        var moved = body.Owner.Position - place;
+        Assert.True(moved.Z > 0.9f && MathF.Abs(moved.X) < 0.05f, $"the body moved {moved}");
+        Linger(0.5f);
+        Assert.Equal(Vector2.Zero, stick.Coordinates());
     });
 
     [Fact]
@@ -114,5 +166,30 @@ public class InputTests
             total += pad.LookInput();
         }
         Assert.Equal(40, total.X, 0.02f);
+    });
+
+    [Fact]
+    public void The_touch_catcher_is_on_exactly_while_someone_listens() => Fresh.Run(() =>
+    {
+        Begin();
+        var catcher = SceneObject.Create("TouchPad").Add(new TouchPad());
+        Play.Frames();
+        Assert.Same(catcher, TouchPad.instance);
+        Assert.False(catcher.Owner.Active);
+
+        List<TouchPadEvent> first = [], second = [];
+        TouchPad.AddListener(first.Add);
+        TouchPad.AddListener(second.Add);
+        Assert.True(catcher.Owner.Active);
+        catcher.OnPointerDown(new PointerEvent(2, new Vector2(10, 10)));
+        Play.Frames(2);
+        Assert.Equal([TouchPad.EventType.OnPointerDown], first.Select(touch => touch.type));
+
+        TouchPad.RemoveListener(first.Add);
+        Assert.True(catcher.Owner.Active);
+        Time.FrameCap = 5;
+        TouchPad.RemoveListener(second.Add);
+        Assert.False(catcher.Owner.Active);
+        Assert.NotEqual(5, Time.FrameCap);
     });
 }
