@@ -152,13 +152,22 @@ public class HouseLoadTests
     }
 
     [Fact]
-    public void ANewProfileStartsInTheTutorialHouseAndNotOnTheTitle() => Fresh.Run(() =>
+    public void AProfileInItsTutorialStartsInTheTutorialHouseAndInItsOwnCopyOnceThereIsOne()
     {
-        StartAndSettle();
-        Assert.True(Saves.profile.IsInTutorial());
-        Assert.Equal(PlayerProfile.FIRST_TUTORIAL, House.instance?.houseName);
-        Assert.Null(Stage.FindScene(SceneNames.TITLE_SCREEN));
-    });
+        var json = SampleHouse.Text.Replace($"\"n\":\"{SampleHouse.Name}\"", $"\"n\":\"{PlayerProfile.FIRST_TUTORIAL}\"");
+        Fresh.Run(() =>
+        {
+            StartAndSettle();
+            Assert.True(Saves.profile.IsInTutorial());
+            Assert.Equal(PlayerProfile.FIRST_TUTORIAL, House.instance?.houseName);
+            Assert.Null(Stage.FindScene(SceneNames.TITLE_SCREEN));
+
+            var path = SavePaths.HouseFile(Saves.profile.directory, PlayerProfile.FIRST_TUTORIAL)!;
+            Archives.WriteText(path, PlayerProfile.FIRST_TUTORIAL + SavePaths.HOUSE_ENTRY_EXTENSION, json);
+            Assert.True(RunQueued(new LoadGameOperation(firstLoad: true)).isSuccessful);
+            Assert.Equal((PlayerProfile.FIRST_TUTORIAL, 3), (House.instance?.houseName, RoomBounding.All().Count));
+        });
+    }
 
     [Fact]
     public void TheBackKeyLeavesAQuestionThatIsAlreadyAskedAlone()
