@@ -18,8 +18,8 @@ sealed class Backyards : IContentSource
 
     static readonly Plot[] Plots =
     [
-        // 36 m square, from -10 to 26 m in x and z.
-        new("backyard_01", new() { x = 8, y = 8, w = 36, h = 36 }, Gate: 5, Garden01),
+        // 36 m square, from -9.5 to 26.5 m in x and -10 to 26 m in z.
+        new("backyard_01", new() { x = 8.5f, y = 8, w = 36, h = 36 }, Gate: 3.5f, Garden01),
 
         // 32 m by 35 m, from -9.5 to 22.5 m in x and -10 to 25 m in z, with a driveway to a garage at the front left.
         new("backyard_02", new() { x = 6.5f, y = 7.5f, w = 32, h = 35 }, Gate: 5.5f, Orchard, Driveway: (0.6f, 4.4f)),
@@ -146,8 +146,8 @@ sealed class Backyards : IContentSource
         scene.Put("outdoor_tree_fir", 22, -4, yaw: 0);
         for (var x = 2f; x <= 16; x += 2)
             scene.Put("outdoor_hedge", x, garden.y + garden.h / 2 - 1.2f);
-        scene.Put("outdoor_shrub", 3, garden.y - garden.h / 2 + 1.2f);
-        scene.Put("outdoor_shrub", 7.2f, garden.y - garden.h / 2 + 1.1f, yaw: 90, scale: 0.8f);
+        scene.Put("outdoor_shrub", 1.4f, garden.y - garden.h / 2 + 1.2f);
+        scene.Put("outdoor_shrub", 5.7f, garden.y - garden.h / 2 + 1.1f, yaw: 90, scale: 0.8f);
         scene.Put("outdoor_shrub", -8.5f, 24.5f, yaw: 40, scale: 1.2f);
         scene.Put("outdoor_shrub", 24.5f, 10, yaw: 10);
     }

@@ -81,7 +81,7 @@ public class GardenPlanTests
             var tiles = blocks.Count(block => file.prefabLookupData[block.prefabIndex] == FLOOR);
             Assert.Equal((file.roomsData.Count, (float)tiles), (listing.numberOfRooms, listing.area));
         }
-        Assert.Equal("", listings.FindHouseDataByName("h000")!.backyardSceneName);
+        Assert.Equal("backyard_01", listings.FindHouseDataByName("h000")!.backyardSceneName);
         Assert.All(listings.houses.Where(house => house.backyardSceneName.Length > 0),
             house => Assert.True(Bundles.Outdoors.Contains<string>(house.backyardSceneName), $"{house.fileName}'s backyard"));
     });
