@@ -8,8 +8,6 @@ namespace FreshCoat.Journeys;
 /// </summary>
 public sealed class HouseScreenJourney : Journey
 {
-    internal const string Office = "h000";
-
     public override bool IsShowcase => true;
 
     public override Action[] Sittings =>

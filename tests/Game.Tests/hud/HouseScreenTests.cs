@@ -86,10 +86,7 @@ public class HouseScreenTests
         Assert.Null(InformationPanel.instance!.information);
         WindowManager.instance!.changeLogWindow.Hide();
 
-        // The prompt waits for a house without an order, such as the office.
-        profile.office = "h000";
-        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("h000", stopMusic: true));
-        WaitUntil(() => IsSettled() && House.instance is { houseName: "h000", isFullyLoaded: true });
+        EventManager.Publish(new LevelLoadedEvent());
         ExpectText("Enjoying Fresh Coat? Tell others what you think and take our thanks:", seconds: 3);
         var coins = profile.coins;
         Click("SURE");

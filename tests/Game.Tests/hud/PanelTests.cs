@@ -45,7 +45,7 @@ public class PanelTests
     [Fact]
     public void A_room_is_renamed_only_in_an_owned_house_and_only_when_the_name_changed() => Fresh.Run(() =>
     {
-        EnterHouse();
+        StartAndSettle();
         var window = HouseScreen.instance!.changeRoomNameWindow;
         Assert.StartsWith("o", House.instance!.houseName);
         window.Show();
