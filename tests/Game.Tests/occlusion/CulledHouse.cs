@@ -14,6 +14,9 @@ sealed class CulledHouse
         Camera = main.mainCamera;
     }
 
+    /// <summary>The pixels of the picture that <see cref="Missed"/> draws.</summary>
+    public const int Pixels = Width * Height;
+
     public MainCamera Main { get; }
 
     public Camera Camera { get; }

@@ -24,7 +24,7 @@ public class OcclusionCullingTests(ITestOutputHelper output)
     {
         var house = CulledHouse.Open(name);
         var random = new Random(7);
-        var (poses, culledDraws, allDraws) = (0, 0, 0);
+        var (poses, culledDraws, allDraws, sliverPixels) = (0, 0, 0, 0);
         List<string> slivers = [], outdoor = [], wrong = [];
         foreach (var stage in (string[])["as loaded", "doors moved", "wall built", "wall demolished"])
         {
@@ -43,16 +43,17 @@ public class OcclusionCullingTests(ITestOutputHelper output)
                     var line = $"{stage}, {(isOutside ? "outside" : "inside")} at {position:F2} yaw {yaw:F0} pitch {pitch:F0}: {renderer.Owner.Name} at {renderer.Owner.Position:F2}, {pixels} px";
                     var isOutdoor = House.instance.outdoors is { } garden && renderer.Owner.IsWithin(garden);
                     (isOutdoor ? outdoor : pixels <= SliverPixels ? slivers : wrong).Add(line);
+                    sliverPixels += !isOutdoor && pixels <= SliverPixels ? pixels : 0;
                 }
             }
         }
 
         var saved = 1 - (double)culledDraws / allDraws;
         Console.WriteLine($"{name}: {poses} poses, {culledDraws} renderers drawn with culling, {allDraws} without ({saved:P0} saved)");
-        Console.WriteLine($"{slivers.Count} slivers at the edges of portals, {outdoor.Count} outdoor misses");
+        Console.WriteLine($"{slivers.Count} slivers at the edges of portals ({sliverPixels} px in all), {outdoor.Count} outdoor misses");
         slivers.Concat(outdoor).ToList().ForEach(Console.WriteLine);
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
-        Assert.InRange(slivers.Count, 0, poses / 10);
+        Assert.InRange(sliverPixels, 0, poses * CulledHouse.Pixels / 5000);
         Assert.InRange(outdoor.Count, 0, poses / 20);
         Assert.True(saved > 0.3, $"culling saves only {saved:P0} of the draws");
     }));
