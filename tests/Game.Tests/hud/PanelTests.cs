@@ -50,10 +50,12 @@ public class PanelTests
         Assert.StartsWith("o", House.instance!.houseName);
         window.Show();
         Assert.False(window.isVisible);
+        Assert.False(HouseScreen.instance.renameRoomButton.Owner.Active);
 
         GameManager.playerData.profile.office = "h000";
         Visit("h000");
         window = HouseScreen.instance!.changeRoomNameWindow;
+        WaitUntil(() => HouseScreen.instance.renameRoomButton.Owner.Active, seconds: 1);
         var room = PlayerHead.instance!.room!;
         room.roomName = "Bedroom 2";
         var (counter, renames) = (GameManager.playerData.actions.houseCounter, new List<string>());
