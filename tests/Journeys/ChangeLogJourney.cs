@@ -7,11 +7,11 @@ public sealed class ChangeLogJourney : Journey
 {
     public override Action[] Sittings => [PlayAnOlderVersion, Greeted, NotAgain];
 
-    static MobileWindow ChangeLog => WindowManager.instance!.changeLogWindow;
+    static MobileWindow? ChangeLog => WindowManager.instance?.changeLogWindow;
 
     static void PlayAnOlderVersion()
     {
-        StartOnTitle();
+        StartAndSettle();
         Expect(!GameManager.showChangeLogOnLevelLoad, "a beginner not to be greeted with news");
         ExpectEqual(Application.Version, GameManager.playerData.profile.latestChangeLogShown);
 
@@ -20,32 +20,24 @@ public sealed class ChangeLogJourney : Journey
         WaitUntil(() => save.IsDone);
     }
 
+    // A beginner's first house is the tutorial's, which the game goes straight into.
     static void Greeted()
     {
-        StartOnTitle();
-        Click("Play");
-        WaitUntil(() => ChangeLog.isVisible);
+        StartGame();
+        WaitUntil(() => ChangeLog is { isVisible: true });
+        Expect(House.instance is not null, "the news to be told in a house");
         ExpectText($"Welcome to version {Application.Version}.");
         Linger(1);
         Shot("change-log");
         Click("OK");
-        WaitUntil(() => !ChangeLog.isVisible);
+        WaitUntil(() => ChangeLog is { isVisible: false });
     }
 
     static void NotAgain()
     {
-        StartOnTitle();
-        Click("Play");
-        WaitUntil(() => House.instance is not null && LoadingScreen.selectedType == LoadingScreen.Type.None);
+        StartAndSettle();
+        Expect(IsInHouse, "the tutorial house to be open");
         Linger(2);
-        Expect(!ChangeLog.isVisible, "the news to be told once");
-    }
-
-    static void StartOnTitle()
-    {
-        StartGame();
-        WaitUntil(() => LoadingScreen.selectedType != LoadingScreen.Type.None);
-        WaitUntil(() => LoadingScreen.selectedType == LoadingScreen.Type.None && UIUtils.IsInteractable()
-            && GameManager.asynchronousOperationQueue.isEmpty);
+        Expect(ChangeLog is { isVisible: false }, "the news to be told once");
     }
 }

@@ -146,7 +146,7 @@ public sealed partial record HousePlan
         var form = keyword switch
         {
             "door" => "door X Z x|z [PRODUCT] [back]",
-            "window" => "window X Z x|z [PRODUCT] [blinds STYLE [down]] [curtains STYLE [drawn]]",
+            "window" => "window X Z x|z [PRODUCT] [blinds STYLE [down]] [curtains STYLE [drawn]] [dirty]",
             _ => $"{keyword} X Z x|z{(keyword == "frame" ? " [PRODUCT]" : "")}",
         };
         if (words.Length < 3 || words[2] is not ("x" or "z"))
@@ -154,7 +154,7 @@ public sealed partial record HousePlan
 
         var kind = keyword switch { "arch" => OpeningKind.Arch, "door" => OpeningKind.Door, "frame" => OpeningKind.Frame, _ => OpeningKind.Window };
         var rest = words[3..];
-        var product = rest is [var first, ..] && first is not ("back" or "blinds" or "curtains") && kind != OpeningKind.Arch ? first : "";
+        var product = rest is [var first, ..] && first is not ("back" or "blinds" or "curtains" or "dirty") && kind != OpeningKind.Arch ? first : "";
         if (product.Length > 0)
             rest = rest[1..];
 
@@ -170,6 +170,9 @@ public sealed partial record HousePlan
                     var down = next + 2 < rest.Length && rest[next + 2] == "down";
                     dressing = dressing! with { Blinds = rest[next + 1], BlindsDown = down };
                     next += down ? 2 : 1;
+                    break;
+                case ("dirty", OpeningKind.Window):
+                    dressing = dressing! with { Dirty = true };
                     break;
                 case ("curtains", OpeningKind.Window) when next + 1 < rest.Length:
                     var drawn = next + 2 < rest.Length && rest[next + 2] == "drawn";

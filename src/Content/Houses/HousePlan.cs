@@ -92,9 +92,10 @@ public readonly record struct Opening(
 
 /// <summary>
 /// What hangs at a window: blinds of a style, such as "roller" or "slats_oak", let down or rolled up, and curtains of a style, such
-/// as "linen", drawn or open. The products are the style's for each pane's kind of blind and for the window's width.
+/// as "linen", drawn or open. The products are the style's for each pane's kind of blind and for the window's width. A dirty
+/// window's panes want cleaning.
 /// </summary>
-public sealed record Dressing(string Blinds = "", bool BlindsDown = false, string Curtains = "", bool CurtainsDrawn = false);
+public sealed record Dressing(string Blinds = "", bool BlindsDown = false, string Curtains = "", bool CurtainsDrawn = false, bool Dirty = false);
 
 /// <summary>
 /// A flight of stairs of a product up from its storey to the next, with (x, z) the middle of its first step's front edge and the

@@ -10,6 +10,9 @@ public static partial class HouseWorkshop
     const string InteriorDoor = "door_interior_01_a", ExteriorDoor = "door_exterior_01_a";
     const string DefaultFrame = "wall_frame_01_single_a", DefaultWindow = "window_single_02_a";
 
+    /// <summary>How clean a pane of a dirty window is: grimy all over, with the view still showing through.</summary>
+    const float DirtyPane = 0.15f;
+
     static readonly string[] CurtainWidths = ["a", "b", "c"];
 
     static string ProductOf(HousePlan plan, Opening opening) => opening.Product.Length > 0 ? opening.Product : opening.Kind switch
@@ -172,6 +175,8 @@ public static partial class HouseWorkshop
         Window.ReplaceGlassMaterialsForOutdoor(window);
         Window.ReplaceRampColliderOnUpperFloors(window);
         Dress(window, opening.Dressing ?? new());
+        if (opening.Dressing is { Dirty: true })
+            window.GetAllInChildren<Window>(includeInactive: true).ForEach(pane => pane.SetCleanness(DirtyPane));
     }
 
     static void Dress(SceneObject window, Dressing dressing)

@@ -37,6 +37,7 @@ sealed class HouseScreenScene : IContentSource
         var move = Catcher("MovePad").Holding(joystick).With(new MovePad { joystick = stick }, out var movePad);
 
         var top = TopBar.Build(out var topPanel, out var badge, out var avatar, out var toast);
+        PlacementButtons.Parts placement;
         var right = Group("Right",
             IconButton("pause", Tone.Glass, SideButton).Named("InGameMenuButton").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin)
                 .Out(out var pause),
@@ -44,7 +45,8 @@ sealed class HouseScreenScene : IContentSource
                 .Hidden().Out(out var cancel),
             IconButton("edit", Tone.Glass, SideButton).Named("Rename the room").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin - SideButton - Gap)
                 .Out(out var renameButton),
-            ToolFan.Build(out var tools));
+            ToolFan.Build(out var tools),
+            (placement = PlacementButtons.Build()).Element);
         var bottom = Group("Bottom",
             Pressable("ShopButton", Tone.Main, Icon("cart", 30)).Size(ShopButton).Corners(Round)
                 .At(Anchor.BottomRight, -EdgeMargin, EdgeMargin).Out(out var shop),
@@ -106,6 +108,15 @@ sealed class HouseScreenScene : IContentSource
             playerToolLevelNotificationCircle = badge,
             changeRoomNameWindow = rename,
             avatarImage = avatar,
+            revertSnappedObjectButton = placement.Revert,
+            revertSnappedObjectFromShopButton = placement.RevertFromShop,
+            previousVariantButton = placement.Previous,
+            nextVariantButton = placement.Next,
+            rotateObjectLeftButton = placement.Left,
+            rotateObjectRightButton = placement.Right,
+            toggleMultipleBuyingButton = placement.Multiple,
+            toggleGridAlignmentButton = placement.Grid,
+            moveObjectButton = placement.Move,
         });
     }
 

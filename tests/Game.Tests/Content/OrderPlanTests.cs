@@ -52,7 +52,8 @@ public class OrderPlanTests
         var first = catalogue.FindOrderDataByName(PlayerProfile.FIRST_TUTORIAL)!;
 
         Assert.False(first.availableInGame);
-        Assert.All(first.tasks, task => Assert.True(task.type is TaskType.TakeOutTrash or TaskType.CleanWindows or TaskType.Furnish));
+        Assert.Equal([TaskType.TakeOutTrash, TaskType.CleanWindows, TaskType.Furnish], first.tasks.Select(task => task.type).Distinct().Order());
+        Assert.All(first.tasks.OfType<CounterTaskData>(), task => Assert.True(task.count > 0 && task.roomName.Length > 0));
         var setItems = first.tasks.FindIndex(task => task is FurnishTaskData { action: FurnishTaskData.Action.SetItems });
         Assert.True(setItems > 0);
         Assert.Contains(catalogue.orders, order => order.availableInGame);

@@ -86,7 +86,10 @@ public class HouseScreenTests
         Assert.Null(InformationPanel.instance!.information);
         WindowManager.instance!.changeLogWindow.Hide();
 
-        EventManager.Publish(new LevelLoadedEvent());
+        // The prompt waits for a house without an order, such as the office.
+        profile.office = "h000";
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("h000", stopMusic: true));
+        WaitUntil(() => IsSettled() && House.instance is { houseName: "h000", isFullyLoaded: true });
         ExpectText("Enjoying Fresh Coat? Tell others what you think and take our thanks:", seconds: 3);
         var coins = profile.coins;
         Click("SURE");

@@ -7,7 +7,7 @@ public class TitleBackgroundTests
     [Fact]
     public void The_lawn_grows_once_the_title_has_loaded_and_covers_its_stand_in_on_the_way() => Fresh.Run(() =>
     {
-        StartGame();
+        StartOnTitle();
         WaitUntil(() => Stage.Find<MenuGrassBender>() is not null);
         var grass = Stage.Find<MenuGrassBender>()!;
         Assert.NotEmpty(grass.imagesToHide);
@@ -34,7 +34,7 @@ public class TitleBackgroundTests
     [Fact]
     public void A_snowflake_that_falls_out_at_the_bottom_comes_back_above_the_top() => Fresh.Run(() =>
     {
-        StartGame();
+        StartOnTitle();
         WaitUntil(() => Stage.Find<MenuSnowflakesAnimator>() is { snowflakes.Count: > 0 });
         var snow = Stage.Find<MenuSnowflakesAnimator>()!;
 

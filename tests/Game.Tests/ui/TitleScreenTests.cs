@@ -7,8 +7,7 @@ public class TitleScreenTests
     [Fact]
     public void Play_without_a_profile_makes_a_beginner_saves_it_and_loads_the_game() => Fresh.Run(() =>
     {
-        StartGame();
-        WaitUntil(() => Stage.Find<TitleScreen>() is not null && IsSettled());
+        StartOnTitle();
         GameManager.playerData.profiles.Clear();
 
         Stage.Find<TitleScreen>()!.StartGame();
@@ -28,8 +27,7 @@ public class TitleScreenTests
     [Fact]
     public void The_back_key_closes_an_open_window_before_it_closes_the_game() => Fresh.Run(() =>
     {
-        StartGame();
-        WaitUntil(() => Stage.Find<TitleScreen>() is not null && IsSettled());
+        StartOnTitle();
         Click("Settings");
         WaitUntil(() => SettingsPanel.instance!.settingsWindow.isVisible);
 

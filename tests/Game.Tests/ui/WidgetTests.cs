@@ -104,6 +104,12 @@ public class WidgetTests
 
         Assert.Equal([2, 0, 1], told);
         Assert.Equal("Medium", dropdown.label.Text);
+
+        // Blocked while long work runs, the dropdown and its own buttons answer again once it is done.
+        UIUtils.SetInteractable(false);
+        UIUtils.SetInteractable(true);
+        Verbs.Click("Next");
+        Assert.Equal([2, 0, 1, 2], told);
     });
 
     [Fact]
