@@ -42,4 +42,13 @@ public static partial class Verbs
             Click("Play");
         WaitUntil(() => IsInHouse && IsSettled());
     }
+
+    /// <summary>Starts the game and goes into the office, past the tutorial house that a new profile starts in.</summary>
+    public static void EnterOffice()
+    {
+        const string OFFICE = "h000";
+        StartAndSettle();
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(OFFICE, stopMusic: true));
+        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == OFFICE && PlayerHead.instance is not null);
+    }
 }
