@@ -91,7 +91,19 @@ public sealed partial class HouseScreen
             toolsPanel.Close();
     }
 
-    protected override void OnUpdate() => Slide(Time.Delta);
+    protected override void OnUpdate()
+    {
+        Slide(Time.Delta);
+        OfferRenamingWhereItCan();
+    }
+
+    // A room of the player's own house can be named; a client's house or the garden cannot.
+    void OfferRenamingWhereItCan()
+    {
+        var canRename = isOwnHouse && PlayerHead.instance?.room is not null;
+        if (renameRoomButton.Owner.Active != canRename)
+            renameRoomButton.Owner.Active = canRename;
+    }
 
     void SetEdgesHidden(bool hidden)
     {

@@ -13,6 +13,8 @@ public sealed partial class HouseScreen
     const string AVATAR_SHEET = "avatars";
     const string UPGRADE_ID_PREFIX = "Upgrade_";
 
+    bool isOwnHouse;
+
     void Subscribe()
     {
         EventManager.Subscribe<SelectToolEvent>(OnSelectTool);
@@ -100,7 +102,7 @@ public sealed partial class HouseScreen
     void OnLevelLoaded(LevelLoadedEvent _)
     {
         // TODO: bring the order-finishing button up to date.
-        renameRoomButton.Owner.Active = House.instance?.houseName.StartsWith(ChangeRoomNameWindow.ORDER_HOUSE_PREFIX, StringComparison.Ordinal) == false;
+        isOwnHouse = House.instance?.houseName.StartsWith(ChangeRoomNameWindow.ORDER_HOUSE_PREFIX, StringComparison.Ordinal) == false;
         Tween.DelayAction(Owner, LEVEL_LOADED_DELAY, OfferChangeLogOrReview);
     }
 

@@ -32,7 +32,7 @@ public class HouseScreenTests
     [Fact]
     public void Upgrade_notices_name_the_level_reached_and_stop_at_the_top() => Fresh.Run(() =>
     {
-        EnterHouse();
+        EnterOffice();
         var profile = GameManager.playerData.profile;
         var trowel = profile.tools[Game.Tool.PLASTERING_TROWEL];
         (trowel.level, trowel.levelProgress) = (1, 605);
@@ -50,7 +50,7 @@ public class HouseScreenTests
     [Fact]
     public void The_display_slides_out_and_back_and_the_lock_lifts_only_when_it_is_at_rest() => Fresh.Run(() =>
     {
-        EnterHouse();
+        EnterOffice();
         var screen = HouseScreen.instance!;
         screen.HideHUDPanels(lockUI: true);
         Linger(0.2f);
@@ -92,5 +92,55 @@ public class HouseScreenTests
         Click("SURE");
         WaitUntil(() => profile.coins == coins + ReviewWindow.REWARD_COINS, seconds: 2);
         Assert.Equal(1, profile.reviewAccepted);
+    });
+
+    [Fact]
+    public void Cleaning_a_window_swaps_the_pause_button_for_cancel_and_shows_the_tip_while_the_glass_is_not_touched() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        var screen = HouseScreen.instance!;
+        EventManager.Publish(new WindowCleaningStartEvent());
+        Linger(0.8f);
+        Assert.True(screen.isHUDHidden);
+        Assert.False(screen.topHUD.canvas.Enabled);
+        Assert.False(screen.inGameMenuButton.Owner.Active);
+        Assert.True(screen.cancelOperationButton.Owner.Active);
+        Assert.True(screen.roomNameBehindDoorDisplay.hidden);
+        ExpectText("Drag over the glass to wipe it");
+        Assert.Equal(screen.cleanWindowIndicatorText.PreferredWidth + 35, screen.cleanWindowIndicatorRT.SizeDelta.X, 0.01f);
+
+        EventManager.Publish(new WindowCleaningPointerDownEvent());
+        Linger(0.1f);
+        Assert.False(screen.cleanWindowIndicator.Active);
+        EventManager.Publish(new WindowCleaningPointerUpEvent(finished: false));
+        Linger(0.1f);
+        Assert.True(screen.cleanWindowIndicator.Active);
+
+        EventManager.Publish(new WindowCleaningEndEvent());
+        Linger(0.1f);
+        Assert.True(screen.roomNameBehindDoorDisplay.hidden);
+        Linger(0.8f);
+        Assert.False(screen.isHUDHidden);
+        Assert.True(screen.inGameMenuButton.Owner.Active && !screen.cancelOperationButton.Owner.Active && !screen.cleanWindowIndicator.Active);
+        Assert.False(screen.roomNameBehindDoorDisplay.hidden);
+    });
+
+    [Fact]
+    public void Toggling_the_display_takes_the_crosshair_the_hints_and_the_saving_label_along() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        var screen = HouseScreen.instance!;
+        screen.ToggleHUDPanels();
+        Assert.True(screen.isHUDHidden);
+        Assert.False(screen.crosshair.Active);
+        Assert.True(ActionIndicator.instance!.hidden && LoadingIndicator.instance!.hidden);
+        Assert.Equal(0, screen.savingGameLabel.Alpha);
+        Assert.False(screen.toolsPanel.isOpen);
+
+        screen.ToggleHUDPanels();
+        Assert.False(screen.isHUDHidden);
+        Assert.True(screen.crosshair.Active && screen.cancelOperationButton.Owner.Active);
+        Assert.False(ActionIndicator.instance.hidden);
+        Assert.Equal(1, screen.savingGameLabel.Alpha);
     });
 }

@@ -21,7 +21,7 @@ public class PanelTests
     [Fact]
     public void The_ladder_is_taken_in_the_hands_and_a_tool_the_house_lacks_is_refused_with_the_fan_left_open() => Fresh.Run(() =>
     {
-        EnterHouse();
+        EnterOffice();
         var (tools, head) = (HouseScreen.instance!.toolsPanel, PlayerHead.instance!);
         head.SetActiveTool(Tool.MOP);
         WaitUntil(() => HouseScreen.instance.activeToolButton == tools.toolButtons[Tool.MOP].Owner);
@@ -46,14 +46,17 @@ public class PanelTests
     public void A_room_is_renamed_only_in_an_owned_house_and_only_when_the_name_changed() => Fresh.Run(() =>
     {
         StartAndSettle();
+        Visit("o018");
         var window = HouseScreen.instance!.changeRoomNameWindow;
-        Assert.StartsWith("o", House.instance!.houseName);
+        Assert.NotNull(PlayerHead.instance!.room);
         window.Show();
         Assert.False(window.isVisible);
+        Assert.False(HouseScreen.instance.renameRoomButton.Owner.Active);
 
         GameManager.playerData.profile.office = "h000";
         Visit("h000");
         window = HouseScreen.instance!.changeRoomNameWindow;
+        WaitUntil(() => HouseScreen.instance.renameRoomButton.Owner.Active, seconds: 1);
         var room = PlayerHead.instance!.room!;
         room.roomName = "Bedroom 2";
         var (counter, renames) = (GameManager.playerData.actions.houseCounter, new List<string>());

@@ -50,4 +50,13 @@ public static partial class Verbs
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(Office, stopMusic: true));
         WaitUntil(() => IsSettled() && House.instance is { houseName: Office, isFullyLoaded: true } && PlayerHead.instance is not null);
     }
+
+    /// <summary>Starts the game and goes into the office, past the tutorial house that a new profile starts in.</summary>
+    public static void EnterOffice()
+    {
+        const string OFFICE = "h000";
+        StartAndSettle();
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(OFFICE, stopMusic: true));
+        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == OFFICE && PlayerHead.instance is not null);
+    }
 }
