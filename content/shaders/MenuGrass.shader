@@ -21,7 +21,10 @@ void main()
 {
     vec4 local = vec4(meshPosition, 1.0);
     vec3 root = vec3(dot(toWorldX, local), dot(toWorldY, local), dot(toWorldZ, local));
-    float turn = meshNormal.x, tall = meshNormal.y * _Height, wide = meshNormal.z;
+    // The blades shoot up at first and slow as they reach their height, so that they have covered the ground by the time the
+    // flat picture under them has gone.
+    float grown = 1.0 - pow(1.0 - clamp(_Height, 0.0, 1.0), 4.0);
+    float turn = meshNormal.x, tall = meshNormal.y * grown, wide = meshNormal.z;
     float side = meshUv.x, up = meshUv.y, seed = meshColor.a;
 
     vec4 field = textureLod(_GlobalNormalMap, root.xz / HALF_LAWN * 0.5 + 0.5, 0.0);
@@ -44,7 +47,9 @@ void main()
     // Dark at the root, light at the tip; the sun catches blades that face it and shines through the rest.
     vec3 facing = normalize(vec3(sin(turn), 0.35, -cos(turn)));
     float sunlit = abs(dot(facing, SUN)) * 0.35 + 0.75;
-    vec3 colour = mix(meshColor.rgb * 0.32, meshColor.rgb, smoothstep(0.0, 1.0, up)) * sunlit;
+    // The ground, which has no blade height, is the shade between the roots, a little lighter than the roots themselves.
+    float shade = meshNormal.y > 0.0 ? 0.32 : 0.5;
+    vec3 colour = mix(meshColor.rgb * shade, meshColor.rgb, smoothstep(0.0, 1.0, up)) * sunlit;
     colour += vec3(0.16, 0.15, 0.02) * pow(up, 3.0) * (wave * 0.5 + 0.5);
     // Grass that lies down shows its paler side, as a trodden lawn does.
     colour = mix(colour, colour * 1.3 + vec3(0.07, 0.08, 0.02), pressed * (0.4 + 0.6 * up));

@@ -2,7 +2,7 @@ namespace FreshCoat.Content;
 
 /// <summary>
 /// The record of each house that the game sells ("h" and a number), read from its plan: the backyard it stands in, its floor area
-/// and its number of rooms.
+/// (less the stairwells) and its number of rooms.
 /// </summary>
 sealed class HouseListings : IContentSource
 {
@@ -18,9 +18,11 @@ sealed class HouseListings : IContentSource
     {
         fileName = plan.Name,
         backyardSceneName = plan.Backyard,
-        area = plan.Storeys.Sum(map => map.Cast<char>().Count(cell => cell != HousePlan.NoFloor)),
+        area = Cells(plan) - plan.Stairs.Count * HouseWorkshop.StairwellCells,
         numberOfRooms = RoomCount(plan),
     };
+
+    static int Cells(HousePlan plan) => plan.Storeys.Sum(map => map.Cast<char>().Count(cell => cell != HousePlan.NoFloor));
 
     /// <summary>Each letter of each storey is a room, but an arch makes one of the two that it joins.</summary>
     static int RoomCount(HousePlan plan)

@@ -6,6 +6,9 @@ namespace FreshCoat.Content;
 // the neighbours are not the house's: the backyard's description brings them afresh at every load.
 public static partial class HouseWorkshop
 {
+    /// <summary>How many cells of the floor above a staircase's well takes away.</summary>
+    public static int StairwellCells => (int)(StairRange.Run - WellStart);
+
     static void CheckOutdoors(HousePlan plan, List<string> problems)
     {
         if (plan.Backyard.Length > 0 && !Bundles.Outdoors.Contains<string>(plan.Backyard))

@@ -30,10 +30,10 @@ sealed class HouseScreenScene : IContentSource
     static Element Build(Canvas front, Canvas screenshot, ChangeRoomNameWindow rename)
     {
         var look = Catcher("LookPad").With(new LookPad(), out var lookPad);
-        var joystick = Group("Joystick",
-            Swatch("Ring", Theme.Glass with { A = 0.35f }).Fill().Corners(Round).Outlined(Paper with { A = 0.5f }, 2),
-            Swatch("Knob", Paper with { A = 0.8f }).Size(52).At(Anchor.Center).Corners(Round).Shadowed(LowShadow))
-            .Size(JoystickSide).At(Anchor.BottomLeft, 40, 40).With(new MobileJoystick(), out var stick);
+        // The stick fades its pictures between nothing and full, so their own translucency is drawn into them.
+        var knob = Picture("Knob", "joystick_knob").Size(56).At(Anchor.Center);
+        var joystick = Picture("Joystick", "joystick_base").Holding(knob)
+            .Size(JoystickSide).At(Anchor.BottomLeft, 40, 40).With(new MobileJoystick { stick = knob.Rect }, out var stick);
         var move = Catcher("MovePad").Holding(joystick).With(new MovePad { joystick = stick }, out var movePad);
 
         var top = TopBar.Build(out var topPanel, out var badge, out var avatar, out var toast);

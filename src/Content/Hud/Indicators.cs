@@ -8,6 +8,7 @@ static class Indicators
 {
     const float LineHeight = 32;
     const float IconDisc = 28;
+    const float HintsX = 28, HintsY = -22;
 
     public sealed record Parts(
         Element Element, SceneObject Crosshair, Element CleanWindow, TextLabel CleanWindowText, RoomNameBehindDoorDisplay RoomName);
@@ -36,11 +37,13 @@ static class Indicators
     // Each line is a pill of words with a disc for its kind just outside its left end.
     static Element ActionHints()
     {
-        var ring = Picture("AnimationImage", "tap_ring").Size(48).At(Anchor.Center, -44, LineHeight / 2).With(new MagnifyingObject { maxScale = 1.2f })
+        // It rings the crosshair, which lies off the hints' top left corner.
+        var ring = Picture("AnimationImage", "tap_ring").Size(48).At(Anchor.TopLeft, -HintsX, -HintsY).With(new MagnifyingObject { maxScale = 1.2f })
             .Hidden();
+        ring.Rect.Pivot = Anchor.Center;
         var (first, firstText, firstIcon) = Line("Line1", 0);
         var (second, secondText, secondIcon) = Line("Line2", -LineHeight - Gap);
-        var group = Group("ActionIndicator", ring, first, second).Size(420, 2 * LineHeight + Gap).At(Anchor.Center, 44, -28);
+        var group = Group("ActionIndicator", ring, first, second).Size(420, 2 * LineHeight + Gap).At(Anchor.Center, HintsX, HintsY);
         group.Rect.Pivot = Anchor.TopLeft;
         return group.With(new ActionIndicator
         {

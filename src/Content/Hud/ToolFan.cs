@@ -20,7 +20,7 @@ static class ToolFan
         var buttons = new OrderedDictionary<string, UiRect>();
         var elements = Tools.Select(toolId =>
         {
-            var button = Pressable($"Tool_{toolId}", Tone.Paper, Picture("Image").Size(30).Tint(Ink)).Size(ButtonSide).Corners(Round)
+            var button = Pressable($"Tool_{toolId}", Tone.Paper, Picture("Image", ToolIcons.IconOf(toolId)).Size(30).Tint(Ink)).Size(ButtonSide).Corners(Round)
                 .Shadowed(LowShadow).Outlined(Line, 1.5f).At(Anchor.TopRight);
             button.Rect.Pivot = Anchor.Center;
             button.Rect.AnchoredPosition = ToolsPanel.FanPosition(0);

@@ -28,7 +28,7 @@ sealed class Doors : ProductRange
             foreach (var type in (ReadOnlySpan<string>)[Game.Door.SINGLE, Game.Door.LEFT, Game.Door.MIDDLE, Game.Door.RIGHT])
             {
                 var name = $"wall_frame_{model}_{type}_a";
-                var kind = new ProductKind(SnapMode.SnapNone, FurnitureTag.Door).Tagged(Game.Door.WALL_FRAME_TAG);
+                var kind = new ProductKind(SnapMode.SnapNone, FurnitureTag.Door) { Layer = PhysicsMasks.DoorBoundings }.Tagged(Game.Door.WALL_FRAME_TAG);
                 Catalogue.Add(name, 60, type == Game.Door.SINGLE ? kind : kind.Placeholder, () => Frame(name, type, finish));
             }
         }
@@ -108,7 +108,10 @@ sealed class Doors : ProductRange
             face.Turn(180).At(-towards * reach / 2, 0, -thick / 2 + 0.004),
         ];
         var hingeX = hinge - towards * (Jamb - 0.02);
-        var obj = leaf.In(finish).Solid().ToObject(name, Shading.Own).OnLayer(PhysicsMasks.Doors);
+        // The box is the slab alone, without the handles: the occlusion solver takes it for the leaf, which is thin across the wall.
+        Shape slab = Box(reach, Height - Jamb - 0.01, thick, 0).At(-towards * reach / 2, 0, 0).AsCollider();
+        Shape solid = [leaf.In(finish), slab];
+        var obj = solid.ToObject(name, Shading.Own).OnLayer(PhysicsMasks.Doors);
         obj.LocalPosition = new((float)hingeX, 0.005f, (float)Grid);
         var swing = towards * 90f;
         var open = new AnimationClip(OpenSeconds) { Name = Game.Door.OPEN_STATE }
@@ -162,6 +165,7 @@ sealed class Doors : ProductRange
         }
         root.AddChild(curtain);
         root.AddChild(Transition(Width - 0.14, High));
+        root.AddChild(Box(Width + 0.1, 0.03, 0.5, 0.004).At(-Width / 2, 0, Grid - 0.25).In(Stone.Granite).ToObject("apron", Shading.Own));
 
         var open = new AnimationClip(Seconds) { Name = "garage_door_open" };
         var close = new AnimationClip(Seconds) { Name = "garage_door_close" };

@@ -37,7 +37,8 @@ sealed class StairRange : ProductRange
             var product = $"stairs_{model}_a";
             Catalogue.Add($"stairs_{model}_flight_a", 0, segment, () => Segment($"stairs_{model}_flight_a", Flight(model), product));
             Catalogue.Add($"stairs_{model}_banister_a", 0, segment, () => Segment($"stairs_{model}_banister_a", Banister(model), product));
-            Catalogue.Add($"stairs_{model}_guard_a", 0, segment, () => Segment($"stairs_{model}_guard_a", Guard(model), product));
+            Catalogue.Add($"stairs_{model}_guard_a", 0, segment, () => Segment($"stairs_{model}_guard_a", [Guard(model), Fascia], product));
+            Catalogue.Add($"stairs_{model}_trim_a", 0, segment, () => Segment($"stairs_{model}_trim_a", Fascia, product));
             Catalogue.Add($"wall_bar_{model}_a", 0, segment, () => Segment($"wall_bar_{model}_a", WallBar(), product));
         }
 
@@ -143,7 +144,7 @@ sealed class StairRange : ProductRange
         ];
     }
 
-    /// <summary>A metre of rail for the edge of the well upstairs, standing on the floor along x at z = 0.</summary>
+    /// <summary>A metre of rail for the edge of the well upstairs, standing on the floor along x at z = 0, the well towards -z.</summary>
     static Shape Guard(string model) =>
     [
         Many(model == "01" ? 8 : 4, i => model == "01"
@@ -153,6 +154,9 @@ sealed class StairRange : ProductRange
         Box(1, RailHeight, 0.05, 0).AsCollider(),
     ];
 
+    /// <summary>The board that hides the floor's edge in the well, hanging down from the floor at z = 0 on the well's side.</summary>
+    static Shape Fascia => Box(1.0, 0.28, 0.025, 0.004).At(0, -0.27, -0.03).In(Body).Solid();
+
     /// <summary>A handrail on brackets, along a wall at +x of the flight.</summary>
     static Shape WallBar()
     {
@@ -160,8 +164,9 @@ sealed class StairRange : ProductRange
         var pitch = Math.Atan2(BuildingBlock.STOREY_HEIGHT, Run) * 180 / Math.PI;
         return
         [
-            Cylinder(0.022, length - 0.4, 0.004).Tilt(pitch - 90).At(0.44, RailHeight + BuildingBlock.STOREY_HEIGHT * 0.05, Run * 0.05).In(Steel),
-            Many(4, i => Box(0.06, 0.012, 0.012, 0).At(0.47, RailHeight + 0.09 + BuildingBlock.STOREY_HEIGHT * (0.15 + 0.23 * i), Run * (0.15 + 0.23 * i)).In(Steel)),
+            Cylinder(0.022, length - 0.4, 0.004).Tilt(90 - pitch).At(0.44, RailHeight + BuildingBlock.STOREY_HEIGHT * 0.05, Run * 0.05).In(Steel),
+            // The brackets hold the bar to the wall, and its staircase finds it by them.
+            Many(4, i => Box(0.06, 0.012, 0.012, 0).At(0.47, RailHeight + 0.09 + BuildingBlock.STOREY_HEIGHT * (0.15 + 0.23 * i), Run * (0.15 + 0.23 * i)).In(Steel).Solid()),
         ];
     }
 }

@@ -3,7 +3,7 @@ using static FreshCoat.Game.FurnitureTag;
 
 namespace FreshCoat.Content;
 
-/// <summary>What a garden is furnished with: a slatted bench, a bistro table and its chairs, and a planter of lavender.</summary>
+/// <summary>What a garden is furnished with: a slatted bench, a bistro table and its chairs, a planter of lavender and a terrace.</summary>
 sealed class GardenFurniture : ProductRange
 {
     public override void Publish()
@@ -12,6 +12,7 @@ sealed class GardenFurniture : ProductRange
         Add("garden_table_bistro", 180, OnFloor(FurnitureGarden, LocationExterior).Holding, BistroTable, Painted.Sage, Painted.Black);
         Add("garden_chair_bistro", 90, OnFloor(FurnitureGarden, LocationExterior), BistroChair, Painted.Sage, Painted.Black);
         Add("planter_lavender", 70, OnFloor(DecorationGarden, LocationExterior), Planter, Wood.Weathered, Stone.Terracotta);
+        Add("terrace_flags", 380, OnFloor(Terrace, LocationExterior).Holding, Flagstones, Stone.Sandstone, Stone.Granite);
     }
 
     /// <summary>Seat slats and a slatted back between two cast-iron ends, 1.5 m long.</summary>
@@ -48,9 +49,22 @@ sealed class GardenFurniture : ProductRange
     [
         Box(0.8, 0.38, 0.34, 0.015).In(box),
         Box(0.74, 0.02, 0.28, 0).Up(0.34).In(Stone.Soil),
-        Many(7, i => Blob(Vary(i, 0.1, 0.13), seed: 200 + i).Scale(1, 1.5, 1).At(-0.3 + 0.1 * i, 0.46, Vary(i + 10, -0.05, 0.05)).In(Foliage.Silver)),
-        Many(18, i => Box(0.018, 0.08, 0.018, 0.005).At(Vary(i + 30, -0.34, 0.34), Vary(i + 50, 0.58, 0.66), Vary(i + 70, -0.1, 0.1)).In(Lavender)),
+        Many(9, i => Cone(0.07, 0.015, Vary(i, 0.16, 0.22)).Rumple(0.01, 0.05, 210 + i)
+            .At(-0.32 + 0.08 * i, 0.34, Vary(i + 10, -0.07, 0.07)).In(Foliage.Silver)),
+        Many(26, i => Group(
+                Cylinder(0.003, 0.12, 0).In(Foliage.Silver),
+                Cone(0.011, 0.004, 0.08, 0).Up(0.12).In(Lavender))
+            .Tilt(Vary(i + 90, -14, 14)).At(Vary(i + 30, -0.34, 0.34), Vary(i + 50, 0.44, 0.5), Vary(i + 70, -0.11, 0.11))),
     ];
+
+    /// <summary>Three metres by two and a half of flagstones in three sizes, laid on the lawn with grass between them.</summary>
+    static Shape Flagstones(Finish stone) => Many(5 * 4, i =>
+    {
+        var (column, row) = (i % 5, i / 5);
+        var (width, depth) = (Vary(i, 0.5, 0.58), Vary(i + 40, 0.54, 0.6));
+        return Box(width, 0.04, depth, 0.008).Turn(Vary(i + 80, -2, 2)).At(-1.2 + 0.6 * column, 0, -0.94 + 0.625 * row)
+            .In(stone.Shaded((float)Vary(i + 120, 0.9, 1.06)));
+    });
 
     static Finish Lavender => Fabric.Wine with { Color = Color.Hex(0x8E72B8) };
 }

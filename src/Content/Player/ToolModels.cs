@@ -9,7 +9,7 @@ namespace FreshCoat.Content;
 sealed class ToolModels : IContentSource
 {
     /// <summary>Where the grip sits in the tool holder, which rests at the camera.</summary>
-    static readonly Vector3 Grip = new(0.24f, -0.26f, 0.46f);
+    static readonly Vector3 Grip = new(0.22f, -0.2f, 0.45f);
 
     static Finish Grips => Rubber with { Color = Color.Hex(0x2E3136) };
 
@@ -45,7 +45,7 @@ sealed class ToolModels : IContentSource
     [
         Box(0.085, 0.03, 0.09, 0.012).At(0, -0.015, 0.02).In(cloth),
         Many(4, i => Cylinder(0.0095, 0.075 - 0.008 * Math.Abs(i - 1.3), 0.004).Tilt(90 - 8).At(-0.03 + 0.02 * i, -0.005, 0.06)).In(cloth),
-        Cylinder(0.011, 0.06, 0.004).Tilt(70).Turn(-55).At(-0.045, -0.012, 0.01).In(cloth),
+        Cylinder(0.011, 0.065, 0.004).Tilt(80).Turn(-35).At(-0.03, -0.018, -0.01).In(cloth),
         Cylinder(0.048, 0.05, 0.006).Tilt(90).Scale(1, 0.55, 1).At(0, -0.012, -0.075).In(cuff),
     ];
 
@@ -57,19 +57,20 @@ sealed class ToolModels : IContentSource
         Box(0.034, 0.11, 0.036, 0.01).Tilt(-14).At(0, -0.09, -0.005).In(Grips),
     ];
 
+    // The pole runs from the hand down and ahead, to the head on the floor in front.
     static Shape Mop(Finish head) =>
     [
-        Cylinder(0.012, 1.1, 0.003).Tilt(62).At(0, -0.08, -0.35).In(Metal.Steel),
-        Box(0.2, 0.03, 0.05, 0.01).At(0, -0.58, 0.62).In(head),
-        Many(14, i => Cylinder(0.009, 0.09, 0.002).At(-0.09 + 0.0138 * i, -0.68, 0.62 + 0.012 * (i % 3 - 1))).In(Fabric.Ivory),
-        Cylinder(0.016, 0.12, 0.003).Tilt(62).At(0, -0.03, -0.06).In(Grips),
+        Cylinder(0.012, 1.1, 0.003).Tilt(118).At(0, 0.1, -0.2).In(Metal.Steel),
+        Box(0.2, 0.03, 0.05, 0.01).At(0, -0.45, 0.77).In(head),
+        Many(14, i => Cylinder(0.009, 0.09, 0.002).At(-0.09 + 0.0138 * i, -0.54, 0.77 + 0.012 * (i % 3 - 1))).In(Fabric.Ivory),
+        Cylinder(0.016, 0.14, 0.003).Tilt(118).At(0, 0.07, -0.14).In(Grips),
     ];
 
     static Shape Roller(Finish handle) =>
     [
-        Cylinder(0.017, 0.13, 0.006).Tilt(-20).At(0, -0.07, -0.02).In(handle),
-        Tube(0.004, (0, 0.05, 0.02), (0, 0.16, 0.12), (0.09, 0.2, 0.16)).In(Metal.Chrome),
-        Cylinder(0.032, 0.2, 0.006).Roll(90).At(0.0, 0.2, 0.16).In(Fabric.Ivory),
+        Cylinder(0.017, 0.13, 0.006).Tilt(-20).At(0, -0.1, 0).In(handle),
+        Tube(0.004, (0, 0.01, -0.03), (0, 0.12, 0.06), (0.1, 0.2, 0.16)).In(Metal.Chrome),
+        Cylinder(0.032, 0.2, 0.006).Roll(90).At(0.1, 0.2, 0.16).In(Fabric.Ivory),
     ];
 
     static Shape Trowel(bool notched, Finish handle) =>
@@ -88,11 +89,12 @@ sealed class ToolModels : IContentSource
         Box(0.03, 0.1, 0.04, 0.012).Tilt(-20).At(0, -0.07, -0.06).In(Grips),
     ];
 
+    // Held low by the end of its handle, the head up and ahead.
     static Shape Sledgehammer(Finish handle) =>
     [
-        Cylinder(0.017, 0.55, 0.004).Tilt(-60).At(0, -0.12, -0.16).In(handle),
-        Box(0.075, 0.075, 0.19, 0.012).Tilt(-60).At(0, 0.16, 0.18).Turn(0).In(Metal.Iron),
-        Cylinder(0.02, 0.13, 0.004).Tilt(-60).At(0, -0.1, -0.13).In(Grips),
+        Cylinder(0.017, 0.55, 0.004).Tilt(30).At(0, -0.12, -0.1).In(handle),
+        Box(0.2, 0.085, 0.085, 0.012).At(0, 0.31, 0.16).In(Metal.Iron),
+        Cylinder(0.02, 0.14, 0.004).Tilt(30).At(0, -0.12, -0.1).In(Grips),
     ];
 
     static Shape BrickTrowel(Finish handle) =>

@@ -44,7 +44,7 @@ public sealed partial class HouseScreen
         if (lockUI)
             LockUI();
         SetEdgesHidden(true);
-        movePad.joystick.Hide();
+        movePad.joystick.hidden = true;
         crosshair.Active = false;
         ClosePanels(null);
     }
@@ -53,7 +53,7 @@ public sealed partial class HouseScreen
     {
         preventFromShowingJoystickAfterUpdateOnce = preventFromShowingJoystickOnce;
         SetEdgesHidden(false);
-        movePad.joystick.Show();
+        movePad.joystick.hidden = false;
         crosshair.Active = true;
     }
 
@@ -75,10 +75,7 @@ public sealed partial class HouseScreen
     {
         SetEdgesHidden(!isHUDHidden);
         var hidden = isHUDHidden;
-        if (hidden)
-            movePad.joystick.Hide();
-        else
-            movePad.joystick.Show();
+        movePad.joystick.hidden = hidden;
         ActionIndicator.instance?.hidden = hidden;
         LoadingIndicator.instance?.hidden = hidden;
         if (hidden)
@@ -140,7 +137,7 @@ public sealed partial class HouseScreen
         {
             EventManager.Publish(new UpdateTasksPanelEvent());
             if (!preventFromShowingJoystickAfterUpdateOnce)
-                movePad.joystick.Show();
+                movePad.joystick.hidden = false;
         }
     }
 }

@@ -154,7 +154,7 @@ public sealed partial class HouseScreen
     void OnWindowCleaningEnd(WindowCleaningEndEvent _)
     {
         ShowHUDPanels(false);
-        movePad.joystick.Hide();
+        movePad.joystick.hidden = true;
         inGameMenuButton.Owner.Active = true;
         cancelOperationButton.Owner.Active = false;
         cleanWindowIndicator.Active = false;

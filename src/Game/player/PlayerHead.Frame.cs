@@ -62,11 +62,12 @@ public sealed partial class PlayerHead
     // A controller holds the menu button, tilts the move stick towards a tool of the fan and lets go.
     void ChooseToolByStick()
     {
-        if (HouseScreen.instance is null)
+        if (HouseScreen.instance is not { activeToolButton.IsActiveInScene: true } screen)
             return;
 
-        // TODO: only while the house screen shows its active-tool button; a press opens its tools panel.
-        if (PlayerInput.changeToolMenu.released)
+        if (PlayerInput.changeToolMenu.pressed)
+            screen.toolsPanel.Open();
+        else if (PlayerInput.changeToolMenu.released)
             SetActiveTool(toolsIndexed[ToolUnderStick(PlayerInput.moveInput)]);
     }
 

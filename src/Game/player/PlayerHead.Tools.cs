@@ -117,7 +117,7 @@ public sealed partial class PlayerHead
     {
         if (toolId == selectedToolId && selectedTool.Exists())
         {
-            // TODO: close the house screen's tools panel.
+            HouseScreen.instance?.toolsPanel.Close();
             return;
         }
         if (!tools.GetValueOrDefault(toolId).Exists())

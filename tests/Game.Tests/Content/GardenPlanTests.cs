@@ -3,6 +3,8 @@ namespace FreshCoat.Game.Tests;
 /// <summary>What a plan puts outside: the backyard it stands in, the roof and gutter, the facade and the garden's things.</summary>
 public class GardenPlanTests
 {
+    const string FLOOR = "floor";
+
     const string Cabin = """
         house h900
         start 1.5 1.5 0
@@ -71,9 +73,15 @@ public class GardenPlanTests
         var listings = Bundles.Data.Load<HousesStorage>(nameof(HousesStorage))!;
 
         Assert.Equal(HouseFiles.Names.Where(name => name.StartsWith('h')), listings.houses.Select(house => house.fileName));
-        // The office's arch makes one room of its hall and reception.
-        Assert.Equal(("", 80f, 4), (listings.FindHouseDataByName("h000")!.backyardSceneName, listings.FindHouseDataByName("h000")!.area,
-            listings.FindHouseDataByName("h000")!.numberOfRooms));
+        // The listing is read from the plan alone, and must agree with the house that the plan builds.
+        foreach (var listing in listings.houses)
+        {
+            var file = HouseJson.Read(Bundles.Data.Load<string>(listing.fileName)!);
+            var blocks = file.roomsData.SelectMany(room => room.buildingBlocksData);
+            var tiles = blocks.Count(block => file.prefabLookupData[block.prefabIndex] == FLOOR);
+            Assert.Equal((file.roomsData.Count, (float)tiles), (listing.numberOfRooms, listing.area));
+        }
+        Assert.Equal("", listings.FindHouseDataByName("h000")!.backyardSceneName);
         Assert.All(listings.houses.Where(house => house.backyardSceneName.Length > 0),
             house => Assert.True(Bundles.Outdoors.Contains<string>(house.backyardSceneName), $"{house.fileName}'s backyard"));
     });

@@ -68,4 +68,32 @@ public class HouseScreenTests
         Assert.Equal(-210, screen.bottomHUD.rectTransform.OffsetMax.Y, 0.01f);
         Assert.False(screen.topHUD.canvas.Enabled);
     });
+
+    [Fact]
+    public void A_loaded_house_shows_the_change_log_once_or_else_asks_a_loyal_player_for_a_review() => Fresh.Run(() =>
+    {
+        // The prompt waits for a house that is not an order's.
+        StartAndSettle();
+        var profile = GameManager.playerData.profile;
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("h000", stopMusic: true));
+        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == "h000");
+        Assert.Null(GameManager.orderHandler.orderData);
+        (profile.reviewWindowShown, profile.completedOrdersCount) = (1, 6);
+        GameManager.showChangeLogOnLevelLoad = true;
+        EventManager.Publish(new LevelLoadedEvent());
+        WaitUntil(() => WindowManager.instance!.changeLogWindow.isVisible, seconds: 1);
+        Assert.False(GameManager.showChangeLogOnLevelLoad);
+        Assert.Null(InformationPanel.instance!.information);
+        WindowManager.instance!.changeLogWindow.Hide();
+
+        // The prompt waits for a house without an order, such as the office.
+        profile.office = "h000";
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("h000", stopMusic: true));
+        WaitUntil(() => IsSettled() && House.instance is { houseName: "h000", isFullyLoaded: true });
+        ExpectText("Enjoying Fresh Coat? Tell others what you think and take our thanks:", seconds: 3);
+        var coins = profile.coins;
+        Click("SURE");
+        WaitUntil(() => profile.coins == coins + ReviewWindow.REWARD_COINS, seconds: 2);
+        Assert.Equal(1, profile.reviewAccepted);
+    });
 }

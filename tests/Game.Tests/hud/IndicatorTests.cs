@@ -69,4 +69,31 @@ public class IndicatorTests
         loading.Hide();
         Assert.Equal(0, loading.fillImage.FillAmount);
     });
+
+    [Fact]
+    public void The_room_label_follows_its_room_and_comes_back_where_it_was_after_hiding() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var label = HouseScreen.instance!.roomNameBehindDoorDisplay;
+
+        // The held tool would set the room of whatever door it sees, every frame.
+        PlayerHead.instance!.Enabled = false;
+        var room = Stage.Find<RoomBounding>()!;
+        room.roomName = "Bedroom 2";
+        label.SetRoomBehindDoor(null);
+        label.SetRoomBehindDoor(room);
+        label.UpdatePosition(new Bounds(PlayerHead.instance!.Owner.Position + PlayerHead.instance.Owner.Forward * 3, new Vector3(1, 2.1f, 0.1f)));
+        var shownAt = label.displayRectTransform.AnchoredPosition;
+        Assert.True(label.displayRectTransform.Owner.Active);
+        Assert.Equal("Bedroom 2", label.displayText.Text);
+
+        label.hidden = true;
+        Assert.False(label.displayRectTransform.Owner.Active);
+        label.hidden = false;
+        Assert.True(label.displayRectTransform.Owner.Active);
+        Assert.Equal(shownAt, label.displayRectTransform.AnchoredPosition);
+
+        label.SetRoomBehindDoor(null);
+        Assert.False(label.displayRectTransform.Owner.Active);
+    });
 }

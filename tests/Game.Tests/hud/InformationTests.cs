@@ -31,6 +31,25 @@ public class InformationTests
     });
 
     [Fact]
+    public void A_long_message_is_set_tighter_and_the_bar_never_grows_past_its_limit() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var words = string.Join(' ', Enumerable.Repeat("The hall needs another coat of paint.", 6));
+        InformationPanel.AddToQueue(Note(words, action: () => { }), addToOnLevelLoadedQueue: false);
+        Linger(2);
+        Assert.Equal((13f, -3f), (Panel.informationText.FontSize, Panel.informationText.CharacterSpacing));
+        Assert.Equal(InformationPanel.MAX_TEXT_WIDTH + 63 + 80, Panel.panelRectTransform.Rect.Width, 0.5f);
+
+        Click(Panel.closeButton.Owner);
+        InformationPanel.AddToQueue(Note("Hall done"), addToOnLevelLoadedQueue: false);
+        WaitUntil(() => Panel is { expanded: true, information.text: "Hall done" }, seconds: 3);
+        Linger(1.5f);
+        Assert.Equal(14, Panel.informationText.FontSize);
+        Assert.Equal(Panel.informationText.PreferredWidth + 63, Panel.panelRectTransform.Rect.Width, 0.5f);
+        Assert.False(Panel.actionButton.Owner.Active);
+    });
+
+    [Fact]
     public void Removing_a_message_collapses_it_when_shown_and_drops_it_when_waiting() => Fresh.Run(() =>
     {
         EnterHouse();
@@ -106,5 +125,27 @@ public class InformationTests
         Linger(0.7f);
         Assert.Equal(0.43f, top.levelProgress.FillAmount, 0.001f);
         Assert.Equal("50/100", top.progressText.Text);
+    });
+
+    [Fact]
+    public void A_second_level_change_restarts_the_wobble_and_keeps_the_progress_label_up() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var top = HouseScreen.instance!.topPanel;
+        var animator = top.avatarPanelAnimator;
+        Linger(6);
+        Assert.Equal(0, top.progressText.Alpha);
+
+        EventManager.Publish(new ChangePlayerLevelProgressEvent(2, 10));
+        Linger(0.6f);
+        Assert.Equal(1, top.progressText.Alpha);
+        EventManager.Publish(new ChangePlayerLevelProgressEvent(4, 10));
+        Linger(0.1f);
+        Assert.NotEqual(1, animator.levelIcon.Owner.LocalScale.X);
+        Linger(3.4f);
+        Assert.Equal(1, top.progressText.Alpha);
+        Assert.Equal("4/10", top.progressText.Text);
+        Linger(1.5f);
+        Assert.Equal(0, top.progressText.Alpha, 0.01f);
     });
 }

@@ -7,7 +7,7 @@ public class TitleBackgroundTests
     [Fact]
     public void The_lawn_grows_once_the_title_has_loaded_and_covers_its_stand_in_on_the_way() => Fresh.Run(() =>
     {
-        StartGame();
+        StartOnTitle();
         WaitUntil(() => Stage.Find<MenuGrassBender>() is not null);
         var grass = Stage.Find<MenuGrassBender>()!;
         Assert.NotEmpty(grass.imagesToHide);
@@ -34,7 +34,7 @@ public class TitleBackgroundTests
     [Fact]
     public void A_snowflake_that_falls_out_at_the_bottom_comes_back_above_the_top() => Fresh.Run(() =>
     {
-        StartGame();
+        StartOnTitle();
         WaitUntil(() => Stage.Find<MenuSnowflakesAnimator>() is { snowflakes.Count: > 0 });
         var snow = Stage.Find<MenuSnowflakesAnimator>()!;
 
@@ -57,5 +57,22 @@ public class TitleBackgroundTests
             }
         }
         Assert.True(renewed > snow.snowflakes.Count / 4, $"{renewed} of {snow.snowflakes.Count} flakes came back");
+    });
+
+    // The first swell reaches its full size after one leg of the pulse, which a disabled button draws out to twice the time.
+    [Theory]
+    [InlineData(false, 0.65f)]
+    [InlineData(true, 1.3f)]
+    public void A_pulse_swells_at_half_speed_on_a_disabled_button(bool isDisabled, float legSeconds) => Fresh.Run(() =>
+    {
+        var pulsing = SceneObject.Create("Play");
+        pulsing.Add<UiRect>();
+        pulsing.Add(new MobileButton { interactable = !isDisabled });
+        pulsing.Add(new MagnifyingObject { maxScale = 1.2f, delay = 1 });
+
+        var seconds = 0f;
+        for (; pulsing.LocalScale.X < 1.2f - 0.001f && seconds < 3; seconds += Play.FrameSeconds)
+            Play.Frames();
+        Assert.InRange(seconds, legSeconds - 0.05f, legSeconds + 0.05f);
     });
 }

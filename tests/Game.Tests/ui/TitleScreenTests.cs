@@ -4,15 +4,10 @@ namespace FreshCoat.Game.Tests;
 
 public class TitleScreenTests
 {
-    static bool IsSettled() =>
-        LoadingScreen.selectedType == LoadingScreen.Type.None && GameManager.asynchronousOperationQueue.isEmpty
-        && !GameManager.playerData.isSaving;
-
     [Fact]
     public void Play_without_a_profile_makes_a_beginner_saves_it_and_loads_the_game() => Fresh.Run(() =>
     {
-        StartGame();
-        WaitUntil(() => Stage.Find<TitleScreen>() is not null && IsSettled());
+        StartOnTitle();
         GameManager.playerData.profiles.Clear();
 
         Stage.Find<TitleScreen>()!.StartGame();
@@ -26,14 +21,13 @@ public class TitleScreenTests
         // The first player's folder is still there, and its number is not taken again.
         Assert.Equal(("2", "Player 2"), (beginner.directory, beginner.name));
         Assert.Equal((5000f, 50, 0f, 0f), (beginner.money, beginner.coins, beginner.earnedMoney, beginner.earnedCoins));
-        Assert.Equal(beginner.name, Assert.Single(Stage.Find<TitleScreen>()!.playerProfileDropdown.options));
+        Assert.Equal(PlayerProfile.FIRST_TUTORIAL, House.instance?.houseName);
     });
 
     [Fact]
     public void The_back_key_closes_an_open_window_before_it_closes_the_game() => Fresh.Run(() =>
     {
-        StartGame();
-        WaitUntil(() => Stage.Find<TitleScreen>() is not null && IsSettled());
+        StartOnTitle();
         Click("Settings");
         WaitUntil(() => SettingsPanel.instance!.settingsWindow.isVisible);
 

@@ -29,6 +29,23 @@ public class WidgetTests
     });
 
     [Fact]
+    public void ADropdownTakesClicksOnItsArrowsAgainAfterTheInterfaceWasLocked() => Fresh.Run(() =>
+    {
+        Launcher.PublishContent();
+        Stage.ActiveScene.Add(ScreenCanvas("Screen", 0, Dropdown("Shade", "Red", "Blue").Width(300).Out(out var dropdown)));
+        Play.Frames();
+
+        UIUtils.SetInteractable(false);
+        UIUtils.SetInteractable(false);
+        UIUtils.SetInteractable(true);
+        Assert.False(dropdown.nextButton.interactable);
+        UIUtils.SetInteractable(true);
+        Assert.True(dropdown.interactable && dropdown.nextButton.interactable && dropdown.previousButton.interactable);
+        Verbs.Click(dropdown.nextButton.Owner);
+        Assert.Equal(1, dropdown.value);
+    });
+
+    [Fact]
     public void ACopiedDialogFitsItsWordsAndALongScrollerReachesItsEnd() => Fresh.Run(() =>
     {
         var letter = string.Join(' ', Enumerable.Repeat("The kitchen needs paint.", 40));

@@ -73,6 +73,14 @@ sealed class ScreensSheet : ISheet
         Linger(0.3f);
         Take("widgets");
 
+        board.Destroy();
+        foreach (var (name, show) in HouseScreens())
+        {
+            show();
+            Linger(SettleSeconds);
+            Take(name);
+        }
+
         foreach (var (index, (name, picture)) in taken.Index())
             Snapshot.Save(picture, Path.Combine(folder, $"screens-{index + 1:00}-{name}.png"));
         SaveOverview(folder, taken);
@@ -137,6 +145,45 @@ sealed class ScreensSheet : ISheet
             Drag(area.Min + area.Size * from, area.Min + area.Size * to);
         Linger(0.2f);
     }
+
+    // The display over the office, then with its messages, its tool fan, its rename window and its pause menu.
+    static (string, Action)[] HouseScreens() =>
+    [
+        ("house", () =>
+        {
+            GameManager.playerData.profile.office = "h000";
+            GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("h000", stopMusic: true));
+            WaitUntil(() => IsSettled() && IsInHouse && PlayerHead.instance is not null);
+            Linger(5);
+        }),
+        ("house-messages", () =>
+        {
+            var trowel = GameManager.playerData.profile.tools[Tool.PLASTERING_TROWEL];
+            (trowel.level, trowel.levelProgress) = (1, 5);
+            EventManager.Publish(new ToolLevelProgressEvent(Tool.PLASTERING_TROWEL));
+            ActionIndicator.instance!.SetPrimaryText(ActionIndicator.TEXT_OPEN, ActionIndicator.InfoType.Information)
+                .SetSecondaryText(ActionIndicator.TEXT_CHOOSE_HANDS_TO_CHANGE_DOORS, ActionIndicator.InfoType.Tool, "Hands").Show();
+            Linger(1.5f);
+            InformationDisplay.instance!.ShowInformation(Translated("I need to buy a new house to use it"), InformationDisplay.InfoType.Warning);
+            InformationDisplay.instance.CreateBalanceChangeInformation("-250", new Color(1, 0.25f, 0.25f, 1));
+        }),
+        ("house-tools", () =>
+        {
+            ActionIndicator.instance!.Hide();
+            Press(Key.Tab);
+        }),
+        ("house-rename", () =>
+        {
+            Press(Key.Tab);
+            Click("Rename the room");
+        }),
+        ("house-pause", () =>
+        {
+            Click("close");
+            Linger(SettleSeconds);
+            Click("InGameMenuButton");
+        }),
+    ];
 
     static (string, LoadingScreen.Type)[] LoadingScreens =>
     [

@@ -150,7 +150,7 @@ public sealed class InGameMenu : Component
 
         wasActionIndicatorHidden = hint.hidden;
         hint.hidden = true;
-        screen.movePad.joystick.Hide();
+        screen.movePad.joystick.hidden = true;
     }
 
     void OnMenuHidden()
@@ -160,6 +160,6 @@ public sealed class InGameMenu : Component
             return;
 
         hint.hidden = wasActionIndicatorHidden;
-        screen.movePad.joystick.Show();
+        screen.movePad.joystick.hidden = false;
     }
 }

@@ -11,6 +11,9 @@ public sealed partial class TasksPanel : Component
     /// <summary>The unfolded list of tasks.</summary>
     public SceneObject? listObject { get; init; }
 
+    // TODO: the task that the player picked, else the current task of the order.
+    public OrderTaskData? GetCurrentTaskData() => null;
+
     // TODO: unfold and fold the list.
     public void ToggleList() { }
 

@@ -10,6 +10,9 @@ public sealed class ObjectsBlinker
     const int QUEUE = 3300;
     static readonly Color BASE_COLOR = new(1, 0.25f, 0, 0);
 
+    /// <summary>The colour in which a refused action shows what is in the way.</summary>
+    public static readonly Color BLOCKED = new(1, 0.25f, 0, 0.64f);
+
     public List<ObjectBlink> blinkingObjects { get; } = [];
 
     public Material? blinkMaterial { get; private set; }

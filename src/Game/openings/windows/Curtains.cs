@@ -74,13 +74,17 @@ public sealed class Curtains : Component
 
         parentWindow = Window.GetWindowOfCurtain(Owner);
         if (parentWindow is null)
-            return Refuse();
+            return Refuse(WindowOpener.PLACE_BUSY);
 
+        // The opener sits on the window, and each pane that it swings knows it.
         foreach (var child in parentWindow.Children)
         {
-            if (child.Layer == PhysicsMasks.Windows && child.Get<WindowOpener>() is { } opener
+            if (child.Layer == PhysicsMasks.Windows && child.Get<Window>()?.windowOpener is { } opener
                 && (opener.leftWindowObstacle is not null || opener.rightWindowObstacle is not null) && opener.open)
-                return Refuse();
+            {
+                PlayerHead.instance?.objectsBlinker.BlinkObject(opener.Owner, ObjectsBlinker.BLOCKED);
+                return Refuse(WindowOpener.MOVE_ITEMS);
+            }
         }
 
         var counted = 0;
@@ -93,11 +97,14 @@ public sealed class Curtains : Component
             {
                 if (!WindowOpener.IsPartOfAnOpening(hit.Owner) && hit.Owner.Layer is not (PhysicsMasks.Radiators or PhysicsMasks.RadiatorPlacements)
                     && cloth.Penetrates(hit))
+                {
                     counted++;
+                    PlayerHead.instance?.objectsBlinker.BlinkObject(hit.Owner, ObjectsBlinker.BLOCKED);
+                }
             }
             cloth.Enabled = wasEnabled;
         }
-        return counted == 0 || Refuse();
+        return counted == 0 || Refuse(WindowOpener.PLACE_BUSY);
     }
 
     protected override void OnCreate()
@@ -140,9 +147,9 @@ public sealed class Curtains : Component
 
     void Save() => GameObjectData.UpdateCustomFloatParameter1(Owner, open ? 1 : 0);
 
-    static bool Refuse()
+    static bool Refuse(string reason)
     {
-        GameManager.instance?.sfxPlayer.Play(WindowOpener.BLOCKED_SFX);
+        WindowOpener.Refuse(reason);
         return false;
     }
 

@@ -17,9 +17,12 @@ public sealed class WindowOpener : Component
     public const int OBSTACLE_TEST_MASK =
         PhysicsMasks.CannotBuildThereMask & ~(PhysicsMasks.PlayerMask | PhysicsMasks.CarpetsMask | PhysicsMasks.DoorObstaclesMask | PhysicsMasks.BuildingBlocksMask);
 
-    public string close_sfx { get; init; } = "window_close";
+    public const string MOVE_ITEMS = "I need to move items to another place";
+    public const string PLACE_BUSY = "Selected place is busy";
 
-    public string open_sfx { get; init; } = "window_open";
+    public string close_sfx { get; init; } = "door_close";
+
+    public string open_sfx { get; init; } = "door_open";
 
     public Animator? doorAnimator { get; private set; }
 
@@ -116,6 +119,7 @@ public sealed class WindowOpener : Component
                 if (IsPartOfAnOpening(hit.Owner) || !swing.Penetrates(hit) || hit.Owner.GetInParents<Furniture>()?.Owner == ownRoot)
                     continue;
                 found = true;
+                PlayerHead.instance?.objectsBlinker.BlinkObject(hit.Owner, ObjectsBlinker.BLOCKED);
             }
             if (found)
                 obstacle.ShowForOneSecond();
@@ -124,8 +128,15 @@ public sealed class WindowOpener : Component
         }
 
         if (blocked)
-            GameManager.instance?.sfxPlayer.Play(BLOCKED_SFX);
+            Refuse(MOVE_ITEMS);
         return !blocked;
+    }
+
+    /// <summary>Tells the player why something at a window will not move.</summary>
+    public static void Refuse(string reason)
+    {
+        InformationDisplay.instance?.ShowInformation(LocalizationUtils.GetTranslation(reason), InformationDisplay.InfoType.Warning);
+        GameManager.instance?.sfxPlayer.Play(BLOCKED_SFX);
     }
 
     /// <summary>Curtains, blinds and windows never stand in the way of a sash or a curtain.</summary>

@@ -17,8 +17,14 @@ public sealed class MobileJoystick : Component
     /// <summary>The stick's base; its own rectangle unless the screen names another.</summary>
     public UiRect rectTransform { get => field ??= Owner.Require<UiRect>(); init; }
 
-    /// <summary>The knob; the base's first child unless the screen names another.</summary>
-    public UiRect stick { get => field ??= rectTransform.Owner.Children.Select(child => child.Get<UiRect>()).First(rect => rect is not null)!; init; }
+    /// <summary>The knob; the base's child called "Knob", or its last, unless the screen names another.</summary>
+    public UiRect stick { get => field ??= (rectTransform.Owner.Find("Knob") ?? rectTransform.Owner.Children[^1]).Require<UiRect>(); init; }
+
+    /// <summary>What shows the base: its own picture, or the first picture under it that is not the knob.</summary>
+    UiRect ring => field ??= rectTransform.Owner.Has<Graphic>()
+        ? rectTransform
+        : rectTransform.Owner.Children.Where(child => child != stick.Owner && child.Has<Graphic>()).Select(child => child.Require<UiRect>()).FirstOrDefault()
+            ?? rectTransform;
 
     /// <summary>The zone that a finger lands on; the base's parent unless the screen names another.</summary>
     public UiRect movePad { get => field ??= rectTransform.Parent!; init; }
@@ -50,7 +56,16 @@ public sealed class MobileJoystick : Component
 
     static bool isVisibleBySetting => GameManager.settings?.visibleJoystick == 1;
 
+    /// <summary>The see-through look that the screen gave the knob and the ring; fades are shares of it.</summary>
+    float knobAlpha = 1, ringAlpha = 1;
+
     protected override void OnCreate() => instance = this;
+
+    protected override void OnStart()
+    {
+        knobAlpha = stick.Owner.Get<Graphic>()?.Color.A ?? 1;
+        ringAlpha = ring.Owner.Get<Graphic>()?.Color.A ?? 1;
+    }
 
     protected override void OnDestroy()
     {
@@ -83,11 +98,15 @@ public sealed class MobileJoystick : Component
         if (isDragging || hidden || !movePad.ScreenRect.Contains(pointer.Position))
             return;
 
+        // The base's centre goes under the finger, wherever its pivot is.
         if (rectTransform.Parent is { } parent)
-            rectTransform.Owner.LocalPosition = new Vector3(parent.ScreenToLocal(pointer.Position), rectTransform.Owner.LocalPosition.Z);
+        {
+            var centre = parent.ScreenToLocal(pointer.Position) - rectTransform.Rect.Center;
+            rectTransform.Owner.LocalPosition = new Vector3(centre, rectTransform.Owner.LocalPosition.Z);
+        }
         CancelFades();
         Fade(stick, 1, FADE_SECONDS, isVisibleBySetting);
-        Fade(rectTransform, HELD_BASE_ALPHA, FADE_SECONDS, isVisibleBySetting);
+        Fade(ring, HELD_BASE_ALPHA, FADE_SECONDS, isVisibleBySetting);
     }
 
     public void HandleBeginDrag(PointerEvent pointer) => (isDragging, pointerId) = (true, pointer.Id);
@@ -104,7 +123,7 @@ public sealed class MobileJoystick : Component
     /// <summary>The finger's place on the base, held within the radius.</summary>
     public Vector2 GetJoystickOffset(PointerEvent pointer)
     {
-        var local = rectTransform.ScreenToLocal(pointer.Position);
+        var local = rectTransform.ScreenToLocal(pointer.Position) - rectTransform.Rect.Center;
         globalStickPos = new Vector3(pointer.Position, 0);
         return local.LengthSquared() > dragRadius * dragRadius ? Vector2.Normalize(local) * dragRadius : local;
     }
@@ -117,11 +136,11 @@ public sealed class MobileJoystick : Component
         if (!isVisibleBySetting)
         {
             Fade(stick, 0, FADE_SECONDS, easeOut: true);
-            Fade(rectTransform, 0, FADE_SECONDS, easeOut: true);
+            Fade(ring, 0, FADE_SECONDS, easeOut: true);
             return;
         }
 
-        Fade(rectTransform, hidden ? 0 : 1, FADE_SECONDS, easeOut: hidden);
+        Fade(ring, hidden ? 0 : 1, FADE_SECONDS, easeOut: hidden);
         var back = Tween.Move(rectTransform, rest, RETURN_SECONDS);
         if (hidden)
             back.SetEaseOutSine();
@@ -134,7 +153,7 @@ public sealed class MobileJoystick : Component
         Centre();
         CancelFades();
         Fade(stick, 0, QUICK_SECONDS, easeOut: true);
-        Fade(rectTransform, 0, QUICK_SECONDS, easeOut: true);
+        Fade(ring, 0, QUICK_SECONDS, easeOut: true);
         Tween.Move(rectTransform, basePosition().XY, QUICK_SECONDS).SetEaseOutSine();
     }
 
@@ -145,7 +164,7 @@ public sealed class MobileJoystick : Component
 
         CancelFades();
         Fade(stick, 1, QUICK_SECONDS, easeOut: false);
-        Fade(rectTransform, 1, QUICK_SECONDS, easeOut: false);
+        Fade(ring, 1, QUICK_SECONDS, easeOut: false);
         Tween.Move(rectTransform, basePosition().XY, QUICK_SECONDS).SetEaseInSine();
     }
 
@@ -159,15 +178,16 @@ public sealed class MobileJoystick : Component
     void CancelFades()
     {
         Tween.Cancel(stick);
+        Tween.Cancel(ring);
         Tween.Cancel(rectTransform);
     }
 
-    static void Fade(UiRect element, float alpha, float seconds, bool easeOut)
+    void Fade(UiRect element, float alpha, float seconds, bool easeOut)
     {
         if (!element.Owner.Has<Graphic>())
             return;
 
-        var fade = Tween.Alpha(element, alpha, seconds);
+        var fade = Tween.Alpha(element, alpha * (element == stick ? knobAlpha : ringAlpha), seconds);
         if (easeOut)
             fade.SetEaseOutSine();
         else

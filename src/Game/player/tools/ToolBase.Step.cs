@@ -3,12 +3,10 @@ namespace FreshCoat.Game;
 // The base step that every tool runs first: the view ray, and the doors, garage doors and windows that open on a tap.
 public abstract partial class ToolBase
 {
-    public const string TEXT_OPEN = "Tap to open";
-    public const string TEXT_CLOSE = "Tap to close";
-    public const string TEXT_DOOR_BLOCKED = "This door is blocked";
     const string TEXT_BACK_TO_OFFICE = "Are you sure you want to go back to the office?";
     const string BLOCKED_SOUND = "furniture_blocked";
     const string CURTAINS_TAG = "Curtains";
+    const float ROOM_LABEL_REACH = 5;
 
     /// <summary>What the base ray hit.</summary>
     [field: NotCopied]
@@ -49,8 +47,19 @@ public abstract partial class ToolBase
     /// <summary>The target is a door that is free to swing.</summary>
     public bool baseShowDoorButtonImage { get; private set; }
 
-    /// <summary>The text key that the indicator shows first, or none.</summary>
-    public string? primaryText { get; protected set; }
+    /// <summary>The hint that another tool would handle what is in view: a text key, the tool's name for it, and its kind.</summary>
+    public string? additionalInformationText { get; protected set; }
+
+    public string? additionalReplaceText { get; protected set; }
+
+    public ActionIndicator.InfoType additionalInformationType { get; protected set; }
+
+    /// <summary>The door part whose room is named, and the bounding that the name sits over.</summary>
+    [field: NotCopied]
+    public SceneObject? currentRoomDisplayTarget { get; private set; }
+
+    [field: NotCopied]
+    public Collider? doorBoundingCollider { get; private set; }
 
     public void ResetBaseActionState()
     {
@@ -58,11 +67,15 @@ public abstract partial class ToolBase
         baseTargetDistance = range;
         baseTargetHitPoint = Vector3.Zero;
         (isBaseTargetEmptyCurtains, hasDirtOnDoor, baseShowDoorButtonImage) = (false, false, false);
-        // TODO: hide the house screen's loading indicator.
+        loadingIndicator?.Hide();
         ResetActionIndicator();
     }
 
-    public void ResetActionIndicator() => primaryText = null;
+    public void ResetActionIndicator()
+    {
+        actionIndicator?.Clear();
+        (additionalInformationText, additionalReplaceText, additionalInformationType) = (null, null, ActionIndicator.InfoType.None);
+    }
 
     /// <summary>An upright object that is not a door leans into the doorway when its rotation tips it by a degree or more.</summary>
     public static bool IsBlockingDoor(SceneObject? obj)
@@ -169,7 +182,7 @@ public abstract partial class ToolBase
 
     void UpdateHingedDoor(Door door)
     {
-        var openable = door.type is Door.Type.Interior or Door.Type.DoubleInterior || House.instance?.outdoors is not null;
+        var openable = IsOpenable(door);
         var free = openable && !door.IsAnimating() && !door.IsBlocked();
         switch (openingDoorState)
         {
@@ -177,13 +190,13 @@ public abstract partial class ToolBase
                 if (openable && pointerDownStatus && IsPlacingOnWalls())
                     return;
                 if (free)
-                    primaryText = door.open ? TEXT_CLOSE : TEXT_OPEN;
+                    ShowPrimary(door.open ? ActionIndicator.TEXT_CLOSE : ActionIndicator.TEXT_OPEN);
                 if (pointerDownStatus)
                     openingDoorState = 1;
                 break;
             case 1:
                 if (free)
-                    primaryText = door.open ? TEXT_CLOSE : TEXT_OPEN;
+                    ShowPrimary(door.open ? ActionIndicator.TEXT_CLOSE : ActionIndicator.TEXT_OPEN);
                 CheckTap();
                 break;
             case 2:
@@ -211,12 +224,12 @@ public abstract partial class ToolBase
         switch (openingDoorState)
         {
             case 0:
-                primaryText = isMoving ? "" : isOpen ? TEXT_CLOSE : TEXT_OPEN;
+                ShowPrimary(isMoving ? "" : isOpen ? ActionIndicator.TEXT_CLOSE : ActionIndicator.TEXT_OPEN);
                 if (pointerDownStatus)
                     openingDoorState = 1;
                 break;
             case 1:
-                primaryText = isMoving ? "" : isOpen ? TEXT_CLOSE : TEXT_OPEN;
+                ShowPrimary(isMoving ? "" : isOpen ? ActionIndicator.TEXT_CLOSE : ActionIndicator.TEXT_OPEN);
                 CheckTap();
                 break;
             case 2:
@@ -235,9 +248,12 @@ public abstract partial class ToolBase
             openingDoorState = 0;
     }
 
+    void ShowPrimary(string key) => actionIndicator?.SetPrimaryText(key, ActionIndicator.InfoType.Information);
+
     void RefuseBlockedDoor()
     {
-        // TODO: the warning on the house screen's information display.
+        InformationDisplay.instance?.ShowInformation(
+            LocalizationUtils.GetTranslation(ActionIndicator.TEXT_DOOR_BLOCKED), InformationDisplay.InfoType.Warning);
         GameManager.instance?.sfxPlayer.Play(BLOCKED_SOUND);
     }
 
@@ -268,20 +284,53 @@ public abstract partial class ToolBase
 
     bool CanHandleCleaningWindows() => playerHead?.toolHands?.CanHandleCleaningWindows() == true;
 
-    /// <summary>Sets the hint that another tool would handle what is in view, while the indicator has nothing else to say.</summary>
-    public void PrepareAdditionalActionIndicatorTexts()
-    {
-        // TODO: the hints for the other tools.
-    }
-
-    /// <summary>Names the room behind the door in view.</summary>
+    /// <summary>Names the room on the far side of the door in view, over its bounding.</summary>
     public void UpdateRoomNameBehindDoorDisplay()
     {
-        // TODO: the label of the house screen.
+        var head = playerHead?.Owner ?? Owner;
+        var display = houseScreen?.roomNameBehindDoorDisplay;
+        if (Physics.Raycast(head.Position, head.Forward, ROOM_LABEL_REACH, PhysicsMasks.RoomNameDisplayMask, out var hit)
+            && (hit.Owner.Layer is PhysicsMasks.DoorBoundings or PhysicsMasks.DoorFrames || IsChildOfDoor(hit.Owner)))
+        {
+            if (currentRoomDisplayTarget != hit.Owner)
+            {
+                currentRoomDisplayTarget = hit.Owner;
+                var bounding = hit.Owner.GetInParents<DoorBounding>();
+                doorBoundingCollider = hit.Owner.Layer == PhysicsMasks.DoorBoundings ? hit.Collider : bounding?.Owner.Get<Collider>();
+                var behind = bounding is null ? null : Vector3.Dot(head.Forward, bounding.Owner.Forward) < 0 ? bounding.backRoom : bounding.frontRoom;
+                display?.SetRoomBehindDoor(behind);
+            }
+            if (doorBoundingCollider is { } collider)
+                display?.UpdatePosition(collider.Bounds);
+        }
+        else if (currentRoomDisplayTarget is not null)
+        {
+            (currentRoomDisplayTarget, doorBoundingCollider) = (null, null);
+            display?.SetRoomBehindDoor(null);
+        }
     }
 
+    // While the progress ring shows, the ring says it all; else a hint fills a free line, and the indicator shows what it has.
     void UpdateIndicator()
     {
-        // TODO: put the texts on the action indicator.
+        if (actionIndicator is not { } indicator || loadingIndicator is not { } loading)
+            return;
+
+        if (!loading.Owner.IsActiveInScene)
+        {
+            if (additionalInformationText is { } hint && !indicator.HasAllTextsSet())
+            {
+                if (!indicator.HasPrimaryText())
+                    indicator.SetPrimaryText(hint, additionalInformationType, additionalReplaceText ?? "");
+                else if (!indicator.HasSecondaryText() && !indicator.Contains(hint))
+                    indicator.SetSecondaryText(hint, additionalInformationType, additionalReplaceText ?? "");
+            }
+            if (indicator.HasAnythingToShow())
+            {
+                indicator.Show();
+                return;
+            }
+        }
+        indicator.Hide();
     }
 }

@@ -20,6 +20,12 @@ public abstract partial class ToolBase : Component
     [field: NotCopied]
     public HouseScreen? houseScreen { get; private set; }
 
+    [field: NotCopied]
+    public ActionIndicator? actionIndicator { get; private set; }
+
+    [field: NotCopied]
+    public LoadingIndicator? loadingIndicator { get; private set; }
+
     /// <summary>The player's input adapter, whose look tells a tap from a drag.</summary>
     [field: NotCopied]
     public PlayerInput? playerInput { get; private set; }
@@ -82,6 +88,8 @@ public abstract partial class ToolBase : Component
     {
         playerHead = PlayerHead.instance;
         houseScreen = HouseScreen.instance;
+        actionIndicator = ActionIndicator.instance;
+        loadingIndicator = LoadingIndicator.instance;
         playerInput = playerHead?.controller.playerInput;
     }
 

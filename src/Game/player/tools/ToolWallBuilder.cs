@@ -1,7 +1,7 @@
 namespace FreshCoat.Game;
 
 /// <summary>Builds walls.</summary>
-public sealed class ToolWallBuilder : ToolBase
+public sealed partial class ToolWallBuilder : ToolBase
 {
     // TODO: building walls.
 }

@@ -126,35 +126,20 @@ public sealed partial class ToolHands
 
     public override void UpdateGUI()
     {
+        SetIndicatorTexts();
         base.UpdateGUI();
-        UpdateIndicatorTexts();
         UpdateButtonsVisibility();
     }
 
-    // The hands' own words first, then the base step's door and window words; nothing while the loading ring shows. Words that
-    // others put on the indicator are left alone unless the hands had their own there.
-    bool isIndicatorOurs;
-
-    void UpdateIndicatorTexts()
+    // The hands' own words take the place of the base step's door and window words; the base step shows them, or hides them
+    // while the loading ring shows.
+    void SetIndicatorTexts()
     {
-        if (ActionIndicator.instance is not { } indicator)
+        if (ActionIndicator.instance is not { } indicator || string.IsNullOrEmpty(handsPrimaryText))
             return;
 
-        var primary = handsPrimaryText ?? primaryText;
-        if (LoadingIndicator.instance is { Owner.Active: true } || string.IsNullOrEmpty(primary))
-        {
-            if (isIndicatorOurs)
-            {
-                indicator.Clear();
-                indicator.Hide();
-            }
-            isIndicatorOurs = false;
-            return;
-        }
-        indicator.SetPrimaryText(primary, handsPrimaryText is null ? ActionIndicator.InfoType.Information : handsPrimaryType);
+        indicator.SetPrimaryText(handsPrimaryText, handsPrimaryType);
         indicator.SetSecondaryText(handsSecondaryText ?? "", handsSecondaryText is null ? ActionIndicator.InfoType.None : ActionIndicator.InfoType.Warning);
-        indicator.Show();
-        isIndicatorOurs = true;
     }
 
     public void UpdateButtonsVisibility()
