@@ -23,10 +23,10 @@ sealed class Easels : ProductRange
     }
 
     static Shape Studio(Finish wood) => Group(
-        Box(0.045, 1.6, 0.03, 0.006).Roll(8).At(-0.22, 0.78, 0.05).MirrorX(),
-        Box(0.04, 1.45, 0.03, 0.006).Tilt(-22).At(0, 0.68, -0.26),
-        Box(0.5, 0.035, 0.07, 0.006).At(0, LedgeHeight - 0.02, 0.08),
-        Box(0.5, 0.04, 0.02, 0.006).At(0, LedgeHeight + 0.005, 0.11),
+        Box(0.045, 1.6, 0.03, 0.006).Roll(6).At(-0.2, 0, 0.05).MirrorX(),
+        Box(0.04, 1.5, 0.03, 0.006).Tilt(22).At(0, 0, -0.5),
+        Box(0.5, 0.035, 0.07, 0.006).At(0, LedgeHeight - 0.035, 0.08),
+        Box(0.5, 0.04, 0.02, 0.006).At(0, LedgeHeight - 0.015, 0.11),
         Box(0.36, 0.04, 0.025, 0.006).At(0, 1.5, 0.05)).In(wood);
 
     // The slot is the box that a picture's back and bottom meet: on the ledge, leaning back a little against the uprights.

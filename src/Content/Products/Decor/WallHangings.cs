@@ -22,12 +22,12 @@ sealed class WallHangings : ProductRange
         Add("shelf_cube", 55, new ProductKind(SnapMode.SnapToWallsAndFloors, FurnitureShelf).Holding, Cube, Wood.Oak, Painted.White);
         Add("photo_frame_standing", 18, new ProductKind(SnapMode.SnapToSurfacesAndWalls, DecorationPainting), Photo, Wood.Walnut, Metal.Brass);
         Add("tapestry_woven", 85, new ProductKind(SnapMode.SnapToWallsUpsideFront, DecorationCarpet),
-            () => Group(Box(0.9, 0.008, 1.3, 0.003).Up(0.004).In(Fabric.Linen), Box(0.9, 0.006, 0.22, 0.002).At(0, 0.009, 0.4).In(Fabric.Rust)));
+            () => Group(Box(0.9, 0.008, 1.3, 0.003).In(Fabric.Linen), Box(0.9, 0.002, 0.22, 0.001).At(0, 0.008, 0.4).In(Fabric.Rust)));
         Add("kilim_small", 140, new ProductKind(SnapMode.SnapToWallsUpsideBackAndFloors, DecorationCarpet).OnLayer(PhysicsMasks.Carpets)
-            .Tagged("Carpet").With(AddStackVolume), () => Box(1.2, 0.005, 0.8, 0.002).Up(0.0025).In(Kilim));
+            .Tagged("Carpet").With(AddStackVolume), () => Box(1.2, 0.005, 0.8, 0.002).In(Kilim));
         Add("coat_plank", 40, new ProductKind(SnapMode.SnapToWallsUpsideBack, DecorationClothing), CoatPlank, Wood.Oak, Painted.Sage);
         Add("display_plinth", 75, OnFloor(DecorationSculpture).Holding.Tagged("SnappingPlatform"),
-            () => Group(Box(0.4, 0.9, 0.4, 0.01).Up(0.45), Box(0.44, 0.03, 0.44, 0.008).Up(0.905)).In(Stone.Marble));
+            () => Group(Box(0.4, 0.9, 0.4, 0.01), Box(0.44, 0.03, 0.44, 0.008).Up(0.9)).In(Stone.Marble));
         Add("balloons_party", 12, new ProductKind(SnapMode.SnapNone, DecorationOther), Balloons);
 
         // The cube shelf comes flat-packed: with assembly on, what is put down is the kit, to be put together where it stands.
@@ -40,7 +40,7 @@ sealed class WallHangings : ProductRange
     static SceneObject FlatPack(string name)
     {
         var kit = Build(name, Group(
-            Box(0.45, 0.09, 0.34, 0.006).Up(0.045).In(Painted.Cardboard),
+            Box(0.45, 0.09, 0.34, 0.006).In(Painted.Cardboard),
             Box(0.46, 0.004, 0.06, 0.001).At(0, 0.09, 0).In(Painted.Cream)));
         kit.Layer = PhysicsMasks.Furniture;
         kit.Add(new EquipmentAssembler());
@@ -48,17 +48,17 @@ sealed class WallHangings : ProductRange
     }
 
     static Shape Cube(Finish wood) => Group(
-        Box(0.4, 0.02, 0.3, 0.004).Up(0.01), Box(0.4, 0.02, 0.3, 0.004).Up(0.39),
-        Box(0.02, 0.4, 0.3, 0.004).At(-0.19, 0.2, 0).MirrorX(), Box(0.36, 0.36, 0.01, 0.002).At(0, 0.2, -0.145)).In(wood);
+        Box(0.4, 0.02, 0.3, 0.004), Box(0.4, 0.02, 0.3, 0.004).Up(0.38),
+        Box(0.02, 0.4, 0.3, 0.004).At(-0.19, 0, 0).MirrorX(), Box(0.36, 0.36, 0.01, 0.002).At(0, 0.02, -0.145)).In(wood);
 
     static Shape Photo(Finish frame) => Group(
-        Surround(0.18, 0.24, 0.015, 0.015).At(0, 0.12, 0.02).In(frame),
-        Card(0.15, 0.21).At(0, 0.015, 0.022).In(Painted.Blue),
-        Box(0.02, 0.2, 0.01, 0.002).Tilt(20).At(0, 0.09, -0.02).In(frame));
+        Surround(0.18, 0.24, 0.015, 0.015).At(0, 0.02, 0.02).In(frame),
+        Card(0.15, 0.21).At(0, 0.035, 0.028).In(Painted.Blue),
+        Box(0.02, 0.2, 0.01, 0.002).Tilt(-20).At(0, 0, -0.05).In(frame));
 
     // Modelled lying face up, its top along +y: against a wall it lies with its top towards the room.
     static Shape CoatPlank(Finish wood) => Group(
-        Box(0.8, 0.025, 0.14, 0.006).Up(0.0125).In(wood),
+        Box(0.8, 0.025, 0.14, 0.006).In(wood),
         Many(4, i => Tube(0.008, (-0.3 + i * 0.2, 0.025, 0), (-0.3 + i * 0.2, 0.07, 0), (-0.3 + i * 0.2, 0.09, -0.03))).In(Metal.Iron));
 
     static Shape Balloons() => Group(

@@ -18,15 +18,15 @@ sealed class Radiators : ProductRange
         Add("smoke_alarm_round", 30, new ProductKind(SnapMode.SnapToCeilingsAndWallsUpsideFront, Fitting), SmokeAlarm);
         Add("spotlight_track", 65, new ProductKind(SnapMode.SnapToWallsAndCeilings, LightWall), Spot, Painted.Graphite, Painted.White);
         Add("cable_duct", 15, new ProductKind(SnapMode.SnapToFloorWallCorner, Fitting), () => Group(
-            Box(1, 0.05, 0.03, 0.008).At(0, 0.025, 0.015),
-            Box(1, 0.004, 0.031, 0.001).At(0, 0.03, 0.0155).Toned(0.9)).In(Plastic.White));
+            Box(1, 0.05, 0.03, 0.008).At(0, 0, 0.015),
+            Box(1, 0.004, 0.031, 0.001).At(0, 0.046, 0.0155).Toned(0.9)).In(Plastic.White));
     }
 
     // Columns of a panel radiator, its back at z = 0, standing on its brackets 0.12 m above the floor line of the wall.
     static Shape Panel(Finish paint) => Group(
         Many(12, i => Box(0.065, 0.55, 0.09, 0.02).At(-0.39 + i * 0.071, 0, 0.05)),
-        Box(0.84, 0.03, 0.05, 0.01).At(0, 0.29, 0.05).MirrorZ(),
-        Cylinder(0.012, 0.05).Tilt(90).At(0.42, -0.24, 0.05).In(Metal.Chrome)).In(paint);
+        Box(0.84, 0.03, 0.05, 0.01).Repeat(2, 0, 0.5, 0).At(0, 0.01, 0.05),
+        Cylinder(0.012, 0.05).Roll(90).At(0.47, 0.04, 0.05).In(Metal.Chrome)).In(paint);
 
     static Shape Brackets() => Group(
         Box(0.04, 0.08, 0.05, 0.004).At(-0.3, 0, 0.025).MirrorX(),

@@ -22,14 +22,14 @@ sealed class Paving : ProductRange
     }
 
     static Shape Slabs(Finish stone) => Group(
-        Box(0.49, SlabThickness, 0.49, 0.006).At(-0.25, SlabThickness / 2, -0.25).MirrorX().MirrorZ()).In(stone);
+        Box(0.49, SlabThickness, 0.49, 0.006).At(-0.25, 0, -0.25).MirrorX().MirrorZ()).In(stone);
 
     static Shape Deck(Finish wood) => Group(
-        Many(7, i => Box(0.13, 0.025, 1, 0.004).At(-0.43 + i * 0.143, 0.0125, 0).Toned(1 - 0.03 * (i % 3)))).In(wood);
+        Many(7, i => Box(0.13, 0.025, 1, 0.004).At(-0.43 + i * 0.143, 0, 0).Toned(1 - 0.03 * (i % 3)))).In(wood);
 
     // A metre of fence, its panel along x.
     static Shape Picket(Finish paint) => Group(
-        Many(9, i => Box(0.07, 0.95, 0.02, 0.006).At(-0.45 + i * 0.1125, 0.475, 0)),
+        Many(9, i => Box(0.07, 0.95, 0.02, 0.006).At(-0.45 + i * 0.1125, 0, 0)),
         Box(1, 0.06, 0.025, 0.006).At(0, 0.25, -0.02),
         Box(1, 0.06, 0.025, 0.006).At(0, 0.75, -0.02)).In(paint);
 

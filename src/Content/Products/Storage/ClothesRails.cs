@@ -20,7 +20,7 @@ sealed class ClothesRails : ProductRange
 
     static Shape Rail(Finish metal) => Group(
         Tube(0.012, (-0.5, 0.02, 0), (-0.5, RailHeight, 0), (0.5, RailHeight, 0), (0.5, 0.02, 0)),
-        Box(0.05, 0.03, 0.45, 0.01).At(-0.5, 0.015, 0).MirrorX()).In(metal);
+        Box(0.05, 0.03, 0.45, 0.01).At(-0.5, 0, 0).MirrorX()).In(metal);
 
     // Free hangers, each a slot that clothes are hung from; none of them is a product of its own.
     static void AddHangers(SceneObject rail)
@@ -44,7 +44,7 @@ sealed class ClothesRails : ProductRange
     // Hangs from its hook, at the origin, down to about 0.7 m below it.
     static Shape Shirt(Finish cloth) => Group(
         Tube(0.004, (0, 0, 0), (0, 0.02, 0.02), (0, -0.04, 0.01)).In(Wood.Birch),
-        Cushion(0.42, 0.62, 0.05, 0.02, 0.01).At(0, -0.42, 0).In(cloth),
-        Cushion(0.12, 0.42, 0.045, 0.02, 0.008).Roll(-12).At(-0.25, -0.32, 0).MirrorX().In(cloth),
+        Cushion(0.42, 0.62, 0.05, 0.02, 0.01).At(0, -0.7, 0).In(cloth),
+        Cushion(0.12, 0.42, 0.045, 0.02, 0.008).Roll(-12).At(-0.25, -0.5, 0).MirrorX().In(cloth),
         Box(0.1, 0.05, 0.052, 0.01).At(0, -0.12, 0).In(cloth.Shaded(0.9))).Turn(90);
 }
