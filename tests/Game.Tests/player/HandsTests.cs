@@ -60,4 +60,30 @@ public class HandsTests
         Assert.False(Hands.CancelCurrentSnapping());
         Assert.True(Hands.IsSnapping());
     });
+
+    [Fact]
+    public void TheVariantButtonsSwapABoughtShelfForItsOtherColoursWithTheirKits() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        PlayerHead.instance!.SetActiveTool(Tool.HANDS);
+        LookAtTheFloor();
+        Hands.SnapFurniture(Buy("shelf_cube").Require<Furniture>(), isFromShop: true, "shelf_cube", null);
+        Linger(0.5f);
+        Assert.True(HouseScreen.instance!.nextVariantButton!.Owner.Active);
+
+        List<string> seen = [];
+        foreach (var step in (int[])[1, 1, -1, -1])
+        {
+            if (step > 0)
+                HouseScreen.instance.OnNextVariantButton();
+            else
+                HouseScreen.instance.OnPrevVariantButton();
+            Linger(0.2f);
+            var held = Hands.GetObjectSnapper().GetSnappedObject()!;
+            seen.Add($"{held.prefabName} {held.swapOnPlaceWith?.Name}");
+        }
+        Assert.Equal(["shelf_cube_white shelf_cube_white_asm", "shelf_cube shelf_cube_asm", "shelf_cube_white shelf_cube_white_asm",
+            "shelf_cube shelf_cube_asm"], seen);
+        Assert.Single(Stage.FindAll<Furniture>(), piece => piece.prefabName?.StartsWith("shelf_cube", StringComparison.Ordinal) == true && !piece.Owner.IsDoomed);
+    });
 }
