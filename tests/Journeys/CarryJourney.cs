@@ -77,7 +77,8 @@ public sealed class CarryJourney : Journey
         ExpectNear(1.4f, Time.Now - pressed, 0.1f, "the pick-up time");
         Expect(Carried.ghost is not null);
 
-        StandAndLookAt(new(2.7f, 0, 0.6f), new(2.2f, 0, 2.3f));
+        // Clear of the sideboard, the table and the swing of the door to the hall.
+        StandAndLookAt(new(2.7f, 0, 0.6f), new(1.1f, 0, 0.8f));
         Linger(1);
         Expect(Carried.CanBePlaced());
         Shot("carried-with-ghost");
@@ -138,13 +139,14 @@ public sealed class CarryJourney : Journey
         Expect(Carried.IsSnapping());
         Shot("picture-refused");
 
-        StandAndLookAt(new(8.6f, 0, 3), new(10, 1.6f, 3.2f));
+        // The wall behind the sofa has room beside the old place.
+        StandAndLookAt(new(6.1f, 0, 3.2f), new(6.1f, 1.7f, 5));
         Linger(1);
         Expect(Carried.CanBePlaced());
         Press(Key.Space);
         WaitUntil(() => !Carried.IsSnapping(), 5);
         Linger(1);
-        ExpectNear(270, picture.Angles.Y, 0.5f, "the picture's heading");
+        ExpectNear(180, picture.Angles.Y, 0.5f, "the picture's heading");
         Shot("picture-hung");
     }
 
@@ -207,7 +209,9 @@ public sealed class CarryJourney : Journey
 
     static readonly Vector3 SecondChairHome = new(1.5f, 0, 3.15f);
 
-    static readonly Vector3 ByTheTable = new(2.7f, 0, 4.3f);
+    static readonly Vector3 ByTheTable = new(2.6f, 0, 4.5f);
+
+    static readonly Vector3 BesideTheTable = new(1.6f, 0, 3.75f);
 
     static void Save()
     {
@@ -223,7 +227,7 @@ public sealed class CarryJourney : Journey
         EnterTheOffice();
         var chair = SecondChair();
         PickUp(chair, ByTheTable, chair.Position + new Vector3(0, 0.45f, 0));
-        StandAndLookAt(ByTheTable, new(2.2f, 0, 3.6f));
+        StandAndLookAt(ByTheTable, BesideTheTable);
         Linger(1);
         GameManager.playerData!.actions.houseCounter++;
         Save();
@@ -239,7 +243,7 @@ public sealed class CarryJourney : Journey
 
         var moved = SecondChair();
         PickUp(moved, ByTheTable, moved.Position + new Vector3(0, 0.45f, 0));
-        StandAndLookAt(ByTheTable, new(2.2f, 0, 3.6f));
+        StandAndLookAt(ByTheTable, BesideTheTable);
         Linger(1);
 
         // A quick turn of the view and a tap: the chair is put down while it still swings after the view, and glides into place.

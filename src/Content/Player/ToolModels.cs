@@ -18,6 +18,9 @@ sealed class ToolModels : IContentSource
     public void Publish()
     {
         Add("tool_hands_01", () => new ToolHands(), Glove(Fabric.Mustard, Leather.Tan));
+        Add("tool_hands_02", () => new ToolHands(), Glove(Fabric.Navy, Leather.Chestnut));
+        Add("tool_hands_03", () => new ToolHands(), Glove(Fabric.Sage, Fabric.Charcoal));
+        Add("tool_hands_04", () => new ToolHands(), Glove(Fabric.Rust, Fabric.Ivory));
         Add("tool_scanner_01", () => new ToolScanner(), Scanner(Plastic.Yellow));
         Add("tool_mop_01", () => new ToolMop(), Mop(Plastic.Blue));
         Add("tool_roller_01", () => new ToolRoller(), Roller(Plastic.Red));
