@@ -11,7 +11,7 @@ public sealed class ChangeLogJourney : Journey
 
     static void PlayAnOlderVersion()
     {
-        StartOnTitle();
+        StartAndSettle();
         Expect(!GameManager.showChangeLogOnLevelLoad, "a beginner not to be greeted with news");
         ExpectEqual(Application.Version, GameManager.playerData.profile.latestChangeLogShown);
 
@@ -20,10 +20,10 @@ public sealed class ChangeLogJourney : Journey
         WaitUntil(() => save.IsDone);
     }
 
+    // A beginner plays on in the first order's house, and is greeted there.
     static void Greeted()
     {
-        StartOnTitle();
-        Click("Play");
+        StartAndSettle();
         WaitUntil(() => ChangeLog.isVisible);
         ExpectText($"Welcome to version {Application.Version}.");
         Linger(1);
@@ -34,18 +34,8 @@ public sealed class ChangeLogJourney : Journey
 
     static void NotAgain()
     {
-        StartOnTitle();
-        Click("Play");
-        WaitUntil(() => House.instance is not null && LoadingScreen.selectedType == LoadingScreen.Type.None);
+        StartAndSettle();
         Linger(2);
         Expect(!ChangeLog.isVisible, "the news to be told once");
-    }
-
-    static void StartOnTitle()
-    {
-        StartGame();
-        WaitUntil(() => LoadingScreen.selectedType != LoadingScreen.Type.None);
-        WaitUntil(() => LoadingScreen.selectedType == LoadingScreen.Type.None && UIUtils.IsInteractable()
-            && GameManager.asynchronousOperationQueue.isEmpty);
     }
 }

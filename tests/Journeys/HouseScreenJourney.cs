@@ -37,10 +37,11 @@ public sealed class HouseScreenJourney : Journey
         ExpectText("Play");
     }
 
-    // Tab opens and closes the fan; a tap on a tool takes it and folds the fan.
+    // Tab opens and closes the fan; a tap on a tool takes it and folds the fan. The first order keeps the tools away, so the office.
     static void FanTheTools()
     {
-        EnterHouse();
+        StartAndSettle();
+        Visit(Office);
         var (tools, head) = (HouseScreen.instance!.toolsPanel, PlayerHead.instance!);
         Press(Key.Tab);
         WaitUntil(() => tools.isOpen);

@@ -34,12 +34,32 @@ public static partial class Verbs
             LeaveHouse();
     }
 
-    /// <summary>Starts the game and waits until the profile is in a house, playing on from the title if it does not start in one.</summary>
+    /// <summary>
+    /// Starts the game and waits until the profile is in a house and free to play, playing on from the title if it does not start in
+    /// one, and through the first lessons of the first order's tutorial.
+    /// </summary>
     public static void EnterHouse()
     {
         StartAndSettle();
         if (!IsInHouse)
             Click("Play");
         WaitUntil(() => IsInHouse && IsSettled());
+        PassTheFirstLessons();
+    }
+
+    /// <summary>Reads the welcome, looks round, walks and reads of the task list, if the first tutorial is waiting for that.</summary>
+    public static void PassTheFirstLessons()
+    {
+        if (Stage.Find<Tutorial_o000a.TutorialController>() is not { } tutorial)
+            return;
+
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState1);
+        Click("Continue");
+        Hold(Key.Right, 1.2f);
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState3);
+        Hold(Key.W, 1.2f);
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState4);
+        Click("Continue");
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState5 && IsSettled());
     }
 }
