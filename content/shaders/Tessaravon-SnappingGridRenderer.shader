@@ -19,11 +19,11 @@ void main()
 @fragment
 void main()
 {
-    // Lines every 5 cm, stronger every 25 cm, as the coarse steps fall.
-    vec2 fine = abs(fract(uv * 20.0 + 0.5) - 0.5) / fwidth(uv * 20.0);
-    vec2 coarse = abs(fract(uv * 4.0 + 0.5) - 0.5) / fwidth(uv * 4.0);
-    float line = max(1.0 - min(fine.x, fine.y), 0.0) * 0.45 + max(1.0 - min(coarse.x, coarse.y) * 0.6, 0.0);
-    float rim = 1.0 - smoothstep(1.2, 3.0, distance(world, _GridCenter.xyz));
+    // Thin lines every 25 cm, five steps of the coarse grid, and a firmer one on every metre.
+    vec2 quarter = abs(fract(uv * 4.0 + 0.5) - 0.5) / fwidth(uv * 4.0);
+    vec2 metre = abs(fract(uv + 0.5) - 0.5) / fwidth(uv);
+    float line = max(1.0 - min(quarter.x, quarter.y), 0.0) * 0.35 + max(1.0 - min(metre.x, metre.y) * 0.7, 0.0) * 0.6;
+    float rim = 1.0 - smoothstep(0.5, 2.2, distance(world, _GridCenter.xyz));
     vec4 lines = texture(_MainTex, uv);
     pixel = vec4(lines.rgb * vec3(0.55, 1.0, 0.93), min(line, 1.0) * rim * _GridCenter.w * lines.a);
 }

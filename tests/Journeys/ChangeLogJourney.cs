@@ -7,12 +7,12 @@ public sealed class ChangeLogJourney : Journey
 {
     public override Action[] Sittings => [PlayAnOlderVersion, Greeted, NotAgain];
 
-    static MobileWindow ChangeLog => WindowManager.instance!.changeLogWindow;
+    static bool IsGreeting => WindowManager.instance?.changeLogWindow is { isVisible: true };
 
     static void PlayAnOlderVersion()
     {
         StartAndSettle();
-        Expect(!GameManager.showChangeLogOnLevelLoad, "a beginner not to be greeted with news");
+        Expect(!GameManager.showChangeLogOnLevelLoad && !IsGreeting, "a beginner not to be greeted with news");
         ExpectEqual(Application.Version, GameManager.playerData.profile.latestChangeLogShown);
 
         GameManager.playerData.profile.latestChangeLogShown = "0.9";
@@ -20,22 +20,21 @@ public sealed class ChangeLogJourney : Journey
         WaitUntil(() => save.IsDone);
     }
 
-    // A beginner plays on in the first order's house, and is greeted there.
     static void Greeted()
     {
-        StartAndSettle();
-        WaitUntil(() => ChangeLog.isVisible);
+        StartGame();
+        WaitUntil(() => IsGreeting && IsInHouse);
         ExpectText($"Welcome to version {Application.Version}.");
         Linger(1);
         Shot("change-log");
         Click("OK");
-        WaitUntil(() => !ChangeLog.isVisible);
+        WaitUntil(() => !IsGreeting);
     }
 
     static void NotAgain()
     {
         StartAndSettle();
         Linger(2);
-        Expect(!ChangeLog.isVisible, "the news to be told once");
+        Expect(!IsGreeting, "the news to be told once");
     }
 }

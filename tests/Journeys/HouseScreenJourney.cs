@@ -3,17 +3,15 @@ using static FreshCoat.Journeys.Verbs;
 namespace FreshCoat.Journeys;
 
 /// <summary>
-/// The display over a house: leaving by Escape, the tool fan, the pause menu after time away, a room named by the player, and
+/// The display over a house: the hint at a door, leaving by Escape, the tool fan, the pause menu after time away, a room named by the player, and
 /// amounts in German.
 /// </summary>
 public sealed class HouseScreenJourney : Journey
 {
-    internal const string Office = "h000";
-
     public override bool IsShowcase => true;
 
     public override Action[] Sittings =>
-        [LeaveByEscape, FanTheTools, PauseAfterTimeAway, RenameAnOfficeRoom, FindTheRenamedRoom, ChooseGerman];
+        [AimAtADoor, LeaveByEscape, FanTheTools, PauseAfterTimeAway, RenameAnOfficeRoom, FindTheRenamedRoom, ChooseGerman];
 
     internal static InGameMenu Menu => Stage.Find<InGameMenu>()!;
 
@@ -37,11 +35,10 @@ public sealed class HouseScreenJourney : Journey
         ExpectText("Play");
     }
 
-    // Tab opens and closes the fan; a tap on a tool takes it and folds the fan. The first order keeps the tools away, so the office.
+    // Tab opens and closes the fan; a tap on a tool takes it and folds the fan.
     static void FanTheTools()
     {
-        StartAndSettle();
-        Visit(Office);
+        EnterHouse();
         var (tools, head) = (HouseScreen.instance!.toolsPanel, PlayerHead.instance!);
         Press(Key.Tab);
         WaitUntil(() => tools.isOpen);
@@ -59,6 +56,15 @@ public sealed class HouseScreenJourney : Journey
         Expect(HouseScreen.instance.activeToolButton == tools.toolButtons[Tool.MOP].Owner);
         Expect(!tools.toolButtons[Tool.HANDS].Owner.Active);
         Shot("mop");
+
+        Press(Key.Tab);
+        foreach (var (width, height) in new[] { (1024, 600), (1680, 720), (1024, 768) })
+        {
+            ResizeWindow(width, height);
+            Linger(0.5f);
+            ExpectNothingCutOff();
+            Shot($"{width}x{height}");
+        }
     }
 
     static void PauseAfterTimeAway()
@@ -101,6 +107,41 @@ public sealed class HouseScreenJourney : Journey
         Click("Rename the room");
         WaitUntil(() => Stage.Find<ChangeRoomNameWindow>()!.nameInputField.Text == "Den");
         Click("close");
+    }
+
+    // Facing the nearest door of the room, close enough to reach it.
+    static void AimAtADoor()
+    {
+        StartAndSettle();
+        Visit(Office);
+        var head = PlayerHead.instance!;
+        var doors = Stage.FindAll<DoorBounding>();
+        var door = doors.Where(door => door.Owner.Name.StartsWith("door_interior", StringComparison.Ordinal)).MinBy(door => Vector3.Distance(door.Owner.Position, head.Owner.Position))!;
+        var target = door.Owner.Position + new Vector3(0, 1, 0);
+        TurnTowards(target);
+        HoldUntil(Key.W, () => Vector3.Distance(head.Owner.Position with { Y = 0 }, target with { Y = 0 }) < 1.6f, seconds: 10);
+        TurnTowards(target);
+        ExpectText("Tap to open", seconds: 3);
+        Expect(ActionIndicator.instance!.animationImage.Active);
+        Linger(0.5f);
+        ExpectNothingCutOff();
+        Shot("door-hint");
+        Press(Key.Space);
+        ExpectText("Tap to close", seconds: 3);
+        Shot("door-open");
+    }
+
+    // Turns by the arrow keys until the view points at the target.
+    static void TurnTowards(Vector3 target)
+    {
+        var eye = PlayerHead.instance!.Owner;
+        Vector3 Flat(Vector3 v) => v with { Y = 0 };
+        float Off() => MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(Flat(eye.Forward)), Vector3.Normalize(Flat(target - eye.Position))), -1, 1)) * 180 / MathF.PI;
+        if (Off() > 2)
+            HoldUntil(Key.Right, () => Off() < 2, seconds: 20);
+        float Pitch() => (MathF.Asin(Math.Clamp(Vector3.Normalize(target - eye.Position).Y, -1, 1)) - MathF.Asin(Math.Clamp(eye.Forward.Y, -1, 1))) * 180 / MathF.PI;
+        if (MathF.Abs(Pitch()) > 2)
+            HoldUntil(Pitch() > 0 ? Key.Up : Key.Down, () => MathF.Abs(Pitch()) < 2, seconds: 5);
     }
 
     static void ChooseGerman()

@@ -30,12 +30,14 @@ sealed class HouseScreenScene : IContentSource
     static Element Build(Canvas front, Canvas screenshot, ChangeRoomNameWindow rename)
     {
         var look = Catcher("LookPad").With(new LookPad(), out var lookPad);
-        var knob = Swatch("Knob", Paper with { A = 0.8f }).Size(52).At(Anchor.Center).Corners(Round).Shadowed(LowShadow);
-        var joystick = Swatch("Joystick", Theme.Glass with { A = 0.35f }).Corners(Round).Outlined(Paper with { A = 0.5f }, 2).Holding(knob)
+        // The stick fades its pictures between nothing and full, so their own translucency is drawn into them.
+        var knob = Picture("Knob", "joystick_knob").Size(56).At(Anchor.Center);
+        var joystick = Picture("Joystick", "joystick_base").Holding(knob)
             .Size(JoystickSide).At(Anchor.BottomLeft, 40, 40).With(new MobileJoystick { stick = knob.Rect }, out var stick);
         var move = Catcher("MovePad").Holding(joystick).With(new MovePad { joystick = stick }, out var movePad);
 
         var top = TopBar.Build(out var topPanel, out var badge, out var avatar, out var toast);
+        PlacementButtons.Parts placement;
         var right = Group("Right",
             IconButton("pause", Tone.Glass, SideButton).Named("InGameMenuButton").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin)
                 .Out(out var pause),
@@ -43,7 +45,8 @@ sealed class HouseScreenScene : IContentSource
                 .Hidden().Out(out var cancel),
             IconButton("edit", Tone.Glass, SideButton).Named("Rename the room").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin - SideButton - Gap)
                 .Out(out var renameButton),
-            ToolFan.Build(out var tools));
+            ToolFan.Build(out var tools),
+            (placement = PlacementButtons.Build()).Element);
         var bottom = Group("Bottom",
             Pressable("ShopButton", Tone.Main, Icon("cart", 30)).Size(ShopButton).Corners(Round)
                 .At(Anchor.BottomRight, -EdgeMargin, EdgeMargin).Out(out var shop),
@@ -105,6 +108,15 @@ sealed class HouseScreenScene : IContentSource
             playerToolLevelNotificationCircle = badge,
             changeRoomNameWindow = rename,
             avatarImage = avatar,
+            revertSnappedObjectButton = placement.Revert,
+            revertSnappedObjectFromShopButton = placement.RevertFromShop,
+            previousVariantButton = placement.Previous,
+            nextVariantButton = placement.Next,
+            rotateObjectLeftButton = placement.Left,
+            rotateObjectRightButton = placement.Right,
+            toggleMultipleBuyingButton = placement.Multiple,
+            toggleGridAlignmentButton = placement.Grid,
+            moveObjectButton = placement.Move,
         });
     }
 

@@ -11,6 +11,7 @@ namespace FreshCoat.Content;
 sealed class CurtainRange : ProductRange
 {
     const double RodHeight = 2.78, RodOut = 0.13, Overhang = 0.22, Bunch = 0.3, Hem = 0.04;
+    const float Deepening = 2.2f;
     static readonly string[] Widths = ["a", "b", "c"];
 
     static ProductKind Kind => new(SnapMode.SnapNone, FurnitureTag.WindowCurtain) { Tag = Game.Window.CURTAINS_TAG };
@@ -57,7 +58,7 @@ sealed class CurtainRange : ProductRange
         Shape cloth =
         [
             half.MirrorX().In(finish),
-            Ring(0.022, 0.006).Roll(90).Row(4 + 2 * width, reach / (4 + 2 * width)).At(reach / 2, RodHeight, 0).MirrorX().In(Metal.Brass),
+            Box(0.012, 0.05, 0.04, 0.003).Row(4 + 2 * width, reach / (4 + 2 * width)).At(reach / 2, RodHeight - 0.035, 0).MirrorX().In(Metal.Brass),
         ];
 
         var rodObject = rod.Turn(-90).At(-RodOut, 0, 0).ToObject("rod", Shading.None);
@@ -85,10 +86,11 @@ sealed class CurtainRange : ProductRange
     {
         var drawn = mesh.Positions;
         mesh.BlendPositions = drawn;
+        // Gathered, the folds crowd together and stand out further from the rod.
         mesh.Positions = [.. drawn.Select(point =>
         {
             var end = MathF.Sign(point.Z) * (float)reach;
-            return point with { Z = end + (point.Z - end) * (float)(Bunch / reach) };
+            return new Vector3((float)-RodOut + (point.X + (float)RodOut) * Deepening, point.Y, end + (point.Z - end) * (float)(Bunch / reach));
         })];
     }
 

@@ -266,7 +266,11 @@ sealed class Windows : ProductRange
         var width = style.Units.Length;
         var light = Card(width - 0.1, top - 0.1).At(-width / 2.0, 0.05, Reveal + 0.06).In(Glow.Warm).ToObject("outdoor_transition", Shading.None);
         var plane = light.Require<MeshRenderer>();
-        plane.SharedMaterial = new Material(Shader.Find(Game.WindowOpener.OUTDOOR_TRANSITION_SHADER), "window_outdoor_transition");
+        // The garden itself shows through the opening, so the daylight is only a haze over it.
+        plane.SharedMaterial = new Material(Shader.Find(Game.WindowOpener.OUTDOOR_TRANSITION_SHADER), "window_outdoor_transition")
+        {
+            Color = new(1, 1, 1, 0.22f),
+        };
         plane.Enabled = false;
         root.AddChild(light);
 

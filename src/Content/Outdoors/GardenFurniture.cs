@@ -3,7 +3,7 @@ using static FreshCoat.Game.FurnitureTag;
 
 namespace FreshCoat.Content;
 
-/// <summary>What a garden is furnished with: a slatted bench, a bistro table and its chairs, and a planter of lavender.</summary>
+/// <summary>What a garden is furnished with: a slatted bench, a bistro table and its chairs, a planter of lavender and a terrace.</summary>
 sealed class GardenFurniture : ProductRange
 {
     public override void Publish()
@@ -12,6 +12,7 @@ sealed class GardenFurniture : ProductRange
         Add("garden_table_bistro", 180, OnFloor(FurnitureGarden, LocationExterior).Holding, BistroTable, Painted.Sage, Painted.Black);
         Add("garden_chair_bistro", 90, OnFloor(FurnitureGarden, LocationExterior), BistroChair, Painted.Sage, Painted.Black);
         Add("planter_lavender", 70, OnFloor(DecorationGarden, LocationExterior), Planter, Wood.Weathered, Stone.Terracotta);
+        Add("terrace_flags", 380, OnFloor(Terrace, LocationExterior).Holding, Flagstones, Stone.Sandstone, Stone.Granite);
     }
 
     /// <summary>Seat slats and a slatted back between two cast-iron ends, 1.5 m long.</summary>
@@ -55,6 +56,15 @@ sealed class GardenFurniture : ProductRange
                 Cone(0.011, 0.004, 0.08, 0).Up(0.12).In(Lavender))
             .Tilt(Vary(i + 90, -14, 14)).At(Vary(i + 30, -0.34, 0.34), Vary(i + 50, 0.44, 0.5), Vary(i + 70, -0.11, 0.11))),
     ];
+
+    /// <summary>Three metres by two and a half of flagstones in three sizes, laid on the lawn with grass between them.</summary>
+    static Shape Flagstones(Finish stone) => Many(5 * 4, i =>
+    {
+        var (column, row) = (i % 5, i / 5);
+        var (width, depth) = (Vary(i, 0.5, 0.58), Vary(i + 40, 0.54, 0.6));
+        return Box(width, 0.04, depth, 0.008).Turn(Vary(i + 80, -2, 2)).At(-1.2 + 0.6 * column, 0, -0.94 + 0.625 * row)
+            .In(stone.Shaded((float)Vary(i + 120, 0.9, 1.06)));
+    });
 
     static Finish Lavender => Fabric.Wine with { Color = Color.Hex(0x8E72B8) };
 }

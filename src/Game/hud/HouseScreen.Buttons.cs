@@ -27,6 +27,8 @@ public sealed partial class HouseScreen
 
     public void PickUpLadder() => PlayerHead.instance?.PickUpLadder();
 
+    // TODO: moving and selling the aimed object, blinds and item assembly, once the hands, the scanner and the hammer can do them.
+
     /// <summary>Opens the shop, filtered by the aimed object when <paramref name="useRaycastTarget"/>.</summary>
     public void OpenShopScreen(bool useRaycastTarget)
     {

@@ -66,8 +66,7 @@ public sealed partial class MainCamera
             var blocks = room.Children.FirstOrDefault(child => child != objects);
             foreach (var block in blocks?.Children.ToArray() ?? [])
             {
-                var isFiller = block.Get<BuildingBlock>() is { } found && BuildingBlock.nonFrameWindowBuildingBlocks.Contains(found.type);
-                built.AddRenderable(block, isFiller ? Mode.Mixed : Mode.Indoor);
+                built.AddRenderable(block, block.Get<BuildingBlock>() is { } found && IsSeenFromOutside(found) ? Mode.Mixed : Mode.Indoor);
             }
             foreach (var obj in objects?.Children.ToArray() ?? [])
                 AddObject(built, obj, hasOutdoors);
@@ -141,6 +140,13 @@ public sealed partial class MainCamera
         solver?.Cleanup();
         solver = null;
     }
+
+    /// <summary>
+    /// The pieces that line an opening, whose faces can be seen from outside while the door or window in it is shut: the fillers
+    /// round window frames and outer doors, the sills and thresholds, and the lintels over doorways.
+    /// </summary>
+    static bool IsSeenFromOutside(BuildingBlock block) =>
+        BuildingBlock.wallFillerTypes.Contains(block.type) || block.type == BuildingBlock.Type.WallDoorTop;
 
     static void AddObject(NativeCPURasterisationBasedPortalSolver built, SceneObject obj, bool hasOutdoors)
     {

@@ -60,11 +60,12 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
         Change(() => door.doorId = NativeOC_AddDoor(nativeSolverHandle, box, type));
     }
 
+    /// <summary>Registers the door and sets its state at once, not in the next <see cref="Setup"/>.</summary>
     public void AddDoor(Door door, bool state)
     {
         AddDoor(door);
         if (door.doorId != NO_ID)
-            NativeOC_SetDoorState(nativeSolverHandle, door.doorId, state);
+            Change(() => NativeOC_SetDoorState(nativeSolverHandle, door.doorId, state));
     }
 
     public void AddDoor(GarageDoor door)

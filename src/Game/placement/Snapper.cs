@@ -259,16 +259,20 @@ public sealed partial class Snapper
         }
     }
 
-    // The carpets that lay on the moved one settle where it was, while the moved one lies in its new stack.
+    // The carpets that lay on the moved one settle where it was, while the moved one lies in its new stack. It is only starting its
+    // glide, so for this it is put where it will lie: from where it is shown, it would hold up the very carpets that should drop.
     void DropFromCarpetStack(SnappedObject held, SnappedObjectsGhost oldPlace)
     {
         var obj = held.Owner;
         var parent = obj.Parent;
+        var (shown, turned) = parent is null ? (obj.Position, obj.Rotation) : (parent.Position, parent.Rotation);
+        parent?.SetPose(held.interpolationStateEnd.position, held.interpolationStateEnd.rotation);
         obj.Layer = PhysicsMasks.Carpets;
         obj.SetParent(activeSurfaceOrSlot);
         SnappedObject.RemoveCarpetFormStack(oldPlace.Owner);
         obj.SetParent(parent);
         obj.Layer = PhysicsMasks.SnappedObjects;
+        parent?.SetPose(shown, turned);
     }
 
     public bool TestGhostCollision(SceneObject node) =>

@@ -101,6 +101,13 @@ public class HouseOpeningsTests
         var house = HouseText.Load(HouseWorkshop.Build(HousePlan.Read(TwoStoreys)));
         Play.Frames();
 
+        // Once the house is in play, each doorway inside links the rooms on its two sides, and each outer door the one room inside.
+        RoomBounding.All().ForEach(room => room.DetectDoors());
+        var boundings = Stage.FindAll<DoorBounding>();
+        Assert.Equal(6, boundings.Count);
+        Assert.All(boundings, bounding => Assert.Equal(
+            bounding.doorType is Door.Type.Exterior ? 1 : 2, bounding.rooms.Distinct().Count()));
+
         var (kitchen, office) = (WindowAt(0, 3.5f), WindowAt(2, 5, storey: 1));
         Assert.All(BlindsOf(kitchen), blind => Assert.True(blind.opened));
         Assert.All(BlindsOf(office), blind => Assert.False(blind.opened));

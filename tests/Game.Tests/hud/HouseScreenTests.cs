@@ -72,8 +72,12 @@ public class HouseScreenTests
     [Fact]
     public void A_loaded_house_shows_the_change_log_once_or_else_asks_a_loyal_player_for_a_review() => Fresh.Run(() =>
     {
-        EnterHouse();
+        // The prompt waits for a house that is not an order's.
+        StartAndSettle();
         var profile = GameManager.playerData.profile;
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("h000", stopMusic: true));
+        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == "h000");
+        Assert.Null(GameManager.orderHandler.orderData);
         (profile.reviewWindowShown, profile.completedOrdersCount) = (1, 6);
         GameManager.showChangeLogOnLevelLoad = true;
         EventManager.Publish(new LevelLoadedEvent());

@@ -75,13 +75,17 @@ public class IndicatorTests
     {
         EnterHouse();
         var label = HouseScreen.instance!.roomNameBehindDoorDisplay;
+
+        // The held tool would set the room of whatever door it sees, every frame.
+        PlayerHead.instance!.Enabled = false;
         var room = Stage.Find<RoomBounding>()!;
         room.roomName = "Bedroom 2";
+        label.SetRoomBehindDoor(null);
         label.SetRoomBehindDoor(room);
         label.UpdatePosition(new Bounds(PlayerHead.instance!.Owner.Position + PlayerHead.instance.Owner.Forward * 3, new Vector3(1, 2.1f, 0.1f)));
         var shownAt = label.displayRectTransform.AnchoredPosition;
         Assert.True(label.displayRectTransform.Owner.Active);
-        ExpectText("Bedroom 2");
+        Assert.Equal("Bedroom 2", label.displayText.Text);
 
         label.hidden = true;
         Assert.False(label.displayRectTransform.Owner.Active);

@@ -31,6 +31,25 @@ public class InformationTests
     });
 
     [Fact]
+    public void A_long_message_is_set_tighter_and_the_bar_never_grows_past_its_limit() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var words = string.Join(' ', Enumerable.Repeat("The hall needs another coat of paint.", 6));
+        InformationPanel.AddToQueue(Note(words, action: () => { }), addToOnLevelLoadedQueue: false);
+        Linger(2);
+        Assert.Equal((13f, -3f), (Panel.informationText.FontSize, Panel.informationText.CharacterSpacing));
+        Assert.Equal(InformationPanel.MAX_TEXT_WIDTH + 63 + 80, Panel.panelRectTransform.Rect.Width, 0.5f);
+
+        Click(Panel.closeButton.Owner);
+        InformationPanel.AddToQueue(Note("Hall done"), addToOnLevelLoadedQueue: false);
+        WaitUntil(() => Panel is { expanded: true, information.text: "Hall done" }, seconds: 3);
+        Linger(1.5f);
+        Assert.Equal(14, Panel.informationText.FontSize);
+        Assert.Equal(Panel.informationText.PreferredWidth + 63, Panel.panelRectTransform.Rect.Width, 0.5f);
+        Assert.False(Panel.actionButton.Owner.Active);
+    });
+
+    [Fact]
     public void Removing_a_message_collapses_it_when_shown_and_drops_it_when_waiting() => Fresh.Run(() =>
     {
         EnterHouse();

@@ -21,9 +21,7 @@ public class PanelTests
     [Fact]
     public void The_ladder_is_taken_in_the_hands_and_a_tool_the_house_lacks_is_refused_with_the_fan_left_open() => Fresh.Run(() =>
     {
-        // The first order keeps the tools away, so the office.
         EnterHouse();
-        Visit("h000");
         var (tools, head) = (HouseScreen.instance!.toolsPanel, PlayerHead.instance!);
         head.SetActiveTool(Tool.MOP);
         WaitUntil(() => HouseScreen.instance.activeToolButton == tools.toolButtons[Tool.MOP].Owner);
@@ -47,7 +45,7 @@ public class PanelTests
     [Fact]
     public void A_room_is_renamed_only_in_an_owned_house_and_only_when_the_name_changed() => Fresh.Run(() =>
     {
-        EnterHouse();
+        StartAndSettle();
         var window = HouseScreen.instance!.changeRoomNameWindow;
         Assert.StartsWith("o", House.instance!.houseName);
         window.Show();

@@ -46,4 +46,41 @@ public class PauseMenuTests
         window.Hide();
         Assert.False(hint.hidden);
     });
+
+    [Fact]
+    public void Pause_opens_only_over_the_bare_house_and_a_second_press_closes_the_settings_too() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var window = Menu.inGameMenuWindow;
+        Analytics.SetCurrentScreen(Analytics.ScreenShopScreen);
+        Click("InGameMenuButton");
+        Linger(0.5f);
+        Assert.False(window.isVisible);
+
+        Analytics.SetCurrentScreen(Analytics.ScreenHouseScreen);
+        PlayerHead.instance!.controller.canControl = false;
+        Menu.ToggleInGameMenu();
+        Linger(0.5f);
+        Assert.False(window.isVisible);
+
+        PlayerHead.instance.controller.canControl = true;
+        Click("InGameMenuButton");
+        WaitUntil(() => window.isVisible, seconds: 1);
+        EventManager.Publish(new ToggleSettingsPanelEvent());
+        WaitUntil(() => SettingsPanel.instance!.settingsWindow.isVisible, seconds: 1);
+        Menu.ToggleInGameMenu();
+        WaitUntil(() => !window.isVisible && !SettingsPanel.instance!.settingsWindow.isVisible, seconds: 1);
+    });
+
+    [Fact]
+    public void A_held_key_keeps_the_idle_menu_away_and_letting_go_starts_the_minute_again() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var window = Menu.inGameMenuWindow;
+        Holding(Key.Shift, () => Linger(70));
+        Assert.False(window.isVisible);
+        Linger(InGameMenu.INACTIVITY_SECONDS - 1);
+        Assert.False(window.isVisible);
+        WaitUntil(() => window.isVisible, seconds: 2);
+    });
 }

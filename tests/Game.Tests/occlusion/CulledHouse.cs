@@ -108,7 +108,8 @@ sealed class CulledHouse
         where opening is not null
         let centre = bounding.Owner.Position + bounding.Owner.Rotation * opening.Center
         let size = Vector3.Abs(bounding.Owner.Rotation * (opening.Size with { Z = 0.04f }))
-        select Bounds.FromCorners((centre - size / 2) with { Y = 0 }, (centre + size / 2) with { Y = BuildingBlock.DOORWAY_HEIGHT });
+        let floor = bounding.Owner.Position.Y
+        select Bounds.FromCorners((centre - size / 2) with { Y = floor }, (centre + size / 2) with { Y = floor + BuildingBlock.DOORWAY_HEIGHT });
 
     /// <summary>How many renderers the camera draws, with culling and without it.</summary>
     public (int Culled, int All) Draws(List<MeshRenderer> renderers)

@@ -6,14 +6,14 @@ namespace FreshCoat.Game.Tests;
 public class WindowPaneTests
 {
     /// <summary>A room of 3 x 3 with a casement in the middle of its north wall, and curtains before it, in a house with a garden.</summary>
-    static (SceneObject Window, WindowOpener Opener, Curtains Curtains) Casement(string dressing = "curtains linen")
+    static (SceneObject Window, WindowOpener Opener, Curtains? Curtains) Casement(string dressing = "curtains linen")
     {
         Bundles.PublishAll();
         var plan = HousePlan.Read($"house t003\nstart 1.5 1.5 0\nroom A Den\nstorey\n|AAA\n|AAA\n|AAA\nwindow 1 3 x window_single_02_a {dressing}");
         HouseWorkshop.Assemble(plan);
         Play.Frames();
         var window = Stage.FindAll<WindowOpener>().Single().Owner;
-        return (window, window.Require<WindowOpener>(), Window.GetCurtainOfWindow(window)!.Require<Curtains>());
+        return (window, window.Require<WindowOpener>(), Window.GetCurtainOfWindow(window)?.Get<Curtains>());
     }
 
     static SceneObject Chair(Vector3 at) => Site.Prop(PhysicsMasks.Furniture, at, new(0.4f, 0.9f, 0.4f));
@@ -126,9 +126,43 @@ public class WindowPaneTests
     });
 
     [Fact]
+    public void ASwappedWindowRefitsItsOpeningAndASoldOneLeavesWholeWalls() => Fresh.Run(() =>
+    {
+        var (window, _, _) = Casement("");
+        List<Type> Opening() => [.. Window.GetWindowBuildingBlocks(window).Select(block => block.type).Order()];
+        var framed = Opening();
+        Assert.DoesNotContain(Type.WallFillerDoor, framed);
+
+        // Squared to round changes only the tops; framed to plain brings back the fillers of the reveal.
+        var round = PrefabLookup.Instantiate(Template("window_single_03_a"), window.Position, window.Rotation);
+        Window.SwapBlocksToOtherWindowType(window, round);
+        Play.Frames();
+        Assert.Equal(
+            framed.Select(type => type switch
+            {
+                Type.WallWindowTop => Type.WallWindowTopRound01,
+                Type.WallWindowTopOutdoor => Type.WallWindowTopRound01Outdoor,
+                _ => type,
+            }).Order(),
+            Opening());
+        var plain = PrefabLookup.Instantiate(Template("window_single_01_a"), window.Position, window.Rotation);
+        Window.SwapBlocksToOtherWindowType(round, plain);
+        Play.Frames();
+        Assert.Superset(new HashSet<Type> { Type.WallFillerDoor, Type.WallFillerWindow, Type.WallFillerWindowRight }, Opening().ToHashSet());
+
+        var walls = Window.BrickUpWindowBuildingBlocks(window);
+        Play.Frames();
+        Assert.Equal([Type.Wall], walls.Select(wall => wall.type));
+        Assert.Empty(Window.GetWindowBuildingBlocks(window));
+        Assert.NotNull(Site.At(new(1.5f, 2.8f, 3.05f), Type.Wall));
+        Assert.NotNull(Site.At(new(1.5f, 2.8f, 3.45f), Type.WallOutdoor));
+    });
+
+    [Fact]
     public void ASashWillNotSwingIntoFurnitureButOpensWithTheCurtainsInFrontOfIt() => Fresh.Run(() =>
     {
-        var (window, opener, curtains) = Casement();
+        var (window, opener, hung) = Casement();
+        var curtains = hung!;
         var obstacle = opener.leftWindowObstacle!;
         var cabinet = Site.Prop(PhysicsMasks.Furniture, new(1.5f, 0.8f, 2.5f), new(0.4f, 1.6f, 0.4f));
 
@@ -161,9 +195,21 @@ public class WindowPaneTests
     });
 
     [Fact]
+    public void InAHouseWithoutAGardenASashStaysShutAndItsDaylightIsHidden() => Fresh.Run(() =>
+    {
+        // The tools offer no sash to open there, so it is enough that nothing moves of itself.
+        _ = new Site(new Rect(0, 0, 2, 2));
+        var opener = PrefabLookup.Instantiate(Template("window_single_02_a"), House.instance!.Owner).Require<WindowOpener>();
+        Play.Seconds(1);
+        Assert.False(opener.doorAnimator!.Enabled);
+        Assert.False(opener.outdoorTransition!.Owner.Active);
+        Assert.Equal(Quaternion.Identity, opener.leftWindow!.Owner.LocalRotation);
+    });
+
+    [Fact]
     public void CurtainsCloseOnlyFreeOfFurnitureAtTheirWindowAndOnceForTwoQuickTaps() => Fresh.Run(() =>
     {
-        var (_, _, curtains) = Casement();
+        var curtains = Casement().Curtains!;
         var radiator = Site.Prop(PhysicsMasks.Radiators, new(1.5f, 0.5f, 2.85f), new(0.8f, 0.6f, 0.1f));
         var chair = Chair(new(1.5f, 0.45f, 2.85f));
         Assert.False(curtains.CanClose());

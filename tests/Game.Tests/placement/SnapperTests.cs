@@ -159,6 +159,45 @@ public class SnapperTests
     });
 
     [Fact]
+    public void PuttingDownACarpetCarriedOutOfTheMiddleOfAStackLetsTheTopOneDrop() => Fresh.Run(() =>
+    {
+        Room();
+        var objects = RoomObjects();
+        Place("rug_round", objects, new(1.5f, 0, 3));
+        var middle = Place("rug_round", objects, new(1.9f, 0.0025f, 2.7f));
+        var top = Place("rug_round", objects, new(2.3f, 0.005f, 2.5f));
+        var snapper = new Snapper(0.01f, 0.01f, 0.01f, 3.6f);
+        snapper.CatchObject(middle, Snapper.SnapMode.SnapToFloors, false, "", null);
+        Play.Frames();
+        Aim(snapper, new(1.5f, 0, 1));
+        Arrive();
+        Aim(snapper, new(1.5f, 0, 1), 1);
+        Assert.True(snapper.ReleaseObject(false, null));
+        Arrive();
+        Assert.Equal(0.0025f, top.Position.Y, 5);
+        Assert.Equal(0, middle.Position.Y, 5);
+    });
+
+    [Fact]
+    public void AClothTakenOffItsHangerAndSentBackTakesTheHangerAgain() => Fresh.Run(() =>
+    {
+        Room();
+        var rail = new SceneObject("rail") { Tag = "HangersParent" }.Instantiate(new Vector3(1.5f, 1.6f, 3), Quaternion.Identity, RoomObjects());
+        var hanger = Site.Prop(PhysicsMasks.Furniture, new(1.5f, 1.6f, 3), new(0.4f, 0.2f, 0.05f), rail);
+        hanger.Tag = "Hanger";
+        hanger.Active = false;
+        var cloth = Site.Prop(PhysicsMasks.Furniture, new(1.5f, 1.3f, 3), new(0.45f, 0.7f, 0.1f), rail);
+        (cloth.Tag, cloth.Position) = ("ClothOnHanger", hanger.Position);
+
+        var snapper = new Snapper(0.01f, 0.01f, 0.01f, 3.6f);
+        snapper.CatchObject(cloth, Snapper.SnapMode.SnapToSlot, false, "", null);
+        Assert.True(hanger.Active);
+        Play.Frames();
+        Assert.True(snapper.ReleaseObject(true, null));
+        Assert.False(hanger.Active);
+    });
+
+    [Fact]
     public void ASaveWhileCarryingOrDuringTheReleaseGlideHoldsTheObjectOnce() => Fresh.Run(() =>
     {
         var site = Room();

@@ -79,23 +79,30 @@ public class FirstPersonTests
     {
         Enter();
         var start = body.Owner.Position;
-        var floor = start.Y - 0.875f - CharacterMover.Skin;
-        for (var step = 0; step < 5; step++)
-            Block($"step{step}", new Vector3(start.X, floor + 0.09f + 0.18f * step, start.Z + 0.8f + 0.28f * step + 2), new Vector3(0.9f, 0.18f, 0.28f + 4));
-        var heights = new List<float>();
+
+        // A staircase of the shop's, in the hall: the ceiling lets the player up the first half of it.
+        var foot = start.Y - 0.875f - CharacterMover.Skin;
+        var stairs = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "stairs_01_a")!
+            .Instantiate(new Vector3(start.X, foot, start.Z + 0.5f), Quaternion.Identity);
+        var (bodies, eyes) = (new List<float>(), new List<float>());
         Holding(Key.W, () =>
         {
             for (var frame = 0; frame < 90; frame++)
             {
                 Play.Frames();
-                heights.Add(body.Owner.Position.Y);
+                bodies.Add(body.Owner.Position.Y);
+                eyes.Add(look.mainCamera.Position.Y);
             }
         });
-        Assert.Equal(floor + 0.9f + 0.875f + CharacterMover.Skin, heights[^1], 0.02f);
-        Assert.All(heights.Zip(heights.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, -0.01f, 0.19f));
+        Assert.True(bodies[^1] - start.Y > 1, $"the body is {bodies[^1] - start.Y} m up the stairs");
+        var (bodyStep, eyeStep) = (Steepest(bodies), Steepest(eyes));
+        // No frame takes a whole riser of 0.2 m: the walk takes each step over more than one frame.
+        Assert.True(bodyStep < 0.15f && eyeStep < 0.15f, $"the eye rises at most {eyeStep} m in a frame, the body {bodyStep} m");
+        stairs.Destroy();
 
         // A ladder leans on the wall ahead; walking into it climbs.
         Teleport(start);
+        Linger(0.5f);
         var ladder = Block("ladder", start + new Vector3(0, 0, 0.6f), new Vector3(0.6f, 3, 0.5f), PhysicsMasks.Default, Ladder.TAG);
         ladder.Get<BoxCollider>()!.IsTrigger = true;
         ladder.Rotation = Quaternion.Euler(15, 0, 0);
@@ -105,6 +112,8 @@ public class FirstPersonTests
         Holding(Key.W, () => Linger(0.5f));
         Assert.True(body.Owner.Position.Y > start.Y + 0.5f, $"the body is at {body.Owner.Position.Y}, from {start.Y}");
     });
+
+    static float Steepest(List<float> heights) => heights.Zip(heights.Skip(1), (before, after) => after - before).Max();
 
     [Fact]
     public void The_look_stops_at_sixty_degrees_and_turns_the_short_way_to_an_asked_for_angle() => Fresh.Run(() =>

@@ -167,4 +167,29 @@ public class InputTests
         }
         Assert.Equal(40, total.X, 0.02f);
     });
+
+    [Fact]
+    public void The_touch_catcher_is_on_exactly_while_someone_listens() => Fresh.Run(() =>
+    {
+        Begin();
+        var catcher = SceneObject.Create("TouchPad").Add(new TouchPad());
+        Play.Frames();
+        Assert.Same(catcher, TouchPad.instance);
+        Assert.False(catcher.Owner.Active);
+
+        List<TouchPadEvent> first = [], second = [];
+        TouchPad.AddListener(first.Add);
+        TouchPad.AddListener(second.Add);
+        Assert.True(catcher.Owner.Active);
+        catcher.OnPointerDown(new PointerEvent(2, new Vector2(10, 10)));
+        Play.Frames(2);
+        Assert.Equal([TouchPad.EventType.OnPointerDown], first.Select(touch => touch.type));
+
+        TouchPad.RemoveListener(first.Add);
+        Assert.True(catcher.Owner.Active);
+        Time.FrameCap = 5;
+        TouchPad.RemoveListener(second.Add);
+        Assert.False(catcher.Owner.Active);
+        Assert.NotEqual(5, Time.FrameCap);
+    });
 }

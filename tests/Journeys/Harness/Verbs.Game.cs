@@ -34,17 +34,21 @@ public static partial class Verbs
             LeaveHouse();
     }
 
+    /// <summary>The office, which a profile past its tutorial has, and where no tutorial leads the way.</summary>
+    public const string Office = "h000";
+
     /// <summary>
-    /// Starts the game and waits until the profile is in a house and free to play, playing on from the title if it does not start in
-    /// one, and through the first lessons of the first order's tutorial.
+    /// Starts the game and takes the profile, given an office and no open order, into the office: a house as a player sees it after
+    /// the tutorial, with nothing waiting.
     /// </summary>
     public static void EnterHouse()
     {
         StartAndSettle();
-        if (!IsInHouse)
-            Click("Play");
-        WaitUntil(() => IsInHouse && IsSettled());
-        PassTheFirstLessons();
+        var profile = GameManager.playerData.profile;
+        profile.office = Office;
+        profile.activeOrders.Clear();
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(Office, stopMusic: true));
+        WaitUntil(() => IsSettled() && House.instance is { houseName: Office, isFullyLoaded: true } && PlayerHead.instance is not null);
     }
 
     /// <summary>Reads the welcome, looks round, walks and reads of the task list, if the first tutorial is waiting for that.</summary>
