@@ -42,16 +42,19 @@ public sealed class OrdersStorage
         return counters;
     }
 
-    /// <summary>
-    /// 0 for no room in particular; with an outdoor area, 1 for it and the rooms from 2; without one, the rooms from 1.
-    /// </summary>
+    /// <summary>The number by which tasks know a room: from 2 behind an outdoor area, which is 1, and from 1 without one.</summary>
+    public static int RoomNumberOf(RoomBounding room) => firstRoomNumber + room.Owner.SiblingIndex;
+
+    static int firstRoomNumber => House.instance?.outdoors is not null ? 2 : 1;
+
+    /// <summary>0 for no room in particular, else the number of the room that holds the object (<see cref="RoomNumberOf"/>).</summary>
     public static int FindRoomIndex(SceneObject target)
     {
         if (target.Scene is null)
             return 0;
 
         var hasOutdoors = House.instance?.outdoors is not null;
-        var first = hasOutdoors ? 2 : 1;
+        var first = firstRoomNumber;
         if (target.Parent is { Layer: PhysicsMasks.Doors } door)
             return target.Layer == PhysicsMasks.Default ? 0 : RoomInFrontOf(target, door, first);
 

@@ -51,12 +51,22 @@ public static partial class Verbs
         WaitUntil(() => IsSettled() && House.instance is { houseName: Office, isFullyLoaded: true } && PlayerHead.instance is not null);
     }
 
-    /// <summary>Starts the game and goes into the office, past the tutorial house that a new profile starts in.</summary>
-    public static void EnterOffice()
+    /// <summary>The office as <see cref="EnterHouse"/> opens it.</summary>
+    public static void EnterOffice() => EnterHouse();
+
+    /// <summary>Reads the welcome, looks round, walks and reads of the task list, if the first tutorial is waiting for that.</summary>
+    public static void PassTheFirstLessons()
     {
-        const string OFFICE = "h000";
-        StartAndSettle();
-        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(OFFICE, stopMusic: true));
-        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == OFFICE && PlayerHead.instance is not null);
+        if (Stage.Find<Tutorial_o000a.TutorialController>() is not { } tutorial)
+            return;
+
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState1);
+        Click("Continue");
+        Hold(Key.Right, 1.2f);
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState3);
+        Hold(Key.W, 1.2f);
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState4);
+        Click("Continue");
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState5 && IsSettled());
     }
 }

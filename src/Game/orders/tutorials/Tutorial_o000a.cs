@@ -106,7 +106,6 @@ public static partial class Tutorial_o000a
             Analytics.LogEvent(Analytics.EventTutorialBegin);
             Analytics.LogEvent("TUTORIAL_1");
             base.Init();
-            EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
             houseScreen.HideHUDPanels(lockUI: true);
             (houseScreen.shopEnabled, houseScreen.tabletEnabled, houseScreen.toolsEnabled) = (false, false, false);
             houseScreen.movePad.joystick.hidden = true;
@@ -116,6 +115,8 @@ public static partial class Tutorial_o000a
             // The house may have finished loading while the controller waited for the screen.
             if (House.instance is { isFullyLoaded: true })
                 Welcome();
+            else
+                EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
         }
 
         public override StateExitValue? Destroy()
