@@ -10,8 +10,6 @@ namespace FreshCoat.Journeys;
 /// </summary>
 public sealed class CarryJourney : Journey
 {
-    const string Office = "h000";
-
     public override bool IsShowcase => true;
 
     public override Action[] Sittings => [CarryAChair, HangAPicture, PutALampOnTheTable, TakeACarpetOutOfAStack, SaveWhileCarrying, SaveDuringTheGlide, FindItOnce];

@@ -15,6 +15,7 @@ public sealed class TitleJourney : Journey
     {
         StartOnTitle();
         ExpectNothingCutOff();
+        WaitUntil(() => Stage.Find<MenuGrassBender>() is { start: false, height: >= 2 });
         Shot("title");
 
         Click("Profiles");

@@ -32,7 +32,7 @@ public class HouseScreenTests
     [Fact]
     public void Upgrade_notices_name_the_level_reached_and_stop_at_the_top() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var profile = GameManager.playerData.profile;
         var trowel = profile.tools[Game.Tool.PLASTERING_TROWEL];
         (trowel.level, trowel.levelProgress) = (1, 605);
@@ -50,7 +50,7 @@ public class HouseScreenTests
     [Fact]
     public void The_display_slides_out_and_back_and_the_lock_lifts_only_when_it_is_at_rest() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var screen = HouseScreen.instance!;
         screen.HideHUDPanels(lockUI: true);
         Linger(0.2f);
@@ -86,10 +86,7 @@ public class HouseScreenTests
         Assert.Null(InformationPanel.instance!.information);
         WindowManager.instance!.changeLogWindow.Hide();
 
-        // The prompt waits for a house without an order, such as the office.
-        profile.office = "h000";
-        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("h000", stopMusic: true));
-        WaitUntil(() => IsSettled() && House.instance is { houseName: "h000", isFullyLoaded: true });
+        EventManager.Publish(new LevelLoadedEvent());
         ExpectText("Enjoying Fresh Coat? Tell others what you think and take our thanks:", seconds: 3);
         var coins = profile.coins;
         Click("SURE");
@@ -100,7 +97,7 @@ public class HouseScreenTests
     [Fact]
     public void Cleaning_a_window_swaps_the_pause_button_for_cancel_and_shows_the_tip_while_the_glass_is_not_touched() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var screen = HouseScreen.instance!;
         EventManager.Publish(new WindowCleaningStartEvent());
         Linger(0.8f);
@@ -131,7 +128,7 @@ public class HouseScreenTests
     [Fact]
     public void Toggling_the_display_takes_the_crosshair_the_hints_and_the_saving_label_along() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var screen = HouseScreen.instance!;
         screen.ToggleHUDPanels();
         Assert.True(screen.isHUDHidden);

@@ -4,10 +4,22 @@ namespace FreshCoat.Game.Tests;
 
 public class TitleBackgroundTests
 {
+    // A beginner starts in the tutorial house. The title is met on the way out of it, as it loads, before its lawn has grown.
+    static void StartTowardsTitle()
+    {
+        StartAndSettle();
+        if (!IsInHouse)
+            return;
+
+        Press(Key.Escape);
+        ExpectText("Are you sure you want to leave the game?");
+        Click("OK");
+    }
+
     [Fact]
     public void The_lawn_grows_once_the_title_has_loaded_and_covers_its_stand_in_on_the_way() => Fresh.Run(() =>
     {
-        StartOnTitle();
+        StartTowardsTitle();
         WaitUntil(() => Stage.Find<MenuGrassBender>() is not null);
         var grass = Stage.Find<MenuGrassBender>()!;
         Assert.NotEmpty(grass.imagesToHide);
@@ -34,7 +46,7 @@ public class TitleBackgroundTests
     [Fact]
     public void A_snowflake_that_falls_out_at_the_bottom_comes_back_above_the_top() => Fresh.Run(() =>
     {
-        StartOnTitle();
+        StartTowardsTitle();
         WaitUntil(() => Stage.Find<MenuSnowflakesAnimator>() is { snowflakes.Count: > 0 });
         var snow = Stage.Find<MenuSnowflakesAnimator>()!;
 

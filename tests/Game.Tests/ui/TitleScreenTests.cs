@@ -11,8 +11,7 @@ public class TitleScreenTests
         GameManager.playerData.profiles.Clear();
 
         Stage.Find<TitleScreen>()!.StartGame();
-        WaitUntil(() => LoadingScreen.selectedType != LoadingScreen.Type.None);
-        WaitUntil(IsSettled);
+        WaitUntil(() => IsSettled() && IsInHouse);
 
         var stored = new PlayerData();
         Assert.True(stored.LoadFromFile());

@@ -34,21 +34,20 @@ public static partial class Verbs
             LeaveHouse();
     }
 
-    /// <summary>Starts the game and waits until the profile is in a house, playing on from the title if it does not start in one.</summary>
+    /// <summary>The office, which a profile past its tutorial has, and where no tutorial leads the way.</summary>
+    public const string Office = "h000";
+
+    /// <summary>
+    /// Starts the game and takes the profile, given an office and no open order, into the office: a house as a player sees it after
+    /// the tutorial, with nothing waiting.
+    /// </summary>
     public static void EnterHouse()
     {
         StartAndSettle();
-        if (!IsInHouse)
-            Click("Play");
-        WaitUntil(() => IsInHouse && IsSettled());
-    }
-
-    /// <summary>Starts the game and goes into the office, past the tutorial house that a new profile starts in.</summary>
-    public static void EnterOffice()
-    {
-        const string OFFICE = "h000";
-        StartAndSettle();
-        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(OFFICE, stopMusic: true));
-        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == OFFICE && PlayerHead.instance is not null);
+        var profile = GameManager.playerData.profile;
+        profile.office = Office;
+        profile.activeOrders.Clear();
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(Office, stopMusic: true));
+        WaitUntil(() => IsSettled() && House.instance is { houseName: Office, isFullyLoaded: true } && PlayerHead.instance is not null);
     }
 }
