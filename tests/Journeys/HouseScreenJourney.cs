@@ -17,7 +17,7 @@ public sealed class HouseScreenJourney : Journey
 
     static void LeaveByEscape()
     {
-        EnterOffice();
+        EnterHouse();
         ExpectText("5,000");
         Linger(1);
         ExpectNothingCutOff();
@@ -38,7 +38,7 @@ public sealed class HouseScreenJourney : Journey
     // Tab opens and closes the fan; a tap on a tool takes it and folds the fan.
     static void FanTheTools()
     {
-        EnterOffice();
+        EnterHouse();
         var (tools, head) = (HouseScreen.instance!.toolsPanel, PlayerHead.instance!);
         Press(Key.Tab);
         WaitUntil(() => tools.isOpen);
@@ -69,7 +69,7 @@ public sealed class HouseScreenJourney : Journey
 
     static void PauseAfterTimeAway()
     {
-        EnterOffice();
+        EnterHouse();
         MinimiseFor(TimeSpan.FromSeconds(65));
         WaitUntil(() => Menu.inGameMenuWindow.isVisible, what: "the pause menu after 65 s away");
         ExpectText("Paused");

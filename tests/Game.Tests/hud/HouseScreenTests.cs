@@ -32,7 +32,7 @@ public class HouseScreenTests
     [Fact]
     public void Upgrade_notices_name_the_level_reached_and_stop_at_the_top() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var profile = GameManager.playerData.profile;
         var trowel = profile.tools[Game.Tool.PLASTERING_TROWEL];
         (trowel.level, trowel.levelProgress) = (1, 605);
@@ -50,7 +50,7 @@ public class HouseScreenTests
     [Fact]
     public void The_display_slides_out_and_back_and_the_lock_lifts_only_when_it_is_at_rest() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var screen = HouseScreen.instance!;
         screen.HideHUDPanels(lockUI: true);
         Linger(0.2f);
@@ -97,7 +97,7 @@ public class HouseScreenTests
     [Fact]
     public void Cleaning_a_window_swaps_the_pause_button_for_cancel_and_shows_the_tip_while_the_glass_is_not_touched() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var screen = HouseScreen.instance!;
         EventManager.Publish(new WindowCleaningStartEvent());
         Linger(0.8f);
@@ -128,7 +128,7 @@ public class HouseScreenTests
     [Fact]
     public void Toggling_the_display_takes_the_crosshair_the_hints_and_the_saving_label_along() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var screen = HouseScreen.instance!;
         screen.ToggleHUDPanels();
         Assert.True(screen.isHUDHidden);

@@ -8,7 +8,7 @@ public class IndicatorTests
     [Fact]
     public void Hints_keep_their_first_replacement_follow_the_setting_and_a_kindless_line_shows_no_pill() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var hint = ActionIndicator.instance!;
         hint.SetPrimaryText(ActionIndicator.TEXT_CHOOSE_HANDS_TO_CHANGE_DOORS, Kind.Tool, "Hands")
             .SetPrimaryText(ActionIndicator.TEXT_CHOOSE_HANDS_TO_CHANGE_DOORS, Kind.Tool, "Mop")
@@ -40,7 +40,7 @@ public class IndicatorTests
     [Fact]
     public void Every_hint_has_English_words_and_none_shows_its_key() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         Assert.Equal(52, ActionIndicator.allKeys.Count);
         Assert.Equal(52, ActionIndicator.allKeys.Distinct().Count());
         foreach (var key in ActionIndicator.allKeys)
@@ -54,7 +54,7 @@ public class IndicatorTests
     [Fact]
     public void The_fill_of_a_timed_action_shows_unless_hidden_and_empties_when_it_ends() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var loading = LoadingIndicator.instance!;
         loading.Show();
         loading.SetProgress(0.4f);
@@ -73,7 +73,7 @@ public class IndicatorTests
     [Fact]
     public void The_room_label_follows_its_room_and_comes_back_where_it_was_after_hiding() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var label = HouseScreen.instance!.roomNameBehindDoorDisplay;
 
         // The held tool would set the room of whatever door it sees, every frame.

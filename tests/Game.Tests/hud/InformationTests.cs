@@ -12,7 +12,7 @@ public class InformationTests
     [Fact]
     public void Messages_follow_one_another_and_a_closed_one_takes_its_timer_along() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         foreach (var text in (string[])["Kitchen done", "Hall done", "Bath done"])
             InformationPanel.AddToQueue(Note(text), addToOnLevelLoadedQueue: false);
         Linger(2);
@@ -33,7 +33,7 @@ public class InformationTests
     [Fact]
     public void A_long_message_is_set_tighter_and_the_bar_never_grows_past_its_limit() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var words = string.Join(' ', Enumerable.Repeat("The hall needs another coat of paint.", 6));
         InformationPanel.AddToQueue(Note(words, action: () => { }), addToOnLevelLoadedQueue: false);
         Linger(2);
@@ -52,7 +52,7 @@ public class InformationTests
     [Fact]
     public void Removing_a_message_collapses_it_when_shown_and_drops_it_when_waiting() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var used = 0;
         InformationPanel.AddToQueue(Note("Upgrade the mop", "Upgrade_t3", () => used++), addToOnLevelLoadedQueue: false);
         InformationPanel.AddToQueue(Note("Hall done"), addToOnLevelLoadedQueue: false);
@@ -73,7 +73,7 @@ public class InformationTests
     [Fact]
     public void A_toast_fades_within_two_seconds_and_starts_again_when_shown_again() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var toast = InformationDisplay.instance!;
         toast.ShowInformation("Selected place is busy", InformationDisplay.InfoType.Warning);
         Assert.Same(toast.warningIcon, toast.iconImage.Sprite);
@@ -88,7 +88,7 @@ public class InformationTests
     [Fact]
     public void Change_texts_stack_shrink_and_the_eleventh_pools_the_oldest() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var money = InformationDisplay.instance!.balanceChangeObject.Require<InfoTextAnimation>();
         var first = InformationDisplay.instance.CreateBalanceChangeInformation("+100", Color.White)!;
         Linger(0.6f);
@@ -105,7 +105,7 @@ public class InformationTests
     [Fact]
     public void The_first_balance_floats_whole_and_tiny_changes_float_nothing() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var top = HouseScreen.instance!.topPanel;
         var floats = InformationDisplay.instance!.balanceChangeObject.Require<InfoTextAnimation>();
 
@@ -130,7 +130,7 @@ public class InformationTests
     [Fact]
     public void A_second_level_change_restarts_the_wobble_and_keeps_the_progress_label_up() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var top = HouseScreen.instance!.topPanel;
         var animator = top.avatarPanelAnimator;
         Linger(6);

@@ -21,7 +21,7 @@ public class PanelTests
     [Fact]
     public void The_ladder_is_taken_in_the_hands_and_a_tool_the_house_lacks_is_refused_with_the_fan_left_open() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var (tools, head) = (HouseScreen.instance!.toolsPanel, PlayerHead.instance!);
         head.SetActiveTool(Tool.MOP);
         WaitUntil(() => HouseScreen.instance.activeToolButton == tools.toolButtons[Tool.MOP].Owner);

@@ -13,7 +13,7 @@ public class PauseMenuTests
     [InlineData(0.5f)]
     public void Closing_the_menu_gives_back_the_chosen_frame_rate_however_soon(float openSeconds) => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var chosen = Time.FrameCap;
         Assert.NotEqual(LOW_RATE, chosen);
         var window = Menu.inGameMenuWindow;
@@ -30,7 +30,7 @@ public class PauseMenuTests
     [Fact]
     public void The_menu_remembers_a_hidden_hint_and_brings_back_the_playing_time() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var (window, hint) = (Menu.inGameMenuWindow, ActionIndicator.instance!);
         hint.hidden = true;
         window.Show();
@@ -50,7 +50,7 @@ public class PauseMenuTests
     [Fact]
     public void Pause_opens_only_over_the_bare_house_and_a_second_press_closes_the_settings_too() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var window = Menu.inGameMenuWindow;
         Analytics.SetCurrentScreen(Analytics.ScreenShopScreen);
         Click("InGameMenuButton");
@@ -75,7 +75,7 @@ public class PauseMenuTests
     [Fact]
     public void A_held_key_keeps_the_idle_menu_away_and_letting_go_starts_the_minute_again() => Fresh.Run(() =>
     {
-        EnterOffice();
+        EnterHouse();
         var window = Menu.inGameMenuWindow;
         Holding(Key.Shift, () => Linger(70));
         Assert.False(window.isVisible);
