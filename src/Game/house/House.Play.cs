@@ -47,11 +47,20 @@ public sealed partial class House
             Logger.Log("house_name: , has_outdoor: ");
     }
 
-    // The one confirmation window would otherwise get this answer on top of the one it is waiting for.
+    // The one confirmation window would otherwise get this answer on top of the one it is waiting for. Another open window, such as
+    // the pause menu or the room rename window, is backed out of first, as a click beside it does.
     static void AskBeforeLeaving()
     {
-        if (WindowManager.instance?.confirmationWindow is { isVisible: false } window)
-            window.Message(LocalizationUtils.GetTranslation("Are you sure you want to leave the game?")).OnConfirm(SaveAndLeave).Show();
+        if (WindowManager.instance?.confirmationWindow is not { isVisible: false } window)
+            return;
+
+        if (MobileWindow.latestOpen is { } open)
+        {
+            if (open.blurredOverlay is not { closeParentWindowOnClick: false })
+                open.Hide();
+            return;
+        }
+        window.Message(LocalizationUtils.GetTranslation("Are you sure you want to leave the game?")).OnConfirm(SaveAndLeave).Show();
     }
 
     static void SaveAndLeave()

@@ -192,6 +192,15 @@ public class HouseLoadTests
             Assert.True(GameManager.asynchronousOperationQueue.isEmpty);
             Assert.Equal(SampleHouse.Name, House.instance?.houseName);
 
+            // An open window is backed out of before the house is.
+            var rename = HouseScreen.instance!.changeRoomNameWindow;
+            rename.Show();
+            Linger(0.5f);
+            Press(Key.Escape);
+            Linger(0.5f);
+            Assert.False(rename.isVisible);
+            ExpectNoText("Are you sure you want to leave the game?", seconds: 0);
+
             Press(Key.Escape);
             ExpectText("Are you sure you want to leave the game?");
         });
