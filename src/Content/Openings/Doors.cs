@@ -11,7 +11,8 @@ namespace FreshCoat.Content;
 sealed class Doors : ProductRange
 {
     public const double Grid = -0.09;
-    const double Height = 2.1, Jamb = 0.07, Casing = 0.2, LeafOverlap = 0.03;
+    // The frame reaches the lintel of the doorway, which stands at 2.24 m, so that no gap shows over the door.
+    const double Height = 2.24, Jamb = 0.07, Casing = 0.2, LeafOverlap = 0.03;
     const float OpenSeconds = 0.9f, CloseSeconds = 0.7f;
 
     public override void Publish()
