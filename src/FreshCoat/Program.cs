@@ -22,7 +22,7 @@ static class Program
         try
         {
             var configuration = ConfigurationFile.Read();
-            using var onlyCopy = DataFolderLock.Acquire(dataFolder);
+            using var onlyCopy = DataFolderLock.Acquire(dataFolder, SavePaths.SAVE_NAME, GameSettings.FILE_NAME);
             using var log = new LogFile(Path.Combine(dataFolder, "log.txt"));
             AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"{crash.ExceptionObject}");
             using var host = new DesktopHost(size.Width, size.Height);

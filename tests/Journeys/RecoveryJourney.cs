@@ -30,10 +30,11 @@ public sealed class RecoveryJourney : Journey
     // Each switch of profile on the title screen is a save, and each save leaves a backup and prunes the oldest beyond ten.
     static void SaveElevenTimes()
     {
-        StartAndLoad();
+        StartOnTitle();
         Click("Profiles");
         Click("New profile");
-        WaitUntil(() => GameManager.playerData.profiles.Count == 2 && IsSettled());
+        WaitUntil(() => GameManager.playerData.profiles.Count == 2 && IsSettled() && IsInHouse);
+        LeaveHouse();
 
         var dropdown = Stage.Find<TitleScreen>()!.playerProfileDropdown;
         for (var save = 0; save < 11; save++)
@@ -45,9 +46,6 @@ public sealed class RecoveryJourney : Journey
         ExpectEqual(10, Directory.GetFiles(SavePaths.backupFolder, "*_save_backup.zip").Length);
     }
 
-    static bool IsSettled() =>
-        GameManager.asynchronousOperationQueue.isEmpty && !GameManager.playerData.isSaving && UIUtils.IsInteractable()
-        && LoadingScreen.selectedType == LoadingScreen.Type.None;
 
     static void StartAndLoad()
     {

@@ -57,11 +57,4 @@ public sealed class SettingsJourney : Journey
         Click("SoundTab");
         ExpectText("WŁĄCZ DŹWIĘK");
     }
-
-    static void StartOnTitle()
-    {
-        StartGame();
-        WaitUntil(() => LoadingScreen.selectedType != LoadingScreen.Type.None);
-        WaitUntil(() => LoadingScreen.selectedType == LoadingScreen.Type.None && UIUtils.IsInteractable());
-    }
 }

@@ -15,6 +15,7 @@ public sealed class TitleJourney : Journey
     {
         StartOnTitle();
         ExpectNothingCutOff();
+        WaitUntil(() => Stage.Find<MenuGrassBender>() is { start: false, height: >= 2 });
         Shot("title");
 
         Click("Profiles");
@@ -28,8 +29,9 @@ public sealed class TitleJourney : Journey
         foreach (var count in (int[])[2, 3, 4])
         {
             Click("New profile");
-            WaitUntil(() => Data.profiles.Count == count && IsSettled());
+            WaitUntil(() => Data.profiles.Count == count && IsSettled() && IsInHouse);
             ExpectEqual(count - 1, Data.profileIndex);
+            LeaveHouse();
             Click("Profiles");
         }
         ExpectNoText("New profile");
@@ -47,20 +49,10 @@ public sealed class TitleJourney : Journey
         Click("Profiles");
         ExpectText("Player 2");
         Click(WindowManager.instance!.selectProfileWindow.profileCards[1].Owner);
-        WaitUntil(() => Data.profileIndex == 1 && IsSettled());
+        WaitUntil(() => Data.profileIndex == 1 && IsSettled() && IsInHouse);
         ExpectEqual(1, Reload().profileIndex);
     }
 
-    static void StartOnTitle()
-    {
-        StartGame();
-        WaitUntil(() => LoadingScreen.selectedType != LoadingScreen.Type.None);
-        WaitUntil(IsSettled);
-    }
-
-    static bool IsSettled() =>
-        LoadingScreen.selectedType == LoadingScreen.Type.None && UIUtils.IsInteractable() && GameManager.asynchronousOperationQueue.isEmpty
-        && !Data.isSaving;
 
     static PlayerData Reload()
     {

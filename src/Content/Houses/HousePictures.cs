@@ -8,6 +8,9 @@ public sealed class HousePictures : IContentSource
 {
     public const int Width = 640, Height = 480;
 
+    /// <summary>How far from the walls a garden's things still belong to the house's picture, in metres.</summary>
+    const float NearTheHouse = 1.5f;
+
     public void Publish()
     {
         foreach (var name in HouseFiles.Names.Where(name => name.StartsWith('h')))
@@ -48,9 +51,16 @@ public sealed class HousePictures : IContentSource
             });
         }
 
+        // The roof is raised only in the house, so its template holds the shop's sample, which has no place here; and what stands
+        // out in the garden would only make the house small.
+        var blocks = model.Children.Select(piece => piece.Position).ToList();
+        var house = blocks.Count == 0
+            ? default
+            : Bounds.FromCorners(blocks.Aggregate(Vector3.Min), blocks.Aggregate(Vector3.Max)).Grown(2 * NearTheHouse);
         foreach (var record in areas.SelectMany(area => area.prefabsData))
         {
-            if (Template(file.prefabLookupData[record.index]) is { } template)
+            if (Template(file.prefabLookupData[record.index]) is { } template && template.Get<Roof>() is null
+                && house.Contains(record.transformData.position.ToVector3() with { Y = house.Center.Y }))
                 record.transformData.ApplyTo(model.AddChild(template.Copy()));
         }
         return model;

@@ -13,7 +13,15 @@ namespace FreshCoat.Content;
 //   |LLLKK
 //   |LLLKK
 //   arch 3 0 z
+//   door 3 2 x door_interior_01_a back
+//   frame 1 2 x
+//   window 0 1 z window_double_02_a blinds roller curtains linen drawn
+//   stairs stairs_01_a 4.5 1 0
 //   put sofa_harbour 1.5 1.6 180 id s1
+//   backyard backyard_01
+//   roof roof_01 gutter_01
+//   facade tiles_38_b
+//   garden bench_garden 3 -2 180
 public sealed partial record HousePlan
 {
     public static HousePlan Read(string text)
@@ -52,11 +60,32 @@ public sealed partial record HousePlan
                     case "storey":
                         (rows, storey) = ([], storey + 1);
                         break;
-                    case "arch" or "door" or "window":
+                    case "arch" or "door" or "window" or "frame":
                         house.Openings.Add(ReadOpening(keyword, rest, Current(storey)));
                         break;
+                    case "stairs":
+                        house.Stairs.Add(ReadStairs(rest, Current(storey)));
+                        break;
                     case "put":
-                        house.Objects.Add(ReadPlacement(rest, Current(storey)));
+                        house.Objects.Add(ReadPlacement(keyword, rest, Current(storey)));
+                        break;
+                    case "backyard":
+                        house.Backyard = Single(rest, "backyard NAME");
+                        break;
+                    case "roof":
+                        house.Roof = rest is [var roof, var gutter] ? (roof, gutter) : (Single(rest, "roof PRODUCT [GUTTER]"), "");
+                        break;
+                    case "facade":
+                        house.Facade = Single(rest, "facade COVERING");
+                        break;
+                    case "garden":
+                        house.Garden.Add(ReadPlacement(keyword, rest, storey: 0));
+                        break;
+                    case "order":
+                        ReadOrder(house, rest);
+                        break;
+                    case "task":
+                        (house.Order ?? throw new FormatException("A task belongs to an order: write \"order\" first.")).Tasks.Add(ReadTask(rest));
                         break;
                     default:
                         throw new FormatException($"\"{keyword}\" is not a statement of a plan.");
@@ -114,17 +143,58 @@ public sealed partial record HousePlan
 
     static Opening ReadOpening(string keyword, string[] words, int storey)
     {
-        if (words.Length is < 3 or > 4 || words[2] is not ("x" or "z"))
-            throw new FormatException($"Write it as: {keyword} X Z x|z [PRODUCT], with the axis that the metre of wall runs along.");
+        var form = keyword switch
+        {
+            "door" => "door X Z x|z [PRODUCT] [back]",
+            "window" => "window X Z x|z [PRODUCT] [blinds STYLE [down]] [curtains STYLE [drawn]] [dirty]",
+            _ => $"{keyword} X Z x|z{(keyword == "frame" ? " [PRODUCT]" : "")}",
+        };
+        if (words.Length < 3 || words[2] is not ("x" or "z"))
+            throw new FormatException($"Write it as: {form}, with the axis that the metre of wall runs along.");
 
-        var kind = keyword switch { "arch" => OpeningKind.Arch, "door" => OpeningKind.Door, _ => OpeningKind.Window };
-        return new(kind, storey, Whole(words, 0), Whole(words, 1), words[2] == "x", words.Length > 3 ? words[3] : "");
+        var kind = keyword switch { "arch" => OpeningKind.Arch, "door" => OpeningKind.Door, "frame" => OpeningKind.Frame, _ => OpeningKind.Window };
+        var rest = words[3..];
+        var product = rest is [var first, ..] && first is not ("back" or "blinds" or "curtains" or "dirty") && kind != OpeningKind.Arch ? first : "";
+        if (product.Length > 0)
+            rest = rest[1..];
+
+        var (back, dressing) = (false, kind == OpeningKind.Window ? new Dressing() : null);
+        for (var next = 0; next < rest.Length; next++)
+        {
+            switch (rest[next], kind)
+            {
+                case ("back", OpeningKind.Door):
+                    back = true;
+                    break;
+                case ("blinds", OpeningKind.Window) when next + 1 < rest.Length:
+                    var down = next + 2 < rest.Length && rest[next + 2] == "down";
+                    dressing = dressing! with { Blinds = rest[next + 1], BlindsDown = down };
+                    next += down ? 2 : 1;
+                    break;
+                case ("dirty", OpeningKind.Window):
+                    dressing = dressing! with { Dirty = true };
+                    break;
+                case ("curtains", OpeningKind.Window) when next + 1 < rest.Length:
+                    var drawn = next + 2 < rest.Length && rest[next + 2] == "drawn";
+                    dressing = dressing! with { Curtains = rest[next + 1], CurtainsDrawn = drawn };
+                    next += drawn ? 2 : 1;
+                    break;
+                default:
+                    throw new FormatException($"\"{rest[next]}\" is out of place. Write it as: {form}.");
+            }
+        }
+        return new(kind, storey, Whole(words, 0), Whole(words, 1), words[2] == "x", product, back, dressing);
     }
 
-    static Placement ReadPlacement(string[] words, int storey)
+    static Staircase ReadStairs(string[] words, int storey) =>
+        words.Length == 4
+            ? new(words[0], storey, Number(words, 1), Number(words, 2), Number(words, 3))
+            : throw new FormatException("Write it as: stairs PRODUCT X Z YAW, with the middle of the first step's edge and the way up.");
+
+    static Placement ReadPlacement(string keyword, string[] words, int storey)
     {
         if (words.Length < 3)
-            throw new FormatException("Write it as: put PRODUCT X Z [YAW] [up Y] [id IDENTIFIER].");
+            throw new FormatException($"Write it as: {keyword} PRODUCT X Z [YAW] [up Y] [id IDENTIFIER].");
 
         var (yaw, up, identifier, next) = (0f, 0f, "", 3);
         if (words.Length > next && float.TryParse(words[next], NumberStyles.Float, CultureInfo.InvariantCulture, out var turn))

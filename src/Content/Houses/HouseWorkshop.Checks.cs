@@ -48,9 +48,20 @@ public static partial class HouseWorkshop
         {
             var (before, after) = opening.Cells;
             var inside = (plan.HasFloor(opening.Storey, before.X, before.Z), plan.HasFloor(opening.Storey, after.X, after.Z));
-            if (inside == (false, false) || (opening.Kind == OpeningKind.Arch && inside != (true, true)))
+            var needsBothSides = opening.Kind is OpeningKind.Arch or OpeningKind.Frame;
+            if (inside == (false, false) || (needsBothSides && inside != (true, true)) || (opening.Kind == OpeningKind.Window && inside == (true, true)))
                 problems.Add($"The {opening.Kind} at ({opening.X}, {opening.Z}) is not in a wall that it can open.");
+            if (opening.Kind != OpeningKind.Arch && LoadKeptTemplate(ProductOf(plan, opening)) is null)
+                problems.Add($"There is no product called \"{ProductOf(plan, opening)}\".");
         }
+        foreach (var stairs in plan.Stairs)
+        {
+            if (LoadKeptTemplate(stairs.Product)?.Get<Stairs>() is null)
+                problems.Add($"There are no stairs called \"{stairs.Product}\".");
+            if (stairs.Storey + 1 >= plan.Storeys.Count)
+                problems.Add($"The stairs at ({stairs.X}, {stairs.Z}) lead up to no storey.");
+        }
+        CheckOutdoors(plan, problems);
         Report(plan, problems);
     }
 
@@ -70,6 +81,9 @@ public static partial class HouseWorkshop
         foreach (var block in blocks.Where(block => block.room is { } && block.IsOneOf(FaceTypes)))
         {
             var point = block.surfaceCollider.Bounds.Center + block.GetNormal() * IntoTheCell;
+            // The end of a wall beside a doorway looks along the door's own line, which belongs to neither room.
+            if (block.IsOneOf(Type.WallComplLeft10, Type.WallComplLeft20) && IsInDoorway(point))
+                continue;
             if (FloorBelow(point)?.room is { } facing && facing != block.room)
                 problems.Add($"A {block.type} at {block.Owner.Position} looks into {facing.roomName} but belongs to {block.room!.roomName}.");
         }
@@ -103,23 +117,43 @@ public static partial class HouseWorkshop
             problems.Add($"{name} has no floor.");
             return;
         }
-        if (!tiles[0].SpatialFloorFloodFill().ToHashSet().SetEquals(tiles))
+        // A walk that sets out under a stairwell stays where it is, and one from upstairs looks down the well: the room is its storey.
+        var start = tiles.Find(tile => tile.FindCeilingOverFloor() is not null) ?? tiles[0];
+        var level = start.Owner.Position.Y;
+        if (!start.SpatialFloorFloodFill().Where(tile => MathF.Abs(tile.Owner.Position.Y - level) < 0.01f).ToHashSet().SetEquals(tiles))
             problems.Add($"{name} is not the floor that one walk across it reaches.");
 
         foreach (var ceiling in room.Owner.GetAllInChildren<BuildingBlock>().Where(block => block.type == Type.Ceiling))
         {
-            if (FloorBelow(ceiling.Owner.Position + new Vector3(-0.5f, 0, -0.5f))?.room != room)
+            var over = ceiling.Owner.Position + new Vector3(-0.5f, 0, -0.5f);
+            if (FloorBelow(over) is { } floor ? floor.room != room : !IsOverStairs(over))
                 problems.Add($"{name} has a ceiling over another room's floor.");
         }
         foreach (var box in room.boxes)
         {
+            // Under a door's lintel a room reaches half a metre into the wall.
             var size = box.Size / BoxGrowth;
-            if (!IsWhole(size.X) || !IsWhole(size.Z) || IsWhole(box.Size.X))
+            if (!IsWhole(2 * size.X) || !IsWhole(2 * size.Z) || IsWhole(box.Size.X))
                 problems.Add($"{name} has a box of {box.Size}, which is not a whole number of metres grown by {BoxGrowth}.");
         }
 
         static bool IsWhole(float metres) => MathF.Abs(metres - MathF.Round(metres)) < 0.0005f;
     }
+
+    static bool IsOverStairs(Vector3 ceiling)
+    {
+        var found = new Collider[16];
+        var hits = Physics.OverlapBox(ceiling - new Vector3(0, STOREY_HEIGHT, 0), new(0.45f, 1.5f, 0.45f), Quaternion.Identity, PhysicsMasks.DefaultMask, found);
+        foreach (var hit in hits)
+        {
+            if (hit.Owner.GetInParents<Stairs>() is not null)
+                return true;
+        }
+        return false;
+    }
+
+    static bool IsInDoorway(Vector3 point) =>
+        !Physics.OverlapBox(point, new(0.35f, 0.5f, 0.35f), Quaternion.Identity, PhysicsMasks.DoorBoundingsMask, new Collider[1]).IsEmpty;
 
     /// <summary>The floor tile of the cell that a point lies over, on the point's storey.</summary>
     static BuildingBlock? FloorBelow(Vector3 point)

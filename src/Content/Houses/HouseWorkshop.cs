@@ -42,9 +42,12 @@ public static partial class HouseWorkshop
         // While every exterior face is still a plain metre on the grid, before the walls inside refit their ends.
         BuildOuterSkin(plan, builder, house.CreateOutdoors());
         BuildInteriorWalls(plan, builder);
+        FitOpenings(plan);
+        BuildStairs(plan);
         NameRooms(plan);
         Cover(plan);
         Furnish(plan);
+        BuildOutdoors(plan, house);
 
         // Rooms merged on the way are destroyed when the frame ends, and the save must not see them.
         Host.Current.Step();
@@ -103,12 +106,13 @@ public static partial class HouseWorkshop
         return rectangles;
     }
 
-    /// <summary>A wall between every two cells of different letters, and a lintel over every arch.</summary>
+    /// <summary>A wall between every two cells of different letters, and a lintel over every arch and doorway.</summary>
     static void BuildInteriorWalls(HousePlan plan, RoomsBuilder builder)
     {
-        foreach (var span in InteriorSpans(plan))
+        var doorways = Doorways(plan);
+        foreach (var span in InteriorSpans(plan, doorways))
         {
-            var arch = plan.Openings.Exists(opening => opening.Kind == OpeningKind.Arch && SameMetre(opening, span));
+            var arch = doorways.Contains((span.Storey, span.X, span.Z, span.AlongX));
             var group = TileOf(span.Storey, span.Cells.Before)!.Owner.Parent!;
             if (arch)
                 builder.BuildWallTop(span.InsertionPoint, span.AlongX, group);
@@ -118,7 +122,7 @@ public static partial class HouseWorkshop
     }
 
     /// <summary>Every metre of grid line with floor on both sides that needs a wall or a lintel.</summary>
-    static IEnumerable<Opening> InteriorSpans(HousePlan plan)
+    static IEnumerable<Opening> InteriorSpans(HousePlan plan, HashSet<(int Storey, int X, int Z, bool AlongX)> doorways)
     {
         for (var storey = 0; storey < plan.Storeys.Count; storey++)
         {
@@ -131,7 +135,7 @@ public static partial class HouseWorkshop
                     {
                         var (before, after) = span.Cells;
                         var (a, b) = (plan.CellAt(storey, before.X, before.Z), plan.CellAt(storey, after.X, after.Z));
-                        var isArch = plan.Openings.Exists(opening => opening.Kind == OpeningKind.Arch && SameMetre(opening, span));
+                        var isArch = doorways.Contains((span.Storey, span.X, span.Z, span.AlongX));
                         if (a != HousePlan.NoFloor && b != HousePlan.NoFloor && (a != b || isArch))
                             yield return span;
                     }
@@ -139,8 +143,6 @@ public static partial class HouseWorkshop
             }
         }
     }
-
-    static bool SameMetre(Opening a, Opening b) => (a.Storey, a.X, a.Z, a.AlongX) == (b.Storey, b.X, b.Z, b.AlongX);
 
     /// <summary>Each room takes the name of the first of the plan's rooms that has a cell in it.</summary>
     static void NameRooms(HousePlan plan)
@@ -163,7 +165,7 @@ public static partial class HouseWorkshop
                 var style = plan.StyleOf(LetterFacing(plan, block)) ?? own;
                 var name = block.type switch
                 {
-                    Type.Floor => style.Floor,
+                    _ when block.IsOneOf(BuildingBlock.balconyWindowFloorTypes) => style.Floor,
                     Type.Ceiling => style.Ceiling,
                     _ => style.Walls,
                 };

@@ -6,23 +6,20 @@ namespace FreshCoat.Content;
 /// </summary>
 sealed class Lawns : IContentSource
 {
-    const float GroundDepth = 1;
+    /// <summary>What the player's steps sound like on it.</summary>
+    public const string GrassTag = "Grass";
 
-    /// <summary>The rectangle of each backyard's lawn, x along world x and y along world z.</summary>
-    static readonly (string Name, Vector2 Start, Vector2 End)[] Backyards =
-    [
-        ("lawn_backyard_01", new(-24, -24), new(40, 40)),
-    ];
+    const float GroundDepth = 1;
 
     public void Publish()
     {
-        foreach (var (name, start, end) in Backyards)
+        foreach (var (name, start, end) in Backyards.Lawns)
             Bundles.Templates.Add(name, () => Lawn(name, start, end));
     }
 
     static SceneObject Lawn(string name, Vector2 start, Vector2 end)
     {
-        var lawn = new SceneObject(name) { Layer = PhysicsMasks.Default };
+        var lawn = new SceneObject(name) { Layer = PhysicsMasks.Default, Tag = GrassTag };
         var whole = new LawnMeshGenerator { bnd = Bounds.FromCorners(new(start.X, 0, start.Y), new(start.X, 0, start.Y)) };
         whole.AddLawnRectangle(0, 0, end.X - start.X, end.Y - start.Y);
         var mesh = new Mesh(name) { Positions = [.. whole.lawnVertices], Normals = [.. whole.lawnNormals], Uvs = [.. whole.lawnUvs], Indices = [.. whole.lawnTriangles] };

@@ -5,24 +5,34 @@ using static FreshCoat.Content.Ui;
 namespace FreshCoat.Content;
 
 /// <summary>
-/// The menu, on a drifting wallpaper, beside a frosted window that the pointer wipes with snow falling outside, over a paint
-/// tray that it stirs.
+/// The menu in a garden on a winter's day: clouds drift over the sky, snow falls, the lawn sways and lies down under the
+/// pointer, the house's window is frosted over and wipes clean, and a paint tray on the grass stirs.
 /// </summary>
 sealed class TitleScene : IContentSource
 {
-    const float MenuWidth = 360, WindowWidth = 340, WindowHeight = 330, TrayWidth = 300, TrayHeight = 72;
-    const int Snowflakes = 36;
+    const float MenuWidth = 360, WindowWidth = 300, WindowHeight = 290, TrayWidth = 280, TrayHeight = 64;
+    const float HouseWidth = 500, LawnHeight = 230, LawnPictureHeight = 160;
+    const int Snowflakes = 44;
 
-    public void Publish() => Stage.Define(SceneNames.TITLE_SCREEN, scene => scene.Add(Build()));
+    // In shares of the lawn's width.
+    const float GrassBrush = 0.03f;
 
-    static Element Build()
+    public void Publish() => Stage.Define(SceneNames.TITLE_SCREEN, scene => scene.Add(Build(scene.Add("Garden"))));
+
+    static Element Build(SceneObject garden)
     {
-        var wallpaper = Sprigs(Color.Hex(0xE9E1D3), Color.Hex(0xC9BBA3)).ToTexture("title_wallpaper");
+        var (blades, grassCamera) = GrassField.Build(garden);
+        var sky = ((Pattern)((u, v) => Color.Mix(Color.Hex(0x8FB8DA), Color.Hex(0xDDE9F0), v))).ToTexture("title_sky", 64);
+        var clouds = ((Pattern)((u, v) => Color.White with { A = 0.85f * SmoothStep(0.52f, 0.72f, Noise.Cloudy(u, v, 3, 3, 5)) }))
+            .ToTexture("title_clouds");
         var canvas = ScreenCanvas("TitleScreen", 0,
-            Photo("Background", wallpaper).Fill().Set(image => image.UvRect = new Rect(0, 0, 4, 2.25f)).Out(out var background),
-            Swatch("Skirting", Color.Hex(0xF4EFE6)).Height(28).Along(Anchor.Bottom).Shadowed(LowShadow),
-            FrostedWindow().At(Anchor.Right, -72, 44),
-            PaintTray().At(Anchor.Bottom, 40, 14),
+            Photo("Sky", sky).Fill(),
+            Photo("Background", clouds).Fill().Set(image => image.UvRect = new Rect(0, 0, 2.4f, 1.35f)).Out(out var background),
+            House().Width(HouseWidth).Along(Anchor.Right),
+            Lawn(blades, grassCamera, out var lawnPicture),
+            lawnPicture,
+            PaintTray().At(Anchor.Bottom, 70, 26),
+            Group("Snowflakes", Flakes(Snowflakes, 20)).Fill().With(new MenuSnowflakesAnimator()),
             Menu(out var dropdown, out var start, out var profiles, out var settings, out var privacy, out var version).At(Anchor.Left, 56, 10));
 
         return canvas.With(new TitleScreen
@@ -38,37 +48,78 @@ sealed class TitleScene : IContentSource
         });
     }
 
+    static float SmoothStep(float from, float to, float x) => Math.Clamp((x - from) / (to - from), 0, 1) is var t ? t * t * (3 - 2 * t) : 0;
+
+    static Element[] Flakes(int count, float size) =>
+        [.. Enumerable.Range(0, count).Select(_ => (Element)Picture("Snowflake", "snowflake").Size(size).At(Anchor.Center))];
+
     static Element Menu(
         out MobileDropdown dropdown, out MobileButton start, out MobileButton profiles, out MobileButton settings, out MobileButton privacy,
         out TextLabel version) => Panel("Menu",
             StartScreen.Logo(MenuWidth - 6 * Gap).Named("Logo"),
             Dropdown("PlayerProfileDropdown").Hidden().Out(out dropdown),
-            TextButton("Play", icon: "play").Named("StartButton").Height(52).Out(out start),
+            TextButton("Play", icon: "play").Named("StartButton").Height(52).With(new MagnifyingObject { maxScale = 1.04f, delay = 2.5f })
+                .Out(out start),
             Row(TextButton("Profiles", Tone.Plain, "user").Grow().Out(out profiles),
                 TextButton("Settings", Tone.Plain, "settings").Grow().Out(out settings)).Gap(1.5f * Gap),
             Row(TextButton("Privacy policy", Tone.Bare).Out(out privacy), Spacer(),
                 Caption().Named("VersionText").Showing("{0}").Out(out version)).Align(Anchor.Left))
         .Width(MenuWidth);
 
+    // The lawn stands in for itself as a flat picture until the grass has grown over it.
+    static Element Lawn(MeshRenderer blades, Camera grassCamera, out Element picture)
+    {
+        var flat = Photo("LawnPicture", Grass.ToTexture("title_lawn")).Height(LawnPictureHeight).Along(Anchor.Bottom)
+            .Set(image => image.UvRect = new Rect(0, 0, 8, 1));
+        picture = flat;
+        return Photo("Lawn").Height(LawnHeight).Along(Anchor.Bottom)
+            .With(new MenuGrassBender
+            {
+                fadeMaterial = new Material(Shader.Find("MenuGrassFade")),
+                grassMaterial = new Material(Shader.Find("MenuGrass")),
+                grassObjects = blades.Owner.Parent,
+                grassCamera = grassCamera,
+                imagesToHide = [flat.Part],
+                brushSize = GrassBrush,
+            })
+            .Solid();
+    }
+
+    // A clapboard wall in the sun, with a window that frost has grown over, warm light behind it.
+    static Element House()
+    {
+        var boards = Siding(Color.Hex(0xE8E2D4), 8).ToTexture("title_siding");
+        return Group("House",
+            Photo("Wall", boards).Fill().Set(image => image.UvRect = new Rect(0, 0, 1.6f, 2f)),
+            Swatch("Corner", Color.Hex(0xF7F4EC)).Width(18).Along(Anchor.Left).Shadowed(LowShadow),
+            Swatch("Eave", Color.Hex(0x3A4656)).Height(22).Along(Anchor.Top).Shadowed(HighShadow),
+            FrostedWindow().At(Anchor.Top, 10, -70));
+    }
+
     // The glass is wiped where the pointer drags, and frosts over again.
     static Element FrostedWindow()
     {
-        var flakes = Enumerable.Range(0, Snowflakes).Select(_ => (Element)Picture("Snowflake", "snowflake").Size(24).At(Anchor.Center)).ToArray();
         var frost = Photo("Frost").Fill().Set(image => image.Material = new Material(Shader.Find("MenuFrost")))
             .With(new MenuFrostCleaner { frostExpansionMaterial = new Material(Shader.Find("MenuFrostExpansion")), brushSize = 26 })
             .Solid();
         var view = Group("View",
-            Swatch("Sky", Color.Hex(0x2B3E57)).Fill(),
-            Swatch("Glow", Color.Hex(0x5E7A9E) with { A = 0.6f }).Height(WindowHeight / 2).Along(Anchor.Bottom),
-            Picture("Street", "street").Size(WindowWidth * 2.4f, 90).At(Anchor.Bottom, 60, 0),
-            Group("Snowflakes", flakes).With(new MenuSnowflakesAnimator()),
+            Swatch("Room", Color.Hex(0xB9824A)).Fill(),
+            Photo("Lamplight", LampGlow.ToTexture("title_lamplight", 64)).Fill(),
+            Swatch("CurtainLeft", Color.Hex(0xA2473F)).Width(46).Along(Anchor.Left),
+            Swatch("CurtainRight", Color.Hex(0xA2473F)).Width(46).Along(Anchor.Right),
             frost,
             Swatch("Bar", Color.White).Fill(WindowWidth / 2 - 5, 0, WindowWidth / 2 - 5, 0),
             Swatch("Rail", Color.White).Fill(0, WindowHeight / 2 - 5, 0, WindowHeight / 2 - 5))
             .Clipped(4).Fill(14);
 
-        return Group("Window", view).Size(WindowWidth + 28, WindowHeight + 28).On(Tone.White, SmallCorner).Shadowed(HighShadow).Solid();
+        return Column("Window",
+            Group("Frame", view).Size(WindowWidth + 28, WindowHeight + 28).On(Tone.White, SmallCorner).Shadowed(LowShadow).Solid(),
+            Swatch("Sill", Color.Hex(0xF7F4EC)).Size(WindowWidth + 56, 14).Shadowed(LowShadow)).Align(Anchor.Center);
     }
+
+    // A lamp's warm light on the back wall of the room, brightest above the middle and fading to the corners.
+    static readonly Pattern LampGlow = (u, v) =>
+        Color.Hex(0xF6D896) with { A = 0.85f * (1 - SmoothStep(0.05f, 0.62f, Vector2.Distance(new(u, v), new(0.5f, 0.62f)))) };
 
     static Element PaintTray()
     {

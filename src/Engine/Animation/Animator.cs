@@ -30,6 +30,8 @@ public sealed class Animator : Component
 
     public void SetBool(string parameter, bool value) => bools[parameter] = value;
 
+    public float GetFloat(string parameter) => floats.GetValueOrDefault(parameter);
+
     public void SetFloat(string parameter, float value) => floats[parameter] = value;
 
     /// <summary>Jumps into a state and takes its pose at once. Events before that time are passed over.</summary>

@@ -3,12 +3,22 @@ namespace FreshCoat.Engine;
 /// <summary>Keeps a second copy of the game out of a data folder. The system lets go of it however the process ends.</summary>
 public sealed class DataFolderLock(FileStream file) : IDisposable
 {
-    /// <exception cref="StartException">Another copy holds the folder, or it cannot be written.</exception>
-    public static DataFolderLock Acquire(string folder)
+    const string FileName = "running.lock";
+
+    /// <summary>
+    /// Takes a folder that is new, empty, or has been the application's before: the lock file or one of <paramref name="ownFiles"/>
+    /// shows that. The application may delete what it finds in its own folder, so it never moves into someone else's.
+    /// </summary>
+    /// <exception cref="StartException">Another copy holds the folder, it holds other files, or it cannot be written.</exception>
+    public static DataFolderLock Acquire(string folder, params string[] ownFiles)
     {
-        var path = Path.Combine(folder, "running.lock");
+        var path = Path.Combine(folder, FileName);
         try
         {
+            if (Directory.Exists(folder) && Directory.EnumerateFileSystemEntries(folder).Any()
+                && !ownFiles.Append(FileName).Any(own => File.Exists(Path.Combine(folder, own))))
+                throw new StartException($"The data folder {folder} holds other files. Choose a new or empty folder.");
+
             Directory.CreateDirectory(folder);
             return new(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }

@@ -51,7 +51,11 @@ public sealed partial class RoomsBuilder
         block.SetPose(position, rotation);
         AddToBuildingBlockCache(block);
         SetCoveringToBlock(block, covering ?? defaultWallCoveringData);
-        MainCamera.GetOCSolver()?.AddRenderable(block);
+        if (MainCamera.GetOCSolver() is { } solver)
+        {
+            solver.AddBuildingBlock(block.Get<BuildingBlock>());
+            solver.AddRenderable(block);
+        }
         return block;
     }
 

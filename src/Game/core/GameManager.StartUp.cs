@@ -64,7 +64,20 @@ public sealed partial class GameManager
             yield return new CreateProfileOperation().RunAndWait();
             yield return new SaveGameOperation(forceSave: true).RunAndWait();
         }
+        NoteNewVersion(playerData.profile);
         PlayerData.useMultithreading = true;
+    }
+
+    // A player who last saw another version's change log is greeted with this one's in the next house. A beginner has nothing
+    // to catch up on.
+    static void NoteNewVersion(PlayerProfile profile)
+    {
+        if (profile.latestChangeLogShown == Application.Version)
+            return;
+
+        showChangeLogOnLevelLoad = !string.IsNullOrEmpty(profile.latestChangeLogShown);
+        profile.latestChangeLogShown = Application.Version;
+        playerData.actions.profileCounter++;
     }
 
     // One step to a frame, so that the start screen stays alive.

@@ -1,15 +1,159 @@
 namespace FreshCoat.Game;
 
-// TODO: the display.
-public sealed class HouseScreen : Component
+/// <summary>
+/// The heads-up display inside a house: the pads, the crosshair, the buttons and the panels around the edges. Other parts hide and
+/// show it, lock it and reach its buttons through <see cref="instance"/>; its own buttons hand their work to the screens that do it.
+/// </summary>
+public sealed partial class HouseScreen : Component
 {
     public static HouseScreen? instance { get => field.IfExists(); private set; }
+
+    public required Canvas screenshotCanvas { get; init; }
+
+    public required Canvas mainCanvas { get; init; }
+
+    public required Canvas frontCanvas { get; init; }
 
     public required LookPad lookPad { get; init; }
 
     public required MovePad movePad { get; init; }
 
-    protected override void OnCreate() => instance ??= this;
+    public required SceneObject crosshair { get; init; }
 
-    public required Canvas screenshotCanvas { get; init; }
+    public required SceneObject cleanWindowIndicator { get; init; }
+
+    public required UiRect cleanWindowIndicatorRT { get; init; }
+
+    public required TextLabel cleanWindowIndicatorText { get; init; }
+
+    /// <summary>Shows while the game saves.</summary>
+    public required SceneObject savingGameText { get; init; }
+
+    public required TextLabel savingGameLabel { get; init; }
+
+    public required MobileButton inGameMenuButton { get; init; }
+
+    public required MobileButton cancelOperationButton { get; init; }
+
+    public required MobileButton shopButton { get; init; }
+
+    public required MobileButton tabletButton { get; init; }
+
+    public required MobileButton eventButton { get; init; }
+
+    public required MobileButton renameRoomButton { get; init; }
+
+    public required SceneObject shortcutsPanel { get; init; }
+
+    /// <summary>The tools panel's button of the held tool, which the tools panel keeps.</summary>
+    public SceneObject? activeToolButton { get; set; }
+
+    public required MobileButton takeNapButton { get; init; }
+
+    public required Image darkScreen { get; init; }
+
+    public required SceneObject vignette { get; init; }
+
+    public required SceneObject darkVignette { get; init; }
+
+    public bool darkVignetteToggle { get; private set; }
+
+    public required TopPanel topPanel { get; init; }
+
+    public required TasksPanel tasksPanel { get; init; }
+
+    public required ToolsPanel toolsPanel { get; init; }
+
+    public required RoomNameBehindDoorDisplay roomNameBehindDoorDisplay { get; init; }
+
+    public required NotificationCircle playerToolLevelNotificationCircle { get; init; }
+
+    public required ChangeRoomNameWindow changeRoomNameWindow { get; init; }
+
+    public required Image avatarImage { get; init; }
+
+    // TODO: the order-finishing button, the placement and context buttons, the blackboard controls and the time-limit indicator.
+
+    public bool shopEnabled
+    {
+        get;
+        set
+        {
+            field = value;
+            shopButton.Owner.Active = value;
+            shortcutsPanel.Active = value;
+        }
+    } = true;
+
+    public bool toolsEnabled
+    {
+        get;
+        set
+        {
+            field = value;
+            toolsPanel.Owner.Active = value;
+        }
+    } = true;
+
+    public bool tabletEnabled
+    {
+        get;
+        set
+        {
+            field = value;
+            tabletButton.Owner.Active = value;
+        }
+    } = true;
+
+    public SceneObject GetSelectedVignette() => darkVignetteToggle ? darkVignette : vignette;
+
+    public void SwitchToDarkVignette() => SwitchVignette(dark: true);
+
+    public void SwitchToLightVignette() => SwitchVignette(dark: false);
+
+    public void HideTakeNapButton() => takeNapButton.Owner.Active = false;
+
+    protected override void OnCreate()
+    {
+        instance ??= this;
+        WireButtons();
+        SubscribePlacement();
+    }
+
+    protected override void OnStart()
+    {
+        if (GameManager.instance is null)
+            return;
+
+        GameManager.settings.ApplyControlsSettings();
+        Subscribe();
+        playerToolLevelNotificationCircle.number = GameManager.toolHandler.CalculatePossibleToolLevelUps();
+        screenshotCanvas.Enabled = false;
+        if (VersionUtils.IsIphoneX())
+            tasksPanel.Owner.Require<UiRect>().AnchoredPosition = tasksPanel.Owner.Require<UiRect>().AnchoredPosition with { Y = IPHONE_X_TASKS_Y };
+        changeRoomNameWindow.Owner.Active = true;
+        ShowAvatar(GameManager.playerData.profile.avatarIndex);
+        Analytics.SetCurrentScreen(Analytics.ScreenHouseScreen);
+    }
+
+    protected override void OnDestroy()
+    {
+        Unsubscribe();
+        UnsubscribePlacement();
+    }
+
+    void SwitchVignette(bool dark)
+    {
+        var shown = GetSelectedVignette().Active;
+        (dark ? vignette : darkVignette).Active = false;
+        (dark ? darkVignette : vignette).Active = shown;
+        darkVignetteToggle = dark;
+    }
+
+    void ShowAvatar(int avatarIndex)
+    {
+        avatarImage.Sprite = GameManager.playerData.profile is { avatarTexture: { } picture } && avatarIndex == 0
+            ? new Sprite(picture)
+            : GameManager.assetBundleHandler.LoadSpriteFromSpritesheet(BundleNames.UNCOMPRESSED, AVATAR_SHEET, $"{AVATAR_SHEET}_{avatarIndex}");
+    }
 }

@@ -6,6 +6,7 @@ public sealed partial class MainCamera : Component
     const string GLOBAL_LIGHT_COLOR = "GlobalLightColor";
 
     Color globalLightColor = Color.White;
+    RenderTexture? gpuPreloadTexture;
 
     /// <summary>Raised just before the house is drawn.</summary>
     public Action? onPreRender { get; set; }
@@ -23,7 +24,7 @@ public sealed partial class MainCamera : Component
     /// <summary>Draws the held tool.</summary>
     public Camera? toolsCamera { get; init; }
 
-    // TODO: build the solver when a house has loaded, drive it every frame and clean it up.
+    /// <summary>The house's occlusion solver; none in a house without culling.</summary>
     public NativeCPURasterisationBasedPortalSolver? solver { get; internal set; }
 
     public static bool IsOcclusionCullingUsed() => GetOCSolver() is not null;
@@ -58,18 +59,47 @@ public sealed partial class MainCamera : Component
     /// <summary>Draws an object once off screen, so that its first real appearance does not stall a frame.</summary>
     public static void PreloadObjectOnGPU(SceneObject obj)
     {
-        // TODO: render the object into a tiny target.
+        if (instance is not { gpuPreloadTexture: { } target } camera)
+            return;
+
+        var eye = camera.mainCamera.Owner;
+        var (position, rotation) = (eye.Position, eye.Rotation);
+        eye.SetPose(obj.Position + Vector3.Up * 0.5f, Quaternion.Look(Vector3.Down, Vector3.Forward));
+        camera.mainCamera.Render(target);
+        eye.SetPose(position, rotation);
     }
 
     protected override void OnCreate()
     {
         instance = this;
         isRendering = mainCamera.Enabled;
+        gpuPreloadTexture = new RenderTexture("GPU preload", 2, 2, depth: true);
+        mainCamera.PreCull += OnPreCull;
         mainCamera.PreRender += () => onPreRender?.Invoke();
         mainCamera.PostRender += () => onPostRender?.Invoke();
         if (Owner.Get<AudioListener>() is { } listener)
             GameManager.SwitchToAudioListener(listener);
+        EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
     }
 
-    protected override void OnDestroy() => GameManager.FixAudioListenersWarning();
+    protected override void OnDestroy()
+    {
+        GameManager.FixAudioListenersWarning();
+        gpuPreloadTexture?.Destroy();
+        EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+        DropSolver();
+    }
+
+    void OnLevelLoaded(LevelLoadedEvent _)
+    {
+        if (House.instance is { } house && UsesOcclusionCulling(house.houseName))
+            InitializeOcclusionCulling();
+        else
+        {
+            // What the last solve hid, if it is still there, is the house's to show or hide by its rooms now.
+            foreach (var renderer in solver?.GetRenderables().SelectMany(slot => slot.renderers) ?? [])
+                renderer.IfExists()?.ForcedOff = false;
+            DropSolver();
+        }
+    }
 }

@@ -1,12 +1,165 @@
+using System.Text.RegularExpressions;
+
 namespace FreshCoat.Game;
 
-public sealed class Stairs : Component
+/// <summary>
+/// One segment of a staircase: a flight, a landing, a railing or a bar on the wall. Each of its material slots shows one of the seven
+/// kinds of material that a stairs product holds, so a segment can wear any product of its shape.
+/// </summary>
+public sealed partial class Stairs : Component
 {
-    // TODO: follow touching segments.
-    public static Stairs[] GetAllStairsSegments(SceneObject obj) => obj.GetInParents<Stairs>() is { } stairs ? [stairs] : [];
+    public enum MaterialType { Stairs01, Stairs02, Stairs2m01, Stairs2m02, RailingColor01, RailingColor02, WallBar }
 
-    public static Dictionary<string, SceneObject> stairsPrefabsCache { get; } = [];
+    public const string TAG = "Stairs";
 
-    // TODO: take the product's materials.
-    public void LoadMaterialsByPrefabData(string shopProductName) => GameObjectData.UpdateCustomStringParameter(Owner, shopProductName);
+    /// <summary>The bars fixed to a wall begin their names with this.</summary>
+    public const string WALL_BAR = "wall_bar";
+
+    const float TOUCH_MARGIN = 0.1f;
+
+    /// <summary>For each slot of the segment's own renderer, the kind of material that it shows.</summary>
+    public MaterialType[] materialsTypesList { get; init; } = [];
+
+    public Material? Stairs01Material { get; init; }
+    public Material? Stairs02Material { get; init; }
+    public Material? Stairs2m01Material { get; init; }
+    public Material? Stairs2m02Material { get; init; }
+    public Material? RailingColor01Material { get; init; }
+    public Material? RailingColor02Material { get; init; }
+    public Material? WallBarMaterial { get; init; }
+
+    /// <summary>The product whose materials the segment shows; saved with it.</summary>
+    public string shopProductName { get; set; } = "";
+
+    /// <summary>Templates looked up for their materials, kept for the run.</summary>
+    public static Dictionary<string, SceneObject?> stairsPrefabsCache { get; } = new(100);
+
+    public void LoadMaterialsByPrefabData(string name)
+    {
+        if (!stairsPrefabsCache.TryGetValue(name, out var template))
+            stairsPrefabsCache[name] = template = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, name);
+        if (template is not null)
+            SetMaterialsLikeInTemplate(template);
+    }
+
+    public void SetMaterialsLikeInTemplate(SceneObject template)
+    {
+        if (template.Get<Stairs>() is { } stairs)
+            SetMaterialsLikeInTemplate(stairs);
+    }
+
+    public void SetMaterialsLikeInTemplate(Stairs template)
+    {
+        if (Owner.Get<MeshRenderer>() is not { } renderer)
+            return;
+
+        var materials = materialsTypesList.Select(template.GetMaterialByType).ToArray();
+        for (var slot = 0; slot < materials.Length && slot < renderer.MaterialCount; slot++)
+        {
+            if (materials[slot] is { } material)
+                renderer.SetSharedMaterial(slot, material);
+        }
+        shopProductName = template.Owner.Name;
+        GameObjectData.UpdateCustomStringParameter(Owner, shopProductName);
+    }
+
+    public Material? GetMaterialByType(MaterialType type) => type switch
+    {
+        MaterialType.Stairs01 => Stairs01Material,
+        MaterialType.Stairs02 => Stairs02Material,
+        MaterialType.Stairs2m01 => Stairs2m01Material,
+        MaterialType.Stairs2m02 => Stairs2m02Material,
+        MaterialType.RailingColor01 => RailingColor01Material,
+        MaterialType.RailingColor02 => RailingColor02Material,
+        MaterialType.WallBar => WallBarMaterial,
+        _ => null,
+    };
+
+    /// <summary>Puts the same shape of another model, named after the target product's model and variant, in this segment's place.</summary>
+    public SceneObject? SwapWithDifferentVariant(string target)
+    {
+        if (PrefabLookup.instance?.GetPrefabName(Owner.Id) is not { } current || SwappedName(current, target) is not var (name, fallback))
+            return null;
+        if ((LoadTemplate(name) ?? (fallback is null ? null : LoadTemplate(fallback + "_a"))) is not { } template)
+            return null;
+
+        var replacement = PrefabLookup.Instantiate(template, Owner.Parent);
+        replacement.SetPose(Owner.Position, Owner.Rotation);
+        OrderHandler.AssignObjectIdentifierForFurnitureReplace(Owner, replacement);
+        if (MainCamera.GetOCSolver() is { } solver)
+        {
+            solver.RemoveObjectFromParentFurniture(Owner, allowNoRenderer: true);
+            solver.AddRenderable(replacement, NativeCPURasterisationBasedPortalSolver.OutdoorMode.Indoor);
+        }
+        PrefabLookup.Destroy(Owner);
+        return replacement;
+    }
+
+    /// <summary>The segment's name with the target's model and variant letter, and the name without a letter to fall back on.</summary>
+    public static (string Name, string? Fallback)? SwappedName(string current, string target)
+    {
+        var (old, wanted) = (current.Split('_'), target.Split('_'));
+        if (old.Length < 2 || wanted.Length < 2 || !HasModelNumber(wanted[1]))
+            return null;
+
+        // Where the segment's own name has no model in field 1, it keeps the model it has further on and changes only its letter.
+        List<string> name = [old[0]];
+        var from = 1;
+        if (HasModelNumber(old[1]))
+        {
+            name.Add(wanted[1]);
+            from = 2;
+        }
+        else if (old.Length <= 2 || !HasModelNumber(old[2]))
+            return null;
+
+        var last = HasVariantLetter(old[^1]) ? old.Length - 1 : old.Length;
+        name.AddRange(old[from..Math.Max(from, last)]);
+        var joined = string.Join('_', name);
+        return HasVariantLetter(wanted[^1]) ? ($"{joined}_{wanted[^1]}", joined) : (joined, null);
+    }
+
+    public static bool CompareBaseVariant(string a, string b)
+    {
+        var (x, y) = (a.Split('_'), b.Split('_'));
+        return x.Length >= 2 && y.Length >= 2 && x[0] == y[0] && x[1] == y[1];
+    }
+
+    /// <summary>Every segment that touches the staircase that the object belongs to, near or far.</summary>
+    public static Stairs[] GetAllStairsSegments(SceneObject obj)
+    {
+        if (obj.GetInParents<Stairs>() is not { } first)
+            return [];
+
+        List<Stairs> found = [first];
+        for (var i = 0; i < found.Count; i++)
+        {
+            var box = found[i].Owner.CalculateHierarchyBound();
+            foreach (var hit in PhysicsExt.OverlapBox(box.Center, box.Extents + new Vector3(TOUCH_MARGIN / 2), PhysicsMasks.DefaultMask))
+            {
+                if (hit.Owner.GetInParents<Stairs>() is { } segment && !found.Contains(segment))
+                    found.Add(segment);
+            }
+        }
+        return [.. found];
+    }
+
+    protected override void OnStart()
+    {
+        if (GameObjectData.GetGameObjectID(Owner) == GameObjectData.NO_SLOT)
+            GameObjectData.AddGameObject(Owner, 1, 1, 1, 1, shopProductName);
+    }
+
+    static SceneObject? LoadTemplate(string name) =>
+        GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, name, usePersistentCache: true);
+
+    static bool HasModelNumber(string field) => ModelNumber().IsMatch(field);
+
+    static bool HasVariantLetter(string field) => VariantLetter().IsMatch(field);
+
+    [GeneratedRegex("[0-9][0-9]")]
+    private static partial Regex ModelNumber();
+
+    [GeneratedRegex("[a-z]")]
+    private static partial Regex VariantLetter();
 }

@@ -1,24 +1,307 @@
 namespace FreshCoat.Game;
 
-// TODO: carrying, snapping and releasing.
-public partial class Snapper
+/// <summary>
+/// Carries one catalogue object in front of the view and sets it down by its snap mode. The object is wrapped in a carrier,
+/// "SnappedObjectParent", centred on its bounds; each frame moves only the carrier, and the held object's component eases the
+/// object after it. A moved object leaves a ghost at its old place until it is put down or sent back.
+/// </summary>
+public sealed partial class Snapper
 {
-    /// <summary>What a product rests against when it is placed.</summary>
-    public enum SnapMode
+    public const string CARRIER_NAME = "SnappedObjectParent";
+    const string RADIATOR_SLOT_TAG = "RadiatorPlacement";
+    const string HANGER_TAG = "Hanger";
+    const string CLOTH_TAG = "ClothOnHanger";
+    const string CARPET_TAG = "Carpet";
+    const string MOUNT_RADIATOR_SOUND = "mount_radiator";
+    const float GRID_FADE_PER_SECOND = 8;
+    const float GRID_FADE_MOST = 1.3f;
+    const float GRID_DELAY_SHARE = 4;
+    static readonly Vector3 RADIATOR_SLOT_BIAS = new(0.1f, 0, 0);
+    static readonly Vector3 HANGER_SLOT_BIAS = new(0, -0.05f, 0);
+    static readonly Vector3 NEVER = new(float.MaxValue);
+    static readonly Vector3 OUTDOOR_ANCHOR_UNKNOWN = new(0, -9999, 0);
+
+    public SnappingGridPainter? gridPainter;
+    public SnappedObject? snappedObject;
+    public SnappedObjectsGhost? ghost;
+    public FurnitureData? furnitureData;
+    public readonly float snapDistance;
+    public float stepX, stepY, stepZ;
+    public readonly float baseStepX, baseStepY, baseStepZ;
+    public Collider? snappingSurface;
+    public Collider? prevSnappingSurface;
+    public Vector3 snappingGridUVOffsetVector;
+    public Vector3 snappingGridOutdoorsUVOffsetVector = OUTDOOR_ANCHOR_UNKNOWN;
+    public int slotLayers;
+    public int thisLayerMask;
+    public SceneObject? activeSurfaceOrSlot;
+    public string slotTag = "";
+    public Vector3 snappingToSlotBias;
+    public Vector3 prevBasePosition = NEVER;
+    public SnapMode snapMode;
+    public float baseStepModifier = 1;
+
+    public Snapper(float stepX, float stepY, float stepZ, float snapDistance)
     {
-        SnapNone,
-        SnapToFloors,
-        SnapToSurfaces,
-        SnapToWalls,
-        SnapToCeilings,
-        SnapToSlot,
-        SnapToWallsAndFloors,
-        SnapToSurfacesAndWalls,
-        SnapToWallsAndCeilings,
-        SnapToWallsUpsideFront,
-        SnapToCeilingsAndWallsUpsideFront,
-        SnapToFloorWallCorner,
-        SnapToWallsUpsideBackAndFloors,
-        SnapToWallsUpsideBack,
+        (this.stepX, this.stepY, this.stepZ) = (baseStepX, baseStepY, baseStepZ) = (stepX, stepY, stepZ);
+        this.snapDistance = snapDistance;
+    }
+
+    SceneObject? carrier => snappedObject?.Owner.Parent;
+
+    public bool IsSnapping() => snappedObject.Exists();
+
+    public bool IsGridPainterVisible() => gridPainter?.IsVisible() == true;
+
+    public void AddGridFadeDelay(float offset)
+    {
+        if (gridPainter is not null)
+            gridPainter.gridFadeFactor += GRID_DELAY_SHARE * offset;
+    }
+
+    public bool CanBePlaced() => snappedObject?.canBePlaced == true;
+
+    /// <summary>A new purchase leaves no ghost behind.</summary>
+    public bool IsSnappedObjectNew() => ghost is null;
+
+    public SnappedObject? GetSnappedObject() => snappedObject;
+
+    public bool CatchObject(SceneObject objectToSnap, SnapMode mode, bool isNew, string prefabName, SceneObject? swapOnPlaceWith)
+    {
+        if (IsSnapping())
+            return false;
+
+        if (objectToSnap.Get<Furniture>()?.data is { } data)
+            furnitureData = data;
+        if (!isNew)
+            ghost = CreateGhost(objectToSnap);
+
+        (snapMode, slotLayers, thisLayerMask) = (mode, 0, 1 << objectToSnap.Layer);
+        if (mode == SnapMode.SnapToSlot)
+            PrepareSlot(objectToSnap, isNew);
+        prevBasePosition = NEVER;
+
+        var held = objectToSnap.Add(new SnappedObject { prefabName = prefabName, isNew = isNew, swapOnPlaceWith = swapOnPlaceWith, snapMode = mode, ghost = ghost });
+        snappedObject = held;
+        var parent = MakeCarrier(objectToSnap);
+        var centre = held.FindCenterAndSetupBiases();
+        objectToSnap.LocalPosition = -centre;
+        parent.Position += parent.Rotation * centre;
+        EventManager.Publish(new SnappingStartEvent(this));
+        return true;
+    }
+
+    void PrepareSlot(SceneObject objectToSnap, bool isNew)
+    {
+        if (objectToSnap.Layer == PhysicsMasks.Radiators)
+            (slotTag, slotLayers, snappingToSlotBias) = (RADIATOR_SLOT_TAG, PhysicsMasks.RadiatorPlacementsMask, RADIATOR_SLOT_BIAS);
+        else if (objectToSnap.Tag == CLOTH_TAG)
+        {
+            (slotTag, slotLayers, snappingToSlotBias) = (HANGER_TAG, PhysicsMasks.FurnitureMask, HANGER_SLOT_BIAS);
+            if (!isNew)
+                FurnitureUtils.EnableClothHanger(objectToSnap);
+        }
+    }
+
+    // The carrier starts where the object stands, at the root of the object's scene, with the object as its only child.
+    static SceneObject MakeCarrier(SceneObject obj)
+    {
+        var parent = obj.Parent is { Scene: { } scene } ? scene.Add(CARRIER_NAME) : SceneObject.Create(CARRIER_NAME);
+        parent.SetPose(obj.Position, obj.Rotation);
+        obj.SetParent(parent);
+        return parent;
+    }
+
+    SnappedObjectsGhost CreateGhost(SceneObject obj)
+    {
+        var copy = PrefabLookup.InstantiateWithChildren(obj, obj.Parent);
+        copy.SetPose(obj.Position, obj.Rotation);
+        foreach (var sound in copy.GetAllInChildren<AudioSource>(includeInactive: true))
+            sound.Destroy();
+        return copy.Add(new SnappedObjectsGhost());
+    }
+
+    public void RotateObject(float direction, float step)
+    {
+        if (direction == 0 || snappedObject is not { } held)
+            return;
+
+        prevBasePosition = NEVER;
+        (held.canBePlaced, held.couldBePlaced) = (false, false);
+        if (HouseScreen.instance is not { } screen || screen.isGridAlignmentOn)
+            step = 45;
+
+        var angles = held.GetRotation().Angles;
+        var turns = MathF.Round(angles.Y / step);
+        var yaw = step * turns + (direction > 0 ? step : -step);
+        held.SetRotation(Quaternion.Euler(angles.X, yaw, angles.Z));
+    }
+
+    public bool ReleaseObject(bool revertSnapping, SceneObject? parentToAssign)
+    {
+        if (snappedObject is not { } held)
+            return true;
+
+        if (gridPainter is not null)
+            gridPainter.UpdateFadeFactor();
+
+        if (revertSnapping && ghost is null)
+        {
+            var parent = carrier;
+            PrefabLookup.Destroy(held.Owner);
+            if (parent is not null)
+                PrefabLookup.Destroy(parent);
+            return Finish();
+        }
+
+        if (revertSnapping)
+            SendBack(held, ghost!);
+        else if (!Place(held, parentToAssign))
+            return false;
+
+        DestroyGhost(revertSnapping);
+        held.Release();
+        return Finish();
+    }
+
+    bool Finish()
+    {
+        snappedObject = null;
+        EventManager.Publish(new SnappingEndEvent());
+        return true;
+    }
+
+    void SendBack(SnappedObject held, SnappedObjectsGhost oldPlace)
+    {
+        var ghostObject = oldPlace.Owner;
+        held.SetPosition(ghostObject.Position - ghostObject.Rotation * held.Owner.LocalPosition);
+        held.SetRotation(ghostObject.Rotation);
+        carrier?.SetParent(ghostObject.Parent);
+        held.CreateTempCollidingObject();
+        RevertClothHanger(held);
+    }
+
+    // A cloth that goes back to its hanger takes that hanger again, so that no second cloth can be hung there.
+    static void RevertClothHanger(SnappedObject held)
+    {
+        if (held.snapMode == SnapMode.SnapToSlot && held.Owner.Tag == CLOTH_TAG)
+            FurnitureUtils.DisableClothHanger(held.ghost?.Owner ?? held.Owner);
+    }
+
+    bool Place(SnappedObject held, SceneObject? parentToAssign)
+    {
+        if (held.canBePlaced && held.activeSurfaceOrSlot is null && !held.CanAssignRoom())
+            held.canBePlaced = false;
+        if (!held.canBePlaced)
+            return false;
+
+        if (parentToAssign is not null)
+            held.activeSurfaceOrSlot = parentToAssign;
+
+        if (held.activeSurfaceOrSlot is { } surface)
+            PlaceOn(held, surface);
+        else if (!held.AssignRoom())
+            return false;
+
+        held.CreateTempCollidingObject();
+        if (snapMode != SnapMode.SnapToSlot)
+            GameManager.orderHandler?.orderData?.ReportObject(held.Owner, held.prefabName, held.isNew, null);
+        return true;
+    }
+
+    void PlaceOn(SnappedObject held, SceneObject surface)
+    {
+        var parent = carrier!;
+        var outdoors = House.instance?.outdoorsObjects;
+        parent.SetParent(outdoors is not null && surface.Scene != House.instance!.Owner.Scene ? outdoors : surface);
+        if (snapMode != SnapMode.SnapToSlot)
+            return;
+
+        held.SetPosition(surface.Position - surface.Rotation * held.Owner.LocalPosition);
+        if (surface.Tag == HANGER_TAG)
+        {
+            parent.SetParent(surface.Parent);
+            surface.Active = false;
+        }
+        if (!SnappedObject.SwapsOnPlace(held.swapOnPlaceWith) && surface.Tag == slotTag)
+        {
+            var name = held.prefabName != "" ? held.prefabName : PrefabLookup.instance?.GetPrefabName(held.Owner.Id) ?? "";
+            GameManager.orderHandler?.orderData?.ReportObject(held.Owner, name, held.isNew, surface);
+        }
+        if (slotTag == RADIATOR_SLOT_TAG)
+            GameManager.instance?.sfxPlayer.Play(MOUNT_RADIATOR_SOUND);
+    }
+
+    void DestroyGhost(bool revertSnapping)
+    {
+        if (ghost is not { } oldPlace || snappedObject is not { } held)
+            return;
+
+        try
+        {
+            if (!revertSnapping && held.baseLayers is [PhysicsMasks.Carpets, ..])
+                DropFromCarpetStack(held, oldPlace);
+            held.ghost = null;
+            oldPlace.DestroyGhost();
+            ghost = null;
+        }
+        catch (Exception failure)
+        {
+            Logger.Log(failure.ToString());
+            Logger.Log("Exception occured on snapped object ghost: " + oldPlace);
+            Logger.Log("Exception occured on snapped object: " + held);
+            if (oldPlace.Owner.Exists())
+            {
+                Logger.Log("Exception occured on snapped ghost in position: " + oldPlace.Owner.Position);
+                Logger.Log("Exception occured on snapped ghost parented to: " + oldPlace.Owner.Parent);
+            }
+            throw;
+        }
+    }
+
+    // The carpets that lay on the moved one settle where it was, while the moved one lies in its new stack. It is only starting its
+    // glide, so for this it is put where it will lie: from where it is shown, it would hold up the very carpets that should drop.
+    void DropFromCarpetStack(SnappedObject held, SnappedObjectsGhost oldPlace)
+    {
+        var obj = held.Owner;
+        var parent = obj.Parent;
+        var (shown, turned) = parent is null ? (obj.Position, obj.Rotation) : (parent.Position, parent.Rotation);
+        parent?.SetPose(held.interpolationStateEnd.position, held.interpolationStateEnd.rotation);
+        obj.Layer = PhysicsMasks.Carpets;
+        obj.SetParent(activeSurfaceOrSlot);
+        SnappedObject.RemoveCarpetFormStack(oldPlace.Owner);
+        obj.SetParent(parent);
+        obj.Layer = PhysicsMasks.SnappedObjects;
+        parent?.SetPose(shown, turned);
+    }
+
+    public bool TestGhostCollision(SceneObject node) =>
+        ghost is { } oldPlace && oldPlace.Owner.Tag != CARPET_TAG && oldPlace.TestCollisionWithHierarchy(node);
+
+    /// <summary>Pushes an object out of the walls of one room, as scattered litter must not stick into them.</summary>
+    public static void MoveAsideWallsInRoom(SceneObject obj, RoomBounding room)
+    {
+        const int TRIES = 4;
+        if (obj.Get<Collider>() is not { } own)
+            return;
+
+        for (var i = 0; i < TRIES; i++)
+        {
+            var touching = PhysicsExt.OverlapBox(own.Bounds, PhysicsMasks.BuildingBlocksMask);
+            if (touching.IsEmpty || FirstWallOfRoom(touching, own, room) is not { } wall)
+                return;
+
+            SnappedObject.SeparateTransformFromColliderInAxis(obj, wall.Owner.Get<BuildingBlock>()!.GetNormal(), wall, 6, 4);
+        }
+    }
+
+    static Collider? FirstWallOfRoom(Span<Collider> touching, Collider own, RoomBounding room)
+    {
+        foreach (var other in touching)
+        {
+            if (other.Owner.Get<BuildingBlock>() is { } block && block.room == room && own.Penetrates(other))
+                return other;
+        }
+        return null;
     }
 }

@@ -1,15 +1,105 @@
 namespace FreshCoat.Game;
 
-// TODO: tools, aiming and the rest of the player's head.
+/// <summary>
+/// The hub of the first-person player, on the head that the look pitches. It builds and holds the tools, runs the held one each
+/// frame with the pointer handed over once per press and release, knows the room the player stands in, and readies the body
+/// once a house has loaded.
+/// </summary>
 public sealed partial class PlayerHead : Component
 {
+    const int ROOM_COLLIDERS = 4;
+    const float ROOM_CHECK_SECONDS = 0.5f;
+    public const string BACKYARD = "Backyard";
+
     public static PlayerHead? instance { get => field.IfExists(); private set; }
+
+    /// <summary>The holder under which the tool models hang.</summary>
+    public required SceneObject toolsParent { get; init; }
+
+    public required FP_Controller controller { get; init; }
+
+    public required FP_CameraLook cameraLook { get; init; }
+
+    /// <summary>The body's capsule.</summary>
+    public required CharacterMover characterController { get; init; }
 
     /// <summary>The room that the player stands in; none outdoors.</summary>
     public RoomBounding? room { get; internal set; }
 
-    // TODO: find the room around the player.
-    public void FindRoom() { }
+    public string currentRoomName { get; private set; } = "";
 
-    protected override void OnCreate() => instance ??= this;
+    // TODO: the running window-cleaning and blackboard activities.
+
+    public Quaternion lastBoughtShopProductRotation { get; set; } = Quaternion.Identity;
+
+    /// <summary>What the outlines are drawn with; plain without one.</summary>
+    public Texture? lineTexture { get; init; }
+
+    /// <summary>Outlines the block that the held tool aims at.</summary>
+    [field: NotCopied]
+    public BuildingBlockOutlinePainter outliner { get; private set; } = null!;
+
+    /// <summary>Outlines the walls and doors that the current task asks for.</summary>
+    [field: NotCopied]
+    public BuildingBlockOutlinePainter activeTaskOutliner { get; private set; } = null!;
+
+    readonly Collider[] roomColliderBuffer = new Collider[ROOM_COLLIDERS];
+
+    protected override void OnCreate()
+    {
+        instance ??= this;
+        outliner = new BuildingBlockOutlinePainter(lineTexture);
+        activeTaskOutliner = new BuildingBlockOutlinePainter(lineTexture);
+    }
+
+    protected override void OnStart()
+    {
+        if (GameManager.playerData is not { } data)
+            return;
+
+        CreateTools(data.profile);
+        if (GameManager.settings is { } settings)
+            (cameraLook.lookSensitivity, cameraLook.InvertYAxis) = (settings.pointerSensitivity, settings.invertYAxis > 0);
+
+        characterController.Enabled = false;
+        UpdateSelectedToolNameAndModel();
+        EventManager.Subscribe<LookpadPointerDownEvent>(OnLookpadPointerDownEvent);
+        EventManager.Subscribe<LookpadPointerUpEvent>(OnLookpadPointerUpEvent);
+        EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+    }
+
+    protected override void OnDestroy()
+    {
+        EventManager.Unsubscribe<LookpadPointerDownEvent>(OnLookpadPointerDownEvent);
+        EventManager.Unsubscribe<LookpadPointerUpEvent>(OnLookpadPointerUpEvent);
+        EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+        outliner.Destroy();
+        activeTaskOutliner.Destroy();
+    }
+
+    public RoomBounding? GetActiveRoom() => room;
+
+    /// <summary>Two metres to the head's right and half a metre below it, in the head's own axes.</summary>
+    public Vector3 GetBuyingSpawnPlace() => Owner.Position + Vector3.Transform(new Vector3(2, -0.5f, 0), Owner.Rotation);
+
+    void OnLevelLoaded(LevelLoadedEvent message)
+    {
+        GameManager.settings?.SetFramerateFromSettings();
+        FindRoom();
+        CancelCalls(FindRoom);
+        CallEvery(ROOM_CHECK_SECONDS, FindRoom, ROOM_CHECK_SECONDS);
+        controller.ResetPlayerTransform();
+        characterController.Enabled = true;
+        if (GameManager.playerData is not { } data)
+            return;
+
+        data.actions.Reset();
+        var profile = data.profile;
+        EventManager.Publish(new ChangePlayerMoneyEvent(profile.money));
+        EventManager.Publish(new ChangePlayerCoinsEvent(profile.coins));
+        EventManager.Publish(new ChangePlayerLevelProgressEvent(profile.levelProgress, profile.levelUpRequirement));
+        EventManager.Publish(new ChangePlayerLevelEvent(profile.level));
+        GameManager.instance?.musicPlayer.PlayNextTrack();
+        // TODO: ask for an update when the remote configuration names a newer least version.
+    }
 }

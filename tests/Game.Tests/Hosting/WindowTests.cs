@@ -71,11 +71,13 @@ public class WindowTests
         }, display: screen.Display);
     }
 
-    public enum Obstacle { NoDisplay, FolderInUse, OldOpenGl }
+    public enum Obstacle { NoDisplay, FolderInUse, ForeignFolder, OldOpenGl }
 
+    // A foreign folder is refused untouched, since the game deletes numbered folders in its own.
     [Theory]
     [InlineData(Obstacle.NoDisplay, "needs a display")]
     [InlineData(Obstacle.FolderInUse, "is already running")]
+    [InlineData(Obstacle.ForeignFolder, "holds other files")]
     [InlineData(Obstacle.OldOpenGl, "needs OpenGL 3.3")]
     public void WhenItCannotStartItSaysWhyInOneSentence(Obstacle obstacle, string reason)
     {
@@ -85,6 +87,10 @@ public class WindowTests
         Fresh.Run(() =>
         {
             using var firstCopy = obstacle == Obstacle.FolderInUse ? DataFolderLock.Acquire(Application.DataFolder) : null;
+            var year = Path.Combine(Application.DataFolder, "2024");
+            if (obstacle == Obstacle.ForeignFolder)
+                Directory.CreateDirectory(year);
+
             var start = new ProcessStartInfo("dotnet", [typeof(Launcher).Assembly.Location, "--data", Application.DataFolder])
             {
                 RedirectStandardError = true,
@@ -101,6 +107,7 @@ public class WindowTests
 
             Assert.Equal(1, game.ExitCode);
             Assert.Contains(reason, Assert.Single(said.Split('\n')));
+            Assert.Equal(obstacle == Obstacle.ForeignFolder, Directory.Exists(year));
         });
     }
 

@@ -152,23 +152,20 @@ public class HouseLoadTests
     }
 
     [Fact]
-    public void AProfileInItsTutorialStartsInTheTutorialHouseOnceThereIsOne()
+    public void AProfileInItsTutorialStartsInTheTutorialHouseAndInItsOwnCopyOnceThereIsOne()
     {
         var json = SampleHouse.Text.Replace($"\"n\":\"{SampleHouse.Name}\"", $"\"n\":\"{PlayerProfile.FIRST_TUTORIAL}\"");
         Fresh.Run(() =>
         {
-            // Until the tutorial's order and house come with the game, a new profile starts on the title.
             StartAndSettle();
-            Assert.NotNull(Stage.FindScene(SceneNames.TITLE_SCREEN));
-            Saves.profile.activeOrders[PlayerProfile.FIRST_TUTORIAL] = new();
             Assert.True(Saves.profile.IsInTutorial());
+            Assert.Equal(PlayerProfile.FIRST_TUTORIAL, House.instance?.houseName);
+            Assert.Null(Stage.FindScene(SceneNames.TITLE_SCREEN));
 
             var path = SavePaths.HouseFile(Saves.profile.directory, PlayerProfile.FIRST_TUTORIAL)!;
             Archives.WriteText(path, PlayerProfile.FIRST_TUTORIAL + SavePaths.HOUSE_ENTRY_EXTENSION, json);
             Assert.True(RunQueued(new LoadGameOperation(firstLoad: true)).isSuccessful);
-
-            Assert.Equal(PlayerProfile.FIRST_TUTORIAL, House.instance?.houseName);
-            Assert.Null(Stage.FindScene(SceneNames.TITLE_SCREEN));
+            Assert.Equal((PlayerProfile.FIRST_TUTORIAL, 3), (House.instance?.houseName, RoomBounding.All().Count));
         });
     }
 

@@ -29,6 +29,23 @@ public class WidgetTests
     });
 
     [Fact]
+    public void ADropdownTakesClicksOnItsArrowsAgainAfterTheInterfaceWasLocked() => Fresh.Run(() =>
+    {
+        Launcher.PublishContent();
+        Stage.ActiveScene.Add(ScreenCanvas("Screen", 0, Dropdown("Shade", "Red", "Blue").Width(300).Out(out var dropdown)));
+        Play.Frames();
+
+        UIUtils.SetInteractable(false);
+        UIUtils.SetInteractable(false);
+        UIUtils.SetInteractable(true);
+        Assert.False(dropdown.nextButton.interactable);
+        UIUtils.SetInteractable(true);
+        Assert.True(dropdown.interactable && dropdown.nextButton.interactable && dropdown.previousButton.interactable);
+        Verbs.Click(dropdown.nextButton.Owner);
+        Assert.Equal(1, dropdown.value);
+    });
+
+    [Fact]
     public void ACopiedDialogFitsItsWordsAndALongScrollerReachesItsEnd() => Fresh.Run(() =>
     {
         var letter = string.Join(' ', Enumerable.Repeat("The kitchen needs paint.", 40));
@@ -87,6 +104,12 @@ public class WidgetTests
 
         Assert.Equal([2, 0, 1], told);
         Assert.Equal("Medium", dropdown.label.Text);
+
+        // Blocked while long work runs, the dropdown and its own buttons answer again once it is done.
+        UIUtils.SetInteractable(false);
+        UIUtils.SetInteractable(true);
+        Verbs.Click("Next");
+        Assert.Equal([2, 0, 1, 2], told);
     });
 
     [Fact]

@@ -43,6 +43,8 @@ sealed class ScreensSheet : ISheet
             LoadingScreen.Hide(type);
         }
 
+        TitleScreens(Take);
+
         var windows = WindowManager.instance!;
         foreach (var (name, show) in Dialogs(windows))
         {
@@ -71,11 +73,117 @@ sealed class ScreensSheet : ISheet
         Linger(0.3f);
         Take("widgets");
 
+        board.Destroy();
+        foreach (var (name, show) in HouseScreens())
+        {
+            show();
+            Linger(SettleSeconds);
+            Take(name);
+        }
+
         foreach (var (index, (name, picture)) in taken.Index())
             Snapshot.Save(picture, Path.Combine(folder, $"screens-{index + 1:00}-{name}.png"));
         SaveOverview(folder, taken);
         taken.ForEach(shot => shot.Picture.Dispose());
     }
+
+    // The title with its lawn grown and each background stirred, the chooser with one profile and with four, and every tab
+    // of the settings.
+    static void TitleScreens(Action<string> take)
+    {
+        Linger(2.5f);
+        take("title");
+        foreach (var (name, background, strokes) in Backgrounds)
+        {
+            Stir(Stage.Find(background)!.Require<UiRect>().ScreenRect, strokes);
+            take($"title-{name}");
+        }
+
+        var chooser = WindowManager.instance!.selectProfileWindow;
+        chooser.Show();
+        Linger(SettleSeconds);
+        take("chooser-one");
+        var data = GameManager.playerData;
+        while (data.profiles.Count < SelectProfileWindow.MAX_PROFILES)
+            data.profiles.Add(data.CreateProfile(""));
+        chooser.Rearrange();
+        Linger(SettleSeconds);
+        take("chooser-four");
+        chooser.profileCards[2].Delete();
+        Linger(SettleSeconds);
+        take("chooser-delete");
+        MobileWindow.latestOpen?.Hide();
+        chooser.Hide();
+        Linger(SettleSeconds);
+
+        var settings = SettingsPanel.instance!.settingsWindow;
+        EventManager.Publish(new ToggleSettingsPanelEvent());
+        foreach (var (tab, name) in ((string[])["game", "controls", "sound", "graphics"]).Index())
+        {
+            settings.SwitchTab(tab);
+            Linger(SettleSeconds);
+            take($"settings-{name}");
+        }
+        settings.Hide();
+        Linger(SettleSeconds);
+    }
+
+    // Strokes across each background, in shares of it from its lower left, clear of the menu and of one another.
+    static readonly (Vector2 From, Vector2 To)[] Across =
+        [(new(0.45f, 0.5f), new(0.97f, 0.58f)), (new(0.45f, 0.62f), new(0.97f, 0.7f)), (new(0.45f, 0.74f), new(0.97f, 0.82f))];
+
+    static readonly (string, string, (Vector2, Vector2)[])[] Backgrounds =
+    [
+        ("frost", "Frost", Across),
+        ("water", "Water", Across),
+        ("lawn", "Lawn", [(new(0.03f, 0.12f), new(0.4f, 0.3f)), (new(0.72f, 0.1f), new(0.98f, 0.4f)), (new(0.45f, 0.62f), new(0.97f, 0.7f))]),
+    ];
+
+    static void Stir(Rect area, (Vector2 From, Vector2 To)[] strokes)
+    {
+        foreach (var (from, to) in strokes)
+            Drag(area.Min + area.Size * from, area.Min + area.Size * to);
+        Linger(0.2f);
+    }
+
+    // The display over the office, then with its messages, its tool fan, its rename window and its pause menu.
+    static (string, Action)[] HouseScreens() =>
+    [
+        ("house", () =>
+        {
+            GameManager.playerData.profile.office = "h000";
+            GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("h000", stopMusic: true));
+            WaitUntil(() => IsSettled() && IsInHouse && PlayerHead.instance is not null);
+            Linger(5);
+        }),
+        ("house-messages", () =>
+        {
+            var trowel = GameManager.playerData.profile.tools[Tool.PLASTERING_TROWEL];
+            (trowel.level, trowel.levelProgress) = (1, 5);
+            EventManager.Publish(new ToolLevelProgressEvent(Tool.PLASTERING_TROWEL));
+            ActionIndicator.instance!.SetPrimaryText(ActionIndicator.TEXT_OPEN, ActionIndicator.InfoType.Information)
+                .SetSecondaryText(ActionIndicator.TEXT_CHOOSE_HANDS_TO_CHANGE_DOORS, ActionIndicator.InfoType.Tool, "Hands").Show();
+            Linger(1.5f);
+            InformationDisplay.instance!.ShowInformation(Translated("I need to buy a new house to use it"), InformationDisplay.InfoType.Warning);
+            InformationDisplay.instance.CreateBalanceChangeInformation("-250", new Color(1, 0.25f, 0.25f, 1));
+        }),
+        ("house-tools", () =>
+        {
+            ActionIndicator.instance!.Hide();
+            Press(Key.Tab);
+        }),
+        ("house-rename", () =>
+        {
+            Press(Key.Tab);
+            Click("Rename the room");
+        }),
+        ("house-pause", () =>
+        {
+            Click("close");
+            Linger(SettleSeconds);
+            Click("InGameMenuButton");
+        }),
+    ];
 
     static (string, LoadingScreen.Type)[] LoadingScreens =>
     [

@@ -1,3 +1,4 @@
+using System.Globalization;
 using FreshCoat.Journeys;
 using SkiaSharp;
 using static FreshCoat.Game.BuildingBlock;
@@ -5,7 +6,10 @@ using Type = FreshCoat.Game.BuildingBlock.Type;
 
 namespace FreshCoat.Dev;
 
-/// <summary>Bare houses built with the rooms builder, with their outer skin, roof, gutter and lawn, seen from the garden.</summary>
+/// <summary>
+/// Bare houses built with the rooms builder, with their outer skin, roof, gutter and lawn, in their street: seen from the garden and
+/// the street, and looking out from the middle of each side at the height of a window.
+/// </summary>
 sealed class ShellSheet : ISheet
 {
     const int Width = 960, Height = 600;
@@ -25,6 +29,16 @@ sealed class ShellSheet : ISheet
         (new(-3.5f, 1.7f, -4.5f), new(2.5f, 3, 3.5f), "eaves"),
         (new(2.5f, 2.6f, -3.5f), new(5.5f, 3.4f, -1), "junction"),
         (new(8, 2.2f, 11), new(4.5f, 3.2f, 5.5f), "corner"),
+        (new(-2, 1.7f, -20.5f), new(4, 3, 3), "street"),
+    ];
+
+    /// <summary>Out from each side, as from a window: which way, and the eye's height.</summary>
+    static readonly (Vector3 Outward, float Height, string Side)[] Outlooks =
+    [
+        (-Vector3.UnitZ, 1.6f, "out front"),
+        (Vector3.UnitX, 1.6f, "out right"),
+        (Vector3.UnitZ, 1.6f, "out back"),
+        (-Vector3.UnitX, 4.4f, "out left, upstairs"),
     ];
 
     public string Name => "shells";
@@ -43,6 +57,15 @@ sealed class ShellSheet : ISheet
                 pictures.Add(($"{name}, {side}", picture));
                 using var bitmap = SKBitmap.FromImage(picture.AsImage());
                 Snapshot.Save(bitmap, Path.Combine(folder, $"{Name}-{name.Replace(' ', '-')}-{side}.png"));
+            }
+            foreach (var (outward, height, side) in Outlooks)
+            {
+                var bounds = house.bounds;
+                var eye = bounds.Center + Vector3.Multiply(outward, bounds.Extents + new Vector3(0.6f)) with { Y = height };
+                var picture = Photograph(eye, eye + outward * 10 - new Vector3(0, 0.8f, 0));
+                pictures.Add(($"{name}, {side}", picture));
+                using var bitmap = SKBitmap.FromImage(picture.AsImage());
+                Snapshot.Save(bitmap, Path.Combine(folder, $"{Name}-{name.Replace(' ', '-')}-{side.Replace(", ", "-").Replace(' ', '-')}.png"));
             }
             Stage.Unload(Stage.ActiveScene);
             Host.Current.Step();
@@ -66,7 +89,7 @@ sealed class ShellSheet : ISheet
 
         var roof = PrefabLookup.Instantiate(Load("roof_01"), house.outdoorsObjects);
         PrefabLookup.Instantiate(Load("gutter_01"), roof);
-        PrefabLookup.Instantiate(Load("lawn_backyard_01"), house.neighbourhood);
+        OutdoorScene.LoadOutdoorScene("backyard_01", int.Parse(HouseData.VERSION, CultureInfo.InvariantCulture));
         Host.Current.Step();
         Host.Current.Step();
     }

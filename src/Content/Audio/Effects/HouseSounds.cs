@@ -17,6 +17,7 @@ sealed class HouseSounds : SoundBank
         Add("window_open", 0.8, Soft, take => Latch(take, 0).Knock(0.12, 1700, 0.09, 0.2, Take.Glass).Hiss(0.15, 0.55, 500, 1100, 0.2));
         Add("window_close", 1, Soft, take => Latch(take.Hiss(0, 0.55, 900, 450, 0.15, 0.6).Thud(0.55, 130, 0.12), 0.66));
         Add("window_blind_open", 0.9, Soft, take => take.Hiss(0, 0.7, 1500, 2600, 0.25, focus: 3).Every(0.045, 15, at => take.Knock(at, 1500, 0.02, 0.5)));
+        Add("window_blind_close", 0.8, Soft, take => take.Hiss(0, 0.6, 2600, 1400, 0.25, focus: 3).Every(0.04, 14, at => take.Knock(at, 1300, 0.02, 0.5)).Knock(0.62, 700, 0.05, 0.6));
         Add("curtain_open", 0.9, Soft, take => Curtain(take, 1200, 2300));
         Add("curtain_close", 0.9, Soft, take => Curtain(take, 2300, 1200));
         Add("garage_door_open", 3.2, Clear, take => Garage(take, 82, 92));

@@ -18,10 +18,29 @@ sealed class Rugs : ProductRange
         return yarn.Shaded(0.86f + 0.14f * MathF.Abs(MathF.Sin(radius * 50 * MathF.PI))) * Patterns.Pile(u * 2, v * 2);
     }, pixels: 512);
 
+    /// <summary>
+    /// Carpets lie in stacks, 2.5 mm apart. Besides its thin solid box a carpet has a thicker trigger volume, by which the stack
+    /// finds the carpets that lie on it and under it.
+    /// </summary>
+    const float StackVolume = 0.012f;
+
+    static ProductKind Carpet { get; } = OnFloor(DecorationCarpet).OnLayer(PhysicsMasks.Carpets).Tagged("Carpet").With(AddStackVolume);
+
+    static void AddStackVolume(SceneObject carpet)
+    {
+        var solid = carpet.Require<BoxCollider>();
+        carpet.Add(new BoxCollider
+        {
+            Center = solid.Center with { Y = StackVolume / 2 },
+            Size = solid.Size with { Y = StackVolume },
+            IsTrigger = true,
+        });
+    }
+
     public override void Publish()
     {
-        Add("rug_lattice", 260, OnFloor(DecorationCarpet).OnLayer(PhysicsMasks.Carpets), Oblong, Cream, Indigo);
-        Add("rug_round", 120, OnFloor(DecorationCarpet).OnLayer(PhysicsMasks.Carpets),
+        Add("rug_lattice", 260, Carpet, Oblong, Cream, Indigo);
+        Add("rug_round", 120, Carpet,
             () => Slab(Contour.Ellipse(1.5, 1.5, 36), Thickness, 0.002).In(Jute));
     }
 

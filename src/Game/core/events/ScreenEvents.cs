@@ -37,3 +37,10 @@ public sealed record MainCameraRenderingStatusChangedEvent(bool isRendering) : G
 public sealed record LookpadPointerDownEvent(PointerEvent pointerEventData) : GameEvent;
 
 public sealed record MovepadPointerDownEvent(PointerEvent pointerEventData) : GameEvent;
+
+public sealed record LookpadPointerUpEvent(PointerEvent pointerEventData) : GameEvent;
+
+public sealed record MovepadPointerUpEvent(PointerEvent pointerEventData) : GameEvent;
+
+/// <summary>A touch on the full-screen catcher that activities switch on.</summary>
+public sealed record TouchPadEvent(PointerEvent pointerEventData, TouchPad.EventType type) : GameEvent;

@@ -32,10 +32,15 @@ public static class UIUtils
         element.interactable = false;
     }
 
+    // Every state is noted before any changes: a dropdown that is blocked blocks its own buttons, which must not be noted as blocked.
     static void Block()
     {
         nonInteractableCounter++;
-        Stage.FindAll<IBlockable>(includeInactive: true).ForEach(AddInteractableObject);
+        var elements = Stage.FindAll<IBlockable>(includeInactive: true);
+        foreach (var element in elements)
+            uiInteractiveStatuses.TryAdd(element, element.interactable);
+        foreach (var element in elements)
+            element.interactable = false;
     }
 
     static void Release()

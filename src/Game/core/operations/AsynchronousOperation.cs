@@ -56,6 +56,13 @@ public abstract class AsynchronousOperation
 
     protected void Finish(bool successful) => (isSuccessful, isDone) = (successful, true);
 
+    /// <summary>Moves the completion callbacks to an operation that takes over this one's work; this one then raises none.</summary>
+    protected void HandCallbacksTo(AsynchronousOperation successor)
+    {
+        successor.onAfterRun += onAfterRun;
+        onAfterRun = null;
+    }
+
     protected virtual void BeforeRun()
     {
         if (shouldBlockUI)

@@ -5,7 +5,7 @@ namespace FreshCoat.Game;
 /// <summary>The player's settings for this device. The properties, in this order, are the keys of the settings file.</summary>
 public sealed partial class GameSettings
 {
-    const string FILE_NAME = "settings.json";
+    public const string FILE_NAME = "settings.json";
 
     // In the order of Language.
     static readonly string[] LANGUAGE_CODES = ["en", "pl", "ru", "de", "fr", "pt", "es", "it", "tr", "id", "zh", "ar"];

@@ -39,7 +39,12 @@ public static class FurnitureUtils
     }
 
     /// <summary>Brings back the empty hanger that a garment has been hiding.</summary>
-    public static void EnableClothHanger(SceneObject cloth)
+    public static void EnableClothHanger(SceneObject cloth) => SwitchClothHanger(cloth, true);
+
+    /// <summary>Hides the empty hanger again under a garment that has gone back to it.</summary>
+    public static void DisableClothHanger(SceneObject cloth) => SwitchClothHanger(cloth, false);
+
+    static void SwitchClothHanger(SceneObject cloth, bool on)
     {
         var rail = cloth.Parent;
         while (rail is { Tag: not "HangersParent" })
@@ -48,7 +53,7 @@ public static class FurnitureUtils
         foreach (var hanger in rail?.Children.ToArray() ?? [])
         {
             if (hanger.Tag == HANGER_TAG && hanger.Approximately(cloth, HANGER_MARGIN))
-                hanger.Active = true;
+                hanger.Active = on;
         }
     }
 

@@ -19,13 +19,22 @@ public sealed partial class HouseDataSaver
         PrefabData? parentPrefabData, int level)
     {
         if (prefabLookup.GetPrefabName(prefabTransform.Id) is not { } name)
+        {
+            // An object gliding to the place where it was just put down is saved where it will stand, as if it had arrived.
+            if (prefabTransform.Name == Snapper.CARRIER_NAME)
+                PreparePrefabsInternal(prefabsData, roomName, prefabTransform, parentPrefabData, level);
             return;
+        }
 
         var parameters = GameObjectData.Of(prefabTransform);
+        var gliding = prefabTransform.Get<SnappedObject>() is { releaseOnInterpolationFinished: true } held ? held : null;
+        var outerGlide = glideCorrection;
+        if (gliding is not null)
+            glideCorrection = gliding.GetArrivalCorrection();
         var record = new PrefabData
         {
             index = TemplateIndexOf(name),
-            transformData = new(prefabTransform),
+            transformData = SavedPose(prefabTransform, gliding),
             floatParam1 = parameters.floatParam1,
             floatParam2 = parameters.floatParam2,
             floatParam3 = parameters.floatParam3,
@@ -40,7 +49,21 @@ public sealed partial class HouseDataSaver
         // A vacuumable group scatters its pieces anew from its parameters.
         if (prefabTransform is not { Layer: PhysicsMasks.Garbage, Tag: "Vacuumable" })
             PreparePrefabsInternal(prefabsData, roomName, prefabTransform, record, level + 1);
+        glideCorrection = outerGlide;
         AddToValue(prefabTransform, name, roomName);
+    }
+
+    /// <summary>Takes the pose of a gliding object, and of what stands on it, from where it is now to where it will stand.</summary>
+    Matrix4x4? glideCorrection;
+
+    TransformData SavedPose(SceneObject placed, SnappedObject? gliding)
+    {
+        if (glideCorrection is not { } correction)
+            return new(placed);
+
+        Matrix4x4.Decompose(placed.ToWorld * correction, out _, out var rotation, out var position);
+        var scale = gliding is { baseLocalScale: var kept } && kept != Vector3.Zero ? kept : placed.LocalScale;
+        return new(position, rotation.Angles, scale, ObjectIdentifier.Of(placed));
     }
 
     static bool IsOn(int layerMask, SceneObject placed) => (layerMask & (1 << placed.Layer)) != 0;

@@ -1,15 +1,151 @@
 namespace FreshCoat.Game;
 
-// TODO: the bar and its queues of messages.
-public sealed class InformationPanel : Component
+/// <summary>
+/// The bar that shows queued messages one at a time, each with an optional action button. A message stays until the player closes it,
+/// uses its action or 20 seconds pass; messages may also wait for the next house to load.
+/// </summary>
+public sealed partial class InformationPanel : Component
 {
+    const float WAITING_QUEUE_DELAY = 0.1f;
+    const string SHOW_SOUND = "info_panel_show";
+
+    static readonly Queue<Information> informationQueueOnLevelLoaded = new();
+
+    readonly Queue<Information> informationQueue = new();
+    bool isMainCameraRendering = true;
+
+    /// <summary>One message. Its <see cref="text"/> may be a text key or ready words.</summary>
+    public sealed class Information(string text, Action? action, string actionText, string id, bool collapseAfterAction)
+    {
+        public string text { get; } = text;
+
+        public Action? action { get; } = action;
+
+        public string actionText { get; } = actionText;
+
+        public string id { get; } = id;
+
+        public bool collapseAfterAction { get; } = collapseAfterAction;
+    }
+
     public static InformationPanel? instance { get => field.IfExists(); private set; }
 
-    // TODO: empty the panel's queue and the one kept for the next level.
-    public static void ClearQueues() { }
+    public required CanvasGroup canvasGroup { get; init; }
 
-    // TODO: take the message with this id away.
-    public void RemoveInformation(string id) { }
+    public required UiRect panelRectTransform { get; init; }
 
-    protected override void OnCreate() => instance ??= this;
+    public required SceneObject content { get; init; }
+
+    public required TextLabel informationText { get; init; }
+
+    public required MobileButton actionButton { get; init; }
+
+    public required MobileButton closeButton { get; init; }
+
+    /// <summary>The message shown, or the last one shown.</summary>
+    public Information? information { get; private set; }
+
+    public bool expanded { get; private set; }
+
+    public bool collapsing { get; private set; }
+
+    /// <summary>Messages waiting for this bar, oldest first.</summary>
+    public IReadOnlyCollection<Information> queued => informationQueue;
+
+    public bool hidden
+    {
+        get;
+        set
+        {
+            field = value;
+            UpdateVisibility();
+        }
+    }
+
+    /// <summary>With <paramref name="addToOnLevelLoadedQueue"/> the message waits for the next house; without a bar it is dropped.</summary>
+    public static void AddToQueue(Information information, bool addToOnLevelLoadedQueue)
+    {
+        if (addToOnLevelLoadedQueue)
+            informationQueueOnLevelLoaded.Enqueue(information);
+        else if (instance is { } panel)
+        {
+            panel.informationQueue.Enqueue(information);
+            panel.ExpandQueued();
+        }
+    }
+
+    public static void ClearQueues()
+    {
+        instance?.informationQueue.Clear();
+        informationQueueOnLevelLoaded.Clear();
+    }
+
+    public static void Show() => instance?.Owner.Active = true;
+
+    public static void Hide() => instance?.Owner.Active = false;
+
+    public void RemoveInformation(string id)
+    {
+        var kept = informationQueue.Where(waiting => waiting.id != id).ToList();
+        informationQueue.Clear();
+        kept.ForEach(informationQueue.Enqueue);
+        if (information?.id == id)
+        {
+            Collapse();
+            information = null;
+        }
+        if (informationQueue.Count == 0)
+            information = null;
+        UpdateVisibility();
+    }
+
+    /// <summary>The bar shows a message only over the house itself; the panel stays active so that its timers run.</summary>
+    public void UpdateVisibility() => panelRectTransform.Owner.Active = !hidden && isMainCameraRendering && information is not null;
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnStart()
+    {
+        instance = this;
+        canvasGroup.Alpha = 0;
+        content.Active = false;
+        closeButton.Owner.Active = false;
+        closeButton.onClick = () => CollapseBy("CloseButton");
+        Translations.Changed += OnLanguageChanged;
+        EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+        EventManager.Subscribe<MainCameraRenderingStatusChangedEvent>(OnMainCameraRenderingStatusChanged);
+    }
+
+    protected override void OnDestroy()
+    {
+        Translations.Changed -= OnLanguageChanged;
+        EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+        EventManager.Unsubscribe<MainCameraRenderingStatusChangedEvent>(OnMainCameraRenderingStatusChanged);
+    }
+
+    void OnLevelLoaded(LevelLoadedEvent _)
+    {
+        if (informationQueueOnLevelLoaded.Count == 0)
+            return;
+
+        while (informationQueueOnLevelLoaded.TryDequeue(out var waiting))
+            informationQueue.Enqueue(waiting);
+        Tween.DelayAction(Owner, WAITING_QUEUE_DELAY, ExpandQueued);
+    }
+
+    void OnMainCameraRenderingStatusChanged(MainCameraRenderingStatusChangedEvent message)
+    {
+        isMainCameraRendering = message.isRendering;
+        UpdateVisibility();
+    }
+
+    void OnLanguageChanged()
+    {
+        if (information is null)
+            return;
+
+        LocalizationUtils.SetText(informationText, LocalizationUtils.GetTranslation(information.text));
+        if (information.action is not null)
+            actionButton.SetText(LocalizationUtils.GetTranslation(information.actionText).ToUpperInvariant());
+    }
 }

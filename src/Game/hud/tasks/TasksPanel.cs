@@ -8,6 +8,18 @@ public sealed partial class TasksPanel : Component
     /// <summary>The loaded house is an order from the catalogue.</summary>
     public bool isOrderHouse { get; internal set; }
 
+    /// <summary>The unfolded list of tasks.</summary>
+    public SceneObject? listObject { get; init; }
+
+    // TODO: the task that the player picked, else the current task of the order.
+    public OrderTaskData? GetCurrentTaskData() => null;
+
+    // TODO: unfold and fold the list.
+    public void ToggleList() { }
+
+    // TODO: fold the list.
+    public void Close() { }
+
     // TODO: list the chores of an owned house again.
     public void RebuildGenericTasks() { }
 

@@ -1,43 +1,114 @@
 namespace FreshCoat.Game;
 
+/// <summary>One pane or sash of a window: how dirty it is, shown by the overlay in front of its glass, and saved with the window.</summary>
 public sealed partial class Window : Component
 {
-    // TODO: the nine window tags.
-    public static bool HasWindowTag(SceneObject? obj) => false;
+    public enum Type { Individual, Left, Right }
 
-    // TODO: the width that goes with each tag.
-    public static int GetWindowLengthByTag(SceneObject? obj) => 0;
+    public enum BlindType { Window, BalconyWindow, AmericanWindow, AmericanBalconyWindow, ArchedWindowBlind, BalconyArchedWindowBlind }
 
-    // TODO: the blocks around a window's opening.
-    public static BuildingBlock[] GetWindowBuildingBlocks(SceneObject window) => [];
+    const float DAMAGED_FLOOR = 0.2f;
+    const float CLEAN = 0.999999f;
 
-    // TODO: the six blind tags.
-    public static bool HasWindowBlindTag(SceneObject? obj) => false;
+    public static readonly PropertyId Alpha = "_Alpha";
 
-    // TODO: the pane's first active child with a blind tag.
-    public static SceneObject? GetBlind(SceneObject windowTransform) => null;
+    /// <summary>Placeholder curtains for windows 1, 2 and 3 m wide.</summary>
+    public static readonly string[] emptyCurtainsPaths = ["curtains_empty_a", "curtains_empty_b", "curtains_empty_c"];
 
-    // TODO: list the panes and their blinds.
-    public static int GetWindowsAndBlindsFromWindowFurniture(SceneObject furniture, SceneObject?[] blinds, Window[] windows) => 0;
+    public float cleanness { get; set; } = 1;
 
-    // TODO: clear glass.
-    public static void ReplaceGlassMaterialsForOutdoor(SceneObject window) { }
+    /// <summary>The dirt in front of the glass; its material's "_Alpha" shows how much.</summary>
+    public SceneObject? cleaningCanvas { get; init; }
 
-    // TODO: the barrier outside an upper window.
-    public static void ReplaceRampColliderOnUpperFloors(SceneObject window) { }
+    public SceneObject? cleaningCanvasSecondPart { get; init; }
 
-    // TODO: the window behind a curtain.
-    public static SceneObject? GetWindowOfCurtain(SceneObject curtain) => null;
+    public Type type { get; init; }
 
-    // TODO: the curtain before a window.
-    public static SceneObject? GetCurtainOfWindow(SceneObject window) => null;
+    /// <summary>Set by the opener that swings this pane.</summary>
+    [field: NotCopied]
+    public WindowOpener? windowOpener { get; set; }
 
-    // TODO: the width that a curtain's name ends in.
-    public static int GetCurtainLengthByName(string name) => 0;
+    [field: NotCopied]
+    public uint doorId { get; set; } = NativeCPURasterisationBasedPortalSolver.NO_ID;
 
-    // TODO: hang the placeholder.
-    public static void AddEmptyCurtainToWindow(SceneObject window) { }
+    public BlindType blindType { get; init; }
 
-    // TODO: show and store the cleanness.
-    public void SetCleanness(float value) { }
+    MeshRenderer? canvasRenderer => field ??= cleaningCanvas?.Get<MeshRenderer>();
+
+    public void SetCleanness(float value)
+    {
+        cleanness = value;
+        if (canvasRenderer is { } canvas)
+        {
+            var material = canvas.Material;
+            material.SetFloat(Alpha, MathF.Max(1 - value, material.Name.Contains("damaged", StringComparison.Ordinal) ? DAMAGED_FLOOR : 0));
+        }
+        UpdateGameObjectData();
+    }
+
+    /// <summary>Writes the cleanness of every pane into the window's own parameters.</summary>
+    public void UpdateGameObjectData()
+    {
+        if (Owner.Parent?.GetInParents<Furniture>()?.Owner is not { } furniture)
+            return;
+
+        var panes = furniture.GetAllInChildren<Window>();
+        float Of(int i) => i < panes.Count ? panes[i].cleanness : 1;
+        if (GameObjectData.GetGameObjectID(furniture) != GameObjectData.NO_SLOT)
+            GameObjectData.UpdateCustomFloatParameters(furniture, Of(0), Of(1), Of(2), 1);
+        else
+            GameObjectData.AddGameObject(furniture, Of(0), Of(1), Of(2), 1, OnSave);
+    }
+
+    /// <summary>What hangs on a sash is written in the sash's closed pose.</summary>
+    public void OnSave(
+        HouseDataSaver saver, List<PrefabData> prefabsData, string? roomName, SceneObject prefabTransform, PrefabData prefabData,
+        SceneObject parentTransform, PrefabData? parentPrefabData, int level)
+    {
+        foreach (var sash in prefabTransform.Children.ToArray().Where(child => child.Layer == PhysicsMasks.Windows))
+        {
+            var rotation = sash.LocalRotation;
+            sash.LocalRotation = Quaternion.Identity;
+            foreach (var hung in sash.Children.ToArray())
+                saver.PreparePrefabInternal(prefabsData, roomName, hung, prefabTransform, prefabData, level + 1);
+            sash.LocalRotation = rotation;
+        }
+    }
+
+    /// <summary>The other half of a double sash, while it still needs cleaning.</summary>
+    public Window? FindSecSide()
+    {
+        if (type == Type.Individual || Owner.Get<Collider>() is not { } collider)
+            return null;
+
+        var bounds = collider.Bounds;
+        var centre = bounds.Center + (type == Type.Right ? Owner.Right : -Owner.Right);
+        foreach (var hit in PhysicsExt.OverlapBox(centre, bounds.Extents, PhysicsMasks.WindowsMask))
+        {
+            if (hit.Owner == Owner || Vector3.Dot(hit.Owner.Forward, Owner.Forward) < 0.9f)
+                continue;
+            if (hit.Owner.GetInParents<Window>() is { } other && other.type != Type.Individual && other.type != type && other.cleanness < CLEAN)
+                return other;
+        }
+        return null;
+    }
+
+    public string GetBlindTag() => GetBlindTagFromBlindType(blindType);
+
+    public string GetEmptyBlindPrefabName() => GetEmptyBlindPrefabName(blindType);
+
+    public bool IsBalconyWindow() => IsBalconyBlindType(blindType);
+
+    protected override void OnStart()
+    {
+        if (canvasRenderer is { } canvas && cleaningCanvas is { } overlay)
+        {
+            var material = canvas.Material;
+            material.MainTextureScale = new(overlay.LocalScale.X * 0.5f, overlay.LocalScale.Z * 0.5f);
+            material.MainTextureOffset = new(Random.Shared.NextSingle(), Random.Shared.NextSingle());
+            if (cleaningCanvasSecondPart?.Get<MeshRenderer>() is { } second)
+                second.SharedMaterials = canvas.SharedMaterials;
+        }
+        SetCleanness(cleanness);
+    }
 }

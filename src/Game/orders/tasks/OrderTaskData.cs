@@ -34,14 +34,29 @@ public class OrderTaskData(OrderTaskData.Type type = OrderTaskData.Type.None)
     public SceneObject? lastRaycastTargetObject { get; set; }
 
     /// <summary>Whether progress comes from counting the task objects left in the room.</summary>
-    public bool isCounted => type is Type.TakeOutTrash or Type.CleanWindows or Type.Clean or Type.PlasterWalls or Type.Vacuum
-        or Type.ReplaceFuses or Type.WaterPlants;
+    public bool isCounted => this is CounterTaskData;
 
     /// <summary>Whether this is a furnish task that asks for new items.</summary>
     public virtual bool isAddTask => false;
 
-    // TODO: make the class of the kind, once the twelve kinds have theirs.
-    public static OrderTaskData Create(Type taskType) => new(Enum.IsDefined(taskType) ? taskType : Type.None);
+    public bool isFinished => progress >= GetMaxProgress();
+
+    public static OrderTaskData Create(Type taskType) => taskType switch
+    {
+        Type.TakeOutTrash => new TakeOutTrashTaskData(),
+        Type.CleanWindows => new CleanWindowsTaskData(),
+        Type.Clean => new CleanTaskData(),
+        Type.PlasterWalls => new PlasterWallsTaskData(),
+        Type.CoverWalls => new CoverWallsTaskData(),
+        Type.Furnish => new FurnishTaskData(),
+        Type.Vacuum => new VacuumTaskData(),
+        Type.ReplaceFuses => new ReplaceFusesTaskData(),
+        Type.Demolish => new DemolishTaskData(),
+        Type.BuildWalls => new BuildWallsTaskData(),
+        Type.BuyDoors => new BuyDoorsTaskData(),
+        Type.WaterPlants => new WaterPlantsTaskData(),
+        _ => new OrderTaskData(),
+    };
 
     public virtual void OnLevelEnded() { }
 
@@ -64,4 +79,19 @@ public class OrderTaskData(OrderTaskData.Type type = OrderTaskData.Type.None)
     public virtual int GetProgressImpactMultiplier() => 1;
 
     public virtual bool ContainsObject(SceneObject target, bool excludeFinished) => false;
+
+    /// <summary>The room's name and a dash before a description, when the task has a room and the name is wanted.</summary>
+    protected string RoomPrefix(bool includeRoomName, bool formatted = true)
+    {
+        if (!includeRoomName || roomIndex <= 0)
+            return "";
+
+        var name = LocalizationUtils.GetRoomName(roomName);
+        return (formatted ? StringUtils.FormatUsingOpenSansFont(name) : name) + " - ";
+    }
+
+    /// <summary>A product's name on one line.</summary>
+    protected static string ProductName(string? prefabName) => LocalizationUtils.GetProductName(prefabName ?? "").Replace("<br>", " - ");
+
+    protected static bool Resolves(string? identifier) => ObjectIdentifier.GetObject(identifier) is not null;
 }

@@ -1,9 +1,196 @@
 namespace FreshCoat.Game;
 
-// TODO: the stick and its fades.
+/// <summary>
+/// The movement stick: it rests in the corner of the move pad, jumps under the finger that lands on the pad, and its knob follows
+/// the finger within its radius.
+/// </summary>
 public sealed class MobileJoystick : Component
 {
-    public void Show() { }
+    const float REST_INSET = 85;
+    const float FADE_SECONDS = 0.3f;
+    const float RETURN_SECONDS = 0.2f;
+    const float QUICK_SECONDS = 0.1f;
+    const float HELD_BASE_ALPHA = 0.5f;
 
-    public void Hide() { }
+    public static MobileJoystick? instance { get => field.IfExists(); private set; }
+
+    /// <summary>The stick's base; its own rectangle unless the screen names another.</summary>
+    public UiRect rectTransform { get => field ??= Owner.Require<UiRect>(); init; }
+
+    /// <summary>The knob; the base's child called "Knob", or its last, unless the screen names another.</summary>
+    public UiRect stick { get => field ??= (rectTransform.Owner.Find("Knob") ?? rectTransform.Owner.Children[^1]).Require<UiRect>(); init; }
+
+    /// <summary>What shows the base: its own picture, or the first picture under it that is not the knob.</summary>
+    UiRect ring => field ??= rectTransform.Owner.Has<Graphic>()
+        ? rectTransform
+        : rectTransform.Owner.Children.Where(child => child != stick.Owner && child.Has<Graphic>()).Select(child => child.Require<UiRect>()).FirstOrDefault()
+            ?? rectTransform;
+
+    /// <summary>The zone that a finger lands on; the base's parent unless the screen names another.</summary>
+    public UiRect movePad { get => field ??= rectTransform.Parent!; init; }
+
+    /// <summary>How far the knob goes from the centre, in interface units.</summary>
+    public float dragRadius { get; set; } = 65;
+
+    public Vector3 globalStickPos { get; private set; }
+
+    public Vector2 stickOffset { get; private set; }
+
+    public bool isDragging { get; private set; }
+
+    public int pointerId { get; private set; }
+
+    /// <summary>Hidden while panels cover the house; shown again only where the settings show the stick.</summary>
+    public bool hidden
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                Hide();
+            else if (GameManager.settings?.visibleJoystick == 1)
+                Show();
+        }
+    }
+
+    static bool isVisibleBySetting => GameManager.settings?.visibleJoystick == 1;
+
+    /// <summary>The see-through look that the screen gave the knob and the ring; fades are shares of it.</summary>
+    float knobAlpha = 1, ringAlpha = 1;
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnStart()
+    {
+        knobAlpha = stick.Owner.Get<Graphic>()?.Color.A ?? 1;
+        ringAlpha = ring.Owner.Get<Graphic>()?.Color.A ?? 1;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    /// <summary>Where the stick rests: in from the bottom corner of the pad's side. A desktop window has no notch to keep clear of.</summary>
+    public Vector3 basePosition() => new(GameManager.settings?.leftHandControls == 1 ? -REST_INSET : REST_INSET, REST_INSET, 0);
+
+    public Vector2 Coordinates()
+    {
+        var coordinates = stickOffset / dragRadius;
+        return coordinates.LengthSquared() > 1 ? Vector2.Normalize(coordinates) : coordinates;
+    }
+
+    /// <summary>Movement, x to the right and z forward; none while the pad is away, which also lets go of the knob.</summary>
+    public Vector3 MoveInput()
+    {
+        if (movePad.Owner.IsActiveInScene)
+            return new(Coordinates().X, 0, Coordinates().Y);
+
+        if (stickOffset.LengthSquared() >= 1e-10f)
+            HandlePointerUp(new PointerEvent(pointerId, Vector2.Zero));
+        return Vector3.Zero;
+    }
+
+    public void HandlePointerDown(PointerEvent pointer)
+    {
+        if (isDragging || hidden || !movePad.ScreenRect.Contains(pointer.Position))
+            return;
+
+        // The base's centre goes under the finger, wherever its pivot is.
+        if (rectTransform.Parent is { } parent)
+        {
+            var centre = parent.ScreenToLocal(pointer.Position) - rectTransform.Rect.Center;
+            rectTransform.Owner.LocalPosition = new Vector3(centre, rectTransform.Owner.LocalPosition.Z);
+        }
+        CancelFades();
+        Fade(stick, 1, FADE_SECONDS, isVisibleBySetting);
+        Fade(ring, HELD_BASE_ALPHA, FADE_SECONDS, isVisibleBySetting);
+    }
+
+    public void HandleBeginDrag(PointerEvent pointer) => (isDragging, pointerId) = (true, pointer.Id);
+
+    public void HandleDrag(PointerEvent pointer)
+    {
+        if (!isDragging || pointer.Id != pointerId)
+            return;
+
+        stickOffset = GetJoystickOffset(pointer);
+        stick.AnchoredPosition = stickOffset;
+    }
+
+    /// <summary>The finger's place on the base, held within the radius.</summary>
+    public Vector2 GetJoystickOffset(PointerEvent pointer)
+    {
+        var local = rectTransform.ScreenToLocal(pointer.Position) - rectTransform.Rect.Center;
+        globalStickPos = new Vector3(pointer.Position, 0);
+        return local.LengthSquared() > dragRadius * dragRadius ? Vector2.Normalize(local) * dragRadius : local;
+    }
+
+    public void HandlePointerUp(PointerEvent pointer)
+    {
+        Centre();
+        CancelFades();
+        var rest = basePosition().XY;
+        if (!isVisibleBySetting)
+        {
+            Fade(stick, 0, FADE_SECONDS, easeOut: true);
+            Fade(ring, 0, FADE_SECONDS, easeOut: true);
+            return;
+        }
+
+        Fade(ring, hidden ? 0 : 1, FADE_SECONDS, easeOut: hidden);
+        var back = Tween.Move(rectTransform, rest, RETURN_SECONDS);
+        if (hidden)
+            back.SetEaseOutSine();
+        else
+            back.SetEaseInSine();
+    }
+
+    public void Hide()
+    {
+        Centre();
+        CancelFades();
+        Fade(stick, 0, QUICK_SECONDS, easeOut: true);
+        Fade(ring, 0, QUICK_SECONDS, easeOut: true);
+        Tween.Move(rectTransform, basePosition().XY, QUICK_SECONDS).SetEaseOutSine();
+    }
+
+    public void Show()
+    {
+        if (hidden)
+            return;
+
+        CancelFades();
+        Fade(stick, 1, QUICK_SECONDS, easeOut: false);
+        Fade(ring, 1, QUICK_SECONDS, easeOut: false);
+        Tween.Move(rectTransform, basePosition().XY, QUICK_SECONDS).SetEaseInSine();
+    }
+
+    void Centre()
+    {
+        stickOffset = Vector2.Zero;
+        stick.AnchoredPosition = Vector2.Zero;
+        isDragging = false;
+    }
+
+    void CancelFades()
+    {
+        Tween.Cancel(stick);
+        Tween.Cancel(ring);
+        Tween.Cancel(rectTransform);
+    }
+
+    void Fade(UiRect element, float alpha, float seconds, bool easeOut)
+    {
+        if (!element.Owner.Has<Graphic>())
+            return;
+
+        var fade = Tween.Alpha(element, alpha * (element == stick ? knobAlpha : ringAlpha), seconds);
+        if (easeOut)
+            fade.SetEaseOutSine();
+        else
+            fade.SetEaseInSine();
+    }
 }

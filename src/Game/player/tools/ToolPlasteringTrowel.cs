@@ -1,8 +1,10 @@
 namespace FreshCoat.Game;
 
-// TODO: filling cracks.
-public sealed class ToolPlasteringTrowel
+/// <summary>Fills cracks with plaster.</summary>
+public sealed class ToolPlasteringTrowel : ToolBase
 {
+    // TODO: filling cracks.
+
     // TODO: cut the crack into a piece for each block that it lies on.
     public static void CropSpriteByCollidingWalls(SceneObject filledCrackObject) { }
 }

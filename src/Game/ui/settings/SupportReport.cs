@@ -22,7 +22,7 @@ public static class SupportReport
             }
             if (House.instance.IfExists() is { houseName: { } house })
                 entries.Add(("CurrentHouse", house));
-            entries.Add(("UID", ""));
+            entries.Add(("UID", GameManager.cloudHandler is { isUserValid: true } cloud ? cloud.userId : ""));
         }
         catch (Exception exception)
         {

@@ -138,7 +138,8 @@ public sealed class ProfileCard : Component, IPressHandler
         if (!select.isSuccessful)
             yield break;
 
-        // TODO: queue the removal of untouched profiles when the chooser allows it.
+        if (window is { allowDeleteRedundantProfiles: true })
+            GameManager.asynchronousOperationQueue.Add(new DeleteRedundantProfilesOperation());
         if (window is { loadGameAfterSelectProfile: true })
             GameManager.asynchronousOperationQueue.Add(new LoadGameOperation(firstLoad: false));
     }

@@ -43,19 +43,26 @@ public sealed class SelectProfileWindow : MobileWindow
             profileCards[data.profileIndex].ActivateImmediately();
     }
 
-    public void CreateNewProfile()
+    public void CreateNewProfile() => CreateProfileAndPlay(this);
+
+    /// <summary>
+    /// Adds a beginner's profile, saves and starts the game with it, as the add card and the title's first play do. The chooser
+    /// is put away and shows the new profile when it next opens, whether or not the profile could be made.
+    /// </summary>
+    public static void CreateProfileAndPlay(SelectProfileWindow? chooser)
     {
-        Hide();
+        chooser?.Hide();
+        var queue = GameManager.asynchronousOperationQueue;
         var creation = new CreateProfileOperation();
         creation.onAfterRun += _ =>
         {
-            Rearrange();
-            Hide();
+            chooser?.Rearrange();
+            chooser?.Hide();
             SaveGameOperation.QueueForced();
-            if (!GameManager.asynchronousOperationQueue.Contains<LoadGameOperation>())
-                GameManager.asynchronousOperationQueue.Add(new LoadGameOperation(firstLoad: false));
+            if (!queue.Contains<LoadGameOperation>())
+                queue.Add(new LoadGameOperation(firstLoad: false));
         };
-        GameManager.asynchronousOperationQueue.Add(creation);
+        queue.Add(creation);
     }
 
     protected override void OnStart()

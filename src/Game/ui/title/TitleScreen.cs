@@ -26,25 +26,15 @@ public sealed class TitleScreen : Component
 
     public void StartGame()
     {
-        chooser?.Hide();
-        var queue = GameManager.asynchronousOperationQueue;
-        if (GameManager.playerData.profiles.Count > 0)
+        if (GameManager.playerData.profiles.Count == 0)
         {
-            if (!queue.Contains<LoadGameOperation>())
-                queue.Add(new LoadGameOperation(firstLoad: false));
+            SelectProfileWindow.CreateProfileAndPlay(chooser);
             return;
         }
 
-        var creation = new CreateProfileOperation();
-        creation.onAfterRun += _ =>
-        {
-            chooser?.Rearrange();
-            chooser?.Hide();
-            SaveGameOperation.QueueForced();
-            if (!queue.Contains<LoadGameOperation>())
-                queue.Add(new LoadGameOperation(firstLoad: false));
-        };
-        queue.Add(creation);
+        chooser?.Hide();
+        if (!GameManager.asynchronousOperationQueue.Contains<LoadGameOperation>())
+            GameManager.asynchronousOperationQueue.Add(new LoadGameOperation(firstLoad: false));
     }
 
     public void ToggleSettingsPanel() => EventManager.Publish(new ToggleSettingsPanelEvent());
@@ -92,10 +82,16 @@ public sealed class TitleScreen : Component
         Analytics.SetCurrentScreen(Analytics.ScreenTitleScreen);
     }
 
+    // The back key backs out of an open window first, as a click beside it does, so that it never closes the game from the settings.
     protected override void OnUpdate()
     {
-        if (Input.WentDown(Key.Escape))
+        if (!Input.WentDown(Key.Escape))
+            return;
+
+        if (MobileWindow.latestOpen is not { } window)
             GameManager.Quit();
+        else if (window.blurredOverlay is not { closeParentWindowOnClick: false })
+            window.Hide();
     }
 
     protected override void OnDestroy()

@@ -4,7 +4,7 @@ using static FreshCoat.NativeOcclusion.OcclusionLibrary;
 
 namespace FreshCoat.Game.Tests.Native;
 
-public sealed class OcclusionLibraryTests : IDisposable
+public sealed unsafe class OcclusionLibraryTests : IDisposable
 {
     readonly TestSolver solver = new();
 
@@ -38,6 +38,30 @@ public sealed class OcclusionLibraryTests : IDisposable
     }
 
     [Fact]
+    public void AnOutlineGoesRoundOneBlockOfCellsAndStopsAtItsHundredAndFirstPoint()
+    {
+        solver.Room(Area(3, 3, 2, 2));
+        solver.Room(Area(5, 5, 1, 1));
+        Vector2[] corners = [new(2.505f, 2.505f), new(5.495f, 2.505f), new(5.495f, 5.495f), new(2.505f, 5.495f)];
+        Assert.Equal(corners, solver.Generate().Outline, (a, b) => a.Nearly(b));
+
+        using var comb = new TestSolver(size: 60, storeys: 1);
+        comb.Room([.. Area(1, 1, 57, 1), .. Area(1, 2, 57, 1).Where(cell => cell.Item1 % 2 == 1)]);
+        Assert.Equal(101, comb.Generate().Outline.Length);
+    }
+
+    [Fact]
+    public void AThingInADoorwayBelongsToTheRoomsBesideItAndToTheOutside()
+    {
+        TwoRooms();
+        solver.Door(7, 5, DoorType.ExteriorDoor);
+        solver.Thing("mat", 7.5f, 4.5f);
+        solver.Generate();
+        Assert.Equal("behind mat", solver.Look(7.5f, 6, yaw: 180));
+        Assert.Equal("mat", solver.Look(7.5f, 2, yaw: 0));
+    }
+
+    [Fact]
     public void OnlyWhatLiesInLineWithAnOpenDoorIsSeenAndOnlyChangesAreReported()
     {
         var door = TwoRooms();
@@ -61,6 +85,7 @@ public sealed class OcclusionLibraryTests : IDisposable
     {
         TwoRooms();
         uint first = solver.Thing("a", 6, 6), second = solver.Thing("b", 6, 6);
+        Assert.Equal("a b behind", solver.Look(7.5f, 6, yaw: 0));
         for (var round = 0; round < 3; round++)
         {
             NativeOC_RemoveRenderable(solver.Handle, first);
@@ -68,6 +93,10 @@ public sealed class OcclusionLibraryTests : IDisposable
             NativeOC_RemoveRenderable(solver.Handle, second);
             solver.Visible.Remove("a");
             solver.Visible.Remove("b");
+
+            // What was removed is gone at once, and never reported hidden.
+            solver.Look(7.5f, 6, yaw: 0);
+            Assert.Equal(0, solver.Changes);
             Assert.Equal((second, first), (solver.Thing("b", 6, 6), solver.Thing("a", 6, 6)));
             Assert.Equal("a b behind", solver.Look(7.5f, 6, yaw: 0));
         }
@@ -90,6 +119,18 @@ public sealed class OcclusionLibraryTests : IDisposable
     }
 
     [Fact]
+    public void ARecessInTheFrontHidesOnlyWhatLiesWhollyBehindIt()
+    {
+        solver.Room(Area(1, 1, 2, 3));
+        solver.Room(Area(5, 1, 2, 3));
+        solver.Room(Area(1, 4, 6, 3));
+        solver.Thing("nook", 4, 2.5f, mode: OutdoorMode.Outdoor);
+        solver.Thing("yard", 4, 10, mode: OutdoorMode.Outdoor);
+        solver.Generate();
+        Assert.Equal("nook", solver.Look(4, -8, yaw: 0));
+    }
+
+    [Fact]
     public void AStairwellJoinsTwoStoreysButTheAirOverAWingIsNoRoom()
     {
         solver.Room(Area(5, 5, 4, 4), ceiling: false);
@@ -106,15 +147,62 @@ public sealed class OcclusionLibraryTests : IDisposable
         Assert.Equal("", solver.Look(8, 5.5f, yaw: 90, y: 4.8f));
     }
 
-    [Fact]
-    public void ACornerExactlyBesideTheLensDoesNotCullItsObject()
+    // The camera stands at (7.5, 8): the first corner lies in the lens itself, the second just in front of it.
+    [Theory]
+    [InlineData(7.5f, 8)]
+    [InlineData(7.25f, 7.999999f)]
+    public void ACornerBesideTheLensDoesNotCullItsObject(float sideEnd, float nearEnd)
     {
         TwoRooms();
         NativeOC_SetDoorState(solver.Handle, solver.Door(7, 5, DoorType.ExteriorDoor), true);
         var fence = solver.Thing("fence", 0, 0, mode: OutdoorMode.Outdoor);
-        NativeOC_ReplaceRenderable(solver.Handle, new AABB(new(-900, 0, 0), new(7.25f, 2, 7.999999f)), fence);
+        NativeOC_ReplaceRenderable(solver.Handle, new AABB(new(-900, 0, 0), new(sideEnd, 2, nearEnd)), fence);
         solver.Generate();
         Assert.Contains("fence", solver.Look(7.5f, 8, yaw: 180));
+    }
+
+    [Fact]
+    public void TheDebugSwitchesLimitTheWalkOrShowEverything()
+    {
+        TwoRooms();
+        NativeOC_SetDoorState(solver.Handle, solver.Door(7, 9, DoorType.Door), true);
+        NativeOC_SetDoorState(solver.Handle, solver.Door(7, 13, DoorType.ExteriorDoor), true);
+        solver.Thing("yard", 7.5f, 16, mode: OutdoorMode.Outdoor);
+        solver.Generate();
+        Assert.Equal("ahead behind yard", solver.Look(7.5f, 6, yaw: 0));
+
+        // One level still tests the rooms next door, but goes no further.
+        (uint Depth, string Visible)[] depths = [(1, "ahead behind"), (0, "behind"), (1024, "ahead behind yard")];
+        foreach (var (depth, visible) in depths)
+        {
+            var config = new OCDebugConfig { testing_depth = depth };
+            NativeOC_SetDebugConfig(solver.Handle, config);
+            Assert.Equal(visible, solver.Look(7.5f, 6, yaw: 0));
+        }
+
+        NativeOC_SetFrustumCullingTest(solver.Handle, true);
+        Assert.Equal("ahead yard", solver.Look(7.5f, 6, yaw: 0));
+        NativeOC_SetDebugConfig(solver.Handle, new OCDebugConfig { disable_culling = true });
+        Assert.Equal("ahead aside behind yard", solver.Look(7.5f, 6, yaw: 0));
+    }
+
+    [Fact]
+    public void TheInterfaceKeepsItsLayoutAndAsksForAllItsPointers()
+    {
+        (int Size, int Expected)[] sizes =
+        [
+            (sizeof(Vec3), 12), (sizeof(IVec3), 12), (sizeof(IVec2), 8), (sizeof(AABB), 24), (sizeof(Room), 24), (sizeof(Portal), 24),
+            (sizeof(OCDebugInfo), 16), (sizeof(OCDebugConfig), 20), (sizeof(ProfilingData), 40), (sizeof(DoorType), 4),
+            (sizeof(OutdoorMode), 1), (sizeof(Plane), 16),
+        ];
+        Assert.All(sizes, size => Assert.Equal(size.Expected, size.Size));
+        var config = new OCDebugConfig();
+        Assert.Equal(4, (byte*)&config.testing_depth - (byte*)&config);
+
+        uint shown = 7;
+        Assert.True(NativeOC_GetVisibilityArray(solver.Handle, &shown, null) is null);
+        Assert.Equal(7u, shown);
+        Assert.Equal(default(ProfilingData) with { allocated_memory = NativeOC_GetProfilingData(0).allocated_memory }, NativeOC_GetProfilingData(0));
     }
 
     uint TwoRooms()

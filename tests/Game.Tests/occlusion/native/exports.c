@@ -7,7 +7,9 @@ typedef struct { float x, y, z; } Vec3;
 typedef struct { int32_t x, y, z; } IVec3;
 typedef struct { float x, y, z, w; } Vec4;
 typedef struct { Vec3 min, max; } AABB;
-typedef struct { uint32_t allocated_memory, counters[9]; } ProfilingData;
+typedef struct { uint32_t allocated_memory, used_memory, rendered_portals, visible_portals, culled_portals, objects_checks, rest[4]; } ProfilingData;
+typedef struct { uint32_t rooms_count, portals_count, shape_point_count, hole_line_count; } OCDebugInfo;
+typedef struct { _Bool disable_culling; uint32_t testing_depth, force_visible_depth, refill_depth, not_refill_index; } OCDebugConfig;
 
 void *SetLoggerCallback(void (*)(const char *));
 void *NativeOC_CreateSolver(int32_t, int32_t, Vec3, IVec3);
@@ -21,6 +23,9 @@ void NativeOC_SetupCameraData(void *, const float *, Vec4, const float *, Vec3, 
 int32_t NativeOC_Solve(void *, uint8_t);
 void **NativeOC_GetVisibilityArray(void *, uint32_t *, uint32_t *);
 ProfilingData NativeOC_GetProfilingData(void *);
+OCDebugInfo NativeOC_GetPortalDataCount(void *);
+void NativeOC_SetDebugConfig(void *, const OCDebugConfig *);
+void NativeOC_ResetVisibility(void *);
 
 #define EXPECT(condition) if (!(condition)) return fprintf(stderr, "Expected %s\n", #condition), 1
 
@@ -43,6 +48,17 @@ int main(void)
     NativeOC_Solve(solver, 1);
     void **changes = NativeOC_GetVisibilityArray(solver, &shown, &hidden);
     EXPECT(shown == 1 && hidden == 0 && changes[0] == &box);
+    EXPECT(NativeOC_GetProfilingData(solver).objects_checks == 1);
+    EXPECT(NativeOC_GetVisibilityArray(solver, &shown, NULL) == NULL);
+    OCDebugInfo plan = NativeOC_GetPortalDataCount(solver);
+    EXPECT(plan.rooms_count == 1 && plan.portals_count == 0 && plan.shape_point_count == 0);
+
+    OCDebugConfig everything = {1, 1024, 0, 0, 0};
+    NativeOC_SetDebugConfig(solver, &everything);
+    NativeOC_ResetVisibility(solver);
+    NativeOC_Solve(solver, 1);
+    NativeOC_GetVisibilityArray(solver, &shown, &hidden);
+    EXPECT(shown == 1 && NativeOC_GetProfilingData(solver).objects_checks == 0);
 
     NativeOC_RemoveRenderable(solver, id);
     NativeOC_RemoveRenderable(solver, id);

@@ -33,6 +33,9 @@ static unsafe class Diagnostics
 
     public static bool hasProfiler => profiler is not null;
 
+    /// <summary>Whether anyone listens, so that a message is worth putting together.</summary>
+    public static bool isLogging => logger is not null;
+
     public static void Log(string message)
     {
         if (logger is null)

@@ -12,7 +12,16 @@ sealed unsafe class NativeHeap : IDisposable
     /// <summary>What all solvers of the process hold.</summary>
     public static long allocatedBytes => Interlocked.Read(ref totalBytes);
 
-    public long usedBytes => blocks.Sum(block => block.usedBytes);
+    public long usedBytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var block in blocks)
+                bytes += block.usedBytes;
+            return bytes;
+        }
+    }
 
     public NativeList<T> NewList<T>(int count = 0) where T : unmanaged
     {

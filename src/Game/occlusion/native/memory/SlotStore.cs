@@ -36,9 +36,12 @@ sealed class SlotStore<T>(NativeHeap heap, string noun) where T : unmanaged
         record = default;
         if (!IsLive(id))
         {
-            Diagnostics.Log(id >= length
-                ? $"Trying to remove {noun} at non-existing index: {id}"
-                : $"Trying to remove {noun} which doesn't exist! Index: {id}");
+            if (Diagnostics.isLogging)
+            {
+                Diagnostics.Log(id >= length
+                    ? $"Trying to remove {noun} at non-existing index: {id}"
+                    : $"Trying to remove {noun} which doesn't exist! Index: {id}");
+            }
             return false;
         }
 

@@ -70,7 +70,7 @@ sealed partial class Solver
         for (uint id = 0; id < renderables.store.length; id++)
         {
             if (renderables.store.IsLive(id))
-                visibility.Mark(id);
+                visibility.MarkAnyway(id);
         }
     }
 

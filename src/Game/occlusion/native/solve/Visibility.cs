@@ -34,10 +34,15 @@ sealed class Visibility(NativeHeap heap, Renderables renderables, View view, Sta
         changes.Clear();
     }
 
-    public void Mark(uint id)
+    public void Mark(uint id) => Mark(id, testsFrustum);
+
+    /// <summary>Marks a renderable visible even outside the frustum, as everything is when culling is off.</summary>
+    public void MarkAnyway(uint id) => Mark(id, testFrustum: false);
+
+    void Mark(uint id, bool testFrustum)
     {
         ref var renderable = ref renderables[id];
-        if (renderable.seenInFrame == frame || (testsFrustum && !view.MayContain(view.Upright(renderable.box))))
+        if (renderable.seenInFrame == frame || (testFrustum && !view.MayContain(view.Upright(renderable.box))))
             return;
 
         visible.Add(id);

@@ -30,9 +30,8 @@ public abstract class MenuBrushField : Component, IDragHandler
     /// <summary>What the field holds before anything is painted.</summary>
     protected virtual Color restingValue => new(0, 0, 0, 1);
 
-    bool UsesDragThreshold => false;
-
-    bool IDragHandler.UsesDragThreshold => UsesDragThreshold;
+    // A stroke starts with the finger's first movement.
+    bool IDragHandler.UsesDragThreshold => false;
 
     public void OnDrag(PointerEvent pointer)
     {

@@ -1,0 +1,131 @@
+using static FreshCoat.Content.Theme;
+using static FreshCoat.Content.Ui;
+
+namespace FreshCoat.Content;
+
+/// <summary>
+/// The display over a house: the pads and the crosshair with its hints in the middle, and four edges that slide away while an activity
+/// has the screen: the money and level on top, the pause and the tools on the right, the tasks on the left, the shop at the bottom.
+/// </summary>
+sealed class HouseScreenScene : IContentSource
+{
+    public const int MainOrder = 10;
+    const int FrontOrder = 20;
+    const int ScreenshotOrder = 30;
+    const float EdgeMargin = 16;
+    const float SideButton = 48;
+    const float ShopButton = 64;
+    const float JoystickSide = 132;
+
+    public void Publish() => Stage.Define(SceneNames.HOUSE_SCREEN, scene =>
+    {
+        var front = ScreenCanvas("FrontCanvas", FrontOrder, RoomRenameDialog.Build(out var rename));
+        var screenshot = ScreenCanvas("ScreenshotCanvas", ScreenshotOrder,
+            Picture("Logo", "logo").Size(150, 60).At(Anchor.BottomRight, -EdgeMargin, EdgeMargin));
+        scene.Add(front);
+        scene.Add(screenshot);
+        scene.Add(Build(front.Part, screenshot.Part, rename));
+    });
+
+    static Element Build(Canvas front, Canvas screenshot, ChangeRoomNameWindow rename)
+    {
+        var look = Catcher("LookPad").With(new LookPad(), out var lookPad);
+        // The stick fades its pictures between nothing and full, so their own translucency is drawn into them.
+        var knob = Picture("Knob", "joystick_knob").Size(56).At(Anchor.Center);
+        var joystick = Picture("Joystick", "joystick_base").Holding(knob)
+            .Size(JoystickSide).At(Anchor.BottomLeft, 40, 40).With(new MobileJoystick { stick = knob.Rect }, out var stick);
+        var move = Catcher("MovePad").Holding(joystick).With(new MovePad { joystick = stick }, out var movePad);
+
+        var top = TopBar.Build(out var topPanel, out var badge, out var avatar, out var toast);
+        PlacementButtons.Parts placement;
+        var right = Group("Right",
+            IconButton("pause", Tone.Glass, SideButton).Named("InGameMenuButton").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin)
+                .Out(out var pause),
+            IconButton("close", Tone.Glass, SideButton).Named("CancelOperationButton").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin)
+                .Hidden().Out(out var cancel),
+            IconButton("edit", Tone.Glass, SideButton).Named("Rename the room").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin - SideButton - Gap)
+                .Out(out var renameButton),
+            ToolFan.Build(out var tools),
+            (placement = PlacementButtons.Build()).Element);
+        var bottom = Group("Bottom",
+            Pressable("ShopButton", Tone.Main, Icon("cart", 30)).Size(ShopButton).Corners(Round)
+                .At(Anchor.BottomRight, -EdgeMargin, EdgeMargin).Out(out var shop),
+            IconButton("tablet", Tone.Glass, SideButton).Named("TabletButton")
+                .At(Anchor.BottomRight, -2 * EdgeMargin - ShopButton, EdgeMargin + (ShopButton - SideButton) / 2).Out(out var tablet),
+            IconButton("calendar", Tone.Glass, SideButton).Named("EventButton")
+                .At(Anchor.BottomRight, -3 * EdgeMargin - ShopButton - SideButton, EdgeMargin + (ShopButton - SideButton) / 2).Hidden()
+                .Out(out var monthlyEvent),
+            Shortcuts().At(Anchor.Bottom, 0, EdgeMargin).OutRect(out var shortcuts));
+        var left = Group("Left", new Element<TasksPanel>("TasksPanel", new TasksPanel()).Size(280, 200)
+            .At(Anchor.TopLeft, EdgeMargin, -96).Out(out var tasks));
+
+        var middle = Indicators.Build();
+        var dark = Swatch("DarkScreen", Color.Black).Fill().Solid().Hidden().Out(out var darkScreen);
+        var uiLock = Catcher("UILock").Hidden().OutRect(out var uiLockRect);
+        var nap = TextButton("Take a nap", icon: "clock").Named("TakeNapButton").At(Anchor.Bottom, 0, 96).Hidden().Out(out var napButton);
+        var saving = Chip("SavingGameText", Icon("save", 18), Label("Saving...").OneLine().Out(out var savingLabel))
+            .At(Anchor.BottomRight, -EdgeMargin, ShopButton + 2 * EdgeMargin + Gap).Hidden();
+
+        var vignette = Picture("Vignette", "vignette").Set(image => image.KeepsAspect = false).Fill();
+        var darkVignette = Picture("DarkVignette", "vignette_dark").Set(image => image.KeepsAspect = false).Fill().Hidden();
+        var edges = new[] { Edge("LeftHUD", left), Edge("RightHUD", right), Edge("TopHUD", top), Edge("BottomHUD", bottom) };
+        var canvas = ScreenCanvas("HouseScreen", MainOrder,
+            [vignette, darkVignette, look, move, middle.Element, .. edges, toast, saving, nap, dark, uiLock]);
+
+        return canvas.With(new HouseScreen
+        {
+            screenshotCanvas = screenshot,
+            mainCanvas = canvas.Part,
+            frontCanvas = front,
+            lookPad = lookPad,
+            movePad = movePad,
+            crosshair = middle.Crosshair,
+            cleanWindowIndicator = middle.CleanWindow.Object,
+            cleanWindowIndicatorRT = middle.CleanWindow.Rect,
+            cleanWindowIndicatorText = middle.CleanWindowText,
+            savingGameText = saving.Object,
+            savingGameLabel = savingLabel,
+            inGameMenuButton = pause,
+            cancelOperationButton = cancel,
+            shopButton = shop,
+            tabletButton = tablet,
+            eventButton = monthlyEvent,
+            renameRoomButton = renameButton,
+            shortcutsPanel = shortcuts.Owner,
+            takeNapButton = napButton,
+            darkScreen = darkScreen,
+            vignette = vignette,
+            darkVignette = darkVignette,
+            leftHUD = new(edges[0].Part, -Vector2.UnitX),
+            rightHUD = new(edges[1].Part, Vector2.UnitX),
+            topHUD = new(edges[2].Part, Vector2.UnitY),
+            bottomHUD = new(edges[3].Part, -Vector2.UnitY),
+            UILock = uiLockRect,
+            topPanel = topPanel,
+            tasksPanel = tasks,
+            toolsPanel = tools,
+            roomNameBehindDoorDisplay = middle.RoomName,
+            playerToolLevelNotificationCircle = badge,
+            changeRoomNameWindow = rename,
+            avatarImage = avatar,
+            revertSnappedObjectButton = placement.Revert,
+            revertSnappedObjectFromShopButton = placement.RevertFromShop,
+            previousVariantButton = placement.Previous,
+            nextVariantButton = placement.Next,
+            rotateObjectLeftButton = placement.Left,
+            rotateObjectRightButton = placement.Right,
+            toggleMultipleBuyingButton = placement.Multiple,
+            toggleGridAlignmentButton = placement.Grid,
+            moveObjectButton = placement.Move,
+        });
+    }
+
+    static Element<Canvas> Edge(string name, Element content) => InnerCanvas(name, content);
+
+    // The keys of a desktop, named where a player looks for them.
+    static Element Shortcuts() => Chip("Shortcuts",
+        KeyCap("WASD"), Caption("Walk"), KeyCap("Tab"), Caption("Tools"), KeyCap("Esc"), Caption("Leave"))
+        .Gap(Gap).Pad(1.5f * Gap, 6);
+
+    static Element KeyCap(string key) => Row("Key", Caption().Showing(key).OneLine()).Pad(6, 1).On(Tone.Paper, 4);
+}

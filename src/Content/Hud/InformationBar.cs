@@ -1,0 +1,60 @@
+using static FreshCoat.Content.Theme;
+using static FreshCoat.Content.Ui;
+
+namespace FreshCoat.Content;
+
+/// <summary>The bar of messages below the top edge, and the toast above the crosshair.</summary>
+static class InformationBar
+{
+    const float Height = 34;
+    const float TextLeft = 32;
+
+    public static Element Build()
+    {
+        var text = Label().Named("InformationText").FontSize(14).OneLine().Align(Anchor.Left).Size(0, Height).At(Anchor.Left, TextLeft);
+        // The bar leaves this button 80 units; it needs its own tight margins to fit "UPGRADE" in them.
+        var actionText = Label().Named("ActionText").FontSize(12).InFont(Bold).OneLine().Align(Anchor.Center).Grow();
+        var action = Pressable("ActionButton", Tone.Main, actionText).Pad(4, 0).Size(74, 26).Corners(Round).At(Anchor.Right, -31).Hidden()
+            .Set(button => button.buttonText = actionText.Part);
+        var content = Group("Content", Icon("info", 18).At(Anchor.Left, 10), text, action).Hidden();
+        var close = IconButton("close", Tone.Bare, 24).Named("CloseButton").At(Anchor.Right, -5).Hidden();
+        var bar = Group("Bar", content, close).Size(23, Height).On(Tone.Glass, Height / 2).Clipped(Height / 2).Solid().At(Anchor.Top).Hidden();
+
+        var group = new CanvasGroup();
+        return Group("InformationPanel", bar).Size(600, Height).At(Anchor.Top, 0, -132).With(group).With(new InformationPanel
+        {
+            canvasGroup = group,
+            panelRectTransform = bar.Rect,
+            content = content,
+            informationText = text.Part,
+            actionButton = action.Part,
+            closeButton = close.Part,
+        });
+    }
+}
+
+/// <summary>A line of news that fades by itself, with an icon of its kind outside its left end.</summary>
+static class Toasts
+{
+    public static Element Build(SceneObject moneyChange, SceneObject coinsChange, SceneObject taskChange)
+    {
+        var icon = Swatch("IconDisc", Theme.Glass).Size(32).Corners(Round).At(Anchor.Left, -38).Floating()
+            .Holding(Picture("Icon", "info").Size(18).At(Anchor.Center).Out(out var iconImage));
+        var text = Label().Named("Text").OneLine().Align(Anchor.Center).Out(out var words);
+        var group = new CanvasGroup();
+        var toast = Row("InformationDisplay", text.Grow(), icon).Align(Anchor.Center).Size(120, 32).On(Tone.Glass, Round).At(Anchor.Center, 19, 80)
+            .With(group);
+        return toast.With(new InformationDisplay
+        {
+            rectTransform = toast.Rect,
+            canvasGroup = group,
+            textComponent = words,
+            iconImage = iconImage,
+            orderTaskProgressObject = taskChange,
+            balanceChangeObject = moneyChange,
+            coinsChangeObject = coinsChange,
+            informationIcon = Art.Get("info"),
+            warningIcon = Art.Get("warning"),
+        });
+    }
+}

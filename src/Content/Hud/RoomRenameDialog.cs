@@ -1,0 +1,16 @@
+using static FreshCoat.Content.Theme;
+using static FreshCoat.Content.Ui;
+
+namespace FreshCoat.Content;
+
+/// <summary>The window in which the player names the room that they stand in.</summary>
+static class RoomRenameDialog
+{
+    const float Width = 400;
+
+    public static Element Build(out ChangeRoomNameWindow window) => Window("ChangeRoomNameWindow", Width,
+        WindowHeader("Rename the room"),
+        TextField("NameInputField", "Room name", "edit").Out(out var field),
+        ButtonRow(TextButton("Cancel", Tone.Plain).Closing(), TextButton("Save", icon: "check").Out(out var save)))
+        .With(new ChangeRoomNameWindow { nameInputField = field, saveButton = save }, out window);
+}

@@ -1,0 +1,309 @@
+using static FreshCoat.Content.Fittings;
+using static FreshCoat.Content.Shapes;
+using static FreshCoat.Game.Snapper;
+using BlindType = FreshCoat.Game.Window.BlindType;
+
+namespace FreshCoat.Content;
+
+/// <summary>
+/// Windows and balcony doors. A window's origin is at floor level at one end of its opening, which runs a metre along -x for each
+/// unit; the room lies towards +z, the inner face of the wall is at z = 0 and the outer one at z = -0.5. "_02" in a name gives
+/// a squared frame that lines the reveal, "_03" a round top; without either the wall's own blocks line it.
+/// </summary>
+sealed class Windows : ProductRange
+{
+    public const float Sill = WindowOpening.SillHeight, Head = WindowOpening.HeadHeight, Spring = WindowOpening.SpringHeight;
+    public const float Reveal = -BuildingBlock.OUTER_SKIN_DISTANCE;
+    const float SashDepth = 0.05f, SashBar = 0.055f, Lining = 0.04f, Inset = 0.05f, SashPlane = -0.2f;
+    const float OpenSeconds = 0.8f, SwingDegrees = 82, PortalMargin = 0.04f;
+
+    static readonly Surface PaneGlass = new("window_glass", Sheen.Glass);
+    static Finish GlassPane { get; } = PaneGlass.Coloured(0xC3DEE6);
+
+    /// <summary>The outdoor reflections: the pane as seen from the garden, facing -x, +z, -z and +x.</summary>
+    static readonly (string Name, uint Sky)[] OutdoorGlass =
+    [
+        ("window_glass_transparent", 0x9FC3D6), ("window_mX_glass_transparent", 0xA9C9D2),
+        ("window_Z_glass_transparent", 0xB7D3DF), ("window_mZ_glass_transparent", 0x93B7CC),
+    ];
+
+    record Style(string Tag, string Name, bool[] Units, int Frame, bool Opens, Finish Paint);
+
+    public override void Publish()
+    {
+        foreach (var (name, sky) in OutdoorGlass)
+            Bundles.Data.Add(name, () => GlassForOutdoors(name, sky));
+        Bundles.Pictures.Add("window_dirt", () => Patterns.Stain(Color.Hex(0x6F6250), seed: 7).ToTexture("window_dirt", 256));
+
+        Style[] styles =
+        [
+            new("Window", "window_single_01_a", [false], 0, false, Painted.White),
+            new("Window", "window_single_02_a", [false], 2, true, Painted.White),
+            new("Window", "window_single_03_a", [false], 3, false, Painted.White),
+            new("DoubleWindow", "window_double_01_a", [false, false], 0, false, Painted.White),
+            new("DoubleWindow", "window_double_02_a", [false, false], 2, false, Painted.White),
+            new("DoubleWindow", "window_double_03_a", [false, false], 3, false, Painted.White),
+            new("TripleWindow", "window_triple_02_a", [false, false, false], 2, false, Painted.White),
+            new("TripleWindow", "window_triple_03_a", [false, false, false], 3, false, Painted.White),
+            new("Balcony", "balcony_single_02_a", [true], 2, true, Painted.White),
+            new("DoubleBalcony", "balcony_double_02_a", [true, true], 2, true, Painted.White),
+            new("BalconyLeftAndWindow", "balcony_left_window_02_a", [true, false], 2, false, Painted.White),
+            new("BalconyRightAndWindow", "balcony_right_window_02_a", [false, true], 2, false, Painted.White),
+            new("BalconyLeftAndDoubleWindow", "balcony_left_double_window_02_a", [true, false, false], 2, false, Painted.White),
+            new("BalconyRightAndDoubleWindow", "balcony_right_double_window_02_a", [false, false, true], 2, false, Painted.White),
+        ];
+        foreach (var style in styles)
+        {
+            var kind = new ProductKind(SnapMode.SnapNone, FurnitureTag.Window, Family(style), Enum.Parse<FurnitureTag>(style.Tag)).Tagged(style.Tag);
+            Add(style.Name, 160 + 110 * style.Units.Length + (style.Frame == 3 ? 60 : 0), kind, () => Template(style));
+        }
+    }
+
+    static FurnitureTag Family(Style style) => style.Frame switch
+    {
+        0 => FurnitureTag.WindowAmerican,
+        3 => FurnitureTag.WindowArched,
+        _ => FurnitureTag.WindowEuropean,
+    };
+
+    static Material GlassForOutdoors(string name, uint sky)
+    {
+        var material = new Material(PaneGlass.Material) { Name = name };
+        material.Color = Color.Hex(sky) with { A = 0.55f };
+        return material;
+    }
+
+    /// <summary>The bottom of a unit's glass: the floor for a balcony, the sill for a window.</summary>
+    static float Bottom(bool balcony) => balcony ? 0.02f : Sill;
+
+    static SceneObject Template(Style style)
+    {
+        var width = style.Units.Length;
+        var rounded = style.Frame == 3;
+        var top = rounded ? Spring : Head;
+        var root = Frame(style, width, rounded).ToObject(style.Name, Shading.Own);
+
+        var panes = new List<Game.Window>();
+        for (var unit = 0; unit < width; unit++)
+        {
+            var balcony = style.Units[unit];
+            var doubleSash = style.Opens && width == 2;
+            var hingeAtLeft = doubleSash && unit == 1;
+            var type = !doubleSash ? Game.Window.Type.Individual : unit == 0 ? Game.Window.Type.Left : Game.Window.Type.Right;
+            var blind = (style.Frame, balcony) switch
+            {
+                (0, false) => BlindType.AmericanWindow,
+                (0, true) => BlindType.AmericanBalconyWindow,
+                (3, false) => BlindType.ArchedWindowBlind,
+                (3, true) => BlindType.BalconyArchedWindowBlind,
+                (_, false) => BlindType.Window,
+                _ => BlindType.BalconyWindow,
+            };
+            var pane = Pane($"pane_{unit}", style.Paint, Bottom(balcony), top, type, blind, hingeAtLeft);
+            pane.LocalPosition = new(hingeAtLeft ? -unit - 1 + Inset : -unit - Inset, Bottom(balcony), SashPlane);
+            root.AddChild(pane);
+            panes.Add(pane.Require<Game.Window>());
+        }
+
+        var barrier = new SceneObject("barrier") { Layer = PhysicsMasks.IgnoreRaycast };
+        (barrier.LocalPosition, barrier.LocalRotation) = (new(-width / 2f, 0, 2.15f), Quaternion.Euler(0, 180, 0));
+        root.AddChild(barrier);
+
+        if (style.Opens)
+            AddOpener(root, style, panes, top);
+        return root;
+    }
+
+    /// <summary>What surrounds the panes: with a frame, boards that line the reveal and a casing on the room's face.</summary>
+    static Shape Frame(Style style, int width, bool rounded)
+    {
+        List<Shape> parts = [];
+        var paint = style.Paint;
+        var top = rounded ? Spring : Head;
+        for (var unit = 0; unit < width; unit++)
+        {
+            var (balcony, x) = (style.Units[unit], -unit - 0.5);
+            var bottom = Bottom(balcony);
+            // The sash's fixed frame, in the middle of the reveal.
+            parts.Add(Surround(1 - 2 * Inset + 0.06, top - bottom + 0.03, 0.035, 0.07).At(x, bottom - 0.015, SashPlane - 0.03).In(paint).Toned(0.96));
+            if (!balcony)
+            {
+                // A sill board outside that sheds the rain, and a stool inside.
+                parts.Add(Box(1.02, 0.04, 0.09, 0.006).At(x, Sill - 0.07, Reveal + 0.02).In(Stone.Granite));
+                parts.Add(Box(1, 0.03, 0.06, 0.004).At(x, Sill - 0.03, style.Frame == 0 ? 0.03 : 0.02).In(paint));
+            }
+            else
+            {
+                parts.Add(Box(1, 0.025, 0.5, 0.004).At(x, -0.02, Reveal / 2).In(Stone.Granite));
+            }
+        }
+
+        if (style.Frame == 0)
+            return [.. parts];
+
+        var lowest = style.Units.Select(Bottom).ToArray();
+        for (var unit = 0; unit < width; unit++)
+        {
+            var x = -unit - 0.5;
+            if (!style.Units[unit])
+                parts.Add(Box(1, Lining, -Reveal, 0.004).At(x, Sill - Lining, Reveal / 2).In(paint));
+            if (!rounded)
+                parts.Add(Box(1, Lining, -Reveal, 0.004).At(x, Head - Lining / 2, Reveal / 2).In(paint));
+        }
+        parts.Add(Box(Lining, Head - lowest[^1], -Reveal, 0.004).At(-width + Lining / 2, lowest[^1], Reveal / 2).In(paint));
+        parts.Add(Box(Lining, Head - lowest[0], -Reveal, 0.004).At(-Lining / 2, lowest[0], Reveal / 2).In(paint));
+        parts.Add(Casing(width, lowest, rounded).In(paint).Toned(0.98));
+        if (rounded)
+            parts.Add(Fanlight(width, paint));
+        return [.. parts];
+    }
+
+    /// <summary>The moulding round the opening on the room's face.</summary>
+    static Shape Casing(int width, float[] lowest, bool rounded)
+    {
+        const double Wide = 0.07, Thick = 0.02;
+        List<Shape> casing =
+        [
+            Box(Wide, Head - lowest[0] + Wide, Thick, 0.005).At(Wide / 2 - 0.005, lowest[0], Thick / 2),
+            Box(Wide, Head - lowest[^1] + Wide, Thick, 0.005).At(-width - Wide / 2 + 0.005, lowest[^1], Thick / 2),
+        ];
+        if (!rounded)
+            casing.Add(Box(width + 2 * Wide - 0.01, Wide, Thick, 0.005).At(-width / 2.0, Head, Thick / 2));
+        else
+            casing.Add(ArchBand(width, 0.03, Thick, lift: Wide / 2).At(0, 0, Thick / 2));
+        return [.. casing];
+    }
+
+    /// <summary>The glazed half-ellipse over a round-topped window, its frame, the transom under it and the arched lining.</summary>
+    static Shape Fanlight(int width, Finish paint)
+    {
+        const int Steps = 16;
+        var points = Enumerable.Range(0, Steps + 1)
+            .Select(i => (X: -width * (double)i / Steps, Y: (double)WindowOpening.ArchHeight(width * (float)i / Steps, width))).ToArray();
+        var glass = Extrude(Contour.Outline(points), 0.008, 0).At(0, 0, SashPlane).In(GlassPane);
+        return
+        [
+            glass,
+            Box(width, 0.07, 0.09, 0.006).At(-width / 2.0, Spring - 0.035, SashPlane).In(paint),
+            ArchBand(width, 0.05, 0.08, lift: 0).At(0, 0, SashPlane).In(paint),
+            ArchBand(width, Lining, -Reveal, lift: Lining / 2).At(0, 0, Reveal / 2).In(paint),
+        ];
+    }
+
+    /// <summary>A band that follows the round top across the width, made of short straight pieces.</summary>
+    static Shape ArchBand(int width, double thickness, double depth, double lift)
+    {
+        const int Steps = 20;
+        return Many(Steps, i =>
+        {
+            var (a, b) = (width * (float)i / Steps, width * (float)(i + 1) / Steps);
+            var (ya, yb) = (WindowOpening.ArchHeight(a, width) + lift, WindowOpening.ArchHeight(b, width) + lift);
+            var length = Math.Sqrt((b - a) * (b - a) + (yb - ya) * (yb - ya)) + 0.01;
+            var angle = Math.Atan2(yb - ya, -(b - a)) * 180 / Math.PI;
+            return Box(length, thickness, depth, 0).Up(-thickness / 2).Roll(angle + 180).At(-(a + b) / 2, (ya + yb) / 2, 0);
+        });
+    }
+
+    /// <summary>
+    /// One pane: a sash with its glass, the grime in front of it and the place for a blind. Its pivot is on the hinge, and it reaches
+    /// along -x, or along +x when hinged at the left.
+    /// </summary>
+    static SceneObject Pane(string name, Finish paint, float bottom, float top, Game.Window.Type type, BlindType blind, bool hingeAtLeft)
+    {
+        var (width, height) = (1 - 2 * Inset, top - bottom);
+        var side = hingeAtLeft ? 1 : -1;
+        var middle = side * width / 2;
+        Shape sash =
+        [
+            Surround(width, height, SashBar, SashDepth).At(middle, 0, 0).In(paint),
+            Box(width - 2 * SashBar + 0.01, height - 2 * SashBar + 0.01, 0.006, 0).At(middle, SashBar - 0.005, 0).In(GlassPane),
+            Handle(0.1, 0.007).Roll(90).At(-middle + side * 0.42, height * 0.5, SashDepth / 2 + 0.01).In(Metal.Brass),
+        ];
+        var pane = sash.ToObject(name, Shading.Own).OnLayer(PhysicsMasks.Windows);
+        // The box is also the pane's portal for the occlusion solver, so it takes in the whole of the unit's glass, a round top's
+        // fanlight too, with a little to spare round the edges.
+        var (low, high) = (-PortalMargin, Head - bottom + PortalMargin);
+        pane.Add(new BoxCollider { Center = new(middle, (low + high) / 2, 0), Size = new(1 - PortalMargin, high - low, SashDepth) });
+
+        var dirt = new SceneObject("dirt") { Layer = PhysicsMasks.Windows };
+        dirt.Add(new MeshRenderer { Mesh = Mesh.Quad, SharedMaterial = DirtMaterial });
+        (dirt.LocalPosition, dirt.LocalRotation) = (new(middle, height / 2, SashDepth / 2 - 0.018f), Quaternion.Euler(0, 180, 0));
+        dirt.LocalScale = new(width - 2 * SashBar, height - 2 * SashBar, 1);
+        pane.AddChild(dirt);
+
+        var slot = new SceneObject(Game.Window.GetEmptyBlindPrefabName(blind)) { Tag = Game.Window.GetBlindTagFromBlindType(blind) };
+        slot.LocalPosition = new(middle, height - SashBar, SashDepth / 2);
+        pane.AddChild(slot);
+
+        pane.Add(new Game.Window { cleaningCanvas = dirt, type = type, blindType = blind });
+        return pane;
+    }
+
+    static Material DirtMaterial => field ??= MakeDirt();
+
+    static Material MakeDirt()
+    {
+        var material = new Material(Shader.Find("WindowDirt"), "window_dirt")
+        {
+            MainTexture = GameManager.assetBundleHandler.LoadAsset<Texture>(BundleNames.UNCOMPRESSED, "window_dirt"),
+        };
+        material.SetFloat(Game.Window.Alpha, 0);
+        return material;
+    }
+
+    /// <summary>Lets the panes swing into the room, keeping the space they sweep free, with daylight coming in as they open.</summary>
+    static void AddOpener(SceneObject root, Style style, List<Game.Window> panes, float top)
+    {
+        List<Game.DoorObstacle> obstacles = [];
+        foreach (var (pane, unit) in panes.Select((pane, unit) => (pane, unit)))
+        {
+            var bottom = Bottom(style.Units[unit]);
+            var sweep = Box(0.9, top - bottom - 0.05, 0.85, 0).At(-unit - 0.5, bottom, 0.46).In(Glass.Clear);
+            var obstacle = sweep.ToObject($"obstacle_{unit}", Shading.None).With(sweep.AsCollider()).OnLayer(PhysicsMasks.DoorObstacles);
+            obstacle.Require<BoxCollider>().Enabled = false;
+            obstacle.Require<MeshRenderer>().Enabled = false;
+            obstacles.Add(obstacle.Add<Game.DoorObstacle>());
+            root.AddChild(obstacle);
+        }
+
+        var width = style.Units.Length;
+        var light = Card(width - 0.1, top - 0.1).At(-width / 2.0, 0.05, Reveal + 0.06).In(Glow.Warm).ToObject("outdoor_transition", Shading.None);
+        var plane = light.Require<MeshRenderer>();
+        // The garden itself shows through the opening, so the daylight is only a haze over it.
+        plane.SharedMaterial = new Material(Shader.Find(Game.WindowOpener.OUTDOOR_TRANSITION_SHADER), "window_outdoor_transition")
+        {
+            Color = new(1, 1, 1, 0.22f),
+        };
+        plane.Enabled = false;
+        root.AddChild(light);
+
+        var open = new AnimationClip(OpenSeconds) { Name = Game.WindowOpener.OPEN_STATE };
+        var close = new AnimationClip(OpenSeconds) { Name = Game.WindowOpener.CLOSE_STATE };
+        foreach (var (pane, unit) in panes.Select((pane, unit) => (pane, unit)))
+        {
+            var swing = new Vector3(0, pane.type == Game.Window.Type.Right ? -SwingDegrees : SwingDegrees, 0);
+            open.Turn(pane.Owner.Name, (0, Vector3.Zero), (OpenSeconds, swing));
+            close.Turn(pane.Owner.Name, (0, swing), (OpenSeconds, Vector3.Zero));
+        }
+        open.Drive<Game.WindowOpener>("", Curve.Smooth((0, 0), (OpenSeconds, 1)), static (opener, fade) => opener.outdoorFade = fade)
+            .At<Game.WindowOpener>(OpenSeconds, static (opener, _) => opener.AnimationFinished());
+        close.Drive<Game.WindowOpener>("", Curve.Smooth((0, 1), (OpenSeconds, 0)), static (opener, fade) => opener.outdoorFade = fade)
+            .At<Game.WindowOpener>(OpenSeconds, static (opener, _) => opener.AnimationFinished());
+        root.Add(new Animator
+        {
+            Graph = new(new AnimationState(Game.WindowOpener.EMPTY_STATE), new AnimationState(open.Name, open), new AnimationState(close.Name, close)),
+        });
+
+        var doubleSash = panes.Count == 2;
+        root.Add(new Game.WindowOpener
+        {
+            open_sfx = "window_open",
+            close_sfx = "window_close",
+            leftWindow = panes[0],
+            rightWindow = doubleSash ? panes[1] : null,
+            leftWindowObstacle = obstacles[0],
+            rightWindowObstacle = doubleSash ? obstacles[1] : null,
+            outdoorTransition = plane,
+        });
+    }
+}

@@ -1,0 +1,70 @@
+namespace FreshCoat.Content;
+
+/// <summary>
+/// The first-person player: a body that walks and turns, the head that it pitches with the main camera in it, and the holder of
+/// the tools in front of the camera.
+/// </summary>
+sealed class PlayerScene : IContentSource
+{
+    const float Radius = 0.21f;
+    const float Height = 1.75f;
+
+    /// <summary>The eyes, above the body's centre, which is where the house's start point puts it.</summary>
+    const float EyeHeight = 0.7f;
+
+    const float NearPlane = 0.05f;
+    const float FieldOfView = 60;
+
+    /// <summary>What the tools, drawn over everything, may come as close as.</summary>
+    const float ToolsNearPlane = 0.01f;
+
+    const int HouseLayers = ~(PhysicsMasks.ToolsMask | PhysicsMasks.UIMask | PhysicsMasks.UIFrontMask | PhysicsMasks.UIModelsMask);
+
+    // The floors' coverings name their surface; bare floors and the garden walk on whatever is left.
+    static readonly (string Tag, string Sound)[] Surfaces =
+    [
+        (SceneObject.Untagged, "footstep_stone"),
+        (CoveringRange.WoodTag, "footstep_wood"),
+        (CoveringRange.TilesTag, "footstep_stone"),
+        (CoveringRange.CarpetTag, "footstep_carpet"),
+        (Lawns.GrassTag, "footstep_grass"),
+    ];
+
+    public void Publish() => Stage.Define(SceneNames.PLAYER, scene => scene.Add(Build()));
+
+    static SceneObject Build()
+    {
+        var body = new SceneObject("Player") { Layer = PhysicsMasks.Player };
+        var head = body.AddChild("Head");
+        head.LocalPosition = Vector3.Up * EyeHeight;
+        var eye = head.AddChild("MainCamera");
+        var holder = head.AddChild("ToolsParent");
+
+        var mover = body.Add(new CharacterMover { Radius = Radius, Height = Height, Mask = FP_Controller.COLLISION_MASK });
+        var input = body.Add(new PlayerInput());
+        var land = SoundBank.Clips("footstep_land")[0];
+        var steps = body.Add(new FP_FootSteps
+        {
+            jumpSound = land,
+            landSound = land,
+            footsteps = [.. Surfaces.Select(surface => new Footsteps { SurfaceTag = surface.Tag, stepSounds = SoundBank.Clips(surface.Sound) })],
+        });
+        var controller = body.Add(new FP_Controller { controller = mover, footSteps = steps, playerInput = input });
+        var look = body.Add(new FP_CameraLook { mainCamera = eye });
+
+        var camera = eye.Add(new Camera { Near = NearPlane, FieldOfView = FieldOfView, CullingMask = HouseLayers });
+        var tools = eye.AddChild("ToolsCamera").Add(new Camera
+        {
+            Near = ToolsNearPlane,
+            FieldOfView = FieldOfView,
+            CullingMask = PhysicsMasks.ToolsMask,
+            Clear = CameraClear.Depth,
+            DrawOrder = 1,
+        });
+        eye.Add<AudioListener>();
+        eye.Add(new MainCamera { mainCamera = camera, toolsCamera = tools });
+
+        look.playerHead = head.Add(new PlayerHead { toolsParent = holder, controller = controller, cameraLook = look, characterController = mover });
+        return body;
+    }
+}

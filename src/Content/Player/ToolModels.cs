@@ -1,0 +1,115 @@
+using static FreshCoat.Content.Shapes;
+
+namespace FreshCoat.Content;
+
+/// <summary>
+/// The first look of each tool, as the player holds it: low on the right, the working end ahead. A model's origin is the grip, and
+/// its forward is the camera's.
+/// </summary>
+sealed class ToolModels : IContentSource
+{
+    /// <summary>Where the grip sits in the tool holder, which rests at the camera.</summary>
+    static readonly Vector3 Grip = new(0.22f, -0.2f, 0.45f);
+
+    static Finish Grips => Rubber with { Color = Color.Hex(0x2E3136) };
+
+    static readonly Finish Rubber = Plastic.Black;
+
+    public void Publish()
+    {
+        Add("tool_hands_01", () => new ToolHands(), Glove(Fabric.Mustard, Leather.Tan));
+        Add("tool_hands_02", () => new ToolHands(), Glove(Fabric.Navy, Leather.Chestnut));
+        Add("tool_hands_03", () => new ToolHands(), Glove(Fabric.Sage, Fabric.Charcoal));
+        Add("tool_hands_04", () => new ToolHands(), Glove(Fabric.Rust, Fabric.Ivory));
+        Add("tool_scanner_01", () => new ToolScanner(), Scanner(Plastic.Yellow));
+        Add("tool_mop_01", () => new ToolMop(), Mop(Plastic.Blue));
+        Add("tool_roller_01", () => new ToolRoller(), Roller(Plastic.Red));
+        Add("tool_tiletrowel_01", () => new ToolTileTrowel(), Trowel(notched: true, Wood.Teak));
+        Add("tool_plasteringtrowel_01", () => new ToolPlasteringTrowel(), Trowel(notched: false, Plastic.Orange));
+        Add("tool_vacuum_cleaner_01", () => new ToolVacuumCleaner(), Vacuum(Plastic.Teal));
+        Add("tool_hammer_01", () => new ToolHammerOfDestruction(), Sledgehammer(Wood.Oak));
+        Add("tool_bricktrowel_01", () => new ToolWallBuilder(), BrickTrowel(Wood.Cherry));
+        Add("tool_spray_bottle_01", () => new ToolSprayBottle(), SprayBottle(Plastic.Green));
+    }
+
+    static void Add(string name, Func<ToolBase> tool, Shape model) => Bundles.Templates.Add(name, () =>
+    {
+        var template = model.ToObject(name).OnLayer(PhysicsMasks.Tools);
+        template.LocalPosition = Grip;
+        template.Add(tool());
+        return template;
+    });
+
+    // A work glove, palm down, reaching forward.
+    static Shape Glove(Finish cloth, Finish cuff) =>
+    [
+        Box(0.085, 0.03, 0.09, 0.012).At(0, -0.015, 0.02).In(cloth),
+        Many(4, i => Cylinder(0.0095, 0.075 - 0.008 * Math.Abs(i - 1.3), 0.004).Tilt(90 - 8).At(-0.03 + 0.02 * i, -0.005, 0.06)).In(cloth),
+        Cylinder(0.011, 0.065, 0.004).Tilt(80).Turn(-35).At(-0.03, -0.018, -0.01).In(cloth),
+        Cylinder(0.048, 0.05, 0.006).Tilt(90).Scale(1, 0.55, 1).At(0, -0.012, -0.075).In(cuff),
+    ];
+
+    static Shape Scanner(Finish shell) =>
+    [
+        Box(0.07, 0.05, 0.14, 0.012).At(0, 0.02, 0.04).In(shell),
+        Box(0.05, 0.004, 0.055, 0.002).At(0, 0.045, 0.02).In(Glow.Green),
+        Box(0.058, 0.035, 0.01, 0.004).At(0, 0.028, 0.112).In(Plastic.Black),
+        Box(0.034, 0.11, 0.036, 0.01).Tilt(-14).At(0, -0.09, -0.005).In(Grips),
+    ];
+
+    // The pole runs from the hand down and ahead, to the head on the floor in front.
+    static Shape Mop(Finish head) =>
+    [
+        Cylinder(0.012, 1.1, 0.003).Tilt(118).At(0, 0.1, -0.2).In(Metal.Steel),
+        Box(0.2, 0.03, 0.05, 0.01).At(0, -0.45, 0.77).In(head),
+        Many(14, i => Cylinder(0.009, 0.09, 0.002).At(-0.09 + 0.0138 * i, -0.54, 0.77 + 0.012 * (i % 3 - 1))).In(Fabric.Ivory),
+        Cylinder(0.016, 0.14, 0.003).Tilt(118).At(0, 0.07, -0.14).In(Grips),
+    ];
+
+    static Shape Roller(Finish handle) =>
+    [
+        Cylinder(0.017, 0.13, 0.006).Tilt(-20).At(0, -0.1, 0).In(handle),
+        Tube(0.004, (0, 0.01, -0.03), (0, 0.12, 0.06), (0.1, 0.2, 0.16)).In(Metal.Chrome),
+        Cylinder(0.032, 0.2, 0.006).Roll(90).At(0.1, 0.2, 0.16).In(Fabric.Ivory),
+    ];
+
+    static Shape Trowel(bool notched, Finish handle) =>
+    [
+        Box(0.12, 0.004, 0.26, notched ? 0.001 : 0.01).At(0, 0, 0.09).In(Metal.Steel),
+        notched ? Many(8, i => Box(0.008, 0.0042, 0.012, 0).At(-0.0525 + 0.015 * i, 0, 0.216)).In(Plastic.Black) : Group(),
+        Tube(0.006, (0, 0, 0.05), (0, 0.045, 0.05), (0, 0.045, 0.0)).In(Metal.Steel),
+        Cylinder(0.016, 0.12, 0.006).Tilt(90).At(0, 0.045, -0.08).In(handle),
+    ];
+
+    static Shape Vacuum(Finish shell) =>
+    [
+        Cylinder(0.05, 0.2, 0.01).Tilt(90).At(0, 0.02, -0.05).In(shell),
+        Cylinder(0.045, 0.012, 0.004).Tilt(90).At(0, 0.02, 0.15).In(Glass.Smoked),
+        Cone(0.03, 0.018, 0.25, 0.003).Tilt(100).At(0, 0.01, 0.16).In(Plastic.Grey),
+        Box(0.03, 0.1, 0.04, 0.012).Tilt(-20).At(0, -0.07, -0.06).In(Grips),
+    ];
+
+    // Held low by the end of its handle, the head up and ahead.
+    static Shape Sledgehammer(Finish handle) =>
+    [
+        Cylinder(0.017, 0.55, 0.004).Tilt(30).At(0, -0.12, -0.1).In(handle),
+        Box(0.2, 0.085, 0.085, 0.012).At(0, 0.31, 0.16).In(Metal.Iron),
+        Cylinder(0.02, 0.14, 0.004).Tilt(30).At(0, -0.12, -0.1).In(Grips),
+    ];
+
+    static Shape BrickTrowel(Finish handle) =>
+    [
+        Extrude(Contour.Outline((-0.055, 0), (0.055, 0), (0, 0.2)), 0.003).Tilt(90).At(0, 0, 0.05).In(Metal.Steel),
+        Tube(0.006, (0, 0, 0.06), (0, 0.04, 0.05), (0, 0.045, 0.0)).In(Metal.Steel),
+        Cylinder(0.016, 0.12, 0.006).Tilt(90).At(0, 0.045, -0.12).In(handle),
+    ];
+
+    static Shape SprayBottle(Finish liquid) =>
+    [
+        Cylinder(0.038, 0.16, 0.008).At(0, -0.14, 0).In(Glass.Clear),
+        Cylinder(0.034, 0.11, 0.004).At(0, -0.14, 0).In(liquid),
+        Cylinder(0.016, 0.03, 0.004).At(0, 0.02, 0).In(Plastic.White),
+        Box(0.032, 0.05, 0.09, 0.01).At(0, 0.05, 0.02).In(Plastic.White),
+        Box(0.012, 0.045, 0.014, 0.004).Tilt(15).At(0, 0.0, 0.045).In(liquid),
+    ];
+}

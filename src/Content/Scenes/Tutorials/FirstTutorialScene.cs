@@ -1,0 +1,72 @@
+using static FreshCoat.Content.Theme;
+using static FreshCoat.Content.Ui;
+using static FreshCoat.Game.Tutorial_o000a;
+using Direction = FreshCoat.Game.MovingObject.Direction;
+
+namespace FreshCoat.Content;
+
+/// <summary>
+/// The scene that rides along with the first order's house: the main character's speech bubble, the hints at the keys that look
+/// and walk, pictures of the carrying keys beside their arrows, and an arrow at the task list.
+/// </summary>
+sealed class FirstTutorialScene : IContentSource
+{
+    /// <summary>Over the house screen and its front, under every dialog.</summary>
+    const int Order = 25;
+
+    const float BubbleWidth = 660;
+    const float Portrait = 132;
+    const float Margin = 24;
+    const float KeySide = 52;
+
+    public void Publish() => Stage.Define(SceneNames.TutorialOf(PlayerProfile.FIRST_TUTORIAL), scene =>
+    {
+        var bubble = MessageWindows.Bubble(out var window);
+        var (look, lookLeft) = (Hint("LookHint", "tutorial/o000a_look_hint", "move", Anchor.BottomRight), Hint("LookHintLeft", "tutorial/o000a_look_hint", "move", Anchor.BottomLeft));
+        var (walk, walkLeft) = (Hint("WalkHint", "tutorial/o000a_walk_hint", "gamepad", Anchor.BottomLeft), Hint("WalkHintLeft", "tutorial/o000a_walk_hint", "gamepad", Anchor.BottomRight));
+        (string Name, string Icon, string Key)[] keys =
+            [("RotateLeft", "rotate_left", "Q"), ("RotateRight", "rotate_right", "E"), ("Revert", "undo", "X"), ("BuyMany", "copies", "M"), ("AlignToGrid", "grid", "G")];
+        var arrows = new MovingObject[keys.Length];
+        var buttons = new SceneObject[keys.Length];
+        List<Element> carrying = [];
+        foreach (var (index, (name, icon, key)) in keys.Index())
+        {
+            var y = 120 - index * (KeySide + 14);
+            var picture = KeyPicture(name, icon, key).At(Anchor.Right, -Margin, y);
+            carrying.Add(picture);
+            carrying.Add(HintArrow($"Arrow{name}", Direction.Right).At(Anchor.Right, -Margin - KeySide - 40, y).Out(out arrows[index]));
+            buttons[index] = picture.Object;
+        }
+        var tasksArrow = HintArrow("TaskListArrow", Direction.Left).At(Anchor.TopLeft, 310, -120).Out(out var taskListArrow);
+
+        scene.Add(ScreenCanvas("TutorialCanvas", Order, [look, lookLeft, walk, walkLeft, .. carrying, tasksArrow, .. bubble]))
+            .Add(new TutorialController
+            {
+                messageWindow = window,
+                lookpadMessageContainer = look.Object,
+                lookpadMessageLeftHandedContainer = lookLeft.Object,
+                movepadMessageContainer = walk.Object,
+                movepadMessageLeftHandedContainer = walkLeft.Object,
+                arrowIndicatorRotateLeft = arrows[0],
+                arrowIndicatorRotateRight = arrows[1],
+                arrowIndicatorRevert = arrows[2],
+                arrowIndicatorBuyMany = arrows[3],
+                arrowIndicatorAlignToGrid = arrows[4],
+                dummyButtonRotateLeft = buttons[0],
+                dummyButtonRotateRight = buttons[1],
+                dummyButtonRevert = buttons[2],
+                dummyButtonBuyMany = buttons[3],
+                dummyButtonAlignToGrid = buttons[4],
+                taskListArrow = taskListArrow,
+            });
+    });
+
+    /// <summary>A card near a bottom corner that says which keys to use.</summary>
+    static Element Hint(string name, string term, string icon, Vector2 corner) =>
+        Chip(name, Icon(icon, 22), Label(term).OneLine())
+            .Gap(Gap).Pad(2 * Gap, Gap).At(corner, corner == Anchor.BottomLeft ? Margin : -Margin, 150).Hidden();
+
+    /// <summary>A picture of a carrying button, with the key that does the same.</summary>
+    static Element KeyPicture(string name, string icon, string key) =>
+        Column($"Dummy{name}", Icon(icon, 24), Caption().Showing(key).OneLine()).Align(Anchor.Center).Size(KeySide).On(Tone.Glass, Round).Hidden();
+}

@@ -1,0 +1,30 @@
+using static FreshCoat.Content.Theme;
+using static FreshCoat.Content.Ui;
+
+namespace FreshCoat.Content;
+
+/// <summary>The speech bubble of the tutorials: the main character in a round frame, what they say, and the buttons to go on or skip.</summary>
+static class MessageWindows
+{
+    const float Width = 640;
+    const float Portrait = 120;
+
+    /// <summary>The overlay that dims the house, and the bubble over it, both hidden.</summary>
+    public static Element[] Bubble(out TutorialMessageWindow window)
+    {
+        var overlay = Swatch("Overlay", Color.Black with { A = 0 }).Fill().Hidden().Out(out var dim);
+        var portrait = Picture("Character", "character_19").Size(Portrait).Corners(Round).Out(out _);
+        var words = Column("Words",
+                Label().Named("Message").FontSize(17).Width(Width - Portrait - 9 * Gap).Out(out var message),
+                Row("Buttons",
+                    TextButton("Skip tutorial", Tone.Plain).Named("SkipTutorialButton").Hidden().Out(out var skip),
+                    Spacer(),
+                    TextButton("Continue", icon: "chevron_right").Named("ContinueButton").With(new MagnifyingObject { Enabled = false }, out var pulse)
+                        .Out(out var next)))
+            .Gap(2 * Gap).Grow();
+        var bubble = Row("TutorialMessageWindow", portrait, words)
+            .Gap(3 * Gap).Pad(3 * Gap).Width(Width).At(Anchor.Bottom, 0, 40).On(Tone.White).Shadowed(HighShadow).Hidden()
+            .With(new TutorialMessageWindow { message = message, overlay = dim, continueButton = next, continueButtonAnimation = pulse, skipTutorialButton = skip }, out window);
+        return [overlay, bubble];
+    }
+}

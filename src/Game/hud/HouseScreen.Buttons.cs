@@ -1,0 +1,76 @@
+namespace FreshCoat.Game;
+
+// The display's buttons hand their work on to the screens, windows and tools that do it.
+public sealed partial class HouseScreen
+{
+    const float SHOP_PRODUCT_REFRESH_DELAY = 0.1f;
+    const float NAP_FADE_SECONDS = 0.5f;
+    const float NAP_DARK_SECONDS = 1.5f;
+
+    public void ToggleInGameMenu() => EventManager.Publish(new ToggleInGameMenuEvent());
+
+    public void OpenTabletScreen() => EventManager.Publish(new ToggleTabletScreenEvent());
+
+    public void OpenEventWindow() => EventManager.Publish(new OpenMonthlyEventWindowEvent());
+
+    public void TogglePlayerScreen(int tabIndex) => EventManager.Publish(new TogglePlayerScreenEvent(tabIndex));
+
+    public void ToggleSettingsPanel() => EventManager.Publish(new ToggleSettingsPanelEvent());
+
+    public void ToggleTasksPanel() => tasksPanel.ToggleList();
+
+    public void OpenMoneyWindow() => WindowManager.instance?.moneyWindow.Show();
+
+    public void OpenRenameRoomWindow() => changeRoomNameWindow.Show();
+
+    public void ShowSprayBottle() => PlayerHead.instance?.SetActiveTool(Tool.SPRAY_BOTTLE);
+
+    public void PickUpLadder() => PlayerHead.instance?.PickUpLadder();
+
+    // TODO: moving and selling the aimed object, blinds and item assembly, once the hands, the scanner and the hammer can do them.
+
+    /// <summary>Opens the shop, filtered by the aimed object when <paramref name="useRaycastTarget"/>.</summary>
+    public void OpenShopScreen(bool useRaycastTarget)
+    {
+        if (ShopScreen.instance is not { } shop)
+            return;
+
+        // TODO: a filter of the products that fit the aimed object, and keep a plain filter that is still valid.
+        shop.SetFilter(ShopFilter.Create(null));
+        shop.Open(false, useRaycastTarget);
+        Tween.DelayAction(Owner, SHOP_PRODUCT_REFRESH_DELAY, () => TasksPanel.instance?.UpdateProductFromCurrentTaskContainer());
+    }
+
+    public void OnCancelOperationButtonPressed()
+    {
+        // TODO: end window cleaning, the blackboard and the arcade game, once they can be begun.
+        EventManager.Publish(new CancelOperationButtonEvent());
+    }
+
+    public void OnTakeNapButtonPressed()
+    {
+        darkScreen.Owner.Active = true;
+        takeNapButton.Owner.Active = cancelOperationButton.Owner.Active = inGameMenuButton.Owner.Active = false;
+        darkScreen.Alpha = 0;
+        FadeDarkScreen(1).SetOnComplete(() => Tween.DelayAction(Owner, NAP_DARK_SECONDS, () => FadeDarkScreen(0).SetOnComplete(() =>
+        {
+            darkScreen.Owner.Active = false;
+            cancelOperationButton.Owner.Active = inGameMenuButton.Owner.Active = true;
+        })));
+    }
+
+    TweenData FadeDarkScreen(float alpha) =>
+        Tween.Value(darkScreen.Owner, darkScreen.Alpha, alpha, NAP_FADE_SECONDS).SetOnUpdate(tween => darkScreen.Alpha = tween.value.X);
+
+    void WireButtons()
+    {
+        inGameMenuButton.onClick = ToggleInGameMenu;
+        cancelOperationButton.onClick = OnCancelOperationButtonPressed;
+        shopButton.onClick = () => OpenShopScreen(false);
+        tabletButton.onClick = OpenTabletScreen;
+        eventButton.onClick = OpenEventWindow;
+        renameRoomButton.onClick = OpenRenameRoomWindow;
+        takeNapButton.onClick = OnTakeNapButtonPressed;
+        topPanel.avatarPanelAnimator.avatarButton.Owner.Get<MobileButton>()?.onClick = () => TogglePlayerScreen(0);
+    }
+}

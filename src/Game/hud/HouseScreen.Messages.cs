@@ -1,0 +1,165 @@
+namespace FreshCoat.Game;
+
+// What the display does about the messages of the rest of the game.
+public sealed partial class HouseScreen
+{
+    const float IPHONE_X_TASKS_Y = 11;
+    const float LEVEL_LOADED_DELAY = 0.2f;
+    const float INDICATOR_FIT_DELAY = 0.01f;
+    const float INDICATOR_MARGIN = 35;
+    const float ROOM_LABEL_DELAY = 0.2f;
+    const int REVIEW_AFTER_ORDERS = 2;
+    const int REVIEW_PROMPT_AFTER_ORDERS = 6;
+    const string AVATAR_SHEET = "avatars";
+    const string UPGRADE_ID_PREFIX = "Upgrade_";
+
+    bool isOwnHouse;
+
+    void Subscribe()
+    {
+        EventManager.Subscribe<SelectToolEvent>(OnSelectTool);
+        EventManager.Subscribe<WindowCleaningStartEvent>(OnWindowCleaningStart);
+        EventManager.Subscribe<WindowCleaningPointerDownEvent>(OnWindowCleaningPointerDown);
+        EventManager.Subscribe<WindowCleaningPointerUpEvent>(OnWindowCleaningPointerUp);
+        EventManager.Subscribe<WindowCleaningEndEvent>(OnWindowCleaningEnd);
+        EventManager.Subscribe<SaveGameStartEvent>(OnSaveGameStart);
+        EventManager.Subscribe<SaveGameEndEvent>(OnSaveGameEnd);
+        EventManager.Subscribe<ToolLevelProgressEvent>(OnToolLevelProgress);
+        EventManager.Subscribe<ToolLevelUpEvent>(OnToolLevelUp);
+        EventManager.Subscribe<MainCameraRenderingStatusChangedEvent>(OnMainCameraRenderingStatusChanged);
+        EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+        EventManager.Subscribe<ChangeAvatarEvent>(OnChangeAvatar);
+    }
+
+    void Unsubscribe()
+    {
+        EventManager.Unsubscribe<SelectToolEvent>(OnSelectTool);
+        EventManager.Unsubscribe<WindowCleaningStartEvent>(OnWindowCleaningStart);
+        EventManager.Unsubscribe<WindowCleaningPointerDownEvent>(OnWindowCleaningPointerDown);
+        EventManager.Unsubscribe<WindowCleaningPointerUpEvent>(OnWindowCleaningPointerUp);
+        EventManager.Unsubscribe<WindowCleaningEndEvent>(OnWindowCleaningEnd);
+        EventManager.Unsubscribe<SaveGameStartEvent>(OnSaveGameStart);
+        EventManager.Unsubscribe<SaveGameEndEvent>(OnSaveGameEnd);
+        EventManager.Unsubscribe<ToolLevelProgressEvent>(OnToolLevelProgress);
+        EventManager.Unsubscribe<ToolLevelUpEvent>(OnToolLevelUp);
+        EventManager.Unsubscribe<MainCameraRenderingStatusChangedEvent>(OnMainCameraRenderingStatusChanged);
+        EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+        EventManager.Unsubscribe<ChangeAvatarEvent>(OnChangeAvatar);
+    }
+
+    /// <summary>
+    /// How many levels the tool could go up with exactly the points it has, or 0 when a remainder is left over or the last of them
+    /// would take the tool past its top level.
+    /// </summary>
+    public static int CountAnnouncedLevelUps(ToolData tool, int level, int progress)
+    {
+        var levelUps = 0;
+        for (var requirement = tool.CalculateLevelUpRequirement(level); progress >= requirement;
+            requirement = tool.CalculateLevelUpRequirement(level + levelUps))
+        {
+            progress -= requirement;
+            levelUps++;
+        }
+        return progress == 0 && level + levelUps <= ToolHandler.MAX_LEVEL ? levelUps : 0;
+    }
+
+    // TODO: the tile and paint buttons follow the held tool, once they are on the display.
+    void OnSelectTool(SelectToolEvent message) { }
+
+    void OnSaveGameStart(SaveGameStartEvent _) => savingGameText.Active = true;
+
+    void OnSaveGameEnd(SaveGameEndEvent _) => savingGameText.Active = false;
+
+    void OnToolLevelUp(ToolLevelUpEvent _) =>
+        playerToolLevelNotificationCircle.number = GameManager.toolHandler.CalculatePossibleToolLevelUps();
+
+    void OnToolLevelProgress(ToolLevelProgressEvent message)
+    {
+        if (GameManager.playerData.profile.tools.TryGetValue(message.toolId, out var record)
+            && GameManager.toolHandler.availableTools.TryGetValue(message.toolId, out var tool)
+            && CountAnnouncedLevelUps(tool, record.level, record.levelProgress) is > 0 and var levelUps)
+            AnnounceUpgrade(tool, record.level + levelUps);
+        playerToolLevelNotificationCircle.number = GameManager.toolHandler.CalculatePossibleToolLevelUps();
+    }
+
+    static void AnnounceUpgrade(ToolData tool, int newLevel)
+    {
+        var level = LocalizationUtils.GetTranslation("Level").ToLower(Translations.Current.Culture);
+        var what = StringUtils.FormatUsingOpenSansFont($"{LocalizationUtils.GetTranslation(tool.name)} - {level} {newLevel}");
+        // TODO: the tool's place in the player screen's tools tab, once there is one.
+        var toolIndex = -1;
+        InformationPanel.AddToQueue(new InformationPanel.Information(
+            $"{LocalizationUtils.GetTranslation("Tool upgrade available")}: {what}",
+            () => EventManager.Publish(new OpenToolsScreenEvent(toolIndex)), "Upgrade", UPGRADE_ID_PREFIX + tool.id, collapseAfterAction: true),
+            addToOnLevelLoadedQueue: false);
+    }
+
+    void OnMainCameraRenderingStatusChanged(MainCameraRenderingStatusChangedEvent message) =>
+        House.instance?.shouldUpdatePlayingTime = message.isRendering;
+
+    void OnChangeAvatar(ChangeAvatarEvent message) => ShowAvatar(message.avatarIndex);
+
+    void OnLevelLoaded(LevelLoadedEvent _)
+    {
+        // TODO: bring the order-finishing button up to date.
+        isOwnHouse = House.instance?.houseName.StartsWith(ChangeRoomNameWindow.ORDER_HOUSE_PREFIX, StringComparison.Ordinal) == false;
+        Tween.DelayAction(Owner, LEVEL_LOADED_DELAY, OfferChangeLogOrReview);
+    }
+
+    static void OfferChangeLogOrReview()
+    {
+        if (GameManager.showChangeLogOnLevelLoad)
+        {
+            WindowManager.instance?.changeLogWindow.Show();
+            GameManager.showChangeLogOnLevelLoad = false;
+            return;
+        }
+
+        var profile = GameManager.playerData.profile;
+        var (shown, accepted, done) = (profile.reviewWindowShown, profile.reviewAccepted, profile.completedOrdersCount);
+        var inOrder = GameManager.orderHandler?.orderData is not null;
+        if (shown == 0 && accepted == 0 && done > REVIEW_AFTER_ORDERS && inOrder)
+        {
+            WindowManager.instance?.reviewWindow.Show();
+            profile.reviewWindowShown = 1;
+            SaveGameOperation.QueueForced();
+        }
+        else if (shown == 1 && accepted == 0 && done >= REVIEW_PROMPT_AFTER_ORDERS && !inOrder)
+        {
+            var words = string.Concat(
+                LocalizationUtils.GetTranslation("Enjoying our game?"), " ", LocalizationUtils.GetTranslation("Rate it or not"), " ",
+                LocalizationUtils.GetTranslation("and get"), $" <sprite=\"coins\" name=\"coins\"> {ReviewWindow.REWARD_COINS}");
+            InformationPanel.AddToQueue(
+                new InformationPanel.Information(words, ReviewWindow.ConfirmReview, "Sure", "", collapseAfterAction: true), addToOnLevelLoadedQueue: false);
+        }
+    }
+
+    void OnWindowCleaningStart(WindowCleaningStartEvent _)
+    {
+        HideHUDPanels(false);
+        inGameMenuButton.Owner.Active = false;
+        cancelOperationButton.Owner.Active = true;
+        cleanWindowIndicator.Active = ActionIndicator.instance?.hidden != true;
+        roomNameBehindDoorDisplay.hidden = true;
+        Tween.DelayAction(Owner, INDICATOR_FIT_DELAY, () =>
+            cleanWindowIndicatorRT.SizeDelta = cleanWindowIndicatorRT.SizeDelta with { X = cleanWindowIndicatorText.PreferredWidth + INDICATOR_MARGIN });
+    }
+
+    void OnWindowCleaningPointerDown(WindowCleaningPointerDownEvent _) => cleanWindowIndicator.Active = false;
+
+    void OnWindowCleaningPointerUp(WindowCleaningPointerUpEvent message)
+    {
+        if (ActionIndicator.instance?.hidden != true)
+            cleanWindowIndicator.Active = !message.finished;
+    }
+
+    void OnWindowCleaningEnd(WindowCleaningEndEvent _)
+    {
+        ShowHUDPanels(false);
+        movePad.joystick.hidden = true;
+        inGameMenuButton.Owner.Active = true;
+        cancelOperationButton.Owner.Active = false;
+        cleanWindowIndicator.Active = false;
+        Tween.DelayAction(Owner, ROOM_LABEL_DELAY, () => roomNameBehindDoorDisplay.hidden = false);
+    }
+}

@@ -1,0 +1,210 @@
+namespace FreshCoat.Game;
+
+// The buttons shown while the hands carry something: undo, the product's variants, turning, buying several and the grid.
+public sealed partial class HouseScreen
+{
+    const string ASSEMBLY_SUFFIX = "_asm";
+    const float NARROW_TOGGLES_X = -40;
+    const float WIDE_TOGGLES_X = -110;
+
+    public enum ActiveSnapperEnum { None, ObjectSnapper, DoorSnapper, WindowSnapper }
+
+    /// <summary>The object snapper while it carries something.</summary>
+    [field: NotCopied]
+    public Snapper? snapper { get; private set; }
+
+    public MobileButton? revertSnappedObjectButton { get; init; }
+
+    public MobileButton? revertSnappedObjectFromShopButton { get; init; }
+
+    public MobileButton? previousVariantButton { get; init; }
+
+    public MobileButton? nextVariantButton { get; init; }
+
+    public RotateObjectButton? rotateObjectLeftButton { get; init; }
+
+    public RotateObjectButton? rotateObjectRightButton { get; init; }
+
+    public MobileButton? toggleMultipleBuyingButton { get; init; }
+
+    public MobileButton? toggleGridAlignmentButton { get; init; }
+
+    public MobileButton? moveObjectButton { get; init; }
+
+    /// <summary>Grid alignment, flipped by its toggle or the G key.</summary>
+    public bool isGridAlignmentOn => toggleGridAlignmentButton?.toggleValue == true;
+
+    void SubscribePlacement()
+    {
+        EventManager.Subscribe<SnappingStartEvent>(OnSnappingStart);
+        EventManager.Subscribe<SnappingEndEvent>(OnSnappingEnd);
+        EventManager.Subscribe<DoorSnappingStartEvent>(OnDoorSnappingStart);
+        EventManager.Subscribe<DoorSnappingEndEvent>(OnDoorSnappingEnd);
+        EventManager.Subscribe<WindowSnappingStartEvent>(OnWindowSnappingStart);
+        EventManager.Subscribe<WindowSnappingEndEvent>(OnWindowSnappingEnd);
+        revertSnappedObjectButton?.onClick += RevertSnappedObject;
+        revertSnappedObjectFromShopButton?.onClick += RevertSnappedObject;
+        nextVariantButton?.onClick += OnNextVariantButton;
+        previousVariantButton?.onClick += OnPrevVariantButton;
+        moveObjectButton?.onClick += () => PlayerHead.instance?.toolHands?.LoadCurrentFurnitureSnapping();
+        HidePlacementButtons();
+        moveObjectButton?.Owner.Active = false;
+    }
+
+    void UnsubscribePlacement()
+    {
+        EventManager.Unsubscribe<SnappingStartEvent>(OnSnappingStart);
+        EventManager.Unsubscribe<SnappingEndEvent>(OnSnappingEnd);
+        EventManager.Unsubscribe<DoorSnappingStartEvent>(OnDoorSnappingStart);
+        EventManager.Unsubscribe<DoorSnappingEndEvent>(OnDoorSnappingEnd);
+        EventManager.Unsubscribe<WindowSnappingStartEvent>(OnWindowSnappingStart);
+        EventManager.Unsubscribe<WindowSnappingEndEvent>(OnWindowSnappingEnd);
+    }
+
+    static void Show(Control? button, bool shown) => button?.Owner.Active = shown;
+
+    public void OnSnappingStart(SnappingStartEvent message)
+    {
+        snapper = message.snapper;
+        activeToolButton?.Active = false;
+        if (snapper.IsSnappedObjectNew())
+        {
+            if (ProductAndMain(snapper.snappedObject?.prefabName) is not var (_, main))
+                return;
+            var hasVariants = main.variants.Count > 0;
+            Show(nextVariantButton, hasVariants);
+            Show(previousVariantButton, hasVariants);
+            Show(revertSnappedObjectButton, !hasVariants);
+            Show(revertSnappedObjectFromShopButton, hasVariants);
+        }
+        else
+            Show(revertSnappedObjectButton, true);
+
+        Show(toggleMultipleBuyingButton, true);
+        Show(toggleGridAlignmentButton, true);
+        var turns = snapper.snapMode is not (Snapper.SnapMode.SnapToWalls or Snapper.SnapMode.SnapToSlot);
+        foreach (var rotate in (ReadOnlySpan<RotateObjectButton?>)[rotateObjectLeftButton, rotateObjectRightButton])
+        {
+            rotate?.Owner.Active = turns;
+            if (turns)
+                rotate?.SetSnapper(snapper);
+        }
+        PlaceToggles(turns ? WIDE_TOGGLES_X : NARROW_TOGGLES_X);
+    }
+
+    void PlaceToggles(float x)
+    {
+        foreach (var toggle in (ReadOnlySpan<MobileButton?>)[toggleMultipleBuyingButton, toggleGridAlignmentButton])
+            toggle?.rectTransform.AnchoredPosition = toggle.rectTransform.AnchoredPosition with { X = x };
+    }
+
+    public void OnSnappingEnd(SnappingEndEvent message)
+    {
+        snapper = null;
+        activeToolButton?.Active = true;
+        HidePlacementButtons();
+    }
+
+    void HidePlacementButtons()
+    {
+        foreach (var button in (ReadOnlySpan<MobileButton?>)
+            [revertSnappedObjectFromShopButton, nextVariantButton, previousVariantButton, revertSnappedObjectButton, toggleGridAlignmentButton,
+             toggleMultipleBuyingButton])
+            Show(button, false);
+        foreach (var rotate in (ReadOnlySpan<RotateObjectButton?>)[rotateObjectLeftButton, rotateObjectRightButton])
+        {
+            rotate?.Owner.Active = false;
+            rotate?.ResetSnapper();
+        }
+    }
+
+    public void OnDoorSnappingStart(DoorSnappingStartEvent message)
+    {
+        Show(revertSnappedObjectButton, true);
+        if (message.snapper.isFromShop)
+        {
+            Show(toggleMultipleBuyingButton, true);
+            PlaceToggles(NARROW_TOGGLES_X);
+        }
+        if (message.snapper.snappedDoor is { } door && !Door.HasWallFrameTag(door.Owner) && rotateObjectRightButton is { } rotate)
+        {
+            rotate.Owner.Active = true;
+            rotate.SetSnapper(message.snapper);
+        }
+        activeToolButton?.Active = false;
+    }
+
+    public void OnDoorSnappingEnd(DoorSnappingEndEvent message) => EndOpeningPlacement();
+
+    public void OnWindowSnappingStart(WindowSnappingStartEvent message)
+    {
+        Show(revertSnappedObjectButton, true);
+        activeToolButton?.Active = false;
+    }
+
+    public void OnWindowSnappingEnd(WindowSnappingEndEvent message) => EndOpeningPlacement();
+
+    void EndOpeningPlacement()
+    {
+        HidePlacementButtons();
+        activeToolButton?.Active = true;
+    }
+
+    /// <summary>Cancels what the hands carry, ends buying several and goes back to the tool held before.</summary>
+    public void RevertSnappedObject()
+    {
+        if (PlayerHead.instance is not { toolHands: { } hands } head || !hands.ResetActionState())
+            return;
+
+        toggleMultipleBuyingButton?.toggleValue = false;
+        head.lastBoughtShopProduct = null;
+        head.SetActiveTool(head.revertToolId);
+    }
+
+    public void OnNextVariantButton() => ChangeSnappedObjectVariant(+1);
+
+    public void OnPrevVariantButton() => ChangeSnappedObjectVariant(-1);
+
+    static (FurnitureData product, FurnitureData main)? ProductAndMain(string? name)
+    {
+        var storage = FurnitureDataStorage.instance;
+        return storage.GetFurnitureData(name) is { } product && storage.GetFurnitureData(product.mainVariantName) is { } main ? (product, main) : null;
+    }
+
+    /// <summary>Swaps a carried purchase for the next or previous colour of its product; -1 stands for the main product.</summary>
+    public void ChangeSnappedObjectVariant(int diff)
+    {
+        if (PlayerHead.instance?.toolHands is not { } hands)
+            return;
+
+        var objects = hands.GetObjectSnapper();
+        if (!objects.IsSnapping() || !objects.IsSnappedObjectNew() || objects.snappedObject is not { } held)
+            return;
+        if (ProductAndMain(held.prefabName) is not var (_, main))
+            return;
+
+        var count = main.variants.Count;
+        var index = main.selectedVariantIndex + diff;
+        index = index < -1 ? count - 1 : index > count - 1 ? -1 : index;
+        main.selectedVariantIndex = index;
+        var chosenName = index == -1 ? main.prefabName : main.variants[index];
+        if (FurnitureDataStorage.instance.GetFurnitureData(chosenName) is not { } chosen)
+            return;
+
+        var assets = GameManager.assetBundleHandler;
+        if (assets?.LoadAsset<SceneObject>(BundleNames.PREFABS, chosen.prefabName, usePersistentCache: true) is not { } template)
+            return;
+        var kit = assets.LoadAsset<SceneObject>(BundleNames.PREFABS, chosen.prefabName + ASSEMBLY_SUFFIX, usePersistentCache: true);
+        if (PlayerHead.instance.lastBoughtShopProduct is { } tile)
+            tile.SetData(main);
+
+        var (position, rotation) = (held.Owner.Position, held.Owner.Rotation);
+        var replacement = PrefabLookup.Instantiate(template, (SceneObject?)null);
+        replacement.SetPose(position, rotation);
+        var gridVisible = objects.IsGridPainterVisible();
+        objects.ReleaseObject(true, null);
+        if (gridVisible)
+            objects.AddGridFadeDelay(0.5f);
+        objects.CatchObject(replacement, chosen.snapMode, true, chosenName, kit);
+    }
+}

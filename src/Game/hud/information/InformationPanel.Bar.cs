@@ -1,0 +1,105 @@
+namespace FreshCoat.Game;
+
+public sealed partial class InformationPanel
+{
+    const float FADE_IN_SECONDS = 0.7f;
+    const float FADE_OUT_SECONDS = 0.3f;
+    const float RESIZE_SECONDS = 0.5f;
+    const float AUTO_COLLAPSE_SECONDS = 20;
+    const float FONT_SIZE = 14;
+    const float NARROW_FONT_SIZE = 13;
+    const float NARROW_SPACING = -3;
+    public const float MAX_TEXT_WIDTH = 450;
+    const float TEXT_MARGIN = 63;
+    const float ACTION_BUTTON_WIDTH = 80;
+    static readonly Vector2 COLLAPSED_SIZE = new(23, 34);
+
+    public void ExpandQueued()
+    {
+        if (!expanded && informationQueue.TryDequeue(out var next))
+            Expand(next);
+    }
+
+    /// <summary>Shows exactly this message, unless one is showing already.</summary>
+    public void Expand(Information? informationToShow)
+    {
+        information = informationToShow;
+        if (expanded || informationToShow is null)
+            return;
+
+        UpdateVisibility();
+        expanded = true;
+        LocalizationUtils.SetText(informationText, LocalizationUtils.GetTranslation(informationToShow.text));
+        ShowActionOf(informationToShow);
+        FitText();
+
+        Tween.Cancel(canvasGroup.Owner);
+        FadeTo(1, FADE_IN_SECONDS).SetOnComplete(Open);
+        GameManager.instance?.sfxPlayer.Play(SHOW_SOUND, loop: false);
+    }
+
+    public void Collapse()
+    {
+        if (collapsing)
+            return;
+
+        collapsing = true;
+        CancelCalls(CollapseAutomatically);
+        Tween.Cancel(panelRectTransform);
+        Tween.Size(panelRectTransform, COLLAPSED_SIZE, RESIZE_SECONDS).SetOnComplete(() =>
+        {
+            content.Active = false;
+            closeButton.Owner.Active = false;
+            (expanded, collapsing) = (false, false);
+            FadeTo(0, FADE_OUT_SECONDS).SetOnComplete(ExpandQueued);
+        });
+    }
+
+    void ShowActionOf(Information shown)
+    {
+        actionButton.Owner.Active = shown.action is not null;
+        if (shown.action is not { } action)
+            return;
+
+        actionButton.onClick = () =>
+        {
+            action();
+            if (shown.collapseAfterAction)
+                CollapseBy("ActionButton");
+        };
+        actionButton.SetText(LocalizationUtils.GetTranslation(shown.actionText).ToUpperInvariant());
+    }
+
+    // A long message is set a size smaller and tighter before it is cut to the bar's width.
+    void FitText()
+    {
+        (informationText.FontSize, informationText.CharacterSpacing) = (FONT_SIZE, 0);
+        if (informationText.PreferredWidth > MAX_TEXT_WIDTH)
+            (informationText.FontSize, informationText.CharacterSpacing) = (NARROW_FONT_SIZE, NARROW_SPACING);
+    }
+
+    void Open()
+    {
+        var textWidth = MathF.Min(informationText.PreferredWidth, MAX_TEXT_WIDTH);
+        var width = textWidth + TEXT_MARGIN + (actionButton.Owner.Active ? ACTION_BUTTON_WIDTH : 0);
+        Tween.Cancel(panelRectTransform);
+        Tween.Size(panelRectTransform, new Vector2(width, COLLAPSED_SIZE.Y), RESIZE_SECONDS);
+        CancelCalls(CollapseAutomatically);
+        CallAfter(AUTO_COLLAPSE_SECONDS, CollapseAutomatically);
+        var textRect = informationText.Rect;
+        textRect.SizeDelta = textRect.SizeDelta with { X = textWidth };
+        content.Active = true;
+        closeButton.Owner.Active = true;
+    }
+
+    void CollapseAutomatically() => CollapseBy("Auto");
+
+    void CollapseBy(string method)
+    {
+        Collapse();
+        Analytics.LogEvent("collapse_info_panel", new Analytics.EventParameter("method", method));
+    }
+
+    TweenData FadeTo(float alpha, float seconds) =>
+        Tween.Value(canvasGroup.Owner, canvasGroup.Alpha, alpha, seconds).SetOnUpdate(tween => canvasGroup.Alpha = tween.value.X);
+}

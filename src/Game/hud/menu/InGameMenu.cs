@@ -1,0 +1,165 @@
+namespace FreshCoat.Game;
+
+/// <summary>
+/// The pause menu of a house: resume, settings, back to the title and, outside the office and the tutorial, a way to the office.
+/// It opens on the pause button, after a minute without input, and when the game comes back after a long time away.
+/// </summary>
+public sealed class InGameMenu : Component
+{
+    public const float INACTIVITY_SECONDS = 60;
+    const float SETTINGS_DELAY = 0.1f;
+    const float BUTTONS_UP = 30;
+    static readonly float[] THREE_BUTTONS = [45, -5, -55];
+
+    bool wasActionIndicatorHidden;
+
+    public required Canvas canvas { get; init; }
+
+    public required InGameMenuWindow inGameMenuWindow { get; init; }
+
+    public required MobileButton goToOfficeButton { get; init; }
+
+    public required UiRect resumeButtonRT { get; init; }
+
+    public required UiRect settingsButtonRT { get; init; }
+
+    public required UiRect mainMenuButtonRT { get; init; }
+
+    public float inactivityTimer { get; private set; }
+
+    public void ToggleInGameMenu() => EventManager.Publish(new ToggleInGameMenuEvent());
+
+    public void GoToOffice()
+    {
+        if (GameManager.playerData.profile.office is not { Length: > 0 } office)
+            return;
+
+        GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true), skipIfAlreadyInQueue: true);
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(office, stopMusic: true));
+    }
+
+    public void GoToMainMenu()
+    {
+        GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true), skipIfAlreadyInQueue: true);
+        GameManager.asynchronousOperationQueue.Add(new LoadSceneOperation(SceneNames.TITLE_SCREEN, stopMusic: true));
+    }
+
+    public void ToggleSettingsPanel()
+    {
+        inGameMenuWindow.Hide();
+        Tween.DelayAction(Owner, SETTINGS_DELAY, () => EventManager.Publish(new ToggleSettingsPanelEvent()));
+    }
+
+    /// <summary>Only over the bare house: no full screen, other dialog or loading screen is showing, and the player may act.</summary>
+    public bool CanShow()
+    {
+        if (WindowManager.instance is not { } windows || PlayerHead.instance is not { } head || head.controller?.canControl == false)
+            return false;
+        if (Analytics.currentScreenName != Analytics.ScreenHouseScreen)
+            return false;
+
+        MobileWindow[] blocking =
+        [
+            windows.congratulationsWindow, windows.messageWindow, windows.moneyWindow, windows.selectProfileWindow,
+            windows.furnitureSellConfirmationWindow, windows.finishOrderWindow, windows.reviewWindow,
+        ];
+        return !blocking.Any(window => window.isVisible) && LoadingScreen.selectedType == LoadingScreen.Type.None;
+    }
+
+    /// <summary>Three buttons in the office and the tutorial; elsewhere the office button too, and the others move up for it.</summary>
+    public void LayOutButtons()
+    {
+        var profile = GameManager.playerData.profile;
+        // A profile without an office has nowhere for the button to take it.
+        var withOffice = profile.hasOffice && House.instance?.houseName != profile.office && !profile.IsInTutorial();
+        goToOfficeButton.Owner.Active = withOffice;
+        UiRect[] buttons = [resumeButtonRT, settingsButtonRT, mainMenuButtonRT];
+        for (var i = 0; i < buttons.Length; i++)
+            buttons[i].AnchoredPosition = buttons[i].AnchoredPosition with { Y = THREE_BUTTONS[i] + (withOffice ? BUTTONS_UP : 0) };
+    }
+
+    protected override void OnStart()
+    {
+        if (GameManager.instance is null)
+            return;
+
+        EventManager.Subscribe<ToggleInGameMenuEvent>(OnToggleInGameMenu);
+        EventManager.Subscribe<OpenInGameMenuEvent>(OnOpenInGameMenu);
+        EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+        inGameMenuWindow.Owner.Active = true;
+        inGameMenuWindow.OnShow(OnMenuShown, runOnce: false);
+        inGameMenuWindow.OnHide(OnMenuHidden, runOnce: false);
+    }
+
+    protected override void OnDestroy()
+    {
+        EventManager.Unsubscribe<ToggleInGameMenuEvent>(OnToggleInGameMenu);
+        EventManager.Unsubscribe<OpenInGameMenuEvent>(OnOpenInGameMenu);
+        EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+    }
+
+    protected override void OnUpdate()
+    {
+        var idle = PlayerHead.instance is { } head && head.controller?.canControl != false && !IsAnyInput();
+        if (!idle)
+        {
+            inactivityTimer = 0;
+            return;
+        }
+        inactivityTimer += Time.Delta;
+        if (inactivityTimer > INACTIVITY_SECONDS)
+        {
+            inactivityTimer = 0;
+            EventManager.Publish(new OpenInGameMenuEvent());
+        }
+    }
+
+    // A moving mouse counts as input, as a held key or a finger does.
+    static bool IsAnyInput() => Input.AnyHeld || Input.MouseDelta != Vector2.Zero || Input.Wheel != 0;
+
+    void OnToggleInGameMenu(ToggleInGameMenuEvent _)
+    {
+        if (inGameMenuWindow.isVisible)
+        {
+            inGameMenuWindow.Hide();
+            EventManager.Publish(new CloseSettingsPanelEvent());
+        }
+        else if (CanShow())
+        {
+            LayOutButtons();
+            inGameMenuWindow.Show();
+        }
+    }
+
+    void OnOpenInGameMenu(OpenInGameMenuEvent _)
+    {
+        if (inGameMenuWindow.isVisible || !CanShow())
+            return;
+
+        LayOutButtons();
+        inGameMenuWindow.Show();
+    }
+
+    void OnLevelLoaded(LevelLoadedEvent _) => LayOutButtons();
+
+    void OnMenuShown()
+    {
+        House.instance?.shouldUpdatePlayingTime = false;
+        if (HouseScreen.instance is not { } screen || ActionIndicator.instance is not { } hint)
+            return;
+
+        wasActionIndicatorHidden = hint.hidden;
+        hint.hidden = true;
+        screen.movePad.joystick.hidden = true;
+    }
+
+    void OnMenuHidden()
+    {
+        House.instance?.shouldUpdatePlayingTime = true;
+        if (HouseScreen.instance is not { } screen || ActionIndicator.instance is not { } hint)
+            return;
+
+        hint.hidden = wasActionIndicatorHidden;
+        screen.movePad.joystick.hidden = false;
+    }
+}

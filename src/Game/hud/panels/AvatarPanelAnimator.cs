@@ -1,0 +1,79 @@
+namespace FreshCoat.Game;
+
+/// <summary>On each change of level progress: the level icon and the avatar wobble, the bar flashes, and a progress label pops up and fades.</summary>
+public sealed class AvatarPanelAnimator : Component
+{
+    Color progressBarColor;
+    TweenData.Handle buttonsTween, textTween;
+
+    public required Image levelProgress { get; init; }
+
+    public required UiRect avatarButton { get; init; }
+
+    public required UiRect levelIcon { get; init; }
+
+    public required UiRect progressInfo { get; init; }
+
+    public TextLabel? progressInfoText { get; set; }
+
+    public float time { get; set; } = 1;
+
+    public float progress_time { get; set; } = 5;
+
+    public float cos_pow { get; set; } = 0.75f;
+
+    public float avatar_offset { get; set; } = 0.3f;
+
+    public float level_icon_scale_amplitude { get; set; } = 0.5f;
+
+    public float oscilations { get; set; } = 2;
+
+    public float avatar_button_scale_amplitude { get; set; } = 0.15f;
+
+    public float notification_visibility_appear_divisor { get; set; } = 20;
+
+    public float notification_visibility_disapper_divisor { get; set; } = 5;
+
+    public float yTextAmplitude { get; set; } = 0.5f;
+
+    public void StartAnimation()
+    {
+        if (buttonsTween.data is { } wobble)
+            wobble.timePassed = 0;
+        else
+            buttonsTween = Tween.Value(avatarButton.Owner, 0, 1, time).SetEaseLinear().SetOnUpdate(tween => Wobble(tween.value.X)).GetHandle();
+
+        if (textTween.data is { } label)
+            label.timePassed = progress_time / notification_visibility_appear_divisor;
+        else
+            textTween = Tween.Value(progressInfo.Owner, 0, 1, progress_time).SetEaseLinear().SetOnUpdate(tween => ShowLabel(tween.value.X)).GetHandle();
+    }
+
+    protected override void OnStart()
+    {
+        progressInfoText ??= progressInfo.Owner.GetInChildren<TextLabel>();
+        progressBarColor = levelProgress.Color;
+        ShowLabel(1);
+    }
+
+    void Wobble(float v)
+    {
+        var angle = oscilations * 2 * MathF.PI;
+        levelIcon.Owner.LocalScale = new Vector3(1 + level_icon_scale_amplitude * (1 - v) * MathF.Cos(MathF.Pow(v * angle, cos_pow)));
+        var s = v < avatar_offset ? 1 : 1 + avatar_button_scale_amplitude * (1 - v) * MathF.Cos(MathF.Pow(angle * (v - avatar_offset), cos_pow));
+        avatarButton.Owner.LocalScale = levelProgress.Owner.LocalScale = new Vector3(s);
+        var w = Maths.Clamp01((MathF.Min(2 * v, 1) - 1) * 0.5f + 1);
+        levelProgress.Color = new Color(
+            (progressBarColor.R - 1) * w + 1, (progressBarColor.G - 1) * w + 1, (progressBarColor.B - 1) * w + 1, (progressBarColor.A - 1) * w + 1);
+    }
+
+    void ShowLabel(float v)
+    {
+        var p = notification_visibility_appear_divisor;
+        var q = notification_visibility_disapper_divisor;
+        var width = v < 1 / p ? v * p : 1;
+        var height = v < 2 / p ? 1 + yTextAmplitude * MathF.Sin(v * p * 0.5f * MathF.PI) : 1;
+        progressInfo.Owner.LocalScale = new Vector3(width, height, 1);
+        progressInfoText?.Alpha = v < 1 - 1 / q ? 1 : (1 - v) * q;
+    }
+}

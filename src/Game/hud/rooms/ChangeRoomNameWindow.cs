@@ -1,0 +1,50 @@
+namespace FreshCoat.Game;
+
+/// <summary>Gives the room that the player stands in, in a house of their own, a name of the player's choosing.</summary>
+public sealed class ChangeRoomNameWindow : MobileWindow
+{
+    public const string ORDER_HOUSE_PREFIX = "o";
+
+    public required InputField nameInputField { get; init; }
+
+    public required MobileButton saveButton { get; init; }
+
+    /// <summary>The words that the field showed when the window opened.</summary>
+    public string previousRoomName { get; private set; } = "";
+
+    public override void Show()
+    {
+        if (isVisible || House.instance?.houseName.StartsWith(ORDER_HOUSE_PREFIX, StringComparison.Ordinal) != false)
+            return;
+        if (PlayerHead.instance?.room is not { } room)
+            return;
+
+        base.Show();
+        nameInputField.Focus();
+        nameInputField.Text = previousRoomName = LocalizationUtils.GetRoomName(room.roomName);
+    }
+
+    public void OnNameInputFieldValueChanged() => saveButton.interactable = nameInputField.Text.Length > 0;
+
+    public void Save()
+    {
+        if (PlayerHead.instance?.room is not { } room)
+            return;
+
+        var name = nameInputField.Text;
+        if (name != previousRoomName)
+        {
+            room.roomName = name;
+            GameManager.playerData.actions.houseCounter++;
+            EventManager.Publish(new ChangeRoomEvent(name, room.CalculateFloorArea(), room));
+        }
+        Hide();
+    }
+
+    protected override void OnCreate()
+    {
+        nameInputField.Changed = _ => OnNameInputFieldValueChanged();
+        nameInputField.Submitted = _ => Save();
+        saveButton.onClick = Save;
+    }
+}

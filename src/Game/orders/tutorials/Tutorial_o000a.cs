@@ -1,0 +1,245 @@
+using static FreshCoat.Game.LocalizationUtils;
+
+namespace FreshCoat.Game;
+
+/// <summary>
+/// The first tutorial, in the house of the first order: looking, walking and the task list, and then a word on carrying things,
+/// cleaning windows and a room's furnishing the first time the player meets each. The shop, the tablet and the tools stay off.
+/// </summary>
+public static partial class Tutorial_o000a
+{
+    public sealed class TutorialController : HouseSceneController
+    {
+        public StateManager stateManager { get; } = new();
+
+        public required TutorialMessageWindow messageWindow { get; init; }
+
+        public required SceneObject movepadMessageContainer { get; init; }
+
+        public required SceneObject lookpadMessageContainer { get; init; }
+
+        public required SceneObject movepadMessageLeftHandedContainer { get; init; }
+
+        public required SceneObject lookpadMessageLeftHandedContainer { get; init; }
+
+        public required MovingObject arrowIndicatorRotateLeft { get; init; }
+
+        public required MovingObject arrowIndicatorRotateRight { get; init; }
+
+        public required MovingObject arrowIndicatorRevert { get; init; }
+
+        public required MovingObject arrowIndicatorBuyMany { get; init; }
+
+        public required MovingObject arrowIndicatorAlignToGrid { get; init; }
+
+        public required SceneObject dummyButtonRotateLeft { get; init; }
+
+        public required SceneObject dummyButtonRotateRight { get; init; }
+
+        public required SceneObject dummyButtonRevert { get; init; }
+
+        public required SceneObject dummyButtonBuyMany { get; init; }
+
+        public required SceneObject dummyButtonAlignToGrid { get; init; }
+
+        /// <summary>Points at the button that unfolds the task list.</summary>
+        public required MovingObject taskListArrow { get; init; }
+
+        internal bool isLeftHanded => GameManager.settings?.leftHandControls == 1;
+
+        internal MovingObject[] carryArrows => [arrowIndicatorRotateLeft, arrowIndicatorRotateRight, arrowIndicatorRevert, arrowIndicatorBuyMany, arrowIndicatorAlignToGrid];
+
+        internal SceneObject[] carryButtons => [dummyButtonRotateLeft, dummyButtonRotateRight, dummyButtonRevert, dummyButtonBuyMany, dummyButtonAlignToGrid];
+
+        public void GoToNextState()
+        {
+            messageWindow.Hide();
+            if (stateManager.currentState is TutorialState state)
+                state.SwapWithNextState();
+        }
+
+        public void SkipTutorial() => stateManager.ClearStack(new TutorialStateLast(this), onDestroy: false);
+
+        /// <summary>Shows the arrow for a number of swings, or, if it swings already, lets it stop after that many.</summary>
+        internal static void ArrowFor(MovingObject arrow, int swings)
+        {
+            if (arrow.Owner.Active)
+                arrow.SetLoopCountToHide(swings);
+            else
+                arrow.Show(swings);
+        }
+
+        protected override IEnumerator<Wait> Init()
+        {
+            var waiting = Routine.Start(base.Init());
+            while (!waiting.IsDone)
+                yield return Wait.Frame;
+
+            messageWindow.skipTutorialButton?.onClick = SkipTutorial;
+            messageWindow.OnContinue(GoToNextState);
+            messageWindow.Hide();
+            stateManager.PushState(new TutorialState1(this));
+        }
+
+        protected override void OnUpdate() => stateManager.Update();
+
+        protected override void OnDestroy() => stateManager.ClearStack(new BaseState(), onDestroy: true);
+    }
+
+    public abstract class TutorialState(TutorialController controller) : BaseTutorialState
+    {
+        public TutorialController controller { get; } = controller;
+
+        protected HouseScreen houseScreen => controller.houseScreen;
+
+        protected void Say(string key) => ShowText(GetTranslation(key));
+
+        /// <summary>A text that is translated and filled in already.</summary>
+        protected void ShowText(string text) => controller.messageWindow.Message(text).Show();
+    }
+
+    /// <summary>Welcome: the camera is held still until the player reads on.</summary>
+    public sealed class TutorialState1(TutorialController controller) : TutorialState(controller)
+    {
+        public override void Init()
+        {
+            Analytics.LogEvent(Analytics.EventTutorialBegin);
+            Analytics.LogEvent("TUTORIAL_1");
+            base.Init();
+            houseScreen.HideHUDPanels(lockUI: true);
+            (houseScreen.shopEnabled, houseScreen.tabletEnabled, houseScreen.toolsEnabled) = (false, false, false);
+            houseScreen.movePad.joystick.hidden = true;
+            controller.actionIndicator.hidden = true;
+            houseScreen.crosshair.Active = false;
+
+            // The house may have finished loading while the controller waited for the screen.
+            if (House.instance is { isFullyLoaded: true })
+                Welcome();
+            else
+                EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+        }
+
+        public override StateExitValue? Destroy()
+        {
+            EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+            if (mayRestore)
+            {
+                controller.playerHead.cameraLook.Unlock();
+                houseScreen.crosshair.Active = true;
+            }
+            return null;
+        }
+
+        public override void SwapWithNextState() => manager.SwapState(new TutorialState2(controller));
+
+        void OnLevelLoaded(LevelLoadedEvent message)
+        {
+            EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+            Welcome();
+        }
+
+        void Welcome()
+        {
+            var head = controller.playerHead;
+            if (head.controller.canControl)
+                head.cameraLook.LockOnTransform(head.Owner.Position, head.Owner.Rotation, 0, 0, 0);
+            Say("tutorial/o000a_state1_welcome");
+        }
+    }
+
+    /// <summary>Looking round: a second of it, in as many goes as the player likes.</summary>
+    public sealed class TutorialState2(TutorialController controller) : TutorialState(controller)
+    {
+        const float LONG_ENOUGH = 1;
+
+        public float movementTime { get; private set; }
+
+        public override void Init()
+        {
+            base.Init();
+            houseScreen.movePad.Owner.Active = false;
+            (controller.isLeftHanded ? controller.lookpadMessageLeftHandedContainer : controller.lookpadMessageContainer).Active = true;
+        }
+
+        public override void Update()
+        {
+            if (controller.playerHead.controller.playerInput.LookInput().Length() > 0)
+                movementTime += Time.Delta;
+            if (movementTime > LONG_ENOUGH)
+                SwapWithNextState();
+        }
+
+        public override StateExitValue? Destroy()
+        {
+            if (mayRestore)
+            {
+                houseScreen.movePad.Owner.Active = true;
+                controller.lookpadMessageContainer.Active = controller.lookpadMessageLeftHandedContainer.Active = false;
+            }
+            return null;
+        }
+
+        public override void SwapWithNextState() => manager.SwapState(new TutorialState3(controller));
+    }
+
+    /// <summary>Walking: a second of it, in as many goes as the player likes.</summary>
+    public sealed class TutorialState3(TutorialController controller) : TutorialState(controller)
+    {
+        const float LONG_ENOUGH = 1;
+
+        public float movementTime { get; private set; }
+
+        public override void Init()
+        {
+            base.Init();
+            (controller.isLeftHanded ? controller.movepadMessageLeftHandedContainer : controller.movepadMessageContainer).Active = true;
+        }
+
+        public override void Update()
+        {
+            if (controller.playerHead.controller.playerInput.MoveInput().Length() > 0)
+                movementTime += Time.Delta;
+            if (movementTime > LONG_ENOUGH)
+                SwapWithNextState();
+        }
+
+        public override StateExitValue? Destroy()
+        {
+            if (mayRestore)
+            {
+                controller.movepadMessageContainer.Active = controller.movepadMessageLeftHandedContainer.Active = false;
+                houseScreen.movePad.joystick.hidden = false;
+            }
+            return null;
+        }
+
+        public override void SwapWithNextState() => manager.SwapState(new TutorialState4(controller));
+    }
+
+    /// <summary>The task list, with an arrow at its button.</summary>
+    public sealed class TutorialState4(TutorialController controller) : TutorialState(controller)
+    {
+        const float ARROW_DELAY = 0.5f;
+        const int ARROW_SWINGS = 20;
+        const int SWINGS_AFTER = 5;
+
+        public override void Init()
+        {
+            base.Init();
+            houseScreen.ShowHUDPanels(preventFromShowingJoystickOnce: true);
+            controller.actionIndicator.hidden = false;
+            Tween.DelayAction(controller.Owner, ARROW_DELAY, () => controller.taskListArrow.Show(ARROW_SWINGS));
+            Say("tutorial/o000a_state4_tasksIntro");
+            Analytics.LogEvent("TUTORIAL_2");
+        }
+
+        public override StateExitValue? Destroy()
+        {
+            if (mayRestore)
+                TutorialController.ArrowFor(controller.taskListArrow, SWINGS_AFTER);
+            return null;
+        }
+
+        public override void SwapWithNextState() => manager.SwapState(new TutorialState5(controller));
+    }
+}

@@ -1,0 +1,127 @@
+namespace FreshCoat.Game;
+
+/// <summary>
+/// What the walking, the look and the tools ask for: the touch pads first, then the keys, sticks and mouse look of
+/// <see cref="Controls.actions"/>. A pad that is switched off or covered by a window silences the device input that stands for it.
+/// </summary>
+public sealed partial class PlayerInput : Component
+{
+    /// <summary>A button's state in this frame.</summary>
+    public struct ButtonState
+    {
+        /// <summary>Went down in this frame.</summary>
+        public bool pressed;
+
+        /// <summary>Went up in this frame.</summary>
+        public bool released;
+
+        /// <summary>Is held.</summary>
+        public bool state;
+
+        public void SetState(bool newState)
+        {
+            pressed = newState && !state;
+            released = !newState && state;
+            state = newState;
+        }
+    }
+
+    public bool UseMobileInput { get; set; } = true;
+
+    public bool UseKeyboardInput { get; set; } = true;
+
+    public static Vector2 moveInput { get; private set; }
+
+    public static Vector2 lookInput { get; private set; }
+
+    public static float snappingRotate { get; private set; }
+
+    public static ButtonState toolPrimaryAction, toolSecondaryAction, toolTernaryAction, changeToolMenu, toggleToolMenu, nextTool, prevTool,
+        revertSnapping, snappingNextVariant, snappingPrevVariant, buyMultipleToggle, snappingGridToggle;
+
+    // Look first, so that the look controller and the tools read this frame's values.
+    protected override int Order => -2;
+
+    protected override void OnDestroy()
+    {
+        MouseLook.IsAvailable = false;
+        Clear();
+    }
+
+    protected override void OnUpdate()
+    {
+        var canMove = IsPadFree(HouseScreen.instance?.movePad?.Owner);
+        var canLook = IsPadFree(HouseScreen.instance?.lookPad?.Owner);
+        MouseLook.IsAvailable = canLook && PlayerHead.instance?.controller is { canControl: true };
+
+        var actions = Controls.actions;
+        var wasLooking = lookInput != Vector2.Zero || moveInput != Vector2.Zero;
+        moveInput = canMove ? new(actions.Axis("Move Horizontal"), actions.Axis("Move Vertical")) : Vector2.Zero;
+        lookInput = canLook ? new(actions.Axis("Look Horizontal"), actions.Axis("Look Vertical")) : Vector2.Zero;
+        snappingRotate = canLook ? actions.Axis("Snapping Rotate") : 0;
+
+        Read(ref toolPrimaryAction, "Tool Primary Action", canLook);
+        Read(ref toolSecondaryAction, "Tool Secondary Action", canLook);
+        Read(ref toolTernaryAction, "Tool Ternary Action", canLook);
+        Read(ref changeToolMenu, "Change Tool Menu", canLook);
+        Read(ref toggleToolMenu, "Toggle Tool Menu", canLook || HouseScreen.instance is null);
+        Read(ref nextTool, "Next Tool", canLook);
+        Read(ref prevTool, "Prev Tool", canLook);
+        Read(ref revertSnapping, "Revert Snapping", canLook);
+        Read(ref snappingNextVariant, "Snapping Next Variant", canLook);
+        Read(ref snappingPrevVariant, "Snapping Prev Variant", canLook);
+        Read(ref buyMultipleToggle, "Buy Multiple Toggle", canLook);
+        Read(ref snappingGridToggle, "Snapping Grid Toggle", canLook);
+
+        // Walking or looking by keys starts the playing time and closes panels, as a finger on the move pad does.
+        // Nobody may be listening yet, and an unheard message would hold up the bus.
+        if (!wasLooking && (moveInput != Vector2.Zero || lookInput != Vector2.Zero)
+            && EventManager.instance?.HasListener<MovepadPointerDownEvent>() == true)
+            EventManager.Publish(new MovepadPointerDownEvent(new PointerEvent(Pointer.MouseId, Screen.Size / 2)));
+    }
+
+    /// <summary>Movement, x to the right and z forward.</summary>
+    public Vector3 MoveInput()
+    {
+        if (UseMobileInput && MobileJoystick.instance is { } stick && stick.MoveInput() is var touch && touch != Vector3.Zero)
+            return touch;
+
+        if (UseKeyboardInput && moveInput != Vector2.Zero)
+        {
+            var flat = new Vector3(moveInput.X, 0, moveInput.Y);
+            return flat.Normalized * MathF.Max(MathF.Abs(moveInput.X), MathF.Abs(moveInput.Y));
+        }
+
+        return Vector3.Zero;
+    }
+
+    /// <summary>This frame's look, in look units.</summary>
+    public Vector2 LookInput()
+    {
+        if (LookPad.instance is { } pad && pad.LookInput() is var touch && touch != Vector2.Zero)
+            return touch;
+
+        return !changeToolMenu.state ? lookInput : Vector2.Zero;
+    }
+
+    static void Read(ref ButtonState button, string action, bool listening) =>
+        button.SetState(listening && Controls.actions.IsHeld(action));
+
+    /// <summary>A missing pad blocks nothing; a hidden one or one under a window does.</summary>
+    static bool IsPadFree(SceneObject? pad)
+    {
+        if (pad is null || !pad.Exists())
+            return true;
+        if (!pad.IsActiveInScene || pad.Get<UiRect>() is not { } rect)
+            return false;
+
+        return HitTester.Topmost(rect.ScreenRect.Center) is { } top && top.IsWithin(pad);
+    }
+
+    static void Clear()
+    {
+        (moveInput, lookInput, snappingRotate) = (Vector2.Zero, Vector2.Zero, 0);
+        toolPrimaryAction = toolSecondaryAction = toolTernaryAction = changeToolMenu = toggleToolMenu = nextTool = prevTool = default;
+        revertSnapping = snappingNextVariant = snappingPrevVariant = buyMultipleToggle = snappingGridToggle = default;
+    }
+}

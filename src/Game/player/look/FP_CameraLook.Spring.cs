@@ -1,0 +1,55 @@
+namespace FreshCoat.Game;
+
+// A landing dips the camera: a damped spring driven by the change of vertical speed, smoothed over the last ten steps.
+public sealed partial class FP_CameraLook
+{
+    const int VELOCITY_HISTORY = 9;
+    const float SPRING_LIMIT = 0.3f;
+
+    public float springElastic { get; set; } = 1.1f;
+
+    public float springDampen { get; set; } = 0.8f;
+
+    public float velocityChangeMargin { get; set; } = 0.05f;
+
+    public float velocitySpringMultipler { get; set; } = 1;
+
+    public float springInterpolationFactor { get; set; } = 0.25f;
+
+    public float springVelocityThreshold { get; set; } = 0.0001f;
+
+    public float springPositionThreshold { get; set; } = 0.0001f;
+
+    public float springPos { get; private set; }
+
+    public float intSpringPos { get; private set; }
+
+    float springVelocity;
+    readonly float[] velocityChanges = new float[VELOCITY_HISTORY];
+    Vector3 fixedPrevPosition, prevVelocity;
+
+    protected override void OnFixedStep()
+    {
+        var dt = Time.FixedDelta;
+        var position = Owner.Position;
+        var velocity = (position - fixedPrevPosition) / dt * velocitySpringMultipler;
+        var change = velocity - prevVelocity;
+        (fixedPrevPosition, prevVelocity) = (position, velocity);
+
+        var sum = change.Y;
+        foreach (var earlier in velocityChanges)
+            sum += earlier;
+        Array.Copy(velocityChanges, 1, velocityChanges, 0, VELOCITY_HISTORY - 1);
+        velocityChanges[^1] = change.Y;
+        var push = sum * 0.1f;
+        if (MathF.Abs(push) < velocityChangeMargin)
+            push = 0;
+
+        springVelocity = (springVelocity - push - springPos * springElastic) * springDampen;
+        springPos = Math.Clamp(springPos + springVelocity * dt, -SPRING_LIMIT, SPRING_LIMIT);
+        if (MathF.Abs(springVelocity) < springVelocityThreshold && MathF.Abs(springPos) < springPositionThreshold)
+            springVelocity = springPos = 0;
+
+        intSpringPos += (springPos - intSpringPos) * Maths.Clamp01(springInterpolationFactor);
+    }
+}

@@ -1,0 +1,195 @@
+namespace FreshCoat.Game;
+
+/// <summary>
+/// Turns the body and pitches the head on the look input, eases to angles that others ask for, bobs the camera and times the steps,
+/// ducks under low ceilings, and hands the camera over to whoever locks it.
+/// </summary>
+public sealed partial class FP_CameraLook : Component
+{
+    const float ANGLE_EASE = 0.1f;
+    const float CEILING_CLEARANCE = 0.22f;
+    const float STEP_HALF_CYCLE = 0.5f;
+
+    /// <summary>The main camera's object, under the head.</summary>
+    public required SceneObject mainCamera { get; init; }
+
+    /// <summary>Under the body, so it is made with it and joined to it once both exist.</summary>
+    public PlayerHead playerHead { get; set; } = null!;
+
+    /// <summary>Degrees per look unit.</summary>
+    public float lookSensitivity { get; set; } = 1.5f;
+
+    public float minimumY { get; set; } = -60;
+
+    public float maximumY { get; set; } = 60;
+
+    public bool InvertYAxis { get; set; }
+
+    /// <summary>How fast the bob fades in and out, per second.</summary>
+    public float fadeSpeed { get; set; } = 1;
+
+    /// <summary>How fast the smoothed walking speed follows the real one, in metres a second per second.</summary>
+    public float velocityInterpolationSpeed { get; set; } = 1;
+
+    public HeadBob headBob { get; } = new();
+
+    /// <summary>The pitch in degrees; positive looks up.</summary>
+    public float rotationY { get; private set; }
+
+    public float verticalAngleToMove { get; private set; }
+
+    public float horizontalAngleToMove { get; private set; }
+
+    public Vector3 originalLocalPos { get; private set; }
+
+    public float headBobCycle { get; private set; }
+
+    public float headBobFade { get; private set; }
+
+    public float flatVelocity { get; private set; }
+
+    public float strideLengthen { get; private set; }
+
+    Vector2 lookAt;
+    float nextStepTime = STEP_HALF_CYCLE;
+    float bobFactor, bobSwayFactor, speedHeightFactor;
+    bool prevGrounded = true;
+    Vector3 prevPosition;
+    float nearPlane, farPlane, fov;
+    Camera? camera;
+    FP_Controller playerController = null!;
+    FP_FootSteps? footSteps;
+    PlayerInput playerInput = null!;
+    AudioSource audioSource = null!;
+
+    SceneObject head => playerHead.Owner;
+
+    // Before the camera and the held tool, which read the pose.
+    protected override int Order => -1;
+
+    protected override void OnStart()
+    {
+        camera = mainCamera.Get<Camera>();
+        (nearPlane, farPlane, fov) = camera is null ? (0.05f, 300f, 60f) : (camera.Near, camera.Far, camera.FieldOfView);
+        playerController = Owner.Require<FP_Controller>();
+        footSteps = Owner.Get<FP_FootSteps>();
+        playerInput = Owner.Require<PlayerInput>();
+        audioSource = Owner.Get<AudioSource>() ?? Owner.Add(new AudioSource { Group = GameManager.instance?.sfxPlayer.audioSource.Group });
+        originalLocalPos = mainCamera.LocalPosition;
+        prevPosition = fixedPrevPosition = Owner.Position;
+    }
+
+    protected override void OnUpdate()
+    {
+        EaseAngles();
+        Bob();
+        DuckUnderCeiling();
+        SoundSteps();
+        if (UpdateLockedCamera())
+            return;
+
+        FreeLook();
+    }
+
+    public void InterpolateVerticalAngleTo(float x_angle) => verticalAngleToMove = WrapAngle(x_angle - rotationY);
+
+    public void InterpolateHorizontalAngleTo(float y_angle) => horizontalAngleToMove = WrapAngle(y_angle - Owner.Angles.Y);
+
+    public void InterpolateAngleTo(float x_angle, float y_angle)
+    {
+        InterpolateVerticalAngleTo(x_angle);
+        InterpolateHorizontalAngleTo(y_angle);
+    }
+
+    /// <summary>Into -180..180.</summary>
+    public static float WrapAngle(float angle)
+    {
+        var turned = Math.Clamp(angle - MathF.Floor(angle / 360) * 360, 0, 360);
+        return turned > 180 ? turned - 360 : turned;
+    }
+
+    // A tenth of what is left each frame, whatever the frame rate.
+    void EaseAngles()
+    {
+        if (!playerController.canControl || cameraLockInterpolationFactor > 0)
+            return;
+
+        var (yawTarget, pitchTarget) = (Owner.Angles.Y + horizontalAngleToMove, rotationY + verticalAngleToMove);
+        Owner.Rotate(0, ANGLE_EASE * horizontalAngleToMove, 0);
+        rotationY += ANGLE_EASE * verticalAngleToMove;
+        horizontalAngleToMove = WrapAngle(yawTarget - Owner.Angles.Y);
+        verticalAngleToMove = WrapAngle(pitchTarget - rotationY);
+        head.LocalAngles = new(-rotationY, 0, 0);
+    }
+
+    void Bob()
+    {
+        var dt = Time.Delta;
+        var position = Owner.Position;
+        var moved = position - prevPosition;
+        var speed = new Vector2(moved.X, moved.Z).Length() / dt;
+        prevPosition = position;
+
+        flatVelocity = Maths.MoveTowards(flatVelocity, speed, velocityInterpolationSpeed * dt);
+        strideLengthen = 1 + flatVelocity * headBob.strideSpeedLengthen;
+        headBobCycle += flatVelocity / strideLengthen * dt / headBob.BobPeriod;
+        var angle = 2 * MathF.PI * headBobCycle;
+        bobFactor = MathF.Pow(0.5f * MathF.Sin(angle), 2);
+        bobSwayFactor = MathF.Sin(angle + MathF.PI / 2);
+        headBobFade = Maths.MoveTowards(headBobFade, MathF.Min(speed, 1), fadeSpeed * dt);
+        speedHeightFactor = 1 + flatVelocity * headBob.heightSpeedMultiplier;
+
+        var (fade, spring) = (headBobFade, intSpringPos);
+        var xPos = -fade * headBob.BobSideMovement * bobSwayFactor;
+        var yPos = spring * headBob.jumpLandMove + speedHeightFactor * fade * bobFactor * headBob.BobHeight;
+        var xTilt = -fade * spring * headBob.jumpLandTilt;
+        var zTilt = fade * bobSwayFactor * headBob.BobSwayAngle;
+        mainCamera.LocalPosition = originalLocalPos + new Vector3(xPos, yPos, 0);
+        mainCamera.LocalRotation = Quaternion.Euler(xTilt, 0, zTilt);
+    }
+
+    void DuckUnderCeiling()
+    {
+        if (!Physics.Raycast(mainCamera.Position, Vector3.Up, CEILING_CLEARANCE, PhysicsMasks.LayersCollidingWithPlayer, out var hit, Triggers.Ignore))
+            return;
+
+        var drop = CEILING_CLEARANCE - hit.Distance;
+        mainCamera.LocalPosition -= Vector3.Up * drop;
+        if (playerHead.toolsParent is { } holder)
+            holder.LocalPosition = new(originalLocalPos.X, originalLocalPos.Y - drop, holder.LocalPosition.Z + originalLocalPos.Z);
+    }
+
+    // Two steps to a cycle of the bob; the first on the ground after a fall starts every surface afresh.
+    void SoundSteps()
+    {
+        if (!playerController.IsGrounded())
+        {
+            prevGrounded = false;
+            return;
+        }
+
+        if (headBobCycle > nextStepTime)
+        {
+            nextStepTime = headBobCycle + STEP_HALF_CYCLE;
+            if (prevGrounded)
+                footSteps?.PlayFootstepSounds(audioSource);
+            else
+                footSteps?.ResetFootstepSounds(audioSource);
+        }
+        prevGrounded = true;
+    }
+
+    void FreeLook()
+    {
+        if (!playerController.canControl)
+            return;
+
+        lookAt = playerInput.LookInput();
+        if (InvertYAxis)
+            lookAt.Y = -lookAt.Y;
+
+        Owner.Rotate(0, lookSensitivity * lookAt.X, 0);
+        rotationY = Math.Clamp(rotationY + lookAt.Y * lookSensitivity, minimumY, maximumY);
+        head.LocalAngles = new(-rotationY, 0, 0);
+    }
+}

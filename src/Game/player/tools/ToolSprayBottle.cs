@@ -1,0 +1,7 @@
+namespace FreshCoat.Game;
+
+/// <summary>Waters plants.</summary>
+public sealed class ToolSprayBottle : ToolBase
+{
+    // TODO: watering.
+}

@@ -1,0 +1,7 @@
+namespace FreshCoat.Game;
+
+/// <summary>Builds walls.</summary>
+public sealed partial class ToolWallBuilder : ToolBase
+{
+    // TODO: building walls.
+}

@@ -1,0 +1,215 @@
+namespace FreshCoat.Game;
+
+/// <summary>
+/// The bare hands: they pick up catalogue objects, doors and windows and carry them to a new place, place what the shop sells,
+/// throw garbage away and open curtains. Every frame a carried item comes first; otherwise the hands look for something to act on.
+/// </summary>
+public sealed partial class ToolHands : ToolBase
+{
+    const float HANDS_RANGE = 3.5f;
+    const float STEP = 0.01f;
+    const float SNAP_DISTANCE = 3.6f;
+    public const string TEXT_REVERT_PLACE_IS_BUSY = "Revert place is busy";
+    public const string TEXT_SELECTED_PLACE_IS_BUSY = "Selected place is busy";
+    public const string TEXT_BLOCKED_BY_ITEM = "It's blocked by another item";
+
+    [NotCopied] public SceneObject? raycastTarget;
+    [NotCopied] public SceneObject? windowBlindTarget;
+    [NotCopied] public Furniture? raycastTargetFurnitureScript;
+    [NotCopied] public FurnitureData? raycastTargetFurnitureData;
+    [NotCopied] public SceneObject? furnitureHangedOnDoor;
+    [NotCopied] public readonly Snapper objectSnapper = new(STEP, STEP, STEP, SNAP_DISTANCE);
+    [NotCopied] public readonly DoorSnapper doorSnapper = new();
+    [NotCopied] public readonly WindowSnapper windowSnapper = new();
+    [NotCopied] public float snappingRotateTimer;
+    [NotCopied] public int objectSnappingState;
+    [NotCopied] public float objectSnappingLoadingProgress;
+    [NotCopied] public int garbageDisposingState;
+    [NotCopied] public float garbageDisposingProgress;
+    [NotCopied] public int windowCleaningState;
+    [NotCopied] public int windowBlindInteractionState;
+    [NotCopied] public int curtainsInteractionState;
+    [NotCopied] public bool updateButtons;
+    [NotCopied] public bool isLoadingFurnitureSnapping;
+
+    // What the hands have to say this frame, on top of what the base step says.
+    string? handsPrimaryText;
+    ActionIndicator.InfoType handsPrimaryType = ActionIndicator.InfoType.Information;
+    string? handsSecondaryText;
+
+    protected override void OnCreate() => range = HANDS_RANGE;
+
+    protected override void OnStart()
+    {
+        EventManager.Subscribe<SnappingStartEvent>(OnSnappingStart);
+        EventManager.Subscribe<SnappingEndEvent>(OnSnappingEnd);
+        EventManager.Subscribe<DoorSnappingStartEvent>(OnDoorSnappingStart);
+        EventManager.Subscribe<DoorSnappingEndEvent>(OnDoorSnappingEnd);
+        EventManager.Subscribe<WindowSnappingStartEvent>(OnWindowSnappingStart);
+        EventManager.Subscribe<WindowSnappingEndEvent>(OnWindowSnappingEnd);
+    }
+
+    protected override void OnDestroy()
+    {
+        EventManager.Unsubscribe<SnappingStartEvent>(OnSnappingStart);
+        EventManager.Unsubscribe<SnappingEndEvent>(OnSnappingEnd);
+        EventManager.Unsubscribe<DoorSnappingStartEvent>(OnDoorSnappingStart);
+        EventManager.Unsubscribe<DoorSnappingEndEvent>(OnDoorSnappingEnd);
+        EventManager.Unsubscribe<WindowSnappingStartEvent>(OnWindowSnappingStart);
+        EventManager.Unsubscribe<WindowSnappingEndEvent>(OnWindowSnappingEnd);
+    }
+
+    public void OnSnappingStart(SnappingStartEvent message) => updateButtons = true;
+
+    public void OnSnappingEnd(SnappingEndEvent message) => updateButtons = true;
+
+    public void OnDoorSnappingStart(DoorSnappingStartEvent message) => updateButtons = true;
+
+    public void OnDoorSnappingEnd(DoorSnappingEndEvent message) => updateButtons = true;
+
+    public void OnWindowSnappingStart(WindowSnappingStartEvent message) => updateButtons = true;
+
+    public void OnWindowSnappingEnd(WindowSnappingEndEvent message) => updateButtons = true;
+
+    public Snapper GetObjectSnapper() => objectSnapper;
+
+    public DoorSnapper GetDoorSnapper() => doorSnapper;
+
+    public WindowSnapper GetWindowSnapper() => windowSnapper;
+
+    public bool IsSnapping() => objectSnapper.IsSnapping() || doorSnapper.IsSnapping() || windowSnapper.IsSnapping();
+
+    public override bool ResetTool()
+    {
+        if (!ResetActionState())
+            return false;
+
+        if (playerHead is { } head)
+            head.lastBoughtShopProduct = null;
+        ResetBaseActionState();
+        return true;
+    }
+
+    public override void UpdateTool()
+    {
+        base.UpdateTool();
+        (handsPrimaryText, handsSecondaryText, handsPrimaryType) = (null, null, ActionIndicator.InfoType.Information);
+        if (HandleDoorSnapping() || HandleWindowSnapping() || HandleObjectSnapping())
+            return;
+
+        var head = playerHead?.Owner ?? Owner;
+        if (Physics.Raycast(head.Position, head.Forward, range, PhysicsMasks.RaycastToolHands, out var hit, Triggers.Ignore))
+        {
+            var blindBefore = windowBlindTarget;
+            var target = FindRaycastTarget(hit);
+            if (target != raycastTarget || windowBlindTarget != blindBefore)
+            {
+                var blind = windowBlindTarget;
+                ResetActionState();
+                windowBlindTarget = blind;
+                raycastTarget = target;
+                raycastTargetFurnitureScript = target?.GetInParents<Furniture>();
+                raycastTargetFurnitureData = raycastTargetFurnitureScript?.data;
+            }
+            Dispatch();
+        }
+        else if (raycastTarget is not null && raycastTarget != baseTarget)
+        {
+            ResetActionState();
+            raycastTarget = baseTarget;
+        }
+    }
+
+    void Dispatch()
+    {
+        if (raycastTarget is not { } target)
+            return;
+
+        switch (target.Layer)
+        {
+            case PhysicsMasks.Windows:
+                HandleCleaningWindows(windowBlindTarget?.Get<WindowBlind>() is not { } blind || blind.opened);
+                break;
+            case var _ when target.Tag == CURTAINS_TAG_HANDS:
+                HandleCurtains();
+                break;
+            case PhysicsMasks.Furniture or PhysicsMasks.Radiators or PhysicsMasks.RadiatorPlacements or PhysicsMasks.Carpets
+                or PhysicsMasks.PaintBuckets or PhysicsMasks.PlasterBuckets:
+                HandlePickingUp(target);
+                break;
+            case PhysicsMasks.Garbage when target.GetInParents<VacuumableObjectsGroup>() is null:
+                HandleDisposingGarbage();
+                break;
+        }
+    }
+
+    const string CURTAINS_TAG_HANDS = "Curtains";
+
+    /// <summary>Cancels whatever the hands hold or do. False when the carried item cannot go back to where it came from.</summary>
+    public bool ResetActionState()
+    {
+        if (objectSnapper.IsSnapping())
+        {
+            if (objectSnapper.TestGhostCollision(playerHead?.Owner.Parent ?? Owner) || !objectSnapper.ReleaseObject(true, null))
+                return RefuseRevert();
+            ForgetLastPurchase();
+        }
+        if (doorSnapper.IsSnapping())
+        {
+            if (!doorSnapper.TestRevertPosition())
+                return RefuseRevert();
+            // A door that cannot go back stays in the hands rather than hanging in mid-air.
+            if (!doorSnapper.ReleaseObject(true))
+                return RefuseRevert();
+            doorSnapper.Reset();
+            if (playerHead is { } head)
+                head.lastBoughtShopProduct = null;
+        }
+        if (windowSnapper.IsSnapping())
+            windowSnapper.ReleaseObject(true);
+
+        LoadingIndicator.instance?.Hide();
+        ActionIndicator.instance?.Clear();
+        HideActionButtons();
+        updateButtons = true;
+        (raycastTarget, windowBlindTarget, furnitureHangedOnDoor, isLoadingFurnitureSnapping) = (null, null, null, false);
+        (objectSnappingState, objectSnappingLoadingProgress, garbageDisposingState, garbageDisposingProgress) = (0, 0, 0, 0);
+        (windowCleaningState, windowBlindInteractionState, curtainsInteractionState) = (0, 0, 0);
+        return true;
+    }
+
+    bool RefuseRevert()
+    {
+        ShowWarning(TEXT_REVERT_PLACE_IS_BUSY);
+        return false;
+    }
+
+    void ForgetLastPurchase()
+    {
+        if (playerHead is not { } head)
+            return;
+        head.lastBoughtShopProduct = null;
+        head.lastBoughtShopProductRotation = Quaternion.Identity;
+    }
+
+    /// <summary>Cancels what any of the three snappers holds. True when the object snapper is free afterwards.</summary>
+    public bool CancelCurrentSnapping()
+    {
+        if (IsSnapping())
+            ResetActionState();
+        return !objectSnapper.IsSnapping() && !doorSnapper.IsSnapping() && !windowSnapper.IsSnapping();
+    }
+
+    static void ShowWarning(string key) =>
+        InformationDisplay.instance?.ShowInformation(LocalizationUtils.GetTranslation(key), InformationDisplay.InfoType.Warning);
+
+    static void CountHouseChange()
+    {
+        if (GameManager.playerData is { } data)
+            data.actions.houseCounter++;
+    }
+
+    static void PlayBlocked() => GameManager.instance?.sfxPlayer.Play(BLOCKED_SOUND_HANDS);
+
+    const string BLOCKED_SOUND_HANDS = "furniture_blocked";
+}

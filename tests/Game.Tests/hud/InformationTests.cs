@@ -1,0 +1,151 @@
+using static FreshCoat.Journeys.Verbs;
+using Information = FreshCoat.Game.InformationPanel.Information;
+
+namespace FreshCoat.Game.Tests;
+
+public class InformationTests
+{
+    static Information Note(string text, string id = "", Action? action = null) => new(text, action, "Sure", id, collapseAfterAction: true);
+
+    static InformationPanel Panel => InformationPanel.instance!;
+
+    [Fact]
+    public void Messages_follow_one_another_and_a_closed_one_takes_its_timer_along() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        foreach (var text in (string[])["Kitchen done", "Hall done", "Bath done"])
+            InformationPanel.AddToQueue(Note(text), addToOnLevelLoadedQueue: false);
+        Linger(2);
+        Assert.Equal("Kitchen done", Panel.information!.text);
+        Assert.True(Panel.panelRectTransform.Owner.Active);
+
+        Click(Panel.closeButton.Owner);
+        WaitUntil(() => Panel is { expanded: true, information.text: "Hall done" }, seconds: 3);
+        var shownAt = Time.Now;
+
+        // The first message's 20 seconds must not cut the second one short.
+        WaitUntil(() => Time.Now - shownAt > 19);
+        Assert.Equal("Hall done", Panel.information!.text);
+        WaitUntil(() => Panel.information?.text == "Bath done", seconds: 4);
+        Assert.True(Panel.panelRectTransform.Rect.Width <= InformationPanel.MAX_TEXT_WIDTH + 63 + 80);
+    });
+
+    [Fact]
+    public void A_long_message_is_set_tighter_and_the_bar_never_grows_past_its_limit() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        var words = string.Join(' ', Enumerable.Repeat("The hall needs another coat of paint.", 6));
+        InformationPanel.AddToQueue(Note(words, action: () => { }), addToOnLevelLoadedQueue: false);
+        Linger(2);
+        Assert.Equal((13f, -3f), (Panel.informationText.FontSize, Panel.informationText.CharacterSpacing));
+        Assert.Equal(InformationPanel.MAX_TEXT_WIDTH + 63 + 80, Panel.panelRectTransform.Rect.Width, 0.5f);
+
+        Click(Panel.closeButton.Owner);
+        InformationPanel.AddToQueue(Note("Hall done"), addToOnLevelLoadedQueue: false);
+        WaitUntil(() => Panel is { expanded: true, information.text: "Hall done" }, seconds: 3);
+        Linger(1.5f);
+        Assert.Equal(14, Panel.informationText.FontSize);
+        Assert.Equal(Panel.informationText.PreferredWidth + 63, Panel.panelRectTransform.Rect.Width, 0.5f);
+        Assert.False(Panel.actionButton.Owner.Active);
+    });
+
+    [Fact]
+    public void Removing_a_message_collapses_it_when_shown_and_drops_it_when_waiting() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        var used = 0;
+        InformationPanel.AddToQueue(Note("Upgrade the mop", "Upgrade_t3", () => used++), addToOnLevelLoadedQueue: false);
+        InformationPanel.AddToQueue(Note("Hall done"), addToOnLevelLoadedQueue: false);
+        InformationPanel.AddToQueue(Note("Upgrade the roller", "Upgrade_t4"), addToOnLevelLoadedQueue: false);
+        InformationPanel.AddToQueue(Note("Next week"), addToOnLevelLoadedQueue: true);
+        ExpectText("Upgrade the mop");
+        ExpectText("SURE");
+
+        Panel.RemoveInformation("Upgrade_t4");
+        Assert.Equal(["Hall done"], Panel.queued.Select(waiting => waiting.text));
+        Panel.RemoveInformation("Upgrade_t3");
+        WaitUntil(() => Panel.information?.text == "Hall done", seconds: 3);
+        Assert.Equal(0, used);
+        Assert.Empty(Panel.queued);
+        ExpectNoText("Next week", seconds: 0);
+    });
+
+    [Fact]
+    public void A_toast_fades_within_two_seconds_and_starts_again_when_shown_again() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        var toast = InformationDisplay.instance!;
+        toast.ShowInformation("Selected place is busy", InformationDisplay.InfoType.Warning);
+        Assert.Same(toast.warningIcon, toast.iconImage.Sprite);
+        Linger(1.5f);
+        Assert.InRange(toast.canvasGroup.Alpha, 0.1f, 0.9f);
+        toast.ShowInformation("Selected place is busy", InformationDisplay.InfoType.Information);
+        Assert.Equal(1, toast.canvasGroup.Alpha);
+        Linger(2.2f);
+        Assert.False(toast.Owner.Active);
+    });
+
+    [Fact]
+    public void Change_texts_stack_shrink_and_the_eleventh_pools_the_oldest() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        var money = InformationDisplay.instance!.balanceChangeObject.Require<InfoTextAnimation>();
+        var first = InformationDisplay.instance.CreateBalanceChangeInformation("+100", Color.White)!;
+        Linger(0.6f);
+        Assert.NotNull(first.textMesh);
+        for (var more = 0; more < 9; more++)
+            InformationDisplay.instance.CreateBalanceChangeInformation("+1", Color.White);
+        Assert.Equal(0.1f, first.toScale, 0.001f);
+        InformationDisplay.instance.CreateBalanceChangeInformation("+1", Color.White);
+        Assert.Null(first.textMesh);
+        Linger(5);
+        Assert.Empty(money.liveInstances);
+    });
+
+    [Fact]
+    public void The_first_balance_floats_whole_and_tiny_changes_float_nothing() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        var top = HouseScreen.instance!.topPanel;
+        var floats = InformationDisplay.instance!.balanceChangeObject.Require<InfoTextAnimation>();
+
+        // The player has told the bar the balance on arrival, which it shows as a gain of all of it.
+        WaitUntil(() => floats.liveInstances.Count > 0, seconds: 1);
+        Assert.Equal("+5,000", floats.liveInstances[0].textMesh!.Text);
+        Linger(5);
+        Assert.Empty(floats.liveInstances);
+
+        EventManager.Publish(new ChangePlayerMoneyEvent(5000.005f));
+        EventManager.Publish(new ChangePlayerMoneyEvent(4750));
+        Linger(0.1f);
+        Assert.Equal(["-250"], floats.liveInstances.Select(shown => shown.textMesh!.Text));
+        Assert.Equal("4,750", top.moneyText.Text);
+
+        EventManager.Publish(new ChangePlayerLevelProgressEvent(50, 100));
+        Linger(0.7f);
+        Assert.Equal(0.43f, top.levelProgress.FillAmount, 0.001f);
+        Assert.Equal("50/100", top.progressText.Text);
+    });
+
+    [Fact]
+    public void A_second_level_change_restarts_the_wobble_and_keeps_the_progress_label_up() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        var top = HouseScreen.instance!.topPanel;
+        var animator = top.avatarPanelAnimator;
+        Linger(6);
+        Assert.Equal(0, top.progressText.Alpha);
+
+        EventManager.Publish(new ChangePlayerLevelProgressEvent(2, 10));
+        Linger(0.6f);
+        Assert.Equal(1, top.progressText.Alpha);
+        EventManager.Publish(new ChangePlayerLevelProgressEvent(4, 10));
+        Linger(0.1f);
+        Assert.NotEqual(1, animator.levelIcon.Owner.LocalScale.X);
+        Linger(3.4f);
+        Assert.Equal(1, top.progressText.Alpha);
+        Assert.Equal("4/10", top.progressText.Text);
+        Linger(1.5f);
+        Assert.Equal(0, top.progressText.Alpha, 0.01f);
+    });
+}

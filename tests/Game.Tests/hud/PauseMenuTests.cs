@@ -1,0 +1,86 @@
+using static FreshCoat.Journeys.Verbs;
+
+namespace FreshCoat.Game.Tests;
+
+public class PauseMenuTests
+{
+    const int LOW_RATE = 30;
+
+    static InGameMenu Menu => Stage.Find<InGameMenu>()!;
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.5f)]
+    public void Closing_the_menu_gives_back_the_chosen_frame_rate_however_soon(float openSeconds) => Fresh.Run(() =>
+    {
+        EnterOffice();
+        var chosen = Time.FrameCap;
+        Assert.NotEqual(LOW_RATE, chosen);
+        var window = Menu.inGameMenuWindow;
+
+        window.Show();
+        Linger(openSeconds);
+        Assert.Equal(openSeconds > 0.2f ? LOW_RATE : chosen, Time.FrameCap);
+        window.Hide();
+        Linger(0.5f);
+        Assert.Equal(chosen, Time.FrameCap);
+        Assert.Equal(Analytics.ScreenHouseScreen, Analytics.currentScreenName);
+    });
+
+    [Fact]
+    public void The_menu_remembers_a_hidden_hint_and_brings_back_the_playing_time() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        var (window, hint) = (Menu.inGameMenuWindow, ActionIndicator.instance!);
+        hint.hidden = true;
+        window.Show();
+        Assert.False(House.instance!.shouldUpdatePlayingTime);
+        Assert.Equal(Analytics.ScreenInGameMenuScreen, Analytics.currentScreenName);
+        window.Hide();
+        Assert.True(hint.hidden);
+        Assert.True(House.instance.shouldUpdatePlayingTime);
+
+        hint.hidden = false;
+        window.Show();
+        Assert.True(hint.hidden);
+        window.Hide();
+        Assert.False(hint.hidden);
+    });
+
+    [Fact]
+    public void Pause_opens_only_over_the_bare_house_and_a_second_press_closes_the_settings_too() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        var window = Menu.inGameMenuWindow;
+        Analytics.SetCurrentScreen(Analytics.ScreenShopScreen);
+        Click("InGameMenuButton");
+        Linger(0.5f);
+        Assert.False(window.isVisible);
+
+        Analytics.SetCurrentScreen(Analytics.ScreenHouseScreen);
+        PlayerHead.instance!.controller.canControl = false;
+        Menu.ToggleInGameMenu();
+        Linger(0.5f);
+        Assert.False(window.isVisible);
+
+        PlayerHead.instance.controller.canControl = true;
+        Click("InGameMenuButton");
+        WaitUntil(() => window.isVisible, seconds: 1);
+        EventManager.Publish(new ToggleSettingsPanelEvent());
+        WaitUntil(() => SettingsPanel.instance!.settingsWindow.isVisible, seconds: 1);
+        Menu.ToggleInGameMenu();
+        WaitUntil(() => !window.isVisible && !SettingsPanel.instance!.settingsWindow.isVisible, seconds: 1);
+    });
+
+    [Fact]
+    public void A_held_key_keeps_the_idle_menu_away_and_letting_go_starts_the_minute_again() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        var window = Menu.inGameMenuWindow;
+        Holding(Key.Shift, () => Linger(70));
+        Assert.False(window.isVisible);
+        Linger(InGameMenu.INACTIVITY_SECONDS - 1);
+        Assert.False(window.isVisible);
+        WaitUntil(() => window.isVisible, seconds: 2);
+    });
+}

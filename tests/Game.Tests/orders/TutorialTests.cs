@@ -1,0 +1,47 @@
+using static FreshCoat.Journeys.Verbs;
+
+namespace FreshCoat.Game.Tests;
+
+/// <summary>The speech bubble of the tutorials, and skipping the first one.</summary>
+public class TutorialTests
+{
+    static Tutorial_o000a.TutorialController Tutorial => Stage.Find<Tutorial_o000a.TutorialController>()!;
+
+    static TutorialMessageWindow Bubble => Tutorial.messageWindow;
+
+    [Fact]
+    public void A_hide_does_not_cancel_a_show_and_of_two_shows_the_last_text_stays() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        ExpectText("Welcome to Fresh Coat");
+        Bubble.Hide();
+        Assert.False(Bubble.Owner.Active);
+
+        Bubble.Message("First").Show();
+        Bubble.Hide();
+        Bubble.Message("Second").Show();
+        ExpectText("Second");
+        Linger(0.5f);
+        Assert.True(Bubble.Owner.Active);
+        Assert.False(IsShowing("First"));
+    });
+
+    [Fact]
+    public void With_a_second_profile_the_tutorial_can_be_skipped_and_gives_the_screen_back() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        ExpectText("Welcome to Fresh Coat");
+        Assert.False(Bubble.skipTutorialButton!.Owner.Active);
+        GameManager.playerData.profiles.Add(new PlayerProfile { name = "Player 2" });
+        Bubble.Message("Again").Show();
+        WaitUntil(() => Bubble.skipTutorialButton.Owner.Active);
+
+        Click("Skip tutorial");
+        WaitUntil(() => Tutorial.stateManager.currentState is Tutorial_o000a.TutorialStateLast);
+        Linger(0.5f);
+        Assert.True(PlayerHead.instance!.controller.canControl);
+        Assert.True(HouseScreen.instance!.crosshair.Active && !HouseScreen.instance.isHUDHidden);
+        Assert.False(HouseScreen.instance.shopEnabled || HouseScreen.instance.toolsEnabled || HouseScreen.instance.tabletEnabled);
+        Assert.False(Bubble.Owner.Active);
+    });
+}

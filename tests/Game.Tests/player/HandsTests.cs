@@ -1,0 +1,91 @@
+using static FreshCoat.Journeys.Verbs;
+
+namespace FreshCoat.Game.Tests;
+
+public class HandsTests
+{
+    static ToolHands Hands => PlayerHead.instance!.toolHands!;
+
+    static SceneObject Buy(string product)
+    {
+        var template = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, product)!;
+        var bought = PrefabLookup.Instantiate(template, (SceneObject?)null);
+        bought.SetPose(PlayerHead.instance!.GetBuyingSpawnPlace(), Quaternion.Identity);
+        return bought;
+    }
+
+    // In the office's reception, looking down at open floor, with the hands in hand.
+    static void StandInTheOffice()
+    {
+        EnterHouse();
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("h000", stopMusic: true));
+        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == "h000" && PlayerHead.instance?.toolHands is not null);
+        var head = PlayerHead.instance!;
+        head.SetActiveTool(Tool.HANDS);
+        head.controller.Owner.Position = new(6.6f, 0.9f, 2.6f);
+        Linger(0.3f);
+        var direction = (new Vector3(6.0f, 0, 1.1f) - head.Owner.Position).Normalized;
+        head.cameraLook.InterpolateAngleTo(float.RadiansToDegrees(MathF.Asin(direction.Y)), float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z)));
+        Linger(1.5f);
+    }
+
+    // A purchase that its kit would replace is paid for by the kit; with assembly off there is no kit, so the purchase is charged.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0, 70)]
+    public void ABoughtObjectWithAKitIsChargedUnlessTheKitTakesItsPlace(int assembly, float charged) => Fresh.Run(() =>
+    {
+        StandInTheOffice();
+        GameManager.settings.itemsAssembly = assembly;
+        var kit = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "pouf_round")!;
+        var money = GameManager.playerData.profile.money;
+        Hands.SnapFurniture(Buy("chair_spindle").Require<Furniture>(), isFromShop: true, "chair_spindle", kit);
+        Linger(1);
+        Assert.True(Hands.GetObjectSnapper().CanBePlaced());
+        Press(Key.Space);
+        WaitUntil(() => !Hands.IsSnapping(), 5);
+        Linger(1);
+        Assert.Equal(charged, money - GameManager.playerData.profile.money, 3);
+    });
+
+    [Fact]
+    public void CancellingAMoveFailsWhileThePlayerStandsInTheOldPlace() => Fresh.Run(() =>
+    {
+        StandInTheOffice();
+        var body = PlayerHead.instance!.Owner.Parent!;
+        var chair = Buy("chair_spindle");
+        chair.SetParent(RoomBounding.FindObjectsRoom(body) ?? PlayerHead.instance.room!.GetObjectsRoot());
+        chair.Position = body.Position with { Y = body.Position.Y - 0.9f };
+        Play.Frames();
+        Hands.SnapFurniture(chair.Require<Furniture>(), isFromShop: false, "", null);
+        Linger(1);
+        Assert.False(Hands.ResetActionState());
+        ExpectText(ToolHands.TEXT_REVERT_PLACE_IS_BUSY);
+        Assert.False(Hands.CancelCurrentSnapping());
+        Assert.True(Hands.IsSnapping());
+    });
+
+    [Fact]
+    public void TheVariantButtonsSwapABoughtShelfForItsOtherColoursWithTheirKits() => Fresh.Run(() =>
+    {
+        StandInTheOffice();
+        Hands.SnapFurniture(Buy("shelf_cube").Require<Furniture>(), isFromShop: true, "shelf_cube", null);
+        Linger(0.5f);
+        Assert.True(HouseScreen.instance!.nextVariantButton!.Owner.Active);
+
+        List<string> seen = [];
+        foreach (var step in (int[])[1, 1, -1, -1])
+        {
+            if (step > 0)
+                HouseScreen.instance.OnNextVariantButton();
+            else
+                HouseScreen.instance.OnPrevVariantButton();
+            Linger(0.2f);
+            var held = Hands.GetObjectSnapper().GetSnappedObject()!;
+            seen.Add($"{held.prefabName} {held.swapOnPlaceWith?.Name}");
+        }
+        Assert.Equal(["shelf_cube_white shelf_cube_white_asm", "shelf_cube shelf_cube_asm", "shelf_cube_white shelf_cube_white_asm",
+            "shelf_cube shelf_cube_asm"], seen);
+        Assert.Single(Stage.FindAll<Furniture>(), piece => piece.prefabName?.StartsWith("shelf_cube", StringComparison.Ordinal) == true && !piece.Owner.IsDoomed);
+    });
+}

@@ -1,0 +1,195 @@
+using static FreshCoat.Game.Tests.Office;
+using static FreshCoat.Game.Tests.Saves;
+using static FreshCoat.Journeys.Verbs;
+
+namespace FreshCoat.Game.Tests;
+
+public class InputTests
+{
+    static PlayerInput input => body.playerInput;
+
+    [Fact]
+    public void A_stick_keeps_its_direction_and_a_diagonal_on_the_keys_is_no_faster_than_straight_ahead() => Fresh.Run(() =>
+    {
+        Enter();
+        Do(InputEvent.Tilt(Stick.LeftX, 0.6f), InputEvent.Tilt(Stick.LeftY, 0.8f));
+        Play.Frames();
+        var moved = input.MoveInput();
+        Assert.True(Vector3.Distance(new Vector3(0.48f, 0, 0.64f), moved) < 0.001f, $"the stick gives {moved}");
+        Do(InputEvent.Tilt(Stick.LeftX, 0), InputEvent.Tilt(Stick.LeftY, 0));
+
+        Holding(Key.W, () => Holding(Key.D, () =>
+        {
+            Play.Frames();
+            Assert.Equal(1, input.MoveInput().Length(), 0.001f);
+        }));
+    });
+
+    [Fact]
+    public void Walking_or_looking_by_keys_counts_as_a_finger_on_the_move_pad_once_each_time_it_begins() => Fresh.Run(() =>
+    {
+        Enter();
+        var pads = Heard<MovepadPointerDownEvent>();
+        Hold(Key.W, 0.5f);
+        Hold(Key.Left, 0.5f);
+        Linger(1);
+        Assert.Equal(2, pads.Count);
+    });
+
+    [Fact]
+    public void A_window_over_the_pads_keeps_the_keys_from_walking_and_turning() => Fresh.Run(() =>
+    {
+        Enter();
+        var window = WindowManager.instance!.confirmationWindow.Message("?");
+        window.Show();
+        Linger(1);
+        var (place, yaw) = (body.Owner.Position, body.Owner.Angles.Y);
+        Hold(Key.W, 0.5f);
+        Hold(Key.Left, 0.5f);
+        Assert.Equal(place, body.Owner.Position);
+        Assert.Equal(yaw, body.Owner.Angles.Y);
+
+        window.Hide();
+        Linger(1);
+        Hold(Key.W, 0.5f);
+        Assert.NotEqual(place, body.Owner.Position);
+    });
+
+    [Fact]
+    public void Tab_opens_the_tool_fan_and_closes_it_again() => Fresh.Run(() =>
+    {
+        Enter();
+        var fan = HouseScreen.instance!.toolsPanel;
+        Press(Key.Tab);
+        WaitUntil(() => fan.isOpen, seconds: 2);
+        Linger(0.5f);
+        Press(Key.Tab);
+        WaitUntil(() => !fan.isOpen, seconds: 2);
+    });
+
+    [Fact]
+    public void Holding_the_tool_menu_button_silences_the_device_look() => Fresh.Run(() =>
+    {
+        Enter();
+        Holding(Key.Right, () =>
+        {
+            Play.Frames();
+            Assert.True(input.LookInput().X > 0);
+            Holding(Key.PadNorth, () =>
+            {
+                Play.Frames();
+                Assert.Equal(Vector2.Zero, input.LookInput());
+            });
+        });
+    });
+
+    [Fact]
+    public void A_finger_on_the_move_pad_puts_the_stick_under_it_and_walks_where_it_drags() => Fresh.Run(() =>
+    {
+        Enter();
+        var stick = MobileJoystick.instance!;
+        var (from, to) = (new Vector2(170, 220), new Vector2(170, 300));
+        var place = body.Owner.Position;
+        Do(InputEvent.Move(from), InputEvent.Press(Key.MouseLeft));
+        Play.Frames(2);
+        Assert.True(Vector2.Distance(from, stick.rectTransform.ScreenRect.Center) < 1, "the stick is under the finger");
+        for (var step = 1; step <= 8; step++)
+            Do(InputEvent.Move(Vector2.Lerp(from, to, step / 8f)));
+        Assert.True(stick.Coordinates() is { Y: > 0.9f, X: 0 }, $"the stick is at {stick.Coordinates()}");
+        Linger(0.5f);
+        Do(InputEvent.Release(Key.MouseLeft));
+        var moved = body.Owner.Position - place;
+        Assert.True(moved.Z > 0.9f && MathF.Abs(moved.X) < 0.05f, $"the body moved {moved}");
+        Linger(0.5f);
+        Assert.Equal(Vector2.Zero, stick.Coordinates());
+    });
+
+    [Fact]
+    public void The_knob_stays_within_its_radius_and_a_pad_taken_away_lets_go_of_it() => Fresh.Run(() =>
+    {
+        var pad = SceneObject.Create("MovePad");
+        pad.Add(new UiRect { SizeDelta = new Vector2(350, 720) });
+        var stickBase = pad.AddChild("Stick");
+        var baseRect = stickBase.Add(new UiRect { SizeDelta = new Vector2(130, 130) });
+        stickBase.AddChild("Knob").Add(new UiRect { SizeDelta = new Vector2(60, 60) });
+        var stick = stickBase.Add(new MobileJoystick());
+        pad.Add(new MovePad { joystick = stick });
+        Play.Frames();
+
+        var centre = baseRect.ScreenRect.Center;
+        stick.HandleBeginDrag(new PointerEvent(3, centre));
+        foreach (var (offset, expected) in ((Vector2, Vector2)[])[(new(130, 0), new(1, 0)), (new(0, 32.5f), new(0, 0.5f))])
+        {
+            stick.HandleDrag(new PointerEvent(3, centre + offset));
+            Assert.True(Vector2.Distance(expected, stick.Coordinates()) < 0.01f, $"{offset} gives {stick.Coordinates()}");
+        }
+        Assert.True(stick.stick.AnchoredPosition.Length() <= stick.dragRadius + 0.01f);
+
+        pad.Active = false;
+        Assert.Equal(Vector3.Zero, stick.MoveInput());
+        Assert.Equal(Vector2.Zero, stick.stickOffset);
+        Assert.False(stick.isDragging);
+    });
+
+    [Fact]
+    public void A_look_drag_is_eased_in_and_counts_the_same_at_any_rendering_width() => Fresh.Run(() =>
+    {
+        Begin();
+        var pad = SceneObject.Create("LookPad").Add(new LookPad { useDragFactor = false });
+        var down = new PointerEvent(1, new Vector2(400, 300));
+        pad.OnPointerDown(down);
+        pad.OnDrag(down with { Position = new Vector2(500, 300) });
+        var total = Vector2.Zero;
+        var first = 0f;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Play.Frames();
+            total += pad.LookInput();
+            if (frame == 0)
+                first = pad.LookInput().X;
+        }
+
+        // About 41 % of what is left goes in each frame at 60 frames a second; all of the 100 pixels count 0.2 each in the end.
+        Assert.Equal(20 * (1 - MathF.Exp(-32 / 60f)), first, 0.05f);
+        Assert.Equal(20, total.X, 0.01f);
+        pad.OnPointerUp(down);
+        Assert.False(pad.isPressed);
+
+        // Rendered at half the width, the same drag in pixels is twice the look.
+        ResizeWindow(640, 360);
+        pad.OnPointerDown(down);
+        pad.OnDrag(down with { Position = new Vector2(500, 300) });
+        total = Vector2.Zero;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Play.Frames();
+            total += pad.LookInput();
+        }
+        Assert.Equal(40, total.X, 0.02f);
+    });
+
+    [Fact]
+    public void The_touch_catcher_is_on_exactly_while_someone_listens() => Fresh.Run(() =>
+    {
+        Begin();
+        var catcher = SceneObject.Create("TouchPad").Add(new TouchPad());
+        Play.Frames();
+        Assert.Same(catcher, TouchPad.instance);
+        Assert.False(catcher.Owner.Active);
+
+        List<TouchPadEvent> first = [], second = [];
+        TouchPad.AddListener(first.Add);
+        TouchPad.AddListener(second.Add);
+        Assert.True(catcher.Owner.Active);
+        catcher.OnPointerDown(new PointerEvent(2, new Vector2(10, 10)));
+        Play.Frames(2);
+        Assert.Equal([TouchPad.EventType.OnPointerDown], first.Select(touch => touch.type));
+
+        TouchPad.RemoveListener(first.Add);
+        Assert.True(catcher.Owner.Active);
+        Time.FrameCap = 5;
+        TouchPad.RemoveListener(second.Add);
+        Assert.False(catcher.Owner.Active);
+        Assert.NotEqual(5, Time.FrameCap);
+    });
+}

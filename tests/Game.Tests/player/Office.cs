@@ -1,0 +1,63 @@
+using static FreshCoat.Journeys.Verbs;
+
+namespace FreshCoat.Game.Tests;
+
+/// <summary>The running game with the player standing in the office. For use inside <see cref="Fresh.Run"/>.</summary>
+static class Office
+{
+    public const string NAME = "h000";
+
+    public static PlayerHead head => PlayerHead.instance!;
+
+    public static FP_Controller body => head.controller;
+
+    /// <summary>Starts the game and walks into the office, which may be prepared in the profile first.</summary>
+    public static PlayerHead Enter(Action<PlayerProfile>? prepare = null)
+    {
+        StartAndSettle();
+        prepare?.Invoke(GameManager.playerData.profile);
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(NAME, stopMusic: true));
+        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == NAME && PlayerHead.instance is { room: not null });
+        Linger(0.5f);
+        return head;
+    }
+
+    /// <summary>Puts the body somewhere at once, facing along +z.</summary>
+    public static void Teleport(Vector3 position)
+    {
+        body.Owner.SetPose(position, Quaternion.Identity);
+        Play.Frames();
+    }
+
+    /// <summary>A tool of the test's own, held in place of the hands.</summary>
+    public static T Hold<T>() where T : ToolBase, new()
+    {
+        var tool = head.toolsParent.AddChild(typeof(T).Name).Add(new T());
+        head.SetActiveTool(Tool.SCANNER);
+        head.tools[Tool.HANDS] = tool;
+        head.SetActiveTool(Tool.HANDS);
+        Play.Frames();
+        Assert.Same(tool, head.selectedTool);
+        return tool;
+    }
+}
+
+/// <summary>Writes down what the player head hands it each frame, and may refuse to be put away.</summary>
+sealed class ProbeTool : ToolBase
+{
+    public readonly List<(bool down, bool up)> handed = [];
+
+    public bool refuses { get; set; }
+
+    public int resets { get; private set; }
+
+    public override bool ResetTool()
+    {
+        resets++;
+        return !refuses && base.ResetTool();
+    }
+
+    public override void UpdateTool() => handed.Add((pointerDownStatus, pointerUpStatus));
+
+    public void Look(Vector2 look) => AddLook(look);
+}

@@ -1,0 +1,41 @@
+using static FreshCoat.Journeys.Verbs;
+
+namespace FreshCoat.Game.Tests;
+
+public class TitleScreenTests
+{
+    [Fact]
+    public void Play_without_a_profile_makes_a_beginner_saves_it_and_loads_the_game() => Fresh.Run(() =>
+    {
+        StartOnTitle();
+        GameManager.playerData.profiles.Clear();
+
+        Stage.Find<TitleScreen>()!.StartGame();
+        WaitUntil(() => IsSettled() && IsInHouse);
+
+        var stored = new PlayerData();
+        Assert.True(stored.LoadFromFile());
+        var beginner = Assert.Single(stored.profiles);
+
+        // The first player's folder is still there, and its number is not taken again.
+        Assert.Equal(("2", "Player 2"), (beginner.directory, beginner.name));
+        Assert.Equal((5000f, 50, 0f, 0f), (beginner.money, beginner.coins, beginner.earnedMoney, beginner.earnedCoins));
+        Assert.Equal(PlayerProfile.FIRST_TUTORIAL, House.instance?.houseName);
+    });
+
+    [Fact]
+    public void The_back_key_closes_an_open_window_before_it_closes_the_game() => Fresh.Run(() =>
+    {
+        StartOnTitle();
+        Click("Settings");
+        WaitUntil(() => SettingsPanel.instance!.settingsWindow.isVisible);
+
+        Press(Key.Escape);
+        Linger(0.5f);
+        Assert.False(SettingsPanel.instance!.settingsWindow.isVisible);
+        Assert.False(Application.IsQuitting);
+
+        Press(Key.Escape);
+        Assert.True(Application.IsQuitting);
+    });
+}

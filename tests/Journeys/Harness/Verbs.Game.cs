@@ -1,0 +1,72 @@
+namespace FreshCoat.Journeys;
+
+public static partial class Verbs
+{
+    /// <summary>No load is running or queued, nothing is being saved and the interface takes clicks.</summary>
+    public static bool IsSettled() =>
+        LoadingScreen.selectedType == LoadingScreen.Type.None && UIUtils.IsInteractable() && GameManager.asynchronousOperationQueue.isEmpty
+        && GameManager.playerData is { isSaving: false };
+
+    public static bool IsInHouse => House.instance is { isFullyLoaded: true };
+
+    /// <summary>Starts the game and waits for the first place it settles in: a house for a profile still in its tutorial, else the title.</summary>
+    public static void StartAndSettle(GameConfiguration? configuration = null)
+    {
+        StartGame(configuration);
+        WaitUntil(() => LoadingScreen.selectedType != LoadingScreen.Type.None);
+        WaitUntil(() => IsSettled() && (IsInHouse || Stage.Find<TitleScreen>() is not null));
+    }
+
+    /// <summary>Leaves the house the way a player does, with Escape and the confirmation, and waits for the title.</summary>
+    public static void LeaveHouse()
+    {
+        Press(Key.Escape);
+        ExpectText("Are you sure you want to leave the game?");
+        Click("OK");
+        WaitUntil(() => IsSettled() && Stage.Find<TitleScreen>() is not null && House.instance is null);
+    }
+
+    /// <summary>Starts the game and reaches the title screen, leaving the tutorial house that a new profile starts in.</summary>
+    public static void StartOnTitle()
+    {
+        StartAndSettle();
+        if (IsInHouse)
+            LeaveHouse();
+    }
+
+    /// <summary>The office, which a profile past its tutorial has, and where no tutorial leads the way.</summary>
+    public const string Office = "h000";
+
+    /// <summary>
+    /// Starts the game and takes the profile, given an office and no open order, into the office: a house as a player sees it after
+    /// the tutorial, with nothing waiting.
+    /// </summary>
+    public static void EnterHouse()
+    {
+        StartAndSettle();
+        var profile = GameManager.playerData.profile;
+        profile.office = Office;
+        profile.activeOrders.Clear();
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(Office, stopMusic: true));
+        WaitUntil(() => IsSettled() && House.instance is { houseName: Office, isFullyLoaded: true } && PlayerHead.instance is not null);
+    }
+
+    /// <summary>The office as <see cref="EnterHouse"/> opens it.</summary>
+    public static void EnterOffice() => EnterHouse();
+
+    /// <summary>Reads the welcome, looks round, walks and reads of the task list, if the first tutorial is waiting for that.</summary>
+    public static void PassTheFirstLessons()
+    {
+        if (Stage.Find<Tutorial_o000a.TutorialController>() is not { } tutorial)
+            return;
+
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState1);
+        Click("Continue");
+        Hold(Key.Right, 1.2f);
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState3);
+        Hold(Key.W, 1.2f);
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState4);
+        Click("Continue");
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState5 && IsSettled());
+    }
+}
