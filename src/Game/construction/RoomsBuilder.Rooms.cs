@@ -23,8 +23,11 @@ public sealed partial class RoomsBuilder
         if (fillA.Contains(tileB))
             return;
 
-        var fillB = tileB.SpatialFloorFloodFill();
+        // Side A goes to the new room unless side B is smaller, which its fill shows by ending before it is as large.
+        var fillB = tileB.SpatialFloorFloodFill(enough: fillA.Count);
         var (dummyA, dummyB) = FindDummyRooms(cellA, cellB);
+        if (dummyA is null && dummyB is not null && fillB.Count >= fillA.Count)
+            fillB = tileB.SpatialFloorFloodFill();
         var newRoom = dummyA ?? dummyB ?? RoomBounding.Create(oldRoom.Owner.Parent!, NEW_ROOM_NAME);
         var takesA = dummyA is not null || (dummyB is null && fillA.Count <= fillB.Count);
         SplitOff(takesA ? fillA : fillB, oldRoom, newRoom);
@@ -43,7 +46,7 @@ public sealed partial class RoomsBuilder
         if (floors.FirstOrDefault()?.SpatialFloorFloodFill() is not { } first || floors.Except(first).FirstOrDefault() is not { } cutOff)
             return;
 
-        var second = cutOff.SpatialFloorFloodFill();
+        var second = cutOff.SpatialFloorFloodFill(enough: first.Count);
         SplitOff(second.Count < first.Count ? second : first, room, RoomBounding.Create(room.Owner.Parent!, NEW_ROOM_NAME));
     }
 

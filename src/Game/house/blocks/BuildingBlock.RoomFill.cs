@@ -9,7 +9,8 @@ public sealed partial class BuildingBlock
 
     /// <summary>The room of this floor tile: every tile that can be reached without passing a wall or a door.</summary>
     /// <param name="until">A tile whose finding ends the fill early, for a caller who only asks whether it is reached.</param>
-    public List<BuildingBlock> SpatialFloorFloodFill(BuildingBlock? until = null)
+    /// <param name="enough">A number of tiles that ends the fill early, for a caller who only asks whether the room is that large.</param>
+    public List<BuildingBlock> SpatialFloorFloodFill(BuildingBlock? until = null, int enough = int.MaxValue)
     {
         // Two tiles under the same ceiling ask the same question of the wall between them: it is answered once.
         Dictionary<(Vector3 middle, float reach), List<(float low, float high)>> sides = [];
@@ -28,7 +29,7 @@ public sealed partial class BuildingBlock
                 foreach (var (low, high) in openings)
                     AddTilesBeyond(space.Center + side, low, high, found);
             }
-        }, until);
+        }, until, enough);
     }
 
     /// <summary>The ranges of height in which a side of the space over a tile is not closed by a wall.</summary>
@@ -72,11 +73,11 @@ public sealed partial class BuildingBlock
     }
 
     /// <summary>Spreads breadth-first from this block, which comes first in the result.</summary>
-    List<BuildingBlock> Flood(Action<BuildingBlock, FoundBlocks> spreadFrom, BuildingBlock? until = null)
+    List<BuildingBlock> Flood(Action<BuildingBlock, FoundBlocks> spreadFrom, BuildingBlock? until = null, int enough = int.MaxValue)
     {
         FoundBlocks found = new();
         found.Add(this);
-        for (var i = 0; i < found.inOrder.Count && (until is null || !found.Contains(until)); i++)
+        for (var i = 0; i < found.inOrder.Count && found.inOrder.Count < enough && (until is null || !found.Contains(until)); i++)
             spreadFrom(found.inOrder[i], found);
 
         return found.inOrder;

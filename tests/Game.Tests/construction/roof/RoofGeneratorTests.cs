@@ -103,6 +103,26 @@ public class RoofGeneratorTests
     }
 
     [Fact]
+    public void AnUpperStoreyOverNoGroundFloorStopsWithTheRoofSoFar() => Fresh.Run(() =>
+    {
+        // Two upper rooms resting on no ground floor, beside two ground rooms apart: a footprint no player can build.
+        var site = new Site(new Rect(5, 3, 1, 1), new Rect(2, 5, 1, 1));
+        site.Builder.FillSpaceWithFloorAndCeil(new Rect(2, 3, 1, 1), floorLevel: 1);
+        site.Builder.FillSpaceWithFloorAndCeil(new Rect(4, 5, 2, 1), floorLevel: 1);
+        Play.Frames();
+        var roof = Generate();
+
+        Assert.True(roof.wasCutShort);
+        Assert.NotEmpty(roof.roofMesh!.Positions);
+        Assert.All(roof.roofMesh.Positions, vertex => Assert.True(float.IsFinite(vertex.X + vertex.Y + vertex.Z)));
+        roof.edges = [.. roof.roof_edges[0]];
+        roof.GenerateRoofWithSkeleton();
+        // The ground roof's last face slides along a wall that ends in the air, with no edge left to meet: it stops at once, not at the cap.
+        Assert.NotEmpty(roof.edges);
+        Assert.True(roof.advances < 10, $"{roof.advances} advances");
+    });
+
+    [Fact]
     public void EachEdgeOfASingleStoreyHasItsEavesAndTheMeshesKeepTheirSlots() => Fresh.Run(() =>
     {
         _ = new Site(new Rect(0, 0, 3, 2));

@@ -9,8 +9,12 @@ public class RoofPropertyTests
 
     static readonly Gen<Rect> Rooms = Gen.Select(Gen.Int[0, 6], Gen.Int[0, 6], Gen.Int[1, 5], Gen.Int[1, 5], (x, z, w, d) => new Rect(x, z, w, d));
 
+    // An upper room stands on a ground room, cut to it: a storey over nothing cannot be built, and its roof has no closed outline.
     static readonly Gen<(Rect[] Ground, Rect[] Upper, float Slope)> Houses =
-        Gen.Select(Rooms.Array[1, 3], Rooms.Array[0, 2], Gen.Int[2, 4].Select(quarters => quarters / 4f));
+        Gen.Select(Rooms.Array[1, 3], Rooms.Array[0, 2], Gen.Int[2, 4].Select(quarters => quarters / 4f),
+            (ground, upper, slope) => (ground, upper.SelectMany(room => ground.Where(room.Overlaps).Take(1).Select(under => Under(room, under))).ToArray(), slope));
+
+    static Rect Under(Rect room, Rect under) => Rect.FromCorners(Vector2.Max(room.Min, under.Min), Vector2.Min(room.Max, under.Max));
 
     [Fact]
     public void EveryRoofFinishesAndCoversTheHouseAndTheTopGutterCloses() => Fresh.Run(() =>
