@@ -12,7 +12,6 @@ public sealed partial class ToolHands
     const float REBUY_DELAY = 0.1f;
     const string PLACE_SOUND = "furniture_place";
     const string CUSTOMER_UNHAPPY = "The_customer_wouldnt_be_happy";
-    static readonly Color BLOCKING_BLINK = new(1, 0.25f, 0, 0.64f);
     static readonly Color CURTAIN_BLINK = new(1, 0, 0, 1);
 
     public void HandleSnappingControllerInput()
@@ -221,7 +220,7 @@ public sealed partial class ToolHands
         {
             ShowWarning(TEXT_SELECTED_PLACE_IS_BUSY);
             PlayBlocked();
-            playerHead?.objectsBlinker.BlinkObjects(doorSnapper.blockingObjects, BLOCKING_BLINK);
+            playerHead?.objectsBlinker.BlinkObjects(doorSnapper.blockingObjects, ObjectsBlinker.BLOCKED);
         }
     }
 
