@@ -7,7 +7,6 @@ sealed class CornerBoards : IContentSource
 {
     const float Height = BuildingBlock.PLINTH_HEIGHT + BuildingBlock.STOREY_HEIGHT;
 
-    // TODO: make these catalogue products, in two designs.
     public void Publish()
     {
         Add("corner_outside_01", () => Box(0.18, Height, 0.18).At(0.06, 0, 0.06));

@@ -43,6 +43,6 @@ sealed class ForegroundScene : IContentSource
             productWindow = product,
         });
 
-    // TODO: give each of these windows its layout.
+    // The shop's product, money and exchange windows and the order's finishing and reward windows are laid out with their screens.
     static Element Unbuilt<T>(out T window) where T : MobileWindow, new() => Group(typeof(T).Name).With(new T(), out window).Hidden();
 }

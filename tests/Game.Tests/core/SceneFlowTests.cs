@@ -7,26 +7,10 @@ public class SceneFlowTests
 {
     const string LoadFailure = "Couldn't load house data";
 
-    static void StartAndSettle()
-    {
-        StartGame();
-        WaitUntil(() => LoadingScreen.instance is not null && GameManager.asynchronousOperationQueue.isEmpty);
-
-        // Lets the messages of the start leave the bus.
-        Linger(1);
-    }
-
-    static T RunQueued<T>(T operation) where T : AsynchronousOperation
-    {
-        GameManager.asynchronousOperationQueue.Add(operation);
-        WaitUntil(() => operation.isDone);
-        return operation;
-    }
-
     [Fact]
     public void A_set_replaces_all_but_the_persistent_scenes_and_is_announced_last() => Fresh.Run(() =>
     {
-        StartAndSettle();
+        StartAndLetLoad();
         Stage.Define("Shed", scene => scene.Add("Mower"));
         Stage.Define("Yard", _ => { });
         List<string> steps = [];
@@ -48,7 +32,7 @@ public class SceneFlowTests
     [Fact]
     public void A_set_whose_data_fails_is_not_announced_and_frees_the_screen() => Fresh.Run(() =>
     {
-        StartAndSettle();
+        StartAndLetLoad();
         Stage.Define("Shed", _ => { });
         EventManager.Subscribe<LevelLoadedEvent>(_ => Assert.Fail("Half a level was announced."));
 
@@ -67,7 +51,7 @@ public class SceneFlowTests
     [InlineData("/etc/passwd", 0)]
     public void A_house_that_cannot_be_loaded_fails_aloud_and_leaves_the_scenes(string house, int attempts) => Fresh.Run(() =>
     {
-        StartAndSettle();
+        StartAndLetLoad();
         var (scenes, counter) = (Stage.Scenes.ToArray(), GameManager.playerData.profile!.loadHouseCounter);
 
         Assert.False(RunQueued(new LoadHouseOperation(house, stopMusic: true)).isSuccessful);
@@ -83,7 +67,7 @@ public class SceneFlowTests
     [Fact]
     public void The_player_can_cancel_a_wait_for_the_internet_though_the_interface_is_locked() => Fresh.Run(() =>
     {
-        StartAndSettle();
+        StartAndLetLoad();
         GameManager.cloudHandler = new CloudHandler();
         var errand = new OnlineErrand();
         GameManager.asynchronousOperationQueue.Add(errand);
@@ -98,7 +82,7 @@ public class SceneFlowTests
     [Fact]
     public void Tips_and_pictures_come_round_in_cycles_and_nothing_replaces_a_scene_load() => Fresh.Run(() =>
     {
-        StartAndSettle();
+        StartAndLetLoad();
         var screen = LoadingScreen.instance!.houseLoadingScreen;
         List<(string Tip, string Picture)> shown = [Showing()];
 
@@ -128,7 +112,7 @@ public class SceneFlowTests
     [Fact]
     public void Only_a_long_and_unplanned_absence_opens_the_menu() => Fresh.Run(() =>
     {
-        StartAndSettle();
+        StartAndLetLoad();
         var openings = 0;
         EventManager.Subscribe<OpenInGameMenuEvent>(_ => openings++);
 

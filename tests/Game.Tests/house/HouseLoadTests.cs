@@ -8,20 +8,6 @@ public class HouseLoadTests
 {
     const string LoadFailure = "Couldn't load house data. Please restart the game and try again.";
 
-    static void StartAndSettle()
-    {
-        StartGame();
-        WaitUntil(() => LoadingScreen.instance is not null && GameManager.asynchronousOperationQueue.isEmpty);
-        Linger(1);
-    }
-
-    static T RunQueued<T>(T operation) where T : AsynchronousOperation
-    {
-        GameManager.asynchronousOperationQueue.Add(operation);
-        WaitUntil(() => operation.isDone);
-        return operation;
-    }
-
     static string SavedText(string path) => Archives.ReadText(path, SampleHouse.Name + SavePaths.HOUSE_ENTRY_EXTENSION);
 
     [Fact]
@@ -30,7 +16,7 @@ public class HouseLoadTests
         var json = SampleHouse.Text;
         Fresh.Run(() =>
         {
-            StartAndSettle();
+            StartAndLetLoad();
             var path = Saves.OwnHouse(SampleHouse.Name, json);
             List<string> saves = [];
             for (var round = 0; round < 3; round++)
@@ -55,7 +41,7 @@ public class HouseLoadTests
         var json = SampleHouse.Text.Replace($"\"n\":\"{SampleHouse.Name}\"", $"\"n\":\"{order}\"");
         Fresh.Run(() =>
         {
-            StartAndSettle();
+            StartAndLetLoad();
             var path = SavePaths.HouseFile(Saves.profile.directory, order)!;
             Archives.WriteText(path, order + SavePaths.HOUSE_ENTRY_EXTENSION, json);
             Saves.profile.activeOrders[order] = new();
@@ -79,7 +65,7 @@ public class HouseLoadTests
         var json = SampleHouse.Text;
         Fresh.Run(() =>
         {
-            StartAndSettle();
+            StartAndLetLoad();
             var path = Saves.OwnHouse(SampleHouse.Name, json);
             Assert.True(RunQueued(new LoadHouseOperation(SampleHouse.Name, stopMusic: true)).isSuccessful);
             var before = File.ReadAllBytes(path);
@@ -110,7 +96,7 @@ public class HouseLoadTests
         var json = SampleHouse.Text;
         Fresh.Run(() =>
         {
-            StartAndSettle();
+            StartAndLetLoad();
             var path = Saves.OwnHouse(SampleHouse.Name, json);
             if (damage == "not a zip")
                 File.WriteAllBytes(path, Encoding.UTF8.GetBytes(json));
@@ -138,7 +124,7 @@ public class HouseLoadTests
         var json = SampleHouse.Text;
         Fresh.Run(() =>
         {
-            StartAndSettle();
+            StartAndLetLoad();
             Archives.WriteText(Saves.OwnHouse(SampleHouse.Name, json), SampleHouse.Name + ".json", "");
             Saves.profile.office = SampleHouse.Name;
 
@@ -157,7 +143,7 @@ public class HouseLoadTests
         var json = SampleHouse.Text.Replace($"\"n\":\"{SampleHouse.Name}\"", $"\"n\":\"{PlayerProfile.FIRST_TUTORIAL}\"");
         Fresh.Run(() =>
         {
-            StartAndSettle();
+            StartAndLetLoad();
             Assert.True(Saves.profile.IsInTutorial());
             Assert.Equal(PlayerProfile.FIRST_TUTORIAL, House.instance?.houseName);
             Assert.Null(Stage.FindScene(SceneNames.TITLE_SCREEN));
@@ -175,7 +161,7 @@ public class HouseLoadTests
         var json = SampleHouse.Text;
         Fresh.Run(() =>
         {
-            StartAndSettle();
+            StartAndLetLoad();
             Saves.OwnHouse(SampleHouse.Name, json);
             Assert.True(RunQueued(new LoadHouseOperation(SampleHouse.Name, stopMusic: true)).isSuccessful);
             Linger(1);

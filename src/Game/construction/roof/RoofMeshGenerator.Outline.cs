@@ -79,11 +79,15 @@ public sealed partial class RoofMeshGenerator
         return Vector2.Zero;
     }
 
-    public (int dx, int dy) findNewDir(int x, int y, int hi, int dirX, int dirY)
+    public (int dx, int dy) findNewDir(int x, int y, int hi, int dirX, int dirY) =>
+        NextOutlineStep(Cell(x, y) == hi, Cell(x, y - 1) == hi, Cell(x - 1, y) == hi, Cell(x - 1, y - 1) == hi, (-dirY, dirX), x, y);
+
+    // One step of a walk round filled cells from the grid corner (x, y), by which of its four cells are filled; where only two
+    // diagonal cells are, the walk turns the way the caller gives.
+    (int dx, int dy) NextOutlineStep(bool c, bool b, bool a, bool d, (int dx, int dy) saddleTurn, int x, int y)
     {
-        var (c, b, a, d) = (Cell(x, y) == hi, Cell(x, y - 1) == hi, Cell(x - 1, y) == hi, Cell(x - 1, y - 1) == hi);
         if ((a && b && !c && !d) || (c && d && !a && !b))
-            return (-dirY, dirX);
+            return saddleTurn;
         if (c && !b)
             return (1, 0);
         if (b && !d)

@@ -25,23 +25,8 @@ public sealed partial class RoofMeshGenerator
     public bool isShadowVertex(int x, int y) =>
         x != 0 && y != 0 && IsCorner(Cell(x, y) > 0, Cell(x, y - 1) > 0, Cell(x - 1, y) > 0, Cell(x - 1, y - 1) > 0);
 
-    public (int dx, int dy) findNewShadowDir(int x, int y, int dirX, int dirY)
-    {
-        var (c, b, a, d) = (Cell(x, y) > 0, Cell(x, y - 1) > 0, Cell(x - 1, y) > 0, Cell(x - 1, y - 1) > 0);
-        if ((a && b && !c && !d) || (c && d && !a && !b))
-            return (dirY, -dirX);
-        if (c && !b)
-            return (1, 0);
-        if (b && !d)
-            return (0, -1);
-        if (d && !a)
-            return (-1, 0);
-        if (a && !c)
-            return (0, 1);
-
-        Log($"Error: no case found for findNewDir: ({x}, {y}).", Logger.MessageType.Error);
-        return (0, 0);
-    }
+    public (int dx, int dy) findNewShadowDir(int x, int y, int dirX, int dirY) =>
+        NextOutlineStep(Cell(x, y) > 0, Cell(x, y - 1) > 0, Cell(x - 1, y) > 0, Cell(x - 1, y - 1) > 0, (dirY, -dirX), x, y);
 
     /// <summary>Which way out of the covered area the shadow's outer edge lies from a corner, in half metres.</summary>
     public Vector2 getShadowVertexVector(int x, int y, int dirX, int dirY)

@@ -29,9 +29,6 @@ public sealed class LoadGameOperation : AsynchronousOperation
     {
         var skipsTitle = !isFirstLoad || profile.IsInTutorial() || GameManager.device is { launchLink.Length: > 0 };
         var house = profile.hasOffice ? profile.office! : profile.GetCurrentTutorialLevel();
-
-        // TODO: drop this condition once the office and the tutorial houses come with the game.
-        skipsTitle &= LoadHouseOperation.IsAvailable(playerData!, house);
         if (skipsTitle)
             return new LoadHouseOperation(house, stopMusic: false);
 

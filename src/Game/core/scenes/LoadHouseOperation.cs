@@ -18,12 +18,6 @@ public sealed class LoadHouseOperation : AsynchronousOperation
         Analytics.LogEvent(Analytics.EventLoadHouse, new Analytics.EventParameter(Analytics.ParameterHouseName, houseFileName));
     }
 
-    /// <summary>Whether the profile has a copy of the house, or the game comes with it.</summary>
-    public static bool IsAvailable(PlayerData playerData, string houseFileName) =>
-        FileUtils.IsPlainName(houseFileName)
-        && (File.Exists(SavedCopyOf(playerData, houseFileName))
-            || GameManager.assetBundleHandler.GetAssetBundle(BundleNames.COMPRESSED)?.Contains<string>(houseFileName) == true);
-
     static string SavedCopyOf(PlayerData playerData, string houseFileName) => Path.Combine(
         houseFileName.StartsWith('h') ? playerData.houseDirectoryFullPath : playerData.orderDirectoryFullPath, houseFileName + ".zip");
 
