@@ -77,6 +77,32 @@ public class OpeningTemplateTests
         }
     });
 
+    /// <summary>
+    /// A door's pivot stands off its grid point, and seating it beside a wall moves it 5 cm more, so its frame must run on that far
+    /// past both ends of its opening, or the reveal shows a slot into the room.
+    /// </summary>
+    [Fact]
+    public void ADoorFrameReachesTheWallBesideItsOpening() => Fresh.Run(() =>
+    {
+        const float SEATING = 0.05f;
+        _ = new Site(new Rect(0, 0, 1, 1));
+        foreach (var name in Catalogue.Records.Keys.Where(name => Template(name).Get<DoorBounding>() is { isFrame: false }))
+        {
+            var door = PrefabLookup.Instantiate(Template(name), Vector3.Zero, Quaternion.Identity);
+            var width = Window.HasGarageDoorTag(door) ? 3
+                : door.Require<DoorBounding>().doorType is Door.Type.DoubleInterior or Door.Type.DoubleExterior ? 2 : 1;
+            var solids = SolidTriangles(door).ToList();
+            for (var beyond = 0.005f; beyond < DoorBounding.insertionBias.X + SEATING; beyond += 0.01f)
+            {
+                foreach (var x in (ReadOnlySpan<float>)[beyond, -width - beyond])
+                {
+                    Assert.True(solids.Exists(triangle => Crosses(triangle, x, 1.2f)), $"{name} leaves a slot at x {x:F3}");
+                }
+            }
+            door.Destroy();
+        }
+    });
+
     static IEnumerable<(Vector3 A, Vector3 B, Vector3 C)> SolidTriangles(SceneObject window)
     {
         foreach (var renderer in window.GetAllInChildren<MeshRenderer>())
