@@ -38,7 +38,8 @@ sealed class PlayerScene : IContentSource
         var head = body.AddChild("Head");
         head.LocalPosition = Vector3.Up * EyeHeight;
         var eye = head.AddChild("MainCamera");
-        var holder = head.AddChild("ToolsParent");
+        var sway = head.AddChild("ToolsSway");
+        var holder = sway.AddChild("ToolsParent");
 
         var mover = body.Add(new CharacterMover { Radius = Radius, Height = Height, Mask = FP_Controller.COLLISION_MASK });
         var input = body.Add(new PlayerInput());
@@ -50,7 +51,7 @@ sealed class PlayerScene : IContentSource
             footsteps = [.. Surfaces.Select(surface => new Footsteps { SurfaceTag = surface.Tag, stepSounds = SoundBank.Clips(surface.Sound) })],
         });
         var controller = body.Add(new FP_Controller { controller = mover, footSteps = steps, playerInput = input });
-        var look = body.Add(new FP_CameraLook { mainCamera = eye });
+        var look = body.Add(new FP_CameraLook { mainCamera = eye, toolsSway = sway });
 
         var camera = eye.Add(new Camera { Near = NearPlane, FieldOfView = FieldOfView, CullingMask = HouseLayers });
         var tools = eye.AddChild("ToolsCamera").Add(new Camera
