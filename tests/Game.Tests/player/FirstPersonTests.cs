@@ -111,6 +111,16 @@ public class FirstPersonTests
         Assert.True(body.ladderMode);
         Holding(Key.W, () => Linger(0.5f));
         Assert.True(body.Owner.Position.Y > start.Y + 0.5f, $"the body is at {body.Owner.Position.Y}, from {start.Y}");
+        ladder.Destroy();
+
+        // From the lawn, up the plinth's height through the open front door and back into the hall.
+        Assert.True(OutdoorScene.LoadOutdoorScene("backyard_01", OutdoorScene.LAST_MIGRATION_VERSION));
+        House.doorsRoot!.GetAllInChildren<Door>().First(door => door.type == Door.Type.Exterior).Open(false);
+        Teleport(new Vector3(3.5f, 1, -3));
+        Linger(2);
+        Assert.Null(head.room);
+        Holding(Key.W, () => Linger(2));
+        Assert.True(body.Owner.Position.Z > 1 && body.Owner.Position.Y > start.Y - 0.05f, $"the body is at {body.Owner.Position}");
     });
 
     static float Steepest(List<float> heights) => heights.Zip(heights.Skip(1), (before, after) => after - before).Max();
