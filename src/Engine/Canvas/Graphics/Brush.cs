@@ -10,6 +10,7 @@ sealed partial class Brush
 
     readonly SKPaint solid = new() { IsAntialias = true };
     readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
+    readonly SKPaint rim = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
     readonly SKRoundRect rounded = new();
     SKCanvas surface = null!;
     SKMatrix matrix;
@@ -76,6 +77,12 @@ sealed partial class Brush
     {
         solid.Color = ToSkia(color);
         surface.DrawText(glyphs, origin.X, origin.Y, solid);
+    }
+
+    public void DrawGlyphOutline(SKTextBlob glyphs, Vector2 origin, float width, Color color)
+    {
+        (rim.Color, rim.StrokeWidth) = (ToSkia(color), width);
+        surface.DrawText(glyphs, origin.X, origin.Y, rim);
     }
 
     public void BeginClip(SKRect box, float radius)
