@@ -88,9 +88,17 @@ public sealed class TextLabel : Graphic
 
         var typeset = Typeset(Rect.Settled.Size);
         var topLeft = new Vector2(box.Left, box.Top);
-        if (OutlineWidth > 0 && OutlineColor.A > 0)
-            typeset.DrawOutline(brush, topLeft, OutlineColor with { A = OutlineColor.A * color.A }, OutlineWidth);
-        typeset.Draw(brush, topLeft, color);
+        if (OutlineWidth <= 0 || OutlineColor.A <= 0)
+        {
+            typeset.Draw(brush, topLeft, color);
+            return;
+        }
+
+        // Letters and rim fade as one, or the rim would show through the fading letters and darken them.
+        brush.BeginFade(SKRect.Inflate(box, box.Width + 2 * OutlineWidth, box.Height + 2 * OutlineWidth), color.A);
+        typeset.DrawOutline(brush, topLeft, OutlineColor, OutlineWidth);
+        typeset.Draw(brush, topLeft, color with { A = 1 });
+        brush.EndClip();
     }
 
     protected override void OnDestroy()
