@@ -201,7 +201,7 @@ public sealed partial class ToolHands
         "doorSnapper: " + doorSnapper,
         "snapped door: " + doorSnapper.snappedDoor?.Owner,
         "windowSnapper: " + windowSnapper,
-        "snapped window: " + windowSnapper.snappedWindow,
+        "snapped window: " + windowSnapper.snappedWindow?.Owner,
         "objectSnappingState: " + objectSnappingState,
         "objectSnappingLoadingProgress: " + objectSnappingLoadingProgress.ToString(System.Globalization.CultureInfo.InvariantCulture),
         "garbageDisposingState: " + garbageDisposingState,
