@@ -117,6 +117,11 @@ sealed class HouseScreenScene : IContentSource
             toggleMultipleBuyingButton = placement.Multiple,
             toggleGridAlignmentButton = placement.Grid,
             moveObjectButton = placement.Move,
+            chooseDoorButton = placement.Door,
+            chooseWindowButton = placement.Window,
+            chooseCurtainsButton = placement.Curtains,
+            chooseFittingsButton = placement.Fittings,
+            openBlindButton = placement.Blind,
         });
     }
 

@@ -27,7 +27,23 @@ public sealed partial class HouseScreen
 
     public void PickUpLadder() => PlayerHead.instance?.PickUpLadder();
 
-    // TODO: moving and selling the aimed object, blinds and item assembly, once the hands, the scanner and the hammer can do them.
+    /// <summary>Picks up what the hands aim at: a piece of furniture, the picture hung on a door, the door or the window itself.</summary>
+    public void MoveAimedObject() => PlayerHead.instance?.toolHands?.LoadCurrentFurnitureSnapping();
+
+    /// <summary>Rolls the aimed blind up, or down when it is up.</summary>
+    public void ToggleAimedBlind()
+    {
+        if (PlayerHead.instance?.toolHands is not { windowBlindTarget: { } aimed } hands || aimed.Get<WindowBlind>() is not { } blind)
+            return;
+
+        if (blind.opened)
+            blind.Close();
+        else
+            blind.Open();
+        hands.updateButtons = true;
+    }
+
+    // TODO: selling the aimed object, once the scanner sells, and item assembly, once the hammer assembles.
 
     /// <summary>Opens the shop, filtered by the aimed object when <paramref name="useRaycastTarget"/>.</summary>
     public void OpenShopScreen(bool useRaycastTarget)
