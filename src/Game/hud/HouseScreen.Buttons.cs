@@ -27,7 +27,21 @@ public sealed partial class HouseScreen
 
     public void PickUpLadder() => PlayerHead.instance?.PickUpLadder();
 
-    // TODO: moving and selling the aimed object, blinds and item assembly, once the hands, the scanner and the hammer can do them.
+    // TODO: moving the aimed object, blinds and item assembly, once the hands and the hammer can do them.
+
+    /// <summary>Sells what the scanner aims at when a tap would not do: a door, a window, a blind, or what hangs on a door.</summary>
+    public MobileButton? sellObjectButton { get; init; }
+
+    public void SellCurrentObject()
+    {
+        if (PlayerHead.instance is not { } head)
+            return;
+
+        if (head.selectedToolId == Tool.SCANNER)
+            head.toolScanner?.SellTarget();
+        else if (head.selectedToolId == Tool.HAMMER_OF_DESTRUCTION)
+            head.toolHammerOfDestruction?.SellTargetDoors();
+    }
 
     /// <summary>Opens the shop, filtered by the aimed object when <paramref name="useRaycastTarget"/>.</summary>
     public void OpenShopScreen(bool useRaycastTarget)
@@ -71,6 +85,7 @@ public sealed partial class HouseScreen
         eventButton.onClick = OpenEventWindow;
         renameRoomButton.onClick = OpenRenameRoomWindow;
         takeNapButton.onClick = OnTakeNapButtonPressed;
+        sellObjectButton?.onClick = SellCurrentObject;
         topPanel.avatarPanelAnimator.avatarButton.Owner.Get<MobileButton>()?.onClick = () => TogglePlayerScreen(0);
     }
 }
