@@ -46,7 +46,8 @@ sealed class HouseScreenScene : IContentSource
             IconButton("edit", Tone.Glass, SideButton).Named("Rename the room").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin - SideButton - Gap)
                 .Out(out var renameButton),
             ToolFan.Build(out var tools),
-            (placement = PlacementButtons.Build()).Element);
+            (placement = PlacementButtons.Build()).Element,
+            IconButton("tag", Tone.Money, ShopButton).Named("SellObjectButton").At(Anchor.Right, -40, -95).Hidden().Out(out var sell));
         var bottom = Group("Bottom",
             Pressable("ShopButton", Tone.Main, Icon("cart", 30)).Size(ShopButton).Corners(Round)
                 .At(Anchor.BottomRight, -EdgeMargin, EdgeMargin).Out(out var shop),
@@ -122,6 +123,7 @@ sealed class HouseScreenScene : IContentSource
             chooseCurtainsButton = placement.Curtains,
             chooseFittingsButton = placement.Fittings,
             openBlindButton = placement.Blind,
+            sellObjectButton = sell,
         });
     }
 
