@@ -17,5 +17,5 @@ void main()
     float band = fract((gl_FragCoord.x + gl_FragCoord.y) / 28.0 - phase * 60.0);
     float stripe = smoothstep(0.0, 0.2, band) * (1.0 - smoothstep(0.45, 0.65, band));
     float pulse = 0.5 + 0.5 * sin(phase * 6.2832 * 20.0);
-    pixel = vec4(_OverlayColor.rgb, _Color.g * (0.34 + 0.16 * stripe + 0.08 * pulse));
+    pixel = vec4(_OverlayColor.rgb, _Color.g * (0.3 + 0.22 * stripe + 0.08 * pulse));
 }
