@@ -67,6 +67,11 @@ sealed class PlayerScene : IContentSource
         });
         eye.Add<AudioListener>();
         eye.Add(new MainCamera { mainCamera = camera, toolsCamera = tools });
+        eye.Add(new FullScreenOverlayRenderer
+        {
+            overlayMaterial = new Material(Shader.Find("Tessaravon/FullScreenOverlay"), "TaskHighlight"),
+            stencilSetMaterial = new Material(Shader.Find("Tessaravon/OverlayStencil"), "TaskHighlightShapes"),
+        });
 
         look.playerHead = head.Add(new PlayerHead { toolsParent = holder, controller = controller, cameraLook = look, characterController = mover });
         return body;
