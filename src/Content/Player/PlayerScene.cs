@@ -64,7 +64,15 @@ sealed class PlayerScene : IContentSource
         eye.Add<AudioListener>();
         eye.Add(new MainCamera { mainCamera = camera, toolsCamera = tools });
 
-        look.playerHead = head.Add(new PlayerHead { toolsParent = holder, controller = controller, cameraLook = look, characterController = mover });
+        var cleaner = head.Add(new WindowCleaner());
+        look.playerHead = head.Add(new PlayerHead
+        {
+            toolsParent = holder,
+            controller = controller,
+            cameraLook = look,
+            characterController = mover,
+            windowCleaner = cleaner,
+        });
         return body;
     }
 }
