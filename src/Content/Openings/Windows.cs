@@ -15,7 +15,7 @@ sealed class Windows : ProductRange
     public const float Sill = WindowOpening.SillHeight, Head = WindowOpening.HeadHeight, Spring = WindowOpening.SpringHeight;
     public const float Reveal = -BuildingBlock.OUTER_SKIN_DISTANCE;
     const float SashDepth = 0.05f, SashBar = 0.055f, Lining = 0.04f, Inset = 0.05f, SashPlane = -0.2f;
-    const float OpenSeconds = 0.8f, SwingDegrees = 82, PortalMargin = 0.04f, CanvasThickness = 0.004f;
+    const float OpenSeconds = 0.8f, SwingDegrees = 82, PortalMargin = 0.04f;
 
     static readonly Surface PaneGlass = new("window_glass", Sheen.Glass);
     static Finish GlassPane { get; } = PaneGlass.Coloured(0xC3DEE6);
@@ -257,6 +257,8 @@ sealed class Windows : ProductRange
         float alpha = 0.4f + 0.25f * film + 0.16f * blotch + 0.16f * runs + 0.2f * spots;
         return dirt.Shaded(1 - 0.15f * blotch - 0.12f * spots + 0.1f * runs) with { A = Maths.Clamp01(alpha) };
     };
+
+    const float CanvasThickness = 0.004f;
 
     /// <summary>A unit square from the origin along -x and +z, its texture running from the origin across and up.</summary>
     static Mesh CanvasMesh => field ??= new Mesh("window_canvas")
