@@ -38,6 +38,10 @@ public sealed class WindowCleaningJourney : Journey
         Frame(pane);
         Shot("dirty-window");
         TapTheWindow(pane);
+        ExpectText("rub the glass");
+        Shot("tutorial-tip");
+        Click("Continue");
+        ExpectNoText("rub the glass");
         Shot("framed");
 
         // The top half, stroke by stroke; the measure follows on release.
@@ -97,8 +101,6 @@ public sealed class WindowCleaningJourney : Journey
         Press(Key.Space);
         WaitUntil(() => Cleaner.isCleaning && Cleaner.windows.Contains(pane), 3, "the cleaning begun");
         WaitUntil(() => Head.cameraLook.cameraLockInterpolationFactor >= 1, 3, "the camera framing the window");
-        if (IsShowing("rub the glass"))
-            Click("Continue");
         Linger(0.3f);
     }
 

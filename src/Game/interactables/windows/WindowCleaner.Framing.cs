@@ -7,8 +7,8 @@ public sealed partial class WindowCleaner
 
     void LockCameraOn()
     {
-        if (PlayerHead.instance is not { } head || !head.controller.canControl || boxColliders.Count == 0
-            || MainCamera.instance?.mainCamera is not { } camera)
+        var glass = boxColliders.OfType<BoxCollider>().Where(collider => collider.Exists()).ToArray();
+        if (PlayerHead.instance is not { } head || !head.controller.canControl || glass.Length == 0 || MainCamera.instance?.mainCamera is not { } camera)
             return;
 
         // The panes are measured shut, as the cleaning closes any that stand open.
@@ -23,8 +23,7 @@ public sealed partial class WindowCleaner
         var across = Vector3.Cross(Vector3.Up, towardsCamera).Normalized;
         var upright = Vector3.Cross(towardsCamera, across);
 
-        var bounds = boxColliders.Where(collider => collider.Exists()).Select(collider => collider.Bounds)
-            .Aggregate((all, next) => Bounds.FromCorners(Vector3.Min(all.Min, next.Min), Vector3.Max(all.Max, next.Max)));
+        var bounds = glass.Select(collider => collider.Bounds).Aggregate((all, next) => Bounds.FromCorners(Vector3.Min(all.Min, next.Min), Vector3.Max(all.Max, next.Max)));
         var halfHeight = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
         var distance = MathF.Max(MathF.Abs(Vector3.Dot(bounds.Extents, across)) / camera.Aspect, MathF.Abs(Vector3.Dot(bounds.Extents, upright)))
             / halfHeight * FRAME_MARGIN;

@@ -25,7 +25,7 @@ public sealed partial class WindowCleaner : Component
     public static readonly PropertyId CanvasSize = "_CanvasSize";
 
     // Parallel lists, one entry for each pane being cleaned.
-    readonly List<BoxCollider> boxColliders = [];
+    readonly List<BoxCollider?> boxColliders = [];
     readonly List<Material?> materials = [];
     readonly List<RenderTexture?> buffers = [];
     readonly List<bool> changed = [];
@@ -101,7 +101,7 @@ public sealed partial class WindowCleaner : Component
             buffers.Add(material.GetTexture(MaskTexture) as RenderTexture);
         }
         selectedWindows.Add(pane);
-        boxColliders.Add(pane.cleaningCanvas?.Get<BoxCollider>()!);
+        boxColliders.Add(pane.cleaningCanvas?.Get<BoxCollider>());
         changed.Add(false);
     }
 
