@@ -41,8 +41,6 @@ sealed class HouseScreenScene : IContentSource
         var right = Group("Right",
             IconButton("pause", Tone.Glass, SideButton).Named("InGameMenuButton").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin)
                 .Out(out var pause),
-            IconButton("close", Tone.Glass, SideButton).Named("CancelOperationButton").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin)
-                .Hidden().Out(out var cancel),
             IconButton("edit", Tone.Glass, SideButton).Named("Rename the room").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin - SideButton - Gap)
                 .Out(out var renameButton),
             ToolFan.Build(out var tools),
@@ -60,7 +58,12 @@ sealed class HouseScreenScene : IContentSource
         var left = Group("Left", new Element<TasksPanel>("TasksPanel", new TasksPanel()).Size(280, 200)
             .At(Anchor.TopLeft, EdgeMargin, -96).Out(out var tasks));
 
+        // Not on an edge: it is what stays while an activity has slid the edges away.
+        var cancelButton = IconButton("close", Tone.Glass, SideButton).Named("CancelOperationButton").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin)
+            .Hidden().Out(out var cancel);
         var middle = Indicators.Build();
+        // Over the pads and under the edges, so that an activity that takes every touch still leaves its cancel button.
+        var touch = Catcher("TouchPad").With(new TouchPad());
         var dark = Swatch("DarkScreen", Color.Black).Fill().Solid().Hidden().Out(out var darkScreen);
         var uiLock = Catcher("UILock").Hidden().OutRect(out var uiLockRect);
         var nap = TextButton("Take a nap", icon: "clock").Named("TakeNapButton").At(Anchor.Bottom, 0, 96).Hidden().Out(out var napButton);
@@ -71,7 +74,7 @@ sealed class HouseScreenScene : IContentSource
         var darkVignette = Picture("DarkVignette", "vignette_dark").Set(image => image.KeepsAspect = false).Fill().Hidden();
         var edges = new[] { Edge("LeftHUD", left), Edge("RightHUD", right), Edge("TopHUD", top), Edge("BottomHUD", bottom) };
         var canvas = ScreenCanvas("HouseScreen", MainOrder,
-            [vignette, darkVignette, look, move, middle.Element, .. edges, toast, saving, nap, dark, uiLock]);
+            [vignette, darkVignette, look, move, middle.Element, touch, .. edges, cancelButton, toast, saving, nap, dark, uiLock]);
 
         return canvas.With(new HouseScreen
         {

@@ -73,7 +73,15 @@ sealed class PlayerScene : IContentSource
             stencilSetMaterial = new Material(Shader.Find("Tessaravon/OverlayStencil"), "TaskHighlightShapes"),
         });
 
-        look.playerHead = head.Add(new PlayerHead { toolsParent = holder, controller = controller, cameraLook = look, characterController = mover });
+        var cleaner = head.Add(new WindowCleaner());
+        look.playerHead = head.Add(new PlayerHead
+        {
+            toolsParent = holder,
+            controller = controller,
+            cameraLook = look,
+            characterController = mover,
+            windowCleaner = cleaner,
+        });
         return body;
     }
 }

@@ -73,7 +73,8 @@ public sealed partial class HouseScreen
 
     public void OnCancelOperationButtonPressed()
     {
-        // TODO: end window cleaning, the blackboard and the arcade game, once they can be begun.
+        PlayerHead.instance?.windowCleaner?.FinishCleaning();
+        // TODO: end the blackboard and the arcade game too, once they can be begun.
         EventManager.Publish(new CancelOperationButtonEvent());
     }
 
