@@ -164,8 +164,7 @@ public sealed partial class ToolHands
         });
     }
 
-    // TODO: whether the current order has been completed, once orders report it.
-    static bool IsOrderCompleted() => false;
+    static bool IsOrderCompleted() => TasksPanel.instance?.isOrderCompleted == true;
 
     public bool HandleDoorSnapping()
     {
