@@ -41,7 +41,7 @@ public sealed partial class OverlayedObject : Component
         if (TasksPanel.instance is not { } panel || PlayerHead.instance is null)
             return;
 
-        var state = IsHighlightedFor(Owner, panel.GetCurrentTaskData(), IsOrderFinished());
+        var state = IsHighlightedFor(Owner, panel.GetCurrentTaskData(), IsOrderFinished(panel));
         if (state == isActive)
             return;
 
@@ -115,9 +115,8 @@ public sealed partial class OverlayedObject : Component
 
     void OnUpdateObjectOverlays(UpdateObjectOverlaysEvent message) => Tween.DelayAction(Owner, MESSAGE_UPDATE_DELAY, UpdateData);
 
-    // The task list shows an order as finished once every task has reached its count.
-    static bool IsOrderFinished() =>
-        GameManager.orderHandler?.orderData is { tasks.Count: > 0 } order && order.tasks.TrueForAll(task => task.isFinished);
+    // The task list's own figure, so that the highlight goes when the list shows the order as done.
+    static bool IsOrderFinished(TasksPanel panel) => panel.taskListButton.overallProgress == panel.taskListButton.maxOverallProgress;
 
     static bool IsToolTargetOf(SceneObject obj, OrderTaskData task) => task.type switch
     {
