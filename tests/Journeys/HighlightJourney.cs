@@ -85,10 +85,20 @@ public sealed class HighlightJourney : Journey
         ExpectTinted(before, target.Name);
         Shot("through-walls");
 
-        overlays.QueueOverlayChange(overlay, false);
-        overlay.SetActive(false);
+        // Once the highlight goes, culling hides what it cannot see again, but never a wall, which it does not switch.
+        var wall = Stage.FindAll<BuildingBlock>().First(block => block.Owner.Get<Renderer>() is { ForcedOff: false });
+        var wallOverlay = wall.Owner.GetOrAdd<OverlayedObject>();
+        Linger(0.2f);
+        wallOverlay.SetActive(true);
+        foreach (var gone in new[] { overlay, wallOverlay })
+        {
+            overlays.QueueOverlayChange(gone, false);
+            gone.SetActive(false);
+        }
         Linger(1);
         Expect(!overlays.isDrawing && overlays.highlightedObjects.Count == 0);
+        Expect(renderers.TrueForAll(renderer => renderer.ForcedOff), "the hidden furniture culled again");
+        Expect(!wall.Owner.Require<Renderer>().ForcedOff, "the wall still drawn");
     }
 
     /// <summary>Turns right until the object is near the middle of the view.</summary>

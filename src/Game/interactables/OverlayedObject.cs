@@ -51,25 +51,28 @@ public sealed partial class OverlayedObject : Component
 
     /// <summary>
     /// Stores the state. Under culling a highlighted object is drawn wherever it is, because the highlight shows it through walls;
-    /// once the highlight goes, the solver's last word on it holds again.
+    /// once the highlight goes, it is hidden again if the solver's word on it was that it cannot be seen.
     /// </summary>
     public void SetActive(bool state)
     {
+        var wasActive = isActive;
         isActive = state;
-        if (MainCamera.GetOCSolver() is not { } solver)
+        if (MainCamera.GetOCSolver() is null)
             return;
 
         var root = NativeCPURasterisationBasedPortalSolver.GetTopParentFurniture(Owner)?.Owner ?? Owner;
         var renderers = root.GetAllInChildren<Renderer>(includeInactive: true);
         if (state)
         {
+            // The solver tells only of changes, so its word so far is what it left the renderers at.
+            if (!wasActive)
+                isVisible = renderers.Exists(renderer => !renderer.ForcedOff);
             renderers.ForEach(renderer => renderer.ForcedOff = false);
-            return;
         }
-
-        // Only what the solver culls may be switched off: a wall is no renderable of its, and would vanish for good.
-        if (!isVisible && solver.FindRenderableIndex(renderers, allowNoRenderers: true) != NativeCPURasterisationBasedPortalSolver.NO_ID)
+        else if (!isVisible)
+        {
             renderers.ForEach(renderer => renderer.ForcedOff = true);
+        }
     }
 
     /// <summary>Whether the object is to be highlighted while the task is in focus.</summary>
