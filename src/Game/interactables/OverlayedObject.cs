@@ -41,7 +41,7 @@ public sealed partial class OverlayedObject : Component
         if (TasksPanel.instance is not { } panel || PlayerHead.instance is null)
             return;
 
-        var state = IsHighlightedFor(Owner, panel.GetCurrentTaskData(), IsOrderFinished());
+        var state = IsHighlightedFor(Owner, panel.GetCurrentTaskData(), IsOrderFinished(panel));
         if (state == isActive)
             return;
 
@@ -51,25 +51,28 @@ public sealed partial class OverlayedObject : Component
 
     /// <summary>
     /// Stores the state. Under culling a highlighted object is drawn wherever it is, because the highlight shows it through walls;
-    /// once the highlight goes, the solver's last word on it holds again.
+    /// once the highlight goes, it is hidden again if the solver's word on it was that it cannot be seen.
     /// </summary>
     public void SetActive(bool state)
     {
+        var wasActive = isActive;
         isActive = state;
-        if (MainCamera.GetOCSolver() is not { } solver)
+        if (MainCamera.GetOCSolver() is null)
             return;
 
         var root = NativeCPURasterisationBasedPortalSolver.GetTopParentFurniture(Owner)?.Owner ?? Owner;
         var renderers = root.GetAllInChildren<Renderer>(includeInactive: true);
         if (state)
         {
+            // The solver tells only of changes, so its word so far is what it left the renderers at.
+            if (!wasActive)
+                isVisible = renderers.Exists(renderer => !renderer.ForcedOff);
             renderers.ForEach(renderer => renderer.ForcedOff = false);
-            return;
         }
-
-        // Only what the solver culls may be switched off: a wall is no renderable of its, and would vanish for good.
-        if (!isVisible && solver.FindRenderableIndex(renderers, allowNoRenderers: true) != NativeCPURasterisationBasedPortalSolver.NO_ID)
+        else if (!isVisible)
+        {
             renderers.ForEach(renderer => renderer.ForcedOff = true);
+        }
     }
 
     /// <summary>Whether the object is to be highlighted while the task is in focus.</summary>
@@ -115,9 +118,8 @@ public sealed partial class OverlayedObject : Component
 
     void OnUpdateObjectOverlays(UpdateObjectOverlaysEvent message) => Tween.DelayAction(Owner, MESSAGE_UPDATE_DELAY, UpdateData);
 
-    // The task list shows an order as finished once every task has reached its count.
-    static bool IsOrderFinished() =>
-        GameManager.orderHandler?.orderData is { tasks.Count: > 0 } order && order.tasks.TrueForAll(task => task.isFinished);
+    // The task list's own figure, so that the highlight goes when the list shows the order as done.
+    static bool IsOrderFinished(TasksPanel panel) => panel.taskListButton.overallProgress == panel.taskListButton.maxOverallProgress;
 
     static bool IsToolTargetOf(SceneObject obj, OrderTaskData task) => task.type switch
     {

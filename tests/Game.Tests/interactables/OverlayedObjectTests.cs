@@ -73,6 +73,19 @@ public class OverlayedObjectTests
     });
 
     [Fact]
+    public void Behind_an_outdoor_area_task_room_one_is_the_garden_and_the_first_room_is_two() => Fresh.Run(() =>
+    {
+        Begin();
+        House.instance!.CreateOutdoors();
+        profile.tools[Tool.MOP].level = 5;
+        var inside = Thing(PhysicsMasks.Dirt);
+        var outside = Thing(PhysicsMasks.Dirt, parent: House.instance.outdoorsObjects);
+
+        Assert.Equal((false, true), (OverlayedObject.IsHighlightedFor(inside, InRoom(TaskType.Clean, 1), false), OverlayedObject.IsHighlightedFor(outside, InRoom(TaskType.Clean, 1), false)));
+        Assert.Equal((true, false), (OverlayedObject.IsHighlightedFor(inside, InRoom(TaskType.Clean, 2), false), OverlayedObject.IsHighlightedFor(outside, InRoom(TaskType.Clean, 2), false)));
+    });
+
+    [Fact]
     public void Tool_highlights_are_given_once_and_taken_again_while_named_objects_keep_theirs() => Fresh.Run(() =>
     {
         Begin();

@@ -119,6 +119,23 @@ public class TaskHighlightTests
     });
 
     [Fact]
+    public void The_highlight_takes_the_settings_colour_on_its_own_copy_of_the_material_and_follows_a_change() => Fresh.Run(() =>
+    {
+        Saves.Begin();
+        GameManager.settings.highlightColor = GameSettings.HighlightColor.Red;
+        var shared = new Material(Shader.Find("Tessaravon/FullScreenOverlay"));
+        var eye = SceneObject.Create("Eye");
+        var overlays = eye.Add(new FullScreenOverlayRenderer { overlayMaterial = shared });
+
+        Assert.NotSame(shared, overlays.overlayMaterial);
+        Assert.Equal(new Color(1, 0, 0), overlays.overlayMaterial!.GetColor(FullScreenOverlayRenderer.OverlayColor));
+        GameManager.settings.highlightColor = GameSettings.HighlightColor.Yellow;
+        GameManager.settings.ApplyGameSettings();
+        Assert.Equal(Color.Hex(0xFFEB04), overlays.overlayMaterial.GetColor(FullScreenOverlayRenderer.OverlayColor));
+        Assert.NotEqual(Color.Hex(0xFFEB04), shared.GetColor(FullScreenOverlayRenderer.OverlayColor));
+    });
+
+    [Fact]
     public void Shapes_to_draw_into_the_stencil_follow_the_same_queue() => Fresh.Run(() =>
     {
         var overlays = Overlays();

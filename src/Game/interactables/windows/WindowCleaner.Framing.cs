@@ -29,6 +29,7 @@ public sealed partial class WindowCleaner
             / halfHeight * FRAME_MARGIN;
         var position = bounds.Center + towardsCamera * distance;
         var rotation = selectedWindows[0].Owner.Rotation * Quaternion.Yaw(180);
+        FadeFurnitureInTheWay(bounds, position);
 
         head.cameraLook.LockOnTransform(position, rotation, 0, 0, 0);
         for (var i = 0; i < selectedWindows.Count; i++)

@@ -32,8 +32,6 @@ public sealed partial class WindowCleaner : Component
     readonly Dictionary<int, PrevPointerData> prevPointerData = new(10);
     readonly List<Window> selectedWindows = [];
 
-    // TODO: fade the furniture between the camera and the window off and back in, once objects can be faded as a group.
-
     float timeLeftToUpdate = UPDATE_SECONDS;
     float timeLeftToSpawnStar = STAR_SECONDS;
     Material? drawMaterial;
@@ -65,6 +63,7 @@ public sealed partial class WindowCleaner : Component
 
     protected override void OnDestroy()
     {
+        objectFader.ReleaseObjects();
         bufferCopy?.Release();
         TouchPad.RemoveListener(OnTouchPadEvent);
     }
@@ -112,6 +111,7 @@ public sealed partial class WindowCleaner : Component
             return;
 
         StopCleaningSound();
+        objectFader.SetFadeOn();
         TouchPad.RemoveListeners();
 
         var allClean = true;
@@ -154,8 +154,12 @@ public sealed partial class WindowCleaner : Component
     protected override void OnUpdate()
     {
         if (selectedWindows.Count == 0)
+        {
+            ReleaseFadedFurnitureWhenBack();
             return;
+        }
 
+        objectFader.Update();
         timeLeftToUpdate -= Time.Delta;
         timeLeftToSpawnStar -= Time.Delta;
         var cleaning = Shimmer();

@@ -23,6 +23,7 @@ public sealed class FullScreenOverlayRenderer : Component
     readonly HashSet<OverlayedMesh> meshesToHide = [];
     readonly HashSet<OverlayedMesh> meshesToShow = [];
     Camera? watchedCamera;
+    int lastFadedFrame = -1;
 
     /// <summary>A free-standing shape drawn as a highlight, such as the ghost of a wall still to be built.</summary>
     public sealed class OverlayedMesh(Mesh mesh, Matrix4x4 matrix)
@@ -132,13 +133,18 @@ public sealed class FullScreenOverlayRenderer : Component
             Graphics.DrawMesh(shape.mesh, shape.matrix, stencilSetMaterial, PhysicsMasks.BuildingBlocks);
     }
 
+    // A picture taken in between, or a preload, draws the camera again in the same frame, and must not speed the fade up.
     internal void OnPostRender()
     {
-        Fade(Time.Delta);
+        var isFirstThisFrame = lastFadedFrame != Graphics.FrameNumber;
+        lastFadedFrame = Graphics.FrameNumber;
+        if (isFirstThisFrame)
+            Fade(Time.Delta);
         if (!isDrawing)
             return;
 
-        materialColor = materialColor with { R = Maths.Clamp01(Fraction(materialColor.R + PHASE_PER_SECOND * Time.Delta)) };
+        if (isFirstThisFrame)
+            materialColor = materialColor with { R = Maths.Clamp01(Fraction(materialColor.R + PHASE_PER_SECOND * Time.Delta)) };
         if (overlayMaterial is null)
             return;
 
