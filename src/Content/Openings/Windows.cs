@@ -14,7 +14,7 @@ sealed class Windows : ProductRange
 {
     public const float Sill = WindowOpening.SillHeight, Head = WindowOpening.HeadHeight, Spring = WindowOpening.SpringHeight;
     public const float Reveal = -BuildingBlock.OUTER_SKIN_DISTANCE;
-    const float SashDepth = 0.05f, SashBar = 0.055f, Lining = 0.04f, Inset = 0.05f, SashPlane = -0.2f, Mullion = 0.09f, FanlightBar = 0.05f;
+    const float SashDepth = 0.05f, SashBar = 0.055f, Lining = 0.04f, Inset = 0.05f, SashPlane = -0.2f, Mullion = 0.09f, FanlightBar = 0.05f, Board = 0.006f;
     const float OpenSeconds = 0.8f, SwingDegrees = 82, PortalMargin = 0.04f;
 
     static readonly Surface PaneGlass = new("window_glass", Sheen.Glass);
@@ -129,12 +129,12 @@ sealed class Windows : ProductRange
             if (!balcony)
             {
                 // A sill board outside that sheds the rain, and a stool inside.
-                parts.Add(Box(1.02, 0.04, 0.09, 0.006).At(x, Sill - 0.07, Reveal + 0.02).In(Stone.Granite));
+                parts.Add(Box(1.02, 0.04, 0.09, 0.006).At(x, Sill - 0.042, Reveal + 0.02).In(Stone.Granite));
                 parts.Add(Box(1, 0.03, 0.06, 0.004).At(x, Sill - 0.03, style.Frame == 0 ? 0.03 : 0.02).In(paint));
             }
             else
             {
-                parts.Add(Box(1, 0.025, 0.5, 0.004).At(x, -0.02, Reveal / 2).In(Stone.Granite));
+                parts.Add(Box(1, 0.008, 0.5, 0).At(x, 0, Reveal / 2).In(Stone.Granite));
             }
 
             // A post where two units meet, over the slot that their frames leave between them.
@@ -152,10 +152,12 @@ sealed class Windows : ProductRange
         for (var unit = 0; unit < width; unit++)
         {
             var x = -unit - 0.5;
+            // The boards at the sill and the head lie just inside the hole: where they reached into the wall their ends showed through
+            // the faces round it, and the sill's board through the ledge under it. Thin, so that a sash swings clear of them.
             if (!style.Units[unit])
-                parts.Add(Box(1, Lining, -Reveal, 0.004).At(x, Sill - Lining, Reveal / 2).In(paint));
+                parts.Add(Box(1, Board, -Reveal, 0).At(x, Sill, Reveal / 2).In(paint));
             if (!rounded)
-                parts.Add(Box(1, Lining, -Reveal, 0.004).At(x, Head - Lining / 2, Reveal / 2).In(paint));
+                parts.Add(Box(1, Board, -Reveal, 0).At(x, Head - Board, Reveal / 2).In(paint));
         }
         parts.Add(Box(Lining, Head - lowest[^1], -Reveal, 0.004).At(-width + Lining / 2, lowest[^1], Reveal / 2).In(paint));
         parts.Add(Box(Lining, Head - lowest[0], -Reveal, 0.004).At(-Lining / 2, lowest[0], Reveal / 2).In(paint));
@@ -196,7 +198,7 @@ sealed class Windows : ProductRange
             bars.In(paint),
             Box(width, 0.07, 0.09, 0.006).At(-width / 2.0, Spring - 0.035, SashPlane).In(paint),
             ArchBand(width, 0.05, 0.08, lift: 0).At(0, 0, SashPlane).In(paint),
-            ArchBand(width, Lining, -Reveal, lift: Lining / 2).At(0, 0, Reveal / 2).In(paint),
+            ArchBand(width, Lining, -Reveal, lift: -Lining / 2).At(0, 0, Reveal / 2).In(paint),
         ];
     }
 

@@ -78,6 +78,35 @@ public class OpeningTemplateTests
     });
 
     /// <summary>
+    /// The outer face of the wall is drawn right up to the hole that the window's blocks leave, so any face of the window that lies
+    /// in its plane outside the hole flickers through the bricks.
+    /// </summary>
+    [Fact]
+    public void NoFaceOfAWindowLiesInTheOuterWallBesideItsHole() => Fresh.Run(() =>
+    {
+        const float NEAR = 0.001f;
+        _ = new Site(new Rect(0, 0, 1, 1));
+        foreach (var name in Catalogue.Records.Keys.Where(name => Window.HasWindowTag(Template(name))))
+        {
+            var window = PrefabLookup.Instantiate(Template(name), Vector3.Zero, Quaternion.Identity);
+            var (width, units, rounded) = (Window.GetWindowLengthByTag(window), Window.GetWindowUnits(window), Window.HasRoundedFrame(window));
+            foreach (var triangle in SolidTriangles(window))
+            {
+                Vector3[] corners = [triangle.A, triangle.B, triangle.C];
+                if (!corners.All(corner => MathF.Abs(corner.Z + BuildingBlock.OUTER_SKIN_DISTANCE) < NEAR))
+                    continue;
+                var middle = (triangle.A + triangle.B + triangle.C) / 3;
+                var unit = Math.Clamp((int)MathF.Floor(-middle.X), 0, width - 1);
+                var bottom = units[unit] ? 0 : WindowOpening.SillHeight;
+                var top = rounded ? WindowOpening.ArchHeight(-middle.X, width) : WindowOpening.HeadHeight;
+                Assert.True(middle.X > -width && middle.X < 0 && middle.Y > bottom && middle.Y < top,
+                    $"{name} has a face in the wall's outer face at {middle:F3}");
+            }
+            window.Destroy();
+        }
+    });
+
+    /// <summary>
     /// A door's pivot stands off its grid point, and seating it beside a wall moves it 5 cm more, so its frame must run on that far
     /// past both ends of its opening, or the reveal shows a slot into the room.
     /// </summary>
