@@ -113,12 +113,14 @@ public class FirstPersonTests
         Assert.True(body.Owner.Position.Y > start.Y + 0.5f, $"the body is at {body.Owner.Position.Y}, from {start.Y}");
         ladder.Destroy();
 
-        // From the lawn, up the plinth's height through the open front door and back into the hall.
+        // From a stepping slab of the garden path, up the plinth's height through the open front door and back into the hall.
         Assert.True(OutdoorScene.LoadOutdoorScene("backyard_01", OutdoorScene.LAST_MIGRATION_VERSION));
         House.doorsRoot!.GetAllInChildren<Door>().First(door => door.type == Door.Type.Exterior).Open(false);
-        Teleport(new Vector3(3.5f, 1, -3));
+        Teleport(new Vector3(3.5f, 1, -2.2f));
         Linger(2);
         Assert.Null(head.room);
+        var onSlab = LawnMeshGenerator.LAWN_HEIGHT + 0.04f + 0.875f + CharacterMover.Skin;
+        Assert.Equal(onSlab, body.Owner.Position.Y, 0.005f);
         Holding(Key.W, () => Linger(2));
         Assert.True(body.Owner.Position.Z > 1 && body.Owner.Position.Y > start.Y - 0.05f, $"the body is at {body.Owner.Position}");
     });
