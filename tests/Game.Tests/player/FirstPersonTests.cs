@@ -125,6 +125,31 @@ public class FirstPersonTests
         Assert.True(body.Owner.Position.Z > 1 && body.Owner.Position.Y > start.Y - 0.05f, $"the body is at {body.Owner.Position}");
     });
 
+    [Fact]
+    public void A_second_and_a_third_house_loaded_in_one_run_are_played_as_the_first() => Fresh.Run(() =>
+    {
+        Enter();
+        foreach (var name in (string[])["h101", "o018", NAME])
+        {
+            GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(name, stopMusic: true));
+            WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == name && PlayerHead.instance is { room: not null });
+            Linger(0.5f);
+
+            // One of each, and the one that the others reach.
+            Assert.Same(head, Assert.Single(Stage.FindAll<PlayerHead>()));
+            Assert.Same(MainCamera.instance, Assert.Single(Stage.FindAll<MainCamera>()));
+            Assert.Same(HouseScreen.instance, Assert.Single(Stage.FindAll<HouseScreen>()));
+            Assert.Equal(MainCamera.UsesOcclusionCulling(name), MainCamera.IsOcclusionCullingUsed());
+            Assert.True(MainCamera.isRendering && body.canControl && head.characterController.Enabled, name);
+            Assert.True(head.selectedTool is ToolHands { Owner.IsActiveInScene: true }, name);
+            Assert.Equal(StringUtils.FormatCurrency(GameManager.playerData.profile.money), HouseScreen.instance!.topPanel.moneyText.Text);
+
+            var start = body.Owner.Position;
+            Holding(Key.W, () => Linger(0.5f));
+            Assert.True(Vector3.Distance(start, body.Owner.Position) > 0.5f, $"the player stands still in {name}");
+        }
+    });
+
     static float Steepest(List<float> heights) => heights.Zip(heights.Skip(1), (before, after) => after - before).Max();
 
     [Fact]
