@@ -89,7 +89,7 @@ static class TopBar
     {
         // They float over the house, so an ink rim keeps them readable on a white wall as on the sky.
         var template = Figure().Named("ChangeText").FontSize(18).OneLine().Align(Anchor.Left).Size(200, 24).At(Anchor.TopLeft)
-            .Set(text => (text.OutlineColor, text.OutlineWidth) = (Ink, 1.5f));
+            .Rimmed(Ink, 1.5f);
         return Group(name, template).Size(200, 24).With(new InfoTextAnimation { template = template.Part });
     }
 }

@@ -9,8 +9,8 @@ sealed class PlayerScene : IContentSource
     const float Radius = 0.21f;
     const float Height = 1.75f;
 
-    /// <summary>Up from the lawn onto the door step, which is the height of the house's plinth, with room to spare.</summary>
-    const float StepHeight = BuildingBlock.PLINTH_HEIGHT + 0.03f;
+    /// <summary>Up from the lawn onto the door step, the height of the house's plinth, yet not onto a pouf.</summary>
+    const float StepHeight = BuildingBlock.PLINTH_HEIGHT + 0.015f;
 
     /// <summary>The eyes, above the body's centre, which is where the house's start point puts it.</summary>
     const float EyeHeight = 0.7f;

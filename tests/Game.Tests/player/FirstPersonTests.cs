@@ -113,14 +113,41 @@ public class FirstPersonTests
         Assert.True(body.Owner.Position.Y > start.Y + 0.5f, $"the body is at {body.Owner.Position.Y}, from {start.Y}");
         ladder.Destroy();
 
-        // From the lawn, up the plinth's height through the open front door and back into the hall.
+        // From a stepping slab of the garden path, up the plinth's height through the open front door and back into the hall.
         Assert.True(OutdoorScene.LoadOutdoorScene("backyard_01", OutdoorScene.LAST_MIGRATION_VERSION));
         House.doorsRoot!.GetAllInChildren<Door>().First(door => door.type == Door.Type.Exterior).Open(false);
-        Teleport(new Vector3(3.5f, 1, -3));
+        Teleport(new Vector3(3.5f, 1, -2.2f));
         Linger(2);
         Assert.Null(head.room);
+        var onSlab = LawnMeshGenerator.LAWN_HEIGHT + 0.04f + 0.875f + CharacterMover.Skin;
+        Assert.Equal(onSlab, body.Owner.Position.Y, 0.005f);
         Holding(Key.W, () => Linger(2));
         Assert.True(body.Owner.Position.Z > 1 && body.Owner.Position.Y > start.Y - 0.05f, $"the body is at {body.Owner.Position}");
+    });
+
+    [Fact]
+    public void A_second_and_a_third_house_loaded_in_one_run_are_played_as_the_first() => Fresh.Run(() =>
+    {
+        Enter();
+        foreach (var name in (string[])["h101", "o018", NAME])
+        {
+            GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(name, stopMusic: true));
+            WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == name && PlayerHead.instance is { room: not null });
+            Linger(0.5f);
+
+            // One of each, and the one that the others reach.
+            Assert.Same(head, Assert.Single(Stage.FindAll<PlayerHead>()));
+            Assert.Same(MainCamera.instance, Assert.Single(Stage.FindAll<MainCamera>()));
+            Assert.Same(HouseScreen.instance, Assert.Single(Stage.FindAll<HouseScreen>()));
+            Assert.Equal(MainCamera.UsesOcclusionCulling(name), MainCamera.IsOcclusionCullingUsed());
+            Assert.True(MainCamera.isRendering && body.canControl && head.characterController.Enabled, name);
+            Assert.True(head.selectedTool is ToolHands { Owner.IsActiveInScene: true }, name);
+            Assert.Equal(StringUtils.FormatCurrency(GameManager.playerData.profile.money), HouseScreen.instance!.topPanel.moneyText.Text);
+
+            var start = body.Owner.Position;
+            Holding(Key.W, () => Linger(0.5f));
+            Assert.True(Vector3.Distance(start, body.Owner.Position) > 0.5f, $"the player stands still in {name}");
+        }
     });
 
     static float Steepest(List<float> heights) => heights.Zip(heights.Skip(1), (before, after) => after - before).Max();
