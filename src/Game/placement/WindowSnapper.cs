@@ -255,7 +255,8 @@ public sealed partial class WindowSnapper
         var window = furniture.Owner;
         curtain.Rotation = Window.GetCurtainRotationFromWindow(window);
         curtain.Position = Window.GetCurtainPositionFromWindowAndLength(window, Window.GetWindowLengthByTag(window));
-        curtain.SetParent(window.Parent);
+        if (curtain.Parent != window.Parent)
+            curtain.SetParent(window.Parent);
         if (curtainGhost.Exists())
             curtainGhost.SetAlpha(MathF.Min(Vector3.DistanceSquared(curtainGhost.Owner.Position, curtain.Position), CURTAIN_GHOST_ALPHA), false);
         var scale = canBePlaced ? Vector3.One : Vector3.Zero;
