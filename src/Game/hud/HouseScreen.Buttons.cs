@@ -43,7 +43,21 @@ public sealed partial class HouseScreen
         hands.updateButtons = true;
     }
 
-    // TODO: selling the aimed object, once the scanner sells, and item assembly, once the hammer assembles.
+    // TODO: item assembly, once the hammer assembles.
+
+    /// <summary>Sells what the scanner aims at when a tap would not do: a door, a window, a blind, or what hangs on a door.</summary>
+    public MobileButton? sellObjectButton { get; init; }
+
+    public void SellCurrentObject()
+    {
+        if (PlayerHead.instance is not { } head)
+            return;
+
+        if (head.selectedToolId == Tool.SCANNER)
+            head.toolScanner?.SellTarget();
+        else if (head.selectedToolId == Tool.HAMMER_OF_DESTRUCTION)
+            head.toolHammerOfDestruction?.SellTargetDoors();
+    }
 
     /// <summary>Opens the shop, filtered by the aimed object when <paramref name="useRaycastTarget"/>.</summary>
     public void OpenShopScreen(bool useRaycastTarget)
@@ -59,7 +73,8 @@ public sealed partial class HouseScreen
 
     public void OnCancelOperationButtonPressed()
     {
-        // TODO: end window cleaning, the blackboard and the arcade game, once they can be begun.
+        PlayerHead.instance?.windowCleaner?.FinishCleaning();
+        // TODO: end the blackboard and the arcade game too, once they can be begun.
         EventManager.Publish(new CancelOperationButtonEvent());
     }
 
@@ -87,6 +102,7 @@ public sealed partial class HouseScreen
         eventButton.onClick = OpenEventWindow;
         renameRoomButton.onClick = OpenRenameRoomWindow;
         takeNapButton.onClick = OnTakeNapButtonPressed;
+        sellObjectButton?.onClick = SellCurrentObject;
         topPanel.avatarPanelAnimator.avatarButton.Owner.Get<MobileButton>()?.onClick = () => TogglePlayerScreen(0);
     }
 }

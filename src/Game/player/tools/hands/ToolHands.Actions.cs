@@ -119,10 +119,15 @@ public sealed partial class ToolHands
                 break;
             case 2:
                 if (blindOpened)
+                {
                     ActionIndicator.instance?.Clear();
-                // TODO: start the window-cleaning activity on the window once it exists.
+                    if (raycastTarget?.GetInParents<Window>() is { } window)
+                        playerHead?.windowCleaner?.SelectWindow(window);
+                }
                 else
+                {
                     windowBlindTarget?.Get<WindowBlind>()?.Open();
+                }
                 windowCleaningState = 0;
                 break;
         }

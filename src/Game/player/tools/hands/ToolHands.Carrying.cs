@@ -177,8 +177,7 @@ public sealed partial class ToolHands
         return true;
     }
 
-    // TODO: whether the current order has been completed, once orders report it.
-    static bool IsOrderCompleted() => false;
+    static bool IsOrderCompleted() => TasksPanel.instance?.isOrderCompleted == true;
 
     delegate bool OpeningRelease(out SceneObject? placed);
 
