@@ -11,10 +11,10 @@ public class WindowPlacementTests
     const string DEN = "house t005\nstart 1.5 1.5 0\nroom A Den\nroom B Hall\nstorey\n|AAABBB\n|AAABBB\n|AAABBB\n";
 
     /// <summary>A den of 3 x 3 with a window in the middle of its north wall, and by default a hall of 3 x 3 beside it to the east.</summary>
-    static SceneObject DenWithAWindow(string plan = DEN)
+    static SceneObject DenWithAWindow(string plan = DEN, string dressing = "curtains linen")
     {
         Bundles.PublishAll();
-        HouseWorkshop.Assemble(HousePlan.Read(plan + "window 1 3 x window_single_02_a curtains linen"));
+        HouseWorkshop.Assemble(HousePlan.Read(plan + "window 1 3 x window_single_02_a " + dressing));
         Play.Frames();
         return Stage.FindAll<WindowOpener>().Single().Owner;
     }
@@ -100,6 +100,24 @@ public class WindowPlacementTests
         Assert.Equal(blocks, Blocks().ToHashSet());
         Assert.All(Window.GetWindowBuildingBlocks(window), block => Assert.True(block.Owner.GetAllInChildren<Collider>().TrueForAll(collider => collider.Enabled)));
         Assert.All(Stage.FindAll<SnappedObjectsGhost>(), ghost => Assert.True(ghost.Owner.IsDoomed || ghost.destroyOnInterpolationFinished));
+    });
+
+    [Fact]
+    public void ASaveMadeWhileAWindowIsCarriedKeepsItOnceWhereItStoodAsItWas() => Fresh.Run(() =>
+    {
+        var window = DenWithAWindow(dressing: "blinds roller down curtains linen drawn dirty");
+        var place = window.Position;
+        var snapper = new WindowSnapper();
+        snapper.CatchObject(window.Require<Furniture>(), false, "");
+        Carry(snapper, eye, new(0, 1.6f, 1.5f));
+
+        HouseText.Load(HouseText.Save());
+        Play.Frames();
+        var saved = Stage.FindAll<WindowOpener>().Single().Owner;
+        Assert.Equal(place, saved.Position);
+        Assert.All(saved.GetAllInChildren<Window>(), pane => Assert.True(pane.cleanness < 1));
+        Assert.All(saved.GetAllInChildren<WindowBlind>(), blind => Assert.False(blind.opened));
+        Assert.Single(Stage.FindAll<Curtains>(), curtains => !curtains.Owner.IsDoomed && !curtains.open);
     });
 
     [Fact]
