@@ -121,6 +121,42 @@ public class WindowPlacementTests
     });
 
     [Fact]
+    public void InACulledHouseAMovedWindowAndADoorSentBackAreDrawnAndSeenThrough() => Fresh.Run(() =>
+    {
+        var house = CulledHouse.Open("h101");
+        bool Portal(Component part) => part switch
+        {
+            Window pane => pane.doorId != NativeCPURasterisationBasedPortalSolver.NO_ID,
+            Door leaf => leaf.doorId != NativeCPURasterisationBasedPortalSolver.NO_ID,
+            _ => false,
+        };
+
+        // The garage's window goes two metres along its wall.
+        var window = Stage.FindAll<Furniture>().Where(piece => Window.HasWindowTag(piece.Owner))
+            .MinBy(piece => Vector3.Distance(piece.Owner.Position, new(0, 0, 3.5f)))!;
+        var snapper = new WindowSnapper();
+        snapper.CatchObject(window, false, "");
+        Carry(snapper, new(2, 1.6f, 5.5f), new(0, 1.6f, 5.5f));
+        Assert.True(snapper.ReleaseObject(false));
+        house.LookFrom(new(2, 1.6f, 5.5f), -90, 0);
+        Assert.Empty(house.Missed(window.Owner.GetAllInChildren<MeshRenderer>()));
+        Assert.All(window.Owner.GetAllInChildren<Window>(), pane => Assert.True(Portal(pane)));
+
+        // The door from the garage to the hall, taken up and sent back, is a portal again.
+        var bounding = Stage.FindAll<DoorBounding>().MinBy(door => Vector3.Distance(door.Owner.Position, new(4, 0, 5.5f)))!;
+        var leaves = bounding.Owner.GetAllInChildren<Door>();
+        var wasPortal = leaves.ConvertAll(Portal);
+        Assert.Contains(true, wasPortal);
+        var doors = new DoorSnapper();
+        doors.CatchObject(bounding.Owner.Require<Furniture>(), false, "");
+        Assert.All(leaves, leaf => Assert.False(Portal(leaf)));
+        Assert.True(doors.ReleaseObject(true));
+        house.LookFrom(new(2, 1.6f, 5.5f), 90, 0);
+        Assert.Equal(wasPortal, leaves.ConvertAll(Portal));
+        Assert.Empty(house.Missed(bounding.Owner.GetAllInChildren<MeshRenderer>()));
+    });
+
+    [Fact]
     public void AWideWindowIsCentredOnTheAimedCellAndATwoMetreOneReachesTowardsTheAimedHalf() => Fresh.Run(() =>
     {
         DenWithAWindow("house t006\nstart 1.5 1.5 0\nroom A Den\nstorey\n|AAA\n|AAA\n|AAA\n");
