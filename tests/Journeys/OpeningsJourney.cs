@@ -84,6 +84,7 @@ public sealed class OpeningsJourney : Journey
         var curtains = Nearest<Curtains>(new(7.5f, 1.5f, 0));
         StandAndLookAt(new(7.5f, 0, 1.6f), curtains.openStateColliders[0].Bounds.Center);
         ExpectText("Tap to close the curtains");
+        WaitUntil(() => HouseScreen.instance!.chooseCurtainsButton!.Owner.Active, 3);
         Press(Key.Space);
         WaitUntil(() => !curtains.open, 3);
         Linger(1.5f);
