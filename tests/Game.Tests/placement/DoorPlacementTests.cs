@@ -42,6 +42,10 @@ public class DoorPlacementTests
         var snapper = new DoorSnapper();
         Assert.True(snapper.CatchObject(door, false, DOOR));
         Assert.NotNull(snapper.GetDoorGhost());
+        // Looking away from the house altogether, it stays where it stood.
+        Carry(snapper, new(10, 1.6f, 10), new(20, 1.6f, 10));
+        Assert.True(Vector3.Distance(pose.Position, door.Owner.Position) < 0.05f, $"the door drifted to {door.Owner.Position}");
+
         snapper.RotateObject();
         Carry(snapper, new(1.5f, 1.6f, 0.5f), new(1.5f, 0, 1.9f));
 
