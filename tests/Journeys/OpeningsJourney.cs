@@ -155,6 +155,10 @@ public sealed class OpeningsJourney : Journey
         Shot("window-moved");
         StandAndLookAt(new(2.4f, 0, 2.4f), kitchenWindow);
         Shot("old-opening-closed");
+
+        // From the garden, round the corner of the house: the old place is wall outside too, and the new one is a window.
+        StandAndLookAt(new(-3, 0, -2.5f), new(0, 1.5f, 0.5f));
+        Shot("window-from-outside");
     }
 
     static void MoveTheKitchenDoor()
