@@ -103,6 +103,28 @@ public class WindowPlacementTests
     });
 
     [Fact]
+    public void AWindowPutBackIntoItsOwnOpeningTakesTheWallThatClosedItAndLeavesOneOpening() => Fresh.Run(() =>
+    {
+        var window = DenWithAWindow();
+        var (place, room) = (window.Position, window.Parent);
+        var opening = Where(Type.WallWindow, Type.WallWindowTop, Type.WallWindowOutdoor, Type.WallWindowTopOutdoor).Order(Comparer<Vector3>.Create(ByXyz)).ToList();
+        var snapper = new WindowSnapper();
+        snapper.CatchObject(window.Require<Furniture>(), false, "");
+        Carry(snapper, eye, new(1.5f, 1.6f, 3));
+        Assert.True(snapper.canBePlaced, $"{snapper.targetBuildingBlocks?.Length} {snapper.GetBlockingObject()}");
+
+        Assert.True(snapper.ReleaseObject(false));
+        Play.Frames();
+        Assert.Equal(place, window.Position);
+        Assert.Same(room, window.Parent);
+        Assert.Equal(opening, Where(Type.WallWindow, Type.WallWindowTop, Type.WallWindowOutdoor, Type.WallWindowTopOutdoor).Order(Comparer<Vector3>.Create(ByXyz)));
+        Assert.DoesNotContain(Blocks(Type.Wall, Type.WallOutdoor), block => block.Owner.Parent is null);
+        Assert.False(Physics.Raycast(eye, Vector3.Forward, 1.9f, PhysicsMasks.BuildingBlocksMask, out var through, Triggers.Ignore), $"{through.Collider?.Owner}");
+
+        static int ByXyz(Vector3 a, Vector3 b) => (a.X, a.Y, a.Z).CompareTo((b.X, b.Y, b.Z));
+    });
+
+    [Fact]
     public void ASaveMadeWhileAWindowIsCarriedKeepsItOnceWhereItStoodAsItWas() => Fresh.Run(() =>
     {
         var window = DenWithAWindow(dressing: "blinds roller down curtains linen drawn dirty");
