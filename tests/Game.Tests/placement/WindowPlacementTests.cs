@@ -200,8 +200,15 @@ public class WindowPlacementTests
             Assert.True(pair.canBePlaced, $"aimed at x = {x}");
             Assert.Equal(cells, CellsAlongX(pair));
         }
+
+        // Aimed at from the garden, the same wall takes it; it hovers outside, and is set in just as from inside.
+        Carry(pair, new(1.8f, 1.6f, -2), new(1.8f, 1.6f, 0));
+        Assert.True(pair.canBePlaced);
+        Assert.Equal([2, 3], CellsAlongX(pair));
+        Assert.Equal(-0.35f, pair.targetPos.Z, 0.001f);
         Assert.True(pair.ReleaseObject(false));
         Play.Frames();
         Assert.Equal(2, Blocks(Type.WallWindow).Count(block => block.Owner.Position.Z < 0.5f));
+        Assert.Equal(0, Stage.FindAll<Furniture>().Single(piece => piece.prefabName == "window_double_02_a").Owner.Position.Z, 0.001f);
     });
 }
