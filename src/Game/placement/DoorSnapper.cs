@@ -89,6 +89,9 @@ public sealed partial class DoorSnapper
 
         bounding.Open();
         (basePosition, baseRotation) = (obj.Position, obj.Rotation);
+        // Until the player aims at a wall, the door keeps to its own metre rather than to the last door's.
+        doorInsertionPosition = Door.HasWallFrameTag(obj) ? DoorBounding.GetDoorInsertionPositionFromWallFrame(obj) : DoorBounding.GetDoorInsertionPositionFromDoor(obj);
+        isDoorInsertionHorizontal = DoorBounding.GetIsDoorInsertionHorizontalFromDoor(obj);
         foreach (var leaf in obj.GetAllInChildren<Door>())
             leaf.RawForcedClose();
         if (!fromShop)

@@ -145,6 +145,13 @@ public sealed partial class WindowSnapper
     {
         var copy = PrefabLookup.InstantiateWithChildren(original, original.Parent);
         copy.SetPose(original.Position, original.Rotation);
+        // A save made while the window is carried keeps the ghost in its place, so it must say what the original says: a drawn
+        // curtain's copy would otherwise start out open.
+        if (GameObjectData.TryGetCustomParameters(original, out var kept))
+        {
+            GameObjectData.UpdateCustomFloatParameters(copy, kept.floatParam1, kept.floatParam2, kept.floatParam3, kept.floatParam4);
+            GameObjectData.UpdateCustomStringParameter(copy, kept.stringParam);
+        }
         var ghost = copy.Add(new SnappedObjectsGhost());
         ghost.SetAlpha(alpha, false);
         return ghost;
@@ -255,7 +262,8 @@ public sealed partial class WindowSnapper
         var window = furniture.Owner;
         curtain.Rotation = Window.GetCurtainRotationFromWindow(window);
         curtain.Position = Window.GetCurtainPositionFromWindowAndLength(window, Window.GetWindowLengthByTag(window));
-        curtain.SetParent(window.Parent);
+        if (curtain.Parent != window.Parent)
+            curtain.SetParent(window.Parent);
         if (curtainGhost.Exists())
             curtainGhost.SetAlpha(MathF.Min(Vector3.DistanceSquared(curtainGhost.Owner.Position, curtain.Position), CURTAIN_GHOST_ALPHA), false);
         var scale = canBePlaced ? Vector3.One : Vector3.Zero;

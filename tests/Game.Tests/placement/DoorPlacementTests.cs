@@ -42,6 +42,10 @@ public class DoorPlacementTests
         var snapper = new DoorSnapper();
         Assert.True(snapper.CatchObject(door, false, DOOR));
         Assert.NotNull(snapper.GetDoorGhost());
+        // Looking away from the house altogether, it stays where it stood.
+        Carry(snapper, new(10, 1.6f, 10), new(20, 1.6f, 10));
+        Assert.True(Vector3.Distance(pose.Position, door.Owner.Position) < 0.05f, $"the door drifted to {door.Owner.Position}");
+
         snapper.RotateObject();
         Carry(snapper, new(1.5f, 1.6f, 0.5f), new(1.5f, 0, 1.9f));
 
@@ -52,6 +56,40 @@ public class DoorPlacementTests
         Assert.Same(House.doorsRoot, door.Owner.Parent);
         Assert.NotSame(Tile(0, 0).room, Tile(0, 1).room);
         Assert.Equal([Tile(0, 1).room, Tile(0, 0).room], [door.Owner.Require<DoorBounding>().frontRoom, door.Owner.Require<DoorBounding>().backRoom]);
+
+        // Nor does a cancel need the door to have been aimed anywhere.
+        Assert.True(snapper.CatchObject(door, false, DOOR));
+        Assert.True(snapper.ReleaseObject(true));
+        Play.Frames();
+        Assert.Equal(pose, (door.Owner.Position, door.Owner.Rotation));
+        Assert.NotSame(Tile(0, 0).room, Tile(0, 1).room);
+    });
+
+    [Fact]
+    public void ADoubleDoorTakesTheTwoMetresOfADoorwayTurnedOrNot() => Fresh.Run(() =>
+    {
+        var site = new Site(new Rect(0, 0, 3, 2));
+        site.Wall(AlongX(0, 1));
+        site.Lintel(AlongX(1, 1));
+        site.Lintel(AlongX(2, 1));
+        var snapper = new DoorSnapper();
+        var bought = PrefabLookup.Instantiate(Template("door_double_interior_01_a"), (SceneObject?)null).Require<Furniture>();
+        snapper.CatchObject(bought, true, "door_double_interior_01_a");
+        Assert.Equal(2, snapper.doorsWidth);
+
+        foreach (var turned in (bool[])[false, true])
+        {
+            if (turned)
+                snapper.RotateObject();
+            Carry(snapper, new(2.5f, 1.6f, 0.3f), new(2.5f, 0, 0.85f));
+            Assert.True(snapper.canBePlaced, turned ? "turned" : "as it comes");
+            Assert.Equal(AlongX(2, 1).position, snapper.doorInsertionPosition);
+        }
+        Assert.True(snapper.ReleaseObject(false, out var placed));
+        Play.Frames();
+        var reach = placed!.Require<BoxCollider>().Bounds;
+        Assert.Equal((1, 3), (MathF.Round(reach.Min.X, 1), MathF.Round(reach.Max.X, 1)));
+        Assert.NotSame(Tile(1, 0).room, Tile(1, 1).room);
     });
 
     [Fact]

@@ -11,10 +11,10 @@ public class WindowPlacementTests
     const string DEN = "house t005\nstart 1.5 1.5 0\nroom A Den\nroom B Hall\nstorey\n|AAABBB\n|AAABBB\n|AAABBB\n";
 
     /// <summary>A den of 3 x 3 with a window in the middle of its north wall, and by default a hall of 3 x 3 beside it to the east.</summary>
-    static SceneObject DenWithAWindow(string plan = DEN)
+    static SceneObject DenWithAWindow(string plan = DEN, string dressing = "curtains linen")
     {
         Bundles.PublishAll();
-        HouseWorkshop.Assemble(HousePlan.Read(plan + "window 1 3 x window_single_02_a curtains linen"));
+        HouseWorkshop.Assemble(HousePlan.Read(plan + "window 1 3 x window_single_02_a " + dressing));
         Play.Frames();
         return Stage.FindAll<WindowOpener>().Single().Owner;
     }
@@ -103,6 +103,82 @@ public class WindowPlacementTests
     });
 
     [Fact]
+    public void AWindowPutBackIntoItsOwnOpeningTakesTheWallThatClosedItAndLeavesOneOpening() => Fresh.Run(() =>
+    {
+        var window = DenWithAWindow();
+        var (place, room) = (window.Position, window.Parent);
+        var opening = Where(Type.WallWindow, Type.WallWindowTop, Type.WallWindowOutdoor, Type.WallWindowTopOutdoor).Order(Comparer<Vector3>.Create(ByXyz)).ToList();
+        var snapper = new WindowSnapper();
+        snapper.CatchObject(window.Require<Furniture>(), false, "");
+        Carry(snapper, eye, new(1.5f, 1.6f, 3));
+        Assert.True(snapper.canBePlaced, $"{snapper.targetBuildingBlocks?.Length} {snapper.GetBlockingObject()}");
+
+        Assert.True(snapper.ReleaseObject(false));
+        Play.Frames();
+        Assert.Equal(place, window.Position);
+        Assert.Same(room, window.Parent);
+        Assert.Equal(opening, Where(Type.WallWindow, Type.WallWindowTop, Type.WallWindowOutdoor, Type.WallWindowTopOutdoor).Order(Comparer<Vector3>.Create(ByXyz)));
+        Assert.DoesNotContain(Blocks(Type.Wall, Type.WallOutdoor), block => block.Owner.Parent is null);
+        Assert.False(Physics.Raycast(eye, Vector3.Forward, 1.9f, PhysicsMasks.BuildingBlocksMask, out var through, Triggers.Ignore), $"{through.Collider?.Owner}");
+
+        static int ByXyz(Vector3 a, Vector3 b) => (a.X, a.Y, a.Z).CompareTo((b.X, b.Y, b.Z));
+    });
+
+    [Fact]
+    public void ASaveMadeWhileAWindowIsCarriedKeepsItOnceWhereItStoodAsItWas() => Fresh.Run(() =>
+    {
+        var window = DenWithAWindow(dressing: "blinds roller down curtains linen drawn dirty");
+        var place = window.Position;
+        var snapper = new WindowSnapper();
+        snapper.CatchObject(window.Require<Furniture>(), false, "");
+        Carry(snapper, eye, new(0, 1.6f, 1.5f));
+
+        HouseText.Load(HouseText.Save());
+        Play.Frames();
+        var saved = Stage.FindAll<WindowOpener>().Single().Owner;
+        Assert.Equal(place, saved.Position);
+        Assert.All(saved.GetAllInChildren<Window>(), pane => Assert.True(pane.cleanness < 1));
+        Assert.All(saved.GetAllInChildren<WindowBlind>(), blind => Assert.False(blind.opened));
+        Assert.Single(Stage.FindAll<Curtains>(), curtains => !curtains.Owner.IsDoomed && !curtains.open);
+    });
+
+    [Fact]
+    public void InACulledHouseAMovedWindowAndADoorSentBackAreDrawnAndSeenThrough() => Fresh.Run(() =>
+    {
+        var house = CulledHouse.Open("h101");
+        bool Portal(Component part) => part switch
+        {
+            Window pane => pane.doorId != NativeCPURasterisationBasedPortalSolver.NO_ID,
+            Door leaf => leaf.doorId != NativeCPURasterisationBasedPortalSolver.NO_ID,
+            _ => false,
+        };
+
+        // The garage's window goes two metres along its wall.
+        var window = Stage.FindAll<Furniture>().Where(piece => Window.HasWindowTag(piece.Owner))
+            .MinBy(piece => Vector3.Distance(piece.Owner.Position, new(0, 0, 3.5f)))!;
+        var snapper = new WindowSnapper();
+        snapper.CatchObject(window, false, "");
+        Carry(snapper, new(2, 1.6f, 5.5f), new(0, 1.6f, 5.5f));
+        Assert.True(snapper.ReleaseObject(false));
+        house.LookFrom(new(2, 1.6f, 5.5f), -90, 0);
+        Assert.Empty(house.Missed(window.Owner.GetAllInChildren<MeshRenderer>()));
+        Assert.All(window.Owner.GetAllInChildren<Window>(), pane => Assert.True(Portal(pane)));
+
+        // The door from the garage to the hall, taken up and sent back, is a portal again.
+        var bounding = Stage.FindAll<DoorBounding>().MinBy(door => Vector3.Distance(door.Owner.Position, new(4, 0, 5.5f)))!;
+        var leaves = bounding.Owner.GetAllInChildren<Door>();
+        var wasPortal = leaves.ConvertAll(Portal);
+        Assert.Contains(true, wasPortal);
+        var doors = new DoorSnapper();
+        doors.CatchObject(bounding.Owner.Require<Furniture>(), false, "");
+        Assert.All(leaves, leaf => Assert.False(Portal(leaf)));
+        Assert.True(doors.ReleaseObject(true));
+        house.LookFrom(new(2, 1.6f, 5.5f), 90, 0);
+        Assert.Equal(wasPortal, leaves.ConvertAll(Portal));
+        Assert.Empty(house.Missed(bounding.Owner.GetAllInChildren<MeshRenderer>()));
+    });
+
+    [Fact]
     public void AWideWindowIsCentredOnTheAimedCellAndATwoMetreOneReachesTowardsTheAimedHalf() => Fresh.Run(() =>
     {
         DenWithAWindow("house t006\nstart 1.5 1.5 0\nroom A Den\nstorey\n|AAA\n|AAA\n|AAA\n");
@@ -124,8 +200,15 @@ public class WindowPlacementTests
             Assert.True(pair.canBePlaced, $"aimed at x = {x}");
             Assert.Equal(cells, CellsAlongX(pair));
         }
+
+        // Aimed at from the garden, the same wall takes it; it hovers outside, and is set in just as from inside.
+        Carry(pair, new(1.8f, 1.6f, -2), new(1.8f, 1.6f, 0));
+        Assert.True(pair.canBePlaced);
+        Assert.Equal([2, 3], CellsAlongX(pair));
+        Assert.Equal(-0.35f, pair.targetPos.Z, 0.001f);
         Assert.True(pair.ReleaseObject(false));
         Play.Frames();
         Assert.Equal(2, Blocks(Type.WallWindow).Count(block => block.Owner.Position.Z < 0.5f));
+        Assert.Equal(0, Stage.FindAll<Furniture>().Single(piece => piece.prefabName == "window_double_02_a").Owner.Position.Z, 0.001f);
     });
 }

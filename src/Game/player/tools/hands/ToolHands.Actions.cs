@@ -169,7 +169,7 @@ public sealed partial class ToolHands
         }
         if (currentActionButtonOwner.Exists())
             showDoorButtonImage = false;
-        screen.ShowContextButtons(new(showDoorButtonImage || baseShowDoorButtonImage && !currentActionButtonOwner.Exists(), showWindowImage,
+        screen.ShowContextButtons(new(showDoorButtonImage, showWindowImage,
             showCurtainsImage, showFittingsImage, showMoveObjectImage, showOpenBlindImage, windowBlindTarget?.Get<WindowBlind>()?.opened == true));
     }
 

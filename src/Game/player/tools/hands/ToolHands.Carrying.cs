@@ -186,20 +186,12 @@ public sealed partial class ToolHands
         Furniture? held, string name, bool fromShop, bool allowedByOrder, OpeningRelease release, Action<SceneObject?> reportPurchase,
         Action refuse, bool buysSeveral);
 
-    public bool HandleDoorSnapping() => doorSnapper.IsSnapping() && HandleOpeningSnapping(PlaceDoor, () =>
-    {
-        if (playerHead is { } head)
-            doorSnapper.Update(head);
-    });
+    public bool HandleDoorSnapping() => doorSnapper.IsSnapping() && HandleOpeningSnapping(isDoor: true);
 
-    public bool HandleWindowSnapping() => windowSnapper.IsSnapping() && HandleOpeningSnapping(PlaceWindow, () =>
-    {
-        var head = playerHead?.Owner ?? Owner;
-        windowSnapper.Update(head.Position, head.Forward);
-    });
+    public bool HandleWindowSnapping() => windowSnapper.IsSnapping() && HandleOpeningSnapping(isDoor: false);
 
     // A door or a window is carried in states 0 (waiting for a press) and 1 (pressed); a tap places it, and it follows the view.
-    bool HandleOpeningSnapping(Func<OpeningPlacement> placement, Action follow)
+    bool HandleOpeningSnapping(bool isDoor)
     {
         HandleSnappingControllerInput();
         handsPrimaryText = ActionIndicator.TEXT_PLACE;
@@ -208,13 +200,18 @@ public sealed partial class ToolHands
         else if (objectSnappingState == 1 && pointerUpStatus && IsPointerUpValid())
         {
             objectSnappingState = 0;
-            PlaceOpening(placement());
+            PlaceOpening(isDoor ? DoorPlacement() : WindowPlacement());
         }
-        follow();
+
+        var head = playerHead?.Owner ?? Owner;
+        if (!isDoor)
+            windowSnapper.Update(head.Position, head.Forward);
+        else if (playerHead is { } player)
+            doorSnapper.Update(player);
         return true;
     }
 
-    OpeningPlacement PlaceDoor()
+    OpeningPlacement DoorPlacement()
     {
         var (position, horizontal, name) = (doorSnapper.doorInsertionPosition, doorSnapper.isDoorInsertionHorizontal, doorSnapper.prefabName);
         return new(doorSnapper.snappedDoor, name, doorSnapper.isFromShop,
@@ -236,7 +233,7 @@ public sealed partial class ToolHands
             buysSeveral: true);
     }
 
-    OpeningPlacement PlaceWindow()
+    OpeningPlacement WindowPlacement()
     {
         var (window, name) = (windowSnapper.snappedWindow, windowSnapper.prefabName);
         return new(window, name, windowSnapper.isFromShop, IsWindowAllowedByOrder(window?.Owner),
