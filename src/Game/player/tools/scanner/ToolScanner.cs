@@ -60,6 +60,12 @@ public sealed partial class ToolScanner : ToolBase
     {
         base.UpdateTool();
         var head = playerHead?.Owner ?? Owner;
+        if (IsTargetSwinging())
+        {
+            if (isSellable)
+                UpdateSellingState();
+            return;
+        }
         if (!Physics.Raycast(head.Position, head.Forward, range, PhysicsMasks.RaycastToolScanner, out var hit, Triggers.Ignore))
         {
             if (currentRaycastTarget is not null)
@@ -75,6 +81,10 @@ public sealed partial class ToolScanner : ToolBase
         if (isSellable)
             UpdateSellingState();
     }
+
+    // A swinging leaf lets rays through, so a tap that opens the door would lose it at once, and with it the sell button that the
+    // tap points out. The door stays the target until it has swung.
+    bool IsTargetSwinging() => currentRaycastTarget?.GetInParents<Door>() is { } door && door.IsAnimating();
 
     void UpdateSellingState()
     {
