@@ -23,7 +23,7 @@ sealed class ToolModels : IContentSource
         Add("tool_hands_04", () => new ToolHands(), Glove(Fabric.Rust, Fabric.Ivory));
         AddScanner("tool_scanner_01", Plastic.Yellow, 0x6BE58A);
         AddScanner("tool_scanner_02", Plastic.Teal, 0x8FE8FF);
-        AddScanner("tool_scanner_03", Plastic.Black, 0xFFB547);
+        AddScanner("tool_scanner_03", Plastic.White, 0xFFB547);
         AddScanner("tool_scanner_04", Plastic.Red, 0xFF9BDC);
         Add("tool_mop_01", () => new ToolMop(), Mop(Plastic.Blue));
         Add("tool_roller_01", () => new ToolRoller(), Roller(Plastic.Red));

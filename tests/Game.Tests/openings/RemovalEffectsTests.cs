@@ -104,6 +104,17 @@ public class RemovalEffectsTests
         Assert.False(pane.Exists());
     });
 
+    // A switched-off collider has an empty box at the origin, which must not stretch the laser's way down to the floor.
+    [Fact]
+    public void TheLasersRangeIsTheObjectsCollidersThatAreOn() => Fresh.Run(() =>
+    {
+        LoadBundles();
+        var shelf = Block(new(1, 0.5f, 0.3f), new Material(Shader.Find("Tessaravon-GlossySurfaces"), "plain"));
+        shelf.Position = new(1, 1.5f, 1);
+        shelf.AddChild(new SceneObject("bracket")).Add(new BoxCollider { Size = new(0.1f) }).Enabled = false;
+        Assert.Equal(new Vector2(1.5f, 2), LaserDisintegrator.FindBounds(shelf));
+    });
+
     [Fact]
     public void AnObjectWithoutCollidersOrRenderersGoesAtOnce() => Fresh.Run(() =>
     {
