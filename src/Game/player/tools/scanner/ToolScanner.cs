@@ -17,8 +17,11 @@ public sealed partial class ToolScanner : ToolBase
     const int BEST_SCANNER_LEVEL = 5;
     const float GARBAGE_PRICE_WITH_BEST_SCANNER = 25;
 
-    /// <summary>The shortest price that the screen tells apart from nothing.</summary>
+    /// <summary>The least price that the screen tells apart from nothing.</summary>
     const float LEAST_PRICE_SHOWN = 0.01f;
+
+    const float SELL_BUTTON_PULSE = 1.2f;
+    const float SELL_BUTTON_PULSE_SECONDS = 0.25f;
 
     [NotCopied] public SceneObject? currentRaycastTarget;
     [NotCopied] public SceneObject? sellTarget;
@@ -34,6 +37,7 @@ public sealed partial class ToolScanner : ToolBase
     [NotCopied] public bool sellRequiresConfirmation;
     [NotCopied] public bool sellingConfirmed;
     [NotCopied] public bool isLoadingSelling;
+    [NotCopied] public TweenData.Handle sellButtonAnimation;
 
     /// <summary>The tool's animation, with the bool "action" and the float "speed".</summary>
     public Animator? toolAnimator { get; init; }
@@ -59,13 +63,14 @@ public sealed partial class ToolScanner : ToolBase
     public override void UpdateTool()
     {
         base.UpdateTool();
-        var head = playerHead?.Owner ?? Owner;
         if (IsTargetSwinging())
         {
             if (isSellable)
                 UpdateSellingState();
             return;
         }
+
+        var head = playerHead?.Owner ?? Owner;
         if (!Physics.Raycast(head.Position, head.Forward, range, PhysicsMasks.RaycastToolScanner, out var hit, Triggers.Ignore))
         {
             if (currentRaycastTarget is not null)
@@ -118,11 +123,6 @@ public sealed partial class ToolScanner : ToolBase
         else if (houseScreen?.sellObjectButton is null)
             sellingState = 0;
     }
-
-    const float SELL_BUTTON_PULSE = 1.2f;
-    const float SELL_BUTTON_PULSE_SECONDS = 0.25f;
-
-    [NotCopied] public TweenData.Handle sellButtonAnimation;
 
     void ShowSellHint()
     {
