@@ -5,7 +5,7 @@ namespace FreshCoat.Journeys;
 /// <summary>
 /// The scanner in the office: a desk chair sold for half its price, a scan broken off by looking away, a table that asks first because a
 /// vase stands on it, a door that is sold only with the sell button, and garbage thrown away that flies to the player; then, in an
-/// order, a piece the client keeps, refused more sharply with each quick try.
+/// order, a sofa that the client keeps, refused more sharply with each quick try.
 /// </summary>
 public sealed class ScannerJourney : Journey
 {
@@ -20,8 +20,8 @@ public sealed class ScannerJourney : Journey
     static float Money => GameManager.playerData!.profile.money;
 
     static SceneObject Product(string name, Vector3 near) =>
-        Stage.FindAll<Furniture>().Where(piece => piece.prefabName == name && !piece.Owner.IsDoomed)
-            .MinBy(piece => Vector3.DistanceSquared(piece.Owner.Position, near))!.Owner;
+        Stage.FindAll<Furniture>().Where(item => item.prefabName == name && !item.Owner.IsDoomed)
+            .MinBy(item => Vector3.DistanceSquared(item.Owner.Position, near))!.Owner;
 
     static void Enter(string house)
     {

@@ -4,21 +4,21 @@ public class RemovalEffectsTests
 {
     static readonly PropertyId LaserHeight = "_LaserHeight";
 
-    static SceneObject Piece(string name, params SceneObject[] parts)
+    static SceneObject Litter(string name, params SceneObject[] parts)
     {
-        var piece = new SceneObject(name) { Layer = PhysicsMasks.Garbage };
+        var litter = new SceneObject(name) { Layer = PhysicsMasks.Garbage };
         foreach (var part in parts)
-            piece.AddChild(part);
-        return piece;
+            litter.AddChild(part);
+        return litter;
     }
 
     [Fact]
     public void TheGarbagesPartsSetOffOneAfterAnotherAndTheGarbageItselfLast()
     {
-        var garbage = Piece("bag", Piece("lid"), Piece("can"));
+        var garbage = Litter("bag", Litter("lid"), Litter("can"));
         Assert.Equal(-0.5f, GarbageDisposer.DisposeGarbage(garbage, new SceneObject("player"), 0), 5);
-        Assert.Equal([0, -0.25f, -0.5f], [.. garbage.Children.Append(garbage).Select(piece => piece.Require<GarbageDisposer>().time)]);
-        Assert.All(garbage.SelfAndDescendants(), piece => Assert.Equal(PhysicsMasks.Player, piece.Layer));
+        Assert.Equal([0, -0.25f, -0.5f], [.. garbage.Children.Append(garbage).Select(bit => bit.Require<GarbageDisposer>().time)]);
+        Assert.All(garbage.SelfAndDescendants(), bit => Assert.Equal(PhysicsMasks.Player, bit.Layer));
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public class RemovalEffectsTests
 
         LaserDisintegrator.Disintegrate(block, Color.Hex(0x6BE58A));
         LaserDisintegrator.Disintegrate(block, Color.Hex(0x6BE58A));
-        Assert.All(block.SelfAndDescendants(), piece => Assert.Single(piece.GetAll<LaserDisintegrator>()));
+        Assert.All(block.SelfAndDescendants(), bit => Assert.Single(bit.GetAll<LaserDisintegrator>()));
         Assert.Equal(3, block.Require<LaserDisintegrator>().laserHeight);
 
         Play.Frames();

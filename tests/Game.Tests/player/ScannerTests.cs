@@ -46,7 +46,7 @@ public class ScannerTests
         EnterHouse();
         GameManager.playerData.profile.tools[Tool.SCANNER].level = level;
         Visit(Office.NAME);
-        var reception = Stage.FindAll<Furniture>().First(piece => piece.prefabName == "sofa_harbour").Owner.Parent!;
+        var reception = Stage.FindAll<Furniture>().First(item => item.prefabName == "sofa_harbour").Owner.Parent!;
         var can = Place("trash_can_crushed", reception, new(6.3f, 0, 2.0f));
         StandAndAim(new(6.3f, 0, 0.9f), new(6.3f, 0.04f, 2.0f));
 
@@ -69,7 +69,7 @@ public class ScannerTests
         profile.activeOrders.Clear();
         profile.activeOrders["o018"] = new();
         Visit("o018");
-        var sofa = Stage.FindAll<Furniture>().First(piece => piece.prefabName == "sofa_harbour").Owner;
+        var sofa = Stage.FindAll<Furniture>().First(item => item.prefabName == "sofa_harbour").Owner;
         StandAndAim(new(1.9f, 0, 3.6f), sofa.Position + new Vector3(0, 0.35f, 0));
         Assert.Same(sofa, Scanner.sellTarget);
         Assert.False(Scanner.canSellTaskObject);
@@ -100,8 +100,8 @@ public class ScannerTests
     {
         EnterHouse();
         Visit(Office.NAME);
-        var window = Stage.FindAll<Furniture>().Where(piece => Window.HasWindowTag(piece.Owner) && piece.data?.sellable == true)
-            .MinBy(piece => Vector3.DistanceSquared(piece.Owner.Position, new(10, 0, 2)))!.Owner;
+        var window = Stage.FindAll<Furniture>().Where(item => Window.HasWindowTag(item.Owner) && item.data?.sellable == true)
+            .MinBy(item => Vector3.DistanceSquared(item.Owner.Position, new(10, 0, 2)))!.Owner;
         var curtains = Window.GetCurtainOfWindow(window)!;
         var glass = window.Find("pane_0")!.Require<Collider>().Bounds.Center;
         var feet = (glass + window.Forward * 1.6f) with { Y = 0 };

@@ -146,15 +146,15 @@ public sealed partial class ToolScanner : ToolBase
             UpdateDisplayedSellPrice(sellPrice);
     }
 
-    void EvaluateGarbage(SceneObject piece)
+    void EvaluateGarbage(SceneObject aimed)
     {
-        var top = piece;
+        var top = aimed;
         while (top.Parent is { Layer: PhysicsMasks.Garbage } above)
             top = above;
 
         sellTarget = top;
         sellPrice = scannerLevel < BEST_SCANNER_LEVEL ? 0 : GARBAGE_PRICE_WITH_BEST_SCANNER;
-        isSellable = !(piece.Tag == VACUUMABLE_TAG && piece.GetInParents<VacuumableObjectsGroup>() is not null);
+        isSellable = !(aimed.Tag == VACUUMABLE_TAG && aimed.GetInParents<VacuumableObjectsGroup>() is not null);
         canSellTaskObject = GameManager.orderHandler?.CanPerformTask(OrderTaskData.Type.TakeOutTrash, top) != false;
     }
 
