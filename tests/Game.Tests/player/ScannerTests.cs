@@ -94,6 +94,32 @@ public class ScannerTests
         Assert.True(sofa.Exists() && sofa.Layer != PhysicsMasks.Player);
     });
 
+    // The chest is the order's to sell, but not the vase that someone has stood on it.
+    [Fact]
+    public void WhatTheOrderSellsMustFirstBeClearedOfWhatItKeeps() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        var profile = GameManager.playerData.profile;
+        profile.office = Office.NAME;
+        profile.activeOrders.Clear();
+        profile.activeOrders["o018"] = new();
+        Visit("o018");
+        var chest = Stage.FindAll<ObjectIdentifier>().First(mark => mark.identifier == "ch1").Owner;
+        var top = chest.Require<Collider>().Bounds.Max.Y;
+        Place("vase_tulips", chest, chest.Position with { Y = top });
+        StandAndAim(new(8.6f, 0, 7.6f), chest.Position with { Y = top - 0.15f });
+        Assert.Same(chest, Scanner.sellTarget);
+        Assert.True(Scanner.canSellTaskObject && Scanner.hasChildFurnitureThatShouldNotBeSold);
+
+        var before = Money;
+        Scanner.SellTarget();
+        ExpectText("I need to take everything off it before I sell it");
+        Assert.Equal(1, Scanner.sellingState);
+        Linger(2);
+        Assert.Equal(before, Money);
+        Assert.NotEqual(PhysicsMasks.Player, chest.Layer);
+    });
+
     // The opening is bricked up behind it, and it moves off the wall to the player's side to dissolve there, with its curtains.
     [Fact]
     public void ASoldWindowLeavesAWallAndDissolvesOnThePlayersSide() => Fresh.Run(() =>
