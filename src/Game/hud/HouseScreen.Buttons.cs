@@ -27,7 +27,23 @@ public sealed partial class HouseScreen
 
     public void PickUpLadder() => PlayerHead.instance?.PickUpLadder();
 
-    // TODO: moving the aimed object, blinds and item assembly, once the hands and the hammer can do them.
+    /// <summary>Picks up what the hands aim at: a piece of furniture, the picture hung on a door, the door or the window itself.</summary>
+    public void MoveAimedObject() => PlayerHead.instance?.toolHands?.LoadCurrentFurnitureSnapping();
+
+    /// <summary>Rolls the aimed blind up, or down when it is up.</summary>
+    public void ToggleAimedBlind()
+    {
+        if (PlayerHead.instance?.toolHands is not { windowBlindTarget: { } aimed } hands || aimed.Get<WindowBlind>() is not { } blind)
+            return;
+
+        if (blind.opened)
+            blind.Close();
+        else
+            blind.Open();
+        hands.updateButtons = true;
+    }
+
+    // TODO: item assembly, once the hammer assembles.
 
     /// <summary>Sells what the scanner aims at when a tap would not do: a door, a window, a blind, or what hangs on a door.</summary>
     public MobileButton? sellObjectButton { get; init; }
@@ -57,7 +73,8 @@ public sealed partial class HouseScreen
 
     public void OnCancelOperationButtonPressed()
     {
-        // TODO: end window cleaning, the blackboard and the arcade game, once they can be begun.
+        PlayerHead.instance?.windowCleaner?.FinishCleaning();
+        // TODO: end the blackboard and the arcade game too, once they can be begun.
         EventManager.Publish(new CancelOperationButtonEvent());
     }
 

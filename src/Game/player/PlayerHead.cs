@@ -28,7 +28,10 @@ public sealed partial class PlayerHead : Component
 
     public string currentRoomName { get; private set; } = "";
 
-    // TODO: the running window-cleaning and blackboard activities.
+    /// <summary>Wipes dirty windows when the hands tap one.</summary>
+    public WindowCleaner? windowCleaner { get; init; }
+
+    // TODO: the running blackboard painter, once boards can be drawn on.
 
     public Quaternion lastBoughtShopProductRotation { get; set; } = Quaternion.Identity;
 
