@@ -5,7 +5,7 @@ namespace FreshCoat.Journeys;
 /// <summary>
 /// The scanner in the office: a desk chair sold for half its price, a scan broken off by looking away, a table that asks first because a
 /// vase stands on it, a door that is sold only with the sell button, and garbage thrown away that flies to the player; then, in an
-/// order, a piece the client keeps, refused more sharply with each quick try.
+/// order, a sofa that the client keeps, refused more sharply with each quick try.
 /// </summary>
 public sealed class ScannerJourney : Journey
 {
@@ -20,8 +20,8 @@ public sealed class ScannerJourney : Journey
     static float Money => GameManager.playerData!.profile.money;
 
     static SceneObject Product(string name, Vector3 near) =>
-        Stage.FindAll<Furniture>().Where(piece => piece.prefabName == name && !piece.Owner.IsDoomed)
-            .MinBy(piece => Vector3.DistanceSquared(piece.Owner.Position, near))!.Owner;
+        Stage.FindAll<Furniture>().Where(item => item.prefabName == name && !item.Owner.IsDoomed)
+            .MinBy(item => Vector3.DistanceSquared(item.Owner.Position, near))!.Owner;
 
     static void Enter(string house)
     {
@@ -145,19 +145,20 @@ public sealed class ScannerJourney : Journey
         var rooms = Stage.FindAll<RoomBounding>().Count(room => !room.Owner.IsDoomed);
         var before = Money;
 
-        // Closed, from the side it swings to: a tap opens it, as with every tool, and points out the sell button.
+        // Closed, from the side it swings away from: a tap opens it, as with every tool, and points out the sell button.
         if (door.open)
         {
             door.ToggleOpen();
             WaitUntil(() => !door.open && !door.IsAnimating(), 3);
         }
-        StandAndLookAt(OnDoor(bounding, -0.5f, 0, 1.6f), OnDoor(bounding, -0.5f, 1.1f, -0.09f));
+        StandAndLookAt(OnDoor(bounding, -0.5f, 0, -1.7f), OnDoor(bounding, -0.5f, 1.1f, -0.09f));
         Expect(Scanner.sellTarget == bounding.Owner, "the door aimed at");
         Expect(HouseScreen.instance!.sellObjectButton!.Owner.Active, "the sell button shown");
         ExpectNoText("Tap to sell", 0.5f);
         Press(Key.Space);
         Linger(0.1f);
         Expect(Tween.IsTweening(HouseScreen.instance.sellObjectButton.Owner), "the sell button pulsing");
+        Expect(HouseScreen.instance.sellObjectButton.Owner.IsActiveInScene, $"the sell button still shown, at {Scanner.currentRaycastTarget} {door.open} {door.Owner.LocalRotation.Angles}");
         Shot("sell-button-pulses");
         Linger(1);
         Expect(bounding.Owner.Layer == PhysicsMasks.DoorBoundings && Money == before, "nothing sold by the tap");
@@ -189,7 +190,7 @@ public sealed class ScannerJourney : Journey
         Press(Key.Space);
         WaitUntil(() => bag.Get<GarbageDisposer>() is not null, 3);
         var start = Vector3.Distance(bag.Position, Head.Owner.Position);
-        Linger(0.25f);
+        Linger(0.15f);
         Shot("garbage-flying");
         Expect(bag.LocalScale.X < size * 0.9f, "the bag shrinking");
         Expect(Vector3.Distance(bag.Position, Head.Owner.Position) < start, "the bag flying to the player");

@@ -23,7 +23,7 @@ sealed class ToolModels : IContentSource
         Add("tool_hands_04", () => new ToolHands(), Glove(Fabric.Rust, Fabric.Ivory));
         AddScanner("tool_scanner_01", Plastic.Yellow, 0x6BE58A);
         AddScanner("tool_scanner_02", Plastic.Teal, 0x8FE8FF);
-        AddScanner("tool_scanner_03", Plastic.Black, 0xFFB547);
+        AddScanner("tool_scanner_03", Plastic.White, 0xFFB547);
         AddScanner("tool_scanner_04", Plastic.Red, 0xFF9BDC);
         Add("tool_mop_01", () => new ToolMop(), Mop(Plastic.Blue));
         Add("tool_roller_01", () => new ToolRoller(), Roller(Plastic.Red));
@@ -53,9 +53,9 @@ sealed class ToolModels : IContentSource
     ];
 
     /// <summary>The screen leans back so that it faces the eye over the grip.</summary>
-    const float ScreenLean = 25;
+    const float ScreenLean = 35;
 
-    static readonly Vector3 ScreenFoot = new(0, 0.012f, -0.03f);
+    static readonly Vector3 ScreenFoot = new(0, 0.0176f, -0.037f);
 
     // The price gun: the body with its screen and lamp, the price written on the screen in the lamp's light, and the kick of a scan.
     static void AddScanner(string name, Finish shell, uint light) => Bundles.Templates.Add(name, () =>
@@ -66,9 +66,9 @@ sealed class ToolModels : IContentSource
 
         var price = body.AddChild("price");
         var lean = Quaternion.Euler(ScreenLean, 0, 0);
-        price.LocalPosition = ScreenFoot + lean * new Vector3(0, 0.026f, -0.0056f);
+        price.LocalPosition = ScreenFoot + lean * new Vector3(0, 0.032f, -0.0082f);
         price.LocalRotation = lean;
-        var text = price.Add(new WorldText { Size = 0.0095f, Font = Font.Bold, Color = Color.Hex(light) });
+        var text = price.Add(new WorldText { Size = 0.0105f, Font = Font.Bold, Color = Color.Hex(light) });
 
         var scan = ScanClip();
         var animator = root.Add(new Animator
@@ -98,16 +98,18 @@ sealed class ToolModels : IContentSource
         .Move("body", (0, Vector3.Zero), (1, Vector3.Zero))
         .Scale("body/lamp", (0, Vector3.One), (1, Vector3.One));
 
+    // A compact head with a bumper round its waist and a nose for the lamp, the screen leaning back over the grip.
     static Shape Scanner(Finish shell, Finish lamp) =>
     [
-        Box(0.075, 0.058, 0.15, 0.014).At(0, 0.006, 0.05).In(shell),
-        Box(0.079, 0.012, 0.12, 0.005).At(0, 0.002, 0.055).In(Grips),
-        Box(0.066, 0.052, 0.009, 0.004).Tilt(ScreenLean).At(ScreenFoot.X, ScreenFoot.Y, ScreenFoot.Z).In(Plastic.Black),
-        Box(0.057, 0.04, 0.001, 0).At(0, 0.006, -0.0048).Tilt(ScreenLean).At(ScreenFoot.X, ScreenFoot.Y, ScreenFoot.Z).In(Screen),
-        Box(0.062, 0.036, 0.01, 0.006).At(0, 0.017, 0.122).In(Plastic.Black),
-        Box(0.048, 0.01, 0.004, 0.002).At(0, 0.03, 0.127).In(lamp).AsPart("lamp"),
-        Box(0.034, 0.11, 0.04, 0.012).Tilt(-14).At(0, -0.1, -0.002).In(Grips),
-        Box(0.012, 0.03, 0.014, 0.005).Tilt(-10).At(0, -0.03, 0.03).In(Plastic.Black),
+        Box(0.076, 0.066, 0.11, 0.016).At(0, 0.004, 0.045).In(shell),
+        Box(0.08, 0.014, 0.114, 0.006).At(0, 0, 0.045).In(Grips),
+        Box(0.06, 0.046, 0.03, 0.012).At(0, 0.014, 0.11).In(shell),
+        Box(0.05, 0.034, 0.006, 0.004).At(0, 0.02, 0.126).In(Plastic.Black),
+        Box(0.04, 0.008, 0.003, 0.002).At(0, 0.033, 0.13).In(lamp).AsPart("lamp"),
+        Box(0.07, 0.064, 0.014, 0.006).Tilt(ScreenLean).At(ScreenFoot.X, ScreenFoot.Y, ScreenFoot.Z).In(Plastic.Black),
+        Box(0.06, 0.05, 0.001, 0).At(0, 0.007, -0.0075).Tilt(ScreenLean).At(ScreenFoot.X, ScreenFoot.Y, ScreenFoot.Z).In(Screen),
+        Box(0.034, 0.11, 0.04, 0.012).Tilt(-14).At(0, -0.1, 0.004).In(Grips),
+        Box(0.012, 0.03, 0.014, 0.005).Tilt(-10).At(0, -0.032, 0.034).In(Plastic.Black),
     ];
 
     static readonly Finish Screen = Surface.Lit.Coloured(0x14272B, "scanner_screen");

@@ -1,7 +1,7 @@
 namespace FreshCoat.Game;
 
 /// <summary>
-/// Takes thrown-away garbage out of the house: each piece shrinks and flies in an arc into the player, its parts first and one after
+/// Takes thrown-away garbage out of the house: each bit shrinks and flies in an arc into the player, its parts first and one after
 /// another, and goes when it arrives.
 /// </summary>
 public sealed class GarbageDisposer : Component
@@ -11,13 +11,13 @@ public sealed class GarbageDisposer : Component
     const float SHRINK = 0.9f;
     const float RISE_EXPONENT = 0.4f;
 
-    /// <summary>The parts of a piece set off this share of a flight apart, spread over at least three.</summary>
+    /// <summary>The parts of a bit set off this share of a flight apart, spread over at least three.</summary>
     const float STAGGER = 0.75f;
     const int LEAST_STAGGER_STEPS = 3;
 
     static readonly Vector2 LANDING_OFFSET = new(0, -1);
 
-    /// <summary>Below 0 the piece waits; past 1 it is gone.</summary>
+    /// <summary>Below 0 the bit waits; past 1 it is gone.</summary>
     public float time;
 
     public Vector3 begScale;
@@ -26,7 +26,7 @@ public sealed class GarbageDisposer : Component
 
     public SceneObject? target;
 
-    /// <summary>Where the piece lands, in the target's own x and y: a metre below it, at the player's chest.</summary>
+    /// <summary>Where the bit lands, in the target's own x and y: a metre below it, at the player's chest.</summary>
     public Vector2 variation;
 
     /// <summary>Sends the garbage and its parts off, the parts before it; returns the start time that the garbage itself was given.</summary>

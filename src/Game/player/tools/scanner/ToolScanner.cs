@@ -17,8 +17,11 @@ public sealed partial class ToolScanner : ToolBase
     const int BEST_SCANNER_LEVEL = 5;
     const float GARBAGE_PRICE_WITH_BEST_SCANNER = 25;
 
-    /// <summary>The shortest price that the screen tells apart from nothing.</summary>
+    /// <summary>The least price that the screen tells apart from nothing.</summary>
     const float LEAST_PRICE_SHOWN = 0.01f;
+
+    const float SELL_BUTTON_PULSE = 1.2f;
+    const float SELL_BUTTON_PULSE_SECONDS = 0.25f;
 
     [NotCopied] public SceneObject? currentRaycastTarget;
     [NotCopied] public SceneObject? sellTarget;
@@ -34,6 +37,7 @@ public sealed partial class ToolScanner : ToolBase
     [NotCopied] public bool sellRequiresConfirmation;
     [NotCopied] public bool sellingConfirmed;
     [NotCopied] public bool isLoadingSelling;
+    [NotCopied] public TweenData.Handle sellButtonAnimation;
 
     /// <summary>The tool's animation, with the bool "action" and the float "speed".</summary>
     public Animator? toolAnimator { get; init; }
@@ -59,6 +63,13 @@ public sealed partial class ToolScanner : ToolBase
     public override void UpdateTool()
     {
         base.UpdateTool();
+        if (IsTargetSwinging())
+        {
+            if (isSellable)
+                UpdateSellingState();
+            return;
+        }
+
         var head = playerHead?.Owner ?? Owner;
         if (!Physics.Raycast(head.Position, head.Forward, range, PhysicsMasks.RaycastToolScanner, out var hit, Triggers.Ignore))
         {
@@ -75,6 +86,10 @@ public sealed partial class ToolScanner : ToolBase
         if (isSellable)
             UpdateSellingState();
     }
+
+    // A swinging leaf lets rays through, so a tap that opens the door would lose it at once, and with it the sell button that the
+    // tap points out. The door stays the target until it has swung.
+    bool IsTargetSwinging() => currentRaycastTarget?.GetInParents<Door>() is { } door && door.IsAnimating();
 
     void UpdateSellingState()
     {
@@ -109,11 +124,6 @@ public sealed partial class ToolScanner : ToolBase
             sellingState = 0;
     }
 
-    const float SELL_BUTTON_PULSE = 1.2f;
-    const float SELL_BUTTON_PULSE_SECONDS = 0.25f;
-
-    [NotCopied] public TweenData.Handle sellButtonAnimation;
-
     void ShowSellHint()
     {
         if (isSellableUsingButton)
@@ -136,15 +146,15 @@ public sealed partial class ToolScanner : ToolBase
             UpdateDisplayedSellPrice(sellPrice);
     }
 
-    void EvaluateGarbage(SceneObject piece)
+    void EvaluateGarbage(SceneObject aimed)
     {
-        var top = piece;
+        var top = aimed;
         while (top.Parent is { Layer: PhysicsMasks.Garbage } above)
             top = above;
 
         sellTarget = top;
         sellPrice = scannerLevel < BEST_SCANNER_LEVEL ? 0 : GARBAGE_PRICE_WITH_BEST_SCANNER;
-        isSellable = !(piece.Tag == VACUUMABLE_TAG && piece.GetInParents<VacuumableObjectsGroup>() is not null);
+        isSellable = !(aimed.Tag == VACUUMABLE_TAG && aimed.GetInParents<VacuumableObjectsGroup>() is not null);
         canSellTaskObject = GameManager.orderHandler?.CanPerformTask(OrderTaskData.Type.TakeOutTrash, top) != false;
     }
 
