@@ -43,8 +43,10 @@ sealed class HouseScreenScene : IContentSource
                 .Out(out var pause),
             IconButton("edit", Tone.Glass, SideButton).Named("Rename the room").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin - SideButton - Gap)
                 .Out(out var renameButton),
+            TimeLimit(out var timeLimit).At(Anchor.TopRight, -2 * EdgeMargin - SideButton, -EdgeMargin - (SideButton - 36) / 2),
             ToolFan.Build(out var tools),
-            (placement = PlacementButtons.Build()).Element);
+            (placement = PlacementButtons.Build()).Element,
+            IconButton("tag", Tone.Money, ShopButton).Named("SellObjectButton").At(Anchor.Right, -40, -95).Hidden().Out(out var sell));
         var bottom = Group("Bottom",
             Pressable("ShopButton", Tone.Main, Icon("cart", 30)).Size(ShopButton).Corners(Round)
                 .At(Anchor.BottomRight, -EdgeMargin, EdgeMargin).Out(out var shop),
@@ -53,9 +55,10 @@ sealed class HouseScreenScene : IContentSource
             IconButton("calendar", Tone.Glass, SideButton).Named("EventButton")
                 .At(Anchor.BottomRight, -3 * EdgeMargin - ShopButton - SideButton, EdgeMargin + (ShopButton - SideButton) / 2).Hidden()
                 .Out(out var monthlyEvent),
+            RewardButton(out var rewardButton)
+                .At(Anchor.BottomRight, -4 * EdgeMargin - ShopButton - 2 * SideButton, EdgeMargin + (ShopButton - SideButton) / 2),
             Shortcuts().At(Anchor.Bottom, 0, EdgeMargin).OutRect(out var shortcuts));
-        var left = Group("Left", new Element<TasksPanel>("TasksPanel", new TasksPanel()).Size(280, 200)
-            .At(Anchor.TopLeft, EdgeMargin, -96).Out(out var tasks));
+        var left = Group("Left", TasksBar.Build(out var tasks));
 
         // Not on an edge: it is what stays while an activity has slid the edges away.
         var cancelButton = IconButton("close", Tone.Glass, SideButton).Named("CancelOperationButton").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin)
@@ -106,6 +109,8 @@ sealed class HouseScreenScene : IContentSource
             UILock = uiLockRect,
             topPanel = topPanel,
             tasksPanel = tasks,
+            finishOrderButton = rewardButton,
+            timeLimitIndicator = timeLimit,
             toolsPanel = tools,
             roomNameBehindDoorDisplay = middle.RoomName,
             playerToolLevelNotificationCircle = badge,
@@ -120,7 +125,30 @@ sealed class HouseScreenScene : IContentSource
             toggleMultipleBuyingButton = placement.Multiple,
             toggleGridAlignmentButton = placement.Grid,
             moveObjectButton = placement.Move,
+            chooseDoorButton = placement.Door,
+            chooseWindowButton = placement.Window,
+            chooseCurtainsButton = placement.Curtains,
+            chooseFittingsButton = placement.Fittings,
+            openBlindButton = placement.Blind,
+            sellObjectButton = sell,
         });
+    }
+
+    // The wait for the first reward still to come, with the number of them on its badge.
+    static Element RewardButton(out FinishOrderButton component)
+    {
+        var button = TextButton(tone: Tone.Coins, icon: "clock").Named("FinishOrderButton").Height(SideButton).Corners(Round)
+            .Holding(Badge().Out(out var badge)).At(Anchor.Right).Hidden().Out(out var part);
+
+        // The holder stays active, so that it hears of rewards while its button is away.
+        return Group("FinishOrder", button).Size(160, SideButton).With(new FinishOrderButton { button = part, notificationCircle = badge }, out component);
+    }
+
+    static Element TimeLimit(out TimeLimitIndicator component)
+    {
+        var text = Figure().Named("TimeLimitText").FontSize(18).Tint(Color.White).OneLine();
+        return Chip("TimeLimitIndicator", Icon("clock", 18), text.Out(out var label)).Height(36).Corners(Round)
+            .With(new TimeLimitIndicator { timeLimitText = label }, out component).Hidden();
     }
 
     static Element<Canvas> Edge(string name, Element content) => InnerCanvas(name, content);

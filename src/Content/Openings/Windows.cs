@@ -14,7 +14,7 @@ sealed class Windows : ProductRange
 {
     public const float Sill = WindowOpening.SillHeight, Head = WindowOpening.HeadHeight, Spring = WindowOpening.SpringHeight;
     public const float Reveal = -BuildingBlock.OUTER_SKIN_DISTANCE;
-    const float SashDepth = 0.05f, SashBar = 0.055f, Lining = 0.04f, Inset = 0.05f, SashPlane = -0.2f;
+    const float SashDepth = 0.05f, SashBar = 0.055f, Lining = 0.04f, Inset = 0.05f, SashPlane = -0.2f, Mullion = 0.09f, FanlightBar = 0.05f;
     const float OpenSeconds = 0.8f, SwingDegrees = 82, PortalMargin = 0.04f;
 
     static readonly Surface PaneGlass = new("window_glass", Sheen.Glass);
@@ -136,6 +136,13 @@ sealed class Windows : ProductRange
             {
                 parts.Add(Box(1, 0.025, 0.5, 0.004).At(x, -0.02, Reveal / 2).In(Stone.Granite));
             }
+
+            // A post where two units meet, over the slot that their frames leave between them.
+            if (unit > 0)
+            {
+                var low = Math.Min(bottom, Bottom(style.Units[unit - 1])) - 0.015;
+                parts.Add(Box(Mullion, top + 0.015 - low, 0.07).At(-unit, low, SashPlane - 0.03).In(paint).Toned(0.96));
+            }
         }
 
         if (style.Frame == 0)
@@ -181,9 +188,12 @@ sealed class Windows : ProductRange
         var points = Enumerable.Range(0, Steps + 1)
             .Select(i => (X: -width * (double)i / Steps, Y: (double)WindowOpening.ArchHeight(width * (float)i / Steps, width))).ToArray();
         var glass = Extrude(Contour.Outline(points), 0.008, 0).At(0, 0, SashPlane).In(GlassPane);
+        // Glazing bars go on up from the posts between units, since the panes' portals stop short of where units meet.
+        var bars = Many(width - 1, i => Box(FanlightBar, WindowOpening.ArchHeight(i + 1, width) - Spring, 0.08).At(-i - 1, Spring, SashPlane));
         return
         [
             glass,
+            bars.In(paint),
             Box(width, 0.07, 0.09, 0.006).At(-width / 2.0, Spring - 0.035, SashPlane).In(paint),
             ArchBand(width, 0.05, 0.08, lift: 0).At(0, 0, SashPlane).In(paint),
             ArchBand(width, Lining, -Reveal, lift: Lining / 2).At(0, 0, Reveal / 2).In(paint),

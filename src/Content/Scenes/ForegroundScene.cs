@@ -17,8 +17,8 @@ sealed class ForegroundScene : IContentSource
         SharedDialogs.ChangeLog(out var changeLog),
         SharedDialogs.Review(out var review),
         Unbuilt<ShopProductWindow>(out var product),
-        Unbuilt<FinishOrderWindow>(out var finishOrder),
-        Unbuilt<RewardWaitingWindow>(out var rewardWaiting),
+        RewardDialogs.RewardWaiting(out var rewardWaiting),
+        RewardDialogs.FinishOrder(out var finishOrder),
         Unbuilt<ShopMoneyWindow>(out var money),
         Unbuilt<ExchangeWindow>(out var exchange),
         SharedDialogs.SellConfirmation(out var sellConfirmation),
@@ -43,6 +43,6 @@ sealed class ForegroundScene : IContentSource
             productWindow = product,
         });
 
-    // The shop's product, money and exchange windows and the order's finishing and reward windows are laid out with their screens.
+    // The shop's product, money and exchange windows are laid out with their screens.
     static Element Unbuilt<T>(out T window) where T : MobileWindow, new() => Group(typeof(T).Name).With(new T(), out window).Hidden();
 }

@@ -101,7 +101,8 @@ public sealed partial class HouseScreen
 
     void OnLevelLoaded(LevelLoadedEvent _)
     {
-        // TODO: bring the order-finishing button up to date.
+        finishOrderButton.UpdateData();
+        timeLimitIndicator.UpdateData();
         isOwnHouse = House.instance?.houseName.StartsWith(ChangeRoomNameWindow.ORDER_HOUSE_PREFIX, StringComparison.Ordinal) == false;
         Tween.DelayAction(Owner, LEVEL_LOADED_DELAY, OfferChangeLogOrReview);
     }

@@ -72,7 +72,12 @@ public sealed partial class HouseScreen : Component
 
     public required Image avatarImage { get; init; }
 
-    // TODO: the order-finishing button, the placement and context buttons, the blackboard controls and the time-limit indicator.
+    /// <summary>Counts down the rewards still to come, outside order houses.</summary>
+    public required FinishOrderButton finishOrderButton { get; init; }
+
+    public required TimeLimitIndicator timeLimitIndicator { get; init; }
+
+    // TODO: the context buttons and the blackboard controls.
 
     public bool shopEnabled
     {

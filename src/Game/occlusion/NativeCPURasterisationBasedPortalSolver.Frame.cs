@@ -99,9 +99,10 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
 
         var lens = camera.Projection;
         var viewProjection = camera.ViewProjection;
+        // Clip space runs from -w to w on every axis, depth included, so the near plane is w + z = 0.
         var t = Matrix4x4.Transpose(viewProjection);
         (frustum[0], frustum[1], frustum[2]) = (new Plane(t.W + t.X), new Plane(t.W - t.X), new Plane(t.W + t.Y));
-        (frustum[3], frustum[4], frustum[5]) = (new Plane(t.W - t.Y), new Plane(t.Z), new Plane(t.W - t.Z));
+        (frustum[3], frustum[4], frustum[5]) = (new Plane(t.W - t.Y), new Plane(t.W + t.Z), new Plane(t.W - t.Z));
         var pose = camera.Owner;
         NativeOC_SetupCameraData(
             nativeSolverHandle, viewProjection, new Native.Vec4(lens.M11, lens.M22, lens.M33, lens.M43), frustum,

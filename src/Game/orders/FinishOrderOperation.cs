@@ -8,7 +8,7 @@ namespace FreshCoat.Game;
 public sealed class FinishOrderOperation(OrderData orderData, bool firstRun) : AsynchronousOperation
 {
     /// <summary>Every reward of a finished order is worth this much more than the order says.</summary>
-    const float REWARD_MODIFIER = 1.25f;
+    public const float REWARD_MODIFIER = 1.25f;
 
     /// <summary>How long after its completion an order's reward is due.</summary>
     const long REWARD_DELAY_SECONDS = 10;
@@ -146,11 +146,13 @@ public sealed class FinishOrderOperation(OrderData orderData, bool firstRun) : A
         if (windows?.finishOrderWindow is not { } window)
             yield break;
 
+        // Closed without a choice, the window would leave the player without control, so a tap beside it does not close it.
+        window.blurredOverlay?.closeParentWindowOnClick = !firstRun;
         window.Reward(orderData, record, REWARD_MODIFIER, firstRun).Show();
-        while (window.isVisible && window.selectedOption == SelectedReward.None)
+        while (window.isVisible && window.selectedReward == SelectedReward.None)
             yield return Wait.Frame;
 
-        var option = window.selectedOption;
+        var option = window.selectedReward;
         if (option == SelectedReward.None)
         {
             Finish(false);

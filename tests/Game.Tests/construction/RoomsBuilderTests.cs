@@ -86,7 +86,8 @@ public class RoomsBuilderTests
     {
         var site = new Site(new Rect(0, 0, 5, 1));
         site.Wall(AlongZ(1, 0), AlongZ(4, 0));
-        SceneObject.Create("Tasks").Add<TasksPanel>().isOrderHouse = true;
+        SceneObject.Create("Tasks").AddChild(Content.TasksBar.Build(out var tasks).Object);
+        tasks.isOrderHouse = true;
 
         site.Demolish(AlongZ(1, 0));
 

@@ -147,6 +147,24 @@ public class OcclusionSolverTests
     });
 
     [Fact]
+    public void WithTheFrustumTestOnWhatLiesJustPastTheLensIsStillSeen() => Fresh.Run(() =>
+    {
+        var house = CulledHouse.Open(CulledHouse.Built);
+        var eye = new Vector3(1.5f, 1.6f, 1);
+        var speck = new SceneObject("speck").Instantiate(Site.Tile(eye.X, eye.Z).room!.GetObjectsRoot());
+        speck.Add(new MeshRenderer { Mesh = Mesh.Quad });
+        speck.LocalScale = new Vector3(0.01f);
+        speck.Position = eye + new Vector3(0, 0, house.Camera.Near * 1.5f);
+        house.Solver.AddRenderable(speck);
+        house.Solver.SetFrustumCullingTest(true);
+
+        house.LookFrom(eye, yaw: 0, pitch: 0);
+        Assert.True(IsShown(speck));
+        house.LookFrom(eye, yaw: 180, pitch: 0);
+        Assert.False(IsShown(speck));
+    });
+
+    [Fact]
     public void AShutDoubleFrontDoorIsSeenFromTheStreet() => Fresh.Run(() =>
     {
         var house = CulledHouse.Open(CulledHouse.Built);

@@ -111,6 +111,16 @@ public class FirstPersonTests
         Assert.True(body.ladderMode);
         Holding(Key.W, () => Linger(0.5f));
         Assert.True(body.Owner.Position.Y > start.Y + 0.5f, $"the body is at {body.Owner.Position.Y}, from {start.Y}");
+        ladder.Destroy();
+
+        // From the lawn, up the plinth's height through the open front door and back into the hall.
+        Assert.True(OutdoorScene.LoadOutdoorScene("backyard_01", OutdoorScene.LAST_MIGRATION_VERSION));
+        House.doorsRoot!.GetAllInChildren<Door>().First(door => door.type == Door.Type.Exterior).Open(false);
+        Teleport(new Vector3(3.5f, 1, -3));
+        Linger(2);
+        Assert.Null(head.room);
+        Holding(Key.W, () => Linger(2));
+        Assert.True(body.Owner.Position.Z > 1 && body.Owner.Position.Y > start.Y - 0.05f, $"the body is at {body.Owner.Position}");
     });
 
     static float Steepest(List<float> heights) => heights.Zip(heights.Skip(1), (before, after) => after - before).Max();
@@ -145,7 +155,9 @@ public class FirstPersonTests
         Assert.True(OutdoorScene.LoadOutdoorScene("backyard_01", OutdoorScene.LAST_MIGRATION_VERSION));
         Teleport(new Vector3(20, 1, -5));
         var camera = look.mainCamera;
+        var holder = PlayerHead.instance!.toolsParent;
         var (lowest, highest) = (float.MaxValue, float.MinValue);
+        var (toolLowest, toolHighest) = (float.MaxValue, float.MinValue);
         var (steps, cycle) = (0, 0f);
         var source = body.Owner.GetAll<AudioSource>().Single(source => source != body.jumpLandSource);
         AudioClip? last = null;
@@ -157,6 +169,8 @@ public class FirstPersonTests
             {
                 Play.Frames();
                 (lowest, highest) = (Math.Min(lowest, camera.LocalPosition.Y), Math.Max(highest, camera.LocalPosition.Y));
+                var toolInView = camera.PointToLocal(holder.Position).Y;
+                (toolLowest, toolHighest) = (Math.Min(toolLowest, toolInView), Math.Max(toolHighest, toolInView));
                 if (source.Clip != last)
                     (steps, last) = (steps + 1, source.Clip);
             }
@@ -167,6 +181,9 @@ public class FirstPersonTests
         Assert.Equal(2 * 3.2f / 2.12f / 2.667f, look.headBobCycle - cycle, 0.05f);
         Assert.InRange(steps, 2, 3);
         Assert.InRange(highest - lowest, 0.12f, 0.17f);
+
+        // The tool rides the bob with the camera, and sways only a little in view.
+        Assert.InRange(toolHighest - toolLowest, 0.005f, 0.04f);
     });
 
     [Fact]

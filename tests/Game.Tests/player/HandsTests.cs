@@ -66,6 +66,29 @@ public class HandsTests
     });
 
     [Fact]
+    public void ADoorThatCannotGoBackStaysInTheHandsAndKeepsTheHandsInHand() => Fresh.Run(() =>
+    {
+        StandInTheOffice();
+        var head = PlayerHead.instance!;
+        var door = Stage.FindAll<DoorBounding>().Where(bounding => bounding is { isFrame: false, doorType: Door.Type.Interior })
+            .MinBy(bounding => Vector3.Distance(bounding.Owner.Position, head.Owner.Position))!;
+        Hands.SnapDoor(door.Owner.Require<Furniture>(), isFromShop: false, "");
+        Linger(0.5f);
+        Assert.True(Hands.GetDoorSnapper().IsSnapping());
+
+        // Standing in the doorway it came from, the player keeps it from going back.
+        head.controller.Owner.Position = DoorBounding.GetDoorFloorCenterPoint(Hands.GetDoorSnapper().GetDoorGhost()!.Owner) + Vector3.Up * 0.9f;
+        Linger(0.5f);
+        Assert.False(Hands.ResetActionState());
+        ExpectText(ToolHands.TEXT_REVERT_PLACE_IS_BUSY);
+        Assert.False(Hands.CancelCurrentSnapping());
+        head.SetActiveTool(Tool.SCANNER);
+        Linger(0.2f);
+        Assert.Same(Hands, head.selectedTool);
+        Assert.True(Hands.GetDoorSnapper().IsSnapping());
+    });
+
+    [Fact]
     public void TheVariantButtonsSwapABoughtShelfForItsOtherColoursWithTheirKits() => Fresh.Run(() =>
     {
         StandInTheOffice();

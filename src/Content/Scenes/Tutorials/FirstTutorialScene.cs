@@ -37,7 +37,7 @@ sealed class FirstTutorialScene : IContentSource
             carrying.Add(HintArrow($"Arrow{name}", Direction.Right).At(Anchor.Right, -Margin - KeySide - 40, y).Out(out arrows[index]));
             buttons[index] = picture.Object;
         }
-        var tasksArrow = HintArrow("TaskListArrow", Direction.Left).At(Anchor.TopLeft, 310, -120).Out(out var taskListArrow);
+        var tasksArrow = HintArrow("TaskListArrow", Direction.Up).At(Anchor.TopLeft, 190, -150).Out(out var taskListArrow);
 
         scene.Add(ScreenCanvas("TutorialCanvas", Order, [look, lookLeft, walk, walkLeft, .. carrying, tasksArrow, .. bubble]))
             .Add(new TutorialController

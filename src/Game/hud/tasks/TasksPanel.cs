@@ -1,36 +1,594 @@
 namespace FreshCoat.Game;
 
-// TODO: the list of tasks.
+/// <summary>
+/// The tasks of the order in the house: a bar with the room the player stands in and the task in focus, which unfolds into the list
+/// of tasks. It keeps one task in focus, hands the player the tool for it, tells of progress, credits each finished task once and
+/// notices when the order is done. In the player's own houses it lists the chores that the house still has.
+/// </summary>
 public sealed partial class TasksPanel : Component
 {
+    /// <summary>From this share of its progress on, an order may be finished early.</summary>
+    public const float EARLY_FINISH_THRESHOLD = 0.8f;
+
+    public const float ROW_HEIGHT = 35;
+    const int VISIBLE_ROWS = 6;
+    const float LIST_FRAME_HEIGHT = 98;
+    // The ring, the arrow, the gaps and the margins of the task-list button, beside its two texts.
+    const float BUTTON_TEXT_MARGIN = 92;
+    const float ROOM_BUTTON_MARGIN = 54;
+    const float PRODUCT_LABEL_MARGIN = 35;
+    const float WIDTH_SECONDS = 0.3f;
+    const float LIST_SECONDS = 0.2f;
+    const float RAYCAST_INTERVAL = 0.5f;
+    const float ARROW_DELAY = 0.1f;
+    const int ARROW_LOOPS = 5;
+    const float COMPLETED_TEXT_SECONDS = 10;
+    const float COMPLETED_TEXT_SCALE = 1.06f;
+    const float OWN_HOUSE_FADE_DELAY = 10;
+    const float OWN_HOUSE_FADE_SECONDS = 0.4f;
+    const string FINISH_TASK_SOUND = "finish_task";
+    const string LIST_SOUND = "window_show";
+    const string AREA_FONT_TERM = "OpenSans_Condensed-ExtraBold SDF";
+
+    static readonly Color COMPLETED_COLOR = new(1, 0.7f, 0, 1);
+    static readonly Color GAIN_COLOR = new(1, 1, 1, 1);
+    static readonly Color LOSS_COLOR = new(1, 0.25f, 0.25f, 1);
+
     public static TasksPanel? instance { get => field.IfExists(); private set; }
+
+    public required UiRect tasksPanelRectTransform { get; init; }
+
+    public required UiRect taskListRectTransform { get; init; }
+
+    /// <summary>Its first child is the row that the others are copied from.</summary>
+    public required UiRect tasksContainerRectTransform { get; init; }
+
+    public required MobileButton roomButton { get; init; }
+
+    public required TaskListButton taskListButton { get; init; }
+
+    public required MobileButton finishOrderButton { get; init; }
+
+    public required MobileButton resetOrderButton { get; init; }
+
+    public required UiRect productFromCurrentTaskContainerRectTransform { get; init; }
+
+    public required TextLabel productFromCurrentTaskText { get; init; }
+
+    /// <summary>Fade the list and the button together when an owned house has nothing left to do.</summary>
+    public required CanvasGroup listCanvasGroup { get; init; }
+
+    public required CanvasGroup taskListButtonCanvasGroup { get; init; }
+
+    /// <summary>The unfolded list of tasks.</summary>
+    public SceneObject listObject => taskListRectTransform.Owner;
+
+    public OrderData? currentOrderData { get; private set; }
+
+    public List<TaskButton> taskButtons { get; } = [];
+
+    /// <summary>Chosen by the room, the tool and the last progress.</summary>
+    public OrderTaskData? currentTaskData { get; private set; }
+
+    /// <summary>Picked by the player in the list; it wins over the current task.</summary>
+    public OrderTaskData? selectedTaskData { get; private set; }
+
+    /// <summary>The task of what the hands aim at.</summary>
+    public OrderTaskData? raycastTaskData { get; private set; }
 
     /// <summary>The loaded house is an order from the catalogue.</summary>
     public bool isOrderHouse { get; internal set; }
 
-    /// <summary>The unfolded list of tasks.</summary>
-    public SceneObject? listObject { get; init; }
+    /// <summary>The order was seen to be done; nothing is noticed twice.</summary>
+    public bool isOrderCompleted { get; private set; }
 
-    // TODO: the task that the player picked, else the current task of the order.
-    public OrderTaskData? GetCurrentTaskData() => null;
+    public string currentRoomName { get; private set; } = "";
 
-    // TODO: unfold and fold the list.
-    public void ToggleList() { }
+    public float currentRoomArea { get; private set; }
 
-    // TODO: fold the list.
-    public void Close() { }
+    public string currentToolId { get; private set; } = Tool.HANDS;
 
-    // TODO: list the chores of an owned house again.
-    public void RebuildGenericTasks() { }
+    /// <summary>The order's share of progress that the button showed before its last refresh; below 0 before the first.</summary>
+    float previousRatio = -1;
 
-    // TODO: rebuild the task rows.
-    public void RefreshTaskButtons() { }
+    bool isInitialised;
 
-    // TODO: show the overall progress on the button.
-    public void UpdateTaskListButtonData() { }
+    public OrderTaskData? GetActiveTaskData() => selectedTaskData ?? currentTaskData;
 
-    // TODO: name the current task's product.
-    public void UpdateProductFromCurrentTaskContainer() { }
+    public OrderTaskData? GetCurrentTaskData() => GetActiveTaskData();
+
+    public OrderTaskData? GetTaskDataShownOnButton() => raycastTaskData ?? GetActiveTaskData();
+
+    static PlayerProfile? profile => GameManager.playerData?.profile;
+
+    static string houseName => House.instance?.houseName ?? "";
+
+    PlayerProfile.ActiveOrderData? activeOrder =>
+        isOrderHouse && currentOrderData is { fileName.Length: > 0 } order ? profile?.activeOrders.GetValueOrDefault(order.fileName) : null;
 
     protected override void OnCreate() => instance ??= this;
+
+    protected override void OnStart()
+    {
+        EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+        EventManager.Subscribe<ChangeRoomEvent>(OnChangeRoom);
+        EventManager.Subscribe<SelectToolEvent>(OnSelectTool);
+        EventManager.Subscribe<UpdateTasksPanelEvent>(OnUpdateTasksPanel);
+        EventManager.Subscribe<LookpadPointerDownEvent>(OnLookpadPointerDown);
+        EventManager.Subscribe<MovepadPointerDownEvent>(OnMovepadPointerDown);
+        Translations.Changed += OnLocalizeEvent;
+        finishOrderButton.onClick = FinishOrderEarlier;
+        resetOrderButton.onClick = ResetOrder;
+        taskListButton.onClick = ToggleList;
+        listObject.Active = false;
+        if (House.instance is { isFullyLoaded: true } && !isInitialised)
+            InitData();
+    }
+
+    protected override void OnDestroy()
+    {
+        EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+        EventManager.Unsubscribe<ChangeRoomEvent>(OnChangeRoom);
+        EventManager.Unsubscribe<SelectToolEvent>(OnSelectTool);
+        EventManager.Unsubscribe<UpdateTasksPanelEvent>(OnUpdateTasksPanel);
+        EventManager.Unsubscribe<LookpadPointerDownEvent>(OnLookpadPointerDown);
+        EventManager.Unsubscribe<MovepadPointerDownEvent>(OnMovepadPointerDown);
+        Translations.Changed -= OnLocalizeEvent;
+        CancelCalls();
+        if (!isOrderHouse)
+            currentOrderData?.OnLevelEnded();
+    }
+
+    void OnLevelLoaded(LevelLoadedEvent _) => InitData();
+
+    void OnSelectTool(SelectToolEvent message)
+    {
+        currentToolId = message.toolId;
+        UpdateCurrentTaskBasedOnSelectedTool();
+    }
+
+    void OnUpdateTasksPanel(UpdateTasksPanelEvent _) => UpdateData();
+
+    void OnLookpadPointerDown(LookpadPointerDownEvent _) => Close();
+
+    void OnMovepadPointerDown(MovepadPointerDownEvent _) => Close();
+
+    public void InitData()
+    {
+        if (House.instance is not { } house)
+        {
+            Owner.Active = false;
+            return;
+        }
+
+        isInitialised = true;
+        isOrderCompleted = false;
+        previousRatio = -1;
+        (currentTaskData, selectedTaskData, raycastTaskData) = (null, null, null);
+        currentToolId = PlayerHead.instance?.selectedToolId ?? Tool.HANDS;
+        var order = GameManager.orderHandler?.allOrdersByFileName.GetValueOrDefault(house.houseName);
+        isOrderHouse = order is not null;
+        var buttonsWanted = isOrderHouse && house.houseName != PlayerProfile.FIRST_TUTORIAL;
+        finishOrderButton.Owner.Active = resetOrderButton.Owner.Active = buttonsWanted;
+        ShowOrder(order ?? OrderData.CreateDummy());
+    }
+
+    /// <summary>Lists the order's tasks afresh, picks the task in focus and refreshes everything shown.</summary>
+    void ShowOrder(OrderData order)
+    {
+        currentOrderData = order;
+        taskListButton.Owner.Active = true;
+        taskListButtonCanvasGroup.Alpha = listCanvasGroup.Alpha = 1;
+        order.CalculateTasksProgressFromCurrentScenes();
+        SetListHeights(order.tasks.Count);
+        if (order.tasks.Count == 0)
+        {
+            ShowNoTasks();
+            return;
+        }
+
+        RefreshTaskButtons();
+        PlayerHead.instance?.FindRoom();
+        if (PlayerHead.instance?.room is { } room)
+            SetRoom(room.roomName, room.CalculateFloorArea());
+        else
+            RefreshRoomButton();
+        currentTaskData = FindFirstNotCompletedTask(OrderTaskData.Type.None, 0, currentRoomName)
+            ?? FindFirstNotCompletedTask(OrderTaskData.Type.None, 0, null);
+        HighlightRows();
+        UpdateData();
+        CancelCalls(UpdateCurrentTaskBasedOnRaycastTarget);
+        CallEvery(RAYCAST_INTERVAL, UpdateCurrentTaskBasedOnRaycastTarget, firstAfter: 0);
+        CallAfter(ARROW_DELAY, BounceArrow);
+    }
+
+    void ShowNoTasks()
+    {
+        foreach (var row in tasksContainerRectTransform.Owner.Children)
+            row.Active = false;
+        taskButtons.Clear();
+        ShowAllDone();
+        if (!isOrderHouse)
+        {
+            taskListButton.Owner.Active = false;
+            currentOrderData = null;
+        }
+        RefreshRoomButton();
+        FitBarWidth();
+    }
+
+    void ShowAllDone()
+    {
+        (taskListButton.maxProgress, taskListButton.progress) = (1, 1);
+        taskListButton.progressType = TaskButton.ProgressType.Percent;
+        taskListButton.SetDescription(LocalizationUtils.GetTranslation("All done!"));
+    }
+
+    void SetListHeights(int taskCount)
+    {
+        taskListRectTransform.SizeDelta = taskListRectTransform.SizeDelta with { Y = ListHeight(taskCount) };
+        tasksContainerRectTransform.SizeDelta = tasksContainerRectTransform.SizeDelta with { Y = taskCount * ROW_HEIGHT };
+    }
+
+    /// <summary>Up to six rows show at once; the rest scroll.</summary>
+    public static float ListHeight(int taskCount) => Math.Min(taskCount, VISIBLE_ROWS) * ROW_HEIGHT + LIST_FRAME_HEIGHT;
+
+    void BounceArrow()
+    {
+        if (taskListButton.arrowIndicator is { } arrow && taskListButton.Owner.Active)
+            arrow.Show(ARROW_LOOPS);
+    }
+
+    /// <summary>Recounts the order's progress from the house, and tells of what changed.</summary>
+    public void UpdateData()
+    {
+        if (currentOrderData is not { } order || profile is not { } player)
+            return;
+        if (isOrderHouse && (order.fileName.Length == 0 || !player.activeOrders.ContainsKey(order.fileName)))
+            return;
+
+        var (active, shown) = (GetActiveTaskData(), GetTaskDataShownOnButton());
+        order.CalculateTasksProgressFromCurrentScenes();
+        OrderTaskData? changed = null;
+        for (var i = 0; i < order.tasks.Count && i < taskButtons.Count; i++)
+        {
+            var (task, row) = (order.tasks[i], taskButtons[i]);
+            if (row.progress == task.progress)
+                continue;
+
+            ShowTaskProgressChangedInformation(task.GetProgressDescription(), row.progress, task.progress, task.GetMaxProgress());
+            if (task.progress == task.GetMaxProgress())
+                OnTaskCompleted(i, task);
+            else if (changed is null || task == currentTaskData)
+                changed = task;
+            Analytics.LogEvent(Analytics.EventOrderProgress,
+                new Analytics.EventParameter(Analytics.ParameterOrderName, task.type.ToString()),
+                new Analytics.EventParameter(Analytics.ParameterOrderProgress, (double)task.progress / task.GetMaxProgress()));
+            row.progress = task.progress;
+        }
+
+        // Trash picked up on the way does not pull the player off the vacuuming.
+        if (changed is not null && !(changed.type == OrderTaskData.Type.TakeOutTrash && currentTaskData?.type == OrderTaskData.Type.Vacuum))
+            currentTaskData = changed;
+
+        CheckIfOrderCompleted();
+        UpdateCurrentTaskBasedOnRaycastTarget();
+        if (GetActiveTaskData() != active || GetTaskDataShownOnButton() != shown)
+        {
+            HighlightRows();
+            if (!IsSnapping() && !HasAppropriateToolForTheTask(GetActiveTaskData()))
+                SetToolBasedOnOrderTaskData(GetActiveTaskData());
+            if (GetActiveTaskData() is not null)
+                taskListButton.arrowIndicator?.Show(ARROW_LOOPS);
+        }
+        UpdateTaskListButtonData();
+        UpdateProductFromCurrentTaskContainer();
+        EventManager.Publish(new UpdateObjectOverlaysEvent());
+    }
+
+    // Level progress is given once for each task of an order, however often it is undone and done again; an owned house gives it each time.
+    void OnTaskCompleted(int index, OrderTaskData task)
+    {
+        if (profile is { } player)
+        {
+            if (activeOrder is { } record)
+            {
+                var lookup = CreditedTasks(record.tasksLookup, currentOrderData!.tasks.Count);
+                if (lookup[index] == '0')
+                {
+                    player.AddLevelProgress(1);
+                    lookup[index] = '1';
+                }
+                record.tasksLookup = new string(lookup);
+            }
+            else if (!isOrderHouse)
+                player.AddLevelProgress(1);
+        }
+
+        if (GameManager.instance?.sfxPlayer is { } sfx && !sfx.IsPlaying(FINISH_TASK_SOUND))
+            sfx.Play(FINISH_TASK_SOUND, loop: false);
+        if (selectedTaskData == task)
+            selectedTaskData = FindFirstNotCompletedTask(OrderTaskData.Type.None, index + 1, null);
+        if (currentTaskData == task)
+            currentTaskData = FindFirstNotCompletedTask(OrderTaskData.Type.None, 0, currentRoomName)
+                ?? FindFirstNotCompletedTask(OrderTaskData.Type.None, 0, null);
+    }
+
+    /// <summary>One mark for each task; a record too short for the order starts again with none credited.</summary>
+    public static char[] CreditedTasks(string? tasksLookup, int taskCount) =>
+        tasksLookup is { } lookup && lookup.Length >= taskCount ? lookup.ToCharArray() : new string('0', taskCount).ToCharArray();
+
+    /// <summary>A floating line such as "Take out trash: 3/6 +1", orange once the task is done.</summary>
+    public static void ShowTaskProgressChangedInformation(string text, int baseProgress, int changedProgress, int maxProgress)
+    {
+        var (line, colour) = DescribeProgressChange(text, baseProgress, changedProgress, maxProgress);
+        if (InformationDisplay.instance?.CreateOrderTaskProgressInformation(line, colour) is not { } shown)
+            return;
+        if (changedProgress == maxProgress)
+        {
+            shown.staticTime = COMPLETED_TEXT_SECONDS;
+            shown.ScaleTo(COMPLETED_TEXT_SCALE);
+        }
+    }
+
+    public static (string text, Color colour) DescribeProgressChange(string text, int baseProgress, int changedProgress, int maxProgress)
+    {
+        var difference = changedProgress - baseProgress;
+        var sign = difference > 0 ? "+" : "";
+        var colour = changedProgress == maxProgress ? COMPLETED_COLOR : difference > 0 ? GAIN_COLOR : LOSS_COLOR;
+        return ($"{text}: {changedProgress}/{maxProgress} {sign}{difference}", colour);
+    }
+
+    public void HighlightRows()
+    {
+        var active = GetActiveTaskData();
+        for (var i = 0; i < taskButtons.Count && currentOrderData is { } order && i < order.tasks.Count; i++)
+            taskButtons[i].selected = order.tasks[i] == active;
+    }
+
+    /// <summary>A row for each task, copied from the first as needed; rows left over are put away.</summary>
+    public void RefreshTaskButtons()
+    {
+        taskButtons.Clear();
+        if (currentOrderData is not { } order)
+            return;
+
+        var container = tasksContainerRectTransform.Owner;
+        var template = container.Children[0];
+        var active = GetActiveTaskData();
+        for (var i = 0; i < order.tasks.Count; i++)
+        {
+            var rowObject = i < container.Children.Count ? container.Children[i] : template.Instantiate(container);
+            rowObject.Active = true;
+            var (task, row, index) = (order.tasks[i], rowObject.Require<TaskButton>(), i);
+            row.SetDescription(task.GetDescription(includeRoomName: true));
+            row.maxProgress = task.GetMaxProgress();
+            row.progress = task.progress;
+            row.even = i % 2 == 0;
+            row.selected = task == active;
+            row.onClick = () =>
+            {
+                SelectTask(index);
+                Close();
+            };
+            taskButtons.Add(row);
+        }
+        for (var i = order.tasks.Count; i < container.Children.Count; i++)
+            container.Children[i].Active = false;
+    }
+
+    /// <summary>The task on the button, the order's progress round it, the finish and reset buttons, and the early-finish offer.</summary>
+    public void UpdateTaskListButtonData()
+    {
+        if (currentOrderData is not { } order)
+            return;
+        if (raycastTaskData is null && GetTaskDataShownOnButton() is { } shownTask)
+            shownTask.lastRaycastTargetObject = null;
+
+        var (overall, maximum) = OverallProgress(order, taskButtons);
+        var wasBelow = previousRatio < taskListButton.overallProgressThreshold;
+        (taskListButton.maxOverallProgress, taskListButton.overallProgress) = (maximum, overall);
+        var canFinish = false;
+        if (overall == maximum)
+        {
+            ShowAllDone();
+            finishOrderButton.Owner.Active = resetOrderButton.Owner.Active = false;
+        }
+        else if (GetTaskDataShownOnButton() is { } task)
+        {
+            taskListButton.progressType = TaskButton.ProgressType.ValueAndMax;
+            (taskListButton.maxProgress, taskListButton.progress) = (task.GetMaxProgress(), task.progress);
+            taskListButton.SetDescription(task.GetShortDescription(includeRoomName: task.roomName != currentRoomName));
+            canFinish = taskListButton.canFinish;
+            var withButtons = isOrderHouse && houseName != PlayerProfile.FIRST_TUTORIAL;
+            finishOrderButton.Owner.Active = withButtons && canFinish;
+            resetOrderButton.Owner.Active = withButtons && !canFinish;
+        }
+        previousRatio = maximum > 0 ? (float)overall / maximum : 0;
+        FitBarWidth();
+
+        if (activeOrder is { } record)
+        {
+            record.progress = TaskButton.Percent(overall, maximum);
+            var withinTime = order.timeLimit >= 1 && record.playingTime <= order.timeLimit;
+            if (profile?.IsInTutorial() == false && wasBelow && finishOrderButton.Owner.Active && canFinish && !withinTime)
+                OfferEarlyFinish();
+        }
+        EventManager.Publish(new CurrentOrderTaskChangedEvent());
+    }
+
+    /// <summary>Each task's progress weighed by its kind, as the rows show it.</summary>
+    public static (int overall, int maximum) OverallProgress(OrderData order, IReadOnlyList<TaskButton> rows)
+    {
+        var (overall, maximum) = (0, 0);
+        for (var i = 0; i < order.tasks.Count && i < rows.Count; i++)
+        {
+            var weight = order.tasks[i].GetProgressImpactMultiplier();
+            overall += rows[i].progress * weight;
+            maximum += rows[i].maxProgress * weight;
+        }
+        return (overall, maximum);
+    }
+
+    void OfferEarlyFinish() => InformationPanel.AddToQueue(new InformationPanel.Information(
+        LocalizationUtils.GetTranslation("You can finish the order earlier"), FinishOrderEarlier, "Finish", "", collapseAfterAction: true),
+        addToOnLevelLoadedQueue: false);
+
+    void FitBarWidth()
+    {
+        var listButton = taskListButton.Owner.Active
+            ? (taskListButton.buttonText?.PreferredWidth ?? 0) + (taskListButton.progressText?.PreferredWidth ?? 0) + BUTTON_TEXT_MARGIN
+            : 0;
+        var width = roomButton.Rect.SizeDelta.X + listButton;
+        TweenBarWidth(width);
+    }
+
+    void TweenBarWidth(float width)
+    {
+        if (MathF.Abs(width - tasksPanelRectTransform.SizeDelta.X) < 0.01f)
+            return;
+        Tween.Cancel(tasksPanelRectTransform);
+        Tween.Size(tasksPanelRectTransform, tasksPanelRectTransform.SizeDelta with { X = width }, WIDTH_SECONDS);
+    }
+
+    /// <summary>Names the product that the task on the button needs, and opens the shop on its variant.</summary>
+    public void UpdateProductFromCurrentTaskContainer()
+    {
+        var label = productFromCurrentTaskContainerRectTransform;
+        var task = GetTaskDataShownOnButton();
+        string? product;
+        switch (task)
+        {
+            case CoverWallsTaskData cover:
+                product = cover.prefabName;
+                break;
+            case FurnishTaskData { action: FurnishTaskData.Action.Replace } when raycastTaskData is null:
+            case FurnishTaskData { action: FurnishTaskData.Action.SetItems or FurnishTaskData.Action.Remove }:
+                label.Owner.Active = false;
+                return;
+            case FurnishTaskData furnish:
+                HouseScreen.instance?.toggleMultipleBuyingButton?.toggleValue = furnish.GetFirstNotCompletedFurnitureObjectCount() > 1;
+                product = furnish.GetFirstNonCompleteFurnitureToAddPrefabName();
+                break;
+            case BuyDoorsTaskData:
+                product = null;
+                break;
+            default:
+                label.Owner.Active = false;
+                return;
+        }
+
+        if (product is not null)
+            SelectVariant(product);
+        label.Owner.Active = true;
+        LocalizationUtils.SetText(productFromCurrentTaskText, taskListButton.buttonText?.Text ?? "");
+        label.SizeDelta = label.SizeDelta with { X = productFromCurrentTaskText.PreferredWidth + PRODUCT_LABEL_MARGIN };
+    }
+
+    // The shop opens on the variant that the task wants.
+    static void SelectVariant(string prefabName)
+    {
+        var catalogue = FurnitureDataStorage.instance;
+        if (catalogue.GetFurnitureData(prefabName) is not { } wanted || wanted.mainVariantName == prefabName)
+            return;
+        if (catalogue.GetFurnitureData(wanted.mainVariantName) is { } main && main.variants.IndexOf(prefabName) is >= 0 and var index)
+            main.selectedVariantIndex = index;
+    }
+
+    /// <summary>Unfolds or folds the list.</summary>
+    public void ToggleList()
+    {
+        Tween.Cancel(taskListRectTransform);
+        if (!listObject.Active)
+        {
+            GameManager.instance?.sfxPlayer.Play(LIST_SOUND, loop: false);
+            listObject.Active = true;
+            taskListRectTransform.Owner.LocalScale = new Vector3(1, 0, 1);
+            Tween.Scale(taskListRectTransform, Vector3.One, LIST_SECONDS).SetEaseInSine();
+            taskListButton.arrowIndicator?.Hide();
+            ActionIndicator.instance?.hidden = true;
+            HouseScreen.instance?.ClosePanels(listObject);
+            Analytics.LogEvent(Analytics.EventOpenOrderTaskList);
+            return;
+        }
+
+        Tween.Scale(taskListRectTransform, new Vector3(1, 0, 1), LIST_SECONDS).SetEaseOutSine().SetOnComplete(() => listObject.Active = false);
+        ActionIndicator.instance?.hidden = false;
+    }
+
+    /// <summary>Folds the list if it is open.</summary>
+    public void Close()
+    {
+        if (listObject.Active)
+            ToggleList();
+    }
+
+    /// <summary>An owned house's chores, listed again after its rooms have been split or merged.</summary>
+    public void RebuildGenericTasks()
+    {
+        if (isOrderHouse || House.instance is null)
+            return;
+
+        currentOrderData?.OnLevelEnded();
+        (currentTaskData, selectedTaskData, raycastTaskData) = (null, null, null);
+        ShowOrder(OrderData.CreateDummy());
+        UpdateTaskListButtonData();
+        UpdateProductFromCurrentTaskContainer();
+    }
+
+    /// <summary>The room's name and floor area, such as "Kitchen 12 m2".</summary>
+    public static string RoomButtonText(string roomName, float area)
+    {
+        var font = Translations.Translate(AREA_FONT_TERM).Replace("Fonts & Materials/", "");
+        return $"{LocalizationUtils.GetRoomName(roomName)} <font=\"{font}\"><cspace=-1>{StringUtils.FormatCurrency(area)} {LocalizationUtils.GetTranslation("m2")}";
+    }
+
+    // The room button is as wide as its words, and the bar grows with it.
+    void RefreshRoomButton()
+    {
+        roomButton.SetText(RoomButtonText(currentRoomName, currentRoomArea));
+        if (roomButton.buttonText is { } text)
+            roomButton.Rect.SizeDelta = roomButton.Rect.SizeDelta with { X = text.PreferredWidth + ROOM_BUTTON_MARGIN };
+        FitBarWidth();
+    }
+
+    void SetRoom(string roomName, float area)
+    {
+        var renamed = roomName != currentRoomName;
+        (currentRoomName, currentRoomArea) = (roomName, area);
+        RefreshRoomButton();
+        if (renamed)
+            UpdateRoomNamesInTasks();
+    }
+
+    /// <summary>An owned house's chores take the rooms' names as they are now; an order's tasks keep theirs.</summary>
+    void UpdateRoomNamesInTasks()
+    {
+        if (currentOrderData is not { tasks.Count: > 0, fileName.Length: 0 } order || House.roomsRoot is not { } rooms)
+            return;
+
+        var offset = House.instance?.outdoors is not null ? 2 : 1;
+        var byIndex = rooms.Children.Select(room => room.Get<RoomBounding>()).OfType<RoomBounding>()
+            .GroupBy(room => room.roomIndex).ToDictionary(group => group.Key, group => group.First());
+        var renamed = false;
+        foreach (var task in order.tasks)
+        {
+            if (byIndex.TryGetValue(task.roomIndex - offset, out var room) && room.roomName != task.roomName)
+                (task.roomName, renamed) = (room.roomName, true);
+        }
+        if (renamed)
+            RefreshTaskButtons();
+    }
+
+    void OnLocalizeEvent()
+    {
+        RefreshRoomButton();
+        EventManager.Publish(new UpdateTasksPanelEvent());
+        if (currentOrderData is { } order && taskButtons.Count == order.tasks.Count)
+        {
+            for (var i = 0; i < taskButtons.Count; i++)
+                taskButtons[i].SetDescription(order.tasks[i].GetDescription(includeRoomName: true));
+        }
+        UpdateProductFromCurrentTaskContainer();
+    }
 }

@@ -1,7 +1,7 @@
 namespace FreshCoat.Game;
 
 /// <summary>The game's button: it forgives an unsteady finger, can repeat while held, and has a toggle value and a click sound.</summary>
-public sealed class MobileButton : Control, IBlockable
+public class MobileButton : Control, IBlockable
 {
     const float CLICK_DISTANCE = 50;
     const float REPEAT_DELAY = 0.5f;

@@ -1,0 +1,80 @@
+using static FreshCoat.Content.Theme;
+using static FreshCoat.Content.Ui;
+
+namespace FreshCoat.Content;
+
+/// <summary>The choice of reward for a finished order, and the list of rewards still on their way.</summary>
+static class RewardDialogs
+{
+    const float OptionWidth = 190;
+    const float RowHeight = 96;
+    const float Thumbnail = 72;
+
+    // There is no close button: a reward closed without a choice would leave the player waiting with nothing to do.
+    public static Element FinishOrder(out FinishOrderWindow window)
+    {
+        var plain = Option("Standard transfer", "check", Tone.Main, out var plainButton, out var plainValue, out var plainWait, out _);
+        var express = Option("Express transfer", "clock", Tone.Coins, out var expressButton, out var expressValue, out var expressWait, out var expressInfo);
+        var instant = Option("Instant transfer", "star", Tone.Coins, out var instantButton, out var instantValue, out _, out var instantInfo);
+        var panel = Column("Background",
+                Emblem("gift", DeepTeal),
+                Title("Choose your reward").Align(Anchor.Center),
+                Message("The client has paid. How would you like the money?"),
+                Row("Options", plain, express, instant).Gap(2 * Gap).Stretch().Align(Anchor.Center))
+            .Pad(3 * Gap).Gap(2 * Gap).Align(Anchor.Center).On(Tone.Paper).Shadowed(HighShadow).Solid();
+        return WindowAround("FinishOrderWindow", panel).Insistent().With(new FinishOrderWindow
+        {
+            reward1Button = plainButton,
+            reward2Button = expressButton,
+            reward3Button = instantButton,
+            reward1ValueText = plainValue,
+            reward2ValueText = expressValue,
+            reward3ValueText = instantValue,
+            timeToWaitReward1Text = plainWait,
+            timeToWaitReward2Text = expressWait,
+            reward2InfoText = expressInfo!,
+            reward3InfoText = instantInfo!,
+        }, out window);
+    }
+
+    static Element Option(
+        string term, string icon, Tone tone, out MobileButton button, out TextLabel value, out TextLabel wait, out TextLabel? info)
+    {
+        var waitRow = Row("Wait", Icon("clock", 16).Tint(SoftInk), Caption().Named("TimeToWait").OneLine().Out(out wait)).Align(Anchor.Center);
+        var infoText = Caption().Named("Info").Align(Anchor.Center).Height(40);
+        info = tone == Tone.Main ? null : infoText.Part;
+        var choose = tone == Tone.Main ? TextButton("Take it") : TextButton(tone: tone);
+        Element[] parts =
+        [
+            Row("Heading", Icon(icon, 20).Tint(DeepTeal), Heading(term).OneLine()).Align(Anchor.Center),
+            Title().Named("Value").FontSize(24).Align(Anchor.Center).Tint(DeepGreen).Out(out value),
+            tone == Tone.Main ? waitRow : infoText,
+            choose.Named(term.Replace(' ', '_')).Out(out button),
+        ];
+        if (tone != Tone.Main)
+            parts = [parts[0], parts[1], waitRow, parts[2], parts[3]];
+        return Card(term, parts).Width(OptionWidth).Align(Anchor.Center);
+    }
+
+    public static Element RewardWaiting(out RewardWaitingWindow window) => Window("RewardWaitingWindow", 600,
+        WindowHeader("Rewards on their way"),
+        RowList("Rewards", RewardRow()).Height(3 * RowHeight + 2 * Gap).Out(out var list))
+        .With(new RewardWaitingWindow { rewardsScrollView = list }, out window);
+
+    // The parts are found by these paths.
+    static Element RewardRow()
+    {
+        var thumbnail = Group("ThumbnailOuter",
+            Group("ThumbnailGradientMask", Swatch("ThumbnailGradient", Sand).Fill()).Fill().Clipped(SmallCorner),
+            Pressable("ThumbnailButton", Tone.Bare, Picture("ThumbnailImage").Fill()).Fill())
+            .Size(Thumbnail).At(Anchor.Left, Gap);
+        var content = Column("ContentBackground",
+                Caption().Named("CharacterText").OneLine(),
+                Heading().Named("TitleText").OneLine(),
+                Caption().Named("DescriptionText").Height(34))
+            .Gap(2).Fill(Thumbnail + 2 * Gap, Gap, 160, Gap);
+        var reward = Figure().Named("RewardText").FontSize(18).Tint(DeepGreen).Align(Anchor.Right).Size(140, 24).At(Anchor.TopRight, -Gap, -Gap);
+        var open = TextButton(tone: Tone.Coins).Named("OpenButton").Size(140, 36).At(Anchor.BottomRight, -Gap, Gap);
+        return Group(RewardWaitingWindow.ROW_TEMPLATE, thumbnail, content, reward, open).Height(RowHeight).On(Tone.White).Outlined(Line);
+    }
+}

@@ -1,0 +1,74 @@
+namespace FreshCoat.Game;
+
+/// <summary>
+/// The task panel's own button: the task in focus, and round it the order's progress as a ring that changes its look once the order
+/// may be finished. Its arrow bounces to draw the eye.
+/// </summary>
+public sealed class TaskListButton : TaskButton
+{
+    int overallProgressValue;
+    int maxOverallProgressValue = 1;
+    float overallProgressThresholdValue = TasksPanel.EARLY_FINISH_THRESHOLD;
+
+    public Image? overallProgressImage { get; set; }
+
+    public Sprite? overallProgressBaseSprite { get; set; }
+
+    public Sprite? overallProgressCanFinishSprite { get; set; }
+
+    public MovingObject? arrowIndicator { get; set; }
+
+    public int overallProgress
+    {
+        get => overallProgressValue;
+        set
+        {
+            overallProgressValue = value;
+            UpdateVisuals();
+        }
+    }
+
+    public int maxOverallProgress
+    {
+        get => maxOverallProgressValue;
+        set
+        {
+            maxOverallProgressValue = value;
+            UpdateVisuals();
+        }
+    }
+
+    /// <summary>The share of the order's progress, 0 to 1, from which the order may be finished.</summary>
+    public float overallProgressThreshold
+    {
+        get => overallProgressThresholdValue;
+        set
+        {
+            overallProgressThresholdValue = value;
+            UpdateVisuals();
+        }
+    }
+
+    /// <summary>Whether the order has come far enough to be finished.</summary>
+    public bool canFinish => ratio >= overallProgressThreshold;
+
+    float ratio => (float)overallProgress / maxOverallProgress;
+
+    public override void ClampValues()
+    {
+        base.ClampValues();
+        maxOverallProgressValue = Math.Max(maxOverallProgressValue, 1);
+        overallProgressValue = Math.Clamp(overallProgressValue, 0, maxOverallProgressValue);
+        overallProgressThresholdValue = Math.Clamp(overallProgressThresholdValue, 0, 1);
+    }
+
+    public override void UpdateVisuals()
+    {
+        base.UpdateVisuals();
+        if (!overallProgressImage.Exists())
+            return;
+
+        overallProgressImage.Sprite = canFinish ? overallProgressCanFinishSprite : overallProgressBaseSprite;
+        overallProgressImage.FillAmount = ratio;
+    }
+}
