@@ -32,7 +32,7 @@ public sealed partial class WindowCleaner : Component
     readonly Dictionary<int, PrevPointerData> prevPointerData = new(10);
     readonly List<Window> selectedWindows = [];
 
-    // TODO: fade the furniture between the camera and the window off and back in, once objects can be faded as a group.
+    readonly ObjectGroupFader objectFader = new();
 
     float timeLeftToUpdate = UPDATE_SECONDS;
     float timeLeftToSpawnStar = STAR_SECONDS;
@@ -65,6 +65,7 @@ public sealed partial class WindowCleaner : Component
 
     protected override void OnDestroy()
     {
+        objectFader.ReleaseObjects();
         bufferCopy?.Release();
         TouchPad.RemoveListener(OnTouchPadEvent);
     }
@@ -112,6 +113,7 @@ public sealed partial class WindowCleaner : Component
             return;
 
         StopCleaningSound();
+        objectFader.SetFadeOn();
         TouchPad.RemoveListeners();
 
         var allClean = true;
@@ -154,8 +156,14 @@ public sealed partial class WindowCleaner : Component
     protected override void OnUpdate()
     {
         if (selectedWindows.Count == 0)
+        {
+            // What was faded comes back, and then has its own materials again.
+            if (objectFader.count > 0 && !objectFader.Update())
+                objectFader.ReleaseObjects();
             return;
+        }
 
+        objectFader.Update();
         timeLeftToUpdate -= Time.Delta;
         timeLeftToSpawnStar -= Time.Delta;
         var cleaning = Shimmer();
