@@ -41,6 +41,7 @@ public sealed class WindowCleaningJourney : Journey
         Shot("tutorial-tip");
         Click("Continue");
         ExpectNoText("rub the glass");
+        Linger(0.5f);
         Shot("framed");
 
         // The top half, row by row; the measure follows each release.
