@@ -24,9 +24,7 @@ public class OpeningSoundsTests
     public void DoorsSashesBlindsCurtainsAndTheGarageDoorEachMoveWithTheirSounds() => Fresh.Run(() =>
     {
         // The house goes up beside the title once that has loaded, so that its loading takes nothing of the house away.
-        StartGame();
-        WaitUntil(() => WindowManager.instance is not null && GameManager.asynchronousOperationQueue.isEmpty);
-        Linger(1.5f);
+        StartOnTitle();
         HouseWorkshop.Assemble(HousePlan.Read(Garage));
         Play.Frames();
         List<string> heard = [];
