@@ -114,7 +114,16 @@ public class WindowCleanerTests
         EventManager.Subscribe<ProgressAchievementEvent>(_ => windowsCredited++);
         EventManager.Subscribe<ToolLevelProgressEvent>(message => handsCredited += message.toolId == Tool.HANDS ? 1 : 0);
 
+        // A chair hangs in the way, which fades away while the pane is cleaned and comes back as it was.
+        var canvas = pane.cleaningCanvas!;
+        var glassMiddle = canvas.Position + canvas.Rotation * new Vector3(-0.5f * canvas.LocalScale.X, 0, 0.5f * canvas.LocalScale.Z);
+        var chair = PrefabLookup.Instantiate(Openings.Template("chair_spindle"), glassMiddle + pane.Owner.Forward * 0.6f - Vector3.Up * 0.4f, Quaternion.Identity);
+        var looks = chair.GetAllInChildren<MeshRenderer>().Select(renderer => renderer.SharedMaterials).ToArray();
+        Assert.NotEmpty(looks);
+        Play.Frames();
+
         StartCleaning(pane);
+        Assert.All(chair.GetAllInChildren<MeshRenderer>(), renderer => Assert.False(renderer.Enabled));
         WipeRows(pane, 0.5f, 1);
         HouseScreen.instance!.OnCancelOperationButtonPressed();
         var half = pane.cleanness;
@@ -126,6 +135,9 @@ public class WindowCleanerTests
         var mask = material.GetTexture(WindowCleaner.MaskTexture);
         Assert.Equal(WindowCleaner.CANVAS_SHADER_NAME, material.Shader.Name);
         WaitUntil(() => PlayerHead.instance!.controller.canControl && PlayerHead.instance.cameraLook.cameraLockInterpolationFactor <= 0, 3);
+        Assert.Equal(looks, chair.GetAllInChildren<MeshRenderer>().Select(renderer => renderer.SharedMaterials));
+        Assert.All(chair.GetAllInChildren<MeshRenderer>(), renderer => Assert.True(renderer.Enabled));
+        chair.Destroy();
 
         // The other half alone finishes it, as it could not with a fresh mask under the thinned film.
         StartCleaning(pane);

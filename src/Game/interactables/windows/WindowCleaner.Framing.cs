@@ -29,10 +29,21 @@ public sealed partial class WindowCleaner
             / halfHeight * FRAME_MARGIN;
         var position = bounds.Center + towardsCamera * distance;
         var rotation = selectedWindows[0].Owner.Rotation * Quaternion.Yaw(180);
-        FadeFurnitureInTheWay(bounds, position);
+        FadeWhatStandsBetween(bounds.Including(position));
 
         head.cameraLook.LockOnTransform(position, rotation, 0, 0, 0);
         for (var i = 0; i < selectedWindows.Count; i++)
             selectedWindows[i].Owner.LocalRotation = turned[i];
+    }
+
+    // Furniture between the camera and the glass fades away for the while; windows never do.
+    void FadeWhatStandsBetween(Bounds between)
+    {
+        foreach (var collider in PhysicsExt.OverlapBox(between, PhysicsMasks.FadeOffObjectsMask))
+        {
+            if (collider.Owner.GetInParents<Furniture>()?.Owner is { } furniture && !Window.HasWindowTag(furniture))
+                objectFader.AddRecursively(furniture);
+        }
+        objectFader.SetFadeOff();
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class WindowCleaner
 {
     public const int MASK_SIDE = 128;
     public const string CANVAS_SHADER_NAME = "Unlit/WindowCleanerCanvas";
-    const string WIPES_KEYWORD = "WIPES_MASK";
+    internal const string WIPES_KEYWORD = "WIPES_MASK";
     const float BRUSH_SOFT_FROM = 0.45f;
     const float DIRT_FULL_SLOPE = 15, DIRT_FULL_OFFSET = 13;
 
@@ -64,7 +64,7 @@ public sealed partial class WindowCleaner
     }
 
     // Full where the mask is nearly untouched, none once a stroke has lowered it a little, and thinned as the film thins.
-    static float DirtOf(float red, float film) =>
+    internal static float DirtOf(float red, float film) =>
         Maths.Clamp01(Maths.Clamp01(DIRT_FULL_SLOPE * red - DIRT_FULL_OFFSET) + film - 1);
 
     /// <summary>Wipes a band of the brush's radius from p to q, in metres on a canvas of the given size; r came before p.</summary>
@@ -80,17 +80,23 @@ public sealed partial class WindowCleaner
             return;
 
         bufferCopy ??= CreateRenderTexture(mask.Width, mask.Height, "bufferCopy");
-        Graphics.Blit(mask, bufferCopy);
+        DrawDeviceStroke(mask, drawMaterial, bufferCopy, p, q, r, size);
+    }
+
+    /// <summary>The stroke drawn by the stroke shader: one quad round the segment, reading the mask as it was from a copy.</summary>
+    internal static void DrawDeviceStroke(RenderTexture mask, Material brush, RenderTexture copy, Vector2 p, Vector2 q, Vector2 r, Vector2 size)
+    {
+        Graphics.Blit(mask, copy);
         Graphics.Target = mask;
-        drawMaterial.SetTexture(CanvasCopy, bufferCopy);
-        drawMaterial.SetVector(DistanceLine, new Vector4(p / size, q.X / size.X, q.Y / size.Y));
-        drawMaterial.SetVector(CanvasSize, new Vector4(size.X, size.Y, BRUSH_RADIUS, 0));
+        brush.SetTexture(CanvasCopy, copy);
+        brush.SetVector(DistanceLine, new Vector4(p / size, q.X / size.X, q.Y / size.Y));
+        brush.SetVector(CanvasSize, new Vector4(size.X, size.Y, BRUSH_RADIUS, 0));
 
         var along = Direction(p, q, Vector2.UnitX);
         var enter = Direction(r, p, along);
         var (nearAcross, farAcross) = (Across(enter) * BRUSH_RADIUS, Across(along) * BRUSH_RADIUS);
         var (near, far) = (p - along * BRUSH_RADIUS, q + along * BRUSH_RADIUS);
-        Graphics.DrawQuad(drawMaterial, (near + nearAcross) / size, (near - nearAcross) / size, (far - farAcross) / size, (far + farAcross) / size);
+        Graphics.DrawQuad(brush, (near + nearAcross) / size, (near - nearAcross) / size, (far - farAcross) / size, (far + farAcross) / size);
         Graphics.Target = null;
     }
 
@@ -99,8 +105,8 @@ public sealed partial class WindowCleaner
 
     static Vector2 Across(Vector2 direction) => new(direction.Y, -direction.X);
 
-    // The stroke shader's rule, pixel by pixel over the band's box.
-    static void DrawPlainStroke(byte[] mask, Vector2 p, Vector2 q, Vector2 size)
+    /// <summary>The stroke shader's rule, pixel by pixel over the band's box.</summary>
+    internal static void DrawPlainStroke(byte[] mask, Vector2 p, Vector2 q, Vector2 size)
     {
         var texel = size / MASK_SIDE;
         var low = Vector2.Min(p, q) - new Vector2(BRUSH_RADIUS);

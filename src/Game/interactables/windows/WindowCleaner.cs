@@ -32,6 +32,8 @@ public sealed partial class WindowCleaner : Component
     readonly Dictionary<int, PrevPointerData> prevPointerData = new(10);
     readonly List<Window> selectedWindows = [];
 
+    readonly ObjectGroupFader objectFader = new();
+
     float timeLeftToUpdate = UPDATE_SECONDS;
     float timeLeftToSpawnStar = STAR_SECONDS;
     Material? drawMaterial;
@@ -155,7 +157,9 @@ public sealed partial class WindowCleaner : Component
     {
         if (selectedWindows.Count == 0)
         {
-            ReleaseFadedFurnitureWhenBack();
+            // What was faded comes back, and then has its own materials again.
+            if (objectFader.count > 0 && !objectFader.Update())
+                objectFader.ReleaseObjects();
             return;
         }
 
