@@ -199,6 +199,32 @@ public class TaskPanelTests
         WaitUntil(() => !button.button.Owner.Active, seconds: 1);
     });
 
+    [Fact]
+    public void A_time_limit_counts_down_in_minutes_and_turns_amber_then_red() => Fresh.Run(() =>
+    {
+        Saves.Begin();
+        var order = new OrderData { fileName = "o020", timeLimit = 50 * 60 };
+        GameManager.orderHandler.orderData = order;
+        var record = Saves.profile.activeOrders["o020"] = new() { playingTime = 0 };
+        var text = Label();
+        var indicator = SceneObject.Create("TimeLimit").Add(new TimeLimitIndicator { timeLimitText = text });
+        var plain = text.Color;
+        indicator.UpdateData();
+
+        foreach (var (minutes, left, colour) in (ReadOnlySpan<(int, string, Color)>)[
+            (10, "40:00", plain), (26, "24:00", indicator.halfTimeColor), (41, "9:00", indicator.littleTimeColor)])
+        {
+            record.playingTime = minutes * 60;
+            indicator.UpdateTimeLeft();
+            Assert.Equal((left, colour), (text.Text, text.Color));
+        }
+
+        record.playingTime = 50 * 60 + 1;
+        indicator.UpdateTimeLeft();
+        Assert.False(indicator.Owner.Active);
+        Assert.Equal("5:00", TimeLimitIndicator.FormatTimeLeft(65 * 60));
+    });
+
     static int LevelFactor() => PlayerProfile.LEVEL_PROGRESS_FACTOR;
 
     static TextLabel Label() => new SceneObject("Text").Add(new TextLabel());
