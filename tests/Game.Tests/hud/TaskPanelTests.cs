@@ -225,6 +225,48 @@ public class TaskPanelTests
         Assert.Equal("5:00", TimeLimitIndicator.FormatTimeLeft(65 * 60));
     });
 
+    [Fact]
+    public void The_focus_follows_the_tool_taken_and_the_room_entered() => Fresh.Run(() =>
+    {
+        Bundles.PublishAll();
+        SceneObject.Create("Panel").AddChild(Content.TasksBar.Build(out var panel).Object);
+        Play.Frames(1);
+        CounterTaskData Clean(string room) => new CleanTaskData { count = 2, roomName = room, roomIndex = 1 };
+        CoverWallsTaskData Paint(string room) => new() { action = CoverWallsTaskData.Action.Paint, roomName = room, walls = ["w1"] };
+        var (kitchenClean, hallClean, hallPaint) = (Clean("Kitchen"), Clean("Hall"), Paint("Hall"));
+        var remove = new FurnishTaskData { action = FurnishTaskData.Action.Remove, roomName = "Kitchen", furnitureToRemove = [new("sofa", "s1")] };
+        var order = new OrderData { tasks = [kitchenClean, hallClean, remove, hallPaint] };
+        panel.ShowOrder(order);
+        panel.OnChangeRoom("Kitchen", 12);
+        Assert.Same(kitchenClean, panel.GetActiveTaskData());
+
+        void Take(string tool)
+        {
+            panel.currentToolId = tool;
+            panel.UpdateCurrentTaskBasedOnSelectedTool();
+        }
+
+        // The mop keeps a picked cleaning task; the roller drops it for painting, here none in the kitchen, so in the hall.
+        panel.SelectTask(1);
+        Take(Tool.MOP);
+        Assert.Same(hallClean, panel.selectedTaskData);
+        Take(Tool.ROLLER);
+        Assert.Null(panel.selectedTaskData);
+        Assert.Same(hallPaint, panel.GetActiveTaskData());
+
+        // The hands keep a removal in view, even one that was picked.
+        panel.SelectTask(2);
+        Take(Tool.HANDS);
+        Assert.Null(panel.selectedTaskData);
+        Assert.Same(remove, panel.GetActiveTaskData());
+
+        // A room with nothing to do keeps the task; one with work brings its first task into focus.
+        panel.OnChangeRoom("Garage", 20);
+        Assert.Same(remove, panel.GetActiveTaskData());
+        panel.OnChangeRoom("Hall", 6);
+        Assert.Same(hallClean, panel.GetActiveTaskData());
+    });
+
     static int LevelFactor() => PlayerProfile.LEVEL_PROGRESS_FACTOR;
 
     static TextLabel Label() => new SceneObject("Text").Add(new TextLabel());
