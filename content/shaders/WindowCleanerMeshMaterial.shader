@@ -1,9 +1,11 @@
 @include picture
+@keywords WIPES_MASK
 @texture _CanvasCopy black
 @vector _DistanceLine 0 0 0 0
 @vector _CanvasSize 1 1 1 0
 
-// Wipes a band along the stroke: the field goes to 1 near it, softly, and keeps what was wiped before.
+// A soft band along the stroke, kept with what was there before. A field that counts what is wiped rises to 1 near the stroke;
+// a window's dirt mask starts white and falls to 0 there instead.
 @fragment
 void main()
 {
@@ -13,5 +15,9 @@ void main()
     float t = clamp(dot(p - a, ab) / max(dot(ab, ab), 1e-6), 0.0, 1.0);
     float reach = 1.0 - smoothstep(_CanvasSize.z * 0.45, _CanvasSize.z, length(p - a - ab * t));
     float before = texture(_CanvasCopy, uv).r;
+#ifdef WIPES_MASK
+    pixel = vec4(vec3(min(before, 1.0 - reach)), 1.0);
+#else
     pixel = vec4(vec3(max(before, reach)), 1.0);
+#endif
 }

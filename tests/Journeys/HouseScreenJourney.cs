@@ -25,6 +25,7 @@ public sealed class HouseScreenJourney : Journey
 
         Press(Key.Escape);
         ExpectText("Are you sure you want to leave the game?");
+        Linger(0.6f);
         Shot("leave");
         Click("OK");
 

@@ -46,8 +46,8 @@ public sealed class WalkJourney : Journey
         Hold(Key.Down, 0.5f);
         ExpectNear(0, Look.rotationY, 5);
 
-        // The shipped houses do not name their garden yet, so this one is laid out here, and the player set down in it.
-        Expect(OutdoorScene.LoadOutdoorScene("backyard_01", OutdoorScene.LAST_MIGRATION_VERSION));
+        // The office stands in its own garden, and the player is set down in it.
+        Expect(OutdoorScene.instance is not null);
         Body.Owner.SetPose(new Vector3(20, 1, 2), Quaternion.Identity);
         WaitUntil(() => PlayerHead.instance!.room is null);
         Holding(Key.W, () =>

@@ -51,6 +51,8 @@ public static partial class HouseWorkshop
             var needsBothSides = opening.Kind is OpeningKind.Arch or OpeningKind.Frame;
             if (inside == (false, false) || (needsBothSides && inside != (true, true)) || (opening.Kind == OpeningKind.Window && inside == (true, true)))
                 problems.Add($"The {opening.Kind} at ({opening.X}, {opening.Z}) is not in a wall that it can open.");
+            else if (opening.Kind == OpeningKind.Window && EndsWhereTheWallTurnsIn(plan, opening))
+                problems.Add($"The window at ({opening.X}, {opening.Z}) ends where the wall turns in, and the other wing's wall would stand in it.");
             if (opening.Kind != OpeningKind.Arch && LoadKeptTemplate(ProductOf(plan, opening)) is null)
                 problems.Add($"There is no product called \"{ProductOf(plan, opening)}\".");
         }
@@ -63,6 +65,25 @@ public static partial class HouseWorkshop
         }
         CheckOutdoors(plan, problems);
         Report(plan, problems);
+    }
+
+    /// <summary>
+    /// Whether the outline turns in at an end of a window. The outer skin stops half a metre short of such a corner, where the wall of
+    /// the other wing runs through, so the opening would be half walled up from outside.
+    /// </summary>
+    static bool EndsWhereTheWallTurnsIn(HousePlan plan, Opening window)
+    {
+        var metres = Metres(plan, window).ToList();
+        var step = window.AlongX ? (X: 1, Z: 0) : (X: 0, Z: 1);
+        return IsFloorBeyond(metres[0], -1) || IsFloorBeyond(metres[^1], 1);
+
+        // The cell on the window's outer side, one metre along the wall beyond the given metre.
+        bool IsFloorBeyond(Opening metre, int direction)
+        {
+            var (before, after) = metre.Cells;
+            var outside = plan.HasFloor(metre.Storey, before.X, before.Z) ? after : before;
+            return plan.HasFloor(metre.Storey, outside.X + direction * step.X, outside.Z + direction * step.Z);
+        }
     }
 
     /// <summary>Checks the house that the plan has become.</summary>

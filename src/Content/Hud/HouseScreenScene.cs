@@ -41,13 +41,12 @@ sealed class HouseScreenScene : IContentSource
         var right = Group("Right",
             IconButton("pause", Tone.Glass, SideButton).Named("InGameMenuButton").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin)
                 .Out(out var pause),
-            IconButton("close", Tone.Glass, SideButton).Named("CancelOperationButton").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin)
-                .Hidden().Out(out var cancel),
             IconButton("edit", Tone.Glass, SideButton).Named("Rename the room").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin - SideButton - Gap)
                 .Out(out var renameButton),
             TimeLimit(out var timeLimit).At(Anchor.TopRight, -2 * EdgeMargin - SideButton, -EdgeMargin - (SideButton - 36) / 2),
             ToolFan.Build(out var tools),
-            (placement = PlacementButtons.Build()).Element);
+            (placement = PlacementButtons.Build()).Element,
+            IconButton("tag", Tone.Money, ShopButton).Named("SellObjectButton").At(Anchor.Right, -40, -95).Hidden().Out(out var sell));
         var bottom = Group("Bottom",
             Pressable("ShopButton", Tone.Main, Icon("cart", 30)).Size(ShopButton).Corners(Round)
                 .At(Anchor.BottomRight, -EdgeMargin, EdgeMargin).Out(out var shop),
@@ -61,7 +60,12 @@ sealed class HouseScreenScene : IContentSource
             Shortcuts().At(Anchor.Bottom, 0, EdgeMargin).OutRect(out var shortcuts));
         var left = Group("Left", TasksBar.Build(out var tasks));
 
+        // Not on an edge: it is what stays while an activity has slid the edges away.
+        var cancelButton = IconButton("close", Tone.Glass, SideButton).Named("CancelOperationButton").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin)
+            .Hidden().Out(out var cancel);
         var middle = Indicators.Build();
+        // Over the pads and under the edges, so that an activity that takes every touch still leaves its cancel button.
+        var touch = Catcher("TouchPad").With(new TouchPad());
         var dark = Swatch("DarkScreen", Color.Black).Fill().Solid().Hidden().Out(out var darkScreen);
         var uiLock = Catcher("UILock").Hidden().OutRect(out var uiLockRect);
         var nap = TextButton("Take a nap", icon: "clock").Named("TakeNapButton").At(Anchor.Bottom, 0, 96).Hidden().Out(out var napButton);
@@ -72,7 +76,7 @@ sealed class HouseScreenScene : IContentSource
         var darkVignette = Picture("DarkVignette", "vignette_dark").Set(image => image.KeepsAspect = false).Fill().Hidden();
         var edges = new[] { Edge("LeftHUD", left), Edge("RightHUD", right), Edge("TopHUD", top), Edge("BottomHUD", bottom) };
         var canvas = ScreenCanvas("HouseScreen", MainOrder,
-            [vignette, darkVignette, look, move, middle.Element, .. edges, toast, saving, nap, dark, uiLock]);
+            [vignette, darkVignette, look, move, middle.Element, touch, .. edges, cancelButton, toast, saving, nap, dark, uiLock]);
 
         return canvas.With(new HouseScreen
         {
@@ -121,6 +125,12 @@ sealed class HouseScreenScene : IContentSource
             toggleMultipleBuyingButton = placement.Multiple,
             toggleGridAlignmentButton = placement.Grid,
             moveObjectButton = placement.Move,
+            chooseDoorButton = placement.Door,
+            chooseWindowButton = placement.Window,
+            chooseCurtainsButton = placement.Curtains,
+            chooseFittingsButton = placement.Fittings,
+            openBlindButton = placement.Blind,
+            sellObjectButton = sell,
         });
     }
 

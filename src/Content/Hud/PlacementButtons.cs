@@ -5,7 +5,7 @@ namespace FreshCoat.Content;
 
 /// <summary>
 /// The buttons of carrying, on the right edge: undo, the two variants, turning left and right, buying several and the grid; and the
-/// move button, which the hands offer for what they aim at.
+/// buttons that the hands offer for what they aim at: move it, change its door, window, curtains or fittings, and open its blind.
 /// </summary>
 static class PlacementButtons
 {
@@ -13,10 +13,12 @@ static class PlacementButtons
     const float Margin = 16;
     const float ColumnX = -40;
     const float TogglesX = -110;
+    const float ContextSide = 64;
 
     public sealed record Parts(
         Element Element, MobileButton Revert, MobileButton RevertFromShop, MobileButton Previous, MobileButton Next, RotateObjectButton Left,
-        RotateObjectButton Right, MobileButton Multiple, MobileButton Grid, MobileButton Move);
+        RotateObjectButton Right, MobileButton Multiple, MobileButton Grid, MobileButton Move, MobileButton Door, MobileButton Window,
+        MobileButton Curtains, MobileButton Fittings, MobileButton Blind);
 
     public static Parts Build()
     {
@@ -32,10 +34,19 @@ static class PlacementButtons
         var right = Round("rotate_right", "RotateObjectRightButton", ColumnX, -30).With(new RotateObjectButton(), out var rotateRight);
         var multiple = Toggle("copies", "ToggleMultipleBuyingButton", -100).Out(out var multipleButton);
         var grid = Toggle("grid", "ToggleGridAlignmentButton", -170).Out(out var gridButton);
-        var move = IconButton("move", Tone.Main, 64).Named("MoveObjectButton").At(Anchor.Right, ColumnX, -95).Hidden()
+        var move = IconButton("move", Tone.Main, ContextSide).Named("MoveObjectButton").At(Anchor.Right, ColumnX, -95).Hidden()
             .Out(out var moveButton);
-        var group = Group("PlacementButtons", revert, revertFromShop, previous, next, left, right, multiple, grid, move).Fill();
-        return new(group, revertButton, revertShop, previousButton, nextButton, rotateLeft, rotateRight, multipleButton, gridButton, moveButton);
+        Element<MobileButton> Change(string icon, string name) => IconButton(icon, Tone.Glass, ContextSide).Named(name).At(Anchor.Right, ColumnX, -95).Hidden();
+        var door = Change("door", "ChooseDoorButton").Out(out var doorButton);
+        var window = Change("window", "ChooseWindowButton").Out(out var windowButton);
+        var curtains = Change("curtains", "ChooseCurtainsButton").Out(out var curtainsButton);
+        var fittings = Change("socket", "ChooseFittingsButton").Out(out var fittingsButton);
+        var blind = TextButton("Open", Tone.Glass, "blind").Named("OpenBlindButton").At(Anchor.Right, ColumnX - ContextSide - Margin, -95).Hidden()
+            .Out(out var blindButton);
+        var group = Group("PlacementButtons", revert, revertFromShop, previous, next, left, right, multiple, grid, door, window, curtains, fittings,
+            blind, move).Fill();
+        return new(group, revertButton, revertShop, previousButton, nextButton, rotateLeft, rotateRight, multipleButton, gridButton, moveButton,
+            doorButton, windowButton, curtainsButton, fittingsButton, blindButton);
     }
 
     // A toggle that is on shows a teal dot beside its icon.

@@ -88,7 +88,9 @@ static class TopBar
     /// <summary>Where floating changes of one kind drop in; each is a copy of the hidden template.</summary>
     static Element ChangeTexts(string name)
     {
-        var template = Figure().Named("ChangeText").FontSize(18).OneLine().Align(Anchor.Left).Size(200, 24).At(Anchor.TopLeft);
+        // They float over the house, so an ink rim keeps them readable on a white wall as on the sky.
+        var template = Figure().Named("ChangeText").FontSize(18).OneLine().Align(Anchor.Left).Size(200, 24).At(Anchor.TopLeft)
+            .Rimmed(Ink, 1.5f);
         return Group(name, template).Size(200, 24).With(new InfoTextAnimation { template = template.Part });
     }
 }

@@ -153,6 +153,10 @@ public static class ElementModifiers
         /// <summary>Shrinks to fit instead of wrapping.</summary>
         public Element<TextLabel> OneLine() => label.Set(text => text.Wraps = false);
 
+        /// <summary>A rim round every letter, for words that lie over the house rather than on a panel.</summary>
+        public Element<TextLabel> Rimmed(Color color, float width) =>
+            label.Set(text => (text.OutlineColor, text.OutlineWidth) = (color, width));
+
         /// <summary>Shows a text that is the same in every language.</summary>
         public Element<TextLabel> Showing(string words) => label.Set(text => text.Text = words);
     }

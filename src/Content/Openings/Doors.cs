@@ -12,7 +12,7 @@ sealed class Doors : ProductRange
 {
     public const double Grid = -0.09;
     // The frame reaches the lintel of the doorway, which stands at 2.24 m, so that no gap shows over the door.
-    const double Height = 2.24, Jamb = 0.07, Casing = 0.2, LeafOverlap = 0.03;
+    const double Height = 2.24, Jamb = 0.07, Casing = 0.2, LeafOverlap = 0.03, WallReach = 0.08;
     const float OpenSeconds = 0.9f, CloseSeconds = 0.7f;
 
     public override void Publish()
@@ -85,6 +85,10 @@ sealed class Doors : ProductRange
         Box(width, Jamb, Casing, 0.006).At(-width / 2.0, Height - Jamb, Grid),
         Box(width + 0.06, 0.012, 0.012, 0).At(-width / 2.0, Height, Grid + Casing / 2).In(finish).Toned(0.9),
         Box(width + 0.06, 0.012, 0.012, 0).At(-width / 2.0, Height, Grid - Casing / 2).In(finish).Toned(0.9),
+        // The pivot stands off the grid point, and a door beside a wall is nudged along it, so each jamb runs on into the wall's
+        // thickness, a little inside both faces, to leave no slot between the frame and the wall.
+        Box(WallReach, Height, Casing - 0.01, 0).At(WallReach / 2, 0, Grid),
+        Box(WallReach, Height, Casing - 0.01, 0).At(-width - WallReach / 2, 0, Grid),
         ];
         return surround.In(finish);
     }
@@ -162,7 +166,14 @@ sealed class Doors : ProductRange
         for (var i = 0; i < Slats; i++)
         {
             // Each slat overlaps the next, and their ends run on behind the jambs, so that the shut door lets no light through.
-            var piece = Box(Width - 0.02, slat + 0.012, 0.04, 0.006).In(Painted.Cream).Solid().ToObject($"slat_{i}", Shading.Own);
+            // A rib across the middle of each section, standing proud of both faces, and a dark joint along its foot.
+            Shape section =
+            [
+                Box(Width - 0.02, slat + 0.012, 0.04, 0.006).In(Painted.Cream).Solid(),
+                Box(Width - 0.24, 0.022, 0.052, 0.006).At(0, slat / 2 - 0.011, 0).In(Painted.Cream).Toned(0.95),
+                Box(Width - 0.03, 0.008, 0.044, 0.002).At(0, 0.004, 0).In(Painted.Cream).Toned(i == 0 ? 0.95 : 0.72),
+            ];
+            var piece = section.ToObject($"slat_{i}", Shading.Own);
             piece.LocalPosition = new(-Width / 2, i * slat, (float)Grid);
             curtain.AddChild(piece);
         }

@@ -14,7 +14,7 @@ sealed class Windows : ProductRange
 {
     public const float Sill = WindowOpening.SillHeight, Head = WindowOpening.HeadHeight, Spring = WindowOpening.SpringHeight;
     public const float Reveal = -BuildingBlock.OUTER_SKIN_DISTANCE;
-    const float SashDepth = 0.05f, SashBar = 0.055f, Lining = 0.04f, Inset = 0.05f, SashPlane = -0.2f;
+    const float SashDepth = 0.05f, SashBar = 0.055f, Lining = 0.04f, Inset = 0.05f, SashPlane = -0.2f, Mullion = 0.09f, FanlightBar = 0.05f, Board = 0.006f;
     const float OpenSeconds = 0.8f, SwingDegrees = 82, PortalMargin = 0.04f;
 
     static readonly Surface PaneGlass = new("window_glass", Sheen.Glass);
@@ -33,7 +33,7 @@ sealed class Windows : ProductRange
     {
         foreach (var (name, sky) in OutdoorGlass)
             Bundles.Data.Add(name, () => GlassForOutdoors(name, sky));
-        Bundles.Pictures.Add("window_dirt", () => Patterns.Stain(Color.Hex(0x6F6250), seed: 7).ToTexture("window_dirt", 256));
+        Bundles.Pictures.Add("window_dirt", () => Grime(Color.Hex(0x6B5E4C), seed: 7).ToTexture("window_dirt", 512));
 
         Style[] styles =
         [
@@ -129,12 +129,19 @@ sealed class Windows : ProductRange
             if (!balcony)
             {
                 // A sill board outside that sheds the rain, and a stool inside.
-                parts.Add(Box(1.02, 0.04, 0.09, 0.006).At(x, Sill - 0.07, Reveal + 0.02).In(Stone.Granite));
+                parts.Add(Box(1.02, 0.04, 0.09, 0.006).At(x, Sill - 0.042, Reveal + 0.02).In(Stone.Granite));
                 parts.Add(Box(1, 0.03, 0.06, 0.004).At(x, Sill - 0.03, style.Frame == 0 ? 0.03 : 0.02).In(paint));
             }
             else
             {
-                parts.Add(Box(1, 0.025, 0.5, 0.004).At(x, -0.02, Reveal / 2).In(Stone.Granite));
+                parts.Add(Box(1, 0.008, 0.5, 0).At(x, 0, Reveal / 2).In(Stone.Granite));
+            }
+
+            // A post where two units meet, over the slot that their frames leave between them.
+            if (unit > 0)
+            {
+                var low = Math.Min(bottom, Bottom(style.Units[unit - 1])) - 0.015;
+                parts.Add(Box(Mullion, top + 0.015 - low, 0.07).At(-unit, low, SashPlane - 0.03).In(paint).Toned(0.96));
             }
         }
 
@@ -145,10 +152,12 @@ sealed class Windows : ProductRange
         for (var unit = 0; unit < width; unit++)
         {
             var x = -unit - 0.5;
+            // The boards at the sill and the head lie just inside the hole: where they reached into the wall their ends showed through
+            // the faces round it, and the sill's board through the ledge under it. Thin, so that a sash swings clear of them.
             if (!style.Units[unit])
-                parts.Add(Box(1, Lining, -Reveal, 0.004).At(x, Sill - Lining, Reveal / 2).In(paint));
+                parts.Add(Box(1, Board, -Reveal, 0).At(x, Sill, Reveal / 2).In(paint));
             if (!rounded)
-                parts.Add(Box(1, Lining, -Reveal, 0.004).At(x, Head - Lining / 2, Reveal / 2).In(paint));
+                parts.Add(Box(1, Board, -Reveal, 0).At(x, Head - Board, Reveal / 2).In(paint));
         }
         parts.Add(Box(Lining, Head - lowest[^1], -Reveal, 0.004).At(-width + Lining / 2, lowest[^1], Reveal / 2).In(paint));
         parts.Add(Box(Lining, Head - lowest[0], -Reveal, 0.004).At(-Lining / 2, lowest[0], Reveal / 2).In(paint));
@@ -181,12 +190,15 @@ sealed class Windows : ProductRange
         var points = Enumerable.Range(0, Steps + 1)
             .Select(i => (X: -width * (double)i / Steps, Y: (double)WindowOpening.ArchHeight(width * (float)i / Steps, width))).ToArray();
         var glass = Extrude(Contour.Outline(points), 0.008, 0).At(0, 0, SashPlane).In(GlassPane);
+        // Glazing bars go on up from the posts between units, since the panes' portals stop short of where units meet.
+        var bars = Many(width - 1, i => Box(FanlightBar, WindowOpening.ArchHeight(i + 1, width) - Spring, 0.08).At(-i - 1, Spring, SashPlane));
         return
         [
             glass,
+            bars.In(paint),
             Box(width, 0.07, 0.09, 0.006).At(-width / 2.0, Spring - 0.035, SashPlane).In(paint),
             ArchBand(width, 0.05, 0.08, lift: 0).At(0, 0, SashPlane).In(paint),
-            ArchBand(width, Lining, -Reveal, lift: Lining / 2).At(0, 0, Reveal / 2).In(paint),
+            ArchBand(width, Lining, -Reveal, lift: -Lining / 2).At(0, 0, Reveal / 2).In(paint),
         ];
     }
 
@@ -225,10 +237,13 @@ sealed class Windows : ProductRange
         var (low, high) = (-PortalMargin, Head - bottom + PortalMargin);
         pane.Add(new BoxCollider { Center = new(middle, (low + high) / 2, 0), Size = new(1 - PortalMargin, high - low, SashDepth) });
 
+        // The cleaner measures the glass from the canvas's corner: its width along the canvas's -x, its height along its z.
+        var (glassWidth, glassHeight) = (width - 2 * SashBar, height - 2 * SashBar);
         var dirt = new SceneObject("dirt") { Layer = PhysicsMasks.Windows };
-        dirt.Add(new MeshRenderer { Mesh = Mesh.Quad, SharedMaterial = DirtMaterial });
-        (dirt.LocalPosition, dirt.LocalRotation) = (new(middle, height / 2, SashDepth / 2 - 0.018f), Quaternion.Euler(0, 180, 0));
-        dirt.LocalScale = new(width - 2 * SashBar, height - 2 * SashBar, 1);
+        dirt.Add(new MeshRenderer { Mesh = CanvasMesh, SharedMaterial = DirtMaterial });
+        dirt.Add(new BoxCollider { Center = new(-0.5f, 0, 0.5f), Size = new(1, CanvasThickness, 1), IsTrigger = true });
+        (dirt.LocalPosition, dirt.LocalRotation) = (new(middle + glassWidth / 2, SashBar, SashDepth / 2 - 0.018f), Quaternion.Euler(-90, 0, 0));
+        dirt.LocalScale = new(glassWidth, 1, glassHeight);
         pane.AddChild(dirt);
 
         var slot = new SceneObject(Game.Window.GetEmptyBlindPrefabName(blind)) { Tag = Game.Window.GetBlindTagFromBlindType(blind) };
@@ -241,11 +256,36 @@ sealed class Windows : ProductRange
 
     static Material DirtMaterial => field ??= MakeDirt();
 
+    /// <summary>
+    /// Years of grime on glass, seamless: a cloudy film, ragged darker blotches, runs where rain dried, and a peppering of spots. The
+    /// shaders add what settles along the frame.
+    /// </summary>
+    static Pattern Grime(Color dirt, int seed) => (u, v) =>
+    {
+        float film = Noise.Cloudy(u, v, 4, 4, seed, 5);
+        float blotch = Patterns.Step(0.5f, 0.72f, Noise.Cloudy(u, v, 6, 6, seed + 1, 5));
+        float runs = Patterns.Step(0.6f, 0.85f, Noise.Cloudy(u, v, 48, 3, seed + 2, 3)) * Patterns.Step(0.35f, 0.65f, film);
+        float spots = Patterns.Step(0.72f, 0.77f, Noise.Cloudy(u, v, 64, 64, seed + 3, 2));
+        float alpha = 0.4f + 0.25f * film + 0.16f * blotch + 0.16f * runs + 0.2f * spots;
+        return dirt.Shaded(1 - 0.15f * blotch - 0.12f * spots + 0.1f * runs) with { A = Maths.Clamp01(alpha) };
+    };
+
+    const float CanvasThickness = 0.004f;
+
+    /// <summary>A unit square from the origin along -x and +z, its texture running from the origin across and up.</summary>
+    static Mesh CanvasMesh => field ??= new Mesh("window_canvas")
+    {
+        Positions = [Vector3.Zero, new(-1, 0, 0), new(-1, 0, 1), new(0, 0, 1)],
+        Normals = [Vector3.Up, Vector3.Up, Vector3.Up, Vector3.Up],
+        Uvs = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
+        Indices = [0, 1, 2, 0, 2, 3],
+    };
+
     static Material MakeDirt()
     {
         var material = new Material(Shader.Find("WindowDirt"), "window_dirt")
         {
-            MainTexture = GameManager.assetBundleHandler.LoadAsset<Texture>(BundleNames.UNCOMPRESSED, "window_dirt"),
+            MainTexture = Bundles.Pictures.Load<Texture>("window_dirt"),
         };
         material.SetFloat(Game.Window.Alpha, 0);
         return material;

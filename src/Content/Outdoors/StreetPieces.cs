@@ -60,17 +60,20 @@ sealed class StreetPieces : IContentSource
         ).In(Painted.White).Up(Ground).Solid();
     }
 
-    /// <summary>Grey block paving between granite edges, a little proud of the lawn; one piece is five metres of it along z.</summary>
+    /// <summary>
+    /// Grey block paving between granite edges, a little proud of the lawn; one piece is five metres of it along z. The player walks
+    /// on it, not through it.
+    /// </summary>
     static Shape Driveway() =>
     [
-        Box(DrivewayWidth, 0.06, DrivewayLength, 0).Up(Ground - 0.02).In(Blocks.Coloured(0xFFFFFF)),
+        Box(DrivewayWidth, 0.06, DrivewayLength, 0).Up(Ground - 0.02).In(Blocks.Coloured(0xFFFFFF)).Solid(),
         Box(0.12, 0.08, DrivewayLength, 0.01).At(DrivewayWidth / 2 + 0.06, Ground - 0.02, 0).MirrorX().In(Stone.Concrete),
     ];
 
-    /// <summary>Three metres of stepping slabs along z, each a little off the line.</summary>
+    /// <summary>Three metres of stepping slabs along z, each a little off the line, and each one stepped on.</summary>
     static Shape GardenPath() =>
         Many(5, i => Box(Vary(i, 0.85, 1), 0.05, Vary(i + 7, 0.45, 0.52), 0.015).Turn(Vary(i + 14, -6, 6))
-            .At(Vary(i + 21, -0.06, 0.06), Ground - 0.01, -1.2 + 0.6 * i).In(Stone.Sandstone));
+            .At(Vary(i + 21, -0.06, 0.06), Ground - 0.01, -1.2 + 0.6 * i).In(Stone.Sandstone).Solid());
 
     /// <summary>Tarmac with a dashed middle line, between kerbs; the road's surface lies 12 cm below the pavements.</summary>
     static Shape Road() =>

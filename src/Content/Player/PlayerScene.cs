@@ -9,6 +9,9 @@ sealed class PlayerScene : IContentSource
     const float Radius = 0.21f;
     const float Height = 1.75f;
 
+    /// <summary>Up from the lawn onto the door step, the height of the house's plinth, yet not onto a pouf.</summary>
+    const float StepHeight = BuildingBlock.PLINTH_HEIGHT + 0.015f;
+
     /// <summary>The eyes, above the body's centre, which is where the house's start point puts it.</summary>
     const float EyeHeight = 0.7f;
 
@@ -38,9 +41,10 @@ sealed class PlayerScene : IContentSource
         var head = body.AddChild("Head");
         head.LocalPosition = Vector3.Up * EyeHeight;
         var eye = head.AddChild("MainCamera");
-        var holder = head.AddChild("ToolsParent");
+        var sway = head.AddChild("ToolsSway");
+        var holder = sway.AddChild("ToolsParent");
 
-        var mover = body.Add(new CharacterMover { Radius = Radius, Height = Height, Mask = FP_Controller.COLLISION_MASK });
+        var mover = body.Add(new CharacterMover { Radius = Radius, Height = Height, StepHeight = StepHeight, Mask = FP_Controller.COLLISION_MASK });
         var input = body.Add(new PlayerInput());
         var land = SoundBank.Clips("footstep_land")[0];
         var steps = body.Add(new FP_FootSteps
@@ -50,7 +54,7 @@ sealed class PlayerScene : IContentSource
             footsteps = [.. Surfaces.Select(surface => new Footsteps { SurfaceTag = surface.Tag, stepSounds = SoundBank.Clips(surface.Sound) })],
         });
         var controller = body.Add(new FP_Controller { controller = mover, footSteps = steps, playerInput = input });
-        var look = body.Add(new FP_CameraLook { mainCamera = eye });
+        var look = body.Add(new FP_CameraLook { mainCamera = eye, toolsSway = sway });
 
         var camera = eye.Add(new Camera { Near = NearPlane, FieldOfView = FieldOfView, CullingMask = HouseLayers });
         var tools = eye.AddChild("ToolsCamera").Add(new Camera
@@ -63,8 +67,21 @@ sealed class PlayerScene : IContentSource
         });
         eye.Add<AudioListener>();
         eye.Add(new MainCamera { mainCamera = camera, toolsCamera = tools });
+        eye.Add(new FullScreenOverlayRenderer
+        {
+            overlayMaterial = new Material(Shader.Find("Tessaravon/FullScreenOverlay"), "TaskHighlight"),
+            stencilSetMaterial = new Material(Shader.Find("Tessaravon/OverlayStencil"), "TaskHighlightShapes"),
+        });
 
-        look.playerHead = head.Add(new PlayerHead { toolsParent = holder, controller = controller, cameraLook = look, characterController = mover });
+        var cleaner = head.Add(new WindowCleaner());
+        look.playerHead = head.Add(new PlayerHead
+        {
+            toolsParent = holder,
+            controller = controller,
+            cameraLook = look,
+            characterController = mover,
+            windowCleaner = cleaner,
+        });
         return body;
     }
 }

@@ -21,7 +21,10 @@ sealed class ToolModels : IContentSource
         Add("tool_hands_02", () => new ToolHands(), Glove(Fabric.Navy, Leather.Chestnut));
         Add("tool_hands_03", () => new ToolHands(), Glove(Fabric.Sage, Fabric.Charcoal));
         Add("tool_hands_04", () => new ToolHands(), Glove(Fabric.Rust, Fabric.Ivory));
-        Add("tool_scanner_01", () => new ToolScanner(), Scanner(Plastic.Yellow));
+        AddScanner("tool_scanner_01", Plastic.Yellow, 0x6BE58A);
+        AddScanner("tool_scanner_02", Plastic.Teal, 0x8FE8FF);
+        AddScanner("tool_scanner_03", Plastic.White, 0xFFB547);
+        AddScanner("tool_scanner_04", Plastic.Red, 0xFF9BDC);
         Add("tool_mop_01", () => new ToolMop(), Mop(Plastic.Blue));
         Add("tool_roller_01", () => new ToolRoller(), Roller(Plastic.Red));
         Add("tool_tiletrowel_01", () => new ToolTileTrowel(), Trowel(notched: true, Wood.Teak));
@@ -49,13 +52,67 @@ sealed class ToolModels : IContentSource
         Cylinder(0.048, 0.05, 0.006).Tilt(90).Scale(1, 0.55, 1).At(0, -0.012, -0.075).In(cuff),
     ];
 
-    static Shape Scanner(Finish shell) =>
+    /// <summary>The screen leans back so that it faces the eye over the grip.</summary>
+    const float ScreenLean = 35;
+
+    static readonly Vector3 ScreenFoot = new(0, 0.0176f, -0.037f);
+
+    // The price gun: the body with its screen and lamp, the price written on the screen in the lamp's light, and the kick of a scan.
+    static void AddScanner(string name, Finish shell, uint light) => Bundles.Templates.Add(name, () =>
+    {
+        var root = new SceneObject(name) { LocalPosition = Grip };
+        var body = Scanner(shell, Surface.Lit.Coloured(light, $"scanner_lamp_{light:X6}")).ToObject("body");
+        root.AddChild(body);
+
+        var price = body.AddChild("price");
+        var lean = Quaternion.Euler(ScreenLean, 0, 0);
+        price.LocalPosition = ScreenFoot + lean * new Vector3(0, 0.032f, -0.0082f);
+        price.LocalRotation = lean;
+        var text = price.Add(new WorldText { Size = 0.0105f, Font = Font.Bold, Color = Color.Hex(light) });
+
+        var scan = ScanClip();
+        var animator = root.Add(new Animator
+        {
+            Graph = new(new AnimationState("idle", RestClip()), new AnimationState("scan", scan, SpeedParameter: ToolScanner.SPEED_PARAMETER))
+            {
+                Transitions =
+                [
+                    new("idle", "scan", ToolScanner.ACTION_PARAMETER) { BlendSeconds = 0.08f },
+                    new("scan", "idle", ToolScanner.ACTION_PARAMETER, When: false) { BlendSeconds = 0.15f },
+                ],
+            },
+        });
+        root.Add(new ToolScanner { toolAnimator = animator, actionClip = scan, priceText = text });
+        return root.OnLayer(PhysicsMasks.Tools);
+    });
+
+    // A scan kicks the nose up, holds it while the lamp pulses, and settles back.
+    static AnimationClip ScanClip() => new AnimationClip(1.2f) { Loops = true }
+        .Turn("body", (0, Vector3.Zero), (0.12f, new(-9, 0, 0)), (0.6f, new(-6, 1.5f, 0)), (1.2f, Vector3.Zero))
+        .Move("body", (0, Vector3.Zero), (0.12f, new(0, 0.004f, -0.012f)), (0.6f, new(0, 0.003f, -0.008f)), (1.2f, Vector3.Zero))
+        .Scale("body/lamp", (0, Vector3.One), (0.15f, new(1.15f, 1.8f, 1)), (0.4f, new(1, 1.2f, 1)), (0.65f, new(1.15f, 1.8f, 1)),
+            (1.2f, Vector3.One));
+
+    static AnimationClip RestClip() => new AnimationClip(1) { Loops = true }
+        .Turn("body", (0, Vector3.Zero), (1, Vector3.Zero))
+        .Move("body", (0, Vector3.Zero), (1, Vector3.Zero))
+        .Scale("body/lamp", (0, Vector3.One), (1, Vector3.One));
+
+    // A compact head with a bumper round its waist and a nose for the lamp, the screen leaning back over the grip.
+    static Shape Scanner(Finish shell, Finish lamp) =>
     [
-        Box(0.07, 0.05, 0.14, 0.012).At(0, 0.02, 0.04).In(shell),
-        Box(0.05, 0.004, 0.055, 0.002).At(0, 0.045, 0.02).In(Glow.Green),
-        Box(0.058, 0.035, 0.01, 0.004).At(0, 0.028, 0.112).In(Plastic.Black),
-        Box(0.034, 0.11, 0.036, 0.01).Tilt(-14).At(0, -0.09, -0.005).In(Grips),
+        Box(0.076, 0.066, 0.11, 0.016).At(0, 0.004, 0.045).In(shell),
+        Box(0.08, 0.014, 0.114, 0.006).At(0, 0, 0.045).In(Grips),
+        Box(0.06, 0.046, 0.03, 0.012).At(0, 0.014, 0.11).In(shell),
+        Box(0.05, 0.034, 0.006, 0.004).At(0, 0.02, 0.126).In(Plastic.Black),
+        Box(0.04, 0.008, 0.003, 0.002).At(0, 0.033, 0.13).In(lamp).AsPart("lamp"),
+        Box(0.07, 0.064, 0.014, 0.006).Tilt(ScreenLean).At(ScreenFoot.X, ScreenFoot.Y, ScreenFoot.Z).In(Plastic.Black),
+        Box(0.06, 0.05, 0.001, 0).At(0, 0.007, -0.0075).Tilt(ScreenLean).At(ScreenFoot.X, ScreenFoot.Y, ScreenFoot.Z).In(Screen),
+        Box(0.034, 0.11, 0.04, 0.012).Tilt(-14).At(0, -0.1, 0.004).In(Grips),
+        Box(0.012, 0.03, 0.014, 0.005).Tilt(-10).At(0, -0.032, 0.034).In(Plastic.Black),
     ];
+
+    static readonly Finish Screen = Surface.Lit.Coloured(0x14272B, "scanner_screen");
 
     // The pole runs from the hand down and ahead, to the head on the floor in front.
     static Shape Mop(Finish head) =>

@@ -44,6 +44,12 @@ public sealed class TextLabel : Graphic
     /// <summary>Makes a text that mixes directions read from the right, even if it opens with a left-to-right word.</summary>
     public bool RightToLeft { get; set => Reshape(ref field, value); }
 
+    /// <summary>A rim drawn round every letter, so that words stay readable over a busy picture; none while transparent.</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
+
+    /// <summary>The rim's width in canvas units, outside the letters' edges.</summary>
+    public float OutlineWidth { get; set; }
+
     /// <summary>The words as they show, without tags and sprites.</summary>
     public string PlainText => Shaped.Letters.Replace($"{RichText.SpriteLetter}", "");
 
@@ -77,8 +83,22 @@ public sealed class TextLabel : Graphic
 
     internal override void Draw(Brush brush, SKRect box, Color color)
     {
-        if (color.A > 0)
-            Typeset(Rect.Settled.Size).Draw(brush, new Vector2(box.Left, box.Top), color);
+        if (color.A <= 0)
+            return;
+
+        var typeset = Typeset(Rect.Settled.Size);
+        var topLeft = new Vector2(box.Left, box.Top);
+        if (OutlineWidth <= 0 || OutlineColor.A <= 0)
+        {
+            typeset.Draw(brush, topLeft, color);
+            return;
+        }
+
+        // Letters and rim fade as one, or the rim would show through the fading letters and darken them.
+        brush.BeginFade(SKRect.Inflate(box, box.Width + 2 * OutlineWidth, box.Height + 2 * OutlineWidth), color.A);
+        typeset.DrawOutline(brush, topLeft, OutlineColor, OutlineWidth);
+        typeset.Draw(brush, topLeft, color with { A = 1 });
+        brush.EndClip();
     }
 
     protected override void OnDestroy()

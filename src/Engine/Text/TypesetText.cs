@@ -52,6 +52,16 @@ sealed class TypesetText : IDisposable
         }
     }
 
+    /// <summary>Strokes the letters, twice as wide as the rim, so that the fill drawn after covers the inner half.</summary>
+    public void DrawOutline(Brush brush, Vector2 topLeft, Color color, float width)
+    {
+        foreach (var (_, glyphs, offset, _) in pieces)
+        {
+            if (glyphs is not null)
+                brush.DrawGlyphOutline(glyphs, topLeft + offset, 2 * width, color);
+        }
+    }
+
     public void Dispose() => pieces.ForEach(piece => piece.Glyphs?.Dispose());
 
     /// <summary>Returns the run's width.</summary>

@@ -27,7 +27,37 @@ public sealed partial class HouseScreen
 
     public void PickUpLadder() => PlayerHead.instance?.PickUpLadder();
 
-    // TODO: moving and selling the aimed object, blinds and item assembly, once the hands, the scanner and the hammer can do them.
+    /// <summary>Picks up what the hands aim at: a piece of furniture, the picture hung on a door, the door or the window itself.</summary>
+    public void MoveAimedObject() => PlayerHead.instance?.toolHands?.LoadCurrentFurnitureSnapping();
+
+    /// <summary>Rolls the aimed blind up, or down when it is up.</summary>
+    public void ToggleAimedBlind()
+    {
+        if (PlayerHead.instance?.toolHands is not { windowBlindTarget: { } aimed } hands || aimed.Get<WindowBlind>() is not { } blind)
+            return;
+
+        if (blind.opened)
+            blind.Close();
+        else
+            blind.Open();
+        hands.updateButtons = true;
+    }
+
+    // TODO: item assembly, once the hammer assembles.
+
+    /// <summary>Sells what the scanner aims at when a tap would not do: a door, a window, a blind, or what hangs on a door.</summary>
+    public MobileButton? sellObjectButton { get; init; }
+
+    public void SellCurrentObject()
+    {
+        if (PlayerHead.instance is not { } head)
+            return;
+
+        if (head.selectedToolId == Tool.SCANNER)
+            head.toolScanner?.SellTarget();
+        else if (head.selectedToolId == Tool.HAMMER_OF_DESTRUCTION)
+            head.toolHammerOfDestruction?.SellTargetDoors();
+    }
 
     /// <summary>Opens the shop, filtered by the aimed object when <paramref name="useRaycastTarget"/>.</summary>
     public void OpenShopScreen(bool useRaycastTarget)
@@ -43,7 +73,8 @@ public sealed partial class HouseScreen
 
     public void OnCancelOperationButtonPressed()
     {
-        // TODO: end window cleaning, the blackboard and the arcade game, once they can be begun.
+        PlayerHead.instance?.windowCleaner?.FinishCleaning();
+        // TODO: end the blackboard and the arcade game too, once they can be begun.
         EventManager.Publish(new CancelOperationButtonEvent());
     }
 
@@ -71,6 +102,7 @@ public sealed partial class HouseScreen
         eventButton.onClick = OpenEventWindow;
         renameRoomButton.onClick = OpenRenameRoomWindow;
         takeNapButton.onClick = OnTakeNapButtonPressed;
+        sellObjectButton?.onClick = SellCurrentObject;
         topPanel.avatarPanelAnimator.avatarButton.Owner.Get<MobileButton>()?.onClick = () => TogglePlayerScreen(0);
     }
 }

@@ -6,6 +6,9 @@ public sealed partial class HouseScreen
     const string ASSEMBLY_SUFFIX = "_asm";
     const float NARROW_TOGGLES_X = -40;
     const float WIDE_TOGGLES_X = -110;
+    const float MOVE_X = -40;
+    const float MOVE_Y = -95;
+    const float MOVE_Y_BELOW = -170;
 
     public enum ActiveSnapperEnum { None, ObjectSnapper, DoorSnapper, WindowSnapper }
 
@@ -31,6 +34,20 @@ public sealed partial class HouseScreen
 
     public MobileButton? moveObjectButton { get; init; }
 
+    public MobileButton? chooseDoorButton { get; init; }
+
+    public MobileButton? chooseWindowButton { get; init; }
+
+    public MobileButton? chooseCurtainsButton { get; init; }
+
+    public MobileButton? chooseFittingsButton { get; init; }
+
+    /// <summary>Opens or closes the blind that the hands aim at; it says which it will do.</summary>
+    public MobileButton? openBlindButton { get; init; }
+
+    /// <summary>Which context buttons the aimed object offers, and whether its blind is open.</summary>
+    public readonly record struct ContextButtons(bool door, bool window, bool curtains, bool fittings, bool move, bool blind, bool blindOpened);
+
     /// <summary>Grid alignment, flipped by its toggle or the G key.</summary>
     public bool isGridAlignmentOn => toggleGridAlignmentButton?.toggleValue == true;
 
@@ -46,9 +63,12 @@ public sealed partial class HouseScreen
         revertSnappedObjectFromShopButton?.onClick += RevertSnappedObject;
         nextVariantButton?.onClick += OnNextVariantButton;
         previousVariantButton?.onClick += OnPrevVariantButton;
-        moveObjectButton?.onClick += () => PlayerHead.instance?.toolHands?.LoadCurrentFurnitureSnapping();
+        moveObjectButton?.onClick += MoveAimedObject;
+        openBlindButton?.onClick += ToggleAimedBlind;
+        foreach (var choose in (ReadOnlySpan<MobileButton?>)[chooseDoorButton, chooseWindowButton, chooseCurtainsButton, chooseFittingsButton])
+            choose?.onClick += () => OpenShopScreen(true);
         HidePlacementButtons();
-        moveObjectButton?.Owner.Active = false;
+        ShowContextButtons(default);
     }
 
     void UnsubscribePlacement()
@@ -62,6 +82,20 @@ public sealed partial class HouseScreen
     }
 
     static void Show(Control? button, bool shown) => button?.Owner.Active = shown;
+
+    /// <summary>Shows the buttons for the aimed object; the move button stands lower when a change button shows above it.</summary>
+    public void ShowContextButtons(ContextButtons shown)
+    {
+        Show(chooseDoorButton, shown.door);
+        Show(chooseWindowButton, shown.window);
+        Show(chooseCurtainsButton, shown.curtains);
+        Show(chooseFittingsButton, shown.fittings);
+        Show(moveObjectButton, shown.move);
+        moveObjectButton?.rectTransform.AnchoredPosition = new(MOVE_X, shown.move && (shown.door || shown.window) ? MOVE_Y_BELOW : MOVE_Y);
+        Show(openBlindButton, shown.blind);
+        if (shown.blind)
+            openBlindButton?.SetText(LocalizationUtils.GetTranslation(shown.blindOpened ? "Close" : "Open"));
+    }
 
     public void OnSnappingStart(SnappingStartEvent message)
     {

@@ -1,7 +1,7 @@
 namespace FreshCoat.Game;
 
 /// <summary>A kit that the player puts together where it was placed.</summary>
-public sealed class EquipmentAssembler : Component
+public sealed partial class EquipmentAssembler : Component
 {
     /// <summary>What the kit was set into, if anything.</summary>
     [field: NotCopied]

@@ -25,6 +25,9 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
     bool isSeparateThreadWorking;
     bool needsSolveBeforeDraw;
 
+    // Slots handed out while the worker solved: what that solve says of them, it says of what was there before.
+    readonly List<uint> takenDuringSolve = [];
+
     // Only the native memory is left to free here: a solver that a solve still uses is always held by its camera.
     ~NativeCPURasterisationBasedPortalSolver()
     {
@@ -55,6 +58,7 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
         GC.ReRegisterForFinalize(this);
         (visibilityArray, visibilityCount) = ([], 0);
         (doorsToChangeState, renderableToChange, renderablePool) = ([], [], new RenderablePool());
+        takenDuringSolve.Clear();
     }
 
     /// <summary>The grid's cells along x, its storeys and its cells along z, as given.</summary>
@@ -99,9 +103,10 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
 
         var lens = camera.Projection;
         var viewProjection = camera.ViewProjection;
+        // Clip space runs from -w to w on every axis, depth included, so the near plane is w + z = 0.
         var t = Matrix4x4.Transpose(viewProjection);
         (frustum[0], frustum[1], frustum[2]) = (new Plane(t.W + t.X), new Plane(t.W - t.X), new Plane(t.W + t.Y));
-        (frustum[3], frustum[4], frustum[5]) = (new Plane(t.W - t.Y), new Plane(t.Z), new Plane(t.W - t.Z));
+        (frustum[3], frustum[4], frustum[5]) = (new Plane(t.W - t.Y), new Plane(t.W + t.Z), new Plane(t.W - t.Z));
         var pose = camera.Owner;
         NativeOC_SetupCameraData(
             nativeSolverHandle, viewProjection, new Native.Vec4(lens.M11, lens.M22, lens.M33, lens.M43), frustum,
@@ -129,7 +134,10 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
         uint shown, hidden;
         var changes = NativeOC_GetVisibilityArray(nativeSolverHandle, &shown, &hidden);
         if (shown + hidden == 0)
+        {
+            ForgetSlotsTakenDuringSolve();
             return;
+        }
 
         visibilityCount = (int)(shown + hidden);
         if (visibilityArray.Length < visibilityCount)
@@ -137,7 +145,19 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
         new ReadOnlySpan<nint>(changes, visibilityCount).CopyTo(visibilityArray);
 
         for (var entry = 0; entry < visibilityCount; entry++)
-            Apply((uint)visibilityArray[entry], isShown: entry < shown);
+        {
+            var index = (uint)visibilityArray[entry];
+            if (!renderablePool.IsTakenDuringSolve(index))
+                Apply(index, isShown: entry < shown);
+        }
+        ForgetSlotsTakenDuringSolve();
+    }
+
+    void ForgetSlotsTakenDuringSolve()
+    {
+        foreach (var index in takenDuringSolve)
+            renderablePool.list[index].takenDuringSolve = false;
+        takenDuringSolve.Clear();
     }
 
     public void AddRenderable(IReadOnlyList<Renderer>? renderers, OutdoorMode outdoor, bool forceRenderingOff, SceneObject? obj)
@@ -158,6 +178,11 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
         }
 
         var index = renderablePool.Take(obj, kept, billboards);
+        if (isSeparateThreadWorking)
+        {
+            renderablePool.list[index].takenDuringSolve = true;
+            takenDuringSolve.Add(index);
+        }
         Queue(new RenderableToChange(index, Padded(bounds, THIN_PADDING), ChangeType.add, outdoor));
     }
 
@@ -438,7 +463,8 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
     /// <param name="nextElement">The next free slot after this one, while it is free.</param>
     /// <param name="renderers">None while the slot is free.</param>
     /// <param name="billboards">The pop-up icons over the object, if it has any.</param>
-    record struct Renderable(uint nextElement, SceneObject? obj, Renderer[]? renderers, Billboard[]? billboards = null);
+    /// <param name="takenDuringSolve">Handed out while the worker solved, so that solve's visibility of the slot is not its own.</param>
+    record struct Renderable(uint nextElement, SceneObject? obj, Renderer[]? renderers, Billboard[]? billboards = null, bool takenDuringSolve = false);
 
     /// <summary>Slots handed out last freed first, else new, as the native solver hands out its ids.</summary>
     sealed class RenderablePool
@@ -464,6 +490,8 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
             list[length] = new Renderable(NO_ID, obj, renderers, billboards);
             return length++;
         }
+
+        public bool IsTakenDuringSolve(uint index) => index < length && list[index].takenDuringSolve;
 
         public void Free(uint index)
         {

@@ -1,4 +1,4 @@
-using System.Text.RegularExpressions;
+using static FreshCoat.Game.TemplateNames;
 
 namespace FreshCoat.Game;
 
@@ -6,7 +6,7 @@ namespace FreshCoat.Game;
 /// One segment of a staircase: a flight, a landing, a railing or a bar on the wall. Each of its material slots shows one of the seven
 /// kinds of material that a stairs product holds, so a segment can wear any product of its shape.
 /// </summary>
-public sealed partial class Stairs : Component
+public sealed class Stairs : Component
 {
     public enum MaterialType { Stairs01, Stairs02, Stairs2m01, Stairs2m02, RailingColor01, RailingColor02, WallBar }
 
@@ -80,7 +80,7 @@ public sealed partial class Stairs : Component
     {
         if (PrefabLookup.instance?.GetPrefabName(Owner.Id) is not { } current || SwappedName(current, target) is not var (name, fallback))
             return null;
-        if ((LoadTemplate(name) ?? (fallback is null ? null : LoadTemplate(fallback + "_a"))) is not { } template)
+        if ((BuildingBlock.LoadKeptTemplate(name) ?? (fallback is null ? null : BuildingBlock.LoadKeptTemplate(fallback + "_a"))) is not { } template)
             return null;
 
         var replacement = PrefabLookup.Instantiate(template, Owner.Parent);
@@ -149,17 +149,4 @@ public sealed partial class Stairs : Component
         if (GameObjectData.GetGameObjectID(Owner) == GameObjectData.NO_SLOT)
             GameObjectData.AddGameObject(Owner, 1, 1, 1, 1, shopProductName);
     }
-
-    static SceneObject? LoadTemplate(string name) =>
-        GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, name, usePersistentCache: true);
-
-    static bool HasModelNumber(string field) => ModelNumber().IsMatch(field);
-
-    static bool HasVariantLetter(string field) => VariantLetter().IsMatch(field);
-
-    [GeneratedRegex("[0-9][0-9]")]
-    private static partial Regex ModelNumber();
-
-    [GeneratedRegex("[a-z]")]
-    private static partial Regex VariantLetter();
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace FreshCoat.Game;
 
 /// <summary>
@@ -10,6 +12,7 @@ public sealed partial class PlayerHead : Component
     const int ROOM_COLLIDERS = 4;
     const float ROOM_CHECK_SECONDS = 0.5f;
     public const string BACKYARD = "Backyard";
+    const string REQUIRED_MIN_VERSION = "requiredMinVersion";
 
     public static PlayerHead? instance { get => field.IfExists(); private set; }
 
@@ -28,7 +31,10 @@ public sealed partial class PlayerHead : Component
 
     public string currentRoomName { get; private set; } = "";
 
-    // TODO: the running window-cleaning and blackboard activities.
+    /// <summary>Wipes dirty windows when the hands tap one.</summary>
+    public WindowCleaner? windowCleaner { get; init; }
+
+    // TODO: the running blackboard painter, once boards can be drawn on.
 
     public Quaternion lastBoughtShopProductRotation { get; set; } = Quaternion.Identity;
 
@@ -100,6 +106,29 @@ public sealed partial class PlayerHead : Component
         EventManager.Publish(new ChangePlayerLevelProgressEvent(profile.levelProgress, profile.levelUpRequirement));
         EventManager.Publish(new ChangePlayerLevelEvent(profile.level));
         GameManager.instance?.musicPlayer.PlayNextTrack();
-        // TODO: ask for an update when the remote configuration names a newer least version.
+        AskForUpdate();
+    }
+
+    /// <summary>Sends the player to the store when the remote configuration asks for a newer version than this one.</summary>
+    static void AskForUpdate()
+    {
+        if (!double.TryParse(Application.Version, NumberStyles.Float, CultureInfo.InvariantCulture, out var version))
+        {
+            Logger.Log("Failed to parse application version", Logger.MessageType.Error);
+            return;
+        }
+        if (GameManager.cloudHandler is not { } cloud || version >= cloud.GetConfigValueDouble(REQUIRED_MIN_VERSION))
+            return;
+
+        WindowManager.instance?.messageWindow
+            .Message(LocalizationUtils.GetTranslation("New update available"))
+            .OnConfirm(OpenStore, LocalizationUtils.GetTranslation("Download"), preventFromHiding: true)
+            .Show();
+
+        static void OpenStore()
+        {
+            if (GameManager.configuration.storeAddress is [_, ..] store)
+                Application.OpenLink(store);
+        }
     }
 }

@@ -30,6 +30,34 @@ public class PaintingTests
     });
 
     [Fact]
+    public void AnOutlineRimsTheLettersOutsideTheirEdges() => Fresh.Run(() =>
+    {
+        var canvas = NewCanvas();
+        canvas.Box(0, 0, 200, 200, Stem(rim: 0));
+        canvas.Box(200, 0, 200, 200, Stem(rim: 4));
+        var fading = Stem(rim: 4);
+        fading.Alpha = 0.5f;
+        canvas.Box(400, 0, 200, 200, fading);
+        var picture = Picture();
+
+        // The stem is as wide with its rim as without, and the rim lies just outside it.
+        int[] plain = [.. Enumerable.Range(0, 200).Where(x => ((uint)picture(x, 100) & 0xFFFFFF) == 0xFFFFFF)];
+        int[] rimmed = [.. Enumerable.Range(200, 200).Where(x => ((uint)picture(x, 100) & 0xFFFFFF) == 0xFFFFFF)];
+        Assert.NotEmpty(plain);
+        Assert.Equal(plain.Length, rimmed.Length, tolerance: 1);
+        Assert.Equal(0xFF0000u, (uint)picture(rimmed[0] - 3, 100) & 0xFFFFFF);
+        Assert.Equal(0u, (uint)picture(plain[0] - 3, 100) & 0xFFFFFF);
+        Assert.Equal(0u, (uint)picture(rimmed[0] - 12, 100) & 0xFFFFFF);
+
+        // Fading, the letters and the rim fade as one: the rim does not show through the letters.
+        var middle = (rimmed[0] + rimmed[^1]) / 2 + 200;
+        Assert.InRange((uint)picture(middle, 100) & 0xFFFFFF, 0x7E7E7Eu, 0x818181u);
+
+        static TextLabel Stem(float rim) =>
+            new() { Text = "l", FontSize = 100, Color = Color.White, Alignment = Anchor.Center, OutlineColor = new(1, 0, 0), OutlineWidth = rim };
+    });
+
+    [Fact]
     public void AnUnchangedFrameAllocatesNothing() => Fresh.Run(() =>
     {
         var panel = NewCanvas().Box(0, 0, 300, 100, new StackLayout(), new Mask(), new Button(),

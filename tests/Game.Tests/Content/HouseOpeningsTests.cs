@@ -137,4 +137,25 @@ public class HouseOpeningsTests
         Assert.Equal(1, closed.curtainsRenderer!.BlendWeight);
         Assert.Equal([1, 0.25f], WindowAt(4, 0, storey: 1).GetAllInChildren<Window>().Select(pane => pane.cleanness));
     });
+
+    [Fact]
+    public void ABlindShowsItsPieceOfTheWholeWindowWhenItLoads() => Fresh.Run(() =>
+    {
+        // Two metres of window behind one wide pane: the blind on it is the left piece of a two-metre blind, not a blind of one metre.
+        Bundles.PublishAll();
+        const string OnePane = "window_double_one_pane_02_a";
+        Bundles.Templates.Add(OnePane, () =>
+        {
+            var window = Openings.Template("window_double_02_a").Copy();
+            window.Children.Single(child => child.Name == "pane_1").SetParent(null);
+            return window;
+        });
+        var plan = HousePlan.Read($"house t004\nstart 1.5 1.5 0\nroom A Den\nstorey\n|AAA\n|AAA\n|AAA\nwindow 1 3 x {OnePane} blinds roller");
+        HouseText.Load(HouseWorkshop.Build(plan));
+        Play.Frames();
+
+        var blind = Assert.Single(Stage.FindAll<WindowBlind>());
+        var meshes = blind.alternativeMeshes[0];
+        Assert.Same(meshes.double_left, meshes.target!.Mesh);
+    });
 }

@@ -116,6 +116,8 @@ public class HousePlanTests
     [InlineData("put plant_fig 1.5 1.5 0 id p1", "\"p1\" is given twice")]
     [InlineData("put plant_fig 1.5 1.5 0 id plant", "longer than an order's")]
     [InlineData("arch 3 0 z", "is not in a wall that it can open")]
+    [InlineData("window 2 2 x", "ends where the wall turns in")]
+    [InlineData("window 2 2 z", "ends where the wall turns in")]
     [InlineData("storey\n|ZZ", "cells of 'Z', which is no room")]
     [InlineData("start 2.5 2.5", "where there is no floor")]
     public void APlanThatNamesWhatIsNotThereBuildsNothing(string line, string complaint) => Fresh.Run(() =>

@@ -114,7 +114,7 @@ public class PixelTests
     });
 
     [Fact]
-    public void TheHighlightMarksOnlyWhatIsInViewAndNotYetRightlyPainted() => Fresh.Run(() =>
+    public void TheHighlightMarksWhatIsStillToPaintEvenBehindOtherThings() => Fresh.Run(() =>
     {
         using var host = OpenWindow();
         var camera = AddCamera();
@@ -129,7 +129,7 @@ public class PixelTests
         var highlight = new Material(Shader.Parse("Highlight", WhitenMarked));
         camera.PostRender += () => Graphics.Blit(null, Graphics.Target, highlight);
 
-        ExpectQuarters(Photograph(camera), Color.White, Blue, Color.Black, Color.Black);
+        ExpectQuarters(Photograph(camera), Color.White, Color.White, Color.Black, Color.Black);
     });
 
     [Fact]

@@ -118,7 +118,7 @@ sealed class CulledHouse
     public (int Culled, int All) Draws(List<MeshRenderer> renderers)
     {
         var t = Matrix4x4.Transpose(Camera.ViewProjection);
-        Plane[] planes = [new(t.W + t.X), new(t.W - t.X), new(t.W + t.Y), new(t.W - t.Y), new(t.Z), new(t.W - t.Z)];
+        Plane[] planes = [new(t.W + t.X), new(t.W - t.X), new(t.W + t.Y), new(t.W - t.Y), new(t.W + t.Z), new(t.W - t.Z)];
         var inView = renderers.Where(renderer => renderer.IsRunning && renderer.Mesh is not null && InView(renderer.Bounds)).ToList();
         return (inView.Count(renderer => !renderer.ForcedOff), inView.Count);
 

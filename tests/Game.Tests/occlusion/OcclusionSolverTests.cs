@@ -67,6 +67,31 @@ public class OcclusionSolverTests
     });
 
     [Fact]
+    public void WhatTakesTheSlotOfSomethingRemovedDuringASolveIsNotShownForIt() => Fresh.Run(() =>
+    {
+        var house = CulledHouse.Open(CulledHouse.Built);
+        var (sofa, lamp) = (Place("sofa_harbour", new(1.5f, 0, 3.5f)), Place("floor_lamp_tripod", new(4.5f, 0, 3.5f)));
+        house.Solver.AddRenderable(sofa);
+        house.LookFrom(new(4.5f, 1.6f, 3.5f), yaw: 270, pitch: 0);
+        Assert.False(IsShown(sofa));
+
+        // The camera turns to the sofa, which the solve finds; meanwhile it is taken away and the lamp, out of sight, takes its slot.
+        house.Camera.Owner.Add(new DuringSolve
+        {
+            step = () =>
+            {
+                var slot = house.Solver.FindRenderableIndex(sofa);
+                house.Solver.RemoveRenderable(sofa);
+                house.Solver.AddRenderable(lamp);
+                Assert.Equal(slot, house.Solver.FindRenderableIndex(lamp));
+            },
+        });
+        house.LookFrom(new(1.5f, 1.6f, 2.3f), yaw: 0, pitch: -10);
+        Play.Frames(3);
+        Assert.False(IsShown(lamp));
+    });
+
+    [Fact]
     public void APopUpIconFadesWithWhatItMarksAndIsNeverCulledItself() => Fresh.Run(() =>
     {
         var house = CulledHouse.Open(CulledHouse.Built);
@@ -144,6 +169,24 @@ public class OcclusionSolverTests
 
         // The back rooms stay two rectangles, now with an opening between them.
         Assert.Equal(portals + 1, plan.portals!.Length);
+    });
+
+    [Fact]
+    public void WithTheFrustumTestOnWhatLiesJustPastTheLensIsStillSeen() => Fresh.Run(() =>
+    {
+        var house = CulledHouse.Open(CulledHouse.Built);
+        var eye = new Vector3(1.5f, 1.6f, 1);
+        var speck = new SceneObject("speck").Instantiate(Site.Tile(eye.X, eye.Z).room!.GetObjectsRoot());
+        speck.Add(new MeshRenderer { Mesh = Mesh.Quad });
+        speck.LocalScale = new Vector3(0.01f);
+        speck.Position = eye + new Vector3(0, 0, house.Camera.Near * 1.5f);
+        house.Solver.AddRenderable(speck);
+        house.Solver.SetFrustumCullingTest(true);
+
+        house.LookFrom(eye, yaw: 0, pitch: 0);
+        Assert.True(IsShown(speck));
+        house.LookFrom(eye, yaw: 180, pitch: 0);
+        Assert.False(IsShown(speck));
     });
 
     [Fact]

@@ -23,10 +23,8 @@ public class OpeningSoundsTests
     [Fact]
     public void DoorsSashesBlindsCurtainsAndTheGarageDoorEachMoveWithTheirSounds() => Fresh.Run(() =>
     {
-        // The house goes up beside the title once that has loaded, so that its loading takes nothing of the house away.
-        StartGame();
-        WaitUntil(() => WindowManager.instance is not null && GameManager.asynchronousOperationQueue.isEmpty);
-        Linger(1.5f);
+        // The house goes up beside the title, past the tutorial house that a new profile starts in, so that no load takes it away.
+        StartOnTitle();
         HouseWorkshop.Assemble(HousePlan.Read(Garage));
         Play.Frames();
         List<string> heard = [];

@@ -45,6 +45,122 @@ public class OpeningTemplateTests
         }
     });
 
+    /// <summary>
+    /// The solver sees out only through the panes' boxes, so wherever the opening is not shut by the window's own solid parts the
+    /// view must pass through one of them. The margins leave out what the wall's blocks line round a window without a frame.
+    /// </summary>
+    [Fact]
+    public void WhatShowsThroughAWindowLiesInItsPanes() => Fresh.Run(() =>
+    {
+        const float MARGIN = 0.05f, STEP = 0.015f;
+        _ = new Site(new Rect(0, 0, 1, 1));
+        foreach (var name in Catalogue.Records.Keys.Where(name => Window.HasWindowTag(Template(name))))
+        {
+            var window = PrefabLookup.Instantiate(Template(name), Vector3.Zero, Quaternion.Identity);
+            var width = Window.GetWindowLengthByTag(window);
+            var portals = window.Children.Where(child => child.Has<Window>()).Select(pane => pane.Require<BoxCollider>().Bounds).ToList();
+            var solids = SolidTriangles(window).ToList();
+            var rounded = Window.HasRoundedFrame(window);
+            for (var x = -width + MARGIN; x < -MARGIN; x += STEP)
+            {
+                var balcony = window.Children.Any(pane => pane.Has<Window>() && pane.LocalPosition.Y < WindowOpening.SillHeight / 2
+                    && pane.Require<BoxCollider>().Bounds.Min.X <= x && pane.Require<BoxCollider>().Bounds.Max.X >= x);
+                var top = rounded ? WindowOpening.ArchHeight(-x, width) : WindowOpening.HeadHeight;
+                for (var y = (balcony ? 0 : WindowOpening.SillHeight) + MARGIN; y < top - MARGIN; y += STEP)
+                {
+                    var through = !solids.Exists(triangle => Crosses(triangle, x, y));
+                    Assert.False(through && !portals.Exists(box => box.Min.X <= x && x <= box.Max.X && box.Min.Y <= y && y <= box.Max.Y),
+                        $"{name} shows through at ({x:F3}, {y:F3}) outside its panes");
+                }
+            }
+            window.Destroy();
+        }
+    });
+
+    /// <summary>
+    /// The outer face of the wall is drawn right up to the hole that the window's blocks leave, so any face of the window that lies
+    /// in its plane outside the hole flickers through the bricks.
+    /// </summary>
+    [Fact]
+    public void NoFaceOfAWindowLiesInTheOuterWallBesideItsHole() => Fresh.Run(() =>
+    {
+        const float NEAR = 0.001f;
+        _ = new Site(new Rect(0, 0, 1, 1));
+        foreach (var name in Catalogue.Records.Keys.Where(name => Window.HasWindowTag(Template(name))))
+        {
+            var window = PrefabLookup.Instantiate(Template(name), Vector3.Zero, Quaternion.Identity);
+            var (width, units, rounded) = (Window.GetWindowLengthByTag(window), Window.GetWindowUnits(window), Window.HasRoundedFrame(window));
+            foreach (var triangle in SolidTriangles(window))
+            {
+                Vector3[] corners = [triangle.A, triangle.B, triangle.C];
+                if (!corners.All(corner => MathF.Abs(corner.Z + BuildingBlock.OUTER_SKIN_DISTANCE) < NEAR))
+                    continue;
+                var middle = (triangle.A + triangle.B + triangle.C) / 3;
+                var unit = Math.Clamp((int)MathF.Floor(-middle.X), 0, width - 1);
+                var bottom = units[unit] ? 0 : WindowOpening.SillHeight;
+                var top = rounded ? WindowOpening.ArchHeight(-middle.X, width) : WindowOpening.HeadHeight;
+                Assert.True(middle.X > -width && middle.X < 0 && middle.Y > bottom && middle.Y < top,
+                    $"{name} has a face in the wall's outer face at {middle:F3}");
+            }
+            window.Destroy();
+        }
+    });
+
+    /// <summary>
+    /// A door's pivot stands off its grid point, and seating it beside a wall moves it 5 cm more, so its frame must run on that far
+    /// past both ends of its opening, or the reveal shows a slot into the room.
+    /// </summary>
+    [Fact]
+    public void ADoorFrameReachesTheWallBesideItsOpening() => Fresh.Run(() =>
+    {
+        const float SEATING = 0.05f;
+        _ = new Site(new Rect(0, 0, 1, 1));
+        foreach (var name in Catalogue.Records.Keys.Where(name => Template(name).Get<DoorBounding>() is { isFrame: false }))
+        {
+            var door = PrefabLookup.Instantiate(Template(name), Vector3.Zero, Quaternion.Identity);
+            var width = Window.HasGarageDoorTag(door) ? 3
+                : door.Require<DoorBounding>().doorType is Door.Type.DoubleInterior or Door.Type.DoubleExterior ? 2 : 1;
+            var solids = SolidTriangles(door).ToList();
+            for (var beyond = 0.005f; beyond < DoorBounding.insertionBias.X + SEATING; beyond += 0.01f)
+            {
+                foreach (var x in (ReadOnlySpan<float>)[beyond, -width - beyond])
+                {
+                    Assert.True(solids.Exists(triangle => Crosses(triangle, x, 1.2f)), $"{name} leaves a slot at x {x:F3}");
+                }
+            }
+            door.Destroy();
+        }
+    });
+
+    static IEnumerable<(Vector3 A, Vector3 B, Vector3 C)> SolidTriangles(SceneObject window)
+    {
+        foreach (var renderer in window.GetAllInChildren<MeshRenderer>())
+        {
+            if (renderer.Mesh is not { } mesh)
+                continue;
+            var world = mesh.Positions.Select(position => Vector3.Transform(position, renderer.Owner.ToWorld)).ToArray();
+            for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
+            {
+                if (renderer.GetSharedMaterial(Math.Min(subMesh, renderer.MaterialCount - 1)) is not { Queue: <= RenderQueue.LastOpaque })
+                    continue;
+                var indices = mesh.GetIndices(subMesh);
+                for (var n = 0; n + 2 < indices.Length; n += 3)
+                    yield return (world[indices[n]], world[indices[n + 1]], world[indices[n + 2]]);
+            }
+        }
+    }
+
+    /// <summary>Whether the triangle covers the point (x, y) seen straight along z, within the thickness of the wall.</summary>
+    static bool Crosses((Vector3 A, Vector3 B, Vector3 C) triangle, float x, float y)
+    {
+        var (a, b, c) = triangle;
+        float Edge(Vector3 from, Vector3 to) => (to.X - from.X) * (y - from.Y) - (to.Y - from.Y) * (x - from.X);
+        var (ab, bc, ca) = (Edge(a, b), Edge(b, c), Edge(c, a));
+        var inside = (ab >= 0 && bc >= 0 && ca >= 0) || (ab <= 0 && bc <= 0 && ca <= 0);
+        return inside && MathF.Max(a.Z, MathF.Max(b.Z, c.Z)) > -BuildingBlock.OUTER_SKIN_DISTANCE && MathF.Min(a.Z, MathF.Min(b.Z, c.Z)) < 0.3f
+            && (ab != 0 || bc != 0 || ca != 0);
+    }
+
     static void AssertThinBox(string name, SceneObject part)
     {
         Assert.True(part.Parent!.LocalScale == Vector3.One, $"{name}: {part.Name} hangs under a scaled parent");

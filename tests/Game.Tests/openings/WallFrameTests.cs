@@ -83,4 +83,23 @@ public class WallFrameTests
         Assert.Null(Door.GetWallFrameParent(Template("wall_frame_01_single_a").Instantiate().Children[0]));
         Assert.Same(swapped[0], Door.GetWallFrameParent(swapped[0].Children[0]));
     });
+
+    [Fact]
+    public void ADoorMovedOntoOneLayerForATestGoesBackOnItsOwnLayers() => Fresh.Run(() =>
+    {
+        _ = new Site(new Rect(0, 0, 5, 2));
+        var door = Door("door_interior_01_a", new(3, 0, 1));
+        var layers = door.SelfAndDescendants().Select(obj => obj.Layer).ToList();
+        Play.Frames();
+        bool IsInTheWay() => !PhysicsExt.OverlapBox(new Vector3(2.5f, 1.5f, 1), new(0.1f), PhysicsMasks.DoorBoundingsMask).IsEmpty;
+        Assert.True(IsInTheWay());
+
+        var moved = new LayerMasksStack(door, PhysicsMasks.SnappedObjects);
+        Assert.All(door.SelfAndDescendants(), obj => Assert.Equal(PhysicsMasks.SnappedObjects, obj.Layer));
+        Assert.False(IsInTheWay());
+
+        moved.ResetObjectsMasks();
+        Assert.Equal(layers, door.SelfAndDescendants().Select(obj => obj.Layer));
+        Assert.True(IsInTheWay());
+    });
 }

@@ -111,6 +111,43 @@ public class FirstPersonTests
         Assert.True(body.ladderMode);
         Holding(Key.W, () => Linger(0.5f));
         Assert.True(body.Owner.Position.Y > start.Y + 0.5f, $"the body is at {body.Owner.Position.Y}, from {start.Y}");
+        ladder.Destroy();
+
+        // From a stepping slab of the garden path, up the plinth's height through the open front door and back into the hall.
+        Assert.True(OutdoorScene.LoadOutdoorScene("backyard_01", OutdoorScene.LAST_MIGRATION_VERSION));
+        House.doorsRoot!.GetAllInChildren<Door>().First(door => door.type == Door.Type.Exterior).Open(false);
+        Teleport(new Vector3(3.5f, 1, -2.2f));
+        Linger(2);
+        Assert.Null(head.room);
+        var onSlab = LawnMeshGenerator.LAWN_HEIGHT + 0.04f + 0.875f + CharacterMover.Skin;
+        Assert.Equal(onSlab, body.Owner.Position.Y, 0.005f);
+        Holding(Key.W, () => Linger(2));
+        Assert.True(body.Owner.Position.Z > 1 && body.Owner.Position.Y > start.Y - 0.05f, $"the body is at {body.Owner.Position}");
+    });
+
+    [Fact]
+    public void A_second_and_a_third_house_loaded_in_one_run_are_played_as_the_first() => Fresh.Run(() =>
+    {
+        Enter();
+        foreach (var name in (string[])["h101", "o018", NAME])
+        {
+            GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(name, stopMusic: true));
+            WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == name && PlayerHead.instance is { room: not null });
+            Linger(0.5f);
+
+            // One of each, and the one that the others reach.
+            Assert.Same(head, Assert.Single(Stage.FindAll<PlayerHead>()));
+            Assert.Same(MainCamera.instance, Assert.Single(Stage.FindAll<MainCamera>()));
+            Assert.Same(HouseScreen.instance, Assert.Single(Stage.FindAll<HouseScreen>()));
+            Assert.Equal(MainCamera.UsesOcclusionCulling(name), MainCamera.IsOcclusionCullingUsed());
+            Assert.True(MainCamera.isRendering && body.canControl && head.characterController.Enabled, name);
+            Assert.True(head.selectedTool is ToolHands { Owner.IsActiveInScene: true }, name);
+            Assert.Equal(StringUtils.FormatCurrency(GameManager.playerData.profile.money), HouseScreen.instance!.topPanel.moneyText.Text);
+
+            var start = body.Owner.Position;
+            Holding(Key.W, () => Linger(0.5f));
+            Assert.True(Vector3.Distance(start, body.Owner.Position) > 0.5f, $"the player stands still in {name}");
+        }
     });
 
     static float Steepest(List<float> heights) => heights.Zip(heights.Skip(1), (before, after) => after - before).Max();
@@ -145,7 +182,9 @@ public class FirstPersonTests
         Assert.True(OutdoorScene.LoadOutdoorScene("backyard_01", OutdoorScene.LAST_MIGRATION_VERSION));
         Teleport(new Vector3(20, 1, -5));
         var camera = look.mainCamera;
+        var holder = PlayerHead.instance!.toolsParent;
         var (lowest, highest) = (float.MaxValue, float.MinValue);
+        var (toolLowest, toolHighest) = (float.MaxValue, float.MinValue);
         var (steps, cycle) = (0, 0f);
         var source = body.Owner.GetAll<AudioSource>().Single(source => source != body.jumpLandSource);
         AudioClip? last = null;
@@ -157,6 +196,8 @@ public class FirstPersonTests
             {
                 Play.Frames();
                 (lowest, highest) = (Math.Min(lowest, camera.LocalPosition.Y), Math.Max(highest, camera.LocalPosition.Y));
+                var toolInView = camera.PointToLocal(holder.Position).Y;
+                (toolLowest, toolHighest) = (Math.Min(toolLowest, toolInView), Math.Max(toolHighest, toolInView));
                 if (source.Clip != last)
                     (steps, last) = (steps + 1, source.Clip);
             }
@@ -167,6 +208,9 @@ public class FirstPersonTests
         Assert.Equal(2 * 3.2f / 2.12f / 2.667f, look.headBobCycle - cycle, 0.05f);
         Assert.InRange(steps, 2, 3);
         Assert.InRange(highest - lowest, 0.12f, 0.17f);
+
+        // The tool rides the bob with the camera, and sways only a little in view.
+        Assert.InRange(toolHighest - toolLowest, 0.005f, 0.04f);
     });
 
     [Fact]

@@ -66,6 +66,64 @@ public class HandsTests
     });
 
     [Fact]
+    public void ADoorThatCannotGoBackStaysInTheHandsAndKeepsTheHandsInHand() => Fresh.Run(() =>
+    {
+        StandInTheOffice();
+        var head = PlayerHead.instance!;
+        var door = Stage.FindAll<DoorBounding>().Where(bounding => bounding is { isFrame: false, doorType: Door.Type.Interior })
+            .MinBy(bounding => Vector3.Distance(bounding.Owner.Position, head.Owner.Position))!;
+        Hands.SnapDoor(door.Owner.Require<Furniture>(), isFromShop: false, "");
+        Linger(0.5f);
+        Assert.True(Hands.GetDoorSnapper().IsSnapping());
+
+        // Standing in the doorway it came from, the player keeps it from going back.
+        head.controller.Owner.Position = DoorBounding.GetDoorFloorCenterPoint(Hands.GetDoorSnapper().GetDoorGhost()!.Owner) + Vector3.Up * 0.9f;
+        Linger(0.5f);
+        Assert.False(Hands.ResetActionState());
+        ExpectText(ToolHands.TEXT_REVERT_PLACE_IS_BUSY);
+        Assert.False(Hands.CancelCurrentSnapping());
+        head.SetActiveTool(Tool.SCANNER);
+        Linger(0.2f);
+        Assert.Same(Hands, head.selectedTool);
+        Assert.True(Hands.GetDoorSnapper().IsSnapping());
+    });
+
+    [Fact]
+    public void ABoughtWindowIsPaidForOnlyOnceItIsInItsWall() => Fresh.Run(() =>
+    {
+        StandInTheOffice();
+        var head = PlayerHead.instance!;
+        void LookFrom(Vector3 feet, Vector3 target)
+        {
+            head.controller.Owner.Position = feet + Vector3.Up * 0.9f;
+            Linger(0.2f);
+            var direction = (target - head.Owner.Position).Normalized;
+            head.cameraLook.InterpolateAngleTo(float.RadiansToDegrees(MathF.Asin(direction.Y)), float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z)));
+            Linger(1.5f);
+        }
+
+        var money = GameManager.playerData.profile.money;
+        var bought = Buy("window_single_01_a");
+        Hands.SnapWindow(bought.Require<Furniture>(), isFromShop: true, "window_single_01_a");
+        Assert.True(Hands.GetWindowSnapper().IsSnapping());
+
+        // The kitchen's wall to the hall is inside the house: refused, and nothing is paid.
+        LookFrom(new(2.1f, 0, 3.6f), new(3, 1.5f, 3.6f));
+        Press(Key.Space);
+        ExpectText(ToolHands.TEXT_SELECTED_PLACE_IS_BUSY);
+        Assert.True(Hands.GetWindowSnapper().IsSnapping());
+        Assert.Equal(money, GameManager.playerData.profile.money);
+
+        LookFrom(new(2.2f, 0, 1.3f), new(1.5f, 1.5f, 0));
+        Press(Key.Space);
+        WaitUntil(() => !Hands.GetWindowSnapper().IsSnapping(), 5);
+        Linger(0.5f);
+        Assert.Equal(FurnitureDataStorage.instance.GetFurnitureData("window_single_01_a")!.price, money - GameManager.playerData.profile.money, 3);
+        Assert.Equal(0, bought.Position.Z, 0.001f);
+        Assert.Equal(House.OBJECTS, bought.Parent?.Name);
+    });
+
+    [Fact]
     public void TheVariantButtonsSwapABoughtShelfForItsOtherColoursWithTheirKits() => Fresh.Run(() =>
     {
         StandInTheOffice();

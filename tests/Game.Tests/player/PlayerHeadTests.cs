@@ -17,6 +17,11 @@ public class PlayerHeadTests
         Assert.All(head.tools, tool => Assert.Equal(tool.Key == Tool.HANDS, tool.Value.Owner.IsActiveInScene));
         Assert.IsType<ToolHands>(head.selectedTool);
         Assert.Same(head.tools[Tool.WALL_BUILDER], head.toolWallBuilder);
+
+        // This version is the least that the built-in configuration asks for, so nobody is sent to the store.
+        var cloud = GameManager.cloudHandler;
+        Assert.Equal((1.0, 0.0), (cloud.GetConfigValueDouble("requiredMinVersion"), cloud.GetConfigValueDouble("colour")));
+        Assert.False(WindowManager.instance!.messageWindow.isVisible);
     });
 
     [Fact]

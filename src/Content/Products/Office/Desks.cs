@@ -10,7 +10,7 @@ sealed class Desks : ProductRange
     {
         Add("desk_writer", 310, OnFloor(FurnitureDesk, FurnitureOffice).Holding, Writer, Painted.White, Painted.Teal, Wood.Oak);
         Add("desk_trestle", 220, OnFloor(FurnitureDesk, FurnitureOffice).Holding, Trestle, Metal.Iron, Painted.White);
-        Add("office_chair_swivel", 180, OnFloor(FurnitureChair, FurnitureOffice), Swivel, Fabric.Charcoal, Fabric.Teal, Leather.Tan);
+        Add("office_chair_swivel", 200, OnFloor(FurnitureChair, FurnitureOffice), Swivel, Fabric.Charcoal, Fabric.Teal, Leather.Tan);
         Add("filing_cabinet", 140, OnFloor(FurnitureOffice, FurnitureCabinet).Holding,
             Filing, Painted.Grey, Painted.Yellow, Painted.Graphite);
     }

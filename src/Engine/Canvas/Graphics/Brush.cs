@@ -10,6 +10,8 @@ sealed partial class Brush
 
     readonly SKPaint solid = new() { IsAntialias = true };
     readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
+    readonly SKPaint rim = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
+    readonly SKPaint fade = new();
     readonly SKRoundRect rounded = new();
     SKCanvas surface = null!;
     SKMatrix matrix;
@@ -76,6 +78,19 @@ sealed partial class Brush
     {
         solid.Color = ToSkia(color);
         surface.DrawText(glyphs, origin.X, origin.Y, solid);
+    }
+
+    public void DrawGlyphOutline(SKTextBlob glyphs, Vector2 origin, float width, Color color)
+    {
+        (rim.Color, rim.StrokeWidth) = (ToSkia(color), width);
+        surface.DrawText(glyphs, origin.X, origin.Y, rim);
+    }
+
+    /// <summary>Draws what follows at full strength and lays it down faded as one, until <see cref="EndClip"/>.</summary>
+    public void BeginFade(SKRect bounds, float alpha)
+    {
+        fade.Color = new SKColor(255, 255, 255, (byte)MathF.Round(Math.Clamp(alpha, 0, 1) * 255));
+        surface.SaveLayer(bounds, fade);
     }
 
     public void BeginClip(SKRect box, float radius)

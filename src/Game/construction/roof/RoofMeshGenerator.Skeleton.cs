@@ -54,8 +54,10 @@ public sealed partial class RoofMeshGenerator
             }
 
             AddRidgeStarts(rebuilt, cur);
-            rebuilt.AddRange(connectors.Where(connector => rebuilt.Any(edge =>
-                edge.isOnEdge(connector.a) && !TravellingEdge.Same(edge.normal, connector.normal) && edge.normal_speed != 0)));
+            // A connector stays where it fills a gap beside a moving sub-edge; connectors kept before it are no sub-edges.
+            var kept = connectors.Where(connector => rebuilt.Any(edge =>
+                edge.isOnEdge(connector.a) && !TravellingEdge.Same(edge.normal, connector.normal) && edge.normal_speed != 0)).ToList();
+            rebuilt.AddRange(kept);
             edges = [.. rebuilt];
         }
     }

@@ -102,11 +102,13 @@ public sealed partial class HouseDataLoader
             blinds[slot] = blind;
         }
 
+        // A blind shows its piece of one blind as wide as the window, however many panes share the width.
+        var width = Window.GetWindowLengthByTag(window);
         float[] cleanness = [record.floatParam1, record.floatParam2, record.floatParam3];
         for (var place = 0; place < count; place++)
         {
             var blind = blinds[place]?.Get<WindowBlind>();
-            blind?.SetupRightMeshes(count, place);
+            blind?.SetupRightMeshes(width, place);
             panes[place].SetCleanness(cleanness[place]);
 
             // A closed blind would hide the dirt that the player is asked to clean.

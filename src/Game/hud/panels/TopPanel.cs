@@ -8,8 +8,10 @@ public sealed class TopPanel : Component
     const float MONEY_THRESHOLD = 0.01f;
     const float FULL_LEVEL_FILL = 0.86f;
     const float FILL_SECONDS = 0.5f;
-    static readonly Color GAIN = new(0, 1, 0, 1);
-    static readonly Color LOSS = new(1, 0.25f, 0.25f, 1);
+
+    // The money green and the refusal red of every screen, lightened to read on the ink rim round the floating words.
+    static readonly Color GAIN = Color.Hex(0x5CC878);
+    static readonly Color LOSS = Color.Hex(0xEE7A76);
 
     public required SceneObject avatarPanel { get; init; }
 

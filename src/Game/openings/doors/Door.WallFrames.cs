@@ -1,4 +1,4 @@
-using System.Text.RegularExpressions;
+using static FreshCoat.Game.TemplateNames;
 
 namespace FreshCoat.Game;
 
@@ -149,7 +149,7 @@ public sealed partial class Door
     /// </summary>
     public static SceneObject SetWallFrameType(SceneObject frame, string type)
     {
-        if (TypedName(frame, type) is not { } name || name == TemplateName(frame) || LoadTemplate(name) is not { } template)
+        if (TypedName(frame, type) is not { } name || name == TemplateName(frame) || BuildingBlock.LoadKeptTemplate(name) is not { } template)
             return frame;
 
         var typed = PrefabLookup.Instantiate(template, frame.Position, frame.Rotation);
@@ -168,7 +168,7 @@ public sealed partial class Door
     /// <summary>A copy without colliders of the piece of the type word, at the frame's pose; the frame itself when none can be made.</summary>
     public static SceneObject CreateWallFrameTypeWithTransform(SceneObject frame, string type)
     {
-        if (TypedName(frame, type) is not { } name || LoadTemplate(name) is not { } template)
+        if (TypedName(frame, type) is not { } name || BuildingBlock.LoadKeptTemplate(name) is not { } template)
             return frame;
 
         var copy = PrefabLookup.Instantiate(template, frame.Position, frame.Rotation);
@@ -201,7 +201,7 @@ public sealed partial class Door
         if (HasVariantLetter(wanted[^1]))
             name.Add(wanted[^1]);
 
-        if (LoadTemplate(string.Join('_', name)) is not { } template)
+        if (BuildingBlock.LoadKeptTemplate(string.Join('_', name)) is not { } template)
             return null;
 
         var replacement = PrefabLookup.Instantiate(template, frame.Position, frame.Rotation);
@@ -237,16 +237,9 @@ public sealed partial class Door
         return string.Join('_', fields);
     }
 
-    static SceneObject? LoadTemplate(string name) =>
-        GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, name, usePersistentCache: true);
-
     static void SwitchOffColliders(SceneObject root)
     {
         foreach (var collider in root.GetAllInChildren<Collider>(includeInactive: true))
             collider.Enabled = false;
     }
-
-    static bool HasModelNumber(string field) => Regex.IsMatch(field, "[0-9][0-9]");
-
-    static bool HasVariantLetter(string field) => Regex.IsMatch(field, "[a-z]");
 }

@@ -153,7 +153,7 @@ public sealed partial class Window
     public static int GetCurtainLengthByName(string name) =>
         name.Contains("_a", StringComparison.Ordinal) ? 1 : name.Contains("_b", StringComparison.Ordinal) ? 2 : 3;
 
-    public static SceneObject? GetEmptyCurtainPrefab(int width) => width is >= 1 and <= 3 ? LoadTemplate(emptyCurtainsPaths[width - 1]) : null;
+    public static SceneObject? GetEmptyCurtainPrefab(int width) => width is >= 1 and <= 3 ? BuildingBlock.LoadKeptTemplate(emptyCurtainsPaths[width - 1]) : null;
 
     /// <summary>Hangs the placeholder curtain of the window's width at the window.</summary>
     public static SceneObject? AddEmptyCurtainToWindow(SceneObject window)
@@ -173,7 +173,7 @@ public sealed partial class Window
         var name = curtain.Name.Contains("_b", StringComparison.Ordinal) ? emptyCurtainsPaths[1]
             : curtain.Name.Contains("_c", StringComparison.Ordinal) ? emptyCurtainsPaths[2]
             : emptyCurtainsPaths[0];
-        if (LoadTemplate(name) is not { } template)
+        if (BuildingBlock.LoadKeptTemplate(name) is not { } template)
             return null;
 
         var placeholder = PrefabLookup.Instantiate(template, curtain.Position, curtain.Rotation);
@@ -200,7 +200,4 @@ public sealed partial class Window
             (barrier.Center, barrier.Size) = (barrierCentre, barrierSize);
         }
     }
-
-    static SceneObject? LoadTemplate(string name) =>
-        GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, name, usePersistentCache: true);
 }

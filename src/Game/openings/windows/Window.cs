@@ -105,7 +105,7 @@ public sealed partial class Window : Component
         {
             var material = canvas.Material;
             material.MainTextureScale = new(overlay.LocalScale.X * 0.5f, overlay.LocalScale.Z * 0.5f);
-            material.MainTextureOffset = new(Random.Shared.NextSingle(), Random.Shared.NextSingle());
+            material.MainTextureOffset = new(Rng.Value, Rng.Value);
             if (cleaningCanvasSecondPart?.Get<MeshRenderer>() is { } second)
                 second.SharedMaterials = canvas.SharedMaterials;
         }

@@ -10,8 +10,14 @@ public sealed partial class FP_CameraLook : Component
     const float CEILING_CLEARANCE = 0.22f;
     const float STEP_HALF_CYCLE = 0.5f;
 
+    // The held tool rides most of the bob with the camera, so it sways a little in view instead of sinking out of it.
+    const float TOOLS_FOLLOW_BOB = 0.85f;
+
     /// <summary>The main camera's object, under the head.</summary>
     public required SceneObject mainCamera { get; init; }
+
+    /// <summary>Under the head, holding the tool holder; it takes most of the camera's bob.</summary>
+    public SceneObject? toolsSway { get; init; }
 
     /// <summary>Under the body, so it is made with it and joined to it once both exist.</summary>
     public PlayerHead playerHead { get; set; } = null!;
@@ -144,8 +150,10 @@ public sealed partial class FP_CameraLook : Component
         var yPos = spring * headBob.jumpLandMove + speedHeightFactor * fade * bobFactor * headBob.BobHeight;
         var xTilt = -fade * spring * headBob.jumpLandTilt;
         var zTilt = fade * bobSwayFactor * headBob.BobSwayAngle;
-        mainCamera.LocalPosition = originalLocalPos + new Vector3(xPos, yPos, 0);
+        var bob = new Vector3(xPos, yPos, 0);
+        mainCamera.LocalPosition = originalLocalPos + bob;
         mainCamera.LocalRotation = Quaternion.Euler(xTilt, 0, zTilt);
+        toolsSway?.LocalPosition = bob * TOOLS_FOLLOW_BOB;
     }
 
     void DuckUnderCeiling()

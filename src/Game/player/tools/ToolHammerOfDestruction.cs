@@ -4,4 +4,7 @@ namespace FreshCoat.Game;
 public sealed class ToolHammerOfDestruction : ToolBase
 {
     // TODO: demolishing.
+
+    // TODO: the door removal that the sell button starts.
+    public void SellTargetDoors() { }
 }

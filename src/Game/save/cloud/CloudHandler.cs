@@ -1,7 +1,19 @@
+using System.Globalization;
+
 namespace FreshCoat.Game;
 
 public sealed class CloudHandler
 {
+    /// <summary>What the remote configuration answers before the cloud has been reached.</summary>
+    static readonly OrderedDictionary<string, object> defaultConfig = new()
+    {
+        ["notifications"] = 1,
+        ["synchronization"] = 1,
+        ["synchronizationInterval"] = 60,
+        ["internetConnectionTestViaDatabase"] = 0,
+        ["requiredMinVersion"] = 1.0,
+    };
+
     public bool initializationSuccessful { get; internal set; }
 
     public bool hasConnection { get; private set; }
@@ -18,6 +30,16 @@ public sealed class CloudHandler
     public void Init()
     {
         // TODO: queue the cloud initialisation.
+    }
+
+    /// <summary>A number of the remote configuration; 0 for a key that it lacks or a value that is no number.</summary>
+    public double GetConfigValueDouble(string key)
+    {
+        // TODO: the fetched remote values, once the cloud's services run.
+        var value = defaultConfig.GetValueOrDefault(key);
+        return double.TryParse(Convert.ToString(value, CultureInfo.InvariantCulture), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : 0;
     }
 
     internal void OnAuthStateChanged() => authStateChanged?.Invoke();

@@ -11,6 +11,11 @@ public sealed partial class ToolHands
     [NotCopied] public ActionButtonOwner? currentActionButtonOwner;
     [NotCopied] public ActionButtonOwner? previousActionButtonOwner;
     [NotCopied] public bool showMoveObjectImage;
+    [NotCopied] public bool showDoorButtonImage;
+    [NotCopied] public bool showWindowImage;
+    [NotCopied] public bool showCurtainsImage;
+    [NotCopied] public bool showFittingsImage;
+    [NotCopied] public bool showOpenBlindImage;
 
     public void HandleDisposingGarbage()
     {
@@ -114,10 +119,15 @@ public sealed partial class ToolHands
                 break;
             case 2:
                 if (blindOpened)
+                {
                     ActionIndicator.instance?.Clear();
-                // TODO: start the window-cleaning activity on the window once it exists.
+                    if (raycastTarget?.GetInParents<Window>() is { } window)
+                        playerHead?.windowCleaner?.SelectWindow(window);
+                }
                 else
+                {
                     windowBlindTarget?.Get<WindowBlind>()?.Open();
+                }
                 windowCleaningState = 0;
                 break;
         }
@@ -148,14 +158,65 @@ public sealed partial class ToolHands
             return;
 
         updateButtons = false;
-        showMoveObjectImage = false;
+        (showMoveObjectImage, showDoorButtonImage, showWindowImage, showCurtainsImage, showFittingsImage, showOpenBlindImage) =
+            (false, false, false, false, false, false);
         UpdateActionButtonVisibility(raycastTarget);
         var carrying = screen.revertSnappedObjectButton?.Owner.Active == true || screen.revertSnappedObjectFromShopButton?.Owner.Active == true;
         if (raycastTarget is { } target && !carrying)
-            showMoveObjectImage = furnitureHangedOnDoor is not null || IsMovable(target);
-        // TODO: the change-door, window, curtains, fittings and other context buttons, once the house screen has them.
-        if (screen.moveObjectButton is { } move)
-            move.Owner.Active = showMoveObjectImage;
+        {
+            SetContextFlags(target);
+            showMoveObjectImage |= furnitureHangedOnDoor is null && IsMovable(target);
+        }
+        if (currentActionButtonOwner.Exists())
+            showDoorButtonImage = false;
+        screen.ShowContextButtons(new(showDoorButtonImage, showWindowImage,
+            showCurtainsImage, showFittingsImage, showMoveObjectImage, showOpenBlindImage, windowBlindTarget?.Get<WindowBlind>()?.opened == true));
+    }
+
+    // The first rule that fits the aimed object decides which of the house screen's context buttons it offers.
+    void SetContextFlags(SceneObject target)
+    {
+        var outsideOrders = GameManager.orderHandler?.orderData is null;
+        if (furnitureHangedOnDoor is not null)
+            showMoveObjectImage = true;
+        // TODO: the fireplace, fence, sidewalk and terrace buttons, with the shop's ranges they open.
+        else if (target.Tag is "Fireplace" or "Fence" or "Sidewalk" || target.GetInParents<Furniture>()?.data?.HasTag(FurnitureTag.Terrace) == true)
+            return;
+        else if (target.Layer == PhysicsMasks.Windows || Window.HasWindowTag(target))
+        {
+            showWindowImage = true;
+            var head = playerHead?.Owner ?? Owner;
+            if (target.GetInParents<Furniture>()?.Owner is { } window && Vector3.Dot(window.Forward, window.Position - head.Position) < 0)
+                showMoveObjectImage = outsideOrders;
+            showOpenBlindImage = target.GetInParents<Window>() is { cleanness: >= WINDOW_CLEAN }
+                && windowBlindTarget is { } blind && !blind.Name.Contains("empty", StringComparison.Ordinal);
+        }
+        else if (target.Layer is PhysicsMasks.RadiatorPlacements or PhysicsMasks.Radiators
+            || target.Tag is "EnergySocketSlot" or "EnergySocket" or "LightSwitch" or "Vent")
+            showFittingsImage = true;
+        // TODO: the light, hanging-clothes, plant, roof, gutter, house-corner and stairs buttons.
+        else if (target.Tag is "CeilingLight" or "WallLight" or "HangersParent" or "Hanger" or "ClothOnHanger" or "Plant")
+            return;
+        else if (target.Tag == CURTAINS_TAG_HANDS)
+            showCurtainsImage = true;
+        else if (target is { Layer: PhysicsMasks.Default, Tag: "Roof" or "Stairs" } or { Layer: PhysicsMasks.Furniture, Tag: "Gutter" or "HouseInsideCorner" or "HouseOutsideCorner" })
+            return;
+        else if (DoorOf(target) is { } door)
+        {
+            showDoorButtonImage = true;
+            showMoveObjectImage = outsideOrders && door.IsFloorUnderDoor()
+                && selectedDoor is null or { type: Door.Type.Interior or Door.Type.DoubleInterior };
+        }
+    }
+
+    // A part of a wall frame stands for its frame, a leaf or a bounding for the door that is aimed at, unless that door is blocked.
+    Furniture? DoorOf(SceneObject target)
+    {
+        if (Door.IsPartOfWallFrame(target) && target.Layer is PhysicsMasks.Furniture or PhysicsMasks.Default)
+            return target.Layer == PhysicsMasks.Furniture ? target.GetInParents<Furniture>() : selectedDoor?.Owner.GetInParents<Furniture>();
+        if (target.Layer is PhysicsMasks.DoorBoundings or PhysicsMasks.Doors && selectedDoor is { } door && !door.IsBlocked())
+            return door.Owner.GetInParents<Furniture>();
+        return null;
     }
 
     static bool IsMovable(SceneObject target) =>
@@ -201,7 +262,7 @@ public sealed partial class ToolHands
         "doorSnapper: " + doorSnapper,
         "snapped door: " + doorSnapper.snappedDoor?.Owner,
         "windowSnapper: " + windowSnapper,
-        "snapped window: " + windowSnapper.snappedWindow,
+        "snapped window: " + windowSnapper.snappedWindow?.Owner,
         "objectSnappingState: " + objectSnappingState,
         "objectSnappingLoadingProgress: " + objectSnappingLoadingProgress.ToString(System.Globalization.CultureInfo.InvariantCulture),
         "garbageDisposingState: " + garbageDisposingState,

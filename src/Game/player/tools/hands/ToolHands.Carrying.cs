@@ -142,35 +142,57 @@ public sealed partial class ToolHands
         if (playerHead is not { } head)
             return;
 
-        var multiple = HouseScreen.instance?.toggleMultipleBuyingButton?.toggleValue == true;
-        if (head.lastBoughtShopProduct is not { } product || !multiple || IsOrderCompleted())
+        if (BuyAnother(placed.Rotation))
+            objectSnapper.AddGridFadeDelay(MULTIPLE_GRID_DELAY);
+        else
         {
-            ForgetLastPurchase();
             head.SetActiveTool(firstLayer switch
             {
                 PhysicsMasks.PaintBuckets => Tool.ROLLER,
                 PhysicsMasks.PlasterBuckets => Tool.PLASTERING_TROWEL,
                 _ => head.revertToolId,
             });
-            return;
+        }
+    }
+
+    // With buying several switched on, the same product is bought again a moment after each placing, turned as the last one.
+    bool BuyAnother(Quaternion rotation)
+    {
+        if (playerHead is not { } head)
+            return false;
+
+        var multiple = HouseScreen.instance?.toggleMultipleBuyingButton?.toggleValue == true;
+        if (head.lastBoughtShopProduct is not { } product || !multiple || IsOrderCompleted())
+        {
+            ForgetLastPurchase();
+            return false;
         }
 
-        objectSnapper.AddGridFadeDelay(MULTIPLE_GRID_DELAY);
-        head.lastBoughtShopProductRotation = placed.Rotation;
+        head.lastBoughtShopProductRotation = rotation;
         Tween.DelayAction(head.Owner, REBUY_DELAY, () =>
         {
             if (head.Exists() && product.Exists())
                 product.Buy(false);
         });
+        return true;
     }
 
     static bool IsOrderCompleted() => TasksPanel.instance?.isOrderCompleted == true;
 
-    public bool HandleDoorSnapping()
-    {
-        if (!doorSnapper.IsSnapping())
-            return false;
+    delegate bool OpeningRelease(out SceneObject? placed);
 
+    /// <summary>One way of placing a door or a window: what it is, whether the order lets it go there, and how it is let go.</summary>
+    readonly record struct OpeningPlacement(
+        Furniture? held, string name, bool fromShop, bool allowedByOrder, OpeningRelease release, Action<SceneObject?> reportPurchase,
+        Action refuse, bool buysSeveral);
+
+    public bool HandleDoorSnapping() => doorSnapper.IsSnapping() && HandleOpeningSnapping(isDoor: true);
+
+    public bool HandleWindowSnapping() => windowSnapper.IsSnapping() && HandleOpeningSnapping(isDoor: false);
+
+    // A door or a window is carried in states 0 (waiting for a press) and 1 (pressed); a tap places it, and it follows the view.
+    bool HandleOpeningSnapping(bool isDoor)
+    {
         HandleSnappingControllerInput();
         handsPrimaryText = ActionIndicator.TEXT_PLACE;
         if (objectSnappingState == 0 && pointerDownStatus)
@@ -178,91 +200,113 @@ public sealed partial class ToolHands
         else if (objectSnappingState == 1 && pointerUpStatus && IsPointerUpValid())
         {
             objectSnappingState = 0;
-            PlaceDoor();
+            PlaceOpening(isDoor ? DoorPlacement() : WindowPlacement());
         }
-        if (playerHead is { } head && doorSnapper.IsSnapping())
-            doorSnapper.Update(head);
-        return true;
-    }
 
-    void PlaceDoor()
-    {
-        var record = doorSnapper.snappedDoor?.data;
-        var cost = (record?.price ?? 0) * (record is null ? 1 : GameManager.toolHandler?.GetFurniturePriceModifier(record) ?? 1);
-        var (name, fromShop) = (doorSnapper.prefabName, doorSnapper.isFromShop);
-        if (doorSnapper.ReleaseObject(false, out var placed))
-        {
-            ResetActionState();
-            if (fromShop)
-            {
-                GameManager.playerData?.profile?.AddMoney(-cost, true, name);
-                EventManager.Publish(new UpdateTasksPanelEvent());
-                if (playerHead is { } head)
-                {
-                    if (head.lastBoughtShopProduct is { } product && HouseScreen.instance?.toggleMultipleBuyingButton?.toggleValue == true)
-                    {
-                        head.lastBoughtShopProductRotation = placed?.Rotation ?? Quaternion.Identity;
-                        Tween.DelayAction(head.Owner, REBUY_DELAY, () =>
-                        {
-                            if (head.Exists() && product.Exists())
-                                product.Buy(false);
-                        });
-                    }
-                    else
-                        ForgetLastPurchase();
-                }
-            }
-            GameManager.instance?.sfxPlayer.Play(PLACE_SOUND);
-            CountHouseChange();
-        }
-        else if (!doorSnapper.canBePlaced)
-        {
-            ShowWarning(TEXT_SELECTED_PLACE_IS_BUSY);
-            PlayBlocked();
-            playerHead?.objectsBlinker.BlinkObjects(doorSnapper.blockingObjects, ObjectsBlinker.BLOCKED);
-        }
-    }
-
-    public bool HandleWindowSnapping()
-    {
-        if (!windowSnapper.IsSnapping())
-            return false;
-
-        HandleSnappingControllerInput();
-        handsPrimaryText = ActionIndicator.TEXT_PLACE;
-        if (objectSnappingState == 0 && pointerDownStatus)
-            objectSnappingState = 1;
-        else if (objectSnappingState == 1 && pointerUpStatus && IsPointerUpValid())
-        {
-            objectSnappingState = 0;
-            PlaceWindow();
-        }
         var head = playerHead?.Owner ?? Owner;
-        if (windowSnapper.IsSnapping())
+        if (!isDoor)
             windowSnapper.Update(head.Position, head.Forward);
+        else if (playerHead is { } player)
+            doorSnapper.Update(player);
         return true;
     }
 
-    void PlaceWindow()
+    OpeningPlacement DoorPlacement()
     {
-        var record = windowSnapper.snappedWindow?.Get<Furniture>()?.data;
-        var cost = (record?.price ?? 0) * (record is null ? 1 : GameManager.toolHandler?.GetFurniturePriceModifier(record) ?? 1);
-        var (name, fromShop) = (windowSnapper.prefabName, windowSnapper.isFromShop);
-        if (windowSnapper.ReleaseObject(false))
-        {
-            ResetActionState();
-            if (fromShop)
+        var (position, horizontal, name) = (doorSnapper.doorInsertionPosition, doorSnapper.isDoorInsertionHorizontal, doorSnapper.prefabName);
+        return new(doorSnapper.snappedDoor, name, doorSnapper.isFromShop,
+            GameManager.orderHandler?.CanPlaceDoorInSelectedPosition(position, horizontal, name) != false,
+            (out SceneObject? placed) => doorSnapper.ReleaseObject(false, out placed),
+            placed =>
             {
-                GameManager.playerData?.profile?.AddMoney(-cost, true, name);
-                EventManager.Publish(new UpdateTasksPanelEvent());
-            }
-            GameManager.instance?.sfxPlayer.Play(PLACE_SOUND);
-            CountHouseChange();
-        }
-        else if (!windowSnapper.canBePlaced)
+                if (GameManager.orderHandler?.orderData is not null && placed?.Get<Furniture>() is { } door)
+                    OrderData.ReportNewDoors(door, position, horizontal, name);
+            },
+            () =>
+            {
+                if (doorSnapper.canBePlaced)
+                    return;
+                ShowWarning(TEXT_SELECTED_PLACE_IS_BUSY);
+                PlayBlocked();
+                playerHead?.objectsBlinker.BlinkObjects(doorSnapper.blockingObjects, ObjectsBlinker.BLOCKED);
+            },
+            buysSeveral: true);
+    }
+
+    OpeningPlacement WindowPlacement()
+    {
+        var (window, name) = (windowSnapper.snappedWindow, windowSnapper.prefabName);
+        return new(window, name, windowSnapper.isFromShop, IsWindowAllowedByOrder(window?.Owner),
+            (out SceneObject? placed) =>
+            {
+                placed = window?.Owner;
+                return windowSnapper.ReleaseObject(false);
+            },
+            placed =>
+            {
+                if (placed is not null)
+                    GameManager.orderHandler?.orderData?.ReportObject(placed, name, true, null);
+            },
+            RefuseWindow,
+            buysSeveral: false);
+    }
+
+    // During an order a window goes only into the room of a task that adds it.
+    bool IsWindowAllowedByOrder(SceneObject? window)
+    {
+        if (GameManager.orderHandler is not { orderData: { } order } handler)
+            return true;
+        return handler.CanPerformFurnishTask(FurnishTaskData.Action.Add, window)
+            && order.GetTaskDataForAnObject(window, false, false) is { } task
+            && windowSnapper.GetTargetRoomBounding() is { } room && room.roomName == task.roomName;
+    }
+
+    void RefuseWindow()
+    {
+        if (!windowSnapper.canBePlaced)
         {
+            if (windowSnapper.GetBlockingObject() is { } blocking)
+                playerHead?.objectsBlinker.BlinkObject(blocking, ObjectsBlinker.BLOCKED);
             ShowWarning(TEXT_SELECTED_PLACE_IS_BUSY);
             PlayBlocked();
         }
+        else if (!windowSnapper.CanCurtainBePlaced())
+        {
+            if (windowSnapper.snappedCurtain is { } curtain)
+                playerHead?.objectsBlinker.BlinkObject(curtain, CURTAIN_BLINK);
+            playerHead?.objectsBlinker.BlinkObjects(windowSnapper.GetCurtainCollidingObjects(), ObjectsBlinker.BLOCKED);
+        }
+    }
+
+    // Placing is booked only once the door or window is in: the price of a purchase, the order, the sound and the autosave.
+    void PlaceOpening(OpeningPlacement placement)
+    {
+        var record = placement.held?.data;
+        var cost = (record?.price ?? 0) * (record is null ? 1 : GameManager.toolHandler?.GetFurniturePriceModifier(record) ?? 1);
+        if (!placement.allowedByOrder)
+        {
+            ShowWarning(CUSTOMER_UNHAPPY);
+            PlayBlocked();
+            return;
+        }
+        if (!placement.release(out var placed))
+        {
+            placement.refuse();
+            return;
+        }
+
+        ResetActionState();
+        if (placement.fromShop)
+        {
+            GameManager.playerData?.profile?.AddMoney(-cost, true, placement.name);
+            placement.reportPurchase(placed);
+            EventManager.Publish(new UpdateTasksPanelEvent());
+            if (placement.buysSeveral)
+                BuyAnother(placed?.Rotation ?? Quaternion.Identity);
+            else
+                ForgetLastPurchase();
+        }
+        GameManager.instance?.sfxPlayer.Play(PLACE_SOUND);
+        CountHouseChange();
     }
 }

@@ -290,21 +290,14 @@ public sealed partial class ToolHands
         objectSnappingState = 3;
     }
 
-    public void SnapDoor(Furniture? furniture, bool isFromShop, string productName)
-    {
-        if (furniture is null)
-            return;
-        if (!CancelCurrentSnapping())
-        {
-            if (isFromShop)
-                PrefabLookup.Destroy(furniture.Owner);
-            return;
-        }
-        doorSnapper.CatchObject(furniture, isFromShop, productName);
-        objectSnappingState = 0;
-    }
+    public void SnapDoor(Furniture? furniture, bool isFromShop, string productName) =>
+        SnapOpening(furniture, isFromShop, door => doorSnapper.CatchObject(door, isFromShop, productName));
 
-    public void SnapWindow(Furniture? furniture, bool isFromShop, string productName)
+    public void SnapWindow(Furniture? furniture, bool isFromShop, string productName) =>
+        SnapOpening(furniture, isFromShop, window => windowSnapper.CatchObject(window, isFromShop, productName));
+
+    // Whatever the hands hold goes back first; a purchase that cannot be taken because of it is destroyed.
+    void SnapOpening(Furniture? furniture, bool isFromShop, Func<Furniture, bool> catchObject)
     {
         if (furniture is null)
             return;
@@ -314,7 +307,7 @@ public sealed partial class ToolHands
                 PrefabLookup.Destroy(furniture.Owner);
             return;
         }
-        windowSnapper.CatchObject(furniture, isFromShop, productName);
+        catchObject(furniture);
         objectSnappingState = 0;
     }
 

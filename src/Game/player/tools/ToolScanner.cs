@@ -1,7 +1,0 @@
-namespace FreshCoat.Game;
-
-/// <summary>Sells what it is aimed at.</summary>
-public sealed class ToolScanner : ToolBase
-{
-    // TODO: scanning and selling.
-}

@@ -1,0 +1,281 @@
+namespace FreshCoat.Game;
+
+/// <summary>
+/// Sells what it is aimed at. Its screen shows what the object would fetch; a tap, or for doors, windows, blinds and what hangs on a
+/// door the house screen's sell button, starts a short scan, after which the object dissolves under a laser and the money is paid.
+/// Garbage can be scanned away too, and is worth something only to the best scanner.
+/// </summary>
+public sealed partial class ToolScanner : ToolBase
+{
+    public const string ACTION_PARAMETER = "action";
+    public const string SPEED_PARAMETER = "speed";
+    const string TEXT_SELL_FOR = "Sell for";
+    const string NO_PRICE = "---";
+    const string VACUUMABLE_TAG = "Vacuumable";
+    const string INSIDE_CORNER_TAG = "HouseInsideCorner";
+    const string OUTSIDE_CORNER_TAG = "HouseOutsideCorner";
+    const int BEST_SCANNER_LEVEL = 5;
+    const float GARBAGE_PRICE_WITH_BEST_SCANNER = 25;
+
+    /// <summary>The least price that the screen tells apart from nothing.</summary>
+    const float LEAST_PRICE_SHOWN = 0.01f;
+
+    const float SELL_BUTTON_PULSE = 1.2f;
+    const float SELL_BUTTON_PULSE_SECONDS = 0.25f;
+
+    [NotCopied] public SceneObject? currentRaycastTarget;
+    [NotCopied] public SceneObject? sellTarget;
+    [NotCopied] public Furniture? sellTargetFurnitureScript;
+    [NotCopied] public int sellingState;
+    [NotCopied] public float sellingProgress;
+    [NotCopied] public float sellPrice;
+    [NotCopied] public float displayedSellPrice = -1;
+    [NotCopied] public bool isSellable;
+    [NotCopied] public bool isSellableUsingButton;
+    [NotCopied] public bool canSellTaskObject;
+    [NotCopied] public bool hasChildFurnitureThatShouldNotBeSold;
+    [NotCopied] public bool sellRequiresConfirmation;
+    [NotCopied] public bool sellingConfirmed;
+    [NotCopied] public bool isLoadingSelling;
+    [NotCopied] public TweenData.Handle sellButtonAnimation;
+
+    /// <summary>The tool's animation, with the bool "action" and the float "speed".</summary>
+    public Animator? toolAnimator { get; init; }
+
+    /// <summary>The selling animation, whose length sets how long a scan takes.</summary>
+    public AnimationClip? actionClip { get; init; }
+
+    /// <summary>The price on the scanner's screen. Its colour is also the laser's.</summary>
+    public WorldText? priceText { get; init; }
+
+    static int scannerLevel => GameManager.playerData?.profile?.tools.GetValueOrDefault(Tool.SCANNER)?.level ?? 1;
+
+    bool isGarbage => sellTarget is { Layer: PhysicsMasks.Garbage };
+
+    protected override void OnStart() => UpdateDisplayedSellPrice(0);
+
+    public override bool ResetTool()
+    {
+        ResetActionState();
+        return base.ResetTool();
+    }
+
+    public override void UpdateTool()
+    {
+        base.UpdateTool();
+        if (IsTargetSwinging())
+        {
+            if (isSellable)
+                UpdateSellingState();
+            return;
+        }
+
+        var head = playerHead?.Owner ?? Owner;
+        if (!Physics.Raycast(head.Position, head.Forward, range, PhysicsMasks.RaycastToolScanner, out var hit, Triggers.Ignore))
+        {
+            if (currentRaycastTarget is not null)
+                ResetActionState();
+            return;
+        }
+
+        if (hit.Owner != currentRaycastTarget)
+        {
+            ResetActionState();
+            UpdateTargetAndDisplay(hit.Owner);
+        }
+        if (isSellable)
+            UpdateSellingState();
+    }
+
+    // A swinging leaf lets rays through, so a tap that opens the door would lose it at once, and with it the sell button that the
+    // tap points out. The door stays the target until it has swung.
+    bool IsTargetSwinging() => currentRaycastTarget?.GetInParents<Door>() is { } door && door.IsAnimating();
+
+    void UpdateSellingState()
+    {
+        switch (sellingState)
+        {
+            case 0:
+                ShowSellHint();
+                if (pointerDownStatus)
+                    sellingState = 1;
+                break;
+            case 1:
+                ShowSellHint();
+                if (pointerUpStatus && IsPointerUpValid())
+                    OnTap();
+                else if (!IsPointerUpValid())
+                    sellingState = 0;
+                break;
+        }
+    }
+
+    // What the sell button sells, a tap only points the button out; while it still pulses, a tap does nothing.
+    void OnTap()
+    {
+        if (!isSellableUsingButton)
+            SellTarget();
+        else if (sellButtonAnimation.data is null && houseScreen?.sellObjectButton is { } button)
+        {
+            sellButtonAnimation = Tween.Scale(button.Owner, new Vector3(SELL_BUTTON_PULSE), SELL_BUTTON_PULSE_SECONDS).SetLoopPingPong(1).GetHandle();
+            sellingState = 0;
+        }
+        else if (houseScreen?.sellObjectButton is null)
+            sellingState = 0;
+    }
+
+    void ShowSellHint()
+    {
+        if (isSellableUsingButton)
+            return;
+
+        var text = isGarbage && scannerLevel < BEST_SCANNER_LEVEL ? ActionIndicator.TEXT_THROW_AWAY : ActionIndicator.TEXT_SELL;
+        actionIndicator?.SetPrimaryText(text, ActionIndicator.InfoType.Information);
+    }
+
+    /// <summary>Works out what the aimed object is, whether and how it can be sold, and what it fetches.</summary>
+    public void UpdateTargetAndDisplay(SceneObject newTarget)
+    {
+        sellTarget = currentRaycastTarget = newTarget;
+        if (newTarget.Layer == PhysicsMasks.Garbage)
+            EvaluateGarbage(newTarget);
+        else if (!EvaluateFurniture(newTarget))
+            return;
+
+        if (isSellable)
+            UpdateDisplayedSellPrice(sellPrice);
+    }
+
+    void EvaluateGarbage(SceneObject aimed)
+    {
+        var top = aimed;
+        while (top.Parent is { Layer: PhysicsMasks.Garbage } above)
+            top = above;
+
+        sellTarget = top;
+        sellPrice = scannerLevel < BEST_SCANNER_LEVEL ? 0 : GARBAGE_PRICE_WITH_BEST_SCANNER;
+        isSellable = !(aimed.Tag == VACUUMABLE_TAG && aimed.GetInParents<VacuumableObjectsGroup>() is not null);
+        canSellTaskObject = GameManager.orderHandler?.CanPerformTask(OrderTaskData.Type.TakeOutTrash, top) != false;
+    }
+
+    // False when there is nothing to sell and nothing more to show.
+    bool EvaluateFurniture(SceneObject aimed)
+    {
+        if (FindCatalogueFurniture(aimed) is not { data: { } record } furniture)
+        {
+            sellTarget = null;
+            return false;
+        }
+
+        var target = furniture.Owner;
+        (sellTarget, sellTargetFurnitureScript) = (target, furniture);
+        sellPrice = furniture.CalculateSellPrice(includeChildren: true, skipRounding: false);
+        isSellable = record.sellable;
+
+        if (IsHangingOnAimedDoor(target))
+            isSellableUsingButton = isSellable;
+        else if (target.Layer == PhysicsMasks.Furniture && target.Tag is INSIDE_CORNER_TAG or OUTSIDE_CORNER_TAG)
+        {
+            (sellTarget, isSellable) = (null, false);
+            return false;
+        }
+        else if (target.Layer == PhysicsMasks.DoorBoundings || Door.HasWallFrameTag(target))
+        {
+            var isFree = target.GetInChildren<Door>() is not { } door || !door.IsBlocked();
+            isSellable = isSellableUsingButton = isFree && furniture.IsFloorUnderDoor();
+        }
+        else if (Window.HasWindowBlindTag(target))
+            isSellableUsingButton = isSellable;
+        else if (target.Layer == PhysicsMasks.Windows || Window.HasWindowTag(target))
+        {
+            sellPrice += WindowFittingsSellPrice(target);
+            isSellableUsingButton = isSellable;
+        }
+
+        EvaluateOrder(target, furniture);
+        houseScreen?.sellObjectButton?.Owner.Active = isSellableUsingButton;
+        return true;
+    }
+
+    void EvaluateOrder(SceneObject target, Furniture furniture)
+    {
+        var orders = GameManager.orderHandler;
+        canSellTaskObject = orders?.CanPerformFurnishTask(FurnishTaskData.Action.Remove, target) != false;
+        if (!canSellTaskObject)
+            return;
+
+        hasChildFurnitureThatShouldNotBeSold = orders is not null && furniture.HasChildFurnitureThatShouldNotBeSold();
+        if (!hasChildFurnitureThatShouldNotBeSold)
+            sellRequiresConfirmation = furniture.HasChildFurnitureToSell() && orders?.orderData?.ContainsObject(target, excludeFinished: true) != true;
+    }
+
+    /// <summary>The nearest catalogue product at or above the object.</summary>
+    static Furniture? FindCatalogueFurniture(SceneObject aimed)
+    {
+        for (var at = aimed; at is not null; at = at.Parent)
+        {
+            if (at.Get<Furniture>() is { data: not null } furniture)
+                return furniture;
+        }
+        return null;
+    }
+
+    // Something hung on a door goes with the sell button, as a tap on it would open the door.
+    bool IsHangingOnAimedDoor(SceneObject target)
+    {
+        if (target.Layer != PhysicsMasks.Furniture || Door.HasWallFrameTag(target))
+            return false;
+
+        var head = playerHead?.Owner ?? Owner;
+        const int BEHIND = PhysicsMasks.RaycastToolScanner & ~PhysicsMasks.FurnitureMask;
+        return Physics.Raycast(head.Position, head.Forward, range, BEHIND, out var behind, Triggers.Ignore)
+            && behind.Owner.Layer == PhysicsMasks.Doors && target.Parent == behind.Owner;
+    }
+
+    // A window is sold with its curtains and the blinds on its panes.
+    static float WindowFittingsSellPrice(SceneObject window)
+    {
+        var price = 0f;
+        if (Window.GetCurtainOfWindow(window)?.Get<Furniture>() is { } curtains)
+            price += curtains.CalculateSellPrice(includeChildren: true, skipRounding: false);
+        foreach (var pane in window.Children)
+        {
+            foreach (var fitting in pane.Children)
+            {
+                if (fitting.Active && Window.HasWindowBlindTag(fitting) && fitting.Get<Furniture>() is { } blind)
+                {
+                    price += blind.CalculateSellPrice(includeChildren: true, skipRounding: false);
+                    break;
+                }
+            }
+        }
+        return price;
+    }
+
+    /// <summary>Writes the price on the scanner's screen, or dashes when there is nothing to be had.</summary>
+    public void UpdateDisplayedSellPrice(float priceToDisplay)
+    {
+        var tolerance = MathF.Max(1e-6f * MathF.Max(MathF.Abs(priceToDisplay), MathF.Abs(displayedSellPrice)), 8 * float.Epsilon);
+        if (MathF.Abs(priceToDisplay - displayedSellPrice) < tolerance)
+            return;
+
+        priceText?.Text = priceToDisplay < LEAST_PRICE_SHOWN
+            ? NO_PRICE
+            : $"{LocalizationUtils.GetTranslation(TEXT_SELL_FOR)}\n{StringUtils.FormatCurrency(priceToDisplay)}";
+        displayedSellPrice = priceToDisplay;
+    }
+
+    /// <summary>Stops a scan and forgets the target.</summary>
+    public void ResetActionState()
+    {
+        toolAnimator?.SetBool(ACTION_PARAMETER, false);
+        loadingIndicator?.Hide();
+        actionIndicator?.Clear();
+        houseScreen?.sellObjectButton?.Owner.Active = false;
+        (currentRaycastTarget, sellTarget, sellTargetFurnitureScript) = (null, null, null);
+        (sellingState, sellingProgress, sellPrice) = (0, 0, 0);
+        (isSellable, isSellableUsingButton, canSellTaskObject) = (false, false, false);
+        (hasChildFurnitureThatShouldNotBeSold, sellRequiresConfirmation, sellingConfirmed) = (false, false, false);
+        UpdateDisplayedSellPrice(0);
+    }
+}

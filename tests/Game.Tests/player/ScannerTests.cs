@@ -1,0 +1,148 @@
+using static FreshCoat.Journeys.Verbs;
+
+namespace FreshCoat.Game.Tests;
+
+public class ScannerTests
+{
+    static ToolScanner Scanner => PlayerHead.instance!.toolScanner!;
+
+    static float Money => GameManager.playerData.profile.money;
+
+    static void Visit(string house)
+    {
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(house, stopMusic: true));
+        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance?.toolScanner is not null);
+        PlayerHead.instance!.SetActiveTool(Tool.SCANNER);
+        Linger(0.5f);
+    }
+
+    static void StandAndAim(Vector3 feet, Vector3 target)
+    {
+        var head = PlayerHead.instance!;
+        head.controller.Owner.Position = feet + Vector3.Up * 0.9f;
+        Linger(0.3f);
+
+        // Walking in would have opened the way and shown the room.
+        head.FindRoom();
+        head.room?.Show();
+        var direction = (target - head.Owner.Position).Normalized;
+        head.cameraLook.InterpolateAngleTo(float.RadiansToDegrees(MathF.Asin(direction.Y)), float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z)));
+        Linger(1.5f);
+    }
+
+    static SceneObject Place(string product, SceneObject parent, Vector3 at)
+    {
+        var placed = PrefabLookup.Instantiate(GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, product)!, parent);
+        placed.SetPose(at, Quaternion.Identity);
+        return placed;
+    }
+
+    // Garbage is worth something only to the best scanner, which says so before and pays after.
+    [Theory]
+    [InlineData(1, "---", "Tap to throw away", 0)]
+    [InlineData(5, "Sell for\n25", "Tap to sell", 25)]
+    public void GarbageFetchesMoneyOnlyAtTheTopLevel(int level, string screen, string hint, float earned) => Fresh.Run(() =>
+    {
+        EnterHouse();
+        GameManager.playerData.profile.tools[Tool.SCANNER].level = level;
+        Visit(Office.NAME);
+        var reception = Stage.FindAll<Furniture>().First(item => item.prefabName == "sofa_harbour").Owner.Parent!;
+        var can = Place("trash_can_crushed", reception, new(6.3f, 0, 2.0f));
+        StandAndAim(new(6.3f, 0, 0.9f), new(6.3f, 0.04f, 2.0f));
+
+        Assert.Same(can, Scanner.sellTarget);
+        Assert.Equal(screen, Scanner.priceText!.Text);
+        ExpectText(hint);
+        var before = Money;
+        Scanner.SellTarget();
+        WaitUntil(() => can.Layer == PhysicsMasks.Player, 3);
+        Assert.Equal(earned, Money - before);
+    });
+
+    // Quick refusals grow sharper up to the last, which stays; after a pause the first comes back.
+    [Fact]
+    public void AnOrderRefusesWhatTheClientKeepsMoreSharplyEachQuickTime() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        var profile = GameManager.playerData.profile;
+        profile.office = Office.NAME;
+        profile.activeOrders.Clear();
+        profile.activeOrders["o018"] = new();
+        Visit("o018");
+        var sofa = Stage.FindAll<Furniture>().First(item => item.prefabName == "sofa_harbour").Owner;
+        StandAndAim(new(1.9f, 0, 3.6f), sofa.Position + new Vector3(0, 0.35f, 0));
+        Assert.Same(sofa, Scanner.sellTarget);
+        Assert.False(Scanner.canSellTaskObject);
+
+        List<string> said = [];
+        void Try(float wait)
+        {
+            Linger(wait);
+            Scanner.SellTarget();
+            said.Add(InformationDisplay.instance!.textComponent.Text);
+            Assert.Equal(1, Scanner.sellingState);
+        }
+        foreach (var wait in (float[])[0.1f, 0.5f, 0.5f, 4, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f])
+            Try(wait);
+
+        string[] texts =
+        [
+            "I can't sell this item", "There's no need for the Scanner here", "The customer wouldn't be happy", "You don't want to rob anyone, right?",
+            "Put down that Scanner!",
+        ];
+        Assert.Equal([texts[0], texts[1], texts[2], texts[0], texts[1], texts[2], texts[3], texts[4], texts[4]], said);
+        Assert.True(sofa.Exists() && sofa.Layer != PhysicsMasks.Player);
+    });
+
+    // The chest is the order's to sell, but not the vase that someone has stood on it.
+    [Fact]
+    public void WhatTheOrderSellsMustFirstBeClearedOfWhatItKeeps() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        var profile = GameManager.playerData.profile;
+        profile.office = Office.NAME;
+        profile.activeOrders.Clear();
+        profile.activeOrders["o018"] = new();
+        Visit("o018");
+        var chest = Stage.FindAll<ObjectIdentifier>().First(mark => mark.identifier == "ch1").Owner;
+        var top = chest.Require<Collider>().Bounds.Max.Y;
+        Place("vase_tulips", chest, chest.Position with { Y = top });
+        StandAndAim(new(8.6f, 0, 7.6f), chest.Position with { Y = top - 0.15f });
+        Assert.Same(chest, Scanner.sellTarget);
+        Assert.True(Scanner.canSellTaskObject && Scanner.hasChildFurnitureThatShouldNotBeSold);
+
+        var before = Money;
+        Scanner.SellTarget();
+        ExpectText("I need to take everything off it before I sell it");
+        Assert.Equal(1, Scanner.sellingState);
+        Linger(2);
+        Assert.Equal(before, Money);
+        Assert.NotEqual(PhysicsMasks.Player, chest.Layer);
+    });
+
+    // The opening is bricked up behind it, and it moves off the wall to the player's side to dissolve there, with its curtains.
+    [Fact]
+    public void ASoldWindowLeavesAWallAndDissolvesOnThePlayersSide() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        Visit(Office.NAME);
+        var window = Stage.FindAll<Furniture>().Where(item => Window.HasWindowTag(item.Owner) && item.data?.sellable == true)
+            .MinBy(item => Vector3.DistanceSquared(item.Owner.Position, new(10, 0, 2)))!.Owner;
+        var curtains = Window.GetCurtainOfWindow(window)!;
+        var glass = window.Find("pane_0")!.Require<Collider>().Bounds.Center;
+        var feet = (glass + window.Forward * 1.6f) with { Y = 0 };
+        StandAndAim(feet, glass);
+        Assert.Same(window, Scanner.sellTarget);
+        Assert.True(Scanner.isSellableUsingButton);
+
+        var (before, at) = (Money, window.Position);
+        HouseScreen.instance!.SellCurrentObject();
+        WaitUntil(() => window.Layer == PhysicsMasks.Player, 3);
+        Assert.True(Money > before);
+        Assert.Equal(PhysicsMasks.Player, curtains.Layer);
+        Assert.Equal(0.35f, Vector3.Dot(window.Position - at, window.Forward), 3);
+        var eye = PlayerHead.instance!.Owner.Position;
+        Assert.True(Physics.Raycast(eye, (glass - eye).Normalized, 3, PhysicsMasks.BuildingBlocksMask, out var wall, Triggers.Ignore));
+        Assert.InRange(wall.Distance, 1.4f, 1.8f);
+    });
+}
