@@ -3,25 +3,38 @@ using static FreshCoat.Journeys.Verbs;
 namespace FreshCoat.Journeys;
 
 /// <summary>
-/// A newcomer's first minutes, from an empty data folder: the first order loads at once, with its welcome, its lessons in looking
-/// and walking, and the task list, with the shop and the tools kept out of the way.
+/// A newcomer's first order, from an empty data folder: the first order loads at once, with its welcome, its lessons in looking and
+/// walking, and the task list; a piece of trash binned is saved and stays gone; the task button follows what the hands aim at; each
+/// task done says so in orange and counts once towards the level; the order finishes with its congratulations and no reward choice;
+/// and a second profile's tutorial may be skipped.
 /// </summary>
 public sealed class FirstOrderJourney : Journey
 {
+    const string Trash = "trash_";
+
     public override bool IsShowcase => true;
 
-    public override Action[] Sittings => [FirstSteps];
+    public override Action[] Sittings => [FirstSteps, BinAPieceOfTrash, TheTrashStaysGone, TheButtonFollowsTheAim, FinishTheOrder, AddAProfile];
 
-    static FP_Controller Body => PlayerHead.instance!.controller;
+    static PlayerHead Head => PlayerHead.instance!;
+
+    static TasksPanel Tasks => TasksPanel.instance!;
+
+    static FP_Controller Body => Head.controller;
+
+    static PlayerProfile Profile => GameManager.playerData.profile;
 
     static Tutorial_o000a.TutorialController Tutorial => Stage.Find<Tutorial_o000a.TutorialController>()!;
+
+    static string OrderFile => Path.Combine(Application.DataFolder, "1", "o", $"{PlayerProfile.FIRST_TUTORIAL}.zip");
 
     static void FirstSteps()
     {
         StartAndSettle();
         Expect(IsInHouse && House.instance!.houseName == PlayerProfile.FIRST_TUTORIAL);
-        ExpectEqual((5000f, 50), (GameManager.playerData.profile.money, GameManager.playerData.profile.coins));
-        Expect(File.Exists(Path.Combine(Application.DataFolder, "data.bin")) && Directory.Exists(Path.Combine(Application.DataFolder, "Backup")));
+        ExpectEqual((5000f, 50), (Profile.money, Profile.coins));
+        foreach (var place in (string[])["data.bin", "Backup", Path.Combine("1", "h"), Path.Combine("1", "o")])
+            Expect(File.Exists(Path.Combine(Application.DataFolder, place)) || Directory.Exists(Path.Combine(Application.DataFolder, place)), place);
 
         ExpectText("Welcome to Fresh Coat");
         Expect(!Tutorial.messageWindow.skipTutorialButton!.Owner.Active);
@@ -42,7 +55,245 @@ public sealed class FirstOrderJourney : Journey
         WaitUntil(() => Tutorial.stateManager.currentState is Tutorial_o000a.TutorialState5);
 
         Expect(Body.canControl && !HouseScreen.instance!.shopEnabled);
-        Linger(0.5f);
+        ExpectText("Take out trash");
+        Click(Tasks.taskListButton.Owner);
+        WaitUntil(() => Tasks.listObject.Active && Tasks.taskListRectTransform.Owner.LocalScale.Y >= 1);
+        ExpectText("Set highlighted items");
+        Linger(0.3f);
         Shot("playing");
+        Click(Tasks.taskListButton.Owner);
+        WaitUntil(() => !Tasks.listObject.Active);
     }
+
+    static void BinAPieceOfTrash()
+    {
+        StartAndSettle();
+        PassTheFirstLessons();
+        var trash = Pieces(Trash).MinBy(piece => Vector3.Distance(piece.Position, Head.Owner.Position))!;
+        var (task, before) = TaskOf(trash);
+        Bin(trash);
+        ExpectEqual(before + 1, task.progress);
+        ExpectText($": {before + 1}/{task.GetMaxProgress()} +1");
+        Expect(!File.Exists(OrderFile));
+
+        // The house is saved within 45 seconds of its first change.
+        WaitUntil(() => HouseScreen.instance!.savingGameText.Active, seconds: 46);
+        Shot("saving");
+        WaitUntil(() => File.Exists(OrderFile), seconds: 5);
+        WaitUntil(IsSettled);
+    }
+
+    static void TheTrashStaysGone()
+    {
+        StartAndSettle();
+        PassTheFirstLessons();
+        ExpectEqual(5, Pieces(Trash).Count());
+        ExpectEqual(1, Tasks.currentOrderData!.tasks.Where(task => task.type == OrderTaskData.Type.TakeOutTrash).Sum(task => task.progress));
+    }
+
+    static void TheButtonFollowsTheAim()
+    {
+        StartAndSettle();
+        PassTheFirstLessons();
+        var book = Identified("b1");
+        LookAt(book);
+        WaitUntil(() => Tasks.GetTaskDataShownOnButton() is FurnishTaskData { action: FurnishTaskData.Action.SetItems });
+        ExpectText("Set highlighted items");
+        Shot("aim-at-a-book");
+
+        var trash = Pieces(Trash).First();
+        LookAt(trash);
+        WaitUntil(() => Tasks.GetTaskDataShownOnButton() is { type: OrderTaskData.Type.TakeOutTrash } task && task.ContainsObject(trash, true)
+            || Tasks.GetTaskDataShownOnButton()?.roomName == RoomBounding.FindRoomName(trash));
+        ExpectText("Take out trash");
+    }
+
+    static void FinishTheOrder()
+    {
+        StartAndSettle();
+        PassTheFirstLessons();
+        var order = Tasks.currentOrderData!;
+        var credited = new HashSet<OrderTaskData>();
+
+        foreach (var trash in Pieces(Trash).ToList())
+        {
+            var (task, _) = TaskOf(trash);
+            Bin(trash);
+            ExpectCreditedOnce(task, credited);
+        }
+
+        var setItems = order.tasks.OfType<FurnishTaskData>().Single(task => task.action == FurnishTaskData.Action.SetItems);
+        foreach (var identifier in setItems.furnitureToRemove.Select(entry => entry.objectIdentifier).ToList())
+            PickUpAndPutDown(Identified(identifier));
+        ExpectCreditedOnce(setItems, credited);
+
+        // Windows are wiped with the squeegee, which comes with the window cleaning.
+        var windows = order.tasks.Single(task => task.type == OrderTaskData.Type.CleanWindows);
+        CleanTheWindowsUntilWindowCleaningIsPlayable();
+        Expect(credited.Count == order.tasks.Count - 1 || windows.progress == windows.GetMaxProgress());
+
+        // A level gained on the way is told first.
+        var congratulations = WindowManager.instance!.congratulationsWindow;
+        for (var popUp = 0; popUp < 5; popUp++)
+        {
+            WaitUntil(() => congratulations.isVisible, seconds: 10);
+            var shown = congratulations.currentScreen;
+            if (shown == CongratulationsWindow.Screen.OrderCompletedCharacter)
+                break;
+            Click("OK");
+            WaitUntil(() => !congratulations.isVisible || congratulations.currentScreen != shown, seconds: 5);
+        }
+        ExpectText("It's like a new flat!");
+        Expect(Tasks.isOrderCompleted && !WindowManager.instance!.finishOrderWindow.isVisible);
+        Linger(0.5f);
+        Shot("congratulations");
+        while (congratulations.HasAnythingToShow())
+        {
+            Click("OK");
+            Linger(0.6f);
+        }
+        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == PlayerProfile.SECOND_TUTORIAL, seconds: 30);
+        Expect(Profile.completedOrders.Contains(PlayerProfile.FIRST_TUTORIAL) && !Profile.activeOrders.ContainsKey(PlayerProfile.FIRST_TUTORIAL));
+        Expect(!WindowManager.instance!.finishOrderWindow.isVisible);
+        ExpectEqual(5000f + 1500 * 1.25f, Profile.money);
+    }
+
+    static void AddAProfile()
+    {
+        StartOnTitle();
+        Click("Profiles");
+        Click("New profile");
+        WaitUntil(() => GameManager.playerData.profiles.Count == 2 && IsSettled() && IsInHouse);
+        ExpectEqual(("Player 2", 5000f, 50), (Profile.name, Profile.money, Profile.coins));
+        ExpectEqual(PlayerProfile.FIRST_TUTORIAL, House.instance!.houseName);
+        ExpectText("Welcome to Fresh Coat");
+        WaitUntil(() => Tutorial.messageWindow.skipTutorialButton!.Owner.Active);
+        Linger(0.5f);
+        Shot("skip-button");
+    }
+
+    /// <summary>
+    /// Stands in for wiping each dirty window clean by hand, which the squeegee's cleaning activity is to do: until then the windows
+    /// are made clean as a finished wipe leaves them, and the order is told.
+    /// </summary>
+    static void CleanTheWindowsUntilWindowCleaningIsPlayable()
+    {
+        foreach (var window in Stage.FindAll<Window>().Where(window => window.cleanness < 1))
+        {
+            window.cleanness = 1;
+            window.UpdateGameObjectData();
+        }
+        EventManager.Publish(new UpdateTasksPanelEvent());
+        Linger(0.5f);
+    }
+
+    static void ExpectCreditedOnce(OrderTaskData task, HashSet<OrderTaskData> credited)
+    {
+        if (task.progress < task.GetMaxProgress() || !credited.Add(task))
+            return;
+
+        var index = Tasks.currentOrderData!.tasks.IndexOf(task);
+        WaitUntil(() => Profile.activeOrders.GetValueOrDefault(PlayerProfile.FIRST_TUTORIAL)?.tasksLookup is { } lookup && lookup[index] == '1');
+        ExpectEqual(credited.Count, Profile.activeOrders[PlayerProfile.FIRST_TUTORIAL].tasksLookup!.Count(mark => mark == '1'));
+        var done = InformationDisplay.instance!.orderTaskProgressObject.Get<InfoTextAnimation>()!.liveInstances
+            .Where(shown => shown.textMesh?.Text.Contains($"{task.GetMaxProgress()}/{task.GetMaxProgress()}") == true).ToList();
+        Expect(done.Count > 0 && done.All(shown => shown.textMesh is { } label && label.Color with { A = 1 } == new Color(1, 0.7f, 0, 1)), "an orange line for the task done");
+        if (credited.Count == 1)
+            Shot("task-done");
+    }
+
+    static IEnumerable<SceneObject> Pieces(string prefix) =>
+        Stage.FindAll<Furniture>().Where(piece => piece.prefabName?.StartsWith(prefix, StringComparison.Ordinal) == true && !piece.Owner.IsDoomed)
+            .Select(piece => piece.Owner);
+
+    static SceneObject Identified(string identifier) => ObjectIdentifier.GetObject(identifier)!;
+
+    static (OrderTaskData task, int progress) TaskOf(SceneObject piece)
+    {
+        var task = Tasks.currentOrderData!.tasks.First(task => task.type == OrderTaskData.Type.TakeOutTrash
+            && task.roomName == RoomBounding.FindRoomName(piece));
+        return (task, task.progress);
+    }
+
+    static void Bin(SceneObject trash)
+    {
+        LookAt(trash);
+        WaitUntil(() => IsShowing("Tap to throw away") || IsShowing("Continue"));
+        ReadOnIfTold();
+        ExpectText("Tap to throw away");
+        Press(Key.Space);
+        WaitUntil(() => trash.IsDoomed || !trash.Exists(), seconds: 5);
+        Linger(0.6f);
+        ReadOnIfTold();
+    }
+
+    // The tutorial says a word the first time the player meets something new.
+    static void ReadOnIfTold()
+    {
+        for (var page = 0; page < 3 && IsShowing("Continue"); page++)
+        {
+            Click("Continue");
+            Linger(0.4f);
+        }
+    }
+
+    static void PickUpAndPutDown(SceneObject piece)
+    {
+        LookAt(piece);
+        WaitUntil(() => IsShowing("Tap to start moving") || IsShowing("Continue"));
+        ReadOnIfTold();
+        ExpectText("Tap to start moving");
+        Press(Key.Space);
+        WaitUntil(() => Head.toolHands!.objectSnapper.IsSnapping(), seconds: 5);
+        Linger(0.6f);
+        ReadOnIfTold();
+        Press(Key.Space);
+        WaitUntil(() => !Head.toolHands!.objectSnapper.IsSnapping(), seconds: 5);
+        Linger(0.6f);
+        ReadOnIfTold();
+    }
+
+    static int nudges;
+
+    static readonly Collider[] blockers = new Collider[8];
+
+    // A player walks up to a thing, to a free spot from which it can be seen, and looks at it; and is seen to be at the game meanwhile.
+    static void LookAt(SceneObject target)
+    {
+        PointAt(new Vector2(100 + nudges++ % 2, 100));
+        var aim = target.CalculateHierarchyBound().Center;
+        var eye = Head.Owner.Position - Body.Owner.Position;
+        var feet = SpotsAround(aim).FirstOrDefault(spot => IsFree(spot) && Sees(spot + eye, aim, target), aim + Vector3.UnitX);
+        Body.Owner.Position = feet;
+        Linger(0.2f);
+        Head.FindRoom();
+        Head.room?.Show();
+
+        var direction = (aim - Head.Owner.Position).Normalized;
+        Head.cameraLook.InterpolateAngleTo(float.RadiansToDegrees(MathF.Asin(direction.Y)), float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z)));
+        WaitUntil(() => Vector3.Dot(Head.Owner.Forward, (aim - Head.Owner.Position).Normalized) > 0.9995f, 5);
+        Linger(0.4f);
+    }
+
+    static IEnumerable<Vector3> SpotsAround(Vector3 aim)
+    {
+        foreach (var distance in (float[])[1.1f, 1.5f, 0.8f])
+        {
+            for (var step = 0; step < 16; step++)
+            {
+                var angle = step * MathF.Tau / 16;
+                yield return new Vector3(aim.X + MathF.Cos(angle) * distance, 0.9f, aim.Z + MathF.Sin(angle) * distance);
+            }
+        }
+    }
+
+    static bool IsFree(Vector3 body)
+    {
+        var found = Physics.OverlapBox(body, new Vector3(0.3f, 0.8f, 0.3f), Quaternion.Identity, PhysicsMasks.RaycastToolHands, blockers, Triggers.Ignore);
+        return found.IsEmpty;
+    }
+
+    static bool Sees(Vector3 eye, Vector3 aim, SceneObject target) =>
+        Physics.Raycast(eye, aim - eye, 3, PhysicsMasks.RaycastToolHands, out var hit, Triggers.Ignore)
+        && hit.Owner.IsWithin(target);
 }

@@ -36,7 +36,8 @@ static class TopBar
             levelProgress = bar,
         };
         money.Part.onClick = () => WindowManager.instance?.moneyWindow.Show();
-        var taskChange = ChangeTexts("TaskProgressChange").At(Anchor.TopLeft, Margin, -Margin - AvatarSide - 4 * Gap);
+        // Task changes float below the task bar and the product label under it.
+        var taskChange = ChangeTexts("TaskProgressChange").At(Anchor.TopLeft, Margin, -Margin - AvatarSide - 3 * Gap - TasksBar.BarHeight - 30 - 2 * Gap);
         toast = Toasts.Build(moneyChange, coinsChange, taskChange.Object);
         return Group("Top", avatarPanel, amounts, offers, taskChange, InformationBar.Build())
             .With(panel);

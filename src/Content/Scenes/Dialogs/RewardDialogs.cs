@@ -30,30 +30,38 @@ static class RewardDialogs
             reward1ValueText = plainValue,
             reward2ValueText = expressValue,
             reward3ValueText = instantValue,
-            timeToWaitReward1Text = plainWait,
-            timeToWaitReward2Text = expressWait,
+            timeToWaitReward1Text = plainWait!,
+            timeToWaitReward2Text = expressWait!,
             reward2InfoText = expressInfo!,
             reward3InfoText = instantInfo!,
         }, out window);
     }
 
+    // Each option names itself, shows what it pays, how long it takes where that is worth saying, and what it costs.
     static Element Option(
-        string term, string icon, Tone tone, out MobileButton button, out TextLabel value, out TextLabel wait, out TextLabel? info)
+        string term, string icon, Tone tone, out MobileButton button, out TextLabel value, out TextLabel? wait, out TextLabel? info)
     {
-        var waitRow = Row("Wait", Icon("clock", 16).Tint(SoftInk), Caption().Named("TimeToWait").OneLine().Out(out wait)).Align(Anchor.Center);
-        var infoText = Caption().Named("Info").Align(Anchor.Center).Height(40);
-        info = tone == Tone.Main ? null : infoText.Part;
-        var choose = tone == Tone.Main ? TextButton("Take it") : TextButton(tone: tone);
-        Element[] parts =
+        var (paid, instant) = (tone != Tone.Main, icon == "star");
+        List<Element> parts =
         [
             Row("Heading", Icon(icon, 20).Tint(DeepTeal), Heading(term).OneLine()).Align(Anchor.Center),
             Title().Named("Value").FontSize(24).Align(Anchor.Center).Tint(DeepGreen).Out(out value),
-            tone == Tone.Main ? waitRow : infoText,
-            choose.Named(term.Replace(' ', '_')).Out(out button),
         ];
-        if (tone != Tone.Main)
-            parts = [parts[0], parts[1], waitRow, parts[2], parts[3]];
-        return Card(term, parts).Width(OptionWidth).Align(Anchor.Center);
+        wait = null;
+        if (!instant)
+        {
+            parts.Add(Row("Wait", Icon("clock", 16).Tint(SoftInk), Caption().Named("TimeToWait").OneLine().Out(out var waiting)).Align(Anchor.Center));
+            wait = waiting;
+        }
+        info = null;
+        if (paid)
+        {
+            parts.Add(Caption().Named("Info").Align(Anchor.Center).Out(out var explained));
+            info = explained;
+        }
+        parts.Add(Spacer());
+        parts.Add((paid ? TextButton(tone: tone) : TextButton("Take it")).Named(term.Replace(' ', '_')).Out(out button));
+        return Card(term, [.. parts]).Width(OptionWidth).Align(Anchor.Top);
     }
 
     public static Element RewardWaiting(out RewardWaitingWindow window) => Window("RewardWaitingWindow", 600,

@@ -86,7 +86,7 @@ public sealed partial class TasksPanel : Component
 
     public float currentRoomArea { get; private set; }
 
-    public string currentToolId { get; private set; } = Tool.HANDS;
+    public string currentToolId { get; internal set; } = Tool.HANDS;
 
     /// <summary>The order's share of progress that the button showed before its last refresh; below 0 before the first.</summary>
     float previousRatio = -1;
@@ -174,7 +174,7 @@ public sealed partial class TasksPanel : Component
     }
 
     /// <summary>Lists the order's tasks afresh, picks the task in focus and refreshes everything shown.</summary>
-    void ShowOrder(OrderData order)
+    internal void ShowOrder(OrderData order)
     {
         currentOrderData = order;
         taskListButton.Owner.Active = true;

@@ -9,7 +9,7 @@ public sealed partial class PlayerProfile
     public const int START_COINS = 50;
 
     const float SMALLEST_MONEY_CHANGE = 0.01f;
-    const int LEVEL_PROGRESS_FACTOR = 2;
+    internal const int LEVEL_PROGRESS_FACTOR = 2;
     const float FIRST_LEVEL_REQUIREMENT = 7;
     const float LEVEL_REQUIREMENT_GROWTH = 1.35f;
     const int CAP_LEVEL = 16;
