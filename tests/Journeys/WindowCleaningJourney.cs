@@ -95,7 +95,7 @@ public sealed class WindowCleaningJourney : Journey
         Linger(0.3f);
     }
 
-    static void TapTheWindow(Window pane)
+    internal static void TapTheWindow(Window pane)
     {
         ExpectText("Tap to start cleaning");
         Press(Key.Space);
@@ -105,7 +105,7 @@ public sealed class WindowCleaningJourney : Journey
     }
 
     // Rows across the glass from one side to the other and a little past it, from the lower share of its height to the upper.
-    static void WipeRows(Window pane, float from, float to)
+    internal static void WipeRows(Window pane, float from, float to)
     {
         var canvas = pane.cleaningCanvas!;
         var (width, height) = (canvas.LocalScale.X, canvas.LocalScale.Z);
