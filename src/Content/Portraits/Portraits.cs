@@ -32,6 +32,16 @@ sealed class Portraits : IContentSource
         }
 
         Bundles.Pictures.Add("avatars", () => new SpriteSheet(Enumerable.Range(0, AvatarCount).Select(Avatar)));
+        Bundles.Data.Add(nameof(CharacterDataList), Clients);
+    }
+
+    // Every client, with the shade that lies behind the portrait where a list shows it.
+    static CharacterDataList Clients()
+    {
+        var clients = new CharacterDataList { nextIndex = LastCharacter + 1 };
+        foreach (var number in Enumerable.Range(0, LastCharacter + 1))
+            clients.data[number] = new CharacterData { index = number, backgroundColor = Color.Hex(Convert.ToUInt32(Pick(Grounds, number)[1..], 16)) };
+        return clients;
     }
 
     public static Person Character(int number) => number == MainCharacter

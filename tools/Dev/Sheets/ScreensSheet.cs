@@ -93,6 +93,10 @@ sealed class ScreensSheet : ISheet
     // of the settings.
     static void TitleScreens(Action<string> take)
     {
+        // A new profile starts in its tutorial house; the title is a step back from it.
+        WaitUntil(IsSettled);
+        if (IsInHouse)
+            LeaveHouse();
         Linger(2.5f);
         take("title");
         foreach (var (name, background, strokes) in Backgrounds)

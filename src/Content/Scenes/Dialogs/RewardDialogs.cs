@@ -7,7 +7,7 @@ namespace FreshCoat.Content;
 static class RewardDialogs
 {
     const float OptionWidth = 190;
-    const float RowHeight = 96;
+    const float RowHeight = 116;
     const float Thumbnail = 72;
 
     // There is no close button: a reward closed without a choice would leave the player waiting with nothing to do.
@@ -74,12 +74,12 @@ static class RewardDialogs
     {
         var thumbnail = Group("ThumbnailOuter",
             Group("ThumbnailGradientMask", Swatch("ThumbnailGradient", Sand).Fill()).Fill().Clipped(SmallCorner),
-            Pressable("ThumbnailButton", Tone.Bare, Picture("ThumbnailImage").Fill()).Fill())
+            Pressable("ThumbnailButton", Tone.Bare, Picture("ThumbnailImage").Size(Thumbnail)).Fill())
             .Size(Thumbnail).At(Anchor.Left, Gap);
         var content = Column("ContentBackground",
                 Caption().Named("CharacterText").OneLine(),
                 Heading().Named("TitleText").OneLine(),
-                Caption().Named("DescriptionText").Height(34))
+                Caption().Named("DescriptionText").Height(56))
             .Gap(2).Fill(Thumbnail + 2 * Gap, Gap, 160, Gap);
         var reward = Figure().Named("RewardText").FontSize(18).Tint(DeepGreen).Align(Anchor.Right).Size(140, 24).At(Anchor.TopRight, -Gap, -Gap);
         var open = TextButton(tone: Tone.Coins).Named("OpenButton").Size(140, 36).At(Anchor.BottomRight, -Gap, Gap);
