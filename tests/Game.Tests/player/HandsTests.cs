@@ -48,6 +48,27 @@ public class HandsTests
         Assert.Equal(charged, money - GameManager.playerData.profile.money, 3);
     });
 
+    // During an order the hands take garbage out only when one of its tasks asks for that.
+    [Theory]
+    [InlineData(OrderTaskData.Type.None, true)]
+    [InlineData(OrderTaskData.Type.TakeOutTrash, true)]
+    [InlineData(OrderTaskData.Type.Clean, false)]
+    public void GarbageIsThrownAwayOnlyWhereTheOrderAllows(OrderTaskData.Type task, bool allowed) => Fresh.Run(() =>
+    {
+        StandInTheOffice();
+        if (task != OrderTaskData.Type.None)
+            GameManager.orderHandler.orderData = new OrderData { tasks = [new OrderTaskData(task)] };
+        var can = Buy("trash_can_crushed");
+        can.SetParent(PlayerHead.instance!.room!.GetObjectsRoot());
+        can.Position = new(6.0f, 0, 1.1f);
+        Linger(0.5f);
+        Assert.Equal(allowed, IsShowing(ActionIndicator.TEXT_THROW_AWAY));
+
+        Press(Key.Space);
+        Linger(2);
+        Assert.Equal(allowed, !can.Exists() || can.Parent is null);
+    });
+
     [Fact]
     public void CancellingAMoveFailsWhileThePlayerStandsInTheOldPlace() => Fresh.Run(() =>
     {
