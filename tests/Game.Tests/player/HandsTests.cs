@@ -144,6 +144,41 @@ public class HandsTests
         Assert.Equal(House.OBJECTS, bought.Parent?.Name);
     });
 
+    // A door or window from the shop whose product comes in another colour offers it while carried, and swaps for it.
+    [Theory]
+    [InlineData("door_interior_01_a", "door_interior_02_a")]
+    [InlineData("window_single_01_a", "window_single_02_a")]
+    public void ABoughtDoorOrWindowSwapsForItsOtherColour(string product, string variant) => Fresh.Run(() =>
+    {
+        StandInTheOffice();
+        var storage = FurnitureDataStorage.instance;
+        storage.GetFurnitureData(product)!.variants.Add(variant);
+        storage.GetFurnitureData(variant)!.prefabParent = product;
+        var isDoor = product.StartsWith("door", StringComparison.Ordinal);
+        string Carried() => isDoor ? Hands.GetDoorSnapper().prefabName : Hands.GetWindowSnapper().prefabName;
+
+        var bought = Buy(product);
+        if (isDoor)
+            Hands.SnapDoor(bought.Require<Furniture>(), isFromShop: true, product);
+        else
+            Hands.SnapWindow(bought.Require<Furniture>(), isFromShop: true, product);
+        Linger(0.5f);
+        var screen = HouseScreen.instance!;
+        Assert.True(screen.nextVariantButton!.Owner.Active);
+        Assert.True(screen.revertSnappedObjectFromShopButton!.Owner.Active);
+        Assert.False(screen.revertSnappedObjectButton!.Owner.Active);
+
+        screen.OnNextVariantButton();
+        Linger(0.5f);
+        Assert.Equal(variant, Carried());
+        Assert.False(bought.Exists());
+        Assert.True(screen.previousVariantButton!.Owner.Active);
+        screen.OnPrevVariantButton();
+        Linger(0.5f);
+        Assert.Equal(product, Carried());
+        Assert.True(Hands.IsSnapping());
+    });
+
     [Fact]
     public void TheVariantButtonsSwapABoughtShelfForItsOtherColoursWithTheirKits() => Fresh.Run(() =>
     {
