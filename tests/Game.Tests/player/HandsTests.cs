@@ -69,6 +69,23 @@ public class HandsTests
         Assert.Equal(allowed, !can.Exists() || can.Parent is null);
     });
 
+    // Placed straight after a turn, the purchase is still gliding round; the next one starts turned as this one will stand.
+    [Fact]
+    public void BuyingSeveralRemembersHowThePlacedOneWillStand() => Fresh.Run(() =>
+    {
+        StandInTheOffice();
+        var head = PlayerHead.instance!;
+        head.lastBoughtShopProduct = new SceneObject("tile").Instantiate(Vector3.Zero, Quaternion.Identity, null).Add(new ShopProduct());
+        HouseScreen.instance!.toggleMultipleBuyingButton!.toggleValue = true;
+        Hands.SnapFurniture(Buy("chair_spindle").Require<Furniture>(), isFromShop: true, "chair_spindle", null);
+        Linger(1);
+        var turned = Maths.Wrap(Hands.GetObjectSnapper().GetSnappedObject()!.GetRotation().Angles.Y + 45, 360);
+        Hands.GetObjectSnapper().RotateObject(1, 45);
+        Press(Key.Space);
+        WaitUntil(() => !Hands.IsSnapping(), 5);
+        Assert.Equal(turned, head.lastBoughtShopProductRotation.Angles.Y, 1);
+    });
+
     [Fact]
     public void CancellingAMoveFailsWhileThePlayerStandsInTheOldPlace() => Fresh.Run(() =>
     {
