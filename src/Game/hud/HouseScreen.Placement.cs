@@ -101,18 +101,10 @@ public sealed partial class HouseScreen
     {
         snapper = message.snapper;
         activeToolButton?.Active = false;
-        if (snapper.IsSnappedObjectNew())
-        {
-            if (ProductAndMain(snapper.snappedObject?.prefabName) is not var (_, main))
-                return;
-            var hasVariants = main.variants.Count > 0;
-            Show(nextVariantButton, hasVariants);
-            Show(previousVariantButton, hasVariants);
-            Show(revertSnappedObjectButton, !hasVariants);
-            Show(revertSnappedObjectFromShopButton, hasVariants);
-        }
-        else
+        if (!snapper.IsSnappedObjectNew())
             Show(revertSnappedObjectButton, true);
+        else if (!ShowPurchaseButtons(snapper.snappedObject?.prefabName))
+            return;
 
         Show(toggleMultipleBuyingButton, true);
         Show(toggleGridAlignmentButton, true);
@@ -124,6 +116,20 @@ public sealed partial class HouseScreen
                 rotate?.SetSnapper(snapper);
         }
         PlaceToggles(turns ? WIDE_TOGGLES_X : NARROW_TOGGLES_X);
+    }
+
+    // A purchase whose product comes in other colours offers them, and its undo goes back to the shop's choice.
+    bool ShowPurchaseButtons(string? productName)
+    {
+        if (ProductAndMain(productName) is not var (_, main))
+            return false;
+
+        var hasVariants = main.variants.Count > 0;
+        Show(nextVariantButton, hasVariants);
+        Show(previousVariantButton, hasVariants);
+        Show(revertSnappedObjectButton, !hasVariants);
+        Show(revertSnappedObjectFromShopButton, hasVariants);
+        return true;
     }
 
     void PlaceToggles(float x)
@@ -159,6 +165,8 @@ public sealed partial class HouseScreen
         {
             Show(toggleMultipleBuyingButton, true);
             PlaceToggles(NARROW_TOGGLES_X);
+            if (message.snapper.snappedDoor is not null)
+                ShowPurchaseButtons(message.snapper.prefabName);
         }
         if (message.snapper.snappedDoor is { } door && !Door.HasWallFrameTag(door.Owner) && rotateObjectRightButton is { } rotate)
         {
@@ -173,6 +181,8 @@ public sealed partial class HouseScreen
     public void OnWindowSnappingStart(WindowSnappingStartEvent message)
     {
         Show(revertSnappedObjectButton, true);
+        if (message.snapper is { isFromShop: true, snappedWindow: not null } windows)
+            ShowPurchaseButtons(windows.prefabName);
         activeToolButton?.Active = false;
     }
 
@@ -210,11 +220,7 @@ public sealed partial class HouseScreen
     {
         if (PlayerHead.instance?.toolHands is not { } hands)
             return;
-
-        var objects = hands.GetObjectSnapper();
-        if (!objects.IsSnapping() || !objects.IsSnappedObjectNew() || objects.snappedObject is not { } held)
-            return;
-        if (ProductAndMain(held.prefabName) is not var (_, main))
+        if (FindCarriedPurchase(hands) is not var (carried, productName, which) || ProductAndMain(productName) is not var (_, main))
             return;
 
         var count = main.variants.Count;
@@ -232,13 +238,59 @@ public sealed partial class HouseScreen
         if (PlayerHead.instance.lastBoughtShopProduct is { } tile)
             tile.SetData(main);
 
-        var (position, rotation) = (held.Owner.Position, held.Owner.Rotation);
         var replacement = PrefabLookup.Instantiate(template, (SceneObject?)null);
-        replacement.SetPose(position, rotation);
-        var gridVisible = objects.IsGridPainterVisible();
-        objects.ReleaseObject(true, null);
-        if (gridVisible)
-            objects.AddGridFadeDelay(0.5f);
-        objects.CatchObject(replacement, chosen.snapMode, true, chosenName, kit);
+        replacement.SetPose(carried.Position, carried.Rotation);
+        switch (which)
+        {
+            case ActiveSnapperEnum.ObjectSnapper:
+                var objects = hands.GetObjectSnapper();
+                var gridVisible = objects.IsGridPainterVisible();
+                objects.ReleaseObject(true, null);
+                if (gridVisible)
+                    objects.AddGridFadeDelay(0.5f);
+                objects.CatchObject(replacement, chosen.snapMode, true, chosenName, kit);
+                break;
+            case ActiveSnapperEnum.DoorSnapper when replacement.Get<Furniture>() is { } door:
+                hands.GetDoorSnapper().ReleaseObject(true);
+                hands.GetDoorSnapper().CatchObject(door, true, chosenName);
+                break;
+            case ActiveSnapperEnum.WindowSnapper when replacement.Get<Furniture>() is { } window:
+                hands.GetWindowSnapper().ReleaseObject(true);
+                if (House.instance is { outdoors: not null })
+                    Window.ReplaceGlassMaterialsForOutdoor(replacement);
+                hands.GetWindowSnapper().CatchObject(window, true, chosenName);
+                break;
+            default:
+                PrefabLookup.Destroy(replacement);
+                break;
+        }
+    }
+
+    // What the hands carry, when it is a purchase: only a new object, or a door or window from the shop, changes its colour.
+    static (SceneObject carried, string productName, ActiveSnapperEnum which)? FindCarriedPurchase(ToolHands hands)
+    {
+        (SceneObject, string, ActiveSnapperEnum)? found = null;
+        var objects = hands.GetObjectSnapper();
+        if (objects.snappedObject is { } held && objects.IsSnapping())
+        {
+            if (!objects.IsSnappedObjectNew())
+                return null;
+            found = (held.Owner, held.prefabName, ActiveSnapperEnum.ObjectSnapper);
+        }
+        var doors = hands.GetDoorSnapper();
+        if (doors.snappedDoor is { } door && doors.IsSnapping())
+        {
+            if (!doors.isFromShop)
+                return null;
+            found = (door.Owner, doors.prefabName, ActiveSnapperEnum.DoorSnapper);
+        }
+        var windows = hands.GetWindowSnapper();
+        if (windows.snappedWindow is { } window && windows.IsSnapping())
+        {
+            if (!windows.isFromShop)
+                return null;
+            found = (window.Owner, windows.prefabName, ActiveSnapperEnum.WindowSnapper);
+        }
+        return found;
     }
 }

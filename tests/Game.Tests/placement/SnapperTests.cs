@@ -197,6 +197,25 @@ public class SnapperTests
         Assert.False(hanger.Active);
     });
 
+    // A run of fences is the aimed one and every one that touches the run turned along it, either way round.
+    [Fact]
+    public void TheHandsTakeAFenceRunAsOneGroupOfSegmentsLyingAlongIt() => Fresh.Run(() =>
+    {
+        new Site(new Rect(0, 0, 6, 2));
+        var objects = RoomObjects();
+        var first = Place("fence_picket", objects, new(1, 0, 1));
+        var width = first.CalculateHierarchyBound().Size.X - 0.02f;
+        var reversed = Place("fence_picket", objects, new(1 + width, 0, 1), 180);
+        var slightlyTurned = Place("fence_picket", objects, new(1 + 2 * width, 0, 1), 5);
+        Place("fence_picket", objects, new(1 - width / 2, 0, 1 + width / 2), 90);
+        Place("fence_picket", objects, new(4.5f, 0, 1));
+        var hands = new SceneObject("hands").Add(new ToolHands());
+        hands.raycastTarget = first;
+        Play.Frames();
+
+        Assert.Equal([first, reversed, slightlyTurned], hands.GetGroupTarget());
+    });
+
     [Fact]
     public void ASaveWhileCarryingOrDuringTheReleaseGlideHoldsTheObjectOnce() => Fresh.Run(() =>
     {

@@ -48,6 +48,44 @@ public class HandsTests
         Assert.Equal(charged, money - GameManager.playerData.profile.money, 3);
     });
 
+    // During an order the hands take garbage out only when one of its tasks asks for that.
+    [Theory]
+    [InlineData(OrderTaskData.Type.None, true)]
+    [InlineData(OrderTaskData.Type.TakeOutTrash, true)]
+    [InlineData(OrderTaskData.Type.Clean, false)]
+    public void GarbageIsThrownAwayOnlyWhereTheOrderAllows(OrderTaskData.Type task, bool allowed) => Fresh.Run(() =>
+    {
+        StandInTheOffice();
+        if (task != OrderTaskData.Type.None)
+            GameManager.orderHandler.orderData = new OrderData { tasks = [new OrderTaskData(task)] };
+        var can = Buy("trash_can_crushed");
+        can.SetParent(PlayerHead.instance!.room!.GetObjectsRoot());
+        can.Position = new(6.0f, 0, 1.1f);
+        Linger(0.5f);
+        Assert.Equal(allowed, IsShowing(ActionIndicator.TEXT_THROW_AWAY));
+
+        Press(Key.Space);
+        Linger(2);
+        Assert.Equal(allowed, !can.Exists() || can.Parent is null);
+    });
+
+    // Placed straight after a turn, the purchase is still gliding round; the next one starts turned as this one will stand.
+    [Fact]
+    public void BuyingSeveralRemembersHowThePlacedOneWillStand() => Fresh.Run(() =>
+    {
+        StandInTheOffice();
+        var head = PlayerHead.instance!;
+        head.lastBoughtShopProduct = new SceneObject("tile").Instantiate(Vector3.Zero, Quaternion.Identity, null).Add(new ShopProduct());
+        HouseScreen.instance!.toggleMultipleBuyingButton!.toggleValue = true;
+        Hands.SnapFurniture(Buy("chair_spindle").Require<Furniture>(), isFromShop: true, "chair_spindle", null);
+        Linger(1);
+        var turned = Maths.Wrap(Hands.GetObjectSnapper().GetSnappedObject()!.GetRotation().Angles.Y + 45, 360);
+        Hands.GetObjectSnapper().RotateObject(1, 45);
+        Press(Key.Space);
+        WaitUntil(() => !Hands.IsSnapping(), 5);
+        Assert.Equal(turned, head.lastBoughtShopProductRotation.Angles.Y, 1);
+    });
+
     [Fact]
     public void CancellingAMoveFailsWhileThePlayerStandsInTheOldPlace() => Fresh.Run(() =>
     {
@@ -121,6 +159,41 @@ public class HandsTests
         Assert.Equal(FurnitureDataStorage.instance.GetFurnitureData("window_single_01_a")!.price, money - GameManager.playerData.profile.money, 3);
         Assert.Equal(0, bought.Position.Z, 0.001f);
         Assert.Equal(House.OBJECTS, bought.Parent?.Name);
+    });
+
+    // A door or window from the shop whose product comes in another colour offers it while carried, and swaps for it.
+    [Theory]
+    [InlineData("door_interior_01_a", "door_interior_02_a")]
+    [InlineData("window_single_01_a", "window_single_02_a")]
+    public void ABoughtDoorOrWindowSwapsForItsOtherColour(string product, string variant) => Fresh.Run(() =>
+    {
+        StandInTheOffice();
+        var storage = FurnitureDataStorage.instance;
+        storage.GetFurnitureData(product)!.variants.Add(variant);
+        storage.GetFurnitureData(variant)!.prefabParent = product;
+        var isDoor = product.StartsWith("door", StringComparison.Ordinal);
+        string Carried() => isDoor ? Hands.GetDoorSnapper().prefabName : Hands.GetWindowSnapper().prefabName;
+
+        var bought = Buy(product);
+        if (isDoor)
+            Hands.SnapDoor(bought.Require<Furniture>(), isFromShop: true, product);
+        else
+            Hands.SnapWindow(bought.Require<Furniture>(), isFromShop: true, product);
+        Linger(0.5f);
+        var screen = HouseScreen.instance!;
+        Assert.True(screen.nextVariantButton!.Owner.Active);
+        Assert.True(screen.revertSnappedObjectFromShopButton!.Owner.Active);
+        Assert.False(screen.revertSnappedObjectButton!.Owner.Active);
+
+        screen.OnNextVariantButton();
+        Linger(0.5f);
+        Assert.Equal(variant, Carried());
+        Assert.False(bought.Exists());
+        Assert.True(screen.previousVariantButton!.Owner.Active);
+        screen.OnPrevVariantButton();
+        Linger(0.5f);
+        Assert.Equal(product, Carried());
+        Assert.True(Hands.IsSnapping());
     });
 
     [Fact]

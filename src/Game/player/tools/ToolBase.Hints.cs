@@ -51,7 +51,7 @@ public abstract partial class ToolBase
     void Hint(string key, string toolName) =>
         (additionalInformationText, additionalReplaceText, additionalInformationType) = (key, toolName, ActionIndicator.InfoType.Tool);
 
-    static bool OrderAllows(OrderTaskData.Type task) => GameManager.orderHandler?.CanPerformTask(task, null) != false;
+    protected static bool OrderAllows(OrderTaskData.Type task) => GameManager.orderHandler?.CanPerformTask(task, null) != false;
 
     // Dirt on what is in view, or on the furniture in view as long as it faces the player.
     void HintDirt(SceneObject head)

@@ -19,6 +19,9 @@ public sealed partial class ToolHands
 
     public void HandleDisposingGarbage()
     {
+        if (!OrderAllows(OrderTaskData.Type.TakeOutTrash))
+            return;
+
         switch (garbageDisposingState)
         {
             case 0:
@@ -94,7 +97,8 @@ public sealed partial class ToolHands
 
     /// <summary>Whether the aimed window is dirty and seen from its front, and the order lets windows be cleaned.</summary>
     public bool CanHandleCleaningWindows() =>
-        raycastTarget?.GetInParents<Window>() is { cleanness: < 1 } window
+        OrderAllows(OrderTaskData.Type.CleanWindows)
+        && raycastTarget?.GetInParents<Window>() is { cleanness: < 1 } window
         && Vector3.Dot(window.Owner.Forward, (playerHead?.Owner ?? Owner).Forward) <= 0;
 
     public bool HandleCleaningWindows(bool blindOpened)

@@ -90,6 +90,8 @@ public sealed partial class ToolHands
     {
         var held = objectSnapper.snappedObject!;
         var (obj, name, isNew, swap) = (held.Owner, held.prefabName, held.isNew, held.swapOnPlaceWith);
+        // The object is still gliding into place; the next of a purchase of several starts turned as this one will stand.
+        var arrival = held.GetRotation() * obj.LocalRotation;
         var firstLayer = held.baseLayers is [var layer, ..] ? layer : obj.Layer;
         if (!objectSnapper.CanBePlaced() || !objectSnapper.ReleaseObject(false, parentToAssign))
         {
@@ -104,7 +106,7 @@ public sealed partial class ToolHands
         if (isNew)
         {
             ChargeForPurchase(name != "" ? name : PrefabLookup.instance?.GetPrefabName(obj.Id) ?? "", firstLayer, swap);
-            ContinuePurchase(obj, firstLayer);
+            ContinuePurchase(arrival, firstLayer);
         }
         else if (playerHead is { } head)
             head.SetActiveTool(head.revertToolId);
@@ -137,12 +139,12 @@ public sealed partial class ToolHands
         achievements?.MakeProgress(AchievementType.BuyItems, 1);
     }
 
-    void ContinuePurchase(SceneObject placed, int firstLayer)
+    void ContinuePurchase(Quaternion placedRotation, int firstLayer)
     {
         if (playerHead is not { } head)
             return;
 
-        if (BuyAnother(placed.Rotation))
+        if (BuyAnother(placedRotation))
             objectSnapper.AddGridFadeDelay(MULTIPLE_GRID_DELAY);
         else
         {

@@ -36,7 +36,7 @@ public sealed partial class ToolHands
         }
 
         if (obj.Layer == PhysicsMasks.BuildingBlocks && obj.Name.Contains("wall_window_top", StringComparison.Ordinal))
-            return FindClosestCurtains(RenderedCentre(obj), 0.5f) ?? obj;
+            return FindClosestCurtains(RenderedBounds(obj).Center, 0.5f) ?? obj;
         if (obj.Layer == PhysicsMasks.Furniture && Window.HasWindowBlindTag(obj))
         {
             if (obj.Parent is not { } window)
@@ -87,11 +87,6 @@ public sealed partial class ToolHands
         var angles = obj.Angles;
         return MathF.Min(angles.X, 360 - angles.X) < UPRIGHT_LIMIT && MathF.Min(angles.Z, 360 - angles.Z) < UPRIGHT_LIMIT;
     }
-
-    static Vector3 RenderedCentre(SceneObject obj) =>
-        obj.GetAllInChildren<Renderer>() is [var first, .. var others]
-            ? others.Aggregate(first.Bounds, (box, renderer) => box.Including(renderer.Bounds)).Center
-            : obj.Position;
 
     public static SceneObject? FindClosestCurtains(Vector3 position, float radius)
     {
@@ -168,10 +163,9 @@ public sealed partial class ToolHands
             && Quaternion.Dot(block.Owner.Rotation, target.Rotation) > 0.75f;
     }
 
+    // Without renderers, the object's own position rather than the origin.
     static Bounds RenderedBounds(SceneObject obj) =>
-        obj.GetAllInChildren<Renderer>() is [var first, .. var others]
-            ? others.Aggregate(first.Bounds, (box, renderer) => box.Including(renderer.Bounds))
-            : new Bounds(obj.Position, Vector3.Zero);
+        obj.GetInChildren<Renderer>() is null ? new Bounds(obj.Position, Vector3.Zero) : obj.CalculateHierarchyBound();
 
     /// <summary>The move button: picks up what the hands aim at, or the picture hung on the aimed door.</summary>
     public void LoadCurrentFurnitureSnapping()
