@@ -4,9 +4,9 @@ namespace FreshCoat.Journeys;
 
 /// <summary>
 /// A newcomer's first order, from an empty data folder: the first order loads at once, with its welcome, its lessons in looking and
-/// walking, and the task list; a piece of trash binned is saved and stays gone; the task button follows what the hands aim at; each
-/// task done says so in orange and counts once towards the level; the order finishes with its congratulations and no reward choice;
-/// and a second profile's tutorial may be skipped.
+/// walking, and the task list; a piece of trash binned is saved and stays gone; the task button follows what the hands aim at; the
+/// trash binned, the things set and the windows wiped, each task done says so in orange and counts once towards the level; the order
+/// finishes with its congratulations and no reward choice; and a second profile's tutorial may be skipped.
 /// </summary>
 public sealed class FirstOrderJourney : Journey
 {
@@ -127,10 +127,8 @@ public sealed class FirstOrderJourney : Journey
             PickUpAndPutDown(Identified(identifier));
         ExpectCreditedOnce(setItems, credited);
 
-        // Windows are wiped with the squeegee, which comes with the window cleaning.
-        var windows = order.tasks.Single(task => task.type == OrderTaskData.Type.CleanWindows);
-        CleanTheWindowsUntilWindowCleaningIsPlayable();
-        Expect(credited.Count == order.tasks.Count - 1 || windows.progress == windows.GetMaxProgress());
+        CleanTheWindows(credited);
+        ExpectEqual(order.tasks.Count, credited.Count);
 
         // A level gained on the way is told first.
         var congratulations = WindowManager.instance!.congratulationsWindow;
@@ -172,20 +170,32 @@ public sealed class FirstOrderJourney : Journey
         Shot("skip-button");
     }
 
-    /// <summary>
-    /// Stands in for wiping each dirty window clean by hand, which the squeegee's cleaning activity is to do: until then the windows
-    /// are made clean as a finished wipe leaves them, and the order is told.
-    /// </summary>
-    static void CleanTheWindowsUntilWindowCleaningIsPlayable()
+    // Each dirty pane is wiped clean by hand, as the window-cleaning journey does it; the tutorial explains the first.
+    static void CleanTheWindows(HashSet<OrderTaskData> credited)
     {
-        foreach (var window in Stage.FindAll<Window>().Where(window => window.cleanness < 1))
+        while (Stage.FindAll<Window>().Where(window => window.cleanness < 0.5f && FacesARoom(window))
+            .MinBy(window => Vector3.Distance(window.Owner.Position, Head.Owner.Position)) is { } pane)
         {
-            window.cleanness = 1;
-            window.UpdateGameObjectData();
+            Linger(0.5f);
+            ReadOnIfTold();
+            LookAt(pane.Owner, pane.cleaningCanvas!.CalculateHierarchyBound().Center);
+            TapToClean(pane);
+            ReadOnIfTold();
+            WipeRows(pane);
+            WaitUntil(() => !Head.windowCleaner!.isCleaning && Body.canControl, seconds: 8);
+            Linger(0.3f);
+            ReadOnIfTold();
         }
-        EventManager.Publish(new UpdateTasksPanelEvent());
-        Linger(0.5f);
+        var windows = Tasks.currentOrderData!.tasks.Single(task => task.type == OrderTaskData.Type.CleanWindows);
+        WaitUntil(() => windows.progress == windows.GetMaxProgress() || Tasks.isOrderCompleted);
+        ExpectCreditedOnce(windows, credited);
     }
+
+    // The side of a pane that a player stands in front of is the one towards a room.
+    static bool FacesARoom(Window pane) => InARoom(pane.Owner.Position + pane.Owner.Forward * 1.3f + Vector3.Up);
+
+    static bool InARoom(Vector3 point) =>
+        !Physics.OverlapBox(point, new Vector3(0.1f), Quaternion.Identity, PhysicsMasks.RoomBoundingsMask, blockers).IsEmpty;
 
     static void ExpectCreditedOnce(OrderTaskData task, HashSet<OrderTaskData> credited)
     {
@@ -258,12 +268,12 @@ public sealed class FirstOrderJourney : Journey
     static readonly Collider[] blockers = new Collider[8];
 
     // A player walks up to a thing, to a free spot from which it can be seen, and looks at it; and is seen to be at the game meanwhile.
-    static void LookAt(SceneObject target)
+    static void LookAt(SceneObject target, Vector3? point = null)
     {
         PointAt(new Vector2(100 + nudges++ % 2, 100));
-        var aim = target.CalculateHierarchyBound().Center;
+        var aim = point ?? target.CalculateHierarchyBound().Center;
         var eye = Head.Owner.Position - Body.Owner.Position;
-        var feet = SpotsAround(aim).FirstOrDefault(spot => IsFree(spot) && Sees(spot + eye, aim, target), aim + Vector3.UnitX);
+        var feet = SpotsAround(aim).FirstOrDefault(spot => IsFree(spot) && InARoom(spot) && Sees(spot + eye, aim, target), aim + Vector3.UnitX);
         Body.Owner.Position = feet;
         Linger(0.2f);
         Head.FindRoom();

@@ -3,7 +3,8 @@ using static FreshCoat.Journeys.Verbs;
 namespace FreshCoat.Journeys;
 
 /// <summary>
-/// The reward of a finished special order: the three ways to be paid, the express one bought with Brickcoins, and the money at once.
+/// The reward of a finished special order: the three ways to be paid, a window that insists on a choice, the express transfer bought
+/// with Brickcoins, and the money at once.
 /// </summary>
 public sealed class RewardsJourney : Journey
 {
@@ -39,6 +40,13 @@ public sealed class RewardsJourney : Journey
         ExpectNothingCutOff();
         Linger(0.6f);
         Shot("reward-choice");
+
+        // Without a choice the player would be left with nothing to do, so neither the back key nor a tap beside the window closes it.
+        Press(Key.Escape);
+        Linger(0.3f);
+        ClickAt(new Vector2(20, 360));
+        Linger(0.3f);
+        Expect(WindowManager.instance.finishOrderWindow.isVisible && !WindowManager.instance.confirmationWindow.isVisible);
 
         var window = WindowManager.instance.finishOrderWindow;
         var express = FinishOrderWindow.CalculateRewardOption(Order, Profile.activeOrders[Special], SelectedReward.Reward2, 1.25f);

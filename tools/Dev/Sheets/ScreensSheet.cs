@@ -55,6 +55,8 @@ sealed class ScreensSheet : ISheet
             Linger(SettleSeconds);
         }
 
+        RewardWindows(windows, Take);
+
         // As if the roller had just gone up a level.
         GameManager.playerData.profile.tools[Tool.ROLLER].level = 3;
         foreach (var (name, data) in Congratulations)
@@ -192,6 +194,32 @@ sealed class ScreensSheet : ISheet
         ("in-game", LoadingScreen.Type.InGame),
         ("waiting", LoadingScreen.Type.WaitingForInternetConnection),
     ];
+
+    // The choice for a finished special order, and two rewards on their way, which a house would pay out at once.
+    static void RewardWindows(WindowManager windows, Action<string> take)
+    {
+        var profile = GameManager.playerData.profile;
+        var orders = GameManager.orderHandler.allOrdersByFileName;
+        var special = orders.Values.First(order => order.availableInGame);
+        windows.finishOrderWindow.Reward(special, new() { progress = 100 }, FinishOrderOperation.REWARD_MODIFIER, firstRun: true).Show();
+        Linger(SettleSeconds);
+        take("reward-choice");
+        windows.finishOrderWindow.Hide();
+        Linger(SettleSeconds);
+
+        var kept = profile.activeOrders.ToList();
+        foreach (var name in orders.Keys.Take(2))
+            profile.activeOrders[name] = new() { progress = 100, rewardTime = UnixTime.now + 5400 };
+        windows.rewardWaitingWindow.Show();
+        Linger(SettleSeconds);
+        take("rewards-waiting");
+        windows.rewardWaitingWindow.Hide();
+        profile.activeOrders.Clear();
+        foreach (var (name, record) in kept)
+            profile.activeOrders[name] = record;
+        InformationPanel.ClearQueues();
+        Linger(SettleSeconds);
+    }
 
     // Each in the words of a use that the game makes of it.
     static (string, Action)[] Dialogs(WindowManager windows) =>
