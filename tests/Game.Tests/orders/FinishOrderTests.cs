@@ -1,4 +1,5 @@
 using static FreshCoat.Game.Tests.Saves;
+using static FreshCoat.Journeys.Verbs;
 
 namespace FreshCoat.Game.Tests;
 
@@ -52,5 +53,47 @@ public class FinishOrderTests
         Assert.True(Finish(new FinishOrderOperation(Order("o020"), firstRun: false)));
         Assert.Equal((5000 + 1000 * 0.65f * 1.25f, 50 + 5), (profile.money, profile.coins));
         Assert.Contains("o020", profile.completedOrders);
+    });
+
+    [Fact]
+    public void The_last_tutorial_order_gives_the_player_the_office() => Fresh.Run(() =>
+    {
+        Begin(Offered);
+        profile.completedOrders.AddRange([PlayerProfile.FIRST_TUTORIAL, PlayerProfile.SECOND_TUTORIAL]);
+        profile.activeOrders.Clear();
+        profile.activeOrders[PlayerProfile.THIRD_TUTORIAL] = new() { progress = 100 };
+
+        Assert.True(Finish(new FinishOrderOperation(Order(PlayerProfile.THIRD_TUTORIAL), firstRun: true)));
+        Assert.Equal(PlayerProfile.FIRST_OFFICE, profile.office);
+        Assert.True(profile.ownedHouses.ContainsKey(PlayerProfile.FIRST_OFFICE));
+        Assert.Empty(profile.activeOrders);
+        Assert.Equal(5000 + 1000 * 1.25f, profile.money);
+    });
+
+    [Fact]
+    public void The_dearest_reward_may_take_the_last_coin_and_without_enough_the_choice_comes_back_with_nothing_paid() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var player = GameManager.playerData.profile;
+        var order = GameManager.orderHandler.allOrdersByFileName["o018"];
+        var record = player.activeOrders[order.fileName] = new() { progress = 100, rewardTime = UnixTime.now + 1000 };
+        var (window, confirmation) = (WindowManager.instance!.finishOrderWindow, WindowManager.instance!.confirmationWindow);
+        var money = player.money;
+
+        GameManager.asynchronousOperationQueue.Add(new FinishOrderOperation(order, firstRun: true));
+        WaitUntil(() => window.isVisible);
+        player.coins = window.reward3Coins - 1;
+        Click(window.reward3Button.Owner);
+        WaitUntil(() => confirmation.isVisible);
+        ExpectText("Not enough Brickcoins. Do you want to get some?");
+        Click("OK");
+        WaitUntil(() => window.isVisible && !confirmation.isVisible);
+        Assert.Equal((money, window.reward3Coins - 1, 0), (player.money, player.coins, record.coinsPaid));
+
+        player.coins = window.reward3Coins;
+        var paid = FinishOrderWindow.CalculateRewardOption(order, record, SelectedReward.Reward3, FinishOrderOperation.REWARD_MODIFIER);
+        Click(window.reward3Button.Owner);
+        WaitUntil(() => !player.activeOrders.ContainsKey(order.fileName) && GameManager.asynchronousOperationQueue.isEmpty);
+        Assert.Equal((money + paid, 0), (player.money, player.coins));
     });
 }

@@ -44,4 +44,19 @@ public class TutorialTests
         Assert.False(HouseScreen.instance.shopEnabled || HouseScreen.instance.toolsEnabled || HouseScreen.instance.tabletEnabled);
         Assert.False(Bubble.Owner.Active);
     });
+
+    [Fact]
+    public void Looking_round_is_learnt_from_the_time_spent_looking_in_all() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        WaitUntil(() => Tutorial.stateManager.currentState is Tutorial_o000a.TutorialState1);
+        Click("Continue");
+        WaitUntil(() => Tutorial.stateManager.currentState is Tutorial_o000a.TutorialState2);
+
+        Hold(Key.Right, 0.6f);
+        Linger(0.5f);
+        Assert.IsType<Tutorial_o000a.TutorialState2>(Tutorial.stateManager.currentState);
+        Hold(Key.Right, 0.5f);
+        WaitUntil(() => Tutorial.stateManager.currentState is Tutorial_o000a.TutorialState3, seconds: 1);
+    });
 }
