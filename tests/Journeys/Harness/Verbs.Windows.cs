@@ -15,7 +15,9 @@ public static partial class Verbs
     {
         var head = PlayerHead.instance!;
         var middle = GlassPoint(pane, 0.5f, 0.5f);
-        head.controller.Owner.Position = (middle + pane.Owner.Forward * 1.3f) with { Y = 0.9f + pane.Owner.Position.Y };
+        // On the floor of the pane's storey, whatever the height of its sill.
+        var floor = MathF.Floor(pane.Owner.Position.Y / BuildingBlock.STOREY_HEIGHT + 0.01f) * BuildingBlock.STOREY_HEIGHT;
+        head.controller.Owner.Position = (middle + pane.Owner.Forward * 1.3f) with { Y = floor + 0.9f };
         Linger(0.2f);
         head.FindRoom();
         head.room?.Show();
