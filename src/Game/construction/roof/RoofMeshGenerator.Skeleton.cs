@@ -24,6 +24,10 @@ public sealed partial class RoofMeshGenerator
         {
             var step = nextHeightStep();
             Log($"Height step found: {step}");
+            // Two edges or one enclose nothing: they are what an event left over, and there is no face left for them to close.
+            if (step == float.MaxValue && edges.Count < 3)
+                break;
+
             if (step == float.MaxValue || advances == MAX_ADVANCES)
             {
                 // With no event ahead the edges would run on for ever.

@@ -39,6 +39,21 @@ public class RoofPropertyTests
             iter: 150,
             threads: 1));
 
+    // Once found by the property above: an event left a lone half-metre edge beside the small upper room, and the roof stopped.
+    [Fact]
+    public void AnEdgeLeftAloneByAnEventEndsTheRoofInsteadOfCuttingItShort() => Fresh.Run(() =>
+    {
+        var site = new Site([new Rect(2, 5, 3, 2), new Rect(5, 4, 2, 5)]);
+        site.Builder.FillSpaceWithFloorAndCeil(new Rect(6, 4, 1, 1), floorLevel: 1);
+        site.Builder.FillSpaceWithFloorAndCeil(new Rect(2, 6, 3, 1), floorLevel: 1);
+        Play.Frames();
+
+        var roof = new RoofMeshGenerator { roofHeightScale = 0.75f };
+        roof.GenerateMeshes();
+        Assert.False(roof.wasCutShort, "the roof finished");
+        RoofCovers(roof.roofMesh!, Site.Blocks(BuildingBlock.Type.Floor));
+    });
+
     /// <summary>Above every point of the house and of its eaves, a roof at least as high as the storeys there.</summary>
     static void RoofCovers(Mesh roof, List<BuildingBlock> floors)
     {
