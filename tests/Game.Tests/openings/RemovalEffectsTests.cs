@@ -96,7 +96,7 @@ public class RemovalEffectsTests
         Play.Frames();
         var material = pane.Require<MeshRenderer>().Material;
         Assert.True(material.IsKeywordEnabled("CENTER_BASED_ANIMATION_ON"));
-        Assert.Equal(0.25f, material.Color.A);
+        Assert.Equal(new Color(1, 1, 1, 0.25f), material.Color);
         Assert.Equal(MaterialUtils.BlendMode.Transparent, MaterialUtils.GetBlendMode(material));
         Play.Seconds(4.9f);
         Assert.True(pane.Exists());

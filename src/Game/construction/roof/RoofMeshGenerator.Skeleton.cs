@@ -12,7 +12,7 @@ public sealed partial class RoofMeshGenerator
     /// <summary>How many advances the storey's roof took.</summary>
     public int advances { get; private set; }
 
-    /// <summary>Some storey's roof ended before every edge had vanished.</summary>
+    /// <summary>Some storey's roof ended with edges that still enclosed something, or that never met at all.</summary>
     public bool wasCutShort { get; private set; }
 
     public void GenerateRoofWithSkeleton()
@@ -24,8 +24,8 @@ public sealed partial class RoofMeshGenerator
         {
             var step = nextHeightStep();
             Log($"Height step found: {step}");
-            // Two edges or one enclose nothing: they are what an event left over, and there is no face left for them to close.
-            if (step == float.MaxValue && edges.Count < 3)
+            // One edge or two that an event left over enclose nothing: there is no face left for them to close.
+            if (step == float.MaxValue && edges.Count < 3 && advances > 0)
                 break;
 
             if (step == float.MaxValue || advances == MAX_ADVANCES)

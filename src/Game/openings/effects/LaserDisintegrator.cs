@@ -109,7 +109,7 @@ public sealed class LaserDisintegrator : Component
             if (centerBased)
                 material.SetVector(DesintegrationCenter, new Vector4(center, 0));
             if (wasGlass)
-                material.Color = material.Color with { A = GLASS_ALPHA };
+                material.Color = new Color(1, 1, 1, GLASS_ALPHA);
             material.SetTexture(NoiseTex, noise);
             material.SetColor(LaserColor, laserColor);
             material.SetFloat(LaserHeight, laserHeight);

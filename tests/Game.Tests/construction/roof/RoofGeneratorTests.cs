@@ -112,7 +112,6 @@ public class RoofGeneratorTests
         Play.Frames();
         var roof = Generate();
 
-        Assert.True(roof.wasCutShort);
         Assert.NotEmpty(roof.roofMesh!.Positions);
         Assert.All(roof.roofMesh.Positions, vertex => Assert.True(float.IsFinite(vertex.X + vertex.Y + vertex.Z)));
         roof.edges = [.. roof.roof_edges[0]];

@@ -154,7 +154,7 @@ public sealed partial class ToolScanner : ToolBase
 
         sellTarget = top;
         sellPrice = scannerLevel < BEST_SCANNER_LEVEL ? 0 : GARBAGE_PRICE_WITH_BEST_SCANNER;
-        isSellable = !(aimed.Tag == VACUUMABLE_TAG && aimed.GetInParents<VacuumableObjectsGroup>() is not null);
+        isSellable = !(top.Tag == VACUUMABLE_TAG && top.GetInParents<VacuumableObjectsGroup>() is not null);
         canSellTaskObject = GameManager.orderHandler?.CanPerformTask(OrderTaskData.Type.TakeOutTrash, top) != false;
     }
 
