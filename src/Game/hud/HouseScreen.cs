@@ -77,7 +77,7 @@ public sealed partial class HouseScreen : Component
 
     public required TimeLimitIndicator timeLimitIndicator { get; init; }
 
-    // TODO: the context buttons and the blackboard controls.
+    // TODO: the choose-tiles, product-picture and common action buttons, once tiles, product pictures and props with actions exist, and the blackboard controls.
 
     public bool shopEnabled
     {
