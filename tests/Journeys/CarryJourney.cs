@@ -32,24 +32,6 @@ public sealed class CarryJourney : Journey
         Linger(0.5f);
     }
 
-    // Where the player stands and looks is set as a player would walk there; the hands are then used with the keys alone.
-    static void StandAndLookAt(Vector3 feet, Vector3 target)
-    {
-        Head.controller.Owner.Position = feet + Vector3.Up * 0.9f;
-        Linger(0.2f);
-
-        // A player who walks in opens the door, which shows the room; one set down inside it is shown it at once.
-        Head.FindRoom();
-        Head.room?.Show();
-        var eye = Head.Owner.Position;
-        var direction = (target - eye).Normalized;
-        var yaw = float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z));
-        var pitch = float.RadiansToDegrees(MathF.Asin(direction.Y));
-        Head.cameraLook.InterpolateAngleTo(pitch, yaw);
-        WaitUntil(() => Vector3.Dot(Head.Owner.Forward, (target - Head.Owner.Position).Normalized) > 0.9995f, 5);
-        Linger(0.3f);
-    }
-
     static void PickUp(SceneObject piece, Vector3 feet, Vector3 at)
     {
         StandAndLookAt(feet, at);

@@ -29,20 +29,6 @@ public sealed class OpeningsJourney : Journey
         Linger(0.5f);
     }
 
-    static void StandAndLookAt(Vector3 feet, Vector3 target)
-    {
-        Head.controller.Owner.Position = feet + Vector3.Up * 0.9f;
-        Linger(0.2f);
-
-        // A player who walks in opens the door, which shows the room; one set down inside it is shown it at once.
-        Head.FindRoom();
-        Head.room?.Show();
-        var direction = (target - Head.Owner.Position).Normalized;
-        Head.cameraLook.InterpolateAngleTo(float.RadiansToDegrees(MathF.Asin(direction.Y)), float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z)));
-        WaitUntil(() => Vector3.Dot(Head.Owner.Forward, (target - Head.Owner.Position).Normalized) > 0.9995f, 5);
-        Linger(0.3f);
-    }
-
     static T Nearest<T>(Vector3 near) where T : Component =>
         Stage.FindAll<T>().Where(found => !found.Owner.IsDoomed).MinBy(found => Vector3.DistanceSquared(found.Owner.Position, near))!;
 

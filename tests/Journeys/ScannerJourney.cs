@@ -39,18 +39,6 @@ public sealed class ScannerJourney : Journey
         Linger(0.5f);
     }
 
-    static void StandAndLookAt(Vector3 feet, Vector3 target)
-    {
-        Head.controller.Owner.Position = feet + Vector3.Up * 0.9f;
-        Linger(0.2f);
-        Head.FindRoom();
-        Head.room?.Show();
-        var direction = (target - Head.Owner.Position).Normalized;
-        Head.cameraLook.InterpolateAngleTo(float.RadiansToDegrees(MathF.Asin(direction.Y)), float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z)));
-        WaitUntil(() => Vector3.Dot(Head.Owner.Forward, (target - Head.Owner.Position).Normalized) > 0.9995f, 5);
-        Linger(0.3f);
-    }
-
     static void ExpectPrice(string words) =>
         WaitUntil(() => Scanner.priceText!.Text.Replace('\n', ' ') == words, 2, $"the scanner's screen to read \"{words}\"");
 

@@ -8,26 +8,23 @@ public class ScannerTests
 
     static float Money => GameManager.playerData.profile.money;
 
+    // The special order, played from the office as a profile past its tutorial plays it.
+    static void PlayTheSpecialOrder()
+    {
+        StartAndSettle();
+        var profile = GameManager.playerData.profile;
+        profile.office = Office.NAME;
+        profile.activeOrders.Clear();
+        profile.activeOrders["o018"] = new();
+        Visit("o018");
+    }
+
     static void Visit(string house)
     {
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(house, stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance?.toolScanner is not null);
         PlayerHead.instance!.SetActiveTool(Tool.SCANNER);
         Linger(0.5f);
-    }
-
-    static void StandAndAim(Vector3 feet, Vector3 target)
-    {
-        var head = PlayerHead.instance!;
-        head.controller.Owner.Position = feet + Vector3.Up * 0.9f;
-        Linger(0.3f);
-
-        // Walking in would have opened the way and shown the room.
-        head.FindRoom();
-        head.room?.Show();
-        var direction = (target - head.Owner.Position).Normalized;
-        head.cameraLook.InterpolateAngleTo(float.RadiansToDegrees(MathF.Asin(direction.Y)), float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z)));
-        Linger(1.5f);
     }
 
     static SceneObject Place(string product, SceneObject parent, Vector3 at)
@@ -48,7 +45,7 @@ public class ScannerTests
         Visit(Office.NAME);
         var reception = Stage.FindAll<Furniture>().First(item => item.prefabName == "sofa_harbour").Owner.Parent!;
         var can = Place("trash_can_crushed", reception, new(6.3f, 0, 2.0f));
-        StandAndAim(new(6.3f, 0, 0.9f), new(6.3f, 0.04f, 2.0f));
+        StandAndLookAt(new(6.3f, 0, 0.9f), new(6.3f, 0.04f, 2.0f));
 
         Assert.Same(can, Scanner.sellTarget);
         Assert.Equal(screen, Scanner.priceText!.Text);
@@ -63,14 +60,9 @@ public class ScannerTests
     [Fact]
     public void AnOrderRefusesWhatTheClientKeepsMoreSharplyEachQuickTime() => Fresh.Run(() =>
     {
-        StartAndSettle();
-        var profile = GameManager.playerData.profile;
-        profile.office = Office.NAME;
-        profile.activeOrders.Clear();
-        profile.activeOrders["o018"] = new();
-        Visit("o018");
+        PlayTheSpecialOrder();
         var sofa = Stage.FindAll<Furniture>().First(item => item.prefabName == "sofa_harbour").Owner;
-        StandAndAim(new(1.9f, 0, 3.6f), sofa.Position + new Vector3(0, 0.35f, 0));
+        StandAndLookAt(new(1.9f, 0, 3.6f), sofa.Position + new Vector3(0, 0.35f, 0));
         Assert.Same(sofa, Scanner.sellTarget);
         Assert.False(Scanner.canSellTaskObject);
 
@@ -98,16 +90,11 @@ public class ScannerTests
     [Fact]
     public void WhatTheOrderSellsMustFirstBeClearedOfWhatItKeeps() => Fresh.Run(() =>
     {
-        StartAndSettle();
-        var profile = GameManager.playerData.profile;
-        profile.office = Office.NAME;
-        profile.activeOrders.Clear();
-        profile.activeOrders["o018"] = new();
-        Visit("o018");
+        PlayTheSpecialOrder();
         var chest = Stage.FindAll<ObjectIdentifier>().First(mark => mark.identifier == "ch1").Owner;
         var top = chest.Require<Collider>().Bounds.Max.Y;
         Place("vase_tulips", chest, chest.Position with { Y = top });
-        StandAndAim(new(8.6f, 0, 7.6f), chest.Position with { Y = top - 0.15f });
+        StandAndLookAt(new(8.6f, 0, 7.6f), chest.Position with { Y = top - 0.15f });
         Assert.Same(chest, Scanner.sellTarget);
         Assert.True(Scanner.canSellTaskObject && Scanner.hasChildFurnitureThatShouldNotBeSold);
 
@@ -131,7 +118,7 @@ public class ScannerTests
         var curtains = Window.GetCurtainOfWindow(window)!;
         var glass = window.Find("pane_0")!.Require<Collider>().Bounds.Center;
         var feet = (glass + window.Forward * 1.6f) with { Y = 0 };
-        StandAndAim(feet, glass);
+        StandAndLookAt(feet, glass);
         Assert.Same(window, Scanner.sellTarget);
         Assert.True(Scanner.isSellableUsingButton);
 

@@ -34,6 +34,22 @@ public static partial class Verbs
             LeaveHouse();
     }
 
+    /// <summary>Sets the player down where a walk would have brought them, and turns the view onto the target.</summary>
+    public static void StandAndLookAt(Vector3 feet, Vector3 target)
+    {
+        var head = PlayerHead.instance!;
+        head.controller.Owner.Position = feet + Vector3.Up * 0.9f;
+        Linger(0.2f);
+
+        // A player who walks in opens the door, which shows the room; one set down inside it is shown it at once.
+        head.FindRoom();
+        head.room?.Show();
+        var direction = (target - head.Owner.Position).Normalized;
+        head.cameraLook.InterpolateAngleTo(float.RadiansToDegrees(MathF.Asin(direction.Y)), float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z)));
+        WaitUntil(() => Vector3.Dot(head.Owner.Forward, (target - head.Owner.Position).Normalized) > 0.9995f, 5);
+        Linger(0.3f);
+    }
+
     /// <summary>The office, which a profile past its tutorial has, and where no tutorial leads the way.</summary>
     public const string Office = "h000";
 

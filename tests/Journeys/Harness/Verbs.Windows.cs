@@ -10,21 +10,12 @@ public static partial class Verbs
         Stage.FindAll<Window>().Where(pane => pane.cleanness < 1 && pane.cleaningCanvas is not null)
             .MinBy(pane => Vector3.Distance(pane.Owner.Position, PlayerHead.instance!.Owner.Position))!;
 
-    /// <summary>Stands the player a step in front of the pane, looking at the middle of its glass.</summary>
+    /// <summary>Stands the player a step in front of the pane, on the floor of its storey, looking at the middle of its glass.</summary>
     public static void WalkUpTo(Window pane)
     {
-        var head = PlayerHead.instance!;
         var middle = GlassPoint(pane, 0.5f, 0.5f);
-        // On the floor of the pane's storey, whatever the height of its sill.
         var floor = MathF.Floor(pane.Owner.Position.Y / BuildingBlock.STOREY_HEIGHT + 0.01f) * BuildingBlock.STOREY_HEIGHT;
-        head.controller.Owner.Position = (middle + pane.Owner.Forward * 1.3f) with { Y = floor + 0.9f };
-        Linger(0.2f);
-        head.FindRoom();
-        head.room?.Show();
-        var direction = (middle - head.Owner.Position).Normalized;
-        head.cameraLook.InterpolateAngleTo(float.RadiansToDegrees(MathF.Asin(direction.Y)), float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z)));
-        WaitUntil(() => Vector3.Dot(head.Owner.Forward, (middle - head.Owner.Position).Normalized) > 0.9995f, 5);
-        Linger(0.3f);
+        StandAndLookAt((middle + pane.Owner.Forward * 1.3f) with { Y = floor }, middle);
     }
 
     /// <summary>Taps the aimed pane with the hands and waits until the camera frames it.</summary>
