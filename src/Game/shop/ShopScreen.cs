@@ -10,4 +10,7 @@ public sealed class ShopScreen : Component
     public void Open(bool skipCategoriesAndProductsAnimation, bool openForReplace) { }
 
     public void Close() { }
+
+    // TODO: the filter that the shop shows, once it shows one.
+    public ShopFilter? currentFilter => null;
 }

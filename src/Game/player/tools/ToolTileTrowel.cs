@@ -4,4 +4,7 @@ namespace FreshCoat.Game;
 public sealed class ToolTileTrowel : ToolBase
 {
     // TODO: laying tiles.
+
+    // TODO: the covering product loaded into the trowel, set when one is chosen.
+    public FurnitureData? wallCoveringFurnitureData { get; set; }
 }
