@@ -5,6 +5,12 @@ public sealed class ToolTileTrowel : ToolBase
 {
     // TODO: laying tiles.
 
+    /// <summary>The tool's animation, with the bool "action" and the float "speed".</summary>
+    public Animator? toolAnimator { get; init; }
+
+    /// <summary>The laying stroke; its length, less the swing back, sets the pace.</summary>
+    public AnimationClip? actionClip { get; init; }
+
     // TODO: the covering product loaded into the trowel, set when one is chosen.
     public FurnitureData? wallCoveringFurnitureData { get; set; }
 }
