@@ -135,21 +135,24 @@ public class ToolButtonTests
     });
 
     [Fact]
-    public void A_change_button_with_the_move_button_stacks_them_and_lowers_the_tools() => Fresh.Run(() =>
+    public void A_change_button_with_the_move_button_stacks_them_and_a_door_or_window_lowers_the_tools() => Fresh.Run(() =>
     {
         EnterHouse();
         var tools = Screen.toolsPanel.rectTransform;
         var move = Screen.moveObjectButton!.rectTransform;
-        foreach (var (shown, toolsY, moveY) in new (HouseScreen.ContextButtons, float, float)[]
+        foreach (var (shown, toolsY, moveY) in new (HouseScreen.ContextButton, float, float)[]
         {
-            (new(door: true, window: false, curtains: false, fittings: false, move: true, blind: false, blindOpened: false), -75, -170),
-            (new(door: false, window: true, curtains: false, fittings: false, move: true, blind: false, blindOpened: false), -75, -170),
-            (new(door: true, window: false, curtains: false, fittings: false, move: false, blind: false, blindOpened: false), 0, -95),
-            (new(door: false, window: false, curtains: false, fittings: false, move: true, blind: false, blindOpened: false), 0, -95),
+            (HouseScreen.ContextButton.Door | HouseScreen.ContextButton.Move, -75, -170),
+            (HouseScreen.ContextButton.Window | HouseScreen.ContextButton.Move | HouseScreen.ContextButton.Blind, -75, -170),
+            (HouseScreen.ContextButton.Light | HouseScreen.ContextButton.Move, 0, -170),
+            (HouseScreen.ContextButton.Door, 0, -95),
+            (HouseScreen.ContextButton.Move | HouseScreen.ContextButton.Assembly, 0, -95),
         })
         {
             Screen.ShowContextButtons(shown);
             Assert.Equal((toolsY, moveY), (tools.AnchoredPosition.Y, move.AnchoredPosition.Y));
+            Assert.Equal(shown.HasFlag(HouseScreen.ContextButton.Light), Shows(Screen.chooseLightButton));
+            Assert.Equal(shown.HasFlag(HouseScreen.ContextButton.Assembly), Shows(Screen.assemblyItemButton));
         }
     });
 }
