@@ -155,4 +155,18 @@ public class ToolButtonTests
             Assert.Equal(shown.HasFlag(HouseScreen.ContextButton.Assembly), Shows(Screen.assemblyItemButton));
         }
     });
+
+    [Fact]
+    public void A_fence_in_reach_offers_its_range_and_the_move_button_under_it() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var template = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "fence_picket")!;
+        var fence = PrefabLookup.Instantiate(template, new Vector3(2.1f, 0, 1.2f), Quaternion.Yaw(45));
+        StandAndLookAt(new(2.7f, 0, 0.6f), fence.Position + new Vector3(0, 0.4f, 0));
+        WaitUntil(() => Shows(Screen.chooseFenceButton), seconds: 2);
+        var hands = PlayerHead.instance!.toolHands!;
+        Assert.Equal(HouseScreen.ContextButton.Fences | HouseScreen.ContextButton.Move, hands.shownButtons);
+        Assert.Equal(-170, Screen.moveObjectButton!.rectTransform.AnchoredPosition.Y);
+        Assert.Equal("fence_picket", Screen.moveObjectButton.buttonImage!.Sprite!.Name);
+    });
 }
