@@ -25,14 +25,42 @@ public sealed class BrickTrowelTests
         HoldTheTrowel();
         StandAndLookAt(new(8.6f, 0, 0.6f), new(6.5f, 0, 1.55f));
         ExpectText("Tap to build");
-        var (point, horizontal) = (Trowel.wallInsertionPosition, Trowel.horizontalWallInsertion);
+        var middle = Middle(Trowel.wallInsertionPosition, Trowel.horizontalWallInsertion);
 
         Press(Key.Space);
         Linger(0.1f);
         Assert.Equal(4900, Profile.money);
         Linger(1.4f);
-        Assert.Null(WallFaceAt(point + (horizontal ? new Vector3(-0.5f, 0, 0) : new Vector3(0, 0, -0.5f))));
+        Assert.Null(WallFaceAt(middle));
         Linger(0.3f);
-        Assert.NotNull(WallFaceAt(point + (horizontal ? new Vector3(-0.5f, 0, 0) : new Vector3(0, 0, -0.5f))));
+        Assert.NotNull(WallFaceAt(middle));
     });
+
+    // Put away mid-build, the trowel finishes the section it was paid for, where it was paid for, even when it is taken up again at
+    // once and aimed elsewhere.
+    [Fact]
+    public void APaidSectionIsBuiltWhereItWasPaidForOnce() => Fresh.Run(() =>
+    {
+        HoldTheTrowel();
+        StandAndLookAt(new(8.6f, 0, 0.6f), new(6.5f, 0, 1.55f));
+        var paid = Middle(Trowel.wallInsertionPosition, Trowel.horizontalWallInsertion);
+        Press(Key.Space);
+        Linger(0.3f);
+        Assert.Equal(2, Trowel.buildingState);
+
+        PlayerHead.instance!.SetActiveTool(Tool.HANDS);
+        PlayerHead.instance.SetActiveTool(Tool.WALL_BUILDER);
+        StandAndLookAt(new(8.6f, 0, 0.6f), new(6.5f, 0, 0.55f));
+        ExpectText("Tap to build");
+        var aimed = Middle(Trowel.wallInsertionPosition, Trowel.horizontalWallInsertion);
+        Assert.True(Vector3.Distance(paid, aimed) > 0.5f);
+        Linger(1.5f);
+
+        Assert.NotNull(WallFaceAt(paid));
+        Assert.Null(WallFaceAt(aimed));
+        Assert.Equal(4900, Profile.money);
+        Assert.Null(Trowel.paidSection);
+    });
+
+    static Vector3 Middle(Vector3 point, bool horizontal) => point + (horizontal ? new Vector3(-0.5f, 0, 0) : new Vector3(0, 0, -0.5f));
 }
