@@ -66,6 +66,8 @@ static class ShopDialogs
             replaceMultiCountSwitcherCountText = countText,
             replaceMultiCountSwitcherMaxCountText = maxCount,
             replaceMultiCountSwitcherText = caption,
+            moneyLook = (DeepGreen, Color.White),
+            coinsLook = (Amber, Ink),
         };
         element.With(product, out window);
         var rotator = preview.Object.Add(new ShopProductRotator { shopProductWindow = product });

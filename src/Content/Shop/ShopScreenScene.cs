@@ -34,7 +34,7 @@ sealed class ShopScreenScene : IContentSource
                 Icon("cart", 26).Tint(DeepTeal),
                 Title("Shop").FontSize(26),
                 Spacer(),
-                Chip("Unlocked", counter).On(Tone.Plain, Round),
+                Row("Unlocked", counter).Pad(2 * Gap, Gap).On(Tone.Plain, Round),
                 search,
                 close)
             .Pad(2 * Gap, Gap).Gap(2 * Gap).Height(BarHeight).Along(Anchor.Top).On(Tone.White, 0).Shadowed(LowShadow);
@@ -100,24 +100,31 @@ sealed class ShopScreenScene : IContentSource
         return Group("CategoriesAndProducts", side, holder).Hidden();
     }
 
-    // A category's tile: its picture on its colour, and its name on a band below.
+    // A category's tile: its picture on a wash of its colour, and its name on a band of the full colour. At the head of the product
+    // page it is a title rather than a button: the colour runs along its foot, and the name stands beside the picture.
     static Element CategoryTile(bool isHead)
     {
-        var picture = Picture("Thumbnail").Size(isHead ? 34 : 64).At(Anchor.Center, 0, isHead ? 0 : 14).Out(out var thumbnail);
-        var name = Heading().Named("Name").OneLine().Align(Anchor.Center).Words(Color.White).Fill(Gap, 0, Gap, 0).Out(out var nameText);
-        var band = Swatch("NameBackground", DeepTeal).Holding(name).Out(out var nameBackground);
+        var picture = Picture("Thumbnail").Size(isHead ? 34 : 64).Out(out var thumbnail);
+        var name = Heading().Named("Name").OneLine().Out(out var nameText);
+        var band = Swatch("NameBackground", DeepTeal).Out(out var nameBackground);
         band.Rect.AnchorMin = Vector2.Zero;
         band.Rect.AnchorMax = new Vector2(1, 0);
         band.Rect.Pivot = Anchor.Bottom;
-        band.Rect.SizeDelta = new Vector2(0, isHead ? HeadHeight : 40);
-        var tile = Swatch("Tile", Teal).Corners(Corner).Clipped(Corner).Solid().Shadowed(LowShadow).Out(out var background);
         if (isHead)
         {
-            band.Rect.AnchorMax = new Vector2(1, 1);
+            band.Rect.SizeDelta = new Vector2(0, Gap / 2);
             picture.At(Anchor.Left, 3 * Gap, 0);
-            name.Fill(8 * Gap, 0, Gap, 0).Align(Anchor.Left);
+            name.FontSize(20).Align(Anchor.Left).Words(Ink).Fill(8 * Gap, 0, Gap, 0);
         }
-        tile.Holding(band, picture);
+        else
+        {
+            band.Rect.SizeDelta = new Vector2(0, 40);
+            band.Holding(name.Align(Anchor.Center).Words(Color.White).Fill(Gap, 0, Gap, 0));
+            picture.At(Anchor.Center, 0, 14);
+        }
+
+        var tile = Swatch("Tile", Teal).Corners(Corner).Clipped(Corner).Solid().Shadowed(LowShadow).Out(out var background);
+        tile.Holding(isHead ? [band, picture, name] : [band, picture]);
         return tile.Fill().With(new ShopCategory
         {
             nameText = nameText,

@@ -41,7 +41,7 @@ public sealed class ShopCategoriesList : Component
         var button = item.GetInChildren<MobileButton>(includeInactive: true)!;
         var isSelected = ShopScreen.instance?.selectedCategoryData?.Equals(category) == true;
         var look = isSelected ? activeCategoryLook : inactiveCategoryLook;
-        button.buttonImage?.Color = look.surface;
+        button.Background?.Color = look.surface;
         button.buttonText?.Color = look.words;
         button.buttonText?.Text = category.categoryNameLocalized;
         button.onClick = () => ShopScreen.instance?.SelectCategory(category);

@@ -17,6 +17,8 @@ public sealed partial class ShopProductWindow : MobileWindow
     const float TILE_CONTRAST_DROP = 0.08f;
     const float SWITCH_SECONDS = 0.5f;
     const string INNER_DOOR = "door_inner";
+    const float ZOOM_PER_METRE_OF_SIZE = 0.42f;
+    const float SMALLEST_ZOOM = 0.12f;
 
     // The panel grows in steps with its description.
     static readonly (float descriptionHeight, float panelHeight)[] panelHeights = [(120, 455), (100, 435), (80, 415)];
@@ -74,6 +76,11 @@ public sealed partial class ShopProductWindow : MobileWindow
     [field: NotCopied] public float furnitureRotationSpeed { get; private set; }
 
     public float furnitureRotationSpeedAccelerationTime { get; init; } = 0.75f;
+
+    /// <summary>The buy button's colour and that of its words, for a price in money and in Brickcoins.</summary>
+    public (Color surface, Color words) moneyLook { get; init; } = (new(0.16f, 0.5f, 0.26f), Color.White);
+
+    public (Color surface, Color words) coinsLook { get; init; } = (new(0.96f, 0.65f, 0.14f), new(0.12f, 0.16f, 0.22f));
 
     [field: NotCopied] public int maxReplaceObjectsCount { get; private set; } = 20;
 
@@ -148,7 +155,7 @@ public sealed partial class ShopProductWindow : MobileWindow
             tile.contrast -= TILE_CONTRAST_DROP;
         }
 
-        furniturePose = pose ?? baseFurniturePose;
+        furniturePose = pose ?? FittedPose(model);
         return this;
     }
 
@@ -206,6 +213,9 @@ public sealed partial class ShopProductWindow : MobileWindow
 
     public void SetBuyButtonText(float amount, PriceCurrency currency)
     {
+        var (surface, words) = currency == PriceCurrency.Brickcoins ? coinsLook : moneyLook;
+        buyButton.Background?.Color = surface;
+        buyButton.buttonText?.Color = words;
         var sprite = currency == PriceCurrency.Brickcoins ? "<sprite=\"coins\" name=\"coins\"> " : "<sprite=\"money\" name=\"money\"> ";
         buyButton.SetText(sprite + StringUtils.FormatCurrency(amount));
     }
@@ -283,6 +293,22 @@ public sealed partial class ShopProductWindow : MobileWindow
         var area = thumbnail.ScreenRect;
         var (width, height) = ((float)Screen.Width, (float)Screen.Height);
         camera.Viewport = new Rect(area.X / width - VIEWPORT_WIDENING, area.Y / height, area.Width / width + 2 * VIEWPORT_WIDENING, area.Height / height);
+    }
+
+    /// <summary>
+    /// A product without a pose of its own is seen from the default direction, from as far as frames it whole: the pose's zoom
+    /// was made for the models of a metre or so.
+    /// </summary>
+    FurniturePose FittedPose(SceneObject model)
+    {
+        var renderers = model.GetAllInChildren<Renderer>(includeInactive: false);
+        if (renderers.Count == 0)
+            return baseFurniturePose;
+
+        var bounds = renderers.Skip(1).Aggregate(renderers[0].Bounds, (all, renderer) => all.Including(renderer.Bounds));
+        var zoom = MathF.Max(bounds.Extents.Length() * ZOOM_PER_METRE_OF_SIZE, SMALLEST_ZOOM);
+        var (turn, pitch) = (baseFurniturePose.direction.X, baseFurniturePose.direction.Y);
+        return new FurniturePose(zoom, turn, pitch, bounds.Center.X, bounds.Center.Y, bounds.Center.Z);
     }
 
     public static float PanelHeightFor(float descriptionHeight)
