@@ -5,6 +5,12 @@ public sealed class ToolTileTrowel : ToolBase
 {
     // TODO: laying tiles.
 
+    /// <summary>The tool's animation, with the bool "action" and the float "speed".</summary>
+    public Animator? toolAnimator { get; init; }
+
+    /// <summary>The laying stroke; its length, less the swing back, sets the pace.</summary>
+    public AnimationClip? actionClip { get; init; }
+
     /// <summary>Loads the trowel with a covering bought in the shop, at its price with the tool's discount.</summary>
     public void SetTiles(Tile? tiles, float price)
     {
