@@ -66,7 +66,7 @@ public sealed partial class HouseScreen
             return;
 
         // TODO: a filter of the products that fit the aimed object, and keep a plain filter that is still valid.
-        shop.SetFilter(ShopFilter.Create(null));
+        shop.SetFilter(ShopFilter.Create(categoryData: null));
         shop.Open(false, useRaycastTarget);
         Tween.DelayAction(Owner, SHOP_PRODUCT_REFRESH_DELAY, () => TasksPanel.instance?.UpdateProductFromCurrentTaskContainer());
     }

@@ -4,4 +4,10 @@ namespace FreshCoat.Game;
 public sealed class ToolTileTrowel : ToolBase
 {
     // TODO: laying tiles.
+
+    /// <summary>Loads the trowel with a covering bought in the shop, at its price with the tool's discount.</summary>
+    public void SetTiles(Tile? tiles, float price)
+    {
+        // TODO: hold the covering and charge for it as it is laid.
+    }
 }
