@@ -92,9 +92,8 @@ static class TabletRows
         else
         {
             buttons = Row("Buttons", info,
-                    TextButton("Negotiate", Tone.Coins, "percent").Named("NegotiateButton").Height(36).Out(out var negotiate),
-                    Spacer(),
-                    TextButton("Buy", icon: "cart").Named("BuyButton").Height(36).Out(out var buy))
+                    TextButton("Negotiate", Tone.Coins).Named("NegotiateButton").Height(36).Pad(Gap, 0).Grow().Out(out var negotiate),
+                    TextButton("Buy").Named("BuyButton").Height(36).Pad(Gap, 0).Grow().Out(out var buy))
                 .Gap(Gap);
             element = new HouseElement
             {

@@ -143,18 +143,14 @@ sealed class TabletScreenScene : IContentSource
 
         lists = new VirtualList[apps.Length];
         var pageElements = new Element[apps.Length];
-        pageElements[0] = Page("MyHousesPage", RowList("MyHouses", TabletRows.Houses(owned: true)).Out(out lists[0]), "You don't own a house yet.");
-        pageElements[1] = Page("MailboxPage", RowList("Mailbox", TabletRows.Order()).Out(out lists[1]), "No letters today.");
-        pageElements[2] = Page("ArchivePage", RowList("Archive", TabletRows.Order()).Out(out lists[2]), "Finished orders will be kept here.");
-        pageElements[3] = Page("RealEstateAgencyPage", RowList("RealEstateAgency", TabletRows.Houses(owned: false)).Out(out lists[3]), "Nothing for sale just now.");
+        pageElements[0] = Page("MyHousesPage", RowList("MyHouses", TabletRows.Houses(owned: true)).Out(out lists[0]));
+        pageElements[1] = Page("MailboxPage", RowList("Mailbox", TabletRows.Order()).Out(out lists[1]));
+        pageElements[2] = Page("ArchivePage", RowList("Archive", TabletRows.Order()).Out(out lists[2]));
+        pageElements[3] = Page("RealEstateAgencyPage", RowList("RealEstateAgency", TabletRows.Houses(owned: false)).Out(out lists[3]));
         pages = [.. pageElements.Select(page => page.Object)];
 
         return Group("ContentsScreen", [Swatch("Backdrop", Paper).Fill(), top, bar, rule, .. pageElements]).Hidden();
     }
 
-    // A hint lies under the list, where it shows while the list is empty.
-    static Element Page(string name, Element list, string emptyTerm) => Group(name,
-            Caption(emptyTerm).OneLine().Align(Anchor.Center).At(Anchor.Center),
-            list.Fill(3 * Gap, 2 * Gap, 3 * Gap, 2 * Gap))
-        .Fill(0, 116, 0, 0).Hidden();
+    static Element Page(string name, Element list) => Group(name, list.Fill(3 * Gap, 2 * Gap, 3 * Gap, 2 * Gap)).Fill(0, 116, 0, 0).Hidden();
 }
