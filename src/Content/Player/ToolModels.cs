@@ -26,9 +26,9 @@ sealed class ToolModels : IContentSource
         AddScanner("tool_scanner_03", Plastic.White, 0xFFB547);
         AddScanner("tool_scanner_04", Plastic.Red, 0xFF9BDC);
         Add("tool_mop_01", () => new ToolMop(), Mop(Plastic.Blue));
-        Add("tool_roller_01", () => new ToolRoller(), Roller(Plastic.Red));
-        Add("tool_tiletrowel_01", () => new ToolTileTrowel(), Trowel(notched: true, Wood.Teak));
-        Add("tool_plasteringtrowel_01", () => new ToolPlasteringTrowel(), Trowel(notched: false, Plastic.Orange));
+        RollerModel.Add("tool_roller_01", Plastic.Red);
+        TileTrowelModel.Add("tool_tiletrowel_01", Wood.Teak);
+        PlasteringTrowelModel.Add("tool_plasteringtrowel_01", Plastic.Orange);
         Add("tool_vacuum_cleaner_01", () => new ToolVacuumCleaner(), Vacuum(Plastic.Teal));
         Add("tool_hammer_01", () => new ToolHammerOfDestruction(), Sledgehammer(Wood.Oak));
         Add("tool_bricktrowel_01", () => new ToolWallBuilder(), BrickTrowel(Wood.Cherry));
@@ -121,21 +121,6 @@ sealed class ToolModels : IContentSource
         Box(0.2, 0.03, 0.05, 0.01).At(0, -0.45, 0.77).In(head),
         Many(14, i => Cylinder(0.009, 0.09, 0.002).At(-0.09 + 0.0138 * i, -0.54, 0.77 + 0.012 * (i % 3 - 1))).In(Fabric.Ivory),
         Cylinder(0.016, 0.14, 0.003).Tilt(118).At(0, 0.07, -0.14).In(Grips),
-    ];
-
-    static Shape Roller(Finish handle) =>
-    [
-        Cylinder(0.017, 0.13, 0.006).Tilt(-20).At(0, -0.1, 0).In(handle),
-        Tube(0.004, (0, 0.01, -0.03), (0, 0.12, 0.06), (0.1, 0.2, 0.16)).In(Metal.Chrome),
-        Cylinder(0.032, 0.2, 0.006).Roll(90).At(0.1, 0.2, 0.16).In(Fabric.Ivory),
-    ];
-
-    static Shape Trowel(bool notched, Finish handle) =>
-    [
-        Box(0.12, 0.004, 0.26, notched ? 0.001 : 0.01).At(0, 0, 0.09).In(Metal.Steel),
-        notched ? Many(8, i => Box(0.008, 0.0042, 0.012, 0).At(-0.0525 + 0.015 * i, 0, 0.216)).In(Plastic.Black) : Group(),
-        Tube(0.006, (0, 0, 0.05), (0, 0.045, 0.05), (0, 0.045, 0.0)).In(Metal.Steel),
-        Cylinder(0.016, 0.12, 0.006).Tilt(90).At(0, 0.045, -0.08).In(handle),
     ];
 
     static Shape Vacuum(Finish shell) =>
