@@ -11,7 +11,9 @@ public sealed class LedLamp : ActionButtonOwner
     /// <summary>Which material of the lamp's renderer glows.</summary>
     public int materialIndex { get; set; }
 
-    Renderer? lampRenderer;
+    /// <summary>The renderer that glows; the first in the lamp when the template names none.</summary>
+    public Renderer? lampRenderer { get; set; }
+
     TweenData.Handle tweenHandle;
 
     public override void ShowButton()
@@ -31,7 +33,7 @@ public sealed class LedLamp : ActionButtonOwner
 
     protected override void OnStart()
     {
-        lampRenderer = Owner.GetInChildren<Renderer>();
+        lampRenderer ??= Owner.GetInChildren<Renderer>();
         tweenHandle = Tween.Value(Owner, PULSE_LOW, 1, PULSE_SECONDS).SetLoopPingPong().SetOnUpdate(tween => Glow(tween.value.X)).GetHandle();
     }
 
