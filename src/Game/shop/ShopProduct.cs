@@ -1,7 +1,7 @@
 namespace FreshCoat.Game;
 
 /// <summary>A product's tile in the shop, which buys it and hands it over to the hands.</summary>
-public sealed class ShopProduct : Component
+public sealed partial class ShopProduct : Component
 {
     [field: NotCopied]
     public FurnitureData? data { get; private set; }

@@ -1,4 +1,4 @@
 namespace FreshCoat.Game;
 
 // TODO: the product and its variants.
-public sealed class ShopProductWindow : MobileWindow;
+public sealed partial class ShopProductWindow : MobileWindow;
