@@ -71,9 +71,9 @@ public sealed partial class HouseScreen
             return;
 
         if (useRaycastTarget)
-            shop.SetFilter(ShopFilter.CreateFromRaycastTarget() ?? ShopFilter.Create(null));
+            shop.SetFilter(ShopFilter.CreateFromRaycastTarget() ?? ShopFilter.Create(categoryData: null));
         else if (shop.currentFilter is null or { fromRaycastTarget: true } || !shop.currentFilter.IsValid())
-            shop.SetFilter(ShopFilter.Create(null));
+            shop.SetFilter(ShopFilter.Create(categoryData: null));
         shop.Open(false, useRaycastTarget);
         Tween.DelayAction(Owner, SHOP_PRODUCT_REFRESH_DELAY, () => TasksPanel.instance?.UpdateProductFromCurrentTaskContainer());
     }
