@@ -34,6 +34,9 @@ public class ToolButtonTests
         var head = PlayerHead.instance!;
         var tiles = Screen.chooseTilesButton!;
         var trowel = head.toolTileTrowel!;
+
+        // Messages can wait a few frames behind others that nobody hears yet.
+        void Become(FurnitureTag kind) => WaitUntil(() => tiles.currentFurnitureTag == kind, seconds: 1);
         head.SetActiveTool(Tool.TILE_TROWEL);
         Linger(0.2f);
         Assert.NotNull(head.room);
@@ -50,8 +53,7 @@ public class ToolButtonTests
         })
         {
             EventManager.Publish(new SelectShopCategoryEvent(new FurnitureCategoryData { tags = [.. tags] }));
-            Linger(0.1f);
-            Assert.Equal(expected, tiles.currentFurnitureTag);
+            Become(expected);
         }
         Assert.Equal("Panels", tiles.button.buttonText!.Text);
         Assert.Same(tiles.facadePanelsSprite, tiles.button.buttonImage!.Sprite);
@@ -59,18 +61,15 @@ public class ToolButtonTests
         // Indoors the trowel's own covering decides, and one for outside walls counts as tiles; outdoors it is facade panels.
         trowel.wallCoveringFurnitureData = new FurnitureData { tags = [FurnitureTag.Wallpaper, FurnitureTag.WallFinish] };
         EventManager.Publish(new UpdateTasksPanelEvent());
-        Linger(0.1f);
-        Assert.Equal(FurnitureTag.Wallpaper, tiles.currentFurnitureTag);
+        Become(FurnitureTag.Wallpaper);
         Assert.Equal("Wallpapers", tiles.button.buttonText!.Text);
         Assert.Same(tiles.wallpapersSprite, tiles.button.buttonImage!.Sprite);
         trowel.wallCoveringFurnitureData = new FurnitureData { tags = [FurnitureTag.PanelFacade] };
         EventManager.Publish(new UpdateTasksPanelEvent());
-        Linger(0.1f);
-        Assert.Equal(FurnitureTag.Tile, tiles.currentFurnitureTag);
+        Become(FurnitureTag.Tile);
         head.room = null;
         EventManager.Publish(new ChangeRoomEvent("", 0, null));
-        Linger(0.1f);
-        Assert.Equal(FurnitureTag.PanelFacade, tiles.currentFurnitureTag);
+        Become(FurnitureTag.PanelFacade);
         Assert.True(Shows(tiles.button));
 
         // A change of room keeps the button as it was; a category chosen with another tool in hand hides it.
