@@ -168,4 +168,24 @@ public class ToolButtonTests
         Assert.Equal(-170, Screen.moveObjectButton!.rectTransform.AnchoredPosition.Y);
         Assert.Equal("fence_picket", Screen.moveObjectButton.buttonImage!.Sprite!.Name);
     });
+
+    [Fact]
+    public void The_shop_button_keeps_a_plain_filter_and_drops_one_made_from_the_aimed_object() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var shop = ShopScreen.instance!;
+        var leaf = FurnitureDataStorage.instance.categories.data.First(category => category.categories.Count == 0);
+        var plain = ShopFilter.Create(leaf);
+        shop.SetFilter(plain);
+        Screen.OpenShopScreen(false);
+        Assert.Same(plain, shop.currentFilter);
+        shop.Close();
+        Linger(1);
+
+        var aimed = new ShopFilter { fromRaycastTarget = true, categoryData = leaf };
+        shop.SetFilter(aimed);
+        Screen.OpenShopScreen(false);
+        Assert.NotSame(aimed, shop.currentFilter);
+        Assert.False(shop.currentFilter!.fromRaycastTarget);
+    });
 }
