@@ -144,6 +144,7 @@ sealed class HouseScreenScene : IContentSource
             chooseFenceButton = placement.Fence,
             chooseSidewalkButton = placement.Sidewalk,
             chooseTerraceButton = placement.Terrace,
+            jumpingGameActionButton = placement.Arcade,
             commonActionButton = placement.Action,
             choosePaintButton = materials.Paint,
             chooseTilesButton = materials.Tiles,

@@ -44,7 +44,7 @@ static class PlacementButtons
         RotateObjectButton Right, MobileButton Multiple, MobileButton Grid, FurnitureImageButton Move, MobileButton Door, MobileButton Window,
         MobileButton Curtains, MobileButton Fittings, MobileButton Blind, FurnitureImageButton Assembly, CommonActionButton Action,
         MobileButton Fireplace, MobileButton Light, MobileButton HangingClothes, MobileButton WaterPlant, MobileButton Roof, MobileButton Gutter,
-        MobileButton Corner, MobileButton Stairs, MobileButton Fence, MobileButton Sidewalk, MobileButton Terrace);
+        MobileButton Corner, MobileButton Stairs, MobileButton Fence, MobileButton Sidewalk, MobileButton Terrace, MobileButton Arcade);
 
     public static Parts Build()
     {
@@ -65,6 +65,8 @@ static class PlacementButtons
         var assembly = PictureButton("AssemblyItemButton", "toolbox", new FurnitureImageButton()).At(Anchor.Right, BesideX, -95).Hidden()
             .Out(out var assemblyButton);
         var action = ActionButton().At(Anchor.Right, BesideX, -95).Hidden().Out(out var actionButton);
+        var arcade = IconButton("gamepad", Tone.Main, ContextSide).Named("JumpingGameActionButton").At(Anchor.Right, BesideX, -170).Hidden()
+            .Out(out var arcadeButton);
         Element<MobileButton> Change(string icon, string name) => IconButton(icon, Tone.Glass, ContextSide).Named(name).At(Anchor.Right, ColumnX, -95).Hidden();
         var door = Change("door", "ChooseDoorButton").Out(out var doorButton);
         var window = Change("window", "ChooseWindowButton").Out(out var windowButton);
@@ -87,11 +89,11 @@ static class PlacementButtons
         var blind = TextButton("Open", Tone.Glass, "blind").Named("OpenBlindButton").At(Anchor.Right, BesideX, -95).Hidden()
             .Out(out var blindButton);
         var group = Group("PlacementButtons",
-            [revert, revertFromShop, previous, next, left, right, multiple, grid, door, window, curtains, fittings, .. ranges, blind, assembly, action, move])
+            [revert, revertFromShop, previous, next, left, right, multiple, grid, door, window, curtains, fittings, .. ranges, blind, assembly, action, arcade, move])
             .Fill();
         return new(group, revertButton, revertShop, previousButton, nextButton, rotateLeft, rotateRight, multipleButton, gridButton, moveButton,
             doorButton, windowButton, curtainsButton, fittingsButton, blindButton, assemblyButton, actionButton, fireplaceButton, lightButton,
-            hangerButton, waterButton, roofButton, gutterButton, cornerButton, stairsButton, fenceButton, sidewalkButton, terraceButton);
+            hangerButton, waterButton, roofButton, gutterButton, cornerButton, stairsButton, fenceButton, sidewalkButton, terraceButton, arcadeButton);
     }
 
     // A round button with an icon, over which the picture of a product shows when there is one.

@@ -66,6 +66,9 @@ public sealed partial class HouseScreen
 
     public MobileButton? chooseTerraceButton { get; init; }
 
+    /// <summary>Starts the arcade game on the television that the hands aim at; the television shows it and binds it.</summary>
+    public MobileButton? jumpingGameActionButton { get; init; }
+
     /// <summary>Opens or closes the blind that the hands aim at; it says which it will do.</summary>
     public MobileButton? openBlindButton { get; init; }
 
