@@ -114,7 +114,17 @@ public sealed class BuildingJourney : Journey
         StandAndLookAt(new(8.8f, 0, 0.7f), new(10, 1.4f, 0.7f));
         ExpectText("Cannot demolish this wall");
         Shot("outer-wall-refused");
+        Save();
     }
+
+    static void Save()
+    {
+        GameManager.playerData!.actions.houseCounter++;
+        GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true));
+        WaitUntil(() => IsSettled() && GameManager.playerData.actions.houseCounter == 0);
+    }
+
+    static readonly Vector3 KnockedDown = new(5, 1.5f, 3.5f);
 
     // The lintel over the door from the hall to the office comes down, and goes back up at the price and pace of a lintel.
     static void RebuildALintel()
@@ -167,9 +177,7 @@ public sealed class BuildingJourney : Journey
         Shot("door-being-removed");
         WaitUntil(() => door.Owner.Parent is null, 2);
         Expect(Money > 5000, "the door paid for");
-        GameManager.playerData!.actions.houseCounter++;
-        GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true));
-        WaitUntil(() => IsSettled() && GameManager.playerData.actions.houseCounter == 0);
+        Save();
         Shot("door-dissolving");
         ExpectEqual(rooms - 1, Stage.FindAll<RoomBounding>().Count(room => !room.Owner.IsDoomed));
         File.WriteAllText(Path.Combine(Application.DataFolder, "money.txt"), Money.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -195,6 +203,7 @@ public sealed class BuildingJourney : Journey
     static void CloseOffARoom()
     {
         Enter();
+        Expect(WallAt(KnockedDown) is null, "the knocked-down wall still gone after the reload");
         Take(Tool.WALL_BUILDER);
         foreach (var z in (float[])[5.5f, 6.5f, 7.5f])
         {
