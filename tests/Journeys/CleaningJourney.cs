@@ -185,6 +185,7 @@ public sealed class CleaningJourney : Journey
         HouseScreen.instance!.PickUpLadder();
         WaitUntil(() => Head.toolHands!.IsSnapping(), 3);
         Linger(1);
+        Expect(Ladder.instance is null, "no standing ladder while it is carried");
         Shot("ladder-carried");
         Press(Key.Space);
         WaitUntil(() => !Head.toolHands!.IsSnapping(), 5);

@@ -56,34 +56,41 @@ sealed class CleaningTools : IContentSource
         [
             Cylinder(0.012, 1.1, 0.003).Tilt(118).At(0, 0.1, -0.2).In(Metal.Steel),
             Cylinder(0.016, 0.14, 0.003).Tilt(118).At(0, 0.07, -0.14).In(Grips),
+            Ball(0.017, 10).At(0, 0.1, -0.2).In(Grips),
             Box(0.22, 0.03, 0.06, 0.012).At(0, -0.45, 0.77).In(head),
             Box(0.05, 0.04, 0.03, 0.01).At(0, -0.42, 0.76).In(head),
             Many(18, i => Cylinder(0.008, 0.085 + 0.01 * (i % 2), 0.002).Tilt(6 * (i % 3 - 1)).At(-0.1 + 0.0118 * i, -0.545, 0.77 + 0.014 * (i % 3 - 1))).In(Fabric.Ivory),
         ];
         var root = Rooted(name, Grip, shape.ToObject("mop"));
+        // The mop is lifted to the spot in view, scrubs across it and back, and is lowered again.
         var wipe = new AnimationClip(WorkSeconds) { Loops = true }
-            .Turn("mop", (0, Vector3.Zero), (0.4f, new(-4, 0, 0)), (1.0f, new(-4, -11, 3)), (1.8f, new(-4, 11, -3)), (2.4f, Vector3.Zero))
-            .Move("mop", (0, Vector3.Zero), (0.4f, new(0, 0.01f, 0.03f)), (1.0f, new(-0.03f, 0, 0.06f)), (1.8f, new(0.03f, 0, 0.04f)), (2.4f, Vector3.Zero));
+            .Turn("mop", (0, Vector3.Zero), (0.4f, new(-34, -9, 0)), (1.0f, new(-36, -20, 4)), (1.6f, new(-33, 2, -4)), (2.0f, new(-35, -12, 2)),
+                (2.4f, Vector3.Zero))
+            .Move("mop", (0, Vector3.Zero), (0.4f, new(-0.02f, 0.05f, 0.05f)), (1.0f, new(-0.05f, 0.06f, 0.09f)), (1.6f, new(0.0f, 0.05f, 0.07f)),
+                (2.0f, new(-0.04f, 0.06f, 0.09f)), (2.4f, Vector3.Zero));
         var animator = Animate(root, ToolMop.ACTIVE_PARAMETER, ToolMop.SPEED_PARAMETER, Still("mop"), wipe);
         root.Add(new ToolMop { toolAnimator = animator, actionClip = wipe });
         return root.OnLayer(PhysicsMasks.Tools);
     }
 
     /// <summary>The tip of the vacuum cleaner's nozzle, in the model's own space.</summary>
-    static readonly Vector3 NozzleTip = new(0, -0.035f, 0.41f);
+    static readonly Vector3 NozzleTip = new(0, -0.06f, 0.5f);
 
-    // A hand-held vacuum: a drum with a window onto its bin, a handle under it, and a long nozzle ahead.
+    // A hand-held vacuum: a ribbed motor under a loop of handle, a see-through bin ahead of it, and a long nozzle reaching down ahead.
     static SceneObject Vacuum(string name, Finish shell)
     {
         Shape shape =
         [
-            Cylinder(0.055, 0.2, 0.012).Tilt(90).At(0, 0.02, -0.06).In(shell),
-            Cylinder(0.048, 0.014, 0.004).Tilt(90).At(0, 0.02, 0.14).In(Glass.Smoked),
-            Many(5, i => Box(0.06, 0.004, 0.012, 0.002).At(0, 0.077, -0.1 + 0.03 * i)).In(Plastic.Black),
-            Cone(0.032, 0.016, 0.26, 0.003).Tilt(98).At(0, 0.01, 0.155).In(Plastic.Grey),
-            Box(0.05, 0.012, 0.02, 0.004).At(NozzleTip.X, NozzleTip.Y + 0.004, NozzleTip.Z).In(Plastic.Black),
-            Box(0.032, 0.11, 0.042, 0.012).Tilt(-20).At(0, -0.075, -0.07).In(Grips),
-            Box(0.012, 0.02, 0.016, 0.004).At(0, -0.02, -0.02).In(Plastic.Red),
+            Cylinder(0.042, 0.13, 0.012).Tilt(90).At(0, 0, -0.05).In(shell),
+            Many(4, i => Cylinder(0.0445, 0.006, 0.002).Tilt(90).At(0, 0, -0.04 + 0.014 * i)).In(Plastic.Black),
+            Ball(0.042, 14).Scale(1, 1, 0.5).At(0, 0, -0.05).In(shell),
+            Tube(0.014, (0, 0.03, -0.07), (0, 0.085, -0.04), (0, 0.09, 0.03), (0, 0.04, 0.07)).In(Grips),
+            Box(0.012, 0.018, 0.02, 0.005).At(0, 0.07, 0.045).In(Plastic.Red),
+            Cylinder(0.04, 0.11, 0.01).Tilt(90).At(0, 0, 0.075).In(Glass.Smoked),
+            Cylinder(0.03, 0.05, 0.006).Tilt(90).At(0, -0.018, 0.085).In(Fabric.Ash),
+            Cylinder(0.043, 0.012, 0.004).Tilt(90).At(0, 0, 0.18).In(shell),
+            Cone(0.022, 0.014, 0.31, 0.003).Tilt(100).At(0, 0, 0.19).In(Plastic.Grey),
+            Box(0.07, 0.016, 0.028, 0.006).Tilt(10).At(NozzleTip.X, NozzleTip.Y, NozzleTip.Z).In(Plastic.Black),
         ];
         var body = shape.ToObject("body");
         var offset = Grip - VacuumOrigin;
@@ -101,7 +108,10 @@ sealed class CleaningTools : IContentSource
         return root.OnLayer(PhysicsMasks.Tools);
     }
 
-    static readonly Vector3 SprayNozzle = new(0, 0.075f, 0.085f);
+    static readonly Vector3 SprayNozzle = new(0, 0.08f, 0.092f);
+
+    /// <summary>The bottle is held higher than the long tools, so that its head and nozzle show.</summary>
+    static readonly Vector3 BottleGrip = new(0.19f, -0.13f, 0.42f);
 
     // A clear bottle with the water showing, a screw cap and a trigger head that points its nozzle ahead.
     static SceneObject SprayBottle(string name, Finish liquid)
@@ -112,16 +122,16 @@ sealed class CleaningTools : IContentSource
             Cylinder(0.034, 0.105, 0.004).At(0, -0.147, 0).In(liquid),
             Cone(0.038, 0.018, 0.03, 0.004).At(0, 0.01, 0).In(Glass.Clear),
             Cylinder(0.02, 0.028, 0.004).At(0, 0.035, 0).In(Plastic.White),
-            Box(0.034, 0.045, 0.11, 0.012).At(0, 0.075, 0.02).In(Plastic.White),
+            Box(0.034, 0.045, 0.11, 0.012).At(0, 0.058, 0.02).In(Plastic.White),
             Cone(0.008, 0.005, 0.018, 0.002).Tilt(90).At(SprayNozzle.X, SprayNozzle.Y, SprayNozzle.Z - 0.012).In(liquid),
         ];
-        Shape trigger = Box(0.014, 0.05, 0.014, 0.005).Tilt(18).At(0, -0.035, 0).In(liquid);
+        Shape trigger = Box(0.014, 0.045, 0.012, 0.005).Tilt(12).At(0, -0.045, 0).In(liquid);
 
         var body = bottle.ToObject("body");
         var lever = trigger.ToObject("trigger");
-        lever.LocalPosition = new(0, 0.06f, 0.055f);
+        lever.LocalPosition = new(0, 0.06f, 0.05f);
         body.AddChild(lever);
-        var root = Rooted(name, Grip, body);
+        var root = Rooted(name, BottleGrip, body);
 
         var water = new SceneObject("water") { LocalPosition = SprayNozzle };
         var spray = water.Add(new ParticleEmitter

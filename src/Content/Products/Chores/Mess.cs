@@ -27,7 +27,7 @@ sealed class Mess : ProductRange
         AddStain("dirt_furniture_01", 0.32f, 0x4A3A2C, seed: 23, lying: false);
 
         var bugs = (Piece("bug_beetle", Beetle(Painted.Black)), Piece("bug_beetle_brown", Beetle(Leather.Chestnut)));
-        var glass = (Piece("glass_shard", Shard(0.05, 0.028)), Piece("glass_shard_long", Shard(0.075, 0.02)));
+        var glass = (Piece("glass_shard", Shard(0.07, 0.04, Glass.Green)), Piece("glass_shard_long", Shard(0.1, 0.03, Glass.Smoked)));
         AddHeap("bugs_spawner_01", [bugs.Item1, bugs.Item2]);
         AddHeap("glass_spawner_01", [glass.Item1, glass.Item2]);
 
@@ -90,16 +90,16 @@ sealed class Mess : ProductRange
             .In(Plastic.Black),
     ];
 
-    // A splinter of window glass lying flat: a thin uneven wedge.
-    static Shape Shard(double length, double width) =>
-        Extrude(Contour.Outline((-width / 2, 0), (width / 2, length * 0.15), (width * 0.2, length), (-width * 0.3, length * 0.55)), 0.003)
-            .Tilt(90).At(0, 0.0015, -length / 2).In(Glass.Clear);
+    // A splinter of bottle or window glass lying flat: a thin uneven wedge, tinted so that it shows on a pale floor.
+    static Shape Shard(double length, double width, Finish glass) =>
+        Extrude(Contour.Outline((-width / 2, 0), (width / 2, length * 0.15), (width * 0.2, length), (-width * 0.3, length * 0.55)), 0.004)
+            .Tilt(90).At(0, 0.002, -length / 2).In(glass);
 
     /// <summary>The sign over a plant that needs water: a drop in a round white badge.</summary>
     public static SceneObject WaterSign(float height)
     {
         var sign = new SceneObject("water_sign") { LocalPosition = new(0, height, 0), LocalScale = new(0.13f) };
-        var material = new Material(Shader.Find("Flat"), "water_sign") { MainTexture = Bundles.Pictures.Load<Texture>("water_sign"), Color = Color.White };
+        var material = new Material(Shader.Find("Transparent"), "water_sign") { MainTexture = Bundles.Pictures.Load<Texture>("water_sign"), Color = Color.White };
         MaterialUtils.SetBlendMode(material, MaterialUtils.BlendMode.Transparent, 0);
         sign.Add(new MeshRenderer { Mesh = SignMesh, SharedMaterial = material });
         sign.Add(new Billboard());

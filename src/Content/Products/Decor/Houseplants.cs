@@ -10,9 +10,9 @@ sealed class Houseplants : ProductRange
 
     public override void Publish()
     {
-        Add("plant_fig", 90, Thirsty(OnFloor(FurnitureTag.Plant), 1.8f), Fig, Cane.Natural, Ceramic.White, Stone.Terracotta);
-        Add("plant_snake", 40, Thirsty(OnSurface(FurnitureTag.Plant), 1.0f), Snake, Ceramic.White, Ceramic.Slate);
-        Add("plant_fern", 30, Thirsty(OnSurface(FurnitureTag.Plant), 0.55f), Fern, Stone.Terracotta, Ceramic.Sand);
+        Add("plant_fig", 90, Thirsty(OnFloor(FurnitureTag.Plant), 1.95f), Fig, Cane.Natural, Ceramic.White, Stone.Terracotta);
+        Add("plant_snake", 40, Thirsty(OnSurface(FurnitureTag.Plant), 1.2f), Snake, Ceramic.White, Ceramic.Slate);
+        Add("plant_fern", 30, Thirsty(OnSurface(FurnitureTag.Plant), 0.62f), Fern, Stone.Terracotta, Ceramic.Sand);
     }
 
     /// <summary>A plant keeps its water level and shows a sign this high over its foot while it needs water.</summary>

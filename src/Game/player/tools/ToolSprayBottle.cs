@@ -115,7 +115,10 @@ public sealed class ToolSprayBottle : ToolBase
             case 1 when plant.ShouldBeWatered():
                 actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_TAP_TO_START_WATERING_PLANT, ActionIndicator.InfoType.Information);
                 if (pointerUpStatus && IsPointerUpValid())
+                {
                     wateringState = 2;
+                    actionIndicator?.Clear();
+                }
                 else if (!IsPointerUpValid())
                     wateringState = 0;
                 break;

@@ -109,6 +109,7 @@ public sealed class ToolVacuumCleaner : ToolBase
     void StartCycle()
     {
         (remainingVacuumingTime, vacuumingAccumulator, vacuumingState) = (CYCLE_SECONDS, 1, 2);
+        actionIndicator?.Clear();
         GameManager.instance?.sfxPlayer.Play(SOUND);
         toolAnimator?.SetBool(ACTION_PARAMETER, true);
         toolAnimator?.SetFloat(SPEED_PARAMETER, 1);
