@@ -143,4 +143,40 @@ public class PaintingToolsTests
         Assert.Equal(100, GameManager.playerData.profile.money);
         Assert.True(WindowManager.instance!.confirmationWindow.isVisible);
     });
+
+    // The order wants sage on this wall: sand is refused with the client's disappointment, and costs nothing; sage goes on.
+    [Fact]
+    public void TheWrongCoveringOnATaskWallIsRefusedAndCostsNothing() => Fresh.Run(() =>
+    {
+        Office.Enter();
+        var face = MiddleFace();
+        ObjectIdentifier.AssignIdentifierManually(face.Owner, "w1");
+        GameManager.orderHandler.orderData = new OrderData
+        {
+            tasks = [new CoverWallsTaskData { action = CoverWallsTaskData.Action.Paint, prefabName = "paint_sage", walls = ["w1"] }],
+        };
+
+        var roller = Tool<ToolRoller>("tool_roller_01");
+        roller.SetWallCovering(WallCoveringData.FromPaintBucket(Bucket("paint_sand"))!);
+        roller.SetAmount(1);
+        (roller.targetBuildingBlock, roller.targetBuildingBlockNormal) = (face, face.GetNormal());
+        Tap(roller, roller.HandleWallCovering);
+        Assert.Equal(0, roller.paintingState);
+        Assert.Equal(1, roller.amount);
+        Assert.Equal("The customer wouldn't be happy", InformationDisplay.instance!.textComponent.Text);
+
+        var sage = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "paint_sage")!.Get<PaintBucket>()!;
+        roller.SetWallCovering(WallCoveringData.FromPaintBucket(sage)!);
+        Tap(roller, roller.HandleWallCovering);
+        Assert.Equal(2, roller.paintingState);
+
+        // Tiling is not what the order asks for here at all: the trowel does nothing, and says nothing.
+        var trowel = Tool<ToolTileTrowel>("tool_tiletrowel_01");
+        trowel.SetTiles(GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "tiles_metro_white")!.Get<Tile>()!, 40);
+        (trowel.targetBuildingBlock, trowel.targetBuildingBlockNormal) = (face, face.GetNormal());
+        var money = GameManager.playerData.profile.money;
+        Tap(trowel, trowel.HandleWallCovering);
+        Assert.Equal(0, trowel.tilingState);
+        Assert.Equal(money, GameManager.playerData.profile.money);
+    });
 }
