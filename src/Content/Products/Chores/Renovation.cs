@@ -18,7 +18,7 @@ sealed class Renovation : ProductRange
     const float Headroom = 0.03f;
 
     static readonly Color CrackShadow = Color.Hex(0x3B342D);
-    static readonly Color FreshPlaster = Color.Hex(0xEEE9E0);
+    static readonly Color FreshPlaster = Color.Hex(0xDDD8CF);
 
     // The quad's corners in the order that the cut expects, facing +z.
     static Mesh DecalMesh => field ??= new Mesh("decal_quad")
@@ -80,8 +80,9 @@ sealed class Renovation : ProductRange
     {
         const float Reach = 0.012f;
         float spread = crack(u + Reach, v + Reach).A + crack(u + Reach, v - Reach).A + crack(u - Reach, v + Reach).A + crack(u - Reach, v - Reach).A;
+        float seam = crack(u, v).A;
         float grain = 0.96f + 0.04f * Noise.Cloudy(u, v, 64, 64, 5);
-        return FreshPlaster.Shaded(grain) with { A = Maths.Clamp01(MathF.Max(crack(u, v).A * 1.6f, spread * 0.4f)) };
+        return FreshPlaster.Shaded(grain * (1 - 0.08f * seam)) with { A = Maths.Clamp01(MathF.Max(seam * 1.8f, spread * 0.5f)) };
     };
 
     static SceneObject Decal(string name, int layer, Material material, Vector3 size)
