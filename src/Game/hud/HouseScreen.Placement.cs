@@ -32,7 +32,7 @@ public sealed partial class HouseScreen
 
     public MobileButton? toggleGridAlignmentButton { get; init; }
 
-    public MobileButton? moveObjectButton { get; init; }
+    public FurnitureImageButton? moveObjectButton { get; init; }
 
     public MobileButton? chooseDoorButton { get; init; }
 
@@ -46,7 +46,8 @@ public sealed partial class HouseScreen
     public MobileButton? openBlindButton { get; init; }
 
     /// <summary>Which context buttons the aimed object offers, and whether its blind is open.</summary>
-    public readonly record struct ContextButtons(bool door, bool window, bool curtains, bool fittings, bool move, bool blind, bool blindOpened);
+    public readonly record struct ContextButtons(
+        bool door, bool window, bool curtains, bool fittings, bool move, bool blind, bool blindOpened, bool assembly = false);
 
     /// <summary>Grid alignment, flipped by its toggle or the G key.</summary>
     public bool isGridAlignmentOn => toggleGridAlignmentButton?.toggleValue == true;
@@ -92,6 +93,7 @@ public sealed partial class HouseScreen
         Show(chooseFittingsButton, shown.fittings);
         Show(moveObjectButton, shown.move);
         moveObjectButton?.rectTransform.AnchoredPosition = new(MOVE_X, shown.move && (shown.door || shown.window) ? MOVE_Y_BELOW : MOVE_Y);
+        Show(assemblyItemButton, shown.assembly);
         Show(openBlindButton, shown.blind);
         if (shown.blind)
             openBlindButton?.SetText(LocalizationUtils.GetTranslation(shown.blindOpened ? "Close" : "Open"));

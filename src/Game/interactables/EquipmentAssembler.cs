@@ -8,4 +8,7 @@ public sealed partial class EquipmentAssembler : Component
     public SceneObject? slot { get; set; }
 
     // TODO: the assembly view, its steps and the finished product that replaces the kit.
+
+    // TODO: start or restart putting the kit together.
+    public void StartAssembly() { }
 }
