@@ -265,7 +265,10 @@ public sealed partial class ShopScreen : Component
                 house.ClosePanels(null);
         }
 
-        if (!visible)
+        // The panel is switched off while the shop is open, so it must be switched on again after, or no message would show.
+        if (visible)
+            InformationPanel.Show();
+        else
             InformationPanel.Hide();
         MainCamera.SetRenderingStatus(visible);
         Analytics.SetCurrentScreen(visible ? Analytics.ScreenHouseScreen : Analytics.ScreenShopScreen);
