@@ -187,6 +187,15 @@ public sealed partial class ShopScreen : Component
         Open(skipCategoriesAndProductsAnimation: false, openForReplace: false);
     }
 
+    /// <summary>The back key steps back as the back button does, and from the first page leaves the shop.</summary>
+    public void OnBackKey()
+    {
+        if (currentFilter is null || currentFilter.IsEmpty())
+            Close();
+        else
+            GoBack();
+    }
+
     public void OnSearchFieldValueChanged()
     {
         searchCoroutineHandle?.Kill();
