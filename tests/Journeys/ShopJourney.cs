@@ -76,6 +76,15 @@ public sealed class ShopJourney : Journey
         // The back key steps back through the categories, then leaves the shop without asking to leave the game.
         Click("Lighting");
         WaitUntil(() => Shop.categoriesAndProducts.Active);
+        Linger(1);
+        ExpectNothingCutOff();
+        Shot("lighting");
+        Press(Key.Escape);
+        WaitUntil(() => Shop.mainCategories.Active);
+        Click("Finishes");
+        WaitUntil(() => Shop.categoriesAndProducts.Active);
+        Linger(1);
+        Shot("finishes");
         Press(Key.Escape);
         WaitUntil(() => Shop.mainCategories.Active);
         Press(Key.Escape);
