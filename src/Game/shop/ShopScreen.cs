@@ -105,10 +105,7 @@ public sealed partial class ShopScreen : Component
         {
             provider.FilterCategories(filter.categoryFilter, filter.categoryData);
             if (filter.categoryFilter is null && filter.categoryData is { categories.Count: > 0 } parent)
-            {
-                provider.categories.Clear();
-                provider.categories.AddRange(parent.categories);
-            }
+                provider.ShowCategories(parent.categories);
 
             if (filter.categoryData is not null && provider.categories.Count > 0)
             {
