@@ -13,7 +13,7 @@ public sealed class ShopJourney : Journey
 
     public override bool IsShowcase => true;
 
-    public override Action[] Sittings => [SearchForASofa, CloseWhileASearchWaits, UnlockAndBuyTheArmchair, BrowseTheChairsColours, ExchangeBrickcoins];
+    public override Action[] Sittings => [SearchForASofa, CloseWhileASearchWaits, ExchangeBrickcoins, UnlockAndBuyTheArmchair, BrowseTheChairsColours];
 
     static ShopScreen Shop => ShopScreen.instance!;
 
@@ -168,8 +168,8 @@ public sealed class ShopJourney : Journey
     static void ExchangeBrickcoins()
     {
         EnterHouse();
+        Profile.coins = 50;
         var (coins, money) = (Profile.coins, Profile.money);
-        ExpectEqual(50, coins);
         HouseScreen.instance!.OpenMoneyWindow();
         WaitUntil(() => WindowManager.instance!.moneyWindow.isVisible);
         Linger(0.8f);

@@ -215,4 +215,10 @@ public sealed partial class ShopFilter
 
     static bool SameTags(List<FurnitureTag>? one, List<FurnitureTag>? other) =>
         one is null ? other is null : other is not null && one.SequenceEqual(other);
+
+    // TODO: the products that fit what the player aims at or does; none outside a house.
+    public static ShopFilter? CreateFromRaycastTarget() => null;
+
+    // TODO: whether the product to scroll to is still the one that the current task names.
+    public bool IsValid() => true;
 }

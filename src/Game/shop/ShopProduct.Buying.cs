@@ -28,7 +28,16 @@ public sealed partial class ShopProduct
         var amount = priceWithModifiers;
         if (fromProductWindow && window is not null)
         {
-            // TODO: the price of the whole group, and the unlocks it needs, once the group replacement is in.
+            if (window.IsBuyMultipleEnabled())
+            {
+                var group = GroupTarget();
+                amount = calculateMultireplacementPrice(group, out var currency);
+                if (currency == PriceCurrency.Brickcoins)
+                {
+                    UnlockGroup(player, window, group, amount);
+                    return;
+                }
+            }
             window.Hide();
         }
 
@@ -45,7 +54,7 @@ public sealed partial class ShopProduct
             new Analytics.EventParameter(Analytics.ParameterContentType, "shop_product"),
             new Analytics.EventParameter(Analytics.ParameterItemId, chosen.prefabName));
 
-        Dispatch(head, chosen);
+        Dispatch(head, chosen, fromProductWindow);
         ShopScreen.instance?.Close();
     }
 
@@ -67,11 +76,44 @@ public sealed partial class ShopProduct
         }
 
         window.Price(priceWithModifiers, PriceCurrency.Money);
-        UnlockProduct();
-        // TODO: also unlock what the rest of the group needs, once the group replacement is in.
+        if (!UnlockProduct())
+            return;
+
+        if (window.IsBuyMultipleEnabled())
+        {
+            var group = GroupTarget();
+            var groupPrice = calculateMultireplacementPrice(group, out var currency);
+            if (currency == PriceCurrency.Brickcoins)
+                UnlockGroup(player, window, group, groupPrice);
+            else
+                window.SetMultireplaceOptions(groupPrice, currency, group.Length);
+        }
+        else if (window.IsBuyMultipleAvailable())
+        {
+            var group = GroupTarget();
+            var groupPrice = calculateMultireplacementPrice(group, out var currency);
+            window.SetMultireplaceOptions(groupPrice, currency, group.Length);
+        }
     }
 
-    void Dispatch(PlayerHead head, FurnitureData chosen)
+    /// <summary>
+    /// Unlocks the kinds that the group still needs, when the player has the Brickcoins for all of them: they never go below
+    /// nothing, so unlocking on a smaller sum would give the rest away. The player then confirms the group's price in money.
+    /// </summary>
+    void UnlockGroup(PlayerProfile player, ShopProductWindow window, SceneObject[] group, float coinsNeeded)
+    {
+        if (player.coins < coinsNeeded)
+        {
+            ShowNotEnoughCoins();
+            return;
+        }
+
+        unlockMultipleProducts(group);
+        var groupPrice = calculateMultireplacementPrice(group, out var currency);
+        window.SetMultireplaceOptions(groupPrice, currency, group.Length);
+    }
+
+    void Dispatch(PlayerHead head, FurnitureData chosen, bool fromProductWindow)
     {
         if (chosen.HasTag(FurnitureTag.Paint))
         {
@@ -80,13 +122,56 @@ public sealed partial class ShopProduct
         else if (chosen.HasOneOfTags(FurnitureTag.Tile, FurnitureTag.Panel, FurnitureTag.PanelFacade, FurnitureTag.Wallpaper))
         {
             head.SetActiveTool(Tool.TILE_TROWEL);
-            head.toolTileTrowel?.SetTiles(prefab?.Get<Tile>(), priceWithModifiers);
+            if (prefab?.Get<Tile>() is { } tiles)
+                head.toolTileTrowel?.SetTiles(tiles, priceWithModifiers);
+        }
+        else if (ReplaceFlowFor(chosen, fromProductWindow) is { } flow)
+        {
+            Routine.Start(flow, owner: Owner);
         }
         else
         {
-            // TODO: the replace flows of doors, windows, lights and the other parts of a house, once they are in.
             BuyPlain(head);
         }
+    }
+
+    static readonly FurnitureTag[] sameTagKinds =
+    [
+        FurnitureTag.Roof, FurnitureTag.InsideWallCorner, FurnitureTag.OutsideWallCorner, FurnitureTag.FenceRight, FurnitureTag.FenceMid,
+        FurnitureTag.FenceSmallMid, FurnitureTag.FenceSmallRight, FurnitureTag.WicketGate, FurnitureTag.DrivewayGate, FurnitureTag.Gutter,
+    ];
+
+    static readonly FurnitureTag[] fenceKinds =
+    [
+        FurnitureTag.FenceRight, FurnitureTag.FenceMid, FurnitureTag.FenceSmallMid, FurnitureTag.FenceSmallRight, FurnitureTag.WicketGate,
+        FurnitureTag.DrivewayGate,
+    ];
+
+    /// <summary>The flow that swaps an aimed object for the product, by the product's tags, the first that matches; none buys it plainly.</summary>
+    IEnumerator<Wait>? ReplaceFlowFor(FurnitureData chosen, bool fromProductWindow)
+    {
+        var groupEnabled = fromProductWindow && productWindow?.IsBuyMultipleEnabled() == true;
+        var openedForReplace = ShopScreen.instance?.openedForReplace == true;
+        return chosen switch
+        {
+            _ when chosen.HasTag(FurnitureTag.Fitting) => BuyFittings(fromProductWindow),
+            _ when chosen.HasOneOfTags(FurnitureTag.LightCeiling, FurnitureTag.LightWall) => BuyLights(fromProductWindow),
+            _ when chosen.HasTag(FurnitureTag.DoorDoubleInterior) => BuyDoors(Door.Type.DoubleInterior),
+            _ when chosen.HasTag(FurnitureTag.DoorDoubleExterior) => BuyDoors(Door.Type.DoubleExterior),
+            _ when chosen.HasTag(FurnitureTag.DoorInterior) => BuyDoors(Door.Type.Interior),
+            _ when chosen.HasTag(FurnitureTag.DoorExterior) => BuyDoors(Door.Type.Exterior),
+            _ when chosen.HasTag(FurnitureTag.Fireplace) => BuyFireplaces(),
+            _ when chosen.HasTag(FurnitureTag.WindowCurtain) => BuyCurtains(),
+            _ when chosen.HasTag(FurnitureTag.FurnitureStairs) => BuyStairs(),
+            _ when chosen.HasOneOfTags(WindowsTags) || chosen.HasTag(FurnitureTag.WindowBlind) => BuyWindows(),
+            _ when chosen.HasOneOfTags(FurnitureTag.RoofPanel, FurnitureTag.RoofSiding) => BuyRoofPanelsOrTags(),
+            _ when chosen.HasOneOfTags(sameTagKinds) || (openedForReplace && chosen.HasOneOfTags(FurnitureTag.Sidewalk, FurnitureTag.Terrace)) =>
+                !groupEnabled ? BuyToReplaceWithObjectWithTheSameTag(false)
+                : chosen.HasOneOfTags(fenceKinds) ? BuyToReplaceMultipleFences()
+                : BuyToReplaceWithObjectWithTheSameTag(true),
+            _ when prefab?.Tag == "ClothOnHanger" => BuyHangers(),
+            _ => null,
+        };
     }
 
     void BuyPaint(PlayerHead head, FurnitureData chosen)

@@ -10,6 +10,9 @@ public sealed partial class ShopProduct
     const string NOT_ENOUGH_COINS = "Not enough Brickcoins. Do you want to get some?";
     const string MISSING_PRODUCT = "Custom: Furniture data is missing!";
 
+    // Only these are priced as a group: for anything else the group's price would be nothing, and nothing passes any money check.
+    static readonly string[] groupTags = ["Fence", "Sidewalk", "SnappingPlatform"];
+
     static ShopProductWindow? productWindow => WindowManager.instance?.productWindow;
 
     public void OpenProductWindow()
@@ -153,9 +156,20 @@ public sealed partial class ShopProduct
 
     void OfferGroupReplacement(ShopProductWindow window)
     {
-        // TODO: offer the whole group at its price once the group replacement is in.
-        window.HideMultireplaceOptions();
+        if (GroupTarget() is { Length: > 1 } group && prefab?.Tag is { } tag && groupTags.Contains(tag))
+        {
+            var groupPrice = calculateMultireplacementPrice(group, out var currency);
+            window.SetMultireplaceOptions(groupPrice, currency, group.Length);
+        }
+        else
+        {
+            window.HideMultireplaceOptions();
+        }
     }
+
+    /// <summary>What the hands aim at as one group, when the shop was opened to replace it.</summary>
+    static SceneObject[] GroupTarget() =>
+        ShopScreen.instance?.openedForReplace == true ? PlayerHead.instance?.toolHands?.GetGroupTarget() ?? [] : [];
 
     // Opened while aiming at curtains of the other length, the window moves on to the variant that fits, once.
     bool CurtainLengthDiffers(PlayerHead head)

@@ -186,8 +186,7 @@ public sealed partial class ShopProduct : Component, IPressHandler, IHoverHandle
         if (thumbnail.Sprite?.Name == data.prefabName)
             return;
 
-        // TODO: the product's own picture, from the thumbnails, once they are rendered.
-        thumbnail.Sprite = GameManager.instance?.gameLogo;
+        thumbnail.Sprite = ThumbnailHandler.GetThumbnail(data.prefabName) ?? GameManager.instance?.gameLogo;
     }
 
     static SceneObject? Cached(ref SceneObject? cache, string name)
