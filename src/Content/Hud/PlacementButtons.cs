@@ -42,7 +42,13 @@ static class PlacementButtons
     public sealed record Parts(
         Element Element, MobileButton Revert, MobileButton RevertFromShop, MobileButton Previous, MobileButton Next, RotateObjectButton Left,
         RotateObjectButton Right, MobileButton Multiple, MobileButton Grid, FurnitureImageButton Move, MobileButton Door, MobileButton Window,
-        MobileButton Curtains, MobileButton Fittings, MobileButton Blind, FurnitureImageButton Assembly, CommonActionButton Action);
+        MobileButton Curtains, MobileButton Fittings, MobileButton Blind, FurnitureImageButton Assembly, CommonActionButton Action,
+        ShopRangeButtons Ranges);
+
+    /// <summary>The buttons that open the shop at the range of what the hands aim at, out in the garden and about the house.</summary>
+    public sealed record ShopRangeButtons(
+        MobileButton Fence, MobileButton Fireplace, MobileButton Light, MobileButton HangingClothes, MobileButton Stairs, MobileButton Roof,
+        MobileButton Gutter, MobileButton Corner, MobileButton Terrace, MobileButton Sidewalk);
 
     public static Parts Build()
     {
@@ -68,12 +74,24 @@ static class PlacementButtons
         var window = Change("window", "ChooseWindowButton").Out(out var windowButton);
         var curtains = Change("curtains", "ChooseCurtainsButton").Out(out var curtainsButton);
         var fittings = Change("socket", "ChooseFittingsButton").Out(out var fittingsButton);
+        var ranges = new[]
+        {
+            Change("fence", "ChooseFenceButton"), Change("flame", "ChooseFireplaceButton"), Change("bulb", "ChooseLightButton"),
+            Change("hanger", "ChooseHangingClothesButton"), Change("stairs", "ChooseStairsButton"), Change("roof", "ChooseRoofButton"),
+            Change("gutter", "ChooseGutterButton"), Change("corner", "ChooseHouseCornerButton"), Change("deck", "ChooseTerraceButton"),
+            Change("paving", "ChooseSidewalkButton"),
+        };
+        var rangeButtons = new MobileButton[ranges.Length];
+        for (var i = 0; i < ranges.Length; i++)
+            ranges[i] = ranges[i].Out(out rangeButtons[i]);
         var blind = TextButton("Open", Tone.Glass, "blind").Named("OpenBlindButton").At(Anchor.Right, BesideX, -95).Hidden()
             .Out(out var blindButton);
         var group = Group("PlacementButtons", revert, revertFromShop, previous, next, left, right, multiple, grid, door, window, curtains, fittings,
-            blind, assembly, action, move).Fill();
+            blind, assembly, action, move, Group("ShopRangeButtons", ranges).Fill()).Fill();
         return new(group, revertButton, revertShop, previousButton, nextButton, rotateLeft, rotateRight, multipleButton, gridButton, moveButton,
-            doorButton, windowButton, curtainsButton, fittingsButton, blindButton, assemblyButton, actionButton);
+            doorButton, windowButton, curtainsButton, fittingsButton, blindButton, assemblyButton, actionButton,
+            new(rangeButtons[0], rangeButtons[1], rangeButtons[2], rangeButtons[3], rangeButtons[4], rangeButtons[5], rangeButtons[6],
+                rangeButtons[7], rangeButtons[8], rangeButtons[9]));
     }
 
     // A round button with an icon, over which the picture of a product shows when there is one.

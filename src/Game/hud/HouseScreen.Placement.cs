@@ -43,13 +43,38 @@ public sealed partial class HouseScreen
 
     public MobileButton? chooseFittingsButton { get; init; }
 
+    public MobileButton? chooseFenceButton { get; init; }
+
+    public MobileButton? chooseFireplaceButton { get; init; }
+
+    public MobileButton? chooseLightButton { get; init; }
+
+    public MobileButton? chooseHangingClothes { get; init; }
+
+    public MobileButton? chooseStairsButton { get; init; }
+
+    public MobileButton? chooseRoofButton { get; init; }
+
+    public MobileButton? chooseGutterButton { get; init; }
+
+    public MobileButton? chooseHouseCornerButton { get; init; }
+
+    public MobileButton? chooseTerraceButton { get; init; }
+
+    public MobileButton? chooseSidewalkButton { get; init; }
+
     /// <summary>Opens or closes the blind that the hands aim at; it says which it will do.</summary>
     public MobileButton? openBlindButton { get; init; }
 
     /// <summary>Which context buttons the aimed object offers, and whether its blind is open.</summary>
     public readonly record struct ContextButtons(
         bool door, bool window, bool curtains, bool fittings, bool move, bool blind, bool blindOpened, bool assembly = false,
-        bool lowersTools = false);
+        bool lowersTools = false, ShopRanges ranges = default);
+
+    /// <summary>Which of the buttons that open the shop at a range of the house and garden the aimed object offers.</summary>
+    public readonly record struct ShopRanges(
+        bool fence = false, bool fireplace = false, bool light = false, bool hangingClothes = false, bool stairs = false, bool roof = false,
+        bool gutter = false, bool corner = false, bool terrace = false, bool sidewalk = false);
 
     /// <summary>Grid alignment, flipped by its toggle or the G key.</summary>
     public bool isGridAlignmentOn => toggleGridAlignmentButton?.toggleValue == true;
@@ -70,6 +95,9 @@ public sealed partial class HouseScreen
         openBlindButton?.onClick += ToggleAimedBlind;
         foreach (var choose in (ReadOnlySpan<MobileButton?>)[chooseDoorButton, chooseWindowButton, chooseCurtainsButton, chooseFittingsButton])
             choose?.onClick += () => OpenShopScreen(true);
+        foreach (var choose in (ReadOnlySpan<MobileButton?>)[chooseFenceButton, chooseFireplaceButton, chooseLightButton, chooseHangingClothes,
+            chooseStairsButton, chooseRoofButton, chooseGutterButton, chooseHouseCornerButton, chooseTerraceButton, chooseSidewalkButton])
+            choose?.onClick += OpenShopAtAimedRange;
         HidePlacementButtons();
         ShowContextButtons(default);
     }
@@ -85,6 +113,16 @@ public sealed partial class HouseScreen
     }
 
     static void Show(Control? button, bool shown) => button?.Owner.Active = shown;
+
+    /// <summary>Opens the shop at the products that could take the place of what the hands aim at, to replace it.</summary>
+    public void OpenShopAtAimedRange()
+    {
+        if (ShopScreen.instance is not { } shop || PlayerHead.instance?.toolHands is not { } hands)
+            return;
+
+        shop.SetFilter(ShopFilter.CreateForToolHands(hands.raycastTarget, hands.windowBlindTarget));
+        shop.Open(false, true);
+    }
 
     /// <summary>
     /// Shows the buttons for the aimed object; the move button stands lower when a change button shows above it, and the tools
@@ -105,6 +143,17 @@ public sealed partial class HouseScreen
         moveObjectButton?.rectTransform.AnchoredPosition = new(MOVE_X, stacked ? MOVE_Y_BELOW : MOVE_Y);
         Show(assemblyItemButton, shown.assembly);
         Show(openBlindButton, shown.blind);
+        var ranges = shown.ranges;
+        Show(chooseFenceButton, ranges.fence);
+        Show(chooseFireplaceButton, ranges.fireplace);
+        Show(chooseLightButton, ranges.light);
+        Show(chooseHangingClothes, ranges.hangingClothes);
+        Show(chooseStairsButton, ranges.stairs);
+        Show(chooseRoofButton, ranges.roof);
+        Show(chooseGutterButton, ranges.gutter);
+        Show(chooseHouseCornerButton, ranges.corner);
+        Show(chooseTerraceButton, ranges.terrace);
+        Show(chooseSidewalkButton, ranges.sidewalk);
         if (shown.blind)
             openBlindButton?.SetText(LocalizationUtils.GetTranslation(shown.blindOpened ? "Close" : "Open"));
     }

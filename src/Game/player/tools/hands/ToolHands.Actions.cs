@@ -18,6 +18,9 @@ public sealed partial class ToolHands
     [NotCopied] public bool showOpenBlindImage;
     [NotCopied] public bool showAssemblyItemImage;
 
+    /// <summary>The buttons that open the shop at the range of the aimed fence, light, roof and the rest.</summary>
+    [NotCopied] public HouseScreen.ShopRanges ranges;
+
     // Pictures for a window or a door whose product has none of its own.
     const string WINDOW_PICTURE = "window_single_01_a";
     const string DOOR_PICTURE = "door_interior_01_a";
@@ -170,6 +173,7 @@ public sealed partial class ToolHands
         (showMoveObjectImage, showDoorButtonImage, showWindowImage, showCurtainsImage, showFittingsImage, showOpenBlindImage) =
             (false, false, false, false, false, false);
         showAssemblyItemImage = false;
+        ranges = default;
         UpdateActionButtonVisibility(raycastTarget);
         var carrying = screen.revertSnappedObjectButton?.Owner.Active == true || screen.revertSnappedObjectFromShopButton?.Owner.Active == true;
         if (raycastTarget is { } target && !carrying)
@@ -184,7 +188,7 @@ public sealed partial class ToolHands
                 showWindowImage ? WINDOW_PICTURE : showDoorButtonImage ? DOOR_PICTURE : "");
         // TODO: a fireplace prop while its button shows, or a light switch that can be used, lowers the tools too.
         screen.ShowContextButtons(new(showDoorButtonImage, showWindowImage, showCurtainsImage, showFittingsImage, showMoveObjectImage,
-            showOpenBlindImage, windowBlindTarget?.Get<WindowBlind>()?.opened == true, showAssemblyItemImage));
+            showOpenBlindImage, windowBlindTarget?.Get<WindowBlind>()?.opened == true, showAssemblyItemImage, ranges: ranges));
     }
 
     // The first rule that fits the aimed object decides which of the house screen's context buttons it offers.
@@ -193,9 +197,14 @@ public sealed partial class ToolHands
         var outsideOrders = GameManager.orderHandler?.orderData is null;
         if (furnitureHangedOnDoor is not null)
             (showMoveObjectImage, objectForButtonImage) = (true, furnitureHangedOnDoor);
-        // TODO: the fireplace, fence, sidewalk and terrace buttons, with the shop's ranges they open.
-        else if (target.Tag is "Fireplace" or "Fence" or "Sidewalk" || target.GetInParents<Furniture>()?.data?.HasTag(FurnitureTag.Terrace) == true)
-            return;
+        else if (target.Tag == "Fireplace")
+            ranges = ranges with { fireplace = true };
+        else if (target.Tag == "Fence")
+            ranges = ranges with { fence = true };
+        else if (target.Tag == "Sidewalk")
+            ranges = ranges with { sidewalk = true };
+        else if (target.GetInParents<Furniture>()?.data?.HasTag(FurnitureTag.Terrace) == true)
+            ranges = ranges with { terrace = true };
         else if (target.Layer == PhysicsMasks.Windows || Window.HasWindowTag(target))
         {
             showWindowImage = true;
@@ -208,13 +217,27 @@ public sealed partial class ToolHands
         else if (target.Layer is PhysicsMasks.RadiatorPlacements or PhysicsMasks.Radiators
             || target.Tag is "EnergySocketSlot" or "EnergySocket" or "LightSwitch" or "Vent")
             showFittingsImage = true;
-        // TODO: the light, hanging-clothes, plant, roof, gutter, house-corner and stairs buttons.
-        else if (target.Tag is "CeilingLight" or "WallLight" or "HangersParent" or "Hanger" or "ClothOnHanger" or "Plant")
+        else if (target.Tag is "CeilingLight" or "WallLight")
+            ranges = ranges with { light = true };
+        else if (target.Tag is "HangersParent" or "Hanger" or "ClothOnHanger")
+            ranges = ranges with { hangingClothes = true };
+        // TODO: the water-plant button, once plants can be watered.
+        else if (target.Tag == "Plant")
             return;
         else if (target.Tag == CURTAINS_TAG_HANDS)
             (showCurtainsImage, objectForButtonImage) = (true, target.Parent is { Layer: PhysicsMasks.Furniture } rod ? rod : target);
-        else if (target is { Layer: PhysicsMasks.Default, Tag: "Roof" or "Stairs" } or { Layer: PhysicsMasks.Furniture, Tag: "Gutter" or "HouseInsideCorner" or "HouseOutsideCorner" })
-            return;
+        else if (target is { Layer: PhysicsMasks.Default, Tag: "Roof" })
+            ranges = ranges with { roof = true };
+        else if (target is { Layer: PhysicsMasks.Furniture, Tag: "Gutter" })
+        {
+            ranges = ranges with { gutter = true };
+            while (raycastTarget?.Parent is { Tag: "Gutter" } whole)
+                raycastTarget = whole;
+        }
+        else if (target is { Layer: PhysicsMasks.Furniture, Tag: "HouseInsideCorner" or "HouseOutsideCorner" })
+            ranges = ranges with { corner = true };
+        else if (target is { Layer: PhysicsMasks.Default, Tag: "Stairs" } && target.GetInParents<Stairs>() is not null)
+            ranges = ranges with { stairs = true };
         else if (DoorOf(target) is { } door)
         {
             (showDoorButtonImage, objectForButtonImage) = (true, door.Owner);
