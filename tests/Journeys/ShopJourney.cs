@@ -72,6 +72,25 @@ public sealed class ShopJourney : Journey
         Linger(0.6f);
         Expect(Shop.mainCategories.Active && !Shop.categoriesAndProducts.Active);
         Shot("search-cancelled");
+
+        // The back key steps back through the categories, then leaves the shop without asking to leave the game.
+        Click("Lighting");
+        WaitUntil(() => Shop.categoriesAndProducts.Active);
+        Linger(1);
+        ExpectNothingCutOff();
+        Shot("lighting");
+        Press(Key.Escape);
+        WaitUntil(() => Shop.mainCategories.Active);
+        Click("Finishes");
+        WaitUntil(() => Shop.categoriesAndProducts.Active);
+        Linger(1);
+        Shot("finishes");
+        Press(Key.Escape);
+        WaitUntil(() => Shop.mainCategories.Active);
+        Press(Key.Escape);
+        WaitUntil(() => !Shop.isOpen);
+        Linger(0.5f);
+        ExpectNoText("Are you sure you want to leave the game?");
     }
 
     // A search still waiting for the pause in typing must not bring the shop back once it is closed.
