@@ -32,11 +32,11 @@ void main()
 }
 
 @fragment
-// Metres behind the front, which is a little ragged and never lags.
+// Metres behind the front, which is a little ragged but never runs ahead of where the alpha puts it.
 float behindFront()
 {
     float ragged = 0.016 + 0.01 * sin(sweep.y * 23.0) + 0.006 * sin(sweep.y * 71.0);
-    return _Color.a / 0.77 * 3.0 + ragged - sweep.x;
+    return _Color.a / 0.77 * 3.0 - ragged - sweep.x;
 }
 
 @pass Surface
@@ -60,7 +60,7 @@ void main()
 {
     float behind = behindFront();
     float wet = 1.0 - smoothstep(0.0, 0.85, behind);
-    pixel = lit(vec4(mix(albedo().rgb, cover() * (1.0 - 0.1 * wet), smoothstep(-0.012, 0.0, behind)), 1.0));
+    pixel = lit(vec4(mix(albedo().rgb, cover() * (1.0 - 0.1 * wet), smoothstep(0.0, 0.012, behind)), 1.0));
 }
 
 @include highlight-pass

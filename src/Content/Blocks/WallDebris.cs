@@ -37,7 +37,8 @@ sealed class WallDebris : IContentSource
             }
         }
         debris.Add(new BuildingBlockExplosion { front = [.. front], back = [.. back] });
-        return debris;
+        // Off the layers that tools and checks look at, so that rubble still flying never stands in the way of the next wall.
+        return debris.OnLayer(PhysicsMasks.TransparentFX);
     });
 
     // A chunk's origin is its centre, which is where the falling body turns about.

@@ -38,6 +38,7 @@ sealed class HouseScreenScene : IContentSource
 
         var top = TopBar.Build(out var topPanel, out var badge, out var avatar, out var toast);
         PlacementButtons.Parts placement;
+        MaterialButtons.Parts materials;
         var right = Group("Right",
             IconButton("pause", Tone.Glass, SideButton).Named("InGameMenuButton").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin)
                 .Out(out var pause),
@@ -46,6 +47,7 @@ sealed class HouseScreenScene : IContentSource
             TimeLimit(out var timeLimit).At(Anchor.TopRight, -2 * EdgeMargin - SideButton, -EdgeMargin - (SideButton - 36) / 2),
             ToolFan.Build(out var tools),
             (placement = PlacementButtons.Build()).Element,
+            (materials = MaterialButtons.Build()).Element,
             IconButton("tag", Tone.Money, ShopButton).Named("SellObjectButton").At(Anchor.Right, -40, -95).Hidden().Out(out var sell));
         var bottom = Group("Bottom",
             Pressable("ShopButton", Tone.Main, Icon("cart", 30)).Size(ShopButton).Corners(Round)
@@ -130,6 +132,11 @@ sealed class HouseScreenScene : IContentSource
             chooseCurtainsButton = placement.Curtains,
             chooseFittingsButton = placement.Fittings,
             openBlindButton = placement.Blind,
+            assemblyItemButton = placement.Assembly,
+            commonActionButton = placement.Action,
+            choosePaintButton = materials.Paint,
+            chooseTilesButton = materials.Tiles,
+            getPlasterButton = materials.Plaster,
             sellObjectButton = sell,
         });
     }

@@ -9,7 +9,7 @@ namespace FreshCoat.Content;
 sealed class ToolModels : IContentSource
 {
     /// <summary>Where the grip sits in the tool holder, which rests at the camera.</summary>
-    static readonly Vector3 Grip = new(0.22f, -0.2f, 0.45f);
+    internal static readonly Vector3 Grip = new(0.22f, -0.2f, 0.45f);
 
     static Finish Grips => Rubber with { Color = Color.Hex(0x2E3136) };
 
@@ -26,12 +26,10 @@ sealed class ToolModels : IContentSource
         AddScanner("tool_scanner_03", Plastic.White, 0xFFB547);
         AddScanner("tool_scanner_04", Plastic.Red, 0xFF9BDC);
         Add("tool_mop_01", () => new ToolMop(), Mop(Plastic.Blue));
-        Add("tool_roller_01", () => new ToolRoller(), Roller(Plastic.Red));
-        Add("tool_tiletrowel_01", () => new ToolTileTrowel(), Trowel(notched: true, Wood.Teak));
-        Add("tool_plasteringtrowel_01", () => new ToolPlasteringTrowel(), Trowel(notched: false, Plastic.Orange));
+        RollerModel.Add("tool_roller_01", Plastic.Red);
+        TileTrowelModel.Add("tool_tiletrowel_01", Wood.Teak);
+        PlasteringTrowelModel.Add("tool_plasteringtrowel_01", Plastic.Orange);
         Add("tool_vacuum_cleaner_01", () => new ToolVacuumCleaner(), Vacuum(Plastic.Teal));
-        Add("tool_hammer_01", () => new ToolHammerOfDestruction(), Sledgehammer(Wood.Oak));
-        Add("tool_bricktrowel_01", () => new ToolWallBuilder(), BrickTrowel(Wood.Cherry));
         Add("tool_spray_bottle_01", () => new ToolSprayBottle(), SprayBottle(Plastic.Green));
     }
 
@@ -50,6 +48,15 @@ sealed class ToolModels : IContentSource
         Many(4, i => Cylinder(0.0095, 0.075 - 0.008 * Math.Abs(i - 1.3), 0.004).Tilt(90 - 8).At(-0.03 + 0.02 * i, -0.005, 0.06)).In(cloth),
         Cylinder(0.011, 0.065, 0.004).Tilt(80).Turn(-35).At(-0.03, -0.018, -0.01).In(cloth),
         Cylinder(0.048, 0.05, 0.006).Tilt(90).Scale(1, 0.55, 1).At(0, -0.012, -0.075).In(cuff),
+    ];
+
+    /// <summary>A gloved fist closed round a handle that runs along z through the origin.</summary>
+    internal static Shape Fist(Finish cloth, Finish cuff) =>
+    [
+        Box(0.05, 0.07, 0.085, 0.016).At(0.028, -0.004, 0).In(cloth),
+        Many(4, i => Ring(0.021, 0.011).Tilt(90).Scale(1.05, 1, 1).At(0, 0, -0.03 + 0.02 * i)).In(cloth),
+        Cylinder(0.01, 0.05, 0.004).Tilt(80).Turn(-25).At(-0.014, 0.018, -0.02).In(cloth),
+        Cylinder(0.04, 0.045, 0.006).Tilt(90).Scale(1, 0.9, 1).At(0.03, -0.005, -0.085).In(cuff),
     ];
 
     /// <summary>The screen leans back so that it faces the eye over the grip.</summary>
@@ -123,42 +130,12 @@ sealed class ToolModels : IContentSource
         Cylinder(0.016, 0.14, 0.003).Tilt(118).At(0, 0.07, -0.14).In(Grips),
     ];
 
-    static Shape Roller(Finish handle) =>
-    [
-        Cylinder(0.017, 0.13, 0.006).Tilt(-20).At(0, -0.1, 0).In(handle),
-        Tube(0.004, (0, 0.01, -0.03), (0, 0.12, 0.06), (0.1, 0.2, 0.16)).In(Metal.Chrome),
-        Cylinder(0.032, 0.2, 0.006).Roll(90).At(0.1, 0.2, 0.16).In(Fabric.Ivory),
-    ];
-
-    static Shape Trowel(bool notched, Finish handle) =>
-    [
-        Box(0.12, 0.004, 0.26, notched ? 0.001 : 0.01).At(0, 0, 0.09).In(Metal.Steel),
-        notched ? Many(8, i => Box(0.008, 0.0042, 0.012, 0).At(-0.0525 + 0.015 * i, 0, 0.216)).In(Plastic.Black) : Group(),
-        Tube(0.006, (0, 0, 0.05), (0, 0.045, 0.05), (0, 0.045, 0.0)).In(Metal.Steel),
-        Cylinder(0.016, 0.12, 0.006).Tilt(90).At(0, 0.045, -0.08).In(handle),
-    ];
-
     static Shape Vacuum(Finish shell) =>
     [
         Cylinder(0.05, 0.2, 0.01).Tilt(90).At(0, 0.02, -0.05).In(shell),
         Cylinder(0.045, 0.012, 0.004).Tilt(90).At(0, 0.02, 0.15).In(Glass.Smoked),
         Cone(0.03, 0.018, 0.25, 0.003).Tilt(100).At(0, 0.01, 0.16).In(Plastic.Grey),
         Box(0.03, 0.1, 0.04, 0.012).Tilt(-20).At(0, -0.07, -0.06).In(Grips),
-    ];
-
-    // Held low by the end of its handle, the head up and ahead.
-    static Shape Sledgehammer(Finish handle) =>
-    [
-        Cylinder(0.017, 0.55, 0.004).Tilt(30).At(0, -0.12, -0.1).In(handle),
-        Box(0.2, 0.085, 0.085, 0.012).At(0, 0.31, 0.16).In(Metal.Iron),
-        Cylinder(0.02, 0.14, 0.004).Tilt(30).At(0, -0.12, -0.1).In(Grips),
-    ];
-
-    static Shape BrickTrowel(Finish handle) =>
-    [
-        Extrude(Contour.Outline((-0.055, 0), (0.055, 0), (0, 0.2)), 0.003).Tilt(90).At(0, 0, 0.05).In(Metal.Steel),
-        Tube(0.006, (0, 0, 0.06), (0, 0.04, 0.05), (0, 0.045, 0.0)).In(Metal.Steel),
-        Cylinder(0.016, 0.12, 0.006).Tilt(90).At(0, 0.045, -0.12).In(handle),
     ];
 
     static Shape SprayBottle(Finish liquid) =>

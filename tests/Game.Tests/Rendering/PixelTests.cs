@@ -132,6 +132,31 @@ public class PixelTests
         ExpectQuarters(Photograph(camera), Color.White, Color.White, Color.Black, Color.Black);
     });
 
+    // The new covering shows where 0.77 times the cover coordinate is below the alpha; what it has not reached is marked.
+    [Theory]
+    [InlineData("TOP_TO_BOTTOM", 1 - 0.5f / 3, false, false, true, true)]
+    [InlineData("BOTTOM_TO_TOP", 0.5f / 3, true, true, false, false)]
+    [InlineData("LEFT_TO_RIGHT", 1 - 0.5f / 3, true, false, true, false)]
+    [InlineData("RIGHT_TO_LEFT", 0.5f / 3, false, true, false, true)]
+    public void TheCoveringSweepsInFromTheSideItsKeywordNames(
+        string keyword, float front, bool upperLeft, bool upperRight, bool lowerLeft, bool lowerRight) => Fresh.Run(() =>
+    {
+        using var host = OpenWindow();
+        var camera = AddCamera();
+        var wall = AddSquare(new Material(Shader.Find("Tessaravon/CoverWalls")) { Color = new(0, 0, 0, 0.77f * front) }, 0, 0, z: 2);
+        wall.Owner.LocalScale = new(2);
+        wall.Material.SetKeyword(keyword, true);
+        wall.Material.SetColor(MaterialUtils.CoverColor, Color.Black);
+        wall.Material.SetFloat("_Gloss", 0);
+        MaterialUtils.SetOverlayEnabled(wall.Material, true);
+        const string WhitenMarked = "@include picture\n@stencil marked\n@fragment\nvoid main() { pixel = vec4(1); }";
+        var highlight = new Material(Shader.Parse("Highlight", WhitenMarked));
+        camera.PostRender += () => Graphics.Blit(null, Graphics.Target, highlight);
+
+        static Color Marked(bool isLeft) => isLeft ? Color.White : Color.Black;
+        ExpectQuarters(Photograph(camera), Marked(upperLeft), Marked(upperRight), Marked(lowerLeft), Marked(lowerRight));
+    });
+
     [Fact]
     public void TargetsAreDrawnInAndReadBackFromTheBottom() => Fresh.Run(() =>
     {

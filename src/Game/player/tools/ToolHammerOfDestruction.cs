@@ -1,10 +1,358 @@
+using static FreshCoat.Game.BuildingBlock;
+using Type = FreshCoat.Game.BuildingBlock.Type;
+
 namespace FreshCoat.Game;
 
-/// <summary>Knocks down walls.</summary>
-public sealed class ToolHammerOfDestruction : ToolBase
+/// <summary>
+/// Knocks down interior walls a metre at a time, and takes doors out for money through the house screen's sell button. It refuses
+/// walls that hold something, stairs, or hanging furniture worth too much, and in an order only takes down what the order asks for.
+/// </summary>
+public sealed partial class ToolHammerOfDestruction : ToolBase
 {
-    // TODO: demolishing.
+    public const string ACTION_PARAMETER = "action";
+    public const string SPEED_PARAMETER = "speed";
+    public const string WALL_DEBRIS = "break_wall_animation";
+    public const string WALL_TOP_DEBRIS = "break_wall_top_animation";
+    const string TEXT_CUSTOMER_UNHAPPY = "The_customer_wouldnt_be_happy";
+    const string BLOCKED_SOUND = "furniture_blocked";
+    const string DEMOLISH_SOUND = "wall_demolish";
+    const string SELL_SOUND = "sell_with_money";
+    const string CURTAINS_TAG = "Curtains";
 
-    // TODO: the door removal that the sell button starts.
-    public void SellTargetDoors() { }
+    /// <summary>Each second of work does this share of a demolition at speed 1.</summary>
+    const float WORK_RATE = 0.6f;
+
+    /// <summary>The crash starts when this much of a second's work is left, so that it ends as the wall goes.</summary>
+    const float SOUND_LEAD = 1.15f;
+
+    /// <summary>Hanging furniture worth more than this has to come off the wall first.</summary>
+    public const float MAX_HANGING_FURNITURE_PRICE = 500;
+
+    /// <summary>From this level on, a demolished metre pays.</summary>
+    const int PAYING_LEVEL = 5;
+    const float WALL_PAYMENT = 50;
+    const float WALL_TOP_PAYMENT = 25;
+
+    static readonly Color allowedColor = new(0, 1, 0, 1);
+    static readonly Color refusedColor = new(1, 0, 0, 0.5f);
+    static readonly Color doorRefusedColor = new(1, 0, 0, 1);
+    static readonly Color blinkColor = new(1, 0.25f, 0, 0.6f);
+    static readonly Vector3 endPieceProbe = new(0.01f, 0.1f, 0.01f);
+
+    [NotCopied] public BuildingBlockOutlinePainter? outliner;
+    [NotCopied] public int buildingState;
+    [NotCopied] public float demolitionProgress;
+    [NotCopied] public BuildingBlock? buildingBlockUsedForCalculation;
+    [NotCopied] public float calculatedPriceOfFurnitureHangingOnWall;
+    [NotCopied] public Vector3 wallInsertionPosition;
+    [NotCopied] public Quaternion wallRotation = Quaternion.Identity;
+    [NotCopied] public RoomsBuilder? roomsBuilder;
+    [NotCopied] public SceneObject? destroyWallPrefab;
+    [NotCopied] public SceneObject? destroyTopWallPrefab;
+    [NotCopied] public SceneObject? hammerTarget;
+    [NotCopied] public BuildingBlock? buildingBlockScript;
+    [NotCopied] public Color outlineColor = allowedColor;
+    [NotCopied] public bool isWallTop;
+    [NotCopied] public SceneObject? soundSource;
+
+    /// <summary>The door that door mode aimed at last; looking at another one, or away, starts over.</summary>
+    [NotCopied] public Furniture? hammerDoor;
+
+    /// <summary>The hammer's swing, with the bool "action" and the float "speed".</summary>
+    public Animator? toolAnimator { get; init; }
+
+    static float speed => GameManager.toolHandler?.GetToolSpeedModifier(Tool.HAMMER_OF_DESTRUCTION) ?? 1;
+
+    static int level => GameManager.playerData?.profile?.tools.GetValueOrDefault(Tool.HAMMER_OF_DESTRUCTION)?.level ?? 1;
+
+    bool isDoorAimed => baseTarget is { Layer: PhysicsMasks.Doors };
+
+    protected override void OnCreate()
+    {
+        if (destroyWallPrefab is null || destroyTopWallPrefab is null)
+        {
+            LoadDebrisTemplates();
+            if (destroyWallPrefab is not null)
+                MainCamera.PreloadObjectOnGPU(destroyWallPrefab);
+            if (destroyTopWallPrefab is not null)
+                MainCamera.PreloadObjectOnGPU(destroyTopWallPrefab);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        outliner = PlayerHead.instance?.outliner ?? outliner;
+        roomsBuilder = RoomsBuilder.GetRoomsBuilder() ?? new RoomsBuilder();
+    }
+
+    public override bool ResetTool()
+    {
+        ResetActionState();
+        toolAnimator?.Reset();
+        ResetBaseActionState();
+        (hammerTarget, hammerDoor) = (null, null);
+        return true;
+    }
+
+    /// <summary>The sell button starts taking out the aimed door; it does nothing while a wall comes down.</summary>
+    public void SellTargetDoors()
+    {
+        if (buildingState != 0)
+            return;
+        buildingState = 3;
+        demolitionProgress = 0;
+    }
+
+    public void ResetActionState()
+    {
+        if (buildingState == 2 && soundSource.Exists())
+            soundSource.Destroy();
+        houseScreen?.sellObjectButton?.Owner.Active = false;
+        soundSource = null;
+        toolAnimator?.SetBool(ACTION_PARAMETER, false);
+        outliner?.SetActive(false);
+        loadingIndicator?.Hide();
+        actionIndicator?.Clear();
+        buildingState = 0;
+        demolitionProgress = 0;
+        buildingBlockUsedForCalculation = null;
+        calculatedPriceOfFurnitureHangingOnWall = 0;
+    }
+
+    public override void UpdateTool()
+    {
+        base.UpdateTool();
+        roomsBuilder ??= RoomsBuilder.GetRoomsBuilder();
+        if (roomsBuilder is null)
+            return;
+
+        var head = playerHead?.Owner ?? Owner;
+        var hitsWall = Physics.Raycast(head.Position, head.Forward, range, PhysicsMasks.BuildingBlocksMask, out var hit);
+        if ((baseTarget.Exists() && baseTarget.Tag != CURTAINS_TAG) || !hitsWall)
+            UpdateDoorMode();
+        else
+            UpdateWallMode(hit.Owner);
+    }
+
+    void UpdateDoorMode()
+    {
+        var door = isDoorAimed ? baseTarget!.GetInParents<Furniture>() : null;
+
+        // Whatever the hammer did before belongs to what it looked at before.
+        if (door is null || door != hammerDoor || hammerTarget is not null)
+        {
+            ResetActionState();
+            (hammerDoor, hammerTarget) = (door, null);
+        }
+        if (door is null)
+            return;
+
+        wallInsertionPosition = door.Owner.Position;
+        wallRotation = door.Owner.Rotation * Quaternion.Yaw(90);
+        if (!door.IsFloorUnderDoor() || GameManager.orderHandler?.orderData is not null)
+        {
+            outlineColor = doorRefusedColor;
+            UpdateOutliner();
+            return;
+        }
+
+        if (buildingState == 3)
+        {
+            if (Work(baseTargetHitPoint))
+            {
+                RemoveDoor(door);
+                ResetActionState();
+            }
+        }
+        else
+            ResetActionState();
+
+        if (houseScreen is null)
+            return;
+        houseScreen.sellObjectButton?.Owner.Active = true;
+        outlineColor = allowedColor;
+        UpdateOutliner();
+    }
+
+    void UpdateWallMode(SceneObject hit)
+    {
+        if (hit != hammerTarget || hammerDoor is not null)
+        {
+            ResetActionState();
+            (hammerTarget, hammerDoor) = (hit, null);
+            wallInsertionPosition = hit.Position;
+            wallRotation = hit.Rotation;
+        }
+
+        if (hit.Get<BuildingBlock>() is not { } piece)
+        {
+            ResetActionState();
+            return;
+        }
+
+        var block = FaceCarryingTheWall(piece);
+        isWallTop = false;
+        if (block is null || !block.IsOneOf(standardWallTypes))
+        {
+            if (block is null || !block.IsOneOf(standardWallTopTypes))
+            {
+                ResetActionState();
+                return;
+            }
+            isWallTop = true;
+        }
+        buildingBlockScript = block;
+        wallInsertionPosition = block.Owner.Position;
+        wallRotation = block.Owner.Rotation;
+
+        if (!RoomsBuilder.CanWallBeDemolished(block))
+        {
+            actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_CANNOT_DEMOLISH, ActionIndicator.InfoType.Warning);
+            RefuseOutline();
+            return;
+        }
+
+        if (block != buildingBlockUsedForCalculation)
+        {
+            calculatedPriceOfFurnitureHangingOnWall = RoomsBuilder.CalculatePriceOfFurnitureHangingOnWall(block);
+            buildingBlockUsedForCalculation = block;
+        }
+
+        var isTap = pointerUpStatus && IsPointerUpValid();
+        if (FindBlocker(block) is { } blocker)
+        {
+            actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_CANNOT_DEMOLISH, ActionIndicator.InfoType.Warning);
+            if (isTap)
+                playerHead?.objectsBlinker.BlinkObject(blocker, blinkColor);
+            RefuseOutline();
+            return;
+        }
+        if (calculatedPriceOfFurnitureHangingOnWall > MAX_HANGING_FURNITURE_PRICE)
+        {
+            actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_CLEAN_WALL, ActionIndicator.InfoType.Warning);
+            if (isTap && RoomsBuilder.GetAllFurnitureHangingOnWall(block) is { } hanging)
+                playerHead?.objectsBlinker.BlinkObjects([.. hanging.Select(piece => piece.Owner)], blinkColor);
+            RefuseOutline();
+            return;
+        }
+
+        outlineColor = allowedColor;
+        UpdateDemolition(block, isTap);
+    }
+
+    void UpdateDemolition(BuildingBlock block, bool isTap)
+    {
+        switch (buildingState)
+        {
+            case 0:
+                actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_DEMOLISH, ActionIndicator.InfoType.Information);
+                UpdateOutliner();
+                if (pointerDownStatus)
+                    buildingState = 1;
+                break;
+            case 1:
+                actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_DEMOLISH, ActionIndicator.InfoType.Information);
+                UpdateOutliner();
+                if (isTap)
+                    ConfirmWithOrder(block);
+                else if (!IsPointerUpValid())
+                    buildingState = 0;
+                break;
+            case 2:
+                UpdateOutliner();
+                if (Work(block.Owner.Position))
+                {
+                    (buildingState, soundSource) = (0, null);
+                    DestroyTargetWall();
+                    ResetActionState();
+                    actionIndicator?.Clear();
+                }
+                break;
+        }
+    }
+
+    void ConfirmWithOrder(BuildingBlock block)
+    {
+        if (GameManager.orderHandler?.CanWallBeDemolished(block.Owner) != false)
+        {
+            buildingState = 2;
+            return;
+        }
+
+        InformationDisplay.instance?.ShowInformation(LocalizationUtils.GetTranslation(TEXT_CUSTOMER_UNHAPPY), InformationDisplay.InfoType.Warning);
+        GameManager.instance?.sfxPlayer.Play(BLOCKED_SOUND);
+        buildingState = 0;
+    }
+
+    /// <summary>A frame of swinging; true once the work is done. The crash is timed to end with it.</summary>
+    bool Work(Vector3 soundPoint)
+    {
+        var rate = speed * WORK_RATE;
+        loadingIndicator?.SetProgress(demolitionProgress);
+        loadingIndicator?.Show();
+        toolAnimator?.SetBool(ACTION_PARAMETER, true);
+        toolAnimator?.SetFloat(SPEED_PARAMETER, rate);
+        demolitionProgress += rate * Time.Delta;
+        if (demolitionProgress + rate * SOUND_LEAD >= 1 && soundSource is null)
+            soundSource = GameManager.instance?.sfxPlayer.Play(DEMOLISH_SOUND, soundPoint, 1);
+        return demolitionProgress > 1;
+    }
+
+    void RefuseOutline()
+    {
+        outlineColor = refusedColor;
+        UpdateOutliner();
+    }
+
+    /// <summary>End pieces and the undersides of lintels stand for the face of the wall that they finish.</summary>
+    static BuildingBlock? FaceCarryingTheWall(BuildingBlock piece)
+    {
+        var (position, n, t, b) = (piece.Owner.Position, piece.GetNormal(), piece.GetTangent(), piece.GetBinormal());
+        BuildingBlock? Probe(Vector3 at, Type[] types) => OverlapBoxForOneBlock(at, endPieceProbe, Quaternion.Identity, types);
+
+        return piece.type switch
+        {
+            Type.WallTop20 => Probe(position - (n - t) * 0.1f + new Vector3(0, 2.5f, 0), standardWallTopTypes),
+            Type.WallComplLeft20 => Probe(position - (n - t) * 0.1f + new Vector3(0, 1.5f, 0), standardWallTypes),
+            Type.WallComplLeft10 => Probe(position - (n - t) * 0.05f + new Vector3(0, 1.5f, 0), standardWallTypes),
+            _ when piece.IsOneOf(wallTopDownSides) => Probe(position + t * 0.5f - b * 0.1f + new Vector3(0, 2.5f, 0), standardWallTopTypes),
+            _ => piece,
+        };
+    }
+
+    /// <summary>Something built into the wall, or stairs and their railings where the wall stands.</summary>
+    static SceneObject? FindBlocker(BuildingBlock block)
+    {
+        if (block.GetBlockingDemolitionObject() is { } inside)
+            return inside;
+
+        var point = block.GetWallInsertionPosition(out var horizontal);
+        var rotation = horizontal ? Quaternion.Identity : Quaternion.Yaw(-90);
+        var stairs = block.IsOneOf(standardWallTopTypes)
+            ? ToolWallBuilder.StairsBlockingWallTopBuilding(point, rotation)
+            : ToolWallBuilder.StairsBlockingWallBuilding(point, rotation);
+        return stairs.Length > 0 ? stairs[0] : null;
+    }
+
+    void UpdateOutliner()
+    {
+        if (outliner is null)
+            return;
+
+        var inDoorMode = isDoorAimed;
+        var bottom = !inDoorMode && isWallTop ? DOORWAY_HEIGHT : 0;
+        var top = inDoorMode ? DOORWAY_HEIGHT : WALL_HEIGHT;
+        var (along, across) = (wallRotation * -Vector3.UnitZ, wallRotation * Vector3.UnitX);
+        var foot = wallInsertionPosition + Vector3.Up * bottom;
+        var height = Vector3.Up * (top - bottom);
+        Vector3[] corners =
+        [
+            foot, foot + along, foot + along + across, foot + across, foot,
+            foot + height, foot + along + height, foot + along, foot + along + height,
+            foot + along + across + height, foot + along + across, foot + along + across + height,
+            foot + across + height, foot + across, foot + across + height, foot + height,
+        ];
+        outliner.DrawOutlineForMesh(corners, Matrix4x4.Identity, outlineColor, BuildingBlockOutlinePainter.LineType.Continuous);
+        outliner.Update();
+    }
 }

@@ -1,7 +1,265 @@
+using static FreshCoat.Game.BuildingBlock;
+
 namespace FreshCoat.Game;
 
-/// <summary>Builds walls.</summary>
+/// <summary>
+/// Builds interior walls on the 1 m grid: a whole metre, or the lintel over a doorway. A green box shows where it may build; a tap
+/// pays, plays the build animation and then has the rooms builder raise the metre, which may split the room.
+/// </summary>
 public sealed partial class ToolWallBuilder : ToolBase
 {
-    // TODO: building walls.
+    public const string ACTION_PARAMETER = "action";
+    public const string SPEED_PARAMETER = "speed";
+    public const string WALL_ANIMATION = "wall_build_animation";
+    public const string WALL_TOP_ANIMATION = "wall_top_build_animation";
+    const string TEXT_NOT_ENOUGH_MONEY = "Not enough Money. Do you want to get some?";
+    const string TEXT_CUSTOMER_UNHAPPY = "The_customer_wouldnt_be_happy";
+    const string BLOCKED_SOUND = "furniture_blocked";
+    const string BUILD_SOUND = "wall_building";
+    const string STAIRS_TAG = "Stairs";
+
+    public const float WALL_BLOCK_PRICE = 100;
+    public const float WALL_TOP_BLOCK_PRICE = 50;
+
+    /// <summary>From this level on, the trowel builds at half the price.</summary>
+    const int CHEAP_LEVEL = 5;
+
+    /// <summary>Of the whole build, one 0.6 of it goes in each second at speed 1; a lintel starts halfway.</summary>
+    const float BUILD_RATE = 0.6f;
+    const float WALL_TOP_START = 0.5f;
+
+    const float EMITTER_DURATION = 2;
+    const float WALL_TOP_RISE = 0.76f;
+    const float WALL_RISE = WALL_HEIGHT;
+
+    static readonly Vector3 emitterOffset = new(0, -0.1f, -0.5f);
+    static readonly Vector3 floorProbeInDoorway = new(-0.45f, 0, -0.086f);
+    static readonly Vector3 floorProbeHalf = new(0.1f);
+    static readonly Vector3 newBlockProbe = new(-0.5f, 1.5f, 0);
+    static readonly Vector3 newBlockProbeHalf = new(0.3f, 1.49f, 0.05f);
+    static readonly Color allowedColor = new(0, 1, 0, 1);
+    static readonly Color refusedColor = new(1, 0, 0, 0.5f);
+
+    [NotCopied] public BuildingBlockOutlinePainter? outliner;
+    [NotCopied] public int buildingState;
+    [NotCopied] public float buildingTime;
+    [NotCopied] public bool horizontalWallInsertion;
+    [NotCopied] public Vector3 wallInsertionPosition;
+    [NotCopied] public bool wallTopInsertion;
+    [NotCopied] public RoomsBuilder? roomsBuilder;
+    [NotCopied] public SceneObject? target;
+    [NotCopied] public ParticleEmitter? wallBuildingParticleEmitter;
+    [NotCopied] public SceneObject? wallBuildingAnimation;
+    [NotCopied] public SceneObject? wallTopBuildingAnimation;
+    [NotCopied] public Material? wallBuildingAnimationMaterial;
+    [NotCopied] public Material? wallTopBuildingAnimationMaterial;
+    [NotCopied] public Color outlineColor = allowedColor;
+
+    /// <summary>The section that was paid for, kept apart from the aim, which goes on moving while it is built.</summary>
+    [NotCopied] public PaidSection? paidSection;
+
+    public float wallBlockPrice { get; set; } = WALL_BLOCK_PRICE;
+
+    public float wallTopBlockPrice { get; set; } = WALL_TOP_BLOCK_PRICE;
+
+    /// <summary>The trowel's own motion, with the bool "action" and the float "speed".</summary>
+    public Animator? toolAnimator { get; init; }
+
+    /// <summary>Where, how and under what a paid section goes up.</summary>
+    public sealed record PaidSection(Vector3 position, bool horizontal, bool isWallTop, SceneObject parent);
+
+    static float speed => GameManager.toolHandler?.GetToolSpeedModifier(Tool.WALL_BUILDER) ?? 1;
+
+    static int level => GameManager.playerData?.profile?.tools.GetValueOrDefault(Tool.WALL_BUILDER)?.level ?? 1;
+
+    SceneObject? currentAnimation => paidSection?.isWallTop ?? wallTopInsertion ? wallTopBuildingAnimation : wallBuildingAnimation;
+
+    protected override void OnCreate()
+    {
+        wallBuildingAnimation ??= LoadAnimation(WALL_ANIMATION, Owner);
+        wallTopBuildingAnimation ??= LoadAnimation(WALL_TOP_ANIMATION, Owner);
+    }
+
+    protected override void OnStart()
+    {
+        outliner = PlayerHead.instance?.outliner ?? outliner;
+        roomsBuilder = RoomsBuilder.GetRoomsBuilder() ?? new RoomsBuilder();
+    }
+
+    public override bool ResetTool()
+    {
+        toolAnimator?.Reset();
+        outliner?.SetActive(false);
+        if (buildingState == 2)
+            InterpolateToFinishBuildingWallAnimation();
+        buildingState = 0;
+        return base.ResetTool();
+    }
+
+    public override void UpdateTool()
+    {
+        if (buildingState == 2)
+        {
+            UpdateAnimation();
+            return;
+        }
+
+        base.UpdateTool();
+        roomsBuilder ??= RoomsBuilder.GetRoomsBuilder();
+        if (roomsBuilder is null)
+            return;
+
+        if (!Aim())
+        {
+            ResetActionState();
+            return;
+        }
+        if (IsAllowed(out var blocking))
+            UpdateAllowed();
+        else
+            Refuse(blocking);
+    }
+
+    public void ResetActionState()
+    {
+        toolAnimator?.SetBool(ACTION_PARAMETER, false);
+        actionIndicator?.Clear();
+        outliner?.SetActive(false);
+        buildingState = 0;
+    }
+
+    /// <summary>Finds the grid place that the player looks at: a tile, a wall face, or the floor of a doorway.</summary>
+    bool Aim()
+    {
+        var head = playerHead?.Owner ?? Owner;
+        const int MASK = PhysicsMasks.BuildingBlocksMask | PhysicsMasks.DoorBoundingsMask;
+        var (forward, origin) = (head.Forward, head.Position);
+        var hitPoint = Vector3.Zero;
+        Collider? collider = null;
+        if (Physics.Raycast(origin, forward, range, MASK, out var hit))
+            (collider, hitPoint) = (hit.Collider, hit.Point);
+        else if (Physics.Raycast(origin + forward * range, Vector3.Down, range, MASK, out var below))
+        {
+            // Looking at nothing near, the section lies across the look on the tile below.
+            (collider, hitPoint) = (below.Collider, below.Point);
+            var centre = collider.Bounds.Center;
+            hitPoint = MathF.Abs(forward.X) > MathF.Abs(forward.Z) ? hitPoint with { Z = centre.Z } : hitPoint with { X = centre.X };
+        }
+        if (collider is null)
+            return false;
+
+        target = collider.Owner;
+        if (target.Layer == PhysicsMasks.BuildingBlocks)
+        {
+            if (target.Get<BuildingBlock>() is not { } block
+                || !GetWallInsertionPosition(block, hitPoint, out wallInsertionPosition, out horizontalWallInsertion))
+                return false;
+            wallTopInsertion = hitPoint.Y - target.Position.Y > DOORWAY_HEIGHT;
+            return true;
+        }
+
+        var bounding = target;
+        var floor = OverlapBoxForOneBlock(bounding.Position + bounding.Rotation * floorProbeInDoorway, floorProbeHalf, Quaternion.Identity, BuildingBlock.Type.Floor);
+        if (floor is null || !GetWallInsertionPosition(floor, hit.Point, out wallInsertionPosition, out horizontalWallInsertion))
+            return false;
+        wallTopInsertion = true;
+        target = floor.Owner;
+        return true;
+    }
+
+    bool IsAllowed(out SceneObject[] blocking)
+    {
+        if (wallTopInsertion)
+            return CanWallTopBePlacedInSelectedPosition(wallInsertionPosition, horizontalWallInsertion, out blocking);
+        if (CanWallBePlacedInSelectedPosition(wallInsertionPosition, horizontalWallInsertion, out blocking))
+            return true;
+
+        // Over a doorway only the lintel can go.
+        if (IsDoorInSelectedPosition(wallInsertionPosition, horizontalWallInsertion)
+            && CanWallTopBePlacedInSelectedPosition(wallInsertionPosition, horizontalWallInsertion, out _))
+        {
+            wallTopInsertion = true;
+            return true;
+        }
+        return false;
+    }
+
+    void UpdateAllowed()
+    {
+        outlineColor = allowedColor;
+        switch (buildingState)
+        {
+            case 0:
+                ShowBuildHint();
+                if (pointerDownStatus)
+                    buildingState = 1;
+                break;
+            case 1:
+                ShowBuildHint();
+                if (pointerUpStatus && IsPointerUpValid())
+                    TryToBuild();
+                else if (!IsPointerUpValid())
+                    buildingState = 0;
+                break;
+            default:
+                ResetActionState();
+                break;
+        }
+    }
+
+    void ShowBuildHint()
+    {
+        actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_BUILD, ActionIndicator.InfoType.Information);
+        UpdateOutliner();
+    }
+
+    void Refuse(SceneObject[] blocking)
+    {
+        ResetActionState();
+        outlineColor = refusedColor;
+        UpdateOutliner();
+        if (blocking.Length == 0)
+        {
+            actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_CANNOT_BUILD, ActionIndicator.InfoType.Warning);
+            return;
+        }
+
+        var first = blocking[0];
+        var text = first.Tag == STAIRS_TAG || first.Layer == PhysicsMasks.BuildingBlocks ? ActionIndicator.TEXT_CANNOT_BUILD : ActionIndicator.TEXT_CLEAN_WALL;
+        actionIndicator?.SetPrimaryText(text, ActionIndicator.InfoType.Warning);
+        if (pointerUpStatus && IsPointerUpValid())
+            playerHead?.objectsBlinker.BlinkObjects(blocking, ObjectsBlinker.BLOCKED);
+    }
+
+    /// <summary>What a section costs at the trowel's level.</summary>
+    public float PriceOf(bool isWallTop) => (isWallTop ? wallTopBlockPrice : wallBlockPrice) * (level >= CHEAP_LEVEL ? 0.5f : 1);
+
+    void TryToBuild()
+    {
+        var price = PriceOf(wallTopInsertion);
+        if (GameManager.playerData?.profile is not { } profile)
+            return;
+
+        if (profile.money < price)
+        {
+            WindowManager.instance?.confirmationWindow.Message(LocalizationUtils.GetTranslation(TEXT_NOT_ENOUGH_MONEY)).Show();
+            buildingState = 0;
+            return;
+        }
+        if (!GameManager.orderHandler.CanBuildWallInSelectedPosition(wallInsertionPosition, horizontalWallInsertion, wallTopInsertion))
+        {
+            ResetActionState();
+            InformationDisplay.instance?.ShowInformation(LocalizationUtils.GetTranslation(TEXT_CUSTOMER_UNHAPPY), InformationDisplay.InfoType.Warning);
+            GameManager.instance?.sfxPlayer.Play(BLOCKED_SOUND);
+            return;
+        }
+
+        // From here on the section is the one that was paid for, wherever the player goes on looking.
+        paidSection = new(wallInsertionPosition, horizontalWallInsertion, wallTopInsertion, target!.Parent!);
+        buildingState = 2;
+        profile.AddMoney(-price, true, wallTopInsertion ? "wall_top" : "wall");
+        profile.AddRenovationCost(price);
+        buildingTime = wallTopInsertion ? WALL_TOP_START : 0;
+        actionIndicator?.Clear();
+    }
 }

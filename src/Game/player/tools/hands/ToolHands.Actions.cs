@@ -16,6 +16,11 @@ public sealed partial class ToolHands
     [NotCopied] public bool showCurtainsImage;
     [NotCopied] public bool showFittingsImage;
     [NotCopied] public bool showOpenBlindImage;
+    [NotCopied] public bool showAssemblyItemImage;
+
+    // Pictures for a window or a door whose product has none of its own.
+    const string WINDOW_PICTURE = "window_single_01_a";
+    const string DOOR_PICTURE = "door_interior_01_a";
 
     public void HandleDisposingGarbage()
     {
@@ -164,6 +169,7 @@ public sealed partial class ToolHands
         updateButtons = false;
         (showMoveObjectImage, showDoorButtonImage, showWindowImage, showCurtainsImage, showFittingsImage, showOpenBlindImage) =
             (false, false, false, false, false, false);
+        showAssemblyItemImage = false;
         UpdateActionButtonVisibility(raycastTarget);
         var carrying = screen.revertSnappedObjectButton?.Owner.Active == true || screen.revertSnappedObjectFromShopButton?.Owner.Active == true;
         if (raycastTarget is { } target && !carrying)
@@ -173,8 +179,12 @@ public sealed partial class ToolHands
         }
         if (currentActionButtonOwner.Exists())
             showDoorButtonImage = false;
-        screen.ShowContextButtons(new(showDoorButtonImage, showWindowImage,
-            showCurtainsImage, showFittingsImage, showMoveObjectImage, showOpenBlindImage, windowBlindTarget?.Get<WindowBlind>()?.opened == true));
+        if (showMoveObjectImage)
+            screen.moveObjectButton?.SetImageBasedOnFurnitureObject(objectForButtonImage ?? raycastTargetFurnitureScript?.Owner ?? raycastTarget,
+                showWindowImage ? WINDOW_PICTURE : showDoorButtonImage ? DOOR_PICTURE : "");
+        // TODO: a fireplace prop while its button shows, or a light switch that can be used, lowers the tools too.
+        screen.ShowContextButtons(new(showDoorButtonImage, showWindowImage, showCurtainsImage, showFittingsImage, showMoveObjectImage,
+            showOpenBlindImage, windowBlindTarget?.Get<WindowBlind>()?.opened == true, showAssemblyItemImage));
     }
 
     // The first rule that fits the aimed object decides which of the house screen's context buttons it offers.
@@ -182,7 +192,7 @@ public sealed partial class ToolHands
     {
         var outsideOrders = GameManager.orderHandler?.orderData is null;
         if (furnitureHangedOnDoor is not null)
-            showMoveObjectImage = true;
+            (showMoveObjectImage, objectForButtonImage) = (true, furnitureHangedOnDoor);
         // TODO: the fireplace, fence, sidewalk and terrace buttons, with the shop's ranges they open.
         else if (target.Tag is "Fireplace" or "Fence" or "Sidewalk" || target.GetInParents<Furniture>()?.data?.HasTag(FurnitureTag.Terrace) == true)
             return;
@@ -191,7 +201,7 @@ public sealed partial class ToolHands
             showWindowImage = true;
             var head = playerHead?.Owner ?? Owner;
             if (target.GetInParents<Furniture>()?.Owner is { } window && Vector3.Dot(window.Forward, window.Position - head.Position) < 0)
-                showMoveObjectImage = outsideOrders;
+                (showMoveObjectImage, objectForButtonImage) = (outsideOrders, window);
             showOpenBlindImage = target.GetInParents<Window>() is { cleanness: >= WINDOW_CLEAN }
                 && windowBlindTarget is { } blind && !blind.Name.Contains("empty", StringComparison.Ordinal);
         }
@@ -202,15 +212,17 @@ public sealed partial class ToolHands
         else if (target.Tag is "CeilingLight" or "WallLight" or "HangersParent" or "Hanger" or "ClothOnHanger" or "Plant")
             return;
         else if (target.Tag == CURTAINS_TAG_HANDS)
-            showCurtainsImage = true;
+            (showCurtainsImage, objectForButtonImage) = (true, target.Parent is { Layer: PhysicsMasks.Furniture } rod ? rod : target);
         else if (target is { Layer: PhysicsMasks.Default, Tag: "Roof" or "Stairs" } or { Layer: PhysicsMasks.Furniture, Tag: "Gutter" or "HouseInsideCorner" or "HouseOutsideCorner" })
             return;
         else if (DoorOf(target) is { } door)
         {
-            showDoorButtonImage = true;
+            (showDoorButtonImage, objectForButtonImage) = (true, door.Owner);
             showMoveObjectImage = outsideOrders && door.IsFloorUnderDoor()
                 && selectedDoor is null or { type: Door.Type.Interior or Door.Type.DoubleInterior };
         }
+        else if (target.Has<EquipmentAssembler>())
+            showAssemblyItemImage = true;
     }
 
     // A part of a wall frame stands for its frame, a leaf or a bounding for the door that is aimed at, unless that door is blocked.

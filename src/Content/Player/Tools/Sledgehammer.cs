@@ -1,0 +1,54 @@
+using static FreshCoat.Content.Shapes;
+
+namespace FreshCoat.Content;
+
+/// <summary>
+/// The sledgehammer, held low by the end of its oak handle in a gloved fist, the iron head up and ahead. Knocking a wall down, it
+/// swings back over the shoulder and drives forward into the wall, three blows to a metre at the first level.
+/// </summary>
+sealed class Sledgehammer : IContentSource
+{
+    const string Name = "tool_hammer_01";
+
+    public void Publish() => Bundles.Templates.Add(Name, () =>
+    {
+        var root = new SceneObject(Name) { LocalPosition = ToolModels.Grip };
+        root.AddChild(Model(Wood.Oak).ToObject("body"));
+        var animator = root.Add(new Animator
+        {
+            Graph = new(
+                new AnimationState("idle", Rest()), new AnimationState("swing", Swing(), SpeedParameter: ToolHammerOfDestruction.SPEED_PARAMETER))
+            {
+                Transitions =
+                [
+                    new("idle", "swing", ToolHammerOfDestruction.ACTION_PARAMETER) { BlendSeconds = 0.08f },
+                    new("swing", "idle", ToolHammerOfDestruction.ACTION_PARAMETER, When: false) { BlendSeconds = 0.25f },
+                ],
+            },
+        });
+        root.Add(new ToolHammerOfDestruction { toolAnimator = animator });
+        return root.OnLayer(PhysicsMasks.Tools);
+    });
+
+    // The handle leans forward from the fist; the head is a bevelled block with a chamfered face at each end and a wedge on top.
+    static Shape Model(Finish handle) =>
+    [
+        Lathe((0.017, 0), (0.015, 0.2), (0.014, 0.42), (0.017, 0.5), (0.0, 0.505)).Tilt(30).At(0, -0.15, -0.14).In(handle),
+        Box(0.21, 0.075, 0.075, 0.014).At(0, 0.29, 0.12).In(Metal.Iron),
+        Box(0.012, 0.066, 0.066, 0.01).At(0.108, 0.29, 0.12).MirrorX().In(Metal.Steel),
+        Box(0.03, 0.006, 0.05, 0.002).At(0, 0.329, 0.12).In(Metal.Steel),
+        Cylinder(0.021, 0.16, 0.004).Tilt(30).At(0, -0.15, -0.14).In(Plastic.Black),
+        ToolModels.Fist(Fabric.Mustard, Leather.Tan).Tilt(-60).At(0, -0.09, -0.1),
+    ];
+
+    // Wind up over the shoulder, then drive the head forward and down into the wall, and recoil.
+    static AnimationClip Swing() => new AnimationClip(0.56f) { Loops = true }
+        .Turn("body", (0, Vector3.Zero), (0.2f, new(-38, 8, -10)), (0.3f, new(-40, 8, -10)), (0.38f, new(34, -4, 4)), (0.44f, new(28, -3, 3)),
+            (0.56f, Vector3.Zero))
+        .Move("body", (0, Vector3.Zero), (0.2f, new(0.03f, 0.06f, -0.08f)), (0.3f, new(0.03f, 0.065f, -0.085f)), (0.38f, new(-0.02f, -0.02f, 0.1f)),
+            (0.44f, new(-0.015f, -0.015f, 0.08f)), (0.56f, Vector3.Zero));
+
+    static AnimationClip Rest() => new AnimationClip(1) { Loops = true }
+        .Turn("body", (0, Vector3.Zero), (1, Vector3.Zero))
+        .Move("body", (0, Vector3.Zero), (1, Vector3.Zero));
+}

@@ -1,0 +1,66 @@
+using static FreshCoat.Journeys.Verbs;
+
+namespace FreshCoat.Game.Tests;
+
+public sealed class BrickTrowelTests
+{
+    static ToolWallBuilder Trowel => PlayerHead.instance!.toolWallBuilder!;
+
+    static PlayerProfile Profile => GameManager.playerData.profile;
+
+    static void HoldTheTrowel(float money = 5000)
+    {
+        EnterHouse();
+        Profile.money = money;
+        PlayerHead.instance!.SetActiveTool(Tool.WALL_BUILDER);
+        Linger(0.2f);
+    }
+
+    static BuildingBlock? WallFaceAt(Vector3 point) =>
+        BuildingBlock.OverlapBoxForOneBlock(point + Vector3.Up * 1.5f, new(0.3f, 1.4f, 0.15f), Quaternion.Identity, BuildingBlock.standardWallTypes);
+
+    [Fact]
+    public void ATapPaysAndTheWallStandsWhenTheAnimationEnds() => Fresh.Run(() =>
+    {
+        HoldTheTrowel();
+        StandAndLookAt(new(8.6f, 0, 0.6f), new(6.5f, 0, 1.55f));
+        ExpectText("Tap to build");
+        var middle = Middle(Trowel.wallInsertionPosition, Trowel.horizontalWallInsertion);
+
+        Press(Key.Space);
+        Linger(0.1f);
+        Assert.Equal(4900, Profile.money);
+        Linger(1.4f);
+        Assert.Null(WallFaceAt(middle));
+        Linger(0.3f);
+        Assert.NotNull(WallFaceAt(middle));
+    });
+
+    // Put away mid-build, the trowel finishes the section it was paid for, where it was paid for, even when it is taken up again at
+    // once and aimed elsewhere.
+    [Fact]
+    public void APaidSectionIsBuiltWhereItWasPaidForOnce() => Fresh.Run(() =>
+    {
+        HoldTheTrowel();
+        StandAndLookAt(new(8.6f, 0, 0.6f), new(6.5f, 0, 1.55f));
+        var paid = Middle(Trowel.wallInsertionPosition, Trowel.horizontalWallInsertion);
+        Press(Key.Space);
+        Linger(0.3f);
+        Assert.Equal(2, Trowel.buildingState);
+
+        PlayerHead.instance!.SetActiveTool(Tool.HANDS);
+        PlayerHead.instance.SetActiveTool(Tool.WALL_BUILDER);
+        StandAndLookAt(new(8.6f, 0, 0.6f), new(6.5f, 0, 0.55f));
+        ExpectText("Tap to build");
+        var aimed = Middle(Trowel.wallInsertionPosition, Trowel.horizontalWallInsertion);
+        Assert.True(Vector3.Distance(paid, aimed) > 0.5f);
+        Linger(1.5f);
+
+        Assert.NotNull(WallFaceAt(paid));
+        Assert.Null(WallFaceAt(aimed));
+        Assert.Equal(4900, Profile.money);
+        Assert.Null(Trowel.paidSection);
+    });
+
+    static Vector3 Middle(Vector3 point, bool horizontal) => point + (horizontal ? new Vector3(-0.5f, 0, 0) : new Vector3(0, 0, -0.5f));
+}
