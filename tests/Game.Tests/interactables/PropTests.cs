@@ -38,6 +38,16 @@ public class PropTests
         var fire = Prop(new Fireplace { fire = Emitter("flames") });
         Play.Frames();
 
+        // The prop bound last owns the one button's click, and the button's words follow the prop.
+        var button = HouseScreen.instance!.commonActionButton!;
+        candle.ShowButton();
+        tap.ShowButton();
+        button.onClick!();
+        Assert.True(tap.isRunning && !candle.fireToggle);
+        Assert.Equal("Turn the tap off", button.buttonText!.Text);
+        button.onClick!();
+        Assert.Equal("Turn the tap on", button.buttonText.Text);
+
         ActionButtonOwner[] props = [candle, tap, lamp, fire];
         foreach (var prop in props)
             prop.ShowButton();
