@@ -84,6 +84,9 @@ public sealed partial record HousePlan
                     case "order":
                         ReadOrder(house, rest);
                         break;
+                    case "sale":
+                        ReadSale(house, rest);
+                        break;
                     case "task":
                         (house.Order ?? throw new FormatException("A task belongs to an order: write \"order\" first.")).Tasks.Add(ReadTask(rest));
                         break;

@@ -9,6 +9,7 @@ public sealed partial class HouseScreen
     const float MOVE_X = -40;
     const float MOVE_Y = -95;
     const float MOVE_Y_BELOW = -170;
+    const float TOOLS_Y_LOWERED = -75;
 
     public enum ActiveSnapperEnum { None, ObjectSnapper, DoorSnapper, WindowSnapper }
 
@@ -47,7 +48,8 @@ public sealed partial class HouseScreen
 
     /// <summary>Which context buttons the aimed object offers, and whether its blind is open.</summary>
     public readonly record struct ContextButtons(
-        bool door, bool window, bool curtains, bool fittings, bool move, bool blind, bool blindOpened, bool assembly = false);
+        bool door, bool window, bool curtains, bool fittings, bool move, bool blind, bool blindOpened, bool assembly = false,
+        bool lowersTools = false);
 
     /// <summary>Grid alignment, flipped by its toggle or the G key.</summary>
     public bool isGridAlignmentOn => toggleGridAlignmentButton?.toggleValue == true;
@@ -84,15 +86,23 @@ public sealed partial class HouseScreen
 
     static void Show(Control? button, bool shown) => button?.Owner.Active = shown;
 
-    /// <summary>Shows the buttons for the aimed object; the move button stands lower when a change button shows above it.</summary>
+    /// <summary>
+    /// Shows the buttons for the aimed object; the move button stands lower when a change button shows above it, and the tools
+    /// make way for them.
+    /// </summary>
     public void ShowContextButtons(ContextButtons shown)
     {
+        var stacked = shown.move && (shown.door || shown.window);
+        toolsPanel.rectTransform.AnchoredPosition = toolsPanel.rectTransform.AnchoredPosition with
+        {
+            Y = stacked || shown.lowersTools ? TOOLS_Y_LOWERED : 0,
+        };
         Show(chooseDoorButton, shown.door);
         Show(chooseWindowButton, shown.window);
         Show(chooseCurtainsButton, shown.curtains);
         Show(chooseFittingsButton, shown.fittings);
         Show(moveObjectButton, shown.move);
-        moveObjectButton?.rectTransform.AnchoredPosition = new(MOVE_X, shown.move && (shown.door || shown.window) ? MOVE_Y_BELOW : MOVE_Y);
+        moveObjectButton?.rectTransform.AnchoredPosition = new(MOVE_X, stacked ? MOVE_Y_BELOW : MOVE_Y);
         Show(assemblyItemButton, shown.assembly);
         Show(openBlindButton, shown.blind);
         if (shown.blind)

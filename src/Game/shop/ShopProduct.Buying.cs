@@ -122,7 +122,8 @@ public sealed partial class ShopProduct
         else if (chosen.HasOneOfTags(FurnitureTag.Tile, FurnitureTag.Panel, FurnitureTag.PanelFacade, FurnitureTag.Wallpaper))
         {
             head.SetActiveTool(Tool.TILE_TROWEL);
-            head.toolTileTrowel?.SetTiles(prefab?.Get<Tile>(), priceWithModifiers);
+            if (prefab?.Get<Tile>() is { } tiles)
+                head.toolTileTrowel?.SetTiles(tiles, priceWithModifiers);
         }
         else if (ReplaceFlowFor(chosen, fromProductWindow) is { } flow)
         {

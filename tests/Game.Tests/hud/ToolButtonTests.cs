@@ -133,4 +133,23 @@ public class ToolButtonTests
         action.Hide();
         Assert.False(Shows(action));
     });
+
+    [Fact]
+    public void A_change_button_with_the_move_button_stacks_them_and_lowers_the_tools() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var tools = Screen.toolsPanel.rectTransform;
+        var move = Screen.moveObjectButton!.rectTransform;
+        foreach (var (shown, toolsY, moveY) in new (HouseScreen.ContextButtons, float, float)[]
+        {
+            (new(door: true, window: false, curtains: false, fittings: false, move: true, blind: false, blindOpened: false), -75, -170),
+            (new(door: false, window: true, curtains: false, fittings: false, move: true, blind: false, blindOpened: false), -75, -170),
+            (new(door: true, window: false, curtains: false, fittings: false, move: false, blind: false, blindOpened: false), 0, -95),
+            (new(door: false, window: false, curtains: false, fittings: false, move: true, blind: false, blindOpened: false), 0, -95),
+        })
+        {
+            Screen.ShowContextButtons(shown);
+            Assert.Equal((toolsY, moveY), (tools.AnchoredPosition.Y, move.AnchoredPosition.Y));
+        }
+    });
 }

@@ -3,11 +3,12 @@ namespace FreshCoat.Game;
 /// <summary>A house's description, area, rooms, value and price, with the way to buy, sell or negotiate it.</summary>
 public sealed class HouseDetailsWindow : MobileWindow
 {
-    public required MyHousesTab myHousesTab { get; init; }
+    // The pages and this window know each other, so these are set once all three are made.
+    public MyHousesTab myHousesTab { get; set; } = null!;
 
-    public required RealEstateAgencyTab realEstateAgencyTab { get; init; }
+    public RealEstateAgencyTab realEstateAgencyTab { get; set; } = null!;
 
-    public required NegotiationsWindow negotiationsWindow { get; init; }
+    public NegotiationsWindow negotiationsWindow { get; set; } = null!;
 
     public required RawImage houseThumbnail { get; init; }
 

@@ -11,7 +11,8 @@ public sealed class NegotiationsWindow : MobileWindow
     /// <summary>What a negotiation opened without a number starts with.</summary>
     const int DEFAULT_BRICKCOINS = 25;
 
-    public required RealEstateAgencyTab realEstateAgencyTab { get; init; }
+    /// <summary>Set once the page is made, as the page knows this window too.</summary>
+    public RealEstateAgencyTab realEstateAgencyTab { get; set; } = null!;
 
     public required HouseDetailsWindow houseDetailsWindow { get; init; }
 

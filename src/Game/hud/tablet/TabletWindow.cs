@@ -13,7 +13,8 @@ public sealed class TabletWindow : MobileWindow
 
     public TabletTab currentTab { get; private set; }
 
-    public required TabletScreen tabletScreen { get; init; }
+    /// <summary>Set once the screen is made, as the screen knows this window too.</summary>
+    public TabletScreen tabletScreen { get; set; } = null!;
 
     public required SceneObject desktopScreen { get; init; }
 
@@ -23,17 +24,13 @@ public sealed class TabletWindow : MobileWindow
 
     public required Image headerIcon { get; init; }
 
-    /// <summary>In tab order; each holds its icon in a child named "Image".</summary>
+    /// <summary>In tab order; each holds its icon in a child named "Image", and the mark of the open tab in one named "Selected".</summary>
     public required MobileButton[] tabButtons { get; init; }
 
     /// <summary>The desktop's icons, in tab order.</summary>
     public required MobileButton[] desktopButtons { get; init; }
 
     public required SceneObject[] tabs { get; init; }
-
-    public required Color tabOnColor { get; init; }
-
-    public required Color tabOffColor { get; init; }
 
     public required NotificationCircle mailboxNotifications { get; init; }
 
@@ -89,7 +86,7 @@ public sealed class TabletWindow : MobileWindow
         contentsScreen.Active = true;
         for (var i = 0; i < tabButtons.Length; i++)
         {
-            tabButtons[i].Owner.Find("Background")?.Get<Image>()?.Color = i == tabIndex ? tabOnColor : tabOffColor;
+            tabButtons[i].Owner.Find("Selected")?.Active = i == tabIndex;
             tabs[i].Active = i == tabIndex;
         }
 

@@ -29,6 +29,8 @@ public sealed partial class ShopProductWindow : MobileWindow
 
     TweenData.Handle spinTween;
 
+    public enum PriceCurrency { Money, Brickcoins }
+
     public required UiRect windowBackground { get; init; }
 
     public required TextLabel productNameText { get; init; }

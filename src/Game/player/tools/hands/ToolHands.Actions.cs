@@ -182,6 +182,7 @@ public sealed partial class ToolHands
         if (showMoveObjectImage)
             screen.moveObjectButton?.SetImageBasedOnFurnitureObject(objectForButtonImage ?? raycastTargetFurnitureScript?.Owner ?? raycastTarget,
                 showWindowImage ? WINDOW_PICTURE : showDoorButtonImage ? DOOR_PICTURE : "");
+        // TODO: a fireplace prop while its button shows, or a light switch that can be used, lowers the tools too.
         screen.ShowContextButtons(new(showDoorButtonImage, showWindowImage, showCurtainsImage, showFittingsImage, showMoveObjectImage,
             showOpenBlindImage, windowBlindTarget?.Get<WindowBlind>()?.opened == true, showAssemblyItemImage));
     }
