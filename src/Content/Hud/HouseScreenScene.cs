@@ -66,11 +66,11 @@ sealed class HouseScreenScene : IContentSource
         var cancelButton = IconButton("close", Tone.Glass, SideButton).Named("CancelOperationButton").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin)
             .Hidden().Out(out var cancel);
         var middle = Indicators.Build();
-        var blackboard = BlackboardBar.Build();
         // Over the pads and under the edges, so that an activity that takes every touch still leaves its cancel button.
         var touch = Catcher("TouchPad").With(new TouchPad());
         var dark = Swatch("DarkScreen", Color.Black).Fill().Solid().Hidden().Out(out var darkScreen);
         var uiLock = Catcher("UILock").Hidden().OutRect(out var uiLockRect);
+        var blackboard = BlackboardPanel.Build();
         var nap = TextButton("Take a nap", icon: "clock").Named("TakeNapButton").At(Anchor.Bottom, 0, 96).Hidden().Out(out var napButton);
         var saving = Chip("SavingGameText", Icon("save", 18), Label("Saving...").OneLine().Out(out var savingLabel))
             .At(Anchor.BottomRight, -EdgeMargin, ShopButton + 2 * EdgeMargin + Gap).Hidden();
@@ -79,7 +79,7 @@ sealed class HouseScreenScene : IContentSource
         var darkVignette = Picture("DarkVignette", "vignette_dark").Set(image => image.KeepsAspect = false).Fill().Hidden();
         var edges = new[] { Edge("LeftHUD", left), Edge("RightHUD", right), Edge("TopHUD", top), Edge("BottomHUD", bottom) };
         var canvas = ScreenCanvas("HouseScreen", MainOrder,
-            [vignette, darkVignette, look, move, middle.Element, touch, .. edges, cancelButton, blackboard.Element, toast, saving, nap, dark, uiLock]);
+            [vignette, darkVignette, look, move, middle.Element, touch, .. edges, cancelButton, toast, saving, blackboard.Element, nap, dark, uiLock]);
 
         return canvas.With(new HouseScreen
         {
@@ -146,18 +146,18 @@ sealed class HouseScreenScene : IContentSource
             chooseSidewalkButton = placement.Sidewalk,
             chooseTerraceButton = placement.Terrace,
             jumpingGameActionButton = placement.Arcade,
-            blackboardPanel = blackboard.Element.Object,
-            blackboardToolButton = blackboard.Eraser,
-            blackboardToolSizeButton = blackboard.Size,
-            blackboardToolColorButton = blackboard.Color,
-            clearBlackboardButton = blackboard.Clear,
-            blackboardToolSizeIcon = blackboard.SizeIcon,
-            blackboardToolColorIcon = blackboard.ColorIcon,
             commonActionButton = placement.Action,
             choosePaintButton = materials.Paint,
             chooseTilesButton = materials.Tiles,
             getPlasterButton = materials.Plaster,
             sellObjectButton = sell,
+            blackboardPanel = blackboard.Element,
+            blackboardToolButton = blackboard.Tool,
+            blackboardToolSizeButton = blackboard.Size,
+            blackboardToolSizeIcon = blackboard.SizeIcon,
+            blackboardToolColorButton = blackboard.Color,
+            blackboardToolColorIcon = blackboard.ColorIcon,
+            clearBlackboardButton = blackboard.Clear,
         });
     }
 
