@@ -14,7 +14,7 @@ sealed class Sledgehammer : IContentSource
     {
         var root = new SceneObject(Name) { LocalPosition = ToolModels.Grip };
         // Leant forward and down, so that the head rests low on the right and leaves the view to the wall.
-        root.AddChild(Model(Wood.Oak).Tilt(25).At(0.02, -0.09, 0).ToObject("body"));
+        root.AddChild(Model(Wood.Oak).Tilt(25).At(0.1, -0.13, 0).ToObject("body"));
         var animator = root.Add(new Animator
         {
             Graph = new(
