@@ -9,5 +9,6 @@ public static class DesktopServices
         GameManager.device = new DesktopDevice();
         GameManager.assetPacks = new NoAssetPacks();
         Analytics.service = new AnalyticsFile();
+        PushNotificationManager.service = new NotificationsFile();
     }
 }

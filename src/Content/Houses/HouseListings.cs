@@ -2,7 +2,7 @@ namespace FreshCoat.Content;
 
 /// <summary>
 /// The record of each house that the game sells ("h" and a number), read from its plan: the backyard it stands in, its floor area
-/// (less the stairwells) and its number of rooms.
+/// (less the stairwells), its number of rooms, and what the agency asks for it.
 /// </summary>
 sealed class HouseListings : IContentSource
 {
@@ -13,13 +13,17 @@ sealed class HouseListings : IContentSource
 
     static HouseDataAsset ListingOf(string name) => Listing(HousePlan.Read(HouseFiles.ReadPlan(name)));
 
-    // TODO: the asking price, the picture's pose and the agency's flags, once the agency sells houses.
     static HouseDataAsset Listing(HousePlan plan) => new()
     {
         fileName = plan.Name,
         backyardSceneName = plan.Backyard,
         area = Cells(plan) - plan.Stairs.Count * HouseWorkshop.StairwellCells,
         numberOfRooms = RoomCount(plan),
+        value = plan.Sale?.Price ?? 0,
+        markedAsNew = plan.Sale?.IsNew ?? false,
+        eventName = plan.Sale?.Event ?? "",
+        availableInGame = plan.Sale is not null,
+        cameraRotations = plan.Sale?.Photo is var (yaw, pitch) ? [new Vector3(pitch, yaw, 0)] : [],
     };
 
     static int Cells(HousePlan plan) => plan.Storeys.Sum(map => map.Cast<char>().Count(cell => cell != HousePlan.NoFloor));

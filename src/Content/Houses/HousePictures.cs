@@ -20,10 +20,11 @@ public sealed class HousePictures : IContentSource
     // Without a window nobody would see the picture, so the model is not built.
     static Texture Photograph(string name) => Graphics.Device is null
         ? Texture.Solid(name, Theme.Paper)
-        : Photograph(HouseJson.Read(Bundles.Data.Load<string>(name)!), Width, Height);
+        : Photograph(HouseJson.Read(Bundles.Data.Load<string>(name)!), Width, Height, HousePlan.Read(HouseFiles.ReadPlan(name)).Sale?.Photo);
 
-    public static Texture Photograph(HouseData file, int width, int height) =>
-        new PhotoStudio(width, height) { Yaw = 205, Pitch = 64, Fill = 0.94f }.Photograph(Model(file));
+    /// <summary>From the usual corner, unless the plan asks for another view.</summary>
+    public static Texture Photograph(HouseData file, int width, int height, (float Yaw, float Pitch)? view = null) =>
+        new PhotoStudio(width, height) { Yaw = view?.Yaw ?? 205, Pitch = view?.Pitch ?? 64, Fill = 0.94f }.Photograph(Model(file));
 
     /// <summary>A dormant copy of what the file shows: the blocks but the ceilings, and every object.</summary>
     public static SceneObject Model(HouseData file)

@@ -6,6 +6,8 @@ namespace FreshCoat.Content;
 //   order client 7 pays 1500 10         # the client, and what the job pays in money and Brickcoins
 //   order bonus 500 5 time 3600         # more for finishing within the time limit, in seconds of play
 //   order new                           # put first in the mailbox; "tutorial" is never offered, "event NAME" belongs to one
+//   order generic                       # one of the plain jobs that the mailbox offers one at a time
+//   order after o102                    # offered once that order is done, in its place
 //   task trash                          # all the trash, a task for each room that has some; "task trash in K" for one room
 //   task set c1 b2                      # set these items back in place
 public sealed partial record HousePlan
@@ -18,10 +20,10 @@ public sealed partial record HousePlan
         var order = house.Order ??= new OrderPlan();
         for (var next = 0; next < words.Length;)
         {
-            var values = words[next] switch { "client" or "time" or "event" => 1, "pays" or "bonus" => 2, _ => 0 };
+            var values = words[next] switch { "client" or "time" or "event" or "after" => 1, "pays" or "bonus" => 2, _ => 0 };
             if (next + values >= words.Length)
                 throw new FormatException(
-                    "Write an order as: order [client N] [pays MONEY COINS] [bonus MONEY COINS] [time SECONDS] [event NAME] [new] [tutorial].");
+                    "Write an order as: order [client N] [pays MONEY COINS] [bonus MONEY COINS] [time SECONDS] [event NAME] [after ORDER] [new] [generic] [tutorial].");
             switch (words[next])
             {
                 case "client":
@@ -39,8 +41,14 @@ public sealed partial record HousePlan
                 case "event":
                     (order.Event, next) = (words[next + 1], next + 2);
                     break;
+                case "after":
+                    (order.After, next) = (words[next + 1], next + 2);
+                    break;
                 case "new":
                     (order.IsNew, next) = (true, next + 1);
+                    break;
+                case "generic":
+                    (order.IsGeneric, next) = (true, next + 1);
                     break;
                 case "tutorial":
                     (order.IsTutorial, next) = (true, next + 1);
@@ -82,6 +90,11 @@ public sealed class OrderPlan
     public string Event { get; set; } = "";
 
     public bool IsNew { get; set; }
+
+    public bool IsGeneric { get; set; }
+
+    /// <summary>The order that this one continues; empty for none.</summary>
+    public string After { get; set; } = "";
 
     public bool IsTutorial { get; set; }
 

@@ -38,6 +38,7 @@ sealed class HouseScreenScene : IContentSource
 
         var top = TopBar.Build(out var topPanel, out var badge, out var avatar, out var toast);
         PlacementButtons.Parts placement;
+        MaterialButtons.Parts materials;
         var right = Group("Right",
             IconButton("pause", Tone.Glass, SideButton).Named("InGameMenuButton").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin)
                 .Out(out var pause),
@@ -46,6 +47,7 @@ sealed class HouseScreenScene : IContentSource
             TimeLimit(out var timeLimit).At(Anchor.TopRight, -2 * EdgeMargin - SideButton, -EdgeMargin - (SideButton - 36) / 2),
             ToolFan.Build(out var tools),
             (placement = PlacementButtons.Build()).Element,
+            (materials = MaterialButtons.Build()).Element,
             IconButton("tag", Tone.Money, ShopButton).Named("SellObjectButton").At(Anchor.Right, -40, -95).Hidden().Out(out var sell));
         var bottom = Group("Bottom",
             Pressable("ShopButton", Tone.Main, Icon("cart", 30)).Size(ShopButton).Corners(Round)
@@ -68,6 +70,7 @@ sealed class HouseScreenScene : IContentSource
         var touch = Catcher("TouchPad").With(new TouchPad());
         var dark = Swatch("DarkScreen", Color.Black).Fill().Solid().Hidden().Out(out var darkScreen);
         var uiLock = Catcher("UILock").Hidden().OutRect(out var uiLockRect);
+        var blackboard = BlackboardPanel.Build();
         var nap = TextButton("Take a nap", icon: "clock").Named("TakeNapButton").At(Anchor.Bottom, 0, 96).Hidden().Out(out var napButton);
         var saving = Chip("SavingGameText", Icon("save", 18), Label("Saving...").OneLine().Out(out var savingLabel))
             .At(Anchor.BottomRight, -EdgeMargin, ShopButton + 2 * EdgeMargin + Gap).Hidden();
@@ -76,7 +79,7 @@ sealed class HouseScreenScene : IContentSource
         var darkVignette = Picture("DarkVignette", "vignette_dark").Set(image => image.KeepsAspect = false).Fill().Hidden();
         var edges = new[] { Edge("LeftHUD", left), Edge("RightHUD", right), Edge("TopHUD", top), Edge("BottomHUD", bottom) };
         var canvas = ScreenCanvas("HouseScreen", MainOrder,
-            [vignette, darkVignette, look, move, middle.Element, touch, .. edges, cancelButton, toast, saving, nap, dark, uiLock]);
+            [vignette, darkVignette, look, move, middle.Element, touch, .. edges, cancelButton, toast, saving, blackboard.Element, nap, dark, uiLock]);
 
         return canvas.With(new HouseScreen
         {
@@ -130,7 +133,31 @@ sealed class HouseScreenScene : IContentSource
             chooseCurtainsButton = placement.Curtains,
             chooseFittingsButton = placement.Fittings,
             openBlindButton = placement.Blind,
+            assemblyItemButton = placement.Assembly,
+            chooseFireplaceButton = placement.Fireplace,
+            chooseLightButton = placement.Light,
+            chooseHangingClothes = placement.HangingClothes,
+            waterPlantButton = placement.WaterPlant,
+            chooseRoofButton = placement.Roof,
+            chooseGutterButton = placement.Gutter,
+            chooseHouseCornerButton = placement.Corner,
+            chooseStairsButton = placement.Stairs,
+            chooseFenceButton = placement.Fence,
+            chooseSidewalkButton = placement.Sidewalk,
+            chooseTerraceButton = placement.Terrace,
+            jumpingGameActionButton = placement.Arcade,
+            commonActionButton = placement.Action,
+            choosePaintButton = materials.Paint,
+            chooseTilesButton = materials.Tiles,
+            getPlasterButton = materials.Plaster,
             sellObjectButton = sell,
+            blackboardPanel = blackboard.Element,
+            blackboardToolButton = blackboard.Tool,
+            blackboardToolSizeButton = blackboard.Size,
+            blackboardToolSizeIcon = blackboard.SizeIcon,
+            blackboardToolColorButton = blackboard.Color,
+            blackboardToolColorIcon = blackboard.ColorIcon,
+            clearBlackboardButton = blackboard.Clear,
         });
     }
 

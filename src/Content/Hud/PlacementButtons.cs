@@ -5,7 +5,8 @@ namespace FreshCoat.Content;
 
 /// <summary>
 /// The buttons of carrying, on the right edge: undo, the two variants, turning left and right, buying several and the grid; and the
-/// buttons that the hands offer for what they aim at: move it, change its door, window, curtains or fittings, and open its blind.
+/// buttons that the hands offer for what they aim at: move it, with its picture, change its door, window, curtains or fittings, open
+/// its blind, put a kit together, and the action of a prop.
 /// </summary>
 static class PlacementButtons
 {
@@ -14,11 +15,36 @@ static class PlacementButtons
     const float ColumnX = -40;
     const float TogglesX = -110;
     const float ContextSide = 64;
+    const float PictureSide = 54;
+    const float BesideX = ColumnX - ContextSide - Margin;
+
+    /// <summary>The words and icon of each action that props offer on the action button.</summary>
+    static readonly (string Key, string Text, string Icon)[] Actions =
+    [
+        ("candle_on", "Light the candle", "flame"),
+        ("candle_off", "Blow out the candle", "flame"),
+        ("fireplace_on", "Light the fire", "flame"),
+        ("fireplace_off", "Put out the fire", "flame"),
+        ("led_on", "Turn the lamp on", "bulb"),
+        ("led_off", "Turn the lamp off", "bulb"),
+        ("light_turn_on", "Turn the lights on", "bulb"),
+        ("light_turn_off", "Turn the lights off", "bulb"),
+        ("radio_switch_track", "Next song", "music"),
+        ("unscrew_tap", "Turn the tap on", "drop"),
+        ("screw_tap", "Turn the tap off", "drop"),
+        ("enable_screen", "Turn the TV on", "display"),
+        ("disable_screen", "Turn the TV off", "display"),
+        ("blackboard_draw", "Draw", "edit"),
+        ("bed_lie_down", "Lie down", "bed"),
+        ("Use", "Use", "tap"),
+    ];
 
     public sealed record Parts(
         Element Element, MobileButton Revert, MobileButton RevertFromShop, MobileButton Previous, MobileButton Next, RotateObjectButton Left,
-        RotateObjectButton Right, MobileButton Multiple, MobileButton Grid, MobileButton Move, MobileButton Door, MobileButton Window,
-        MobileButton Curtains, MobileButton Fittings, MobileButton Blind);
+        RotateObjectButton Right, MobileButton Multiple, MobileButton Grid, FurnitureImageButton Move, MobileButton Door, MobileButton Window,
+        MobileButton Curtains, MobileButton Fittings, MobileButton Blind, FurnitureImageButton Assembly, CommonActionButton Action,
+        MobileButton Fireplace, MobileButton Light, MobileButton HangingClothes, MobileButton WaterPlant, MobileButton Roof, MobileButton Gutter,
+        MobileButton Corner, MobileButton Stairs, MobileButton Fence, MobileButton Sidewalk, MobileButton Terrace, MobileButton Arcade);
 
     public static Parts Build()
     {
@@ -34,19 +60,58 @@ static class PlacementButtons
         var right = Round("rotate_right", "RotateObjectRightButton", ColumnX, -30).With(new RotateObjectButton(), out var rotateRight);
         var multiple = Toggle("copies", "ToggleMultipleBuyingButton", -100).Out(out var multipleButton);
         var grid = Toggle("grid", "ToggleGridAlignmentButton", -170).Out(out var gridButton);
-        var move = IconButton("move", Tone.Main, ContextSide).Named("MoveObjectButton").At(Anchor.Right, ColumnX, -95).Hidden()
+        var move = PictureButton("MoveObjectButton", "move", new FurnitureImageButton()).At(Anchor.Right, ColumnX, -95).Hidden()
             .Out(out var moveButton);
+        var assembly = PictureButton("AssemblyItemButton", "toolbox", new FurnitureImageButton()).At(Anchor.Right, BesideX, -95).Hidden()
+            .Out(out var assemblyButton);
+        var action = ActionButton().At(Anchor.Right, BesideX, -95).Hidden().Out(out var actionButton);
+        var arcade = IconButton("gamepad", Tone.Main, ContextSide).Named("JumpingGameActionButton").At(Anchor.Right, BesideX, -170).Hidden()
+            .Out(out var arcadeButton);
         Element<MobileButton> Change(string icon, string name) => IconButton(icon, Tone.Glass, ContextSide).Named(name).At(Anchor.Right, ColumnX, -95).Hidden();
         var door = Change("door", "ChooseDoorButton").Out(out var doorButton);
         var window = Change("window", "ChooseWindowButton").Out(out var windowButton);
         var curtains = Change("curtains", "ChooseCurtainsButton").Out(out var curtainsButton);
         var fittings = Change("socket", "ChooseFittingsButton").Out(out var fittingsButton);
-        var blind = TextButton("Open", Tone.Glass, "blind").Named("OpenBlindButton").At(Anchor.Right, ColumnX - ContextSide - Margin, -95).Hidden()
+        Element[] ranges =
+        [
+            Change("flame", "ChooseFireplaceButton").Out(out var fireplaceButton),
+            Change("bulb", "ChooseLightButton").Out(out var lightButton),
+            Change("hanger", "ChooseHangingClothes").Out(out var hangerButton),
+            IconButton("drop", Tone.Main, ContextSide).Named("WaterPlantButton").At(Anchor.Right, ColumnX, -95).Hidden().Out(out var waterButton),
+            Change("roof", "ChooseRoofButton").Out(out var roofButton),
+            Change("gutter", "ChooseGutterButton").Out(out var gutterButton),
+            Change("corner", "ChooseHouseCornerButton").Out(out var cornerButton),
+            Change("stairs", "ChooseStairsButton").Out(out var stairsButton),
+            Change("fence", "ChooseFenceButton").Out(out var fenceButton),
+            Change("sidewalk", "ChooseSidewalkButton").Out(out var sidewalkButton),
+            Change("terrace", "ChooseTerraceButton").Out(out var terraceButton),
+        ];
+        var blind = TextButton("Open", Tone.Glass, "blind").Named("OpenBlindButton").At(Anchor.Right, BesideX, -95).Hidden()
             .Out(out var blindButton);
-        var group = Group("PlacementButtons", revert, revertFromShop, previous, next, left, right, multiple, grid, door, window, curtains, fittings,
-            blind, move).Fill();
+        var group = Group("PlacementButtons",
+            [revert, revertFromShop, previous, next, left, right, multiple, grid, door, window, curtains, fittings, .. ranges, blind, assembly, action, arcade, move])
+            .Fill();
         return new(group, revertButton, revertShop, previousButton, nextButton, rotateLeft, rotateRight, multipleButton, gridButton, moveButton,
-            doorButton, windowButton, curtainsButton, fittingsButton, blindButton);
+            doorButton, windowButton, curtainsButton, fittingsButton, blindButton, assemblyButton, actionButton, fireplaceButton, lightButton,
+            hangerButton, waterButton, roofButton, gutterButton, cornerButton, stairsButton, fenceButton, sidewalkButton, terraceButton, arcadeButton);
+    }
+
+    // A round button with an icon, over which the picture of a product shows when there is one.
+    static Element<FurnitureImageButton> PictureButton(string name, string icon, FurnitureImageButton kind)
+    {
+        var picture = Picture("Picture").Size(PictureSide).Corners(Theme.Round).Tint(Color.Clear).Floating().At(Anchor.Center).Out(out Image image);
+        return Pressable(name, Tone.Main, kind, Icon(icon, MathF.Round(ContextSide * 0.55f)), picture).Size(ContextSide).Corners(Theme.Round)
+            .Set(button => button.buttonImage = image);
+    }
+
+    static Element<CommonActionButton> ActionButton()
+    {
+        var label = Label().Set(words => words.Font = Theme.Bold).OneLine().Align(Anchor.Center).Out(out TextLabel text);
+        var icon = Icon("tap", 20).Out(out Image image);
+        var dictionary = Actions.Select(action => new CommonActionButton.DataElement(action.Key, action.Text, Art.Get(action.Icon))).ToList();
+        return Pressable("CommonActionButton", Tone.Main, new CommonActionButton { dictionary = dictionary }, icon, label)
+            .Height(ContextSide).Corners(Theme.Round).Pad(2.5f * Gap, 0)
+            .Set(button => (button.buttonText, button.buttonImage) = (text, image));
     }
 
     // A toggle that is on shows a teal dot beside its icon.

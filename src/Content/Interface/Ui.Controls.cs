@@ -23,10 +23,14 @@ public static partial class Ui
             .Size(size).Corners(Round).Set(button => button.buttonImage = picture);
 
     /// <summary>A button of any content, which is set out in a centred row.</summary>
-    public static Element<MobileButton> Pressable(string name, Tone tone, params Element[] children)
+    public static Element<MobileButton> Pressable(string name, Tone tone, params Element[] children) =>
+        Pressable(name, tone, new MobileButton(), children);
+
+    /// <summary>The same for a button of a kind of its own.</summary>
+    public static Element<T> Pressable<T>(string name, Tone tone, T kind, params Element[] children) where T : MobileButton
     {
-        var button = new Element<MobileButton>(name, new MobileButton { Look = tone.Look, sfxName = ClickSound, noClickOnDrag = true })
-            .AsRow().Align(Anchor.Center).Holding(children).On(tone).Solid();
+        (kind.Look, kind.sfxName, kind.noClickOnDrag) = (tone.Look, ClickSound, true);
+        var button = new Element<T>(name, kind).AsRow().Align(Anchor.Center).Holding(children).On(tone).Solid();
         button.Part.Background = button.Object.Require<Image>();
         return tone == Tone.Bare || tone == Tone.Plain || tone == Tone.Glass ? button : button.Shadowed(LowShadow);
     }

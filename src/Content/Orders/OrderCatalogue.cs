@@ -28,7 +28,25 @@ public sealed class OrderCatalogue : IContentSource
         .Select(name => HousePlan.Read(HouseFiles.ReadPlan(name)))
         .Where(plan => plan.Order is not null);
 
-    static OrdersStorage Read() => new() { orders = [.. Plans().Select(plan => Define(plan, HouseJson.Read(HouseFiles.Get(plan.Name))))] };
+    /// <summary>Special and generic orders apart, each continuation with the order that it follows.</summary>
+    static OrdersStorage Read()
+    {
+        var plans = Plans().ToList();
+        var defined = plans.ToDictionary(plan => plan.Name, plan => Define(plan, HouseJson.Read(HouseFiles.Get(plan.Name))));
+        foreach (var plan in plans.Where(plan => plan.Order!.After.Length > 0))
+        {
+            var parent = defined.GetValueOrDefault(plan.Order!.After)
+                ?? throw new InvalidDataException($"{plan.Name} continues \"{plan.Order.After}\", which is no order.");
+            parent.continuations.Add(defined[plan.Name]);
+        }
+
+        var listed = plans.Where(plan => plan.Order!.After.Length == 0).ToList();
+        return new()
+        {
+            orders = [.. listed.Where(plan => !plan.Order!.IsGeneric).Select(plan => defined[plan.Name])],
+            genericOrders = [.. listed.Where(plan => plan.Order!.IsGeneric).Select(plan => defined[plan.Name])],
+        };
+    }
 
     /// <summary>The order of a plan, measured against the file that the plan built.</summary>
     public static OrderData Define(HousePlan plan, HouseData house)

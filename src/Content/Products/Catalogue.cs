@@ -51,6 +51,8 @@ public sealed class Catalogue : IContentSource
         Damaged.AddDamagedObjectIfNotExists(record);
         if (variantOf != "" && record.status == FurnitureData.Status.Regular)
             Records[variantOf].variants.Add(name);
+        if (variantOf == "")
+            ProductPictures.AddProduct(name);
         return record;
     }
 

@@ -16,11 +16,11 @@ sealed class ForegroundScene : IContentSource
         ProfileChooser.Build(out var selectProfile),
         SharedDialogs.ChangeLog(out var changeLog),
         SharedDialogs.Review(out var review),
-        Unbuilt<ShopProductWindow>(out var product),
+        ShopDialogs.ProductWindow(out var product),
         RewardDialogs.RewardWaiting(out var rewardWaiting),
         RewardDialogs.FinishOrder(out var finishOrder),
-        Unbuilt<ShopMoneyWindow>(out var money),
-        Unbuilt<ExchangeWindow>(out var exchange),
+        ShopDialogs.MoneyWindow(out var money),
+        ShopDialogs.ExchangeWindow(out var exchange),
         SharedDialogs.SellConfirmation(out var sellConfirmation),
         CongratulationsDialog.Build(out var congratulations),
         SharedDialogs.Selection(out var selection),
@@ -42,7 +42,4 @@ sealed class ForegroundScene : IContentSource
             changeLogWindow = changeLog,
             productWindow = product,
         });
-
-    // The shop's product, money and exchange windows are laid out with their screens.
-    static Element Unbuilt<T>(out T window) where T : MobileWindow, new() => Group(typeof(T).Name).With(new T(), out window).Hidden();
 }

@@ -43,7 +43,12 @@ public sealed partial class HouseScreen
         hands.updateButtons = true;
     }
 
-    // TODO: item assembly, once the hammer assembles.
+    /// <summary>Puts together the kit that the hands aim at.</summary>
+    public void StartItemAssembly()
+    {
+        if (PlayerHead.instance?.toolHands?.raycastTarget?.Get<EquipmentAssembler>() is { } assembler)
+            assembler.StartAssembly();
+    }
 
     /// <summary>Sells what the scanner aims at when a tap would not do: a door, a window, a blind, or what hangs on a door.</summary>
     public MobileButton? sellObjectButton { get; init; }
@@ -65,16 +70,22 @@ public sealed partial class HouseScreen
         if (ShopScreen.instance is not { } shop)
             return;
 
-        // TODO: a filter of the products that fit the aimed object, and keep a plain filter that is still valid.
-        shop.SetFilter(ShopFilter.Create(null));
+        if (useRaycastTarget)
+            shop.SetFilter(ShopFilter.CreateFromRaycastTarget() ?? ShopFilter.Create(categoryData: null));
+        else if (shop.currentFilter is null or { fromRaycastTarget: true } || !shop.currentFilter.IsValid())
+            shop.SetFilter(ShopFilter.Create(categoryData: null));
         shop.Open(false, useRaycastTarget);
         Tween.DelayAction(Owner, SHOP_PRODUCT_REFRESH_DELAY, () => TasksPanel.instance?.UpdateProductFromCurrentTaskContainer());
     }
 
     public void OnCancelOperationButtonPressed()
     {
-        PlayerHead.instance?.windowCleaner?.FinishCleaning();
-        // TODO: end the blackboard and the arcade game too, once they can be begun.
+        if (PlayerHead.instance is { } head)
+        {
+            head.windowCleaner?.FinishCleaning();
+            head.blackboardPainter?.FinishPainting();
+        }
+        SuperZundoGame.instance?.AbortGame();
         EventManager.Publish(new CancelOperationButtonEvent());
     }
 
@@ -103,6 +114,9 @@ public sealed partial class HouseScreen
         renameRoomButton.onClick = OpenRenameRoomWindow;
         takeNapButton.onClick = OnTakeNapButtonPressed;
         sellObjectButton?.onClick = SellCurrentObject;
+        assemblyItemButton?.onClick = StartItemAssembly;
+        foreach (var choose in (ReadOnlySpan<MobileButton?>)[choosePaintButton, getPlasterButton, chooseTilesButton?.button])
+            choose?.onClick = () => OpenShopScreen(true);
         topPanel.avatarPanelAnimator.avatarButton.Owner.Get<MobileButton>()?.onClick = () => TogglePlayerScreen(0);
     }
 }

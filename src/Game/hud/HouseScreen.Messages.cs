@@ -18,6 +18,9 @@ public sealed partial class HouseScreen
     void Subscribe()
     {
         EventManager.Subscribe<SelectToolEvent>(OnSelectTool);
+        EventManager.Subscribe<ChangeRoomEvent>(OnChangeRoom);
+        EventManager.Subscribe<UpdateTasksPanelEvent>(OnUpdateTasksPanel);
+        EventManager.Subscribe<SelectShopCategoryEvent>(OnSelectShopCategory);
         EventManager.Subscribe<WindowCleaningStartEvent>(OnWindowCleaningStart);
         EventManager.Subscribe<WindowCleaningPointerDownEvent>(OnWindowCleaningPointerDown);
         EventManager.Subscribe<WindowCleaningPointerUpEvent>(OnWindowCleaningPointerUp);
@@ -34,6 +37,9 @@ public sealed partial class HouseScreen
     void Unsubscribe()
     {
         EventManager.Unsubscribe<SelectToolEvent>(OnSelectTool);
+        EventManager.Unsubscribe<ChangeRoomEvent>(OnChangeRoom);
+        EventManager.Unsubscribe<UpdateTasksPanelEvent>(OnUpdateTasksPanel);
+        EventManager.Unsubscribe<SelectShopCategoryEvent>(OnSelectShopCategory);
         EventManager.Unsubscribe<WindowCleaningStartEvent>(OnWindowCleaningStart);
         EventManager.Unsubscribe<WindowCleaningPointerDownEvent>(OnWindowCleaningPointerDown);
         EventManager.Unsubscribe<WindowCleaningPointerUpEvent>(OnWindowCleaningPointerUp);
@@ -63,8 +69,27 @@ public sealed partial class HouseScreen
         return progress == 0 && level + levelUps <= ToolHandler.MAX_LEVEL ? levelUps : 0;
     }
 
-    // TODO: the tile and paint buttons follow the held tool, once they are on the display.
-    void OnSelectTool(SelectToolEvent message) { }
+    // The buttons that fetch what the held tool works with: paint for the roller, a covering for the trowel, plaster.
+    void OnSelectTool(SelectToolEvent message)
+    {
+        Show(choosePaintButton, message.toolId == Tool.ROLLER);
+        chooseTilesButton?.UpdateLook(message.toolId == Tool.TILE_TROWEL, null);
+        Show(getPlasterButton, message.toolId == Tool.PLASTERING_TROWEL);
+    }
+
+    void OnChangeRoom(ChangeRoomEvent _) => chooseTilesButton?.UpdateLook(chooseTilesButton.Owner.Active, null);
+
+    void OnUpdateTasksPanel(UpdateTasksPanelEvent _)
+    {
+        if (PlayerHead.instance is { } head)
+            chooseTilesButton?.UpdateLook(head.selectedToolId == Tool.TILE_TROWEL, null);
+    }
+
+    void OnSelectShopCategory(SelectShopCategoryEvent message)
+    {
+        if (PlayerHead.instance is { } head)
+            chooseTilesButton?.UpdateLook(head.selectedToolId == Tool.TILE_TROWEL, message.categoryData);
+    }
 
     void OnSaveGameStart(SaveGameStartEvent _) => savingGameText.Active = true;
 
@@ -86,8 +111,7 @@ public sealed partial class HouseScreen
     {
         var level = LocalizationUtils.GetTranslation("Level").ToLower(Translations.Current.Culture);
         var what = StringUtils.FormatUsingOpenSansFont($"{LocalizationUtils.GetTranslation(tool.name)} - {level} {newLevel}");
-        // TODO: the tool's place in the player screen's tools tab, once there is one.
-        var toolIndex = -1;
+        var toolIndex = ToolsTab.instance?.GetToolIndexById(tool.id) ?? -1;
         InformationPanel.AddToQueue(new InformationPanel.Information(
             $"{LocalizationUtils.GetTranslation("Tool upgrade available")}: {what}",
             () => EventManager.Publish(new OpenToolsScreenEvent(toolIndex)), "Upgrade", UPGRADE_ID_PREFIX + tool.id, collapseAfterAction: true),

@@ -77,7 +77,20 @@ public sealed partial class HouseScreen : Component
 
     public required TimeLimitIndicator timeLimitIndicator { get; init; }
 
-    // TODO: the choose-tiles, product-picture and common action buttons, once tiles, product pictures and props with actions exist, and the blackboard controls.
+    /// <summary>Names and pictures the kind of covering that the tile trowel wants, and opens the shop on it.</summary>
+    public ChooseTilesButton? chooseTilesButton { get; init; }
+
+    /// <summary>Opens the shop on paints while the roller is held.</summary>
+    public MobileButton? choosePaintButton { get; init; }
+
+    /// <summary>Opens the shop on plaster while the plastering trowel is held.</summary>
+    public MobileButton? getPlasterButton { get; init; }
+
+    /// <summary>The one button that props give a text and an icon; see <see cref="CommonActionButton.Show"/>.</summary>
+    public CommonActionButton? commonActionButton { get; init; }
+
+    /// <summary>Starts putting together the kit that the hands aim at.</summary>
+    public FurnitureImageButton? assemblyItemButton { get; init; }
 
     public bool shopEnabled
     {

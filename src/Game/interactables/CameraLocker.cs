@@ -1,7 +1,96 @@
 namespace FreshCoat.Game;
 
-/// <summary>Marks a prop that the camera locks onto while the player uses it, such as a screen on a wall; it never hangs on a door.</summary>
-public sealed class CameraLocker : Component
+/// <summary>
+/// A spot on a house object where the action button puts the view in a fixed pose, to look round only a little, such as lying on a
+/// bed; the house screen's cancel button brings the player back. A bed also offers a nap. It never hangs on a door.
+/// </summary>
+public sealed class CameraLocker : ActionButtonOwner
 {
-    // TODO: locking the camera on the prop and freeing it again.
+    public const string BED_KEY = "bed_lie_down";
+    const float NAP_BUTTON_SECONDS = 0.75f;
+    const float ROOM_LABEL_DELAY = 0.2f;
+    const float CONTROL_BACK_DELAY = 0.5f;
+
+    /// <summary>Where the camera goes, in the object's own space.</summary>
+    public Vector3 bias { get; set; } = new(0, 1, 0);
+
+    /// <summary>The camera's turn, in degrees, from the object's.</summary>
+    public Vector3 rotation { get; set; }
+
+    /// <summary>How far the locked view may still be turned along each axis.</summary>
+    public Vector2 rotationAngleRange { get; set; } = new(45, 45);
+
+    public string translations_key { get; set; } = "Use";
+
+    [field: NotCopied]
+    public bool isTaken { get; private set; }
+
+    // Something placed on the spot, a pillow on a bed say, takes it.
+    public override void ShowButton()
+    {
+        var lookup = PrefabLookup.instance;
+        if (lookup is not null && Owner.Children.Any(child => lookup.Contains(child.Id)))
+            return;
+
+        BindButton(translations_key);
+    }
+
+    public override void HideButton() => HideBoundButton();
+
+    public override void OnButtonPressed()
+    {
+        if (!isTaken)
+            EventManager.Subscribe<CancelOperationButtonEvent>(OnCancelOperationButton);
+        isTaken = true;
+        if (HouseScreen.instance is { } screen)
+        {
+            screen.HideHUDPanels(lockUI: false);
+            screen.inGameMenuButton.Owner.Active = false;
+            screen.cancelOperationButton.Owner.Active = true;
+            screen.roomNameBehindDoorDisplay.hidden = true;
+            if (translations_key == BED_KEY)
+            {
+                var nap = screen.takeNapButton.Owner;
+                nap.Active = true;
+                nap.LocalScale = Vector3.Zero;
+                Tween.Scale(nap, Vector3.One, NAP_BUTTON_SECONDS).SetEaseOutSine();
+            }
+        }
+        if (PlayerHead.instance is not { } head)
+            return;
+
+        var cameraRotation = Owner.Rotation * Quaternion.Euler(rotation);
+        head.cameraLook.LockOnTransform(Owner.PointToWorld(bias), cameraRotation, -1, -1, -1);
+        head.cameraLook.lockedCameraRotationRangeAngle = rotationAngleRange;
+        head.toolHands?.ResetTool();
+    }
+
+    public void OnCancelOperationButton(CancelOperationButtonEvent _)
+    {
+        EventManager.Unsubscribe<CancelOperationButtonEvent>(OnCancelOperationButton);
+        isTaken = false;
+        if (HouseScreen.instance is { } screen)
+        {
+            screen.LockUI();
+            screen.ShowHUDPanels(false);
+            screen.inGameMenuButton.Owner.Active = true;
+            screen.cancelOperationButton.Owner.Active = false;
+            Tween.DelayAction(screen.Owner, ROOM_LABEL_DELAY, () => screen.roomNameBehindDoorDisplay.hidden = false);
+            var nap = screen.takeNapButton.Owner;
+            if (nap.Active)
+                Tween.Scale(nap, Vector3.Zero, NAP_BUTTON_SECONDS).SetEaseOutSine().SetOnComplete(screen.HideTakeNapButton);
+        }
+        if (PlayerHead.instance is not { } head)
+            return;
+
+        head.cameraLook.Unlock();
+        head.controller.canControl = false;
+        Tween.DelayAction(head.Owner, CONTROL_BACK_DELAY, () => head.controller.canControl = true);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (isTaken)
+            EventManager.Unsubscribe<CancelOperationButtonEvent>(OnCancelOperationButton);
+    }
 }

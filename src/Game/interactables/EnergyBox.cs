@@ -1,7 +1,235 @@
 namespace FreshCoat.Game;
 
-// TODO: repairing the fuses.
-public sealed class EnergyBox : Component
+/// <summary>
+/// A fuse box. Until its repair is done the house is dark and the switches, LED lamps, radios and televisions do nothing. A tap
+/// opens the assembly of its inside, where old fuses come out, new ones go in, their screws turn and the switches go up; what is
+/// still to do is kept as a mask in the box's first custom parameter, so that a half-done repair survives a save or a skip.
+/// </summary>
+public sealed class EnergyBox : ActionButtonOwner
 {
-    public int boxState { get; set; }
+    public const string TAG = "EnergyBox";
+
+    /// <summary>Six old fuses, six sockets and five switches.</summary>
+    public const int STATE_LIMIT = 1 << 17;
+    const int FUSES_MASK = 63;
+    const int SOCKETS_SHIFT = 6;
+    const int SWITCHES_SHIFT = 12;
+    const float OPEN_ANGLE = 120;
+    const float OPEN_FROM = 60;
+    const float SWING_SECONDS = 0.6f;
+    const float SHUT_SECONDS = 1;
+    const float POWER_ON_DELAY = 0.25f;
+
+    public static EnergyBox? instance { get => field.IfExists(); private set; }
+
+    /// <summary>The inside of the box, with an <c>EquipmentAssembler</c> and an <see cref="EnergyBoxInside"/>.</summary>
+    public SceneObject? asm { get; set; }
+
+    /// <summary>What is left to do, a bit for each part; 0 is repaired, and a negative number asks for a random state.</summary>
+    public int boxState { get; set; } = FUSES_MASK;
+
+    /// <summary>The hinged door; its local yaw is how far it is open.</summary>
+    public SceneObject? doors { get; set; }
+
+    public Sprite? buttonIcon { get; set; }
+
+    Collider[] doorColliders = [];
+
+    /// <summary>True while a box stands in the house and its repair is not done. The box that started last speaks for the house.</summary>
+    public static bool IsBroken() => instance is { boxState: not 0 };
+
+    public bool IsOpen() => doors is { } door && door.LocalAngles.Y >= OPEN_FROM;
+
+    /// <summary>A state with the same old fuses out as sockets empty, and at least one fuse and one switch still to do.</summary>
+    public static int NewState()
+    {
+        var fuses = Rng.Range(1, FUSES_MASK + 1);
+        var switches = Rng.Range(1, 32);
+        return (fuses + (fuses & FUSES_MASK) * (1 << SOCKETS_SHIFT) + switches * (1 << SWITCHES_SHIFT)) % STATE_LIMIT;
+    }
+
+    /// <summary>How a stored parameter reads back: rounded from half up, towards zero.</summary>
+    public static int StateOf(float stored) => (int)(stored + 0.5f);
+
+    public override void ShowButton()
+    {
+        BindButton("Move");
+        if (actionButton?.buttonImage is { } image && buttonIcon is not null)
+            (image.Sprite, image.Color) = (buttonIcon, Color.White);
+    }
+
+    public override void HideButton() => HideBoundButton();
+
+    public override void OnButtonPressed()
+    {
+        PlayerHead.instance?.toolHands?.LoadCurrentFurnitureSnapping();
+        HideButton();
+    }
+
+    protected override void OnCreate()
+    {
+        if (GameObjectData.GetGameObjectID(Owner) == GameObjectData.NO_SLOT)
+            GameObjectData.AddGameObject(Owner, boxState, 1, 1, 1, (string?)null);
+        else
+            boxState = StateOf(GameObjectData.Of(Owner).floatParam1);
+    }
+
+    protected override void OnStart()
+    {
+        instance = this;
+        doorColliders = [.. doors?.GetAll<Collider>() ?? []];
+        if (boxState < 0)
+            StoreState(NewState());
+        if (boxState != boxState % STATE_LIMIT)
+            StoreState(boxState % STATE_LIMIT);
+        if (boxState != 0)
+            SetLight(on: false);
+    }
+
+    /// <summary>A broken box opens its inside; a repaired one swings its door, whichever way it is not already going.</summary>
+    public void OnTap()
+    {
+        if (boxState != 0)
+            OpenInside();
+        else if (doors is { } door)
+            SwingDoor(door);
+    }
+
+    /// <summary>Heard from the inside's assembly: first when its conditions hold, then when it ends, finished or skipped.</summary>
+    public void OnFusesRepaired(bool finished, bool skipped, SceneObject? inside)
+    {
+        if (!finished)
+        {
+            Tween.DelayAction(Owner, POWER_ON_DELAY, () =>
+            {
+                GameManager.instance?.sfxPlayer.Play("fuse_box_energy_switching_on");
+                SetLight(on: true);
+            });
+            return;
+        }
+
+        if (doors is { } door)
+        {
+            Tween.Cancel(door);
+            door.LocalAngles = new Vector3(0, OPEN_ANGLE, 0);
+            Tween.ClosestRotateLocal(door, Vector3.Zero, SHUT_SECONDS).SetEaseOutSine();
+        }
+        if (skipped)
+        {
+            if (inside?.Get<EnergyBoxInside>() is { } parts)
+                KeepSkippedState(parts.GetSeed());
+        }
+        else
+        {
+            SetLight(on: true);
+            GameManager.instance?.sfxPlayer.Play("fuse_box_close");
+            CompleteRepair();
+        }
+    }
+
+    // Skipping with only the screws left reads as nothing to do, which is a repair, and a skip is still progress to save.
+    void KeepSkippedState(int state)
+    {
+        if (state == 0)
+        {
+            SetLight(on: true);
+            CompleteRepair();
+        }
+        else if (state != boxState)
+        {
+            StoreState(state);
+            CountHouseChange();
+        }
+    }
+
+    // Counted before the achievement, whose reward saves at once and should take the repaired box with it.
+    void CompleteRepair()
+    {
+        StoreState(0);
+        CountHouseChange();
+        GameManager.achievementHandler?.MakeProgress(AchievementType.ReplaceFuses, 1);
+    }
+
+    static void CountHouseChange()
+    {
+        if (GameManager.playerData?.actions is { } actions)
+            actions.houseCounter++;
+    }
+
+    void StoreState(int state)
+    {
+        boxState = state;
+        GameObjectData.UpdateCustomFloatParameter1(Owner, state);
+    }
+
+    static void SetLight(bool on)
+    {
+        MainCamera.SetGlobalLightColor(on ? Color.White : LightSwitcher.LIGHT_OFF);
+        if (on)
+            HouseScreen.instance?.SwitchToLightVignette();
+        else
+            HouseScreen.instance?.SwitchToDarkVignette();
+    }
+
+    void OpenInside()
+    {
+        if (asm is null)
+            return;
+
+        var inside = asm.Instantiate(Owner);
+        inside.LocalPosition = Vector3.Zero;
+        inside.LocalRotation = Quaternion.Identity;
+        // TODO: hear the assembly's finish, once the inside is put together by an assembly.
+        inside.Get<EnergyBoxInside>()?.SetSeed(boxState);
+        inside.Active = true;
+    }
+
+    void SwingDoor(SceneObject door)
+    {
+        SetDoorCollidersSolid(false);
+        Tween.Cancel(door);
+        if (door.LocalAngles.Y >= OPEN_FROM)
+        {
+            Tween.ClosestRotateLocal(door, Vector3.Zero, SWING_SECONDS).SetEaseOutSine().SetOnComplete(EnableDoorColliders);
+            GameManager.instance?.sfxPlayer.Play("fuse_box_close");
+        }
+        else
+        {
+            Tween.ClosestRotateLocal(door, new Vector3(0, OPEN_ANGLE, 0), SWING_SECONDS).SetEaseOutSine().SetOnComplete(CloseIfPlayerOnDoor);
+            GameManager.instance?.sfxPlayer.Play("fuse_box_open");
+        }
+    }
+
+    public void EnableDoorColliders() => SetDoorCollidersSolid(true);
+
+    public void DisableDoorColliders() => SetDoorCollidersSolid(false);
+
+    /// <summary>A door that swung open onto the player shuts again rather than trap them.</summary>
+    public void CloseIfPlayerOnDoor()
+    {
+        if (IsPlayerInDoorsSpace() && doors is { } door)
+            Tween.ClosestRotateLocal(door, Vector3.Zero, SWING_SECONDS).SetEaseOutSine();
+        else
+            EnableDoorColliders();
+    }
+
+    public bool IsPlayerInDoorsSpace()
+    {
+        foreach (var door in doorColliders)
+        {
+            var bounds = door.Bounds;
+            foreach (var near in Physics.OverlapBox(bounds.Center, bounds.Extents, Quaternion.Identity, PhysicsMasks.PlayerMask, PhysicsExt.collidersStack))
+            {
+                if (Physics.Penetration(near, near.Owner.Position, near.Owner.Rotation, door, door.Owner.Position, door.Owner.Rotation, out _))
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    void SetDoorCollidersSolid(bool solid)
+    {
+        foreach (var collider in doorColliders)
+            collider.IsTrigger = !solid;
+    }
 }

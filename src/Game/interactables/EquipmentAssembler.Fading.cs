@@ -88,8 +88,6 @@ public sealed partial class EquipmentAssembler
         fadeInGroup.ReleaseObjects();
     }
 
-    protected override void OnDestroy() => ReleaseFadedObjects();
-
     static IEnumerable<Vector3> Corners(Bounds bounds)
     {
         for (var corner = 0; corner < 8; corner++)

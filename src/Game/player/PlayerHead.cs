@@ -34,7 +34,9 @@ public sealed partial class PlayerHead : Component
     /// <summary>Wipes dirty windows when the hands tap one.</summary>
     public WindowCleaner? windowCleaner { get; init; }
 
-    // TODO: the running blackboard painter, once boards can be drawn on.
+    /// <summary>The blackboard drawing that runs, or none; set and cleared by the board.</summary>
+    [field: NotCopied]
+    public Blackboard.Painter? blackboardPainter { get; set; }
 
     public Quaternion lastBoughtShopProductRotation { get; set; } = Quaternion.Identity;
 

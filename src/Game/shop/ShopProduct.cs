@@ -1,13 +1,199 @@
 namespace FreshCoat.Game;
 
-/// <summary>A product's tile in the shop, which buys it and hands it over to the hands.</summary>
-public sealed class ShopProduct : Component
+/// <summary>
+/// A product's tile in the shop, and the start of every purchase made there. The variant that the player browsed to lives on the
+/// shared catalogue record, so that every tile and window of the product agrees on it.
+/// </summary>
+public sealed partial class ShopProduct : Component, IPressHandler, IHoverHandler
 {
-    [field: NotCopied]
-    public FurnitureData? data { get; private set; }
+    /// <summary>Brickcoins that unlock any locked product.</summary>
+    public const int UNLOCK_PRICE = 5;
 
-    public void SetData(FurnitureData product) => data = product;
+    const string ASSEMBLY_SUFFIX = "_asm";
+    const string LINE_BREAK = "<br>";
+    const float LOCKED_BACKGROUND_ALPHA = 0.95f;
+    const float UNLOCK_FADE_SECONDS = 0.35f;
+    const float BLINK_ALPHA = 0.8f;
+    const float BLINK_SECONDS = 0.8f;
 
-    // TODO: the money check and the kind-specific buy flow that makes the object and hands it to the hands.
-    public void Buy(bool fromProductWindow) { }
+    static readonly Color temporaryBackground = new(1, 0.337f, 0.199f, 1);
+    // The pictures' own background, so that a picture and the frame around it read as one card.
+    static readonly Color regularBackground = ThumbnailHandler.PLACEHOLDER_COLOR;
+
+    /// <summary>The furniture tags that make a product a window.</summary>
+    public static readonly FurnitureTag[] WindowsTags =
+    [
+        FurnitureTag.Window, FurnitureTag.DoubleWindow, FurnitureTag.TripleWindow, FurnitureTag.Balcony, FurnitureTag.DoubleBalcony,
+        FurnitureTag.BalconyLeftAndWindow, FurnitureTag.BalconyRightAndWindow, FurnitureTag.BalconyLeftAndDoubleWindow,
+        FurnitureTag.BalconyRightAndDoubleWindow,
+    ];
+
+    ShopTap tap;
+    SceneObject? m_prefab, m_asmPrefab;
+
+    /// <summary>The list the tile lies in, stopped when the tile is tapped.</summary>
+    public ScrollView? scrollViewRect { get; set; }
+
+    public TextLabel? categoryNameText { get; init; }
+
+    public TextLabel? nameText { get; init; }
+
+    public TextLabel? numberOfVariantsText { get; init; }
+
+    public SceneObject? lockContainer { get; init; }
+
+    public MobileButton? buyButton { get; init; }
+
+    public Image? thumbnailImage { get; init; }
+
+    public Image? backgroundInnerImage { get; init; }
+
+    public Image? lockedBackgroundImage { get; init; }
+
+    public Image? blinkImage { get; init; }
+
+    /// <summary>The bound main product; its variants are reached through it.</summary>
+    [field: NotCopied] public FurnitureData? furnitureData { get; private set; }
+
+    /// <summary>The variant on show, or the main product.</summary>
+    [field: NotCopied] public FurnitureData? selectedVariantData { get; private set; }
+
+    /// <summary>The catalogue price with the player's tool discount, as of the last binding.</summary>
+    [field: NotCopied] public float priceWithModifiers { get; private set; }
+
+    /// <summary>Still to be unlocked with Brickcoins.</summary>
+    [field: NotCopied] public bool lockedInStore { get; set; }
+
+    [field: NotCopied] public string description { get; private set; } = "";
+
+    /// <summary>The template of the variant on show, loaded once.</summary>
+    public SceneObject? prefab => selectedVariantData is { } shown ? Cached(ref m_prefab, shown.prefabName) : null;
+
+    /// <summary>The template to put together after placing, if the product has one.</summary>
+    public SceneObject? asmPrefab => selectedVariantData is { } shown ? Cached(ref m_asmPrefab, shown.prefabName + ASSEMBLY_SUFFIX) : null;
+
+    static FurnitureDataStorage catalogue => FurnitureDataStorage.instance;
+
+    static PlayerProfile? profile => GameManager.playerData?.profile;
+
+    public FurnitureData? GetData() => furnitureData;
+
+    /// <summary>
+    /// Binds the tile. Lock and price are worked out on every binding, even of the product it had: a tile that the list takes up
+    /// again must neither charge for an unlock the profile has by now, nor keep the discount of a tool since changed.
+    /// </summary>
+    public void SetData(FurnitureData data)
+    {
+        if (profile is not { } player)
+            return;
+
+        furnitureData = data;
+        priceWithModifiers = data.price * (GameManager.toolHandler?.GetFurniturePriceModifier(data) ?? 1);
+        lockedInStore = data.lockedInStore && !player.HasProduct(data.prefabName);
+
+        numberOfVariantsText?.Owner.Parent?.Active = data.variants.Count > 0;
+        numberOfVariantsText?.Text = (data.variants.Count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        UpdateSelectedVariant();
+        SetProductNameAndDescription();
+
+        var isTemporary = FurnitureDataProvider.instance.IsTemporarilyAddedToStore(data);
+        lockedBackgroundImage?.Owner.Active = lockedInStore && !isTemporary;
+        lockContainer?.Active = lockedInStore;
+        buyButton?.Owner.Active = !lockedInStore;
+        buyButton?.SetText($"<size=\"17\"><sprite=\"money\" name=\"money\"></size> {StringUtils.FormatCurrency(priceWithModifiers)}");
+        ShowThumbnail(data);
+        backgroundInnerImage?.Color = isTemporary ? temporaryBackground : regularBackground;
+    }
+
+    public void SetMaterial(Material? material) => thumbnailImage?.Material = material;
+
+    public void SetColor(Color color) => thumbnailImage?.Color = color;
+
+    public void ResetMaterial()
+    {
+        SetMaterial(null);
+        SetColor(Color.White);
+    }
+
+    /// <summary>The category on the first line of a product's name, and the name itself on the second.</summary>
+    public void SetProductNameAndDescription()
+    {
+        if (furnitureData is not { } data)
+            return;
+
+        var (category, name) = LocalizationUtils.GetProductName(data.prefabName).Split(LINE_BREAK) is [var first, var second, ..]
+            ? (first, second)
+            : ("", "");
+        categoryNameText?.Text = category;
+        nameText?.Text = name;
+        description = LocalizationUtils.GetProductDescription(data.prefabName);
+    }
+
+    public void OnPointerDown(PointerEvent pointer) => tap.Down(pointer);
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        if (!tap.IsTap(pointer))
+            return;
+
+        scrollViewRect?.Velocity = Vector2.Zero;
+        OpenProductWindow();
+    }
+
+    public void OnPointerEnter(PointerEvent pointer) => tap.isMouseOver = true;
+
+    public void OnPointerExit(PointerEvent pointer) => tap.isMouseOver = false;
+
+    /// <summary>Flashes the tile in the highlight colour, unless highlights are off.</summary>
+    public void Blink()
+    {
+        if (blinkImage is not { } blink)
+            return;
+
+        if (GameManager.settings is not { highlightsToggle: 1 } settings)
+        {
+            blink.Owner.Active = false;
+            return;
+        }
+
+        blink.Color = settings.GetHighlightColor() with { A = 0 };
+        blink.Owner.Active = true;
+        Tween.Alpha(blink.Rect, BLINK_ALPHA, BLINK_SECONDS).SetEaseInSine().SetOnComplete(() =>
+        {
+            if (blink.Exists())
+                Tween.Alpha(blink.Rect, 0, BLINK_SECONDS).SetEaseOutSine().SetOnComplete(() => blink.IfExists()?.Owner.Active = false);
+        });
+    }
+
+    protected override void OnStart() => Translations.Changed += SetProductNameAndDescription;
+
+    protected override void OnDestroy() => Translations.Changed -= SetProductNameAndDescription;
+
+    void UpdateSelectedVariant()
+    {
+        if (furnitureData is not { } main)
+            return;
+
+        var index = main.selectedVariantIndex;
+        selectedVariantData = index >= 0 && index < main.variants.Count ? catalogue.GetFurnitureData(main.variants[index]) ?? main : main;
+    }
+
+    void ShowThumbnail(FurnitureData data)
+    {
+        if (thumbnailImage is not { } thumbnail)
+            return;
+
+        ResetMaterial();
+        if (thumbnail.Sprite?.Name == data.prefabName)
+            return;
+
+        thumbnail.Sprite = ThumbnailHandler.GetThumbnail(data.prefabName) ?? GameManager.instance?.gameLogo;
+    }
+
+    static SceneObject? Cached(ref SceneObject? cache, string name)
+    {
+        if (cache?.Name != name)
+            cache = GameManager.assetBundleHandler?.LoadAsset<SceneObject>(BundleNames.PREFABS, name, usePersistentCache: true);
+        return cache;
+    }
 }

@@ -8,7 +8,7 @@ sealed class Chairs : ProductRange
     public override void Publish()
     {
         Add("armchair_fjord", 390, OnFloor(FurnitureArmchair), Fjord, Fabric.Mustard, Fabric.Sage, Fabric.Ivory, Leather.Tan);
-        Add("armchair_tub", 450, OnFloor(FurnitureArmchair).Locked, Tub, Plush.Rose, Plush.Emerald, Plush.Midnight);
+        Add("armchair_tub", 400, OnFloor(FurnitureArmchair).Locked, Tub, Plush.Rose, Plush.Emerald, Plush.Midnight);
         Add("chair_spindle", 70, OnFloor(FurnitureChair, FurnitureKitchen), Spindle, Wood.Oak, Painted.White, Painted.Graphite);
         Add("pouf_round", 60, OnFloor(FurnitureArmchair), Pouf, Fabric.Rust, Fabric.Linen, Cane.Natural);
     }

@@ -1,19 +1,43 @@
 namespace FreshCoat.Game;
 
-// TODO: the mailbox and archive card of an order.
+/// <summary>An order as the mailbox, the archive and the event window list it. Its estimated costs are worked out once, when first asked.</summary>
 public sealed class OrderItem
 {
     /// <summary>Not yet worked out.</summary>
     const int UNKNOWN = -1;
 
-    public required OrderData orderData { get; init; }
+    float _requiredMoney = UNKNOWN;
+    int _requiredCoins = UNKNOWN;
 
-    /// <summary>The order's file name.</summary>
-    public string name => orderData.fileName;
+    public required OrderData sourceOrderData { get; init; }
 
-    public float requiredMoney => field = field == UNKNOWN ? OrderRequirementsCalculator.CalculateRequiredMoney(orderData) : field;
+    /// <summary>The client; none for an order whose client is not in the list.</summary>
+    public CharacterData? characterData { get; init; }
 
-    public int requiredCoins => field = field == UNKNOWN ? OrderRequirementsCalculator.CalculateRequiredCoins(orderData, out _) : field;
+    /// <summary>The order's file name, which is also its house's.</summary>
+    public string name => sourceOrderData.fileName;
 
-    public static OrderItem FromOrderData(OrderData order) => new() { orderData = order };
+    public float rewardMoney => sourceOrderData.rewardMoney;
+
+    public int rewardCoins => sourceOrderData.rewardCoins;
+
+    /// <summary>In seconds; 0 or less for none.</summary>
+    public int timeLimit => sourceOrderData.timeLimit;
+
+    public bool markedAsNew => sourceOrderData.markedAsNew;
+
+    /// <summary>Shared with the order.</summary>
+    public List<OrderTaskData> tasks => sourceOrderData.tasks;
+
+    public float requiredMoney => _requiredMoney >= 0 ? _requiredMoney : _requiredMoney = OrderRequirementsCalculator.CalculateRequiredMoney(sourceOrderData);
+
+    public int requiredCoins => _requiredCoins != UNKNOWN ? _requiredCoins : _requiredCoins = OrderRequirementsCalculator.CalculateRequiredCoins(sourceOrderData, out _);
+
+    public void ClearRequirementsCache() => (_requiredMoney, _requiredCoins) = (UNKNOWN, UNKNOWN);
+
+    public static OrderItem FromOrderData(OrderData order) => new()
+    {
+        sourceOrderData = order,
+        characterData = GameManager.instance is null ? null : CharacterDataList.instance.GetCharacterData(order.characterIndex),
+    };
 }

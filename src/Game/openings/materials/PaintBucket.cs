@@ -1,38 +1,110 @@
 namespace FreshCoat.Game;
 
-// TODO: the amount of paint, and keeping the paint's surface in line with these values.
+/// <summary>
+/// A bucket of one paint, from which the roller loads. It shows the paint on its child "paint", whose colour follows the paint and
+/// whose height follows what is left; the amount is kept in the house file.
+/// </summary>
 public sealed class PaintBucket : Component
 {
     public const string TAG = "PaintBucket";
+    const string PAINT_CHILD = "paint";
 
-    float m_amount = 5;
+    /// <summary>How far the surface sinks from full to empty.</summary>
+    const float SURFACE_TRAVEL = 0.268f;
+
+    /// <summary>Less than this is the dried film at the bottom: the bucket counts as empty.</summary>
+    public const float EMPTY = 0.01f;
 
     public enum PaintType { Emulsion, Stucco, Structural, Facade }
 
-    public PaintType paintType { get; set; }
+    MeshRenderer? m_paintMeshRenderer;
+    [Copied] PaintType m_paintType;
+    [Copied] Color m_paintColor = Color.White;
+    [Copied] Texture? m_paintTexture;
+    [Copied] bool m_brightnessContrast = true;
+    [Copied] float m_brightness = WallCoveringData.DEFAULT_BRIGHTNESS;
+    [Copied] float m_contrast = WallCoveringData.DEFAULT_CONTRAST;
+    [Copied] bool m_hueSaturation;
+    [Copied] float m_hue;
+    [Copied] float m_saturation = 1;
+    [Copied] float m_amount = 5;
+    [Copied] float m_maxAmount = 5;
 
-    public Color paintColor { get; set; } = Color.White;
+    public PaintType paintType { get => m_paintType; set => Change(ref m_paintType, value); }
 
-    public Texture? paintTexture { get; set; }
+    public Color paintColor { get => m_paintColor; set => Change(ref m_paintColor, value); }
 
-    public bool brightnessContrast { get; set; } = true;
+    public Texture? paintTexture { get => m_paintTexture; set => Change(ref m_paintTexture, value); }
 
-    public float brightness { get; set; } = WallCoveringData.DEFAULT_BRIGHTNESS;
+    public bool brightnessContrast { get => m_brightnessContrast; set => Change(ref m_brightnessContrast, value); }
 
-    public float contrast { get; set; } = WallCoveringData.DEFAULT_CONTRAST;
+    public float brightness { get => m_brightness; set => Change(ref m_brightness, value); }
 
-    public bool hueSaturation { get; set; }
+    public float contrast { get => m_contrast; set => Change(ref m_contrast, value); }
 
-    public float hue { get; set; }
+    public bool hueSaturation { get => m_hueSaturation; set => Change(ref m_hueSaturation, value); }
 
-    public float saturation { get; set; } = 1;
+    public float hue { get => m_hue; set => Change(ref m_hue, value); }
 
-    public bool outdoorPaint => paintType == PaintType.Facade;
+    public float saturation { get => m_saturation; set => Change(ref m_saturation, value); }
+
+    public bool outdoorPaint => m_paintType == PaintType.Facade;
+
+    public MeshRenderer? paintMeshRenderer => m_paintMeshRenderer ??= Owner.Find(PAINT_CHILD)?.Get<MeshRenderer>();
 
     public float GetAmount() => m_amount;
 
-    public float GetMaxAmount() => 5;
+    public float GetMaxAmount() => m_maxAmount;
 
-    // TODO: show the level, and count the last drops as nothing.
-    public void SetAmount(float a) => GameObjectData.UpdateCustomFloatParameters(Owner, m_amount = a, 1, 1, 1);
+    protected override void OnCreate()
+    {
+        if (GameObjectData.TryGetCustomParameters(Owner, out var record))
+            SetAmount(record.floatParam1);
+        else
+            GameObjectData.AddGameObject(Owner, m_amount, 1, 1, 1, (string?)null);
+    }
+
+    /// <summary>Keeps the amount, saved as given, and sinks the surface; the last drops count as nothing and hide it.</summary>
+    public void SetAmount(float a)
+    {
+        m_amount = a;
+        GameObjectData.UpdateCustomFloatParameters(Owner, a, 1, 1, 1);
+        var surface = paintMeshRenderer?.Owner;
+        if (a < EMPTY)
+        {
+            surface?.Active = false;
+            m_amount = 0;
+            return;
+        }
+        surface?.LocalPosition = new(0, (m_amount - m_maxAmount) * SURFACE_TRAVEL / m_maxAmount, 0);
+    }
+
+    /// <summary>Brings the surface's material in line with the paint. A value written afresh switches its adjustment on.</summary>
+    public void UpdateVisuals()
+    {
+        if (Owner is null || paintMeshRenderer?.SharedMaterial is not { } material)
+            return;
+
+        CoveringLook.Apply(material, m_paintColor, ref m_brightnessContrast, m_brightness, m_contrast, ref m_hueSaturation, m_hue, m_saturation);
+    }
+
+    /// <summary>Takes on a covering's paint, one value at a time.</summary>
+    public void SetFromWallCoveringData(WallCoveringData w)
+    {
+        paintColor = w.color;
+        paintType = w.paintType;
+        paintTexture = GameManager.assetBundleHandler.LoadAsset<Texture>(BundleNames.UNCOMPRESSED, w.textureName, usePersistentCache: false);
+        brightnessContrast = w.brightnessContrastEnabled;
+        brightness = w.brightness;
+        contrast = w.contrast;
+        hueSaturation = w.hueSaturationEnabled;
+        hue = w.hue;
+        saturation = w.saturation;
+    }
+
+    void Change<T>(ref T field, T value)
+    {
+        field = value;
+        UpdateVisuals();
+    }
 }

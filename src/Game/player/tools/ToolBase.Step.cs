@@ -25,9 +25,9 @@ public abstract partial class ToolBase
 
     public bool hasDirtOnDoor { get; private set; }
 
-    /// <summary>The door bounding whose picture the context button shows.</summary>
+    /// <summary>What the move button shows the picture of, when it is not the aimed object itself.</summary>
     [field: NotCopied]
-    public SceneObject? objectForButtonImage { get; private set; }
+    public SceneObject? objectForButtonImage { get; protected set; }
 
     [field: NotCopied]
     public SceneObject? currentInteractableObject { get; protected set; }

@@ -1,7 +1,402 @@
 namespace FreshCoat.Game;
 
-/// <summary>Paints walls.</summary>
+/// <summary>
+/// Paints walls and ceilings. A tap on a paint bucket loads the roller with that paint, throwing away any other; a tap on a segment
+/// rolls the paint on through the block painter for as long as the player keeps aiming at it and paint is left. A segment uses paint
+/// by its size, and the best roller uses half as much.
+/// </summary>
 public sealed class ToolRoller : ToolBase
 {
-    // TODO: taking paint and rolling it on.
+    public const string ACTION_PARAMETER = "action";
+    public const string SPEED_PARAMETER = "speed";
+    public static readonly PropertyId SecondaryTex = "_SecondaryTex";
+    const string CURTAINS = "Curtains";
+    const string SOUND_GET_PAINT = "get_paint";
+    const string SOUND_PAINT = "paint";
+    const string SOUND_BLOCKED = "furniture_blocked";
+    const string TEXT_WRONG_COVERING = "The_customer_wouldnt_be_happy";
+    const string SECONDARY_TEX_KEYWORD = "SECONDARY_TEX_ON";
+    const int BEST_LEVEL = 5;
+
+    /// <summary>Segments' size units that one load covers, and at the best level.</summary>
+    const float FIELD_PER_LOAD = 3;
+    const float FIELD_PER_LOAD_AT_BEST = 6;
+
+    /// <summary>Less than this on the roller is nothing; a bucket with less is empty.</summary>
+    const float DRY = 0.001f;
+
+    /// <summary>A decal counts as lying on the aimed face when it faces along it by more than this.</summary>
+    const float FACING = 0.05f;
+
+    const float CLIP_TAIL = 0.4f;
+
+    /// <summary>The share of a load over which the sleeve takes the paint's colour, before it starts to swell.</summary>
+    const float TINTING_SHARE = 0.2f;
+    const float FULL_SWELL = 0.7f;
+
+    [NotCopied] public SceneObject? raycastTarget;
+    [NotCopied] public PaintBucket? targetPaintBucket;
+    [NotCopied] public BuildingBlock? targetBuildingBlock;
+    [NotCopied] public Vector3 targetBuildingBlockNormal;
+    [NotCopied] public int paintingState;
+    [NotCopied] public BuildingBlockOutlinePainter? outliner;
+    [NotCopied] public BuildingBlockPainter painter = new();
+    [NotCopied] public WallCoveringData? wallCovering;
+    [NotCopied] public float amount;
+    [NotCopied] public int dirtCollidersCount;
+    [NotCopied] public int cracksCollidersCount;
+    [NotCopied] public Collider[] dirtColliders = new Collider[8];
+    [NotCopied] public Collider[] cracksColliders = new Collider[8];
+    [NotCopied] public SceneObject? previousWall;
+    [NotCopied] public Material? baseSpongeMaterial;
+
+    public float maxAmount { get; } = 1;
+
+    /// <summary>The tool's animation, with the bool "action" and the float "speed".</summary>
+    public Animator? toolAnimator { get; init; }
+
+    /// <summary>The rolling stroke; its length, less the swing back, sets the pace.</summary>
+    public AnimationClip? actionClip { get; init; }
+
+    /// <summary>The sleeve, which takes the paint's colour and swells with the load. Its own x axis is the roller's axle.</summary>
+    public MeshRenderer? spongeMeshRenderer { get; init; }
+
+    static int level => GameManager.playerData?.profile?.tools.GetValueOrDefault(Tool.ROLLER)?.level ?? 1;
+
+    static float speed => GameManager.toolHandler?.GetToolSpeedModifier(Tool.ROLLER) ?? 1;
+
+    float pace => speed / ((actionClip?.Length ?? 2.4f) - CLIP_TAIL);
+
+    // The sleeve's material before any paint touched it: its clean look, towards which a thin load fades.
+    protected override void OnCreate() => baseSpongeMaterial = spongeMeshRenderer?.SharedMaterial is { } clean ? new Material(clean) : null;
+
+    public override bool ResetTool()
+    {
+        ResetActionState();
+        return base.ResetTool();
+    }
+
+    public override void UpdateTool()
+    {
+        base.UpdateTool();
+        if ((baseTarget is not null && baseTarget.Tag != CURTAINS) || !Aim(out var candidate, out var normal))
+        {
+            if (raycastTarget is not null)
+                ResetActionState();
+            return;
+        }
+
+        if (candidate != raycastTarget)
+        {
+            ResetActionState();
+            raycastTarget = candidate;
+            if (candidate.Layer == PhysicsMasks.PaintBuckets)
+                targetPaintBucket = candidate.GetInParents<PaintBucket>();
+            else if (candidate.Layer == PhysicsMasks.BuildingBlocks)
+                (targetBuildingBlock, targetBuildingBlockNormal) = (candidate.Get<BuildingBlock>(), normal);
+        }
+
+        if (targetPaintBucket is not null)
+            HandlePaintBucket();
+        else if (targetBuildingBlock is not null)
+            HandleWallCovering();
+    }
+
+    /// <summary>What is under the crosshair; a window set into a wall shields the segment behind it.</summary>
+    bool Aim(out SceneObject candidate, out Vector3 normal) => AimAtSegment(this, PhysicsMasks.ToolRollerLayersMask, out candidate, out normal);
+
+    /// <summary>The roller's and the tile trowel's aim: the first hit on their layers, unless a window stands in front of a block.</summary>
+    public static bool AimAtSegment(ToolBase tool, int mask, out SceneObject candidate, out Vector3 normal)
+    {
+        var head = tool.playerHead?.Owner ?? tool.Owner;
+        (candidate, normal) = (null!, Vector3.Zero);
+        if (!Physics.Raycast(head.Position, head.Forward, tool.range, mask, out var hit))
+            return false;
+
+        (candidate, normal) = (hit.Owner, hit.Normal);
+        if (hit.Owner.Layer == PhysicsMasks.BuildingBlocks
+            && Physics.Raycast(head.Position, head.Forward, tool.range, PhysicsMasks.RaycastToolHands, out var front)
+            && (front.Owner.Layer == PhysicsMasks.Windows || Window.HasWindowTag(front.Owner)))
+            candidate = front.Owner;
+        return true;
+    }
+
+    public void HandlePaintBucket()
+    {
+        if (targetPaintBucket is not { } bucket)
+            return;
+
+        if (amount >= maxAmount && wallCovering is not null && wallCovering.Equals(bucket))
+        {
+            Warn(ActionIndicator.TEXT_SPONGE_IS_FULL);
+            return;
+        }
+        if (bucket.GetAmount() < DRY)
+        {
+            Warn(ActionIndicator.TEXT_EMPTY_BUCKET);
+            return;
+        }
+
+        switch (paintingState)
+        {
+            case 0:
+                Inform(ActionIndicator.TEXT_GET_PAINT);
+                if (pointerDownStatus)
+                    paintingState = 3;
+                break;
+            case 3:
+                Inform(ActionIndicator.TEXT_GET_PAINT);
+                if (pointerUpStatus && IsPointerUpValid())
+                    paintingState = 4;
+                else if (!IsPointerUpValid())
+                    paintingState = 0;
+                break;
+            case 4:
+                LoadPaint(bucket);
+                break;
+        }
+    }
+
+    // Paint of another kind or colour is thrown away, not mixed.
+    void LoadPaint(PaintBucket bucket)
+    {
+        if (wallCovering is null || !wallCovering.Equals(bucket))
+        {
+            SetWallCovering(WallCoveringData.FromPaintBucket(bucket)!);
+            SetAmount(0);
+        }
+
+        var take = MathF.Min(MathF.Min(maxAmount - amount, pace * Time.Delta), bucket.GetAmount());
+        bucket.SetAmount(bucket.GetAmount() - take);
+        SetAmount(amount + take);
+
+        loadingIndicator?.SetProgress(amount);
+        loadingIndicator?.Show();
+        PlayUnlessPlaying(SOUND_GET_PAINT);
+        if (amount >= maxAmount || bucket.GetAmount() < DRY)
+            ResetActionState();
+    }
+
+    public void HandleWallCovering()
+    {
+        if (targetBuildingBlock is not { } block)
+            return;
+
+        outliner = playerHead?.outliner;
+        if (!BuildingBlockPainter.CanPaintBlock(block))
+        {
+            outliner?.SetActive(false);
+            return;
+        }
+        Outline(outliner, block);
+
+        if (wallCovering is null || amount <= 0)
+        {
+            Warn(ActionIndicator.TEXT_CHOOSE_PAINT);
+            return;
+        }
+        if (block.IsOutdoorWallType() != wallCovering.outdoorCovering)
+        {
+            Warn(ActionIndicator.TEXT_BAD_PAINT_TYPE);
+            return;
+        }
+        if (GameManager.orderHandler?.CanPerformCoverWallsTask(CoverWallsTaskData.Action.Paint, block.Owner) == false || block.IsCoveredWith(wallCovering))
+            return;
+
+        if (previousWall != raycastTarget)
+        {
+            (dirtCollidersCount, cracksCollidersCount) = CountDecals(block, dirtColliders, cracksColliders);
+            previousWall = raycastTarget;
+        }
+        if (IfAnyColliderWithOrientation(dirtColliders, dirtCollidersCount, targetBuildingBlockNormal, FACING))
+        {
+            Warn(ActionIndicator.TEXT_CLEAN_WALL);
+            return;
+        }
+        if (IfAnyColliderWithOrientation(cracksColliders, cracksCollidersCount, targetBuildingBlockNormal, FACING))
+        {
+            Warn(ActionIndicator.TEXT_FILL_CRACKS);
+            return;
+        }
+
+        switch (paintingState)
+        {
+            case 0:
+                Inform(ActionIndicator.TEXT_PAINT);
+                if (pointerDownStatus)
+                    paintingState = 1;
+                break;
+            case 1:
+                Inform(ActionIndicator.TEXT_PAINT);
+                if (pointerUpStatus && IsPointerUpValid())
+                    StartPainting(block);
+                else if (!IsPointerUpValid())
+                    paintingState = 0;
+                break;
+            case 2:
+                Paint();
+                break;
+        }
+    }
+
+    /// <summary>Outlines the segment in white, when it has an outline to draw.</summary>
+    public static void Outline(BuildingBlockOutlinePainter? outliner, BuildingBlock block)
+    {
+        if (outliner is null)
+            return;
+
+        if (block.outlinerVertices.Length > 1)
+        {
+            outliner.DrawOutlineForMesh(block.outlinerVertices, block.Owner.ToWorld, Color.White, BuildingBlockOutlinePainter.LineType.Continuous);
+            outliner.Update();
+        }
+        else
+            outliner.SetActive(false);
+    }
+
+    /// <summary>Dirt and cracks within the segment's surface, into the two buffers.</summary>
+    public static (int Dirt, int Cracks) CountDecals(BuildingBlock block, Collider[] dirt, Collider[] cracks)
+    {
+        var surface = block.surfaceCollider.Bounds;
+        var dirtCount = Physics.OverlapBox(surface.Center, surface.Extents, Quaternion.Identity, PhysicsMasks.DirtMask, dirt).Length;
+        var cracksCount = Physics.OverlapBox(surface.Center, surface.Extents, Quaternion.Identity, PhysicsMasks.CracksMask, cracks).Length;
+        return (dirtCount, cracksCount);
+    }
+
+    // The order may ask for one paint on this wall; another is refused with the client's disappointment, and costs nothing.
+    void StartPainting(BuildingBlock block)
+    {
+        var task = GameManager.orderHandler?.FindCoverWallsTaskData(block.Owner);
+        if (task is not null && !FurnitureDataStorage.instance.IsMainVariantEqual(task.prefabName, wallCovering!.prefabName))
+        {
+            RefuseWrongCovering();
+            paintingState = 0;
+            return;
+        }
+
+        var head = playerHead?.Owner ?? Owner;
+        if (painter.ShouldSetNewData(block, wallCovering!))
+            painter.SetData(block, wallCovering!, BuildingBlockPainter.FindPaintingDirection(block, head.Rotation));
+        paintingState = 2;
+    }
+
+    public static void RefuseWrongCovering()
+    {
+        InformationDisplay.instance?.ShowInformation(LocalizationUtils.GetTranslation(TEXT_WRONG_COVERING), InformationDisplay.InfoType.Warning);
+        GameManager.instance?.sfxPlayer.Play(SOUND_BLOCKED);
+    }
+
+    void Paint()
+    {
+        var perLoad = level < BEST_LEVEL ? FIELD_PER_LOAD : FIELD_PER_LOAD_AT_BEST;
+        var step = MathF.Min(Time.Delta * pace, perLoad * amount);
+        var before = painter.GetProgress();
+        var after = painter.Update(step);
+        SetAmount(amount - (after - before) * (painter.buildingBlock?.field ?? 0) / perLoad);
+
+        if (after >= 1 || after - before <= 0)
+        {
+            if (amount < DRY)
+                SetAmount(0);
+            if (after >= 1)
+                CountSegment();
+            ResetActionState();
+        }
+        else if (amount <= 0)
+            ResetActionState();
+        else
+        {
+            toolAnimator?.SetBool(ACTION_PARAMETER, true);
+            toolAnimator?.SetFloat(SPEED_PARAMETER, speed);
+            PlayUnlessPlaying(SOUND_PAINT);
+        }
+    }
+
+    static void CountSegment()
+    {
+        GameManager.achievementHandler?.MakeProgress(AchievementType.PaintSegments, 1);
+        GameManager.toolHandler?.MakeProgress(Tool.ROLLER, 1);
+        if (GameManager.playerData is { } player)
+            player.actions.houseCounter++;
+    }
+
+    /// <summary>Ends whatever the roller was doing; the paint stays on it.</summary>
+    public void ResetActionState()
+    {
+        if (paintingState == 2)
+            GameManager.instance?.sfxPlayer.Stop(SOUND_PAINT);
+        if (paintingState is 3 or 4)
+            GameManager.instance?.sfxPlayer.Stop(SOUND_GET_PAINT);
+        toolAnimator?.SetBool(ACTION_PARAMETER, false);
+        outliner?.SetActive(false);
+        painter.Reset();
+        loadingIndicator?.Hide();
+        actionIndicator?.Clear();
+        (raycastTarget, targetPaintBucket, targetBuildingBlock, previousWall) = (null, null, null, null);
+        targetBuildingBlockNormal = Vector3.Zero;
+        paintingState = 0;
+    }
+
+    public void SetWallCovering(WallCoveringData wallCoveringData)
+    {
+        wallCovering = wallCoveringData;
+        if (spongeMeshRenderer is { } sponge)
+            MaterialUtils.SetDataFromWallCovering(sponge.Material, wallCoveringData, excludeTexture: true);
+    }
+
+    /// <summary>Sets the paint on the roller: the sleeve takes the colour over the first fifth of a load, then swells.</summary>
+    public void SetAmount(float a)
+    {
+        baseSpongeMaterial ??= spongeMeshRenderer?.SharedMaterial;
+        amount = Math.Clamp(a, 0, maxAmount);
+
+        var tinting = TINTING_SHARE * maxAmount;
+        var (tint, swell) = amount < tinting
+            ? (amount / tinting, 1f)
+            : (1f, MathF.Sqrt((amount - tinting) / (maxAmount - tinting) * FULL_SWELL + 1));
+        if (wallCovering is null || spongeMeshRenderer is not { } sponge || baseSpongeMaterial is not { } plain)
+            return;
+
+        sponge.Owner.LocalScale = new Vector3(1, swell, swell);
+        var material = sponge.Material;
+        var color = wallCovering.color;
+        var isStructural = wallCovering.paintType == PaintBucket.PaintType.Structural;
+        if (isStructural)
+        {
+            color = MaterialUtils.StructuralPaintColor(color);
+            material.SetTexture(SecondaryTex, MaterialUtils.structuralHighlights);
+        }
+        material.SetKeyword(SECONDARY_TEX_KEYWORD, isStructural);
+        material.Color = new Color(Vector4.Lerp(Color.White.Channels, color.Channels, tint));
+
+        if (MaterialUtils.IsBrightnessContrastEnabled(material))
+        {
+            MaterialUtils.SetBrightnessContrast(material,
+                MaterialUtils.GetBrightness(plain) + Maths.Clamp01(tint) * (wallCovering.brightness - MaterialUtils.GetBrightness(plain)),
+                MaterialUtils.GetContrast(plain) + Maths.Clamp01(tint) * (wallCovering.contrast - MaterialUtils.GetContrast(plain)));
+        }
+        if (MaterialUtils.IsHueSaturationEnabled(material))
+        {
+            MaterialUtils.SetHueSaturation(material,
+                MaterialUtils.GetHue(plain) + Maths.Clamp01(tint) * (wallCovering.hue - MaterialUtils.GetHue(plain)),
+                MaterialUtils.GetSaturation(plain) + Maths.Clamp01(tint) * (wallCovering.saturation - MaterialUtils.GetSaturation(plain)));
+        }
+    }
+
+    /// <summary>Whether one of the first colliders lies on a surface facing along the normal, rather than on a neighbouring face.</summary>
+    public static bool IfAnyColliderWithOrientation(Collider[] colliders, int colliderCount, Vector3 normal, float range)
+    {
+        for (var i = 0; i < colliderCount && i < colliders.Length; i++)
+        {
+            if (colliders[i].Exists() && MathF.Abs(Vector3.Dot(normal, colliders[i].Owner.Forward)) > range)
+                return true;
+        }
+        return false;
+    }
+
+    void Inform(string key) => actionIndicator?.SetPrimaryText(key, ActionIndicator.InfoType.Information);
+
+    void Warn(string key) => actionIndicator?.SetPrimaryText(key, ActionIndicator.InfoType.Warning);
+
+    static void PlayUnlessPlaying(string sound) => GameManager.instance?.sfxPlayer.PlayUnlessPlaying(sound);
 }

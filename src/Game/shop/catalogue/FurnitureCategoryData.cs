@@ -7,9 +7,9 @@ public sealed class FurnitureCategoryData
 
     public string localizationKey { get; init; } = "";
 
-    public Color backgroundColor { get; init; } = new(0.46f, 0.8f, 1, 0.65f);
+    public Color backgroundColor { get; set; } = new(0.46f, 0.8f, 1, 0.65f);
 
-    public Color nameBackgroundColor { get; init; } = new(0, 0.53f, 0.85f, 0.8f);
+    public Color nameBackgroundColor { get; set; } = new(0, 0.53f, 0.85f, 0.8f);
 
     public Sprite? thumbnailImage { get; set; }
 

@@ -1,4 +1,33 @@
 namespace FreshCoat.Game;
 
-// TODO: the packs of money.
-public sealed class ShopMoneyWindow : MobileWindow;
+/// <summary>Shows the player's money, and leads to the exchange of Brickcoins for more.</summary>
+public sealed class ShopMoneyWindow : MobileWindow
+{
+    public required TextLabel moneyText { get; init; }
+
+    public required MobileButton exchangeButton { get; init; }
+
+    public void OnChangeMoney(ChangePlayerMoneyEvent message) => moneyText.Text = StringUtils.FormatCurrency(message.money);
+
+    public void ShowExchangeWindow() => WindowManager.instance?.exchangeWindow.Show();
+
+    public override void Show()
+    {
+        if (GameManager.playerData?.profile is { } profile)
+            moneyText.Text = StringUtils.FormatCurrency(profile.money);
+        base.Show();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        EventManager.Subscribe<ChangePlayerMoneyEvent>(OnChangeMoney);
+        exchangeButton.onClick = ShowExchangeWindow;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        EventManager.Unsubscribe<ChangePlayerMoneyEvent>(OnChangeMoney);
+    }
+}

@@ -133,6 +133,9 @@ public sealed partial class ToolHands : ToolBase
             case var _ when target.Tag == CURTAINS_TAG_HANDS:
                 HandleCurtains();
                 break;
+            case var _ when target.GetInParents<EnergyBox>() is { } box:
+                HandleEnergyBox(box);
+                break;
             case PhysicsMasks.Furniture or PhysicsMasks.Radiators or PhysicsMasks.RadiatorPlacements or PhysicsMasks.Carpets
                 or PhysicsMasks.PaintBuckets or PhysicsMasks.PlasterBuckets:
                 HandlePickingUp(target);
@@ -174,7 +177,7 @@ public sealed partial class ToolHands : ToolBase
         updateButtons = true;
         (raycastTarget, windowBlindTarget, furnitureHangedOnDoor, isLoadingFurnitureSnapping) = (null, null, null, false);
         (objectSnappingState, objectSnappingLoadingProgress, garbageDisposingState, garbageDisposingProgress) = (0, 0, 0, 0);
-        (windowCleaningState, windowBlindInteractionState, curtainsInteractionState) = (0, 0, 0);
+        (windowCleaningState, windowBlindInteractionState, curtainsInteractionState, energyBoxInteractionState) = (0, 0, 0, 0);
         return true;
     }
 

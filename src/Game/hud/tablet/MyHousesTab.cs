@@ -1,0 +1,170 @@
+namespace FreshCoat.Game;
+
+/// <summary>The tablet's page of the houses the player owns, three to a row: details, office, enter and sell.</summary>
+public sealed class MyHousesTab : Component
+{
+    const float GO_TO_OFFICE_DELAY = 0.1f;
+    const string OFFICE_CANNOT_BE_SOLD = "I can't sell my office. I need to move it somewhere else first.";
+
+    public required VirtualList myHousesScrollView { get; init; }
+
+    public required NegotiationsWindow negotiationsWindow { get; init; }
+
+    public required HouseDetailsWindow houseDetailsWindow { get; init; }
+
+    public List<HouseItem>? houseItems { get; private set; }
+
+    public void InitData()
+    {
+        if (GameManager.playerData?.profile is not { } profile)
+            return;
+
+        houseItems = [.. profile.ownedHouses.Select(owned => new HouseItem
+        {
+            name = owned.Key, value = owned.Value.value, area = owned.Value.area, numberOfRooms = owned.Value.numberOfRooms,
+        })];
+    }
+
+    public void Refresh()
+    {
+        InitData();
+        myHousesScrollView.SetCount(HouseTexts.RowCount(houseItems?.Count ?? 0));
+        myHousesScrollView.Redraw();
+    }
+
+    public SceneObject? OnGetHouseItemByIndex(VirtualList list, int row)
+    {
+        if (houseItems is null || row < 0 || row * HouseTexts.ROW_SLOTS >= houseItems.Count || GameManager.playerData?.profile is not { } profile)
+            return null;
+
+        var item = list.NewRow(HouseTexts.ROW_TEMPLATE);
+        foreach (var (slot, element) in HouseElement.InRow(item))
+        {
+            var index = row * HouseTexts.ROW_SLOTS + slot;
+            if (element is null)
+                continue;
+            if (index >= houseItems.Count)
+            {
+                element.Owner.Active = false;
+                continue;
+            }
+
+            var house = houseItems[index];
+            element.Show(house);
+            var isOffice = house.name == profile.office;
+            element.myOfficeBackground?.Active = isOffice;
+            element.setAsOfficeButton?.Owner.Active = !isOffice;
+            element.informationButton?.onClick = () => OpenDetails(house, element);
+            element.setAsOfficeButton?.onClick = () => SetAsOffice(house.name);
+            element.enterButton?.onClick = () => EnterHouse(house.name);
+            element.sellButton?.onClick = () => OpenDetails(house, element);
+            element.Owner.Parent!.Active = true;
+        }
+        item.Active = true;
+        return item;
+    }
+
+    void OpenDetails(HouseItem house, HouseElement element) =>
+        houseDetailsWindow.SetHouseItem(house, 0).Thumbnail(element.thumbnailImage.Texture).Show();
+
+    /// <summary>Sells at the house's value, 500 more for each Brickcoin added. The office must first move elsewhere.</summary>
+    public void SellHouse(string houseFileName, int usedBrickcoins)
+    {
+        var profile = GameManager.playerData.profile;
+        if (!profile.ownedHouses.TryGetValue(houseFileName, out var owned))
+            return;
+        if (houseFileName == profile.office)
+        {
+            WindowManager.instance?.messageWindow.Message(LocalizationUtils.GetTranslation(OFFICE_CANNOT_BE_SOLD)).Show();
+            return;
+        }
+
+        var houseValue = owned.value + usedBrickcoins * NegotiationsWindow.BRICKCOINS_TO_MONEY_MULTIPLIER;
+        WindowManager.instance?.confirmationWindow
+            .Message(HouseTexts.Deal("Are you sure you want to sell this house for", houseValue, usedBrickcoins))
+            .OnConfirm(() => Sell(houseFileName, houseValue, usedBrickcoins))
+            .Show();
+    }
+
+    void Sell(string houseFileName, float houseValue, int usedBrickcoins)
+    {
+        var profile = GameManager.playerData.profile;
+        if (!profile.ownedHouses.TryGetValue(houseFileName, out var owned) || usedBrickcoins > profile.coins)
+            return;
+
+        (owned.value, owned.hash) = (houseValue, "");
+        if (profile.soldHouses.ContainsKey(houseFileName))
+            profile.soldHousesCount++;
+        else
+            profile.soldHouses[houseFileName] = owned;
+        profile.ownedHouses.Remove(houseFileName);
+        profile.DeleteHouse(houseFileName, deleteFromCloud: true);
+        if (houseValue > 0)
+            profile.AddMoney(houseValue, addToAchievements: true, houseFileName);
+        if (usedBrickcoins > 0)
+            profile.AddCoins(-usedBrickcoins, addToAchievements: true, houseFileName);
+        GameManager.achievementHandler.MakeProgress(AchievementType.SellHouses, 1);
+        GameManager.achievementHandler.MakeProgress(AchievementType.EarnMoneyOnHouses, (int)houseValue);
+        GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true), skipIfAlreadyInQueue: true);
+        Refresh();
+        houseDetailsWindow.Hide();
+        negotiationsWindow.Hide();
+        Analytics.LogEvent(Analytics.EventSellHouse,
+            new Analytics.EventParameter(Analytics.ParameterHouseName, houseFileName),
+            new Analytics.EventParameter(Analytics.ParameterHouseValue, houseValue),
+            new Analytics.EventParameter(Analytics.ParameterUsedBrickcoins, usedBrickcoins));
+        if (House.instance?.houseName == houseFileName)
+            Routine.Start(GoToOfficeAfterCongratulations(), owner: Owner);
+    }
+
+    /// <summary>The house the player stands in has been sold: back to the office once the pop-ups are done.</summary>
+    public IEnumerator<Wait> GoToOfficeAfterCongratulations()
+    {
+        yield return Wait.Seconds(GO_TO_OFFICE_DELAY);
+        while (WindowManager.instance?.congratulationsWindow.HasAnythingToShow() == true)
+            yield return Wait.Frame;
+        if (GameManager.playerData.profile.office is { } office)
+            GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(office, stopMusic: true));
+    }
+
+    public void EnterHouse(string houseFileName)
+    {
+        if (House.instance?.houseName == houseFileName)
+        {
+            EventManager.Publish(new ToggleTabletScreenEvent());
+            return;
+        }
+        GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true));
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(houseFileName, stopMusic: true));
+    }
+
+    public void SetAsOffice(string houseFileName)
+    {
+        var profile = GameManager.playerData.profile;
+        if (!profile.ownedHouses.ContainsKey(houseFileName))
+            return;
+
+        profile.office = houseFileName;
+        GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true), skipIfAlreadyInQueue: true);
+        Refresh();
+    }
+
+    public void OnSaveHouse(SaveHouseEvent message) => Refresh();
+
+    public void OnLocalizeEvent() => myHousesScrollView.Redraw();
+
+    protected override void OnStart()
+    {
+        InitData();
+        myHousesScrollView.Initialize(HouseTexts.RowCount(houseItems?.Count ?? 0), OnGetHouseItemByIndex);
+        Translations.Changed += OnLocalizeEvent;
+        if (EventManager.instance is not null)
+            EventManager.Subscribe<SaveHouseEvent>(OnSaveHouse);
+    }
+
+    protected override void OnDestroy()
+    {
+        Translations.Changed -= OnLocalizeEvent;
+        EventManager.Unsubscribe<SaveHouseEvent>(OnSaveHouse);
+    }
+}

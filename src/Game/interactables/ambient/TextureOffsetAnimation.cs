@@ -1,0 +1,55 @@
+namespace FreshCoat.Game;
+
+/// <summary>Slides one texture of a private copy of a material along x, y or both, wrapping within a texture's width.</summary>
+public sealed class TextureOffsetAnimation : Component
+{
+    static readonly PropertyId MainTexture = "_MainTex_ST", DetailTexture = "_SecondaryTex_ST";
+
+    public enum Texture { MainTexture, DetailTexture }
+
+    public enum Coordinate { X, Y, XY }
+
+    public enum Direction { Backward = -1, Forward = 1 }
+
+    public Material? sourceMaterial { get; set; }
+
+    public Texture texture { get; set; }
+
+    public Coordinate coordinate { get; set; }
+
+    public Direction direction { get; set; } = Direction.Forward;
+
+    public float speed { get; set; } = 0.25f;
+
+    Material? instantiatedMaterial;
+    Vector2 textureOffset;
+
+    PropertyId Tiling => texture == Texture.MainTexture ? MainTexture : DetailTexture;
+
+    protected override void OnStart()
+    {
+        if (sourceMaterial is null)
+            return;
+
+        instantiatedMaterial = new Material(sourceMaterial);
+        var tiling = instantiatedMaterial.TryGet(Tiling, out Vector4 found) ? found : new Vector4(1, 1, 0, 0);
+        textureOffset = new(tiling.Z, tiling.W);
+        Owner.Get<MeshRenderer>()?.SharedMaterial = instantiatedMaterial;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (sourceMaterial is null || instantiatedMaterial is null)
+            return;
+
+        var step = Time.Delta * speed * (int)direction;
+        if (coordinate is Coordinate.X or Coordinate.XY)
+            textureOffset.X = Wrapped(textureOffset.X - step);
+        if (coordinate is Coordinate.Y or Coordinate.XY)
+            textureOffset.Y = Wrapped(textureOffset.Y - step);
+        var tiling = instantiatedMaterial.TryGet(Tiling, out Vector4 found) ? found : new Vector4(1, 1, 0, 0);
+        instantiatedMaterial.SetVector(Tiling, tiling with { Z = textureOffset.X, W = textureOffset.Y });
+    }
+
+    static float Wrapped(float offset) => offset < -1 ? offset + 1 : offset > 1 ? offset - 1 : offset;
+}

@@ -1,0 +1,77 @@
+namespace FreshCoat.Game;
+
+/// <summary>A hearth that the action button lights and puts out, with its crackle following half a second after the flare.</summary>
+public sealed class Fireplace : ActionButtonOwner
+{
+    public const string FIREPLACE_TAG = "Fireplace";
+    const float AUDIO_SWITCH_SECONDS = 0.5f;
+
+    public bool fireToggle { get; private set; }
+
+    public ParticleEmitter? fire { get; set; }
+
+    public ParticleEmitter? smoke { get; set; }
+
+    /// <summary>The looping sound of the fire, at the hearth.</summary>
+    public AudioSource? audioSource { get; set; }
+
+    TweenData.Handle audioTweenHandle;
+
+    public override void ShowButton()
+    {
+        BindButton(Key);
+        if (Owner.Tag == FIREPLACE_TAG)
+            MoveButtonToToolsButtonPlace(ButtonRect);
+    }
+
+    public override void HideButton()
+    {
+        HideBoundButton();
+        if (Owner.Tag == FIREPLACE_TAG)
+            MoveButtonBackFromToolsButtonPlace(ButtonRect);
+    }
+
+    // A second press while the sound is still catching up would leave flames and sound apart.
+    public override void OnButtonPressed()
+    {
+        if (audioTweenHandle.data is not null)
+            return;
+
+        fireToggle = !fireToggle;
+        UpdateParticles();
+        ShowKey(Key);
+    }
+
+    protected override void OnStart() => Enabled = false;
+
+    void UpdateParticles()
+    {
+        var burning = fireToggle;
+        if (burning)
+        {
+            fire?.Play();
+            smoke?.Play();
+        }
+        else
+        {
+            fire?.Stop();
+            smoke?.Stop();
+        }
+        GameManager.instance?.sfxPlayer.Play(burning ? "fireplace_start" : "fireplace_stop", (audioSource?.Owner ?? Owner).Position);
+        audioTweenHandle = Tween.DelayAction(Owner, AUDIO_SWITCH_SECONDS, () => SwitchFireSound(burning)).GetHandle();
+    }
+
+    void SwitchFireSound(bool burning)
+    {
+        if (audioSource is null)
+            return;
+
+        audioSource.PlayOnEnable = burning;
+        if (burning)
+            audioSource.Play();
+        else
+            audioSource.Stop();
+    }
+
+    string Key => fireToggle ? "fireplace_off" : "fireplace_on";
+}

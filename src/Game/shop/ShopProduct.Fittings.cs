@@ -1,0 +1,404 @@
+namespace FreshCoat.Game;
+
+// The swaps of things that leave walls and rooms alone: fittings, lights, fireplaces, hangers, curtains, stairs and the roof's
+// panels and sidings. Where there is nothing of the kind to swap, most of them put the product into the hands instead.
+public sealed partial class ShopProduct
+{
+    const string BUSY = "Selected place is busy";
+    const string MOVE_ITEMS = "I need to move items to another place";
+    const string STAND_AT_WINDOW = "I need to stand in front of the window to do it";
+    const string STAND_AT_STAIRS = "I need to stand in front of the stairs to do it";
+    const string STAND_AT_ROOF = "I need to stand in front of the roof to do it";
+    const string WALL_BAR = "wall_bar";
+    const float WALL_BARS_SHARE = 0.1f;
+    const float WALL_MARGIN = 0.05f;
+    static readonly string[] FittingTags = ["Radiator", "RadiatorPlacement", "EnergySocketSlot", "EnergySocket", "LightSwitch", "Vent"];
+
+    /// <summary>Whether the product window may offer to replace the whole run the hands aim at.</summary>
+    public bool CanMultireplace() => prefab?.Tag is FENCE_TAG or "Sidewalk" or "SnappingPlatform";
+
+    /// <summary>Swaps the aimed radiator, vent, socket or switch for the product; anything else, or a buy from the tile, goes to the hands.</summary>
+    public IEnumerator<Wait> BuyFittings(bool fromProductWindow)
+    {
+        if (PlayerHead.instance is not { } head || prefab is not { } template || selectedVariantData is not { } chosen)
+            yield break;
+        head.SetActiveTool(Tool.HANDS);
+        yield return Wait.Frame;
+
+        var aimed = hands?.raycastTarget;
+        if (!fromProductWindow || aimed is null || !FittingTags.Contains(aimed.Tag) || !FitsFitting(aimed, template))
+        {
+            BuyIntoHands(head, template, faceThePlayer: false);
+            yield break;
+        }
+        if (!MayReplace(aimed))
+        {
+            RefuseForOrder();
+            yield break;
+        }
+        if (aimed.GetInParents<Furniture>() is not { } old)
+            yield break;
+        if (old.data is { } record && record.snapMode != chosen.snapMode)
+        {
+            ShowMessage(DIFFERENT_ITEM);
+            yield break;
+        }
+
+        var answer = AskToReplace();
+        while (answer.buyStatus == 0)
+            yield return Wait.Frame;
+        if (answer.buyStatus != 1)
+            yield break;
+
+        if (StartAssembly(old.Owner, old.Owner.Parent))
+            yield break;
+        ReplaceWhole(old.Owner, template, includeChildren: true, moveChildren: false);
+        ForgetLastBought();
+    }
+
+    // A socket slot takes a socket or a switch, unless the order wants it to be something else.
+    static bool FitsFitting(SceneObject aimed, SceneObject template)
+    {
+        if (aimed.Tag != "EnergySocketSlot" || template.Tag is not ("EnergySocket" or "LightSwitch"))
+            return aimed.Tag == template.Tag;
+
+        if (GameManager.orderHandler?.orderData is not { } order || !order.ContainsObject(aimed, true))
+            return true;
+        if (ObjectIdentifier.GetIdentifier(aimed, 3) is not { Length: > 0 } identifier
+            || order.FindFurnishReplaceTaskDestinationObjectIdentifier(identifier) is not { } destination
+            || LoadTemplate(destination.prefabName) is not { } wanted)
+            return true;
+        return wanted.Tag == template.Tag;
+    }
+
+    /// <summary>Swaps the aimed ceiling or wall light for one of the same kind; aiming at anything else, it goes to the hands.</summary>
+    public IEnumerator<Wait> BuyLights(bool fromProductWindow)
+    {
+        if (PlayerHead.instance is not { } head || prefab is not { } template)
+            yield break;
+        head.SetActiveTool(Tool.HANDS);
+        yield return Wait.Frame;
+
+        var aimed = hands?.raycastTarget;
+        if (!fromProductWindow || aimed is null || aimed.Tag is not ("CeilingLight" or "WallLight"))
+        {
+            BuyIntoHands(head, template, faceThePlayer: false);
+            yield break;
+        }
+        if (aimed.Tag != template.Tag)
+        {
+            ShowMessage(DIFFERENT_ITEM);
+            yield break;
+        }
+        if (!MayReplace(aimed))
+        {
+            RefuseForOrder();
+            yield break;
+        }
+
+        var answer = AskToReplace();
+        while (answer.buyStatus == 0)
+            yield return Wait.Frame;
+        if (answer.buyStatus != 1)
+            yield break;
+
+        ReplaceWhole(aimed, template, includeChildren: true, moveChildren: false);
+        ForgetLastBought();
+    }
+
+    /// <summary>Swaps the aimed fireplace for one that stands the same way; otherwise, or buying several, it is carried.</summary>
+    public IEnumerator<Wait> BuyFireplaces()
+    {
+        if (PlayerHead.instance is not { } head || PrefabLookup.instance is not { } lookup)
+            yield break;
+        head.SetActiveTool(Tool.HANDS);
+        yield return Wait.Frame;
+
+        var aimed = hands?.raycastTarget;
+        var record = aimed is null ? null : FurnitureDataStorage.instance.GetFurnitureData(lookup.GetPrefabName(aimed.Id));
+        var several = HouseScreen.instance?.toggleMultipleBuyingButton?.toggleValue == true;
+        if (several || aimed is null || record is not { tag: "Fireplace" } || selectedVariantData is not { tag: "Fireplace" } chosen || record.snapMode != chosen.snapMode)
+        {
+            if (prefab is { } carried)
+                BuyIntoHands(head, carried, faceThePlayer: true);
+            yield break;
+        }
+        if (!MayReplace(aimed))
+        {
+            RefuseForOrder();
+            yield break;
+        }
+
+        var answer = AskToReplace();
+        while (answer.buyStatus == 0)
+            yield return Wait.Frame;
+        if (answer.buyStatus != 1)
+            yield break;
+
+        if (aimed.GetInParents<Furniture>() is not { data: { } oldRecord } old || oldRecord.snapMode != chosen.snapMode || prefab is not { } template)
+            yield break;
+        ReplaceWhole(old.Owner, template, includeChildren: false, moveChildren: true);
+    }
+
+    /// <summary>Hangs the product where the hands aim at a hanger or an empty hanging place; anywhere else it goes to the hands.</summary>
+    public IEnumerator<Wait> BuyHangers()
+    {
+        if (PlayerHead.instance is not { } head || prefab is not { } template)
+            yield break;
+
+        var aimed = hands?.raycastTarget;
+        if (aimed is null || aimed.Tag != "ClothOnHanger")
+        {
+            head.SetActiveTool(Tool.HANDS);
+            BuyIntoHands(head, template, faceThePlayer: true);
+            yield break;
+        }
+
+        var old = aimed.GetInParents<Furniture>()?.Owner is { Tag: "Hanger" or "ClothOnHanger" } hanger ? hanger : null;
+        if (old is not null)
+        {
+            var answer = AskToReplace();
+            while (answer.buyStatus == 0)
+                yield return Wait.Frame;
+            if (answer.buyStatus != 1)
+                yield break;
+        }
+
+        if (StartAssembly(old, aimed.Parent, old is null ? aimed : null))
+            yield break;
+
+        var created = PrefabLookup.Instantiate(template, aimed.Parent);
+        created.SetPose(aimed.Position, aimed.Rotation);
+        FurnitureSwitcher.SwitchFurnitureOn(created);
+        if (FurnitureUtils.CheckObjectsCollision(created, aimed, out var inTheWay))
+        {
+            ShowMessage(BUSY);
+            PlayerHead.instance?.objectsBlinker.BlinkObjects(inTheWay, ObjectsBlinker.BLOCKED);
+            PrefabLookup.Destroy(created);
+            yield break;
+        }
+        if (old is not null)
+            OrderHandler.AssignObjectIdentifierForFurnitureReplace(old, created);
+
+        Charge(priceWithModifiers, template.Name);
+        if (old is not null)
+        {
+            if (old.Get<Furniture>() is { } oldFurniture)
+                Refund(oldFurniture.CalculateSellPrice(true, false));
+            if (MainCamera.GetOCSolver() is { } solver && old.Parent?.GetInParents<Furniture>() is { } holder)
+            {
+                var top = holder;
+                while (top.Owner.Parent?.GetInParents<Furniture>() is { } above)
+                    top = above;
+                solver.RemoveFurniture(top, true);
+                old.SetParent(null);
+                FurnitureSwitcher.SwitchFurnitureOff(old);
+                solver.AddFurniture(top);
+            }
+            else
+                FurnitureSwitcher.SwitchFurnitureOff(old);
+        }
+        else
+            aimed.Active = false;
+        CompleteReplacement(priceWithModifiers);
+        ForgetLastBought();
+    }
+
+    /// <summary>Hangs the curtains by the aimed window, or in place of the aimed ones, at the length of those they replace.</summary>
+    public IEnumerator<Wait> BuyCurtains()
+    {
+        if (PlayerHead.instance is not { } head || selectedVariantData is not { } chosen)
+            yield break;
+        head.SetActiveTool(Tool.HANDS);
+        yield return Wait.Frame;
+
+        var target = hands?.raycastTarget;
+        if (target is { Layer: PhysicsMasks.Windows } && target.Parent is { } window)
+            target = Window.GetCurtainOfWindow(window);
+        else if (target is not null && target.Tag != CURTAINS_TAG)
+            target = null;
+        if (target is null)
+        {
+            ShowMessage(STAND_AT_WINDOW);
+            yield break;
+        }
+        if (target.Parent is { Tag: CURTAINS_TAG } rail)
+            target = rail;
+        if (!MayReplace(target))
+        {
+            RefuseForOrder();
+            yield break;
+        }
+
+        var old = target.Get<Furniture>();
+        var sellable = old?.data?.sellable == true;
+        if (sellable)
+        {
+            var answer = AskToReplace();
+            while (answer.buyStatus == 0)
+                yield return Wait.Frame;
+            if (answer.buyStatus != 1)
+                yield break;
+        }
+        else if (FurnitureUtils.CheckWallCollisions(target, WALL_MARGIN))
+        {
+            ShowMessage(BUSY);
+            yield break;
+        }
+
+        var name = CurtainsOfLength(chosen.prefabName, target.Name);
+        if (LoadTemplate(name) is not { } template)
+            yield break;
+
+        var created = PrefabLookup.Instantiate(template, target.Parent);
+        FurnitureSwitcher.SwitchFurnitureOn(created);
+        created.SetPose(target.Position, target.Rotation);
+        if (FurnitureUtils.CheckObjectsCollision(created, target, out var inTheWay))
+        {
+            FurnitureSwitcher.SwitchFurnitureOff(created);
+            PlayerHead.instance?.objectsBlinker.BlinkObjects(inTheWay, ObjectsBlinker.BLOCKED);
+            ShowMessage(MOVE_ITEMS);
+            yield break;
+        }
+
+        if (sellable && old is not null)
+            Refund(old.CalculateSellPrice(true, false));
+        Charge(priceWithModifiers, chosen.prefabName);
+        OrderHandler.AssignObjectIdentifierForFurnitureReplace(target, created);
+        if (MainCamera.GetOCSolver() is { } solver)
+        {
+            solver.RemoveObjectFromParentFurniture(target, true);
+            if (created.Get<Furniture>() is { } furniture)
+                solver.AddFurniture(furniture);
+        }
+        FurnitureSwitcher.SwitchFurnitureOff(target);
+        CompleteReplacement(priceWithModifiers);
+    }
+
+    const string CURTAINS_TAG = "Curtains";
+
+    /// <summary>The design's curtains at the length of those being replaced, which their "_a", "_b" or "_c" gives.</summary>
+    public static string CurtainsOfLength(string design, string replaced)
+    {
+        foreach (var length in (string[])["_a", "_b", "_c"])
+        {
+            if (!replaced.Contains(length, StringComparison.Ordinal))
+                continue;
+            foreach (var other in (string[])["_a", "_b", "_c"])
+                design = design.Replace(other, length, StringComparison.Ordinal);
+            return design;
+        }
+        return design;
+    }
+
+    /// <summary>Gives the aimed staircase the product's colours: wall bars alone cost a tenth.</summary>
+    public IEnumerator<Wait> BuyStairs()
+    {
+        if (PlayerHead.instance is not { } head || selectedVariantData is not { } chosen)
+            yield break;
+        head.SetActiveTool(Tool.HANDS);
+        yield return Wait.Frame;
+
+        var aimed = hands?.raycastTarget;
+        if (aimed is not { Tag: "Stairs" } || aimed.GetInParents<Stairs>() is null)
+        {
+            ShowMessage(STAND_AT_STAIRS);
+            yield break;
+        }
+        if (!MayReplace(aimed))
+        {
+            RefuseForOrder();
+            yield break;
+        }
+
+        var answer = AskToReplace();
+        while (answer.buyStatus == 0)
+            yield return Wait.Frame;
+        if (answer.buyStatus != 1 || prefab is null)
+            yield break;
+
+        var segments = Stairs.GetAllStairsSegments(aimed);
+        var share = Array.TrueForAll(segments, segment => segment.Owner.Name.Contains(WALL_BAR, StringComparison.Ordinal)) ? WALL_BARS_SHARE : 1;
+        foreach (var segment in segments)
+            segment.SwapWithDifferentVariant(chosen.prefabName);
+
+        var price = priceWithModifiers * share;
+        Charge(price, chosen.prefabName);
+        CompleteReplacement(price);
+    }
+
+    /// <summary>Covers the aimed roof with the product's panels or sidings; nothing is sold back.</summary>
+    public IEnumerator<Wait> BuyRoofPanelsOrTags()
+    {
+        if (PlayerHead.instance is not { } head || selectedVariantData is not { } chosen)
+            yield break;
+        head.SetActiveTool(Tool.HANDS);
+        yield return Wait.Frame;
+
+        var aimed = hands?.raycastTarget;
+        if (aimed is not { Tag: "Roof" } || aimed.GetInParents<Roof>() is not { } roof)
+        {
+            ShowMessage(STAND_AT_ROOF);
+            yield break;
+        }
+
+        var answer = AskToReplace();
+        while (answer.buyStatus == 0)
+            yield return Wait.Frame;
+        if (answer.buyStatus != 1 || prefab is not { } template)
+            yield break;
+
+        Charge(priceWithModifiers, chosen.prefabName);
+        if (chosen.HasTag(FurnitureTag.RoofPanel))
+            roof.SetPanels(template);
+        else
+            roof.SetSidings(template);
+        CompleteReplacement(priceWithModifiers, countAsReplacing: false);
+    }
+
+    // The new object in the old one's place, with its pose; the old one sold, its identifiers and what stood on it handed over.
+    void ReplaceWhole(SceneObject old, SceneObject template, bool includeChildren, bool moveChildren)
+    {
+        var created = PrefabLookup.Instantiate(template, old.Parent);
+        created.SetPose(old.Position, old.Rotation);
+        FurnitureSwitcher.SwitchFurnitureOn(created);
+        if (old.Get<Furniture>() is { } oldFurniture)
+            Refund(oldFurniture.CalculateSellPrice(includeChildren, false));
+        Charge(priceWithModifiers, template.Name);
+        OrderHandler.AssignObjectIdentifierForFurnitureReplace(old, created);
+        if (moveChildren)
+            FurnitureUtils.MoveChildFurnitureBetween(old, created);
+        if (MainCamera.GetOCSolver() is { } solver)
+        {
+            solver.RemoveObjectFromParentFurniture(old, false);
+            if (created.Get<Furniture>() is { } furniture)
+                solver.AddFurniture(furniture);
+        }
+        FurnitureSwitcher.SwitchFurnitureOff(old);
+        CompleteReplacement(priceWithModifiers);
+    }
+
+    // With assembly on, a kit goes where the old object stood and does the swap itself when it is put together.
+    bool StartAssembly(SceneObject? old, SceneObject? parent, SceneObject? place = null)
+    {
+        if (GameManager.settings?.itemsAssembly != 1 || asmPrefab is not { } kitTemplate)
+            return false;
+
+        var pose = old ?? place;
+        var kit = kitTemplate.Instantiate(pose?.Position ?? Vector3.Zero, pose?.Rotation ?? Quaternion.Identity, parent);
+        if (kit.Get<EquipmentAssembler>() is { } assembler)
+            assembler.sellOnFinish = old;
+        return true;
+    }
+
+    /// <summary>The ordinary purchase: the product appears in front of the player and goes to the hands, to be paid when put down.</summary>
+    void BuyIntoHands(PlayerHead head, SceneObject template, bool faceThePlayer)
+    {
+        var bought = PrefabLookup.Instantiate(template, head.GetBuyingSpawnPlace(), Quaternion.Identity);
+        if (faceThePlayer)
+            bought.Rotation = Quaternion.Euler(0, FacingYaw(head.Owner.Angles.Y), 0);
+        var kit = GameManager.settings?.itemsAssembly == 1 ? asmPrefab : null;
+        head.toolHands?.SnapFurniture(bought.Get<Furniture>(), isFromShop: true, template.Name, kit);
+        head.lastBoughtShopProduct = this;
+    }
+}

@@ -1,0 +1,335 @@
+namespace FreshCoat.Game;
+
+// Replacing what the hands aim at by a product of the same kind, alone or with the pieces joined to it. Every flow waits a frame with
+// the hands out, while the shop closes, then looks at what they aim at, asks the order, asks the player, and swaps and settles.
+public sealed partial class ShopProduct
+{
+    const string CUSTOMER_UNHAPPY = "The_customer_wouldnt_be_happy";
+    const string REPLACE_QUESTION = "Are you sure you want to replace it?";
+    const string DIFFERENT_ITEM = "I need different item here";
+    const string FENCE_TAG = "Fence";
+    const string FENCE_LARGE = "fence_large_00_";
+    const string FENCE_SMALL = "fence_small_00_";
+
+    /// <summary>The player's answer to a confirmation: 0 while the window is open, 1 confirmed, 2 cancelled.</summary>
+    public sealed class BuyStatusHolder
+    {
+        public int buyStatus { get; set; }
+    }
+
+    static readonly FurnitureTag[] FenceKinds =
+        [FurnitureTag.FenceRight, FurnitureTag.FenceMid, FurnitureTag.FenceSmallRight, FurnitureTag.FenceSmallMid, FurnitureTag.WicketGate, FurnitureTag.DrivewayGate];
+
+    static ToolHands? hands => PlayerHead.instance?.toolHands;
+
+    /// <summary>Replaces the aimed object, or with several on, its whole run, by the bought template of the same tag.</summary>
+    public IEnumerator<Wait> BuyToReplaceWithObjectWithTheSameTag(bool multireplaceEnabled)
+    {
+        if (PlayerHead.instance is not { } head)
+            yield break;
+        head.SetActiveTool(Tool.HANDS);
+        yield return Wait.Frame;
+
+        var aimed = hands?.raycastTargetFurnitureScript?.Owner ?? hands?.raycastTarget;
+        var targets = multireplaceEnabled ? hands?.GetGroupTarget() ?? [] : [];
+        if (targets.Length == 0 && aimed is not null)
+            targets = [aimed];
+        if (prefab is not { } template || selectedVariantData is not { } chosen)
+            yield break;
+        if (aimed is null || aimed.Tag != template.Tag)
+        {
+            ShowMessage(DIFFERENT_ITEM);
+            yield break;
+        }
+
+        targets = [.. targets.Where(target => MayReplace(target))];
+        if (targets.Length == 0)
+        {
+            RefuseForOrder();
+            yield break;
+        }
+
+        var answer = AskToReplace();
+        while (answer.buyStatus == 0)
+            yield return Wait.Frame;
+        if (answer.buyStatus != 1)
+            yield break;
+
+        foreach (var target in targets)
+            BuyToReplaceWithObjectWithTheSameTagFinalStep(template, target, chosen);
+    }
+
+    /// <summary>Replaces each piece of a fence run by the piece of the bought design that has the same place in it.</summary>
+    public IEnumerator<Wait> BuyToReplaceMultipleFences()
+    {
+        if (PlayerHead.instance is not { } head)
+            yield break;
+        head.SetActiveTool(Tool.HANDS);
+        yield return Wait.Frame;
+
+        var targets = hands?.GetGroupTarget() ?? [];
+        if (prefab is null || targets.Length == 0)
+            yield break;
+        if (!Array.TrueForAll(targets, target => MayReplace(target)))
+        {
+            RefuseForOrder();
+            yield break;
+        }
+
+        var answer = AskToReplace();
+        while (answer.buyStatus == 0)
+            yield return Wait.Frame;
+        if (answer.buyStatus != 1)
+            yield break;
+
+        var family = FenceFamily();
+        var templates = family.Select(member => member is null ? null : LoadTemplate(member.prefabName)).ToArray();
+        foreach (var target in targets)
+        {
+            if (target.Get<Furniture>()?.data is not { } record)
+                continue;
+            var kind = Array.FindIndex(FenceKinds, record.HasTag);
+            if (kind >= 0 && family[kind] is { } member && templates[kind] is { } memberTemplate)
+                BuyToReplaceWithObjectWithTheSameTagFinalStep(memberTemplate, target, member);
+        }
+    }
+
+    /// <summary>Swaps one object for a new one of the template, charging the record's own price, and settles everything else.</summary>
+    public static void BuyToReplaceWithObjectWithTheSameTagFinalStep(SceneObject prefab, SceneObject targetObject, FurnitureData selectedVariantData)
+    {
+        var created = PrefabLookup.Instantiate(prefab, targetObject.Parent);
+        created.SetPose(targetObject.Position, targetObject.Rotation);
+        FurnitureSwitcher.SwitchFurnitureOn(created);
+
+        if (selectedVariantData.HasTag(FurnitureTag.Roof) && targetObject.Get<Roof>() is { } oldRoof && created.Get<Roof>() is { } newRoof)
+        {
+            newRoof.SetSidingsAndPanels(oldRoof);
+            if (created.Get<Furniture>()?.data?.HasTag(FurnitureTag.Roof) == true)
+                newRoof.GenerateMesh();
+        }
+        FurnitureUtils.MoveChildFurnitureBetween(targetObject, created);
+        if (targetObject.Get<Furniture>() is { } old)
+            Refund(old.CalculateSellPrice(false, false));
+
+        var price = selectedVariantData.price * PriceModifier(selectedVariantData);
+        Charge(price, prefab.Name);
+        OrderHandler.AssignObjectIdentifierForFurnitureReplace(targetObject, created);
+        GameManager.orderHandler?.orderData?.ReportObject(created, prefab.Name, true, null);
+        if (MainCamera.GetOCSolver() is { } solver)
+        {
+            solver.RemoveObjectFromParentFurniture(targetObject, false);
+            if (created.Get<Furniture>() is { } furniture)
+                solver.AddFurniture(furniture);
+        }
+        FurnitureSwitcher.SwitchFurnitureOff(targetObject);
+        CompleteReplacement(price);
+    }
+
+    /// <summary>What replacing the whole run costs: Brickcoins while kinds of it are still locked, else money.</summary>
+    public float calculateMultireplacementPrice(SceneObject[] toolHandsGroupTarget, out ShopProductWindow.PriceCurrency currency)
+    {
+        currency = lockedInStore ? ShopProductWindow.PriceCurrency.Brickcoins : ShopProductWindow.PriceCurrency.Money;
+        if (prefab is not { } template)
+            return 0;
+
+        if (template.Tag is "Sidewalk" or "SnappingPlatform")
+            return lockedInStore ? UNLOCK_PRICE : priceWithModifiers * toolHandsGroupTarget.Length;
+        if (template.Tag != FENCE_TAG)
+            return 0;
+
+        var family = FenceFamily();
+        var stillLocked = StillLocked(family);
+        // A tile bound while locked may have been unlocked since by the run's unlock: once nothing is left to unlock, it is money.
+        lockedInStore = family[0] is { lockedInStore: true } && !HasProduct(furnitureData?.prefabName);
+        currency = lockedInStore ? ShopProductWindow.PriceCurrency.Brickcoins : ShopProductWindow.PriceCurrency.Money;
+        var (unlocks, money) = (0, 0f);
+        foreach (var target in toolHandsGroupTarget)
+        {
+            if (target.Get<Furniture>()?.data is not { } record)
+                continue;
+            var kind = Array.FindIndex(FenceKinds, tag => record.HasTag(tag) && family[Array.IndexOf(FenceKinds, tag)] is not null);
+            if (kind < 0)
+                continue;
+            if (stillLocked[kind])
+            {
+                unlocks += UNLOCK_PRICE;
+                stillLocked[kind] = false;
+            }
+            money += family[kind]!.price * PriceModifier(family[kind]!);
+        }
+        if (unlocks >= 1)
+        {
+            currency = ShopProductWindow.PriceCurrency.Brickcoins;
+            return unlocks;
+        }
+        return money;
+    }
+
+    /// <summary>
+    /// Unlocks every kind that the run needs. The player must have the Brickcoins for all of them: with fewer, nothing more is
+    /// unlocked and they are asked whether they want some.
+    /// </summary>
+    public void unlockMultipleProducts(SceneObject[] toolHandsGroupTarget)
+    {
+        if (prefab is not { } template)
+            return;
+        if (template.Tag != FENCE_TAG)
+        {
+            UnlockProduct();
+            return;
+        }
+
+        var family = FenceFamily();
+        var stillLocked = StillLocked(family);
+        var needed = new List<int>();
+        foreach (var target in toolHandsGroupTarget)
+        {
+            if (target.Get<Furniture>()?.data is not { } record)
+                continue;
+            var kind = Array.FindIndex(FenceKinds, tag => record.HasTag(tag) && stillLocked[Array.IndexOf(FenceKinds, tag)]);
+            if (kind < 0 || needed.Contains(kind) || family[kind] is null)
+                continue;
+            needed.Add(kind);
+        }
+        if ((GameManager.playerData?.profile?.coins ?? 0) < UnlockPriceOf(needed.Select(kind => family[kind]!)))
+        {
+            ShowNotEnoughCoins();
+            return;
+        }
+
+        var tiles = TilesOfFamily(family);
+        foreach (var kind in needed)
+        {
+            if (tiles[kind] is { } tile)
+                tile.UnlockProduct();
+            else
+                UnlockProductByFurnitureData(family[kind]!);
+        }
+    }
+
+    /// <summary>The six pieces of the bought fence's design: large right and middle, small right and middle, wicket and driveway gates.</summary>
+    public void GetAllFenceTypesFurnitureData(out FurnitureData? largeRight, out FurnitureData? largeMid, out FurnitureData? smallRight,
+        out FurnitureData? smallMid, out FurnitureData? wicketGate, out FurnitureData? drivewayGate)
+    {
+        var family = FenceFamily();
+        (largeRight, largeMid, smallRight, smallMid, wicketGate, drivewayGate) = (family[0], family[1], family[2], family[3], family[4], family[5]);
+    }
+
+    FurnitureData?[] FenceFamily() =>
+        prefab is { } template ? FenceFamilyNames(template.Name, furnitureData?.HasOneOfTags(FurnitureTag.FenceRight, FurnitureTag.FenceMid) == true)
+            .Select(name => FurnitureDataStorage.instance.GetFurnitureData(name)).ToArray() : new FurnitureData?[6];
+
+    /// <summary>
+    /// A design's pieces are numbered in blocks, two large and four small to each: the number before the design letter says which
+    /// block a piece is in.
+    /// </summary>
+    public static string[] FenceFamilyNames(string pieceName, bool isLarge)
+    {
+        if (pieceName.Length < 4 || !int.TryParse(pieceName.AsSpan(pieceName.Length - 4, 2), out var number))
+            return new string[6];
+
+        var design = pieceName[^1];
+        var block = (number - 1) / (isLarge ? 2 : 4);
+        string Named(string pattern, int n) => $"{pattern.Replace("00", n.ToString("00"))}{design}";
+        return
+        [
+            Named(FENCE_LARGE, 2 * block + 1), Named(FENCE_LARGE, 2 * block + 2),
+            Named(FENCE_SMALL, 4 * block + 1), Named(FENCE_SMALL, 4 * block + 2), Named(FENCE_SMALL, 4 * block + 3), Named(FENCE_SMALL, 4 * block + 4),
+        ];
+    }
+
+    static bool[] StillLocked(FurnitureData?[] family) =>
+        [.. family.Select(member => member is { lockedInStore: true } && !HasProduct(member.mainVariantName))];
+
+    static bool HasProduct(string? name) => name is not null && GameManager.playerData?.profile?.HasProduct(name) == true;
+
+    // For each kind, the tile that shows it, if the shop has one; the last one found wins.
+    static ShopProduct?[] TilesOfFamily(FurnitureData?[] family)
+    {
+        var tiles = new ShopProduct?[family.Length];
+        foreach (var tile in ShopScreen.instance?.Owner.GetAllInChildren<ShopProduct>(includeInactive: true) ?? [])
+        {
+            for (var kind = 0; kind < family.Length; kind++)
+            {
+                if (family[kind] is { } member && tile.furnitureData?.mainVariantName == member.mainVariantName)
+                    tiles[kind] = tile;
+            }
+        }
+        return tiles;
+    }
+
+    static float PriceModifier(FurnitureData record) => GameManager.toolHandler?.GetFurniturePriceModifier(record) ?? 1;
+
+    static SceneObject? LoadTemplate(string name) => GameManager.assetBundleHandler?.LoadAsset<SceneObject>(BundleNames.PREFABS, name);
+
+    static bool MayReplace(SceneObject target) =>
+        GameManager.orderHandler?.CanPerformFurnishTask(FurnishTaskData.Action.Replace, target) != false;
+
+    static void RefuseForOrder()
+    {
+        InformationDisplay.instance?.ShowInformation(LocalizationUtils.GetTranslation(CUSTOMER_UNHAPPY), InformationDisplay.InfoType.Warning);
+        GameManager.instance?.sfxPlayer.Play("furniture_blocked");
+    }
+
+    static void ShowMessage(string key) => WindowManager.instance?.messageWindow.Message(LocalizationUtils.GetTranslation(key)).Show();
+
+    /// <summary>Asks whether to replace; a window closed any other way than by OK counts as no.</summary>
+    static BuyStatusHolder AskToReplace()
+    {
+        var holder = new BuyStatusHolder();
+        if (WindowManager.instance?.confirmationWindow is not { } window)
+        {
+            holder.buyStatus = 2;
+            return holder;
+        }
+        window.Message(LocalizationUtils.GetTranslation(REPLACE_QUESTION))
+            .OnConfirm(() => holder.buyStatus = 1)
+            .OnCancel(() => holder.buyStatus = 2)
+            .Show();
+        return holder;
+    }
+
+    static void Refund(float sellPrice)
+    {
+        if (GameManager.playerData?.profile is not { } player)
+            return;
+        player.AddMoney(sellPrice, true);
+        player.AddSoldFurnitureValue(sellPrice);
+    }
+
+    static void Charge(float price, string itemName)
+    {
+        if (GameManager.playerData?.profile is not { } player)
+            return;
+        player.AddMoney(-price, true, itemName);
+        player.AddPurchasedFurnitureValue(price);
+    }
+
+    // What every replacement counts once it stands: the achievements, the hands' progress, a change to save, and the sound of money.
+    static void CompleteReplacement(float price, bool countAsReplacing = true)
+    {
+        var achievements = GameManager.achievementHandler;
+        if (countAsReplacing)
+        {
+            achievements?.MakeProgress(AchievementType.ReplaceItems, 1);
+            achievements?.MakeProgress(AchievementType.BuyItems, 1);
+            if (GameManager.orderHandler?.orderData is not null)
+                achievements?.MakeProgress(AchievementType.SpendMoneyOnOrders, (int)price);
+            if (House.instance?.houseName is { } house && house == GameManager.playerData?.profile?.office)
+                achievements?.MakeProgress(AchievementType.SpendMoneyOnOffice, (int)price);
+        }
+        GameManager.toolHandler?.MakeProgress(Tool.HANDS, 1);
+        if (GameManager.playerData is { } data)
+            data.actions.houseCounter++;
+        GameManager.instance?.sfxPlayer.Play("money");
+        EventManager.Publish(new UpdateTasksPanelEvent());
+    }
+
+    static void ForgetLastBought()
+    {
+        if (PlayerHead.instance is not { } head)
+            return;
+        head.lastBoughtShopProduct = null;
+        head.lastBoughtShopProductRotation = Quaternion.Identity;
+    }
+}

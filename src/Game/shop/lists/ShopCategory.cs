@@ -1,0 +1,59 @@
+namespace FreshCoat.Game;
+
+/// <summary>A category's tile: on the shop's first page, and at the head of its second.</summary>
+public sealed class ShopCategory : Component, IPressHandler, IHoverHandler
+{
+    ShopTap tap;
+
+    /// <summary>The list the tile lies in, stopped when the tile is tapped.</summary>
+    public ScrollView? scrollViewRect { get; set; }
+
+    public required TextLabel nameText { get; init; }
+
+    public required Image backgroundImage { get; init; }
+
+    public required Image nameBackgroundImage { get; init; }
+
+    public required Image thumbnailImage { get; init; }
+
+    [field: NotCopied] public FurnitureCategoryData? categoryData { get; private set; }
+
+    public UiRect rectTransform => Owner.Require<UiRect>();
+
+    public void SetData(FurnitureCategoryData data)
+    {
+        if (GameManager.playerData is null || ReferenceEquals(data, categoryData))
+            return;
+
+        categoryData = data;
+        nameText.Text = data.categoryNameLocalized;
+        thumbnailImage.Sprite = data.thumbnailImage;
+        thumbnailImage.Color = data.nameBackgroundColor with { A = 1 };
+        backgroundImage.Color = data.backgroundColor;
+        nameBackgroundImage.Color = data.nameBackgroundColor;
+    }
+
+    public void OnPointerDown(PointerEvent pointer) => tap.Down(pointer);
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        if (!tap.IsTap(pointer))
+            return;
+
+        scrollViewRect?.Velocity = Vector2.Zero;
+        OpenCategory();
+    }
+
+    public void OnPointerEnter(PointerEvent pointer) => tap.isMouseOver = true;
+
+    public void OnPointerExit(PointerEvent pointer) => tap.isMouseOver = false;
+
+    public void OpenCategory()
+    {
+        if (ShopScreen.instance is not { } shop || categoryData is null)
+            return;
+
+        shop.SetFilter(ShopFilter.Create(categoryData));
+        shop.Open(skipCategoriesAndProductsAnimation: false, openForReplace: false);
+    }
+}

@@ -1,0 +1,191 @@
+using static FreshCoat.Journeys.Verbs;
+
+namespace FreshCoat.Game.Tests;
+
+public class ToolButtonTests
+{
+    static HouseScreen Screen => HouseScreen.instance!;
+
+    static bool Shows(Component? button) => button is { Owner.Active: true };
+
+    [Fact]
+    public void The_buttons_that_fetch_materials_follow_the_held_tool() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var head = PlayerHead.instance!;
+        foreach (var (tool, paint, tiles, plaster) in new[]
+        {
+            (Tool.ROLLER, true, false, false),
+            (Tool.TILE_TROWEL, false, true, false),
+            (Tool.PLASTERING_TROWEL, false, false, true),
+            (Tool.HANDS, false, false, false),
+        })
+        {
+            head.SetActiveTool(tool);
+            Linger(0.2f);
+            Assert.Equal((paint, tiles, plaster), (Shows(Screen.choosePaintButton), Shows(Screen.chooseTilesButton!.button), Shows(Screen.getPlasterButton)));
+        }
+    });
+
+    [Fact]
+    public void The_tiles_button_names_the_covering_of_the_shop_the_trowel_or_the_outdoors() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var head = PlayerHead.instance!;
+        var tiles = Screen.chooseTilesButton!;
+        var trowel = head.toolTileTrowel!;
+
+        // Messages can wait a few frames behind others that nobody hears yet.
+        void Become(FurnitureTag kind) => WaitUntil(() => tiles.currentFurnitureTag == kind, seconds: 1);
+        head.SetActiveTool(Tool.TILE_TROWEL);
+        Linger(0.2f);
+        Assert.NotNull(head.room);
+        Assert.Equal(FurnitureTag.Tile, tiles.currentFurnitureTag);
+        Assert.Equal("Tiles", tiles.button.buttonText!.Text);
+
+        // The shop's category wins, wallpaper before facade panels, before panels, before tiles; one without any keeps the last.
+        foreach (var (tags, expected) in new (FurnitureTag[], FurnitureTag)[]
+        {
+            ([FurnitureTag.Tile, FurnitureTag.Panel], FurnitureTag.Panel),
+            ([FurnitureTag.Panel, FurnitureTag.Wallpaper], FurnitureTag.Wallpaper),
+            ([FurnitureTag.Tile, FurnitureTag.PanelFacade], FurnitureTag.PanelFacade),
+            ([FurnitureTag.FurnitureSofa], FurnitureTag.PanelFacade),
+        })
+        {
+            EventManager.Publish(new SelectShopCategoryEvent(new FurnitureCategoryData { tags = [.. tags] }));
+            Become(expected);
+        }
+        Assert.Equal("Panels", tiles.button.buttonText!.Text);
+        Assert.Same(tiles.facadePanelsSprite, tiles.button.buttonImage!.Sprite);
+
+        // Indoors the trowel's own covering decides, and one for outside walls counts as tiles; outdoors it is facade panels.
+        trowel.wallCoveringFurnitureData = new FurnitureData { tags = [FurnitureTag.Wallpaper, FurnitureTag.WallFinish] };
+        EventManager.Publish(new UpdateTasksPanelEvent());
+        Become(FurnitureTag.Wallpaper);
+        Assert.Equal("Wallpapers", tiles.button.buttonText!.Text);
+        Assert.Same(tiles.wallpapersSprite, tiles.button.buttonImage!.Sprite);
+        trowel.wallCoveringFurnitureData = new FurnitureData { tags = [FurnitureTag.PanelFacade] };
+        EventManager.Publish(new UpdateTasksPanelEvent());
+        Become(FurnitureTag.Tile);
+        head.room = null;
+        EventManager.Publish(new ChangeRoomEvent("", 0, null));
+        Become(FurnitureTag.PanelFacade);
+        Assert.True(Shows(tiles.button));
+
+        // A change of room keeps the button as it was; a category chosen with another tool in hand hides it.
+        head.SetActiveTool(Tool.HANDS);
+        Linger(0.2f);
+        EventManager.Publish(new ChangeRoomEvent("", 0, null));
+        Linger(0.1f);
+        Assert.False(Shows(tiles.button));
+        EventManager.Publish(new SelectShopCategoryEvent(null));
+        Linger(0.1f);
+        Assert.False(Shows(tiles.button));
+    });
+
+    [Fact]
+    public void The_move_button_shows_the_main_product_of_what_it_would_move() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var move = Screen.moveObjectButton!;
+        var storage = FurnitureDataStorage.instance;
+        var main = storage.furniture.data.Values.First(product => product.prefabParent == "" && product.variants.Count > 0);
+        var variant = PrefabLookup.Instantiate(GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, main.variants[0])!);
+
+        move.SetImageBasedOnFurnitureObject(variant, "");
+        Assert.Equal(main.prefabName, move.buttonImage!.Sprite!.Name);
+        Assert.Equal(Color.White, move.buttonImage.Color);
+        Assert.Equal((variant, main.variants[0]), (move.currentFurnitureObject, move.currentPrefabName));
+
+        // Nothing that no catalogue product made changes the picture.
+        var stranger = SceneObject.Create("stranger");
+        move.SetImageBasedOnFurnitureObject(stranger, "");
+        PrefabLookup.AddPrefab(stranger.Id, "no such product");
+        move.SetImageBasedOnFurnitureObject(stranger, "");
+        Assert.Equal((variant, main.prefabName), (move.currentFurnitureObject, move.buttonImage.Sprite.Name));
+
+        var fallback = Art.Get("move");
+        (move.defaultSprite, move.alwaysUseDefaultSprite) = (fallback, true);
+        move.SetImageBasedOnFurnitureObject(stranger, "");
+        Assert.Same(fallback, move.buttonImage.Sprite);
+    });
+
+    [Fact]
+    public void The_action_button_shows_the_words_and_icon_of_a_key_and_only_the_last_binding_hears_the_click() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var action = Screen.commonActionButton!;
+        var (first, second) = (0, 0);
+        action.Show("light_turn_on", () => first++);
+        Assert.True(Shows(action));
+        Assert.Equal("Turn the lights on", action.buttonText!.Text);
+        Assert.Same(Art.Get("bulb"), action.buttonImage!.Sprite);
+
+        action.Show("Stroke the cat", () => second++);
+        Assert.Equal("Stroke the cat", action.buttonText.Text);
+        Assert.Null(action.buttonImage.Sprite);
+        Assert.Equal(Color.Clear, action.buttonImage.Color);
+        Linger(0.1f);
+        action.Press();
+        Assert.Equal((0, 1), (first, second));
+
+        action.Hide();
+        Assert.False(Shows(action));
+    });
+
+    [Fact]
+    public void A_change_button_with_the_move_button_stacks_them_and_a_door_or_window_lowers_the_tools() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var tools = Screen.toolsPanel.rectTransform;
+        var move = Screen.moveObjectButton!.rectTransform;
+        foreach (var (shown, toolsY, moveY) in new (HouseScreen.ContextButton, float, float)[]
+        {
+            (HouseScreen.ContextButton.Door | HouseScreen.ContextButton.Move, -75, -170),
+            (HouseScreen.ContextButton.Window | HouseScreen.ContextButton.Move | HouseScreen.ContextButton.Blind, -75, -170),
+            (HouseScreen.ContextButton.Light | HouseScreen.ContextButton.Move, 0, -170),
+            (HouseScreen.ContextButton.Door, 0, -95),
+            (HouseScreen.ContextButton.Move | HouseScreen.ContextButton.Assembly, 0, -95),
+        })
+        {
+            Screen.ShowContextButtons(shown);
+            Assert.Equal((toolsY, moveY), (tools.AnchoredPosition.Y, move.AnchoredPosition.Y));
+            Assert.Equal(shown.HasFlag(HouseScreen.ContextButton.Light), Shows(Screen.chooseLightButton));
+            Assert.Equal(shown.HasFlag(HouseScreen.ContextButton.Assembly), Shows(Screen.assemblyItemButton));
+        }
+    });
+
+    [Fact]
+    public void A_fence_in_reach_offers_its_range_and_the_move_button_under_it() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var template = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "fence_picket")!;
+        var fence = PrefabLookup.Instantiate(template, new Vector3(2.1f, 0, 1.2f), Quaternion.Yaw(45));
+        StandAndLookAt(new(2.7f, 0, 0.6f), fence.Position + new Vector3(0, 0.4f, 0));
+        WaitUntil(() => Shows(Screen.chooseFenceButton), seconds: 2);
+        var hands = PlayerHead.instance!.toolHands!;
+        Assert.Equal(HouseScreen.ContextButton.Fences | HouseScreen.ContextButton.Move, hands.shownButtons);
+        Assert.Equal(-170, Screen.moveObjectButton!.rectTransform.AnchoredPosition.Y);
+        Assert.Equal("fence_picket", Screen.moveObjectButton.buttonImage!.Sprite!.Name);
+    });
+
+    [Fact]
+    public void The_shop_button_keeps_a_plain_filter_and_drops_one_made_from_the_aimed_object() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var shop = ShopScreen.instance!;
+        var leaf = FurnitureDataStorage.instance.categories.data.First(category => category.categories.Count == 0);
+        var plain = ShopFilter.Create(leaf);
+        shop.SetFilter(plain);
+        Screen.OpenShopScreen(false);
+        Assert.Same(plain, shop.currentFilter);
+        shop.Close();
+        Linger(1);
+
+        var aimed = new ShopFilter { fromRaycastTarget = true, categoryData = leaf };
+        shop.SetFilter(aimed);
+        Screen.OpenShopScreen(false);
+        Assert.NotSame(aimed, shop.currentFilter);
+        Assert.False(shop.currentFilter!.fromRaycastTarget);
+    });
+}

@@ -1,0 +1,121 @@
+using static FreshCoat.Game.Tests.Site;
+
+namespace FreshCoat.Game.Tests;
+
+public class PlasteringTrowelTests
+{
+    /// <summary>A room with a wall of three blocks along x at z = 1, and the face of that wall that looks into the first row.</summary>
+    static BuildingBlock WallOfThree()
+    {
+        var site = new Site(new Rect(0, 0, 3, 2));
+        site.Wall(AlongX(0, 1), AlongX(1, 1), AlongX(2, 1));
+        return Face(AlongX(1, 1), -1) ?? Face(AlongX(1, 1))!;
+    }
+
+    static SceneObject Crack(string name, BuildingBlock face, float width)
+    {
+        var normal = face.GetNormal();
+        var template = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, name)!;
+        var crack = PrefabLookup.Instantiate(template, face.surfaceCollider.Bounds.Center with { X = 1.5f } + normal * 0.003f, Quaternion.Look(normal));
+        crack.LocalScale = new(width, 0.8f, 1);
+        return crack;
+    }
+
+    static ToolPlasteringTrowel Trowel(int level = 1)
+    {
+        if (GameManager.playerData?.profile?.tools.GetValueOrDefault(Tool.PLASTERING_TROWEL) is { } record)
+            record.level = level;
+        var template = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "tool_plasteringtrowel_01")!;
+        return template.Instantiate().Require<ToolPlasteringTrowel>();
+    }
+
+    [Theory]
+    [InlineData(2.6f, 3)]
+    [InlineData(0.6f, 1)]
+    public void AFilledCrackIsCutIntoAPieceForEachBlockItLiesOn(float width, int pieces) => Fresh.Run(() =>
+    {
+        var face = WallOfThree();
+        var filled = Crack("crack_01_filled", face, width);
+        ToolPlasteringTrowel.CropSpriteByCollidingWalls(filled);
+        Play.Frames();
+
+        var all = Stage.FindAll<Decal>().Where(decal => decal.Owner.Layer == PhysicsMasks.FilledCracks).ToList();
+        Assert.Equal(pieces, all.Count);
+        if (pieces == 1)
+        {
+            Assert.Equal(4, all[0].meshFilter!.Positions.Length);
+            Assert.Equal(new Vector3(1, 1, 0.01f), all[0].Owner.Get<BoxCollider>()!.Size);
+            return;
+        }
+
+        // Each piece keeps a speck of collider on its own block, and together they cover the crack once.
+        var blocks = all.Select(decal => BuildingBlock.GetCollidingBlocksWithNormal(decal.Owner.Get<Collider>()!, face.GetNormal()).Single()).ToList();
+        Assert.Equal(3, blocks.Distinct().Count());
+        Assert.All(all, decal => Assert.Equal(new Vector3(0.01f), decal.Owner.Get<BoxCollider>()!.Size));
+        Assert.Equal(width, all.Sum(Extent), 3);
+        Assert.All(all, decal => Assert.Equal(PrefabLookup.instance!.GetPrefabName(filled.Id), PrefabLookup.instance.GetPrefabName(decal.Owner.Id)));
+    });
+
+    // The width in world units that a piece kept.
+    static float Extent(Decal decal)
+    {
+        var xs = decal.meshFilter!.Positions.Select(p => p.X).ToList();
+        return (xs.Max() - xs.Min()) * decal.Owner.LocalScale.X;
+    }
+
+    [Fact]
+    public void AFullTrowelFillsOneCrackThatGivesWayToItsFilledTwin() => Fresh.Run(() =>
+    {
+        var face = WallOfThree();
+        var crack = Crack("crack_02", face, 0.6f);
+        var trowel = Trowel();
+        trowel.SetAmount(0.97f);
+        (trowel.raycastTarget, trowel.targetDecal) = (crack, crack.Get<Decal>());
+        trowel.UpdatePlastering();
+        Assert.Equal(0, trowel.plasteringState);
+
+        trowel.SetAmount(0.99f);
+        trowel.SetPointerDownStatus(true);
+        trowel.UpdatePlastering();
+        trowel.SetPointerDownStatus(false);
+        trowel.SetPointerUpStatus(true);
+        trowel.UpdatePlastering();
+        Assert.Equal(2, trowel.plasteringState);
+        Assert.Equal("Unlit/CrackFillShader", crack.Get<MeshRenderer>()!.SharedMaterial!.Shader.Name);
+
+        var frames = 0;
+        while (trowel.plasteringState == 2 && frames++ < 1000)
+        {
+            trowel.UpdateCracksFilling();
+            Play.Frames();
+        }
+        Assert.InRange(trowel.amount, 0, 0.01f);
+        Assert.True(crack.IsDoomed || !crack.Exists());
+        var filled = Assert.Single(Stage.FindAll<Decal>(), decal => decal.Owner.Layer == PhysicsMasks.FilledCracks);
+        Assert.Equal("crack_02_filled", PrefabLookup.instance!.GetPrefabName(filled.Owner.Id));
+        Assert.True(filled.Owner.Position.Nearly(crack.Position));
+
+        // About one trowel's stroke of time for the whole crack, whatever its size.
+        Assert.InRange(frames * Time.Delta, 1.9f, 2.6f);
+    });
+
+    [Fact]
+    public void TheBestTrowelSpreadsAtHalfTheRateAndShowsLessThanItHolds() => Fresh.Run(() =>
+    {
+        Office.Enter();
+        var trowel = Trowel(level: 5);
+        trowel.SetAmount(1);
+        Assert.Equal(new Vector3(1, 1, 1), trowel.plaster!.LocalScale);
+
+        trowel.SetAmount(0);
+        Assert.Equal(0.5f, trowel.amount);
+        trowel.SetAmount(0.5f);
+        Assert.Equal(0.5f, trowel.plaster.LocalScale.Y);
+
+        var basic = Trowel(level: 1);
+        basic.SetAmount(1);
+        basic.SetAmount(0.6f);
+        Assert.Equal(0.6f, basic.amount);
+        Assert.Equal(0.4f, basic.plaster!.LocalScale.Y, 5);
+    });
+}

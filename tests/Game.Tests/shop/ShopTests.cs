@@ -1,0 +1,215 @@
+using static FreshCoat.Game.FurnitureTag;
+using static FreshCoat.Game.Tests.Saves;
+using static FreshCoat.Journeys.Verbs;
+
+namespace FreshCoat.Game.Tests;
+
+public class ShopTests
+{
+    static readonly FurnitureCategoryData doors = new() { localizationKey = "Doors", tags = [FurnitureTag.Door] };
+    static readonly FurnitureCategoryData windows = new() { localizationKey = "Windows", tags = [FurnitureTag.Window, FurnitureTag.WindowBlind] };
+    static readonly FurnitureCategoryData blinds = new() { localizationKey = "Blinds", tags = [FurnitureTag.WindowBlind] };
+    static readonly FurnitureCategoryData seats = new() { localizationKey = "Sofas", tags = [FurnitureSofa, FurnitureArmchair] };
+
+    static int numbers;
+
+    static FurnitureData Product(
+        string name, FurnitureTag tag = Other, string parent = "", bool locked = false, float price = 0, FurnitureData.Status status = default) =>
+        new() { prefabName = name, index = ++numbers, tags = [tag], prefabParent = parent, lockedInStore = locked, price = price, status = status };
+
+    // The names are the shipped ones, so that the search reads their English names: "Sofa<br>Harbour" and "Armchair<br>Tub".
+    static FurnitureDataStorage Stock(params FurnitureData[] products)
+    {
+        var storage = new FurnitureDataStorage { categories = new() { data = [doors, windows, blinds, seats] } };
+        storage.furniture.data.CopyFrom(products.ToDictionary(product => product.prefabName));
+        return FurnitureDataStorage.instance = storage;
+    }
+
+    static string[] Names(IEnumerable<FurnitureData> products) => [.. products.Select(product => product.prefabName)];
+
+    [Theory]
+    [InlineData(new[] { FurnitureTag.Window }, new[] { "Windows" })]
+    [InlineData(new[] { FurnitureTag.Window, FurnitureTag.WindowBlind }, new[] { "Windows", "Blinds" })]
+    [InlineData(new[] { FurnitureTag.WindowBlind, FurnitureTag.Window }, new[] { "Windows" })]
+    public void Each_filter_tag_brings_in_the_first_category_that_covers_it_once(FurnitureTag[] filter, string[] expected) => Fresh.Run(() =>
+    {
+        Stock();
+        var provider = FurnitureDataProvider.instance;
+        provider.FilterCategories([.. filter], null);
+        Assert.Equal(expected, provider.categories.Select(category => category.localizationKey));
+
+        provider.FilterCategories(null, windows);
+        Assert.Equal(["Doors", "Blinds", "Sofas"], provider.categories.Select(category => category.localizationKey));
+    });
+
+    [Fact]
+    public void A_repeated_filter_is_known_by_identity_and_a_cleared_bar_is_built_again_for_the_same_filter() => Fresh.Run(() =>
+    {
+        Stock();
+        var provider = FurnitureDataProvider.instance;
+        List<FurnitureTag> filter = [FurnitureTag.Door];
+        provider.FilterCategories(filter, null);
+        provider.categories.Add(seats);
+        provider.FilterCategories(filter, null);
+        Assert.Equal(2, provider.categories.Count);
+        provider.FilterCategories([FurnitureTag.Door], null);
+        Assert.Single(provider.categories);
+
+        // A search empties the bar; opening the same category afterwards must fill it again.
+        provider.ClearCategories();
+        provider.FilterCategories(filter, null);
+        Assert.Equal([doors], provider.categories);
+        provider.ClearCategories();
+        provider.FilterCategories(null, null);
+        Assert.Equal(4, provider.categories.Count);
+    });
+
+    [Fact]
+    public void The_search_folds_case_and_accents_needs_every_word_and_never_matches_the_line_break() => Fresh.Run(() =>
+    {
+        Stock(Product("sofa_harbour", FurnitureSofa), Product("armchair_tub", FurnitureArmchair),
+            Product("sofa_harbour_rust", FurnitureSofa, parent: "sofa_harbour"),
+            Product("armchair_fjord", FurnitureArmchair, status: FurnitureData.Status.Hidden));
+        var provider = FurnitureDataProvider.instance;
+        string[] Search(string phrase, List<FurnitureTag>? filter = null)
+        {
+            provider.FilterFurniture(filter ?? [], "", false, true);
+            provider.FilterFurniture(filter, phrase, false, true);
+            return Names(provider.furniture);
+        }
+
+        Assert.Equal(["armchair_tub", "sofa_harbour"], Search(""));
+        Assert.Equal(["sofa_harbour"], Search("  HÁRBOUR   sofa "));
+        Assert.Equal(["armchair_tub"], Search("tub", [FurnitureArmchair]));
+        Assert.Equal(0, provider.FindFurnitureIndex(FurnitureDataStorage.instance.GetFurnitureData("armchair_tub")!));
+        Assert.Empty(Search("sofa tub"));
+        Assert.Empty(Search("br"));
+        Assert.Empty(Search("r<b"));
+    });
+
+    [Fact]
+    public void A_variant_is_found_by_the_main_product_that_shows_it() => Fresh.Run(() =>
+    {
+        var main = Product("sofa_harbour", FurnitureSofa);
+        main.variants.Add("sofa_harbour_rust");
+        var variant = Product("sofa_harbour_rust", FurnitureSofa);
+        Stock(main, variant, Product("armchair_tub", FurnitureArmchair));
+        var provider = FurnitureDataProvider.instance;
+        provider.FilterFurniture(null, "", false, true);
+        provider.furniture.Remove(variant);
+        Assert.Equal(1, provider.FindFurnitureIndex(Product("sofa_harbour_rust", parent: "elsewhere")));
+        Assert.Equal(-1, provider.FindFurnitureIndex(Product("nowhere")));
+    });
+
+    [Fact]
+    public void Filters_for_a_leaf_share_its_tags_for_a_parent_have_none_and_the_aimed_object_sets_them_apart() => Fresh.Run(() =>
+    {
+        Stock();
+        var parent = new FurnitureCategoryData { categories = [doors, windows] };
+        var leaf = ShopFilter.Create(windows);
+        Assert.Same(windows.tags, leaf.categoryFilter);
+        Assert.Same(windows.tags, leaf.furnitureFilter);
+        Assert.Null(ShopFilter.Create(parent).categoryFilter);
+        Assert.True(leaf.Equals(ShopFilter.Create(new FurnitureCategoryData { tags = [FurnitureTag.Window, FurnitureTag.WindowBlind] })));
+        Assert.False(leaf.Equals(ShopFilter.Create(blinds)));
+        Assert.True(ShopFilter.Create(categoryData: null).IsEmpty());
+
+        var light = new SceneObject("ceiling_lamp") { Tag = "CeilingLight" };
+        var aimed = ShopFilter.CreateForToolHands(light, null);
+        Assert.Same(ShopFilter.CeilingLightsFilter, aimed.furnitureFilter);
+        var tapped = new ShopFilter { categoryFilter = ShopFilter.CeilingLightsFilter, furnitureFilter = ShopFilter.CeilingLightsFilter };
+        Assert.False(aimed.Equals(tapped));
+        Assert.Same(ShopFilter.TerraceFilter, ShopFilter.CreateForToolHands(new SceneObject("garden_terrace_01"), null).furnitureFilter);
+        Assert.True(ShopFilter.CreateForToolHands(null, null) is { fromRaycastTarget: true, furnitureFilter: null });
+    });
+
+    [Fact]
+    public void The_grid_the_switch_the_panel_and_the_variants_count_as_the_shop_shows_them()
+    {
+        Assert.Equal([0, 2, 3, 3], new[] { 0, 10, 11, 15 }.Select(count => ShopProductsList.RowCount(count, 5)));
+        Assert.Equal(0, ShopProductsList.RowCount(4, 0));
+        Assert.Equal([1, 10, 20, 1], new[] { 0f, 0.5f, 1.2f, -1 }.Select(v => ShopProductWindow.KnobCount(20, v)));
+        Assert.Equal([395f, 415f, 435f, 455f], new[] { 80f, 81f, 101f, 121f }.Select(ShopProductWindow.PanelHeightFor));
+        Assert.Equal([1, -1, 0, -1], new[] { -2, 2, 0, -1 }.Select(index => ShopProduct.WrapVariantIndex(index, 2)));
+
+        // Facing the player on the quarter turns, a heading half-way between two taking the even one.
+        Assert.Equal([180f, 270f, 180f, 0f, 180f], new[] { 0f, 90f, 45f, 135f, -10f }.Select(ShopProduct.FacingYaw));
+    }
+
+    [Fact]
+    public void A_tile_bound_again_to_its_product_sees_an_unlock_made_since() => Fresh.Run(() =>
+    {
+        Begin();
+        var armchair = Product("armchair_tub", FurnitureArmchair, locked: true, price: 400);
+        Stock(armchair);
+        var tile = SceneObject.Create("Tile").Add(new ShopProduct());
+        tile.SetData(armchair);
+        Assert.True(tile.lockedInStore);
+        Assert.Equal(400, tile.priceWithModifiers);
+
+        profile.UnlockProduct(armchair.prefabName);
+        tile.SetData(armchair);
+        Assert.False(tile.lockedInStore);
+        Assert.False(tile.UnlockProduct());
+        Assert.Equal(PlayerProfile.START_COINS, profile.coins);
+    });
+
+    [Fact]
+    public void Unlocks_are_paid_in_full_or_not_made_at_all() => Fresh.Run(() =>
+    {
+        Begin();
+        FurnitureData[] fences = [.. Enumerable.Range(0, 3).Select(i => Product($"fence_large_0{i}_a", FenceMid, locked: true))];
+        var owned = Product("fence_large_09_a", FenceMid, locked: true);
+        Stock([.. fences, owned]);
+        profile.UnlockProduct(owned.prefabName);
+        var tile = SceneObject.Create("Tile").Add(new ShopProduct());
+
+        profile.coins = 4;
+        tile.SetData(fences[0]);
+        Assert.False(tile.UnlockProduct());
+        Assert.True(tile.lockedInStore);
+
+        profile.coins = 14;
+        Assert.Equal(15, ShopProduct.UnlockPriceOf([.. fences, owned, fences[1]]));
+        Assert.False(ShopProduct.UnlockAll([.. fences, owned]));
+        Assert.Equal(14, profile.coins);
+        Assert.DoesNotContain(fences, fence => profile.HasProduct(fence.prefabName));
+
+        profile.coins = 15;
+        Assert.True(ShopProduct.UnlockAll([.. fences, owned]));
+        Assert.Equal(0, profile.coins);
+        Assert.All(fences, fence => Assert.True(profile.HasProduct(fence.prefabName)));
+    });
+
+    [Fact]
+    public void The_exchange_opens_at_twenty_or_all_the_player_has_and_pays_five_hundred_each() => Fresh.Run(() =>
+    {
+        StartGame();
+        WaitUntil(() => WindowManager.instance is not null && GameManager.asynchronousOperationQueue.isEmpty);
+        Linger(1.5f);
+        var exchange = WindowManager.instance!.exchangeWindow;
+
+        profile.coins = 7;
+        exchange.Show();
+        Assert.Equal(7, exchange.usedBrickcoins);
+        Assert.Equal("3,500", exchange.moneyText.Text);
+        exchange.Hide();
+        Linger(0.5f);
+
+        // The slider stood at 7 of at most 7; opening with more must not leave the choice clamped to the old most.
+        profile.coins = 50;
+        var money = profile.money;
+        WindowManager.instance.moneyWindow.Show();
+        exchange.Show();
+        Assert.Equal(20, exchange.usedBrickcoins);
+        Assert.Equal((20f, 50f), (exchange.brickcoinsSlider.value, exchange.brickcoinsSlider.maxValue));
+        Assert.Equal("10,000", exchange.moneyText.Text);
+
+        exchange.Accept();
+        Linger(0.5f);
+        Click("OK");
+        Linger(0.5f);
+        Assert.Equal((30, money + 10_000), (profile.coins, profile.money));
+        Assert.False(exchange.isVisible || WindowManager.instance.moneyWindow.isVisible);
+    });
+}
