@@ -54,7 +54,8 @@ public sealed class EnergyBox : ActionButtonOwner
     public override void ShowButton()
     {
         BindButton("Move");
-        // TODO: the box's own icon on the common action button.
+        if (actionButton?.buttonImage is { } image && buttonIcon is not null)
+            (image.Sprite, image.Color) = (buttonIcon, Color.White);
     }
 
     public override void HideButton() => HideBoundButton();

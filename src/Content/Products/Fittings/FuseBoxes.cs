@@ -40,27 +40,27 @@ sealed class FuseBoxes : ProductRange
         asm = Bundles.Templates.Load<SceneObject>(Inside),
     });
 
-    // Everything stands on the box's back plate, in the same frame as the box.
+    // Everything stands on the box's back plate, in the same frame as the box, whose middle is its origin.
     static SceneObject BuildInside()
     {
         Shape plate =
         [
-            Shapes.Box(Width - 0.05, Height - 0.05, 0.01, 0.002).At(0, -Height / 2, 0.012).In(Painted.White),
-            Shapes.Box(Width - 0.08, 0.03, 0.012).At(0, -0.12, 0.022).In(Metal.Steel),
-            Shapes.Box(Width - 0.08, 0.03, 0.012).At(0, -0.27, 0.022).In(Metal.Steel),
-            Shapes.Box(Width - 0.08, 0.05, 0.012).At(0, -0.43, 0.022).In(Plastic.Grey),
+            Shapes.Box(Width - 0.05, Height - 0.05, 0.01, 0.002).At(0, -Height / 2 + 0.025, 0.012).In(Painted.White),
+            Shapes.Box(Width - 0.08, 0.03, 0.012).At(0, 0.14, 0.022).In(Metal.Steel),
+            Shapes.Box(Width - 0.08, 0.03, 0.012).At(0, -0.01, 0.022).In(Metal.Steel),
+            Shapes.Box(Width - 0.08, 0.05, 0.012).At(0, -0.17, 0.022).In(Plastic.Grey),
         ];
         var inside = plate.ToObject(Inside, Shading.Own);
         for (var i = 0; i < Fuses; i++)
         {
             var x = (i - (Fuses - 1) / 2.0) * FusePitch;
-            AddPart(inside, $"old_fuse_{i}", Fuse(Painted.Coral.Shaded(0.7)).At(x, -0.105, 0.034));
-            AddPart(inside, $"socket_{i}", Socket().At(x, -0.255, 0.034));
-            AddPart(inside, $"screw_{i}", Screw().At(x, -0.3, 0.035));
-            AddPart(inside, $"fuse_{i}", Fuse(Ceramic.White).At(x, -0.19, 0.05));
+            AddPart(inside, $"old_fuse_{i}", Fuse(Painted.Coral.Shaded(0.7)).At(x, 0.155, 0.034));
+            AddPart(inside, $"socket_{i}", Socket().At(x, 0.005, 0.034));
+            AddPart(inside, $"screw_{i}", Screw().At(x, -0.045, 0.035));
+            AddPart(inside, $"fuse_{i}", Fuse(Ceramic.White).At(x, 0.075, 0.05));
         }
         for (var i = 0; i < Switches; i++)
-            AddPart(inside, $"switch_{i}", Lever().At((i - (Switches - 1) / 2.0) * 0.07, -0.43, 0.034));
+            AddPart(inside, $"switch_{i}", Lever().At((i - (Switches - 1) / 2.0) * 0.07, -0.15, 0.034));
         inside.Add(new EnergyBoxInside());
         inside.Active = false;
         return inside;
