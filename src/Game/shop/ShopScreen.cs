@@ -265,7 +265,10 @@ public sealed partial class ShopScreen : Component
                 house.ClosePanels(null);
         }
 
-        if (!visible)
+        // The message bar comes back with the house screen, or a message that waits there would never be seen.
+        if (visible)
+            InformationPanel.Show();
+        else
             InformationPanel.Hide();
         MainCamera.SetRenderingStatus(visible);
         Analytics.SetCurrentScreen(visible ? Analytics.ScreenHouseScreen : Analytics.ScreenShopScreen);
