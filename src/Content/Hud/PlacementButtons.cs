@@ -42,7 +42,9 @@ static class PlacementButtons
     public sealed record Parts(
         Element Element, MobileButton Revert, MobileButton RevertFromShop, MobileButton Previous, MobileButton Next, RotateObjectButton Left,
         RotateObjectButton Right, MobileButton Multiple, MobileButton Grid, FurnitureImageButton Move, MobileButton Door, MobileButton Window,
-        MobileButton Curtains, MobileButton Fittings, MobileButton Blind, FurnitureImageButton Assembly, CommonActionButton Action);
+        MobileButton Curtains, MobileButton Fittings, MobileButton Blind, FurnitureImageButton Assembly, CommonActionButton Action,
+        MobileButton Fireplace, MobileButton Light, MobileButton HangingClothes, MobileButton WaterPlant, MobileButton Roof, MobileButton Gutter,
+        MobileButton Corner, MobileButton Stairs, MobileButton Fence, MobileButton Sidewalk, MobileButton Terrace, MobileButton Arcade);
 
     public static Parts Build()
     {
@@ -63,17 +65,35 @@ static class PlacementButtons
         var assembly = PictureButton("AssemblyItemButton", "toolbox", new FurnitureImageButton()).At(Anchor.Right, BesideX, -95).Hidden()
             .Out(out var assemblyButton);
         var action = ActionButton().At(Anchor.Right, BesideX, -95).Hidden().Out(out var actionButton);
+        var arcade = IconButton("gamepad", Tone.Main, ContextSide).Named("JumpingGameActionButton").At(Anchor.Right, BesideX, -170).Hidden()
+            .Out(out var arcadeButton);
         Element<MobileButton> Change(string icon, string name) => IconButton(icon, Tone.Glass, ContextSide).Named(name).At(Anchor.Right, ColumnX, -95).Hidden();
         var door = Change("door", "ChooseDoorButton").Out(out var doorButton);
         var window = Change("window", "ChooseWindowButton").Out(out var windowButton);
         var curtains = Change("curtains", "ChooseCurtainsButton").Out(out var curtainsButton);
         var fittings = Change("socket", "ChooseFittingsButton").Out(out var fittingsButton);
+        Element[] ranges =
+        [
+            Change("flame", "ChooseFireplaceButton").Out(out var fireplaceButton),
+            Change("bulb", "ChooseLightButton").Out(out var lightButton),
+            Change("hanger", "ChooseHangingClothes").Out(out var hangerButton),
+            IconButton("drop", Tone.Main, ContextSide).Named("WaterPlantButton").At(Anchor.Right, ColumnX, -95).Hidden().Out(out var waterButton),
+            Change("roof", "ChooseRoofButton").Out(out var roofButton),
+            Change("gutter", "ChooseGutterButton").Out(out var gutterButton),
+            Change("corner", "ChooseHouseCornerButton").Out(out var cornerButton),
+            Change("stairs", "ChooseStairsButton").Out(out var stairsButton),
+            Change("fence", "ChooseFenceButton").Out(out var fenceButton),
+            Change("sidewalk", "ChooseSidewalkButton").Out(out var sidewalkButton),
+            Change("terrace", "ChooseTerraceButton").Out(out var terraceButton),
+        ];
         var blind = TextButton("Open", Tone.Glass, "blind").Named("OpenBlindButton").At(Anchor.Right, BesideX, -95).Hidden()
             .Out(out var blindButton);
-        var group = Group("PlacementButtons", revert, revertFromShop, previous, next, left, right, multiple, grid, door, window, curtains, fittings,
-            blind, assembly, action, move).Fill();
+        var group = Group("PlacementButtons",
+            [revert, revertFromShop, previous, next, left, right, multiple, grid, door, window, curtains, fittings, .. ranges, blind, assembly, action, arcade, move])
+            .Fill();
         return new(group, revertButton, revertShop, previousButton, nextButton, rotateLeft, rotateRight, multipleButton, gridButton, moveButton,
-            doorButton, windowButton, curtainsButton, fittingsButton, blindButton, assemblyButton, actionButton);
+            doorButton, windowButton, curtainsButton, fittingsButton, blindButton, assemblyButton, actionButton, fireplaceButton, lightButton,
+            hangerButton, waterButton, roofButton, gutterButton, cornerButton, stairsButton, fenceButton, sidewalkButton, terraceButton, arcadeButton);
     }
 
     // A round button with an icon, over which the picture of a product shows when there is one.

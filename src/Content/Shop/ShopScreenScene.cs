@@ -137,7 +137,7 @@ sealed class ShopScreenScene : IContentSource
     // A product's tile: its picture, how many finishes it comes in, its category and name, and its price or its lock.
     static Element ProductTile()
     {
-        var picture = Picture("Thumbnail").Fill(Gap).Out(out var thumbnail);
+        var picture = Picture("Thumbnail").Fill().Corners(SmallCorner).Out(out var thumbnail);
         var variants = Chip("Variants", Icon("copies", 14), Caption().Named("Count").OneLine().Words(Color.White).Out(out var variantCount))
             .Pad(Gap, 2).Gap(4).On(Tone.Ink with { Surface = Theme.Ink with { A = 0.75f } }, Round).At(Anchor.TopLeft, Gap, -Gap).Floating();
         var shade = Swatch("LockedBackground", Paper with { A = 0.5f }).Fill().Out(out var locked);

@@ -60,6 +60,11 @@ public sealed partial class House
                 open.Hide();
             return;
         }
+        if (ShopScreen.instance is { isOpen: true } shop)
+        {
+            shop.OnBackKey();
+            return;
+        }
         window.Message(LocalizationUtils.GetTranslation("Are you sure you want to leave the game?")).OnConfirm(SaveAndLeave).Show();
     }
 

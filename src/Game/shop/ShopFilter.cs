@@ -216,9 +216,74 @@ public sealed partial class ShopFilter
     static bool SameTags(List<FurnitureTag>? one, List<FurnitureTag>? other) =>
         one is null ? other is null : other is not null && one.SequenceEqual(other);
 
-    // TODO: the products that fit what the player aims at or does; none outside a house.
-    public static ShopFilter? CreateFromRaycastTarget() => null;
+    /// <summary>What fits what the player aims at or does with the tool in hand, pointed at the task's product; none outside a house.</summary>
+    public static ShopFilter? CreateFromRaycastTarget()
+    {
+        if (PlayerHead.instance is not { } head || TasksPanel.instance is null)
+            return null;
 
-    // TODO: whether the product to scroll to is still the one that the current task names.
-    public bool IsValid() => true;
+        var filter = new ShopFilter { fromRaycastTarget = true };
+        var indoors = head.room is not null;
+        switch (head.selectedToolId)
+        {
+            case Tool.HANDS when head.toolHands is { } hands:
+                filter = CreateForToolHands(DoorFrameAhead(head) ?? hands.raycastTargetFurnitureScript?.Owner ?? hands.raycastTarget, hands.windowBlindTarget);
+                break;
+            case Tool.ROLLER:
+                var paints = indoors ? IndoorPaintsFilter : OutdoorPaintsFilter;
+                (filter.categoryFilter, filter.furnitureFilter) = (paints, paints);
+                filter.categoryData = catalogue.GetCategoryData(indoors ? PaintsFilter : OutdoorPaintsFilter);
+                break;
+            case Tool.TILE_TROWEL:
+                if (TileTrowelCovering(head, indoors) is { } coverings)
+                    return Create(catalogue.GetCategoryData(coverings));
+                var panels = indoors ? IndoorPanelsFilter : OutdoorPanelsFilter;
+                (filter.categoryFilter, filter.furnitureFilter) = (panels, panels);
+                filter.categoryData = catalogue.GetCategoryData(indoors ? WallFinishesFilter : OutdoorPanelsFilter);
+                break;
+            case Tool.PLASTERING_TROWEL:
+                (filter.categoryFilter, filter.furnitureFilter) = (EmptyFilter, PlasterFilter);
+                filter.categoryData = catalogue.GetCategoryData(WallFinishesFilter);
+                break;
+        }
+
+        if (filter.categoryData is null && filter.furnitureFilter is { } products)
+            filter.categoryData = catalogue.GetCategoryData(products);
+        return AssignScrollToFurniture(filter);
+    }
+
+    /// <summary>Whether the product to scroll to is still the one that the task would point a new filter at.</summary>
+    public bool IsValid() => ReferenceEquals(scrollToFurniture, AssignScrollToFurniture(new ShopFilter()).scrollToFurniture);
+
+    const float DOOR_FRAME_REACH = 3;
+
+    // A door frame close ahead stands for its door, whatever else the hands aim at.
+    static SceneObject? DoorFrameAhead(PlayerHead head) =>
+        Physics.Raycast(head.Owner.Position, head.Owner.Forward, DOOR_FRAME_REACH, PhysicsMasks.RaycastSensitiveLayersMask, out var hit)
+        && hit.Owner.Layer == PhysicsMasks.DoorFrames
+            ? hit.Owner.Parent
+            : null;
+
+    // A trowel loaded with a covering shows that covering's kind, unless the task in focus is to cover walls.
+    static List<FurnitureTag>? TileTrowelCovering(PlayerHead head, bool indoors)
+    {
+        if (TasksPanel.instance?.GetCurrentTaskData() is { type: OrderTaskData.Type.CoverWalls }
+            || head.toolTileTrowel?.wallCoveringFurnitureData is not { } covering)
+            return null;
+
+        List<FurnitureTag>? picked = null;
+        if (covering.HasTag(FurnitureTag.Tile))
+            picked = TilesFilter;
+        if (covering.HasTag(FurnitureTag.Panel))
+            picked = PanelsFilter;
+        if (covering.HasTag(FurnitureTag.PanelFacade))
+            picked = OutdoorPanelsFilter;
+        if (covering.HasTag(FurnitureTag.Wallpaper))
+            picked = WallpapersFilter;
+        if (picked is null)
+            return null;
+        if (!indoors)
+            return OutdoorPanelsFilter;
+        return picked == TilesFilter || picked == PanelsFilter || picked == WallpapersFilter ? picked : WallFinishesFilter;
+    }
 }

@@ -204,7 +204,7 @@ public sealed partial class ShopProduct
 
     /// <summary>Faces the player: the nearest quarter turn to their heading (halves to even), turned round.</summary>
     public static float FacingYaw(float playerYaw) =>
-        MathF.Round(Maths.Wrap(playerYaw, 360) / QUARTER_TURN, MidpointRounding.ToEven) * QUARTER_TURN + 180;
+        Maths.Wrap(MathF.Round(Maths.Wrap(playerYaw, 360) / QUARTER_TURN, MidpointRounding.ToEven) * QUARTER_TURN + 180, 360);
 
     static void LookDownToBuy(PlayerHead head)
     {

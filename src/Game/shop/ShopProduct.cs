@@ -17,7 +17,8 @@ public sealed partial class ShopProduct : Component, IPressHandler, IHoverHandle
     const float BLINK_SECONDS = 0.8f;
 
     static readonly Color temporaryBackground = new(1, 0.337f, 0.199f, 1);
-    static readonly Color regularBackground = new(0.9391687f, 0.968f, 0.99f, 1);
+    // The pictures' own background, so that a picture and the frame around it read as one card.
+    static readonly Color regularBackground = ThumbnailHandler.PLACEHOLDER_COLOR;
 
     /// <summary>The furniture tags that make a product a window.</summary>
     public static readonly FurnitureTag[] WindowsTags =

@@ -105,10 +105,7 @@ public sealed partial class ShopScreen : Component
         {
             provider.FilterCategories(filter.categoryFilter, filter.categoryData);
             if (filter.categoryFilter is null && filter.categoryData is { categories.Count: > 0 } parent)
-            {
-                provider.categories.Clear();
-                provider.categories.AddRange(parent.categories);
-            }
+                provider.ShowCategories(parent.categories);
 
             if (filter.categoryData is not null && provider.categories.Count > 0)
             {
@@ -185,6 +182,15 @@ public sealed partial class ShopScreen : Component
             currentFilter = null;
         }
         Open(skipCategoriesAndProductsAnimation: false, openForReplace: false);
+    }
+
+    /// <summary>The back key steps back as the back button does, and from the first page leaves the shop.</summary>
+    public void OnBackKey()
+    {
+        if (currentFilter is null || currentFilter.IsEmpty())
+            Close();
+        else
+            GoBack();
     }
 
     public void OnSearchFieldValueChanged()
@@ -265,7 +271,10 @@ public sealed partial class ShopScreen : Component
                 house.ClosePanels(null);
         }
 
-        if (!visible)
+        // The panel is switched off while the shop is open, so it must be switched on again after, or no message would show.
+        if (visible)
+            InformationPanel.Show();
+        else
             InformationPanel.Hide();
         MainCamera.SetRenderingStatus(visible);
         Analytics.SetCurrentScreen(visible ? Analytics.ScreenHouseScreen : Analytics.ScreenShopScreen);

@@ -124,6 +124,19 @@ public class ShopTests
     });
 
     [Fact]
+    public void The_grid_the_switch_the_panel_and_the_variants_count_as_the_shop_shows_them()
+    {
+        Assert.Equal([0, 2, 3, 3], new[] { 0, 10, 11, 15 }.Select(count => ShopProductsList.RowCount(count, 5)));
+        Assert.Equal(0, ShopProductsList.RowCount(4, 0));
+        Assert.Equal([1, 10, 20, 1], new[] { 0f, 0.5f, 1.2f, -1 }.Select(v => ShopProductWindow.KnobCount(20, v)));
+        Assert.Equal([395f, 415f, 435f, 455f], new[] { 80f, 81f, 101f, 121f }.Select(ShopProductWindow.PanelHeightFor));
+        Assert.Equal([1, -1, 0, -1], new[] { -2, 2, 0, -1 }.Select(index => ShopProduct.WrapVariantIndex(index, 2)));
+
+        // Facing the player on the quarter turns, a heading half-way between two taking the even one.
+        Assert.Equal([180f, 270f, 180f, 0f, 180f], new[] { 0f, 90f, 45f, 135f, -10f }.Select(ShopProduct.FacingYaw));
+    }
+
+    [Fact]
     public void A_tile_bound_again_to_its_product_sees_an_unlock_made_since() => Fresh.Run(() =>
     {
         Begin();

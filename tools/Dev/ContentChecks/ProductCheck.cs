@@ -18,6 +18,28 @@ sealed class ProductCheck : IContentCheck
             if (LocalizationUtils.GetProductDescription(product.prefabName).EndsWith("#description", StringComparison.Ordinal))
                 report.Problems.Add($"The product \"{product.prefabName}\" has no description.");
         }
+        CheckShop(report);
         report.Counts["products"] = ProductRange.Variants.Count;
+    }
+
+    // The shop finds categories by their tags, and tiles show and check the main product's price for every colour.
+    static void CheckShop(ContentReport report)
+    {
+        var catalogue = FurnitureDataStorage.instance;
+        var categories = catalogue.categories.GetCategoryList();
+        foreach (var tag in ShopFilter.StaticFilters.SelectMany(filter => filter).Distinct().Where(tag => catalogue.GetCategoryData([tag]) is null))
+            report.Problems.Add($"No shop category covers the tag {tag}, which the shop filters by.");
+        foreach (var twins in categories.Where(category => category.categories.Count == 0).GroupBy(category => string.Join(",", category.tags)).Where(group => group.Count() > 1))
+            report.Problems.Add($"The shop categories {string.Join(" and ", twins.Select(category => category.localizationKey))} have the same tags.");
+        foreach (var key in (string[])["Panels", "Tiles", "Wallpapers", "Paints"])
+        {
+            if (!categories.Exists(category => category.localizationKey == key))
+                report.Problems.Add($"There is no shop category \"{key}\".");
+        }
+        foreach (var variant in Catalogue.Records.Values.Where(product => product.prefabParent != ""))
+        {
+            if (catalogue.GetFurnitureData(variant.prefabParent) is { } main && !Maths.Nearly(main.price, variant.price))
+                report.Problems.Add($"The variant \"{variant.prefabName}\" is priced apart from \"{main.prefabName}\".");
+        }
     }
 }

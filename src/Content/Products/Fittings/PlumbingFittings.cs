@@ -53,7 +53,7 @@ sealed class PlumbingFittings : ProductRange
         Box(0.008, 1.9, 0.9, 0.002).At(0.44, 0.05, 0.45).In(Glass.Clear),
         Box(0.02, 1.9, 0.02, 0.004).At(0.44, 0.05, 0.89).In(chrome),
         RailShape().In(chrome),
-        HeadShape().At(0, 1.9, 0.08).In(chrome),
+        HeadShape().At(0, 1.8, 0.08).In(chrome),
         MixerShape().At(0, 1.0, 0).In(chrome));
 
     static Shape RailShape() => Group(Cylinder(0.012, 0.9).At(0, 1.05, 0.05), Box(0.04, 0.04, 0.05, 0.01).At(0, 1.05, 0.025).Repeat(2, 0, 0.86, 0));
@@ -177,17 +177,19 @@ sealed class PlumbingFittings : ProductRange
         var body = Group(Slab(0.9, 0.05, 0.9, 0.03).At(0, 0, 0.45).In(Ceramic.White), Box(0.008, 1.9, 0.9, 0.002).At(0.44, 0.05, 0.45).In(Glass.Clear),
             RailShape().In(Metal.Chrome));
         var kit = Kit(name, product, body, new Bounds(new(0, 1f, 0.45f), new(0.46f, 1f, 0.46f)), 0.05f,
-            (new(-0.1f, 1.3f, 1.45f), new(0, 0.05f, 0.45f)), (new(-0.1f, 1.55f, 1.4f), new(0, 1.5f, 0.05f)));
+            (new(-0.1f, 1.3f, 1.45f), new(0, 0.05f, 0.45f)), (new(-0.1f, 1.25f, 1.75f), new(0, 0.95f, 0.2f)));
         var kitAsm = kit.Get<EquipmentAssembler>()!;
 
         var drain = Plug(kit, "DrainCover", Cylinder(0.045, 0.006).In(Metal.Chrome), new(-0.3f, 0.08f, 0.3f), Drain);
         Socket(kit, "DrainHole", new(0, 0.05f, 0.45f), Drain, SocketElement.Flags.ExactRotation, 0.05);
+        // The second station stands back to take in both the tray and the top of the rail.
         kitAsm.availableCameraPositions[1].changeCameraConditions = new() { mustBePlugged = [drain] };
+        kitAsm.availableCameraPositions[1].fov = 75;
 
         var mixer = Part(kit, "Mixer", MixerShape().In(Metal.Chrome), new(0, 1f, 0));
         var head = Plug(kit, "Head", HeadShape().In(Metal.Chrome), new(-0.12f, 0.1f, 0.3f), Head);
         head.canBePlugged = new() { cameraMustBeInPosition = [1] };
-        Socket(kit, "Holder", new(0, 1.9f, 0.08f), Head, SocketElement.Flags.SameForwardDirection, 0.035);
+        Socket(kit, "Holder", new(0, 1.8f, 0.08f), Head, SocketElement.Flags.SameForwardDirection, 0.035);
 
         var hose = mixer;
         foreach (var segment in new[] { "HoseA", "HoseB", "HoseC", "HoseEnd" })

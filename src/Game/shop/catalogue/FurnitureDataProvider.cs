@@ -111,9 +111,13 @@ public sealed partial class FurnitureDataProvider
     }
 
     /// <summary>The shop clears the bar itself while it shows a search; a filter must then build it again, even the same one.</summary>
-    public void ClearCategories()
+    public void ClearCategories() => ShowCategories([]);
+
+    /// <summary>Puts these in the bar in place of what a filter chose; as after clearing, the next filter rebuilds.</summary>
+    public void ShowCategories(IEnumerable<FurnitureCategoryData> shown)
     {
         categories.Clear();
+        categories.AddRange(shown);
         currentCategoryFilter = nothingApplied;
     }
 

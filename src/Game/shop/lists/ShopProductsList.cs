@@ -95,7 +95,11 @@ public sealed class ShopProductsList : Component
     {
         yield return Wait.Seconds(SCROLL_DELAY);
         productToBlink = product;
-        if (productsScrollView.IsInitialized)
-            productsScrollView.MoveTo(productIndex / productsInRow);
+        if (!productsScrollView.IsInitialized)
+            yield break;
+
+        productsScrollView.MoveTo(productIndex / productsInRow);
+        // A row that was in sight already is bound again, so that its tile flashes too.
+        productsScrollView.Redraw();
     }
 }

@@ -1,3 +1,5 @@
+using ContextButton = FreshCoat.Game.HouseScreen.ContextButton;
+
 namespace FreshCoat.Game;
 
 // The hands' small jobs besides carrying, what the indicator says, and which buttons the house screen offers for the aimed object.
@@ -10,13 +12,8 @@ public sealed partial class ToolHands
 
     [NotCopied] public ActionButtonOwner? currentActionButtonOwner;
     [NotCopied] public ActionButtonOwner? previousActionButtonOwner;
-    [NotCopied] public bool showMoveObjectImage;
-    [NotCopied] public bool showDoorButtonImage;
-    [NotCopied] public bool showWindowImage;
-    [NotCopied] public bool showCurtainsImage;
-    [NotCopied] public bool showFittingsImage;
-    [NotCopied] public bool showOpenBlindImage;
-    [NotCopied] public bool showAssemblyItemImage;
+    /// <summary>The buttons that the house screen offers for the aimed object.</summary>
+    [NotCopied] public ContextButton shownButtons;
 
     // Pictures for a window or a door whose product has none of its own.
     const string WINDOW_PICTURE = "window_single_01_a";
@@ -167,24 +164,22 @@ public sealed partial class ToolHands
             return;
 
         updateButtons = false;
-        (showMoveObjectImage, showDoorButtonImage, showWindowImage, showCurtainsImage, showFittingsImage, showOpenBlindImage) =
-            (false, false, false, false, false, false);
-        showAssemblyItemImage = false;
+        shownButtons = ContextButton.None;
         UpdateActionButtonVisibility(raycastTarget);
         var carrying = screen.revertSnappedObjectButton?.Owner.Active == true || screen.revertSnappedObjectFromShopButton?.Owner.Active == true;
         if (raycastTarget is { } target && !carrying)
         {
             SetContextFlags(target);
-            showMoveObjectImage |= furnitureHangedOnDoor is null && IsMovable(target);
+            if (furnitureHangedOnDoor is null && IsMovable(target))
+                shownButtons |= ContextButton.Move;
         }
         if (currentActionButtonOwner.Exists())
-            showDoorButtonImage = false;
-        if (showMoveObjectImage)
+            shownButtons &= ~ContextButton.Door;
+        if (shownButtons.HasFlag(ContextButton.Move))
             screen.moveObjectButton?.SetImageBasedOnFurnitureObject(objectForButtonImage ?? raycastTargetFurnitureScript?.Owner ?? raycastTarget,
-                showWindowImage ? WINDOW_PICTURE : showDoorButtonImage ? DOOR_PICTURE : "");
+                shownButtons.HasFlag(ContextButton.Window) ? WINDOW_PICTURE : shownButtons.HasFlag(ContextButton.Door) ? DOOR_PICTURE : "");
         // TODO: a fireplace prop while its button shows, or a light switch that can be used, lowers the tools too.
-        screen.ShowContextButtons(new(showDoorButtonImage, showWindowImage, showCurtainsImage, showFittingsImage, showMoveObjectImage,
-            showOpenBlindImage, windowBlindTarget?.Get<WindowBlind>()?.opened == true, showAssemblyItemImage));
+        screen.ShowContextButtons(shownButtons, blindOpened: windowBlindTarget?.Get<WindowBlind>()?.opened == true);
     }
 
     // The first rule that fits the aimed object decides which of the house screen's context buttons it offers.
@@ -192,37 +187,68 @@ public sealed partial class ToolHands
     {
         var outsideOrders = GameManager.orderHandler?.orderData is null;
         if (furnitureHangedOnDoor is not null)
-            (showMoveObjectImage, objectForButtonImage) = (true, furnitureHangedOnDoor);
-        // TODO: the fireplace, fence, sidewalk and terrace buttons, with the shop's ranges they open.
-        else if (target.Tag is "Fireplace" or "Fence" or "Sidewalk" || target.GetInParents<Furniture>()?.data?.HasTag(FurnitureTag.Terrace) == true)
-            return;
+            Offer(ContextButton.Move, furnitureHangedOnDoor);
+        else if (target.Tag == "Fireplace")
+            Offer(ContextButton.Fireplace);
+        else if (target.Tag == "Fence")
+            Offer(ContextButton.Fences);
+        else if (target.Tag == "Sidewalk")
+            Offer(ContextButton.Sidewalks);
+        else if (target.GetInParents<Furniture>()?.data?.HasTag(FurnitureTag.Terrace) == true)
+            Offer(ContextButton.Terraces);
         else if (target.Layer == PhysicsMasks.Windows || Window.HasWindowTag(target))
         {
-            showWindowImage = true;
+            Offer(ContextButton.Window);
             var head = playerHead?.Owner ?? Owner;
             if (target.GetInParents<Furniture>()?.Owner is { } window && Vector3.Dot(window.Forward, window.Position - head.Position) < 0)
-                (showMoveObjectImage, objectForButtonImage) = (outsideOrders, window);
-            showOpenBlindImage = target.GetInParents<Window>() is { cleanness: >= WINDOW_CLEAN }
-                && windowBlindTarget is { } blind && !blind.Name.Contains("empty", StringComparison.Ordinal);
+                Offer(outsideOrders ? ContextButton.Move : ContextButton.None, window);
+            if (target.GetInParents<Window>() is { cleanness: >= WINDOW_CLEAN }
+                && windowBlindTarget is { } blind && !blind.Name.Contains("empty", StringComparison.Ordinal))
+                Offer(ContextButton.Blind);
         }
         else if (target.Layer is PhysicsMasks.RadiatorPlacements or PhysicsMasks.Radiators
             || target.Tag is "EnergySocketSlot" or "EnergySocket" or "LightSwitch" or "Vent")
-            showFittingsImage = true;
-        // TODO: the light, hanging-clothes, plant, roof, gutter, house-corner and stairs buttons.
-        else if (target.Tag is "CeilingLight" or "WallLight" or "HangersParent" or "Hanger" or "ClothOnHanger" or "Plant")
-            return;
+            Offer(ContextButton.Fittings);
+        else if (target.Tag is "CeilingLight" or "WallLight")
+            Offer(ContextButton.Light);
+        else if (target.Tag is "HangersParent" or "Hanger" or "ClothOnHanger")
+            Offer(ContextButton.HangingClothes);
+        else if (target.Tag == "Plant")
+            Offer(target.GetInParents<Plant>()?.ShouldBeWatered() == true ? ContextButton.WaterPlant : ContextButton.None);
         else if (target.Tag == CURTAINS_TAG_HANDS)
-            (showCurtainsImage, objectForButtonImage) = (true, target.Parent is { Layer: PhysicsMasks.Furniture } rod ? rod : target);
-        else if (target is { Layer: PhysicsMasks.Default, Tag: "Roof" or "Stairs" } or { Layer: PhysicsMasks.Furniture, Tag: "Gutter" or "HouseInsideCorner" or "HouseOutsideCorner" })
-            return;
+            Offer(ContextButton.Curtains, target.Parent is { Layer: PhysicsMasks.Furniture } rod ? rod : target);
+        else if (target is { Layer: PhysicsMasks.Default, Tag: "Roof" })
+            Offer(ContextButton.Roof);
+        else if (target is { Layer: PhysicsMasks.Furniture, Tag: "Gutter" })
+            Offer(ContextButton.Gutters, TopmostGutter(target));
+        else if (target is { Layer: PhysicsMasks.Furniture, Tag: "HouseInsideCorner" or "HouseOutsideCorner" })
+            Offer(ContextButton.Corners);
+        else if (target is { Layer: PhysicsMasks.Default, Tag: "Stairs" } && target.Has<Stairs>())
+            Offer(ContextButton.Stairs);
         else if (DoorOf(target) is { } door)
         {
-            (showDoorButtonImage, objectForButtonImage) = (true, door.Owner);
-            showMoveObjectImage = outsideOrders && door.IsFloorUnderDoor()
-                && selectedDoor is null or { type: Door.Type.Interior or Door.Type.DoubleInterior };
+            Offer(ContextButton.Door, door.Owner);
+            if (outsideOrders && door.IsFloorUnderDoor() && selectedDoor is null or { type: Door.Type.Interior or Door.Type.DoubleInterior })
+                Offer(ContextButton.Move);
         }
         else if (target.Has<EquipmentAssembler>())
-            showAssemblyItemImage = true;
+            Offer(ContextButton.Assembly);
+    }
+
+    // A button, and the object whose picture the move button would show.
+    void Offer(ContextButton button, SceneObject? pictured = null)
+    {
+        shownButtons |= button;
+        if (pictured is not null)
+            objectForButtonImage = pictured;
+    }
+
+    static SceneObject TopmostGutter(SceneObject part)
+    {
+        var top = part;
+        for (var above = part.Parent; above is { Tag: "Gutter" }; above = above.Parent)
+            top = above;
+        return top;
     }
 
     // A part of a wall frame stands for its frame, a leaf or a bounding for the door that is aimed at, unless that door is blocked.
