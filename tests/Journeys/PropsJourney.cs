@@ -47,10 +47,43 @@ public sealed class PropsJourney : Journey
         LookAt<RadioSwitcher>(new(9.4f, 0, 2.9f), new(0, 0.08f, 0));
         Expect(!ActionButton.Owner.Active, "the radio offers nothing");
 
-        StandAndLookAt(new(6.3f, 0, 2.4f), Prop<EnergyBox>().Owner.Position);
+        var box = Prop<EnergyBox>();
+        StandAndLookAt(new(6.3f, 0, 2.4f), box.Owner.Position);
         ExpectText("Tap to open");
         Expect(ActionButton.Owner.Active && ActionButton.buttonText!.Text == "Move", "the box can still be moved");
         Shot("fuse-box");
+
+        // Two old fuses come out, the rest waits for another time: a skip keeps them out.
+        var inside = OpenInside();
+        var camera = MainCamera.instance!.mainCamera;
+        foreach (var fuse in inside.OldFuseElements.Take(2))
+        {
+            var at = camera.WorldToScreen(fuse.Owner.Require<Collider>().Bounds.Center).AsVector2();
+            ClickAt(at);
+            WaitUntil(() => fuse.onOff, 1);
+            Linger(1);
+        }
+        Linger(1);
+        Shot("fuse-box-inside");
+        Click("CancelOperationButton");
+        WaitUntil(() => !inside.Owner.Exists() && PlayerHead.instance!.controller.canControl, 3);
+        Expect(EnergyBox.IsBroken() && box.boxState == EnergyBoxInside.Normalise(63) - 3, "the two are kept out");
+
+        StandAndLookAt(new(6.3f, 0, 2.4f), box.Owner.Position);
+        inside = OpenInside();
+        Expect(inside.OldFuseElements[0].Owner.LocalScale == Vector3.Zero && inside.OldFuseElements[1].Owner.LocalScale == Vector3.Zero, "gone");
+        Expect(inside.OldFuseElements[2].Owner.LocalScale != Vector3.Zero);
+        Click("CancelOperationButton");
+        WaitUntil(() => !inside.Owner.Exists() && PlayerHead.instance!.controller.canControl, 3);
+    }
+
+    static EnergyBoxInside OpenInside()
+    {
+        Press(Key.Space);
+        WaitUntil(() => Prop<EnergyBox>().Owner.GetInChildren<EnergyBoxInside>() is not null, 2);
+        var inside = Prop<EnergyBox>().Owner.GetInChildren<EnergyBoxInside>()!;
+        WaitUntil(() => PlayerHead.instance!.cameraLook.cameraLockInterpolationFactor >= 1, 4);
+        return inside;
     }
 
     static void SwitchThingsOn()

@@ -81,7 +81,7 @@ public class PropTests
     public void A_broken_fuse_box_darkens_the_house_and_silences_switches_lamps_radios_and_televisions() => Fresh.Run(() =>
     {
         Visit(IndoorHouse);
-        LightSwitcher.TransformState up = new(Vector3.Zero, new(-20, 0, 0), Vector3.One), down = up with { angles = new(20, 0, 0) };
+        TransformState up = new(Vector3.Zero, new(-20, 0, 0), Vector3.One), down = up with { eulerAngles = new(20, 0, 0) };
         var (lever, otherLever) = (Stage.ActiveScene.Add(new SceneObject("lever")), Stage.ActiveScene.Add(new SceneObject("lever")));
         var first = Prop(new LightSwitcher { switchGameObject = lever, offState = up, onState = down });
         var second = Prop(new LightSwitcher { switchGameObject = otherLever, offState = up, onState = down });

@@ -6,8 +6,8 @@ namespace FreshCoat.Content;
 /// <summary>A rocker switch on the wall; every switch of a house works all of its lights.</summary>
 sealed class LightSwitches : ProductRange
 {
-    static readonly LightSwitcher.TransformState Up = new(new(0, 0, 0.012f), new(-9, 0, 0), Vector3.One);
-    static readonly LightSwitcher.TransformState Down = Up with { angles = new(9, 0, 0) };
+    static readonly TransformState Up = new(new(0, 0, 0.012f), new(-9, 0, 0), Vector3.One);
+    static readonly TransformState Down = Up with { eulerAngles = new(9, 0, 0) };
 
     public override void Publish() =>
         Add("light_switch_rocker", 15, OnWall(Fitting).Tagged("LightSwitch").With(SetUp), Plate, Plastic.White, Metal.Brass);

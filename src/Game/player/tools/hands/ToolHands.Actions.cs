@@ -178,8 +178,14 @@ public sealed partial class ToolHands
         if (shownButtons.HasFlag(ContextButton.Move))
             screen.moveObjectButton?.SetImageBasedOnFurnitureObject(objectForButtonImage ?? raycastTargetFurnitureScript?.Owner ?? raycastTarget,
                 shownButtons.HasFlag(ContextButton.Window) ? WINDOW_PICTURE : shownButtons.HasFlag(ContextButton.Door) ? DOOR_PICTURE : "");
-        // TODO: a fireplace prop while its button shows, or a light switch that can be used, lowers the tools too.
-        screen.ShowContextButtons(shownButtons, blindOpened: windowBlindTarget?.Get<WindowBlind>()?.opened == true);
+        // A fireplace or a light switch lifts the action button into the tools' place, so the tools stay lowered for it.
+        var lowersTools = currentActionButtonOwner.IfExists() switch
+        {
+            Fireplace => shownButtons.HasFlag(ContextButton.Fireplace),
+            LightSwitcher => LightSwitcher.CanBeUsed(),
+            _ => false,
+        };
+        screen.ShowContextButtons(shownButtons, blindOpened: windowBlindTarget?.Get<WindowBlind>()?.opened == true, lowersTools);
     }
 
     // The first rule that fits the aimed object decides which of the house screen's context buttons it offers.
