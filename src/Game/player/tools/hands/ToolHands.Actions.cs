@@ -226,7 +226,8 @@ public sealed partial class ToolHands
             return;
         else if (target.Tag == CURTAINS_TAG_HANDS)
             (showCurtainsImage, objectForButtonImage) = (true, target.Parent is { Layer: PhysicsMasks.Furniture } rod ? rod : target);
-        else if (target is { Layer: PhysicsMasks.Default, Tag: "Roof" })
+        // The house's roof is built on the furniture layer, so the roof is known by its tag and its component.
+        else if (target is { Tag: Roof.TAG } && target.Has<Roof>())
             ranges = ranges with { roof = true };
         else if (target is { Layer: PhysicsMasks.Furniture, Tag: "Gutter" })
         {
