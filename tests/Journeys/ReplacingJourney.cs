@@ -5,7 +5,7 @@ namespace FreshCoat.Journeys;
 /// <summary>
 /// Swapping things in the show bungalow from the shop: a ceiling light for a dearer one, paid for less what the old one sells for; a
 /// wall light refused for the ceiling; a front door that needs a doorway in front of the player; and a run of fence changed to
-/// another design in one go; new sidings for the roof, which are still there after a reload; and an arched window for a plain one.
+/// another design in one go; new sidings for the roof, which are still there after a reload; and an arched window for a plain one; and the kitchen door swapped for an open frame, which makes the kitchen and the living room one.
 /// </summary>
 public sealed class ReplacingJourney : Journey
 {
@@ -14,7 +14,10 @@ public sealed class ReplacingJourney : Journey
     public override bool IsShowcase => true;
 
     public override Action[] Sittings =>
-        [SwapACeilingLight, RefuseAWallLightAndAFrontDoor, ChangeTheFenceRun, GiveTheRoofNewSidings, FindTheSidingsAfterAReload, ArchTheFrontWindow];
+        [
+            SwapACeilingLight, RefuseAWallLightAndAFrontDoor, ChangeTheFenceRun, GiveTheRoofNewSidings, FindTheSidingsAfterAReload, ArchTheFrontWindow,
+            OpenTheKitchenWithAFrame,
+        ];
 
     static PlayerProfile Profile => GameManager.playerData.profile;
 
@@ -195,5 +198,27 @@ public sealed class ReplacingJourney : Journey
         var arched = Product("window_single_03_a", plain.Position);
         Expect(arched is not null && Vector3.Distance(arched.Position, plain.Position) < 0.01f);
         Shot("arched-window");
+    }
+
+    static int Rooms => Stage.FindAll<RoomBounding>().Count(room => room.Owner.IsActiveInScene && !room.Owner.IsDoomed);
+
+    static void OpenTheKitchenWithAFrame()
+    {
+        Enter();
+        var rooms = Rooms;
+        StandAndLookAt(new(2.5f, 0, 1.6f), new(2.5f, 1.2f, 3));
+        WaitUntil(() => HouseScreen.instance!.chooseDoorButton?.Owner.Active == true, 3);
+        Click(HouseScreen.instance!.chooseDoorButton!.Owner);
+        WaitUntil(() => Shop.isOpen);
+        OpenTheWindowOf("wall_frame_01_single_a");
+        var money = Profile.money;
+        Click(ProductWindow.buyButton.Owner);
+        WaitUntil(() => Confirmation.isVisible, 5);
+        Click(Confirmation.okButton.Owner);
+        WaitUntil(() => Profile.money != money, 5);
+        Linger(1.5f);
+        ExpectEqual(rooms - 1, Rooms);
+        Expect(Product("wall_frame_01_single_a", new(2.5f, 0, 3)) is not null);
+        Shot("kitchen-opened");
     }
 }
