@@ -5,7 +5,7 @@
 @cull off
 @depth-bias -1
 @color _Color 1 1 1 1
-@color _PlasterColor 0.93 0.91 0.87 1
+@color _PlasterColor 0.867 0.847 0.812 1
 @texture _SecTex white
 @vector _DirectionProgress 0 -1 0 0
 @varying vec2 uv
@@ -31,9 +31,11 @@ void main()
         vec2 offset = vec2(i < 2 ? 0.012 : -0.012, (i % 2 == 0) ? 0.012 : -0.012);
         spread += texture(_SecTex, uv + offset).a;
     }
-    float smear = clamp(max(crack.a * 1.6, spread * 0.4), 0.0, 1.0);
+    float smear = clamp(max(crack.a * 1.8, spread * 0.5), 0.0, 1.0);
     float behind = _DirectionProgress.w - dot(_DirectionProgress.xyz, world);
     float filled = smoothstep(-0.01, 0.01, behind);
-    vec4 plaster = vec4(_PlasterColor.rgb * (0.96 + 0.04 * fract(sin(dot(uv, vec2(127.1, 311.7))) * 43758.5)), smear);
+    // The line of the crack stays faintly as a seam in the fresh plaster.
+    float grain = 0.96 + 0.04 * fract(sin(dot(uv, vec2(127.1, 311.7))) * 43758.5);
+    vec4 plaster = vec4(_PlasterColor.rgb * grain * (1.0 - 0.08 * crack.a), smear);
     pixel = mix(crack, plaster, filled);
 }

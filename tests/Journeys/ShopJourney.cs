@@ -46,6 +46,16 @@ public sealed class ShopJourney : Journey
     {
         EnterHouse();
         OpenTheShop();
+
+        // The crack in the store room waits for plaster, so the shop opens on the plaster, and its back button leads to the rest.
+        if (Shop.currentFilter?.scrollToFurniture is { } pointedAt)
+        {
+            ExpectEqual("coat_bucket", pointedAt.prefabName);
+            Expect(Provider.categories.Count == 0 && Provider.furniture.Contains(pointedAt));
+            Shot("task-product");
+            Click("Back");
+            Linger(0.6f);
+        }
         ExpectText("Furniture");
         ExpectText("Unlocked items");
         ExpectNothingCutOff();
@@ -70,8 +80,11 @@ public sealed class ShopJourney : Journey
 
         Click("CancelSearch");
         Linger(0.6f);
-        Expect(Shop.mainCategories.Active && !Shop.categoriesAndProducts.Active);
+        Expect(Shop.currentFilter!.Equals(ShopFilter.Create(categoryData: null)));
         Shot("search-cancelled");
+        Click("Back");
+        Linger(0.6f);
+        Expect(Shop.mainCategories.Active && !Shop.categoriesAndProducts.Active);
 
         // The back key steps back through the categories, then leaves the shop without asking to leave the game.
         Click("Lighting");

@@ -81,8 +81,14 @@ public sealed class TabletJourney : Journey
     static void ReadTheMailbox()
     {
         EnterOffice();
-        OpenTablet("Mailbox");
-        Expect(Tablet.tabletWindow.mailboxNotifications.number == 5);
+        Click("TabletButton");
+        WaitUntil(() => Tablet.tabletWindow.isVisible);
+        Linger(0.5f);
+        Expect(!PlayerHead.instance!.controller.canControl && Tablet.tabletWindow.mailboxNotifications.number == 5);
+        ExpectNothingCutOff();
+        Shot("desktop");
+        Click("Mailbox");
+        Linger(0.5f);
         ExpectEqual("o018 o101 o102 o103 o301", string.Join(" ", Stage.Find<MailboxTab>()!.orderItems!.Select(item => item.name)));
         foreach (var title in (string[])["Home again", "Before the new tenant", "After the exams"])
             ExpectText(title);
@@ -116,6 +122,7 @@ public sealed class TabletJourney : Journey
         StartAndSettle();
         LoadAndSettle(Office);
         ExpectText("Ingrid Halvorsen is waiting for you to finish the order");
+        Linger(1.2f);
         Shot("waiting-client");
         Click("Continue");
         WaitUntil(() => IsSettled() && House.instance is { houseName: "o101", isFullyLoaded: true });
@@ -141,7 +148,7 @@ public sealed class TabletJourney : Journey
         Shot("agency");
 
         Click(HouseCard(Family).negotiateButton!.Owner);
-        var negotiations = Stage.Find<NegotiationsWindow>()!;
+        var negotiations = Stage.Find<RealEstateAgencyTab>()!.negotiationsWindow;
         WaitUntil(() => negotiations.isVisible);
         ExpectEqual(25, negotiations.usedBrickcoins);
         ExpectText("47,500");
@@ -151,7 +158,7 @@ public sealed class TabletJourney : Journey
         Shot("negotiation");
 
         Click("AcceptButton");
-        var details = Stage.Find<HouseDetailsWindow>()!;
+        var details = Stage.Find<RealEstateAgencyTab>()!.houseDetailsWindow;
         WaitUntil(() => details.isVisible && !negotiations.isVisible);
         ExpectEqual(25, details.usedBrickcoins);
         Linger(0.5f);
@@ -185,7 +192,7 @@ public sealed class TabletJourney : Journey
     static void MeetTheEvent()
     {
         EnterOffice();
-        var window = Stage.Find<MonthlyEventWindow>()!;
+        var window = Tablet.monthlyEventWindow;
         WaitUntil(() => window.isVisible, seconds: 10);
         Expect(Profile.GetActiveEventName() == Event && HouseScreen.instance!.eventButton.Owner.Active);
         ExpectText("A flat by the sea");
@@ -210,7 +217,7 @@ public sealed class TabletJourney : Journey
         Profile.completedOrdersCount++;
         LoadAndSettle(Office);
         AcceptCongratulations();
-        var window = Stage.Find<MonthlyEventWindow>()!;
+        var window = Tablet.monthlyEventWindow;
         WaitUntil(() => window.isVisible, seconds: 10);
         ExpectText("The flat next door");
         Shot("event-next-order");
@@ -266,7 +273,7 @@ public sealed class TabletJourney : Journey
         Expect(value > paid, $"the renovated bungalow's value {value} is above the {paid} paid");
         var money = Profile.money;
         Click(HouseCard(Bungalow).sellButton!.Owner);
-        var details = Stage.Find<HouseDetailsWindow>()!;
+        var details = Stage.Find<RealEstateAgencyTab>()!.houseDetailsWindow;
         WaitUntil(() => details.isVisible);
         Click("SellButton");
         ExpectText("Are you sure you want to sell this house for");

@@ -38,13 +38,12 @@ sealed class WallBuildAnimation : IContentSource
     static void Add(string name, double from) => Bundles.Templates.Add(name, () =>
     {
         var height = BuildingBlock.WALL_HEIGHT - from;
-        var shape = Box(Thickness, height, 1, 0.004).At(0, from + height / 2, -0.5).In(Brickwork);
+        var shape = Box(Thickness, height, 1, 0.004).At(0, from, -0.5).In(Brickwork);
         var (mesh, materials) = shape.ToModel(name, Shading.None);
 
-        // Lit like the blocks, from the house's atlas, and see-through by the alpha of its colour; only its nearest faces show.
+        // Lit like the blocks, from the house's atlas, and see-through by the alpha of its colour.
         var material = new Material(materials[0]) { Name = name };
-        material.Shader = Shader.Find("Tessaravon/UnlitAlphaDepth")!;
-        material.SetKeyword("FADE_ON", true);
+        MaterialUtils.SetBlendMode(material, MaterialUtils.BlendMode.Transparent);
         MaterialUtils.SetLightmapEnabled(material, true);
         material.Color = material.Color with { A = 0 };
 

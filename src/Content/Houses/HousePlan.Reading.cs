@@ -18,6 +18,7 @@ namespace FreshCoat.Content;
 //   window 0 1 z window_double_02_a blinds roller curtains linen drawn
 //   stairs stairs_01_a 4.5 1 0
 //   put sofa_harbour 1.5 1.6 180 id s1
+//   put plant_fern 2.5 0.5 0 water 0
 //   backyard backyard_01
 //   roof roof_01 gutter_01
 //   facade tiles_38_b
@@ -197,9 +198,9 @@ public sealed partial record HousePlan
     static Placement ReadPlacement(string keyword, string[] words, int storey)
     {
         if (words.Length < 3)
-            throw new FormatException($"Write it as: {keyword} PRODUCT X Z [YAW] [up Y] [id IDENTIFIER].");
+            throw new FormatException($"Write it as: {keyword} PRODUCT X Z [YAW] [up Y] [id IDENTIFIER] [water LEVEL].");
 
-        var (yaw, up, identifier, next) = (0f, 0f, "", 3);
+        var (yaw, up, identifier, water, next) = (0f, 0f, "", (float?)null, 3);
         if (words.Length > next && float.TryParse(words[next], NumberStyles.Float, CultureInfo.InvariantCulture, out var turn))
             (yaw, next) = (turn, next + 1);
         for (; next < words.Length; next += 2)
@@ -214,11 +215,14 @@ public sealed partial record HousePlan
                 case "id":
                     identifier = words[next + 1];
                     break;
+                case "water":
+                    water = Number(words, next + 1);
+                    break;
                 default:
                     throw new FormatException($"An object has no \"{words[next]}\".");
             }
         }
-        return new(words[0], storey, Number(words, 1), Number(words, 2), yaw, up, identifier);
+        return new(words[0], storey, Number(words, 1), Number(words, 2), yaw, up, identifier) { Water = water };
     }
 
     static string Single(string[] words, string form) => words is [var only] ? only : throw new FormatException($"Write it as: {form}.");

@@ -110,4 +110,7 @@ public readonly record struct Staircase(string Product, int Storey, float X, flo
 public readonly record struct Placement(string Product, int Storey, float X, float Z, float Yaw, float Up, string Identifier)
 {
     public Vector3 Position => new(X, Storey * BuildingBlock.STOREY_HEIGHT + Up, Z);
+
+    /// <summary>A plant's water level, from 0 dry to 1; none leaves it watered.</summary>
+    public float? Water { get; init; }
 }

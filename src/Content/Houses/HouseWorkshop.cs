@@ -183,10 +183,39 @@ public static partial class HouseWorkshop
             var inFront = placement.Position + rotation * new Vector3(0, 0, 0.05f);
             var cell = ((int)MathF.Floor(inFront.X), (int)MathF.Floor(inFront.Z));
             var room = TileOf(placement.Storey, cell)?.room ?? throw new InvalidDataException($"{placement.Product} stands on no floor.");
-            var piece = PrefabLookup.Instantiate(BuildingBlock.LoadKeptTemplate(placement.Product)!, room.GetObjectsRoot());
-            piece.SetPose(placement.Position, rotation);
+            var template = BuildingBlock.LoadKeptTemplate(placement.Product)!;
+            var piece = PrefabLookup.Instantiate(template, room.GetObjectsRoot());
+
+            // A template may lie turned, as a stain on the floor does; the plan's turn is about the vertical, on top of that.
+            piece.SetPose(placement.Position, rotation * template.LocalRotation);
             if (placement.Identifier.Length > 0)
                 ObjectIdentifier.AssignIdentifierManually(piece, placement.Identifier);
+            if (placement.Water is { } water && piece.Get<Plant>() is { } plant)
+                Water(plant, water);
+        }
+        LayDirtOnFurniture();
+    }
+
+    static void Water(Plant plant, float level)
+    {
+        plant.state = level;
+        plant.UpdateGameObjectData();
+        plant.UpdateVisuals();
+    }
+
+    /// <summary>A stain that lies on a piece of furniture belongs to it, and goes where it goes.</summary>
+    static void LayDirtOnFurniture()
+    {
+        foreach (var stain in Stage.FindAll<Collider>().Select(collider => collider.Owner).Where(owner => owner.Layer == PhysicsMasks.Dirt).Distinct().ToList())
+        {
+            foreach (var below in PhysicsExt.OverlapBox(stain.Position, new(0.01f), PhysicsMasks.FurnitureMask, Triggers.Ignore))
+            {
+                if (below.Owner.GetInParents<Furniture>() is { } furniture)
+                {
+                    stain.SetParent(furniture.Owner);
+                    break;
+                }
+            }
         }
     }
 

@@ -70,6 +70,7 @@ sealed class HouseScreenScene : IContentSource
         var touch = Catcher("TouchPad").With(new TouchPad());
         var dark = Swatch("DarkScreen", Color.Black).Fill().Solid().Hidden().Out(out var darkScreen);
         var uiLock = Catcher("UILock").Hidden().OutRect(out var uiLockRect);
+        var blackboard = BlackboardPanel.Build();
         var nap = TextButton("Take a nap", icon: "clock").Named("TakeNapButton").At(Anchor.Bottom, 0, 96).Hidden().Out(out var napButton);
         var saving = Chip("SavingGameText", Icon("save", 18), Label("Saving...").OneLine().Out(out var savingLabel))
             .At(Anchor.BottomRight, -EdgeMargin, ShopButton + 2 * EdgeMargin + Gap).Hidden();
@@ -78,7 +79,7 @@ sealed class HouseScreenScene : IContentSource
         var darkVignette = Picture("DarkVignette", "vignette_dark").Set(image => image.KeepsAspect = false).Fill().Hidden();
         var edges = new[] { Edge("LeftHUD", left), Edge("RightHUD", right), Edge("TopHUD", top), Edge("BottomHUD", bottom) };
         var canvas = ScreenCanvas("HouseScreen", MainOrder,
-            [vignette, darkVignette, look, move, middle.Element, touch, .. edges, cancelButton, toast, saving, nap, dark, uiLock]);
+            [vignette, darkVignette, look, move, middle.Element, touch, .. edges, cancelButton, toast, saving, blackboard.Element, nap, dark, uiLock]);
 
         return canvas.With(new HouseScreen
         {
@@ -133,21 +134,30 @@ sealed class HouseScreenScene : IContentSource
             chooseFittingsButton = placement.Fittings,
             openBlindButton = placement.Blind,
             assemblyItemButton = placement.Assembly,
-            chooseFenceButton = placement.Ranges.Fence,
-            chooseFireplaceButton = placement.Ranges.Fireplace,
-            chooseLightButton = placement.Ranges.Light,
-            chooseHangingClothes = placement.Ranges.HangingClothes,
-            chooseStairsButton = placement.Ranges.Stairs,
-            chooseRoofButton = placement.Ranges.Roof,
-            chooseGutterButton = placement.Ranges.Gutter,
-            chooseHouseCornerButton = placement.Ranges.Corner,
-            chooseTerraceButton = placement.Ranges.Terrace,
-            chooseSidewalkButton = placement.Ranges.Sidewalk,
+            chooseFireplaceButton = placement.Fireplace,
+            chooseLightButton = placement.Light,
+            chooseHangingClothes = placement.HangingClothes,
+            waterPlantButton = placement.WaterPlant,
+            chooseRoofButton = placement.Roof,
+            chooseGutterButton = placement.Gutter,
+            chooseHouseCornerButton = placement.Corner,
+            chooseStairsButton = placement.Stairs,
+            chooseFenceButton = placement.Fence,
+            chooseSidewalkButton = placement.Sidewalk,
+            chooseTerraceButton = placement.Terrace,
+            jumpingGameActionButton = placement.Arcade,
             commonActionButton = placement.Action,
             choosePaintButton = materials.Paint,
             chooseTilesButton = materials.Tiles,
             getPlasterButton = materials.Plaster,
             sellObjectButton = sell,
+            blackboardPanel = blackboard.Element,
+            blackboardToolButton = blackboard.Tool,
+            blackboardToolSizeButton = blackboard.Size,
+            blackboardToolSizeIcon = blackboard.SizeIcon,
+            blackboardToolColorButton = blackboard.Color,
+            blackboardToolColorIcon = blackboard.ColorIcon,
+            clearBlackboardButton = blackboard.Clear,
         });
     }
 

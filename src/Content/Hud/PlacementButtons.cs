@@ -43,12 +43,8 @@ static class PlacementButtons
         Element Element, MobileButton Revert, MobileButton RevertFromShop, MobileButton Previous, MobileButton Next, RotateObjectButton Left,
         RotateObjectButton Right, MobileButton Multiple, MobileButton Grid, FurnitureImageButton Move, MobileButton Door, MobileButton Window,
         MobileButton Curtains, MobileButton Fittings, MobileButton Blind, FurnitureImageButton Assembly, CommonActionButton Action,
-        ShopRangeButtons Ranges);
-
-    /// <summary>The buttons that open the shop at the range of what the hands aim at, out in the garden and about the house.</summary>
-    public sealed record ShopRangeButtons(
-        MobileButton Fence, MobileButton Fireplace, MobileButton Light, MobileButton HangingClothes, MobileButton Stairs, MobileButton Roof,
-        MobileButton Gutter, MobileButton Corner, MobileButton Terrace, MobileButton Sidewalk);
+        MobileButton Fireplace, MobileButton Light, MobileButton HangingClothes, MobileButton WaterPlant, MobileButton Roof, MobileButton Gutter,
+        MobileButton Corner, MobileButton Stairs, MobileButton Fence, MobileButton Sidewalk, MobileButton Terrace, MobileButton Arcade);
 
     public static Parts Build()
     {
@@ -69,29 +65,35 @@ static class PlacementButtons
         var assembly = PictureButton("AssemblyItemButton", "toolbox", new FurnitureImageButton()).At(Anchor.Right, BesideX, -95).Hidden()
             .Out(out var assemblyButton);
         var action = ActionButton().At(Anchor.Right, BesideX, -95).Hidden().Out(out var actionButton);
+        var arcade = IconButton("gamepad", Tone.Main, ContextSide).Named("JumpingGameActionButton").At(Anchor.Right, BesideX, -170).Hidden()
+            .Out(out var arcadeButton);
         Element<MobileButton> Change(string icon, string name) => IconButton(icon, Tone.Glass, ContextSide).Named(name).At(Anchor.Right, ColumnX, -95).Hidden();
         var door = Change("door", "ChooseDoorButton").Out(out var doorButton);
         var window = Change("window", "ChooseWindowButton").Out(out var windowButton);
         var curtains = Change("curtains", "ChooseCurtainsButton").Out(out var curtainsButton);
         var fittings = Change("socket", "ChooseFittingsButton").Out(out var fittingsButton);
-        var ranges = new[]
-        {
-            Change("fence", "ChooseFenceButton"), Change("flame", "ChooseFireplaceButton"), Change("bulb", "ChooseLightButton"),
-            Change("hanger", "ChooseHangingClothesButton"), Change("stairs", "ChooseStairsButton"), Change("roof", "ChooseRoofButton"),
-            Change("gutter", "ChooseGutterButton"), Change("corner", "ChooseHouseCornerButton"), Change("deck", "ChooseTerraceButton"),
-            Change("paving", "ChooseSidewalkButton"),
-        };
-        var rangeButtons = new MobileButton[ranges.Length];
-        for (var i = 0; i < ranges.Length; i++)
-            ranges[i] = ranges[i].Out(out rangeButtons[i]);
+        Element[] ranges =
+        [
+            Change("flame", "ChooseFireplaceButton").Out(out var fireplaceButton),
+            Change("bulb", "ChooseLightButton").Out(out var lightButton),
+            Change("hanger", "ChooseHangingClothes").Out(out var hangerButton),
+            IconButton("drop", Tone.Main, ContextSide).Named("WaterPlantButton").At(Anchor.Right, ColumnX, -95).Hidden().Out(out var waterButton),
+            Change("roof", "ChooseRoofButton").Out(out var roofButton),
+            Change("gutter", "ChooseGutterButton").Out(out var gutterButton),
+            Change("corner", "ChooseHouseCornerButton").Out(out var cornerButton),
+            Change("stairs", "ChooseStairsButton").Out(out var stairsButton),
+            Change("fence", "ChooseFenceButton").Out(out var fenceButton),
+            Change("sidewalk", "ChooseSidewalkButton").Out(out var sidewalkButton),
+            Change("terrace", "ChooseTerraceButton").Out(out var terraceButton),
+        ];
         var blind = TextButton("Open", Tone.Glass, "blind").Named("OpenBlindButton").At(Anchor.Right, BesideX, -95).Hidden()
             .Out(out var blindButton);
-        var group = Group("PlacementButtons", revert, revertFromShop, previous, next, left, right, multiple, grid, door, window, curtains, fittings,
-            blind, assembly, action, move, Group("ShopRangeButtons", ranges).Fill()).Fill();
+        var group = Group("PlacementButtons",
+            [revert, revertFromShop, previous, next, left, right, multiple, grid, door, window, curtains, fittings, .. ranges, blind, assembly, action, arcade, move])
+            .Fill();
         return new(group, revertButton, revertShop, previousButton, nextButton, rotateLeft, rotateRight, multipleButton, gridButton, moveButton,
-            doorButton, windowButton, curtainsButton, fittingsButton, blindButton, assemblyButton, actionButton,
-            new(rangeButtons[0], rangeButtons[1], rangeButtons[2], rangeButtons[3], rangeButtons[4], rangeButtons[5], rangeButtons[6],
-                rangeButtons[7], rangeButtons[8], rangeButtons[9]));
+            doorButton, windowButton, curtainsButton, fittingsButton, blindButton, assemblyButton, actionButton, fireplaceButton, lightButton,
+            hangerButton, waterButton, roofButton, gutterButton, cornerButton, stairsButton, fenceButton, sidewalkButton, terraceButton, arcadeButton);
     }
 
     // A round button with an icon, over which the picture of a product shows when there is one.

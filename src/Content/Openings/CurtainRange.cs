@@ -35,7 +35,8 @@ sealed class CurtainRange : ProductRange
     static SceneObject Rail(string name, int width)
     {
         var rail = new SceneObject(name);
-        var probe = rail.AddChild(new SceneObject("rail") { Tag = Game.Window.CURTAINS_TAG });
+        // Named as empty, so that the wall checks know it for a rail that stands in nobody's way.
+        var probe = rail.AddChild(new SceneObject("empty_rail") { Tag = Game.Window.CURTAINS_TAG });
         probe.Add(new BoxCollider { Center = new((float)-RodOut, (float)RodHeight, 0), Size = new(0.1f, 0.1f, width), IsTrigger = true });
         return rail;
     }

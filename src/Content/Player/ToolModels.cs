@@ -25,12 +25,9 @@ sealed class ToolModels : IContentSource
         AddScanner("tool_scanner_02", Plastic.Teal, 0x8FE8FF);
         AddScanner("tool_scanner_03", Plastic.White, 0xFFB547);
         AddScanner("tool_scanner_04", Plastic.Red, 0xFF9BDC);
-        Add("tool_mop_01", () => new ToolMop(), Mop(Plastic.Blue));
         RollerModel.Add("tool_roller_01", Plastic.Red);
         TileTrowelModel.Add("tool_tiletrowel_01", Wood.Teak);
         PlasteringTrowelModel.Add("tool_plasteringtrowel_01", Plastic.Orange);
-        Add("tool_vacuum_cleaner_01", () => new ToolVacuumCleaner(), Vacuum(Plastic.Teal));
-        Add("tool_spray_bottle_01", () => new ToolSprayBottle(), SprayBottle(Plastic.Green));
     }
 
     static void Add(string name, Func<ToolBase> tool, Shape model) => Bundles.Templates.Add(name, () =>
@@ -120,30 +117,4 @@ sealed class ToolModels : IContentSource
     ];
 
     static readonly Finish Screen = Surface.Lit.Coloured(0x14272B, "scanner_screen");
-
-    // The pole runs from the hand down and ahead, to the head on the floor in front.
-    static Shape Mop(Finish head) =>
-    [
-        Cylinder(0.012, 1.1, 0.003).Tilt(118).At(0, 0.1, -0.2).In(Metal.Steel),
-        Box(0.2, 0.03, 0.05, 0.01).At(0, -0.45, 0.77).In(head),
-        Many(14, i => Cylinder(0.009, 0.09, 0.002).At(-0.09 + 0.0138 * i, -0.54, 0.77 + 0.012 * (i % 3 - 1))).In(Fabric.Ivory),
-        Cylinder(0.016, 0.14, 0.003).Tilt(118).At(0, 0.07, -0.14).In(Grips),
-    ];
-
-    static Shape Vacuum(Finish shell) =>
-    [
-        Cylinder(0.05, 0.2, 0.01).Tilt(90).At(0, 0.02, -0.05).In(shell),
-        Cylinder(0.045, 0.012, 0.004).Tilt(90).At(0, 0.02, 0.15).In(Glass.Smoked),
-        Cone(0.03, 0.018, 0.25, 0.003).Tilt(100).At(0, 0.01, 0.16).In(Plastic.Grey),
-        Box(0.03, 0.1, 0.04, 0.012).Tilt(-20).At(0, -0.07, -0.06).In(Grips),
-    ];
-
-    static Shape SprayBottle(Finish liquid) =>
-    [
-        Cylinder(0.038, 0.16, 0.008).At(0, -0.14, 0).In(Glass.Clear),
-        Cylinder(0.034, 0.11, 0.004).At(0, -0.14, 0).In(liquid),
-        Cylinder(0.016, 0.03, 0.004).At(0, 0.02, 0).In(Plastic.White),
-        Box(0.032, 0.05, 0.09, 0.01).At(0, 0.05, 0.02).In(Plastic.White),
-        Box(0.012, 0.045, 0.014, 0.004).Tilt(15).At(0, 0.0, 0.045).In(liquid),
-    ];
 }

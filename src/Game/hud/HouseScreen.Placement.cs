@@ -43,15 +43,14 @@ public sealed partial class HouseScreen
 
     public MobileButton? chooseFittingsButton { get; init; }
 
-    public MobileButton? chooseFenceButton { get; init; }
-
     public MobileButton? chooseFireplaceButton { get; init; }
 
     public MobileButton? chooseLightButton { get; init; }
 
     public MobileButton? chooseHangingClothes { get; init; }
 
-    public MobileButton? chooseStairsButton { get; init; }
+    /// <summary>Takes the spray bottle to a plant that wants water.</summary>
+    public MobileButton? waterPlantButton { get; init; }
 
     public MobileButton? chooseRoofButton { get; init; }
 
@@ -59,22 +58,57 @@ public sealed partial class HouseScreen
 
     public MobileButton? chooseHouseCornerButton { get; init; }
 
-    public MobileButton? chooseTerraceButton { get; init; }
+    public MobileButton? chooseStairsButton { get; init; }
+
+    public MobileButton? chooseFenceButton { get; init; }
 
     public MobileButton? chooseSidewalkButton { get; init; }
+
+    public MobileButton? chooseTerraceButton { get; init; }
+
+    /// <summary>Starts the arcade game on the television that the hands aim at; the television shows it and binds it.</summary>
+    public MobileButton? jumpingGameActionButton { get; init; }
 
     /// <summary>Opens or closes the blind that the hands aim at; it says which it will do.</summary>
     public MobileButton? openBlindButton { get; init; }
 
-    /// <summary>Which context buttons the aimed object offers, and whether its blind is open.</summary>
-    public readonly record struct ContextButtons(
-        bool door, bool window, bool curtains, bool fittings, bool move, bool blind, bool blindOpened, bool assembly = false,
-        bool lowersTools = false, ShopRanges ranges = default);
+    /// <summary>The buttons that the aimed object offers.</summary>
+    [Flags]
+    public enum ContextButton
+    {
+        None = 0,
+        Door = 1 << 0,
+        Window = 1 << 1,
+        Curtains = 1 << 2,
+        Fittings = 1 << 3,
+        Move = 1 << 4,
+        Blind = 1 << 5,
+        Assembly = 1 << 6,
+        Fireplace = 1 << 7,
+        Light = 1 << 8,
+        HangingClothes = 1 << 9,
+        WaterPlant = 1 << 10,
+        Roof = 1 << 11,
+        Gutters = 1 << 12,
+        Corners = 1 << 13,
+        Stairs = 1 << 14,
+        Fences = 1 << 15,
+        Sidewalks = 1 << 16,
+        Terraces = 1 << 17,
+    }
 
-    /// <summary>Which of the buttons that open the shop at a range of the house and garden the aimed object offers.</summary>
-    public readonly record struct ShopRanges(
-        bool fence = false, bool fireplace = false, bool light = false, bool hangingClothes = false, bool stairs = false, bool roof = false,
-        bool gutter = false, bool corner = false, bool terrace = false, bool sidewalk = false);
+    // A change button that shows together with the move button stands above it.
+    const ContextButton CHANGES = ~(ContextButton.Move | ContextButton.Blind | ContextButton.Assembly);
+
+    (MobileButton? button, ContextButton flag)[] contextButtons => field ??=
+    [
+        (chooseDoorButton, ContextButton.Door), (chooseWindowButton, ContextButton.Window), (chooseCurtainsButton, ContextButton.Curtains),
+        (chooseFittingsButton, ContextButton.Fittings), (moveObjectButton, ContextButton.Move), (openBlindButton, ContextButton.Blind),
+        (assemblyItemButton, ContextButton.Assembly), (chooseFireplaceButton, ContextButton.Fireplace), (chooseLightButton, ContextButton.Light),
+        (chooseHangingClothes, ContextButton.HangingClothes), (waterPlantButton, ContextButton.WaterPlant), (chooseRoofButton, ContextButton.Roof),
+        (chooseGutterButton, ContextButton.Gutters), (chooseHouseCornerButton, ContextButton.Corners), (chooseStairsButton, ContextButton.Stairs),
+        (chooseFenceButton, ContextButton.Fences), (chooseSidewalkButton, ContextButton.Sidewalks), (chooseTerraceButton, ContextButton.Terraces),
+    ];
 
     /// <summary>Grid alignment, flipped by its toggle or the G key.</summary>
     public bool isGridAlignmentOn => toggleGridAlignmentButton?.toggleValue == true;
@@ -93,13 +127,14 @@ public sealed partial class HouseScreen
         previousVariantButton?.onClick += OnPrevVariantButton;
         moveObjectButton?.onClick += MoveAimedObject;
         openBlindButton?.onClick += ToggleAimedBlind;
-        foreach (var choose in (ReadOnlySpan<MobileButton?>)[chooseDoorButton, chooseWindowButton, chooseCurtainsButton, chooseFittingsButton])
-            choose?.onClick += () => OpenShopScreen(true);
-        foreach (var choose in (ReadOnlySpan<MobileButton?>)[chooseFenceButton, chooseFireplaceButton, chooseLightButton, chooseHangingClothes,
-            chooseStairsButton, chooseRoofButton, chooseGutterButton, chooseHouseCornerButton, chooseTerraceButton, chooseSidewalkButton])
-            choose?.onClick += OpenShopAtAimedRange;
+        foreach (var (choose, flag) in contextButtons)
+        {
+            if ((flag & CHANGES) != 0)
+                choose?.onClick += () => OpenShopScreen(true);
+        }
+        waterPlantButton?.onClick = ShowSprayBottle;
         HidePlacementButtons();
-        ShowContextButtons(default);
+        ShowContextButtons(ContextButton.None);
     }
 
     void UnsubscribePlacement()
@@ -114,48 +149,20 @@ public sealed partial class HouseScreen
 
     static void Show(Control? button, bool shown) => button?.Owner.Active = shown;
 
-    /// <summary>Opens the shop at the products that could take the place of what the hands aim at, to replace it.</summary>
-    public void OpenShopAtAimedRange()
-    {
-        if (ShopScreen.instance is not { } shop || PlayerHead.instance?.toolHands is not { } hands)
-            return;
-
-        shop.SetFilter(ShopFilter.CreateForToolHands(hands.raycastTarget, hands.windowBlindTarget));
-        shop.Open(false, true);
-    }
-
     /// <summary>
-    /// Shows the buttons for the aimed object; the move button stands lower when a change button shows above it, and the tools
-    /// make way for them.
+    /// Shows the buttons for the aimed object. The move button stands lower when a change button shows above it, and with a door or
+    /// window button the tools make way for the two, as they do when <paramref name="lowersTools"/>.
     /// </summary>
-    public void ShowContextButtons(ContextButtons shown)
+    public void ShowContextButtons(ContextButton shown, bool blindOpened = false, bool lowersTools = false)
     {
-        var stacked = shown.move && (shown.door || shown.window);
-        toolsPanel.rectTransform.AnchoredPosition = toolsPanel.rectTransform.AnchoredPosition with
-        {
-            Y = stacked || shown.lowersTools ? TOOLS_Y_LOWERED : 0,
-        };
-        Show(chooseDoorButton, shown.door);
-        Show(chooseWindowButton, shown.window);
-        Show(chooseCurtainsButton, shown.curtains);
-        Show(chooseFittingsButton, shown.fittings);
-        Show(moveObjectButton, shown.move);
-        moveObjectButton?.rectTransform.AnchoredPosition = new(MOVE_X, stacked ? MOVE_Y_BELOW : MOVE_Y);
-        Show(assemblyItemButton, shown.assembly);
-        Show(openBlindButton, shown.blind);
-        var ranges = shown.ranges;
-        Show(chooseFenceButton, ranges.fence);
-        Show(chooseFireplaceButton, ranges.fireplace);
-        Show(chooseLightButton, ranges.light);
-        Show(chooseHangingClothes, ranges.hangingClothes);
-        Show(chooseStairsButton, ranges.stairs);
-        Show(chooseRoofButton, ranges.roof);
-        Show(chooseGutterButton, ranges.gutter);
-        Show(chooseHouseCornerButton, ranges.corner);
-        Show(chooseTerraceButton, ranges.terrace);
-        Show(chooseSidewalkButton, ranges.sidewalk);
-        if (shown.blind)
-            openBlindButton?.SetText(LocalizationUtils.GetTranslation(shown.blindOpened ? "Close" : "Open"));
+        var moves = shown.HasFlag(ContextButton.Move);
+        var makesWay = moves && (shown & (ContextButton.Door | ContextButton.Window)) != 0;
+        toolsPanel.rectTransform.AnchoredPosition = toolsPanel.rectTransform.AnchoredPosition with { Y = makesWay || lowersTools ? TOOLS_Y_LOWERED : 0 };
+        foreach (var (button, flag) in contextButtons)
+            Show(button, (shown & flag) != 0);
+        moveObjectButton?.rectTransform.AnchoredPosition = new(MOVE_X, moves && (shown & CHANGES) != 0 ? MOVE_Y_BELOW : MOVE_Y);
+        if (shown.HasFlag(ContextButton.Blind))
+            openBlindButton?.SetText(LocalizationUtils.GetTranslation(blindOpened ? "Close" : "Open"));
     }
 
     public void OnSnappingStart(SnappingStartEvent message)

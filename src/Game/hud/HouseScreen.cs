@@ -92,8 +92,6 @@ public sealed partial class HouseScreen : Component
     /// <summary>Starts putting together the kit that the hands aim at.</summary>
     public FurnitureImageButton? assemblyItemButton { get; init; }
 
-    // TODO: the blackboard controls, once boards can be drawn on.
-
     public bool shopEnabled
     {
         get;

@@ -25,34 +25,40 @@ public abstract class ActionButtonOwner : Component
 
     public static void MoveButtonBackFromToolsButtonPlace(UiRect? actionButton) => PlaceButtons(actionButton, LOWERED_BUTTON_Y, 0);
 
+    /// <summary>The house screen's action button, since this prop last bound it.</summary>
+    [field: NotCopied]
+    public CommonActionButton? actionButton { get; private set; }
+
     /// <summary>Makes the house screen's one action button this prop's, with the text and icon of <paramref name="key"/>.</summary>
     protected void BindButton(string key)
     {
+        if (HouseScreen.instance?.commonActionButton is not { } button)
+            return;
+
+        actionButton = button;
         buttonKey = key;
-        // TODO: hand the house screen's common action button this prop's click, text and icon.
+        button.Show(key, OnButtonPressed);
     }
 
-    protected void ShowKey(string key) => buttonKey = key;
-
-    protected void HideBoundButton()
+    /// <summary>Gives the bound button the words of a new key, as the prop's state changes under it.</summary>
+    protected void ShowKey(string key)
     {
-        // TODO: hide the house screen's common action button once this prop bound it.
+        buttonKey = key;
+        if (actionButton.Exists() && actionButton.onClick == (Action)OnButtonPressed)
+            actionButton.EnableData(key);
     }
+
+    protected void HideBoundButton() => actionButton.IfExists()?.Hide();
 
     /// <summary>The action button's rectangle, once this prop bound it.</summary>
-    protected UiRect? ButtonRect => null; // TODO: the common action button's rectangle.
+    protected UiRect? ButtonRect => actionButton.IfExists()?.rectTransform;
 
-    protected static bool HasActionButton() => HouseScreen.instance is not null; // TODO: and it has a common action button.
+    protected static bool HasActionButton() => HouseScreen.instance?.commonActionButton is not null;
 
-    protected void SetButtonSound(string sfxName)
-    {
-        // TODO: the common action button's click sound.
-    }
+    protected void SetButtonSound(string sfxName) => actionButton.IfExists()?.sfxName = sfxName;
 
-    protected void ShowSwitchPicture(SceneObject shown)
-    {
-        // TODO: the common action button's product picture of the shown object.
-    }
+    /// <summary>Shows the catalogue picture of the object on the bound button.</summary>
+    protected void ShowSwitchPicture(SceneObject shown) => actionButton.IfExists()?.SetImageBasedOnFurnitureObject(shown, "");
 
     static void PlaceButtons(UiRect? actionButton, float buttonY, float toolsY)
     {

@@ -54,7 +54,8 @@ public sealed class EnergyBox : ActionButtonOwner
     public override void ShowButton()
     {
         BindButton("Move");
-        // TODO: the box's own icon on the common action button.
+        if (actionButton?.buttonImage is { } image && buttonIcon is not null)
+            (image.Sprite, image.Color) = (buttonIcon, Color.White);
     }
 
     public override void HideButton() => HideBoundButton();
@@ -94,6 +95,8 @@ public sealed class EnergyBox : ActionButtonOwner
             SwingDoor(door);
     }
 
+    public void OnFusesRepaired(EquipmentAssembler.ActionEvent ev) => OnFusesRepaired(ev.finished, ev.skipped, ev.asm.Owner);
+
     /// <summary>Heard from the inside's assembly: first when its conditions hold, then when it ends, finished or skipped.</summary>
     public void OnFusesRepaired(bool finished, bool skipped, SceneObject? inside)
     {
@@ -111,7 +114,7 @@ public sealed class EnergyBox : ActionButtonOwner
         {
             Tween.Cancel(door);
             door.LocalAngles = new Vector3(0, OPEN_ANGLE, 0);
-            Tween.ClosestRotateLocal(door, Vector3.Zero, SHUT_SECONDS).SetEaseOutSine();
+            Tween.ClosestRotateLocal(door, Vector3.Zero, SHUT_SECONDS).SetEaseOutSine().SetOnComplete(EnableDoorColliders);
         }
         if (skipped)
         {
@@ -175,10 +178,18 @@ public sealed class EnergyBox : ActionButtonOwner
         if (asm is null)
             return;
 
+        // The door stands open while the inside is worked on; the end of the assembly shuts it.
+        if (doors is { } door)
+        {
+            Tween.Cancel(door);
+            SetDoorCollidersSolid(false);
+            Tween.ClosestRotateLocal(door, new Vector3(0, OPEN_ANGLE, 0), SWING_SECONDS).SetEaseOutSine();
+        }
         var inside = asm.Instantiate(Owner);
         inside.LocalPosition = Vector3.Zero;
         inside.LocalRotation = Quaternion.Identity;
-        // TODO: hear the assembly's finish, once the inside is put together by an assembly.
+        if (inside.Get<EquipmentAssembler>() is { } assembler)
+            assembler.onFinishAssembly += OnFusesRepaired;
         inside.Get<EnergyBoxInside>()?.SetSeed(boxState);
         inside.Active = true;
     }

@@ -41,15 +41,65 @@ public sealed class EnergyBoxInside : Component
         return state;
     }
 
-    public int seed { get; private set; } = EnergyBox.STATE_LIMIT - 1;
+    /// <summary>The new fuses; fuse i belongs in socket i.</summary>
+    public PlugElement[] Fuses { get; set; } = [];
+
+    public SocketElement[] FuseSockets { get; set; } = [];
+
+    /// <summary>The old fuses; switched is taken out.</summary>
+    public SwitchElement[] OldFuseElements { get; set; } = [];
+
+    public SwitchElement?[] SwitchElements { get; set; } = [];
+
+    /// <summary>The screw of socket i.</summary>
+    public SwitchElement[] fuseScrews { get; set; } = [];
 
     /// <summary>Shows the work that the mask says is done.</summary>
     public void SetSeed(int seed)
     {
-        this.seed = Normalise(seed);
-        // TODO: take out the old fuses, plug the new ones with their screws turned and set the switches, once the inside's parts exist.
+        var state = Normalise(seed);
+        for (var i = 0; i < FUSES && i < OldFuseElements.Length; i++)
+        {
+            if (IsOldFuseIn(state, i))
+                continue;
+
+            var old = OldFuseElements[i];
+            old.Owner.LocalScale = Vector3.Zero;
+            old.onOff = true;
+            if (old.Owner.Get<AssemblyAnimation>() is { } animation)
+                (animation.started, animation.finished) = (true, true);
+        }
+        for (var i = 0; i < FUSES && i < FuseSockets.Length && i < Fuses.Length; i++)
+        {
+            if (IsSocketEmpty(state, i))
+                continue;
+
+            var (socket, fuse) = (FuseSockets[i], Fuses[i]);
+            socket.isUsed = true;
+            fuse.Owner.SetParent(socket.Owner);
+            (fuse.Owner.LocalPosition, fuse.Owner.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+            fuse.pluggedTo = socket;
+            if (i < fuseScrews.Length)
+                TurnOn(fuseScrews[i]);
+        }
+        for (var i = 0; i < SWITCHES && i < SwitchElements.Length; i++)
+        {
+            if (!IsSwitchOff(state, i) && SwitchElements[i] is { } lever)
+                TurnOn(lever);
+        }
     }
 
     /// <summary>The mask of what is still to do, read from the parts.</summary>
-    public int GetSeed() => seed; // TODO: read the old fuses, sockets and switches, once the inside's parts exist.
+    public int GetSeed() => Pack(
+        [.. OldFuseElements.Select(old => !old.onOff)],
+        [.. FuseSockets.Select(socket => !socket.isUsed)],
+        // A switch that the template lacks has nothing left to do.
+        [.. SwitchElements.Select(lever => lever is { onOff: false })]);
+
+    static void TurnOn(SwitchElement element)
+    {
+        var on = element.on;
+        (element.Owner.LocalPosition, element.Owner.LocalAngles, element.Owner.LocalScale) = (on.position, on.eulerAngles, on.scale);
+        element.onOff = true;
+    }
 }

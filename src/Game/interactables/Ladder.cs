@@ -1,6 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace FreshCoat.Game;
 
-// TODO: climbing.
+/// <summary>The house's one ladder, a piece of furniture that the player fetches, carries and climbs while it leans on something.</summary>
 public sealed class Ladder : Component
 {
     public const string TAG = "Ladder";
@@ -8,11 +10,25 @@ public sealed class Ladder : Component
     /// <summary>The product that a ladder is placed as.</summary>
     public const string PRODUCT = "ladder_01";
 
-    /// <summary>The house's ladder; there is at most one.</summary>
-    public static Ladder? instance { get => field.IfExists(); private set; }
+    [NotCopied] static Ladder? m_instance;
 
-    protected override void OnCreate() => instance ??= this;
+    /// <summary>The ladder that stands in the house; none while it is carried.</summary>
+    public static Ladder? instance
+    {
+        get
+        {
+            if (!IsStanding(m_instance))
+                m_instance = Stage.FindAll<Ladder>().FirstOrDefault();
+            return IsStanding(m_instance) ? m_instance : null;
+        }
+    }
 
-    // TODO: fetch the ladder into the house.
-    public static void SpawnLadder() { }
+    static bool IsStanding([NotNullWhen(true)] Ladder? ladder) => ladder.Exists() && ladder.Owner.Layer == PhysicsMasks.Furniture;
+
+    /// <summary>Brings a ladder into the house.</summary>
+    public static void SpawnLadder()
+    {
+        if (GameManager.assetBundleHandler?.LoadAsset<SceneObject>(BundleNames.PREFABS, PRODUCT) is { } template)
+            m_instance = PrefabLookup.Instantiate(template).Get<Ladder>();
+    }
 }

@@ -1,14 +1,38 @@
 namespace FreshCoat.Game;
 
-// TODO: watering and the wilted look.
+/// <summary>
+/// A pot plant with a water level, kept in the house. It dries out while the house is not played, and while it needs water it shows
+/// its sign, which the spray bottle takes away.
+/// </summary>
 public sealed class Plant : Component
 {
+    /// <summary>Below this water level the plant needs water.</summary>
+    public const float THIRSTY_BELOW = 0.05f;
+
+    /// <summary>The water level, 0 dry to 1 watered.</summary>
     public float state { get; set; } = 1;
 
-    /// <summary>The state lost in a day.</summary>
-    public float wiltingFactor { get; init; } = 0.1f;
+    /// <summary>The water lost in a day: a plant lives a quarter as many days without water as this is.</summary>
+    public float wiltingFactor { get; init; } = 0.25f;
 
-    public bool ShouldBeWatered() => state < 0.05f;
+    /// <summary>The sign that shows while the plant needs water.</summary>
+    public SceneObject? billboard { get; init; }
 
-    public void UpdateVisuals() { }
+    public bool ShouldBeWatered() => state < THIRSTY_BELOW;
+
+    protected override void OnCreate()
+    {
+        if (!GameObjectData.TryGetCustomParameters(Owner, out var stored))
+        {
+            GameObjectData.AddGameObject(Owner, state, 1, 1, 1, (string?)null);
+            return;
+        }
+        state = stored.floatParam1;
+        UpdateVisuals();
+    }
+
+    /// <summary>Shows the sign exactly while the plant needs water.</summary>
+    public void UpdateVisuals() => billboard?.Active = ShouldBeWatered();
+
+    public void UpdateGameObjectData() => GameObjectData.UpdateCustomFloatParameter1(Owner, state);
 }

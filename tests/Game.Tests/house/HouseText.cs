@@ -69,7 +69,7 @@ static partial class HouseText
     private static partial Regex SaveTime();
 }
 
-/// <summary>A small owned house of two rooms, with a lintel, furniture, a plant standing on a table, and a spare room.</summary>
+/// <summary>A small owned house of two rooms, with a lintel, furniture, a vase standing on a table, and a spare room.</summary>
 static class SampleHouse
 {
     public const string Name = "h900";
@@ -85,7 +85,7 @@ static class SampleHouse
         var hall = Site.Tile(0, 0).room!;
         hall.roomName = "rooms/hall";
         var table = Place("coffee_table_pebble", hall, new(1, 0, 1));
-        Place("plant_snake", table, new(1, 0.45f, 1));
+        Place("vase_tulips", table, new(1, 0.45f, 1));
         Place("sofa_harbour", Site.Tile(4, 3).room!, new(4, 0, 3.4f));
 
         var spare = RoomBounding.Create(House.roomsRoot!, "rooms/spare");

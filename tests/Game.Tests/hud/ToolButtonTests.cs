@@ -34,6 +34,9 @@ public class ToolButtonTests
         var head = PlayerHead.instance!;
         var tiles = Screen.chooseTilesButton!;
         var trowel = head.toolTileTrowel!;
+
+        // Messages can wait a few frames behind others that nobody hears yet.
+        void Become(FurnitureTag kind) => WaitUntil(() => tiles.currentFurnitureTag == kind, seconds: 1);
         head.SetActiveTool(Tool.TILE_TROWEL);
         Linger(0.2f);
         Assert.NotNull(head.room);
@@ -50,8 +53,7 @@ public class ToolButtonTests
         })
         {
             EventManager.Publish(new SelectShopCategoryEvent(new FurnitureCategoryData { tags = [.. tags] }));
-            Linger(0.1f);
-            Assert.Equal(expected, tiles.currentFurnitureTag);
+            Become(expected);
         }
         Assert.Equal("Panels", tiles.button.buttonText!.Text);
         Assert.Same(tiles.facadePanelsSprite, tiles.button.buttonImage!.Sprite);
@@ -59,18 +61,15 @@ public class ToolButtonTests
         // Indoors the trowel's own covering decides, and one for outside walls counts as tiles; outdoors it is facade panels.
         trowel.wallCoveringFurnitureData = new FurnitureData { tags = [FurnitureTag.Wallpaper, FurnitureTag.WallFinish] };
         EventManager.Publish(new UpdateTasksPanelEvent());
-        Linger(0.1f);
-        Assert.Equal(FurnitureTag.Wallpaper, tiles.currentFurnitureTag);
+        Become(FurnitureTag.Wallpaper);
         Assert.Equal("Wallpapers", tiles.button.buttonText!.Text);
         Assert.Same(tiles.wallpapersSprite, tiles.button.buttonImage!.Sprite);
         trowel.wallCoveringFurnitureData = new FurnitureData { tags = [FurnitureTag.PanelFacade] };
         EventManager.Publish(new UpdateTasksPanelEvent());
-        Linger(0.1f);
-        Assert.Equal(FurnitureTag.Tile, tiles.currentFurnitureTag);
+        Become(FurnitureTag.Tile);
         head.room = null;
         EventManager.Publish(new ChangeRoomEvent("", 0, null));
-        Linger(0.1f);
-        Assert.Equal(FurnitureTag.PanelFacade, tiles.currentFurnitureTag);
+        Become(FurnitureTag.PanelFacade);
         Assert.True(Shows(tiles.button));
 
         // A change of room keeps the button as it was; a category chosen with another tool in hand hides it.
@@ -135,21 +134,62 @@ public class ToolButtonTests
     });
 
     [Fact]
-    public void A_change_button_with_the_move_button_stacks_them_and_lowers_the_tools() => Fresh.Run(() =>
+    public void A_change_button_with_the_move_button_stacks_them_and_a_door_or_window_lowers_the_tools() => Fresh.Run(() =>
     {
         EnterHouse();
         var tools = Screen.toolsPanel.rectTransform;
         var move = Screen.moveObjectButton!.rectTransform;
-        foreach (var (shown, toolsY, moveY) in new (HouseScreen.ContextButtons, float, float)[]
+        foreach (var (shown, toolsY, moveY) in new (HouseScreen.ContextButton, float, float)[]
         {
-            (new(door: true, window: false, curtains: false, fittings: false, move: true, blind: false, blindOpened: false), -75, -170),
-            (new(door: false, window: true, curtains: false, fittings: false, move: true, blind: false, blindOpened: false), -75, -170),
-            (new(door: true, window: false, curtains: false, fittings: false, move: false, blind: false, blindOpened: false), 0, -95),
-            (new(door: false, window: false, curtains: false, fittings: false, move: true, blind: false, blindOpened: false), 0, -95),
+            (HouseScreen.ContextButton.Door | HouseScreen.ContextButton.Move, -75, -170),
+            (HouseScreen.ContextButton.Window | HouseScreen.ContextButton.Move | HouseScreen.ContextButton.Blind, -75, -170),
+            (HouseScreen.ContextButton.Light | HouseScreen.ContextButton.Move, 0, -170),
+            (HouseScreen.ContextButton.Door, 0, -95),
+            (HouseScreen.ContextButton.Move | HouseScreen.ContextButton.Assembly, 0, -95),
         })
         {
             Screen.ShowContextButtons(shown);
             Assert.Equal((toolsY, moveY), (tools.AnchoredPosition.Y, move.AnchoredPosition.Y));
+            Assert.Equal(shown.HasFlag(HouseScreen.ContextButton.Light), Shows(Screen.chooseLightButton));
+            Assert.Equal(shown.HasFlag(HouseScreen.ContextButton.Assembly), Shows(Screen.assemblyItemButton));
+        }
+    });
+
+    [Fact]
+    public void A_fence_in_reach_offers_its_range_and_the_move_button_under_it() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var template = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "fence_picket")!;
+        var fence = PrefabLookup.Instantiate(template, new Vector3(2.1f, 0, 1.2f), Quaternion.Yaw(45));
+        StandAndLookAt(new(2.7f, 0, 0.6f), fence.Position + new Vector3(0, 0.4f, 0));
+        WaitUntil(() => Shows(Screen.chooseFenceButton), seconds: 2);
+        var hands = PlayerHead.instance!.toolHands!;
+        Assert.Equal(HouseScreen.ContextButton.Fences | HouseScreen.ContextButton.Move, hands.shownButtons);
+        Assert.Equal(-170, Screen.moveObjectButton!.rectTransform.AnchoredPosition.Y);
+        Assert.Equal("fence_picket", Screen.moveObjectButton.buttonImage!.Sprite!.Name);
+    });
+
+    [Fact]
+    public void The_shop_button_keeps_a_plain_filter_that_is_still_valid_and_drops_any_other() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var shop = ShopScreen.instance!;
+        var leaf = FurnitureDataStorage.instance.categories.data.First(category => category.categories.Count == 0);
+
+        // A plain filter that scrolls to what the task in focus names is kept; one made from the aimed object, or one that scrolls to
+        // anything else, gives way to a new plain one.
+        var kept = ShopFilter.Create(categoryData: null);
+        var aimed = new ShopFilter { fromRaycastTarget = true, scrollToFurniture = kept.scrollToFurniture };
+        var stale = ShopFilter.Create(leaf);
+        stale.scrollToFurniture = FurnitureDataStorage.instance.furniture.data.Values.First(product => product != kept.scrollToFurniture);
+        foreach (var (filter, stays) in new[] { (kept, true), (aimed, false), (stale, false) })
+        {
+            shop.SetFilter(filter);
+            Screen.OpenShopScreen(false);
+            Assert.Equal(stays, ReferenceEquals(filter, shop.currentFilter));
+            Assert.False(shop.currentFilter!.fromRaycastTarget);
+            shop.Close();
+            Linger(1);
         }
     });
 }

@@ -53,34 +53,39 @@ public class FuseBoxTests
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("o018", stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && PlayerHead.instance is not null);
+        Assert.True(EnergyBox.IsBroken(), "the house's own box is broken");
         var owner = Stage.ActiveScene.Add(new SceneObject("fuse_box") { Tag = EnergyBox.TAG });
         var door = owner.AddChild("door");
         var box = owner.Add(new EnergyBox { boxState = state, doors = door });
-        var inside = Stage.ActiveScene.Add(new SceneObject("inside"));
-        inside.Add(new EnergyBoxInside());
         Play.Frames();
-        return (box, inside);
+        return (box, owner);
     }
 
     [Fact]
     public void A_skip_that_leaves_nothing_to_do_is_a_repair_and_any_other_skip_is_progress_to_save() => Fresh.Run(() =>
     {
-        var (box, inside) = BrokenBox(63 | 63 << 6 | 1 << 12);
+        var (box, _) = BrokenBox(63 | 63 << 6 | 1 << 12);
         var actions = GameManager.playerData.actions;
         int Repairs() => GameManager.playerData.profile.achievements.TryGetValue("replace_fuses", out var record) ? record.levelProgress : 0;
+        SceneObject Inside(int shown)
+        {
+            var inside = Openings.Template("fuse_box_inside").Instantiate();
+            inside.Get<EquipmentAssembler>()!.Enabled = false;
+            inside.Get<EnergyBoxInside>()!.SetSeed(shown);
+            return inside;
+        }
 
         var changes = actions.houseCounter;
-        inside.Get<EnergyBoxInside>()!.SetSeed(3 | 3 << 6 | 1 << 12);
-        box.OnFusesRepaired(finished: true, skipped: true, inside);
+        box.OnFusesRepaired(finished: true, skipped: true, Inside(3 | 3 << 6 | 1 << 12));
         Assert.Equal((3 | 3 << 6 | 1 << 12, changes + 1), (box.boxState, actions.houseCounter));
         Assert.Equal(3 | 3 << 6 | 1 << 12, (int)(GameObjectData.Of(box.Owner).floatParam1 + 0.5f));
         Assert.True(EnergyBox.IsBroken());
         Assert.False(LightSwitcher.IsGlobalLightOn());
         Assert.Equal(0, Repairs());
 
+        // Only the screws were left, which the mask does not keep: the fuses are in and the switches up.
         Play.Frames();
-        inside.Get<EnergyBoxInside>()!.SetSeed(0);
-        box.OnFusesRepaired(finished: true, skipped: true, inside);
+        box.OnFusesRepaired(finished: true, skipped: true, Inside(0));
         Assert.Equal((0, changes + 2), (box.boxState, actions.houseCounter));
         Assert.False(EnergyBox.IsBroken());
         Assert.True(LightSwitcher.IsGlobalLightOn());
@@ -125,5 +130,43 @@ public class FuseBoxTests
         box.OnTap();
         Linger(0.7f);
         Assert.Equal(120, door.LocalAngles.Y, 0.5f);
+    });
+}
+
+public class FuseBoxInsideTests
+{
+    static EnergyBoxInside OpenInside(EnergyBox box)
+    {
+        box.OnTap();
+        Play.Frames(2);
+        return box.Owner.GetInChildren<EnergyBoxInside>()!;
+    }
+
+    [Fact]
+    public void Old_fuses_taken_out_before_a_skip_are_gone_when_the_box_opens_again_and_the_rest_is_still_to_do() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("o018", stopMusic: true));
+        WaitUntil(() => IsSettled() && IsInHouse && PlayerHead.instance is not null);
+        var box = EnergyBox.instance!;
+        Assert.Equal(63, box.boxState);
+
+        var inside = OpenInside(box);
+        var assembler = inside.Owner.Get<EquipmentAssembler>()!;
+        Assert.True(assembler.isAssembling);
+        Assert.Equal(EnergyBoxInside.Normalise(63), inside.GetSeed());
+        Assert.False(inside.FuseSockets[0].canBeUsed.AreMet(assembler), "an old fuse is still in the way");
+        Assert.True(inside.OldFuseElements[0].Switch(assembler) && inside.OldFuseElements[1].Switch(assembler));
+        Assert.True(inside.FuseSockets[0].canBeUsed.AreMet(assembler));
+
+        HouseScreen.instance!.OnCancelOperationButtonPressed();
+        WaitUntil(() => assembler.finishedAssembly, 2);
+        Assert.Equal(EnergyBoxInside.Normalise(63) & ~3, box.boxState);
+        Assert.True(EnergyBox.IsBroken());
+
+        inside = OpenInside(box);
+        Assert.Equal((true, Vector3.Zero), (inside.OldFuseElements[1].onOff, inside.OldFuseElements[1].Owner.LocalScale));
+        Assert.False(inside.OldFuseElements[2].onOff);
+        Assert.Equal(box.boxState, inside.GetSeed());
     });
 }

@@ -4,7 +4,7 @@ namespace FreshCoat.Game.Tests;
 
 public class PropTests
 {
-    /// <summary>A house without a garden, where the switches work.</summary>
+    /// <summary>A house without a garden, where the switches work, with its fuses already mended.</summary>
     const string IndoorHouse = "o018";
 
     static void Visit(string house)
@@ -12,6 +12,9 @@ public class PropTests
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(house, stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance is not null);
+        Assert.True(EnergyBox.IsBroken());
+        EnergyBox.instance!.OnFusesRepaired(finished: true, skipped: false, inside: null);
+        Assert.True(LightSwitcher.IsGlobalLightOn());
     }
 
     static T Prop<T>(T prop, string name = "prop") where T : Component
@@ -37,6 +40,16 @@ public class PropTests
         var lamp = Prop(new LedLamp());
         var fire = Prop(new Fireplace { fire = Emitter("flames") });
         Play.Frames();
+
+        // The prop bound last owns the one button's click, and the button's words follow the prop.
+        var button = HouseScreen.instance!.commonActionButton!;
+        candle.ShowButton();
+        tap.ShowButton();
+        button.onClick!();
+        Assert.True(tap.isRunning && !candle.fireToggle);
+        Assert.Equal("Turn the tap off", button.buttonText!.Text);
+        button.onClick!();
+        Assert.Equal("Turn the tap on", button.buttonText.Text);
 
         ActionButtonOwner[] props = [candle, tap, lamp, fire];
         foreach (var prop in props)
@@ -68,7 +81,7 @@ public class PropTests
     public void A_broken_fuse_box_darkens_the_house_and_silences_switches_lamps_radios_and_televisions() => Fresh.Run(() =>
     {
         Visit(IndoorHouse);
-        LightSwitcher.TransformState up = new(Vector3.Zero, new(-20, 0, 0), Vector3.One), down = up with { angles = new(20, 0, 0) };
+        TransformState up = new(Vector3.Zero, new(-20, 0, 0), Vector3.One), down = up with { eulerAngles = new(20, 0, 0) };
         var (lever, otherLever) = (Stage.ActiveScene.Add(new SceneObject("lever")), Stage.ActiveScene.Add(new SceneObject("lever")));
         var first = Prop(new LightSwitcher { switchGameObject = lever, offState = up, onState = down });
         var second = Prop(new LightSwitcher { switchGameObject = otherLever, offState = up, onState = down });

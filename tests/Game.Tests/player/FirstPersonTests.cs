@@ -129,6 +129,9 @@ public class FirstPersonTests
     public void A_second_and_a_third_house_loaded_in_one_run_are_played_as_the_first() => Fresh.Run(() =>
     {
         Enter();
+
+        // Answered already, so that the garage's heap asks nothing.
+        GameManager.settings.insectsToggle = 1;
         foreach (var name in (string[])["h101", "o018", NAME])
         {
             GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(name, stopMusic: true));
@@ -141,7 +144,8 @@ public class FirstPersonTests
             Assert.Same(HouseScreen.instance, Assert.Single(Stage.FindAll<HouseScreen>()));
             Assert.Equal(MainCamera.UsesOcclusionCulling(name), MainCamera.IsOcclusionCullingUsed());
             Assert.True(MainCamera.isRendering && body.canControl && head.characterController.Enabled, name);
-            Assert.True(head.selectedTool is ToolHands { Owner.IsActiveInScene: true }, name);
+            // The hands, or the tool for the house's first chore, which the task list hands over.
+            Assert.True(head.selectedTool is { Owner.IsActiveInScene: true } held && head.tools[head.selectedToolId] == held, name);
             Assert.Equal(StringUtils.FormatCurrency(GameManager.playerData.profile.money), HouseScreen.instance!.topPanel.moneyText.Text);
 
             var start = body.Owner.Position;

@@ -100,7 +100,7 @@ sealed class TabletScreenScene : IContentSource
             .At(Anchor.Bottom, 0, 40);
         return Group("DesktopScreen",
             Swatch("Wallpaper", Sand).Fill(),
-            Swatch("Horizon", Teal with { A = 0.08f }).Fill(0, 300, 0, 0),
+            Swatch("Horizon", Teal with { A = 0.08f }).Fill(0, 400, 0, 0),
             strip,
             Row("Apps", [.. tiles]).Gap(5 * Gap).At(Anchor.Center, 0, -10),
             greeting);
@@ -138,8 +138,8 @@ sealed class TabletScreenScene : IContentSource
                 Spacer(), Wallet(out money, out coins),
                 IconButton("close", Tone.Plain).Named("CloseTablet").Set(button => button.onClick = () => EventManager.Publish(new ToggleTabletScreenEvent())))
             .Gap(Gap).Pad(3 * Gap, Gap).Along(Anchor.Top).Height(64);
-        var bar = Row("Tabs", [.. tabs]).Gap(Gap).Pad(2 * Gap, 0).Fill(0, 64, 0, 0).Along(Anchor.Top).Height(44);
-        var rule = Swatch("Rule", Line).Height(1).Fill(0, 108, 0, 0).Along(Anchor.Top);
+        var bar = Group("TabBar", Row("Tabs", [.. tabs]).Gap(Gap).Pad(2 * Gap, 0).Along(Anchor.Top).Height(44)).Fill(0, 64, 0, 0);
+        var rule = Group("RuleBar", Swatch("Rule", Line).Along(Anchor.Top).Height(1)).Fill(0, 108, 0, 0);
 
         lists = new VirtualList[apps.Length];
         var pageElements = new Element[apps.Length];

@@ -9,10 +9,19 @@ sealed class Beds : ProductRange
 
     public override void Publish()
     {
-        Add("bed_double_haven", 940, OnFloor(FurnitureBed, FurnitureBedroom).Holding,
+        Add("bed_double_haven", 940, OnFloor(FurnitureBed, FurnitureBedroom).Holding.With(bed => LieDown(bed, 0.78f)),
             Haven, Fabric.Sage, Fabric.Ash, Fabric.Blush, Fabric.Navy);
-        Add("bed_single_slatted", 330, OnFloor(FurnitureBed, FurnitureBedroom).Holding, Slatted, Wood.Pine, Painted.White);
+        Add("bed_single_slatted", 330, OnFloor(FurnitureBed, FurnitureBedroom).Holding.With(bed => LieDown(bed, 0.72f)), Slatted, Wood.Pine, Painted.White);
     }
+
+    // The view of someone lying with their head on the pillow, looking up and a little towards their feet.
+    static void LieDown(SceneObject bed, float eyes) => bed.Add(new CameraLocker
+    {
+        bias = new(0, eyes, -0.72f),
+        rotation = new(-72, 0, 0),
+        rotationAngleRange = new(40, 60),
+        translations_key = CameraLocker.BED_KEY,
+    });
 
     static Shape Haven(Finish cloth) =>
     [

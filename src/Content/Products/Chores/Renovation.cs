@@ -18,7 +18,7 @@ sealed class Renovation : ProductRange
     const float Headroom = 0.03f;
 
     static readonly Color CrackShadow = Color.Hex(0x3B342D);
-    static readonly Color FreshPlaster = Color.Hex(0xEEE9E0);
+    static readonly Color FreshPlaster = Color.Hex(0xDDD8CF);
 
     // The quad's corners in the order that the cut expects, facing +z.
     static Mesh DecalMesh => field ??= new Mesh("decal_quad")
@@ -61,14 +61,29 @@ sealed class Renovation : ProductRange
 
     static void AddCrack(string name, int seed, Vector3 size)
     {
-        var texture = Patterns.Cracks(CrackShadow, seed).ToTexture(name, 256);
+        var crack = Patterns.Cracks(CrackShadow, seed);
+        var texture = crack.ToTexture(name, 256);
+        var filledTexture = Smear(crack).ToTexture(name + FILLED, 256);
         Bundles.Pictures.Add(name, () => texture);
-        Bundles.Templates.Add(name, () => Decal(name, PhysicsMasks.Cracks, Material("Crack", name, texture, Color.White), size));
-        Bundles.Templates.Add(name + FILLED, () => Decal(name + FILLED, PhysicsMasks.FilledCracks, Material("FilledCrack", name + FILLED, texture, FreshPlaster), size));
+        Bundles.Pictures.Add(name + FILLED, () => filledTexture);
+        Bundles.Templates.Add(name, () => Decal(name, PhysicsMasks.Cracks, Material("Crack", name, texture), size));
+        Bundles.Templates.Add(name + FILLED, () => Decal(name + FILLED, PhysicsMasks.FilledCracks, Material("Crack", name + FILLED, filledTexture), size));
     }
 
-    static Material Material(string shader, string name, Texture texture, Color color) =>
-        new(Shader.Find(shader), name) { MainTexture = texture, Color = color };
+    static Material Material(string shader, string name, Texture texture) => new(Shader.Find(shader), name) { MainTexture = texture };
+
+    /// <summary>
+    /// Fresh plaster pressed into the crack and smoothed a little past its edges, by the same rule as the filling shader draws it,
+    /// so that nothing changes when the filled twin takes the crack's place.
+    /// </summary>
+    static Pattern Smear(Pattern crack) => (u, v) =>
+    {
+        const float Reach = 0.012f;
+        float spread = crack(u + Reach, v + Reach).A + crack(u + Reach, v - Reach).A + crack(u - Reach, v + Reach).A + crack(u - Reach, v - Reach).A;
+        float seam = crack(u, v).A;
+        float grain = 0.96f + 0.04f * Noise.Cloudy(u, v, 64, 64, 5);
+        return FreshPlaster.Shaded(grain * (1 - 0.08f * seam)) with { A = Maths.Clamp01(MathF.Max(seam * 1.8f, spread * 0.5f)) };
+    };
 
     static SceneObject Decal(string name, int layer, Material material, Vector3 size)
     {

@@ -10,10 +10,18 @@ sealed class Houseplants : ProductRange
 
     public override void Publish()
     {
-        Add("plant_fig", 90, OnFloor(FurnitureTag.Plant), Fig, Cane.Natural, Ceramic.White, Stone.Terracotta);
-        Add("plant_snake", 40, OnSurface(FurnitureTag.Plant), Snake, Ceramic.White, Ceramic.Slate);
-        Add("plant_fern", 30, OnSurface(FurnitureTag.Plant), Fern, Stone.Terracotta, Ceramic.Sand);
+        Add("plant_fig", 90, Thirsty(OnFloor(FurnitureTag.Plant), 1.95f), Fig, Cane.Natural, Ceramic.White, Stone.Terracotta);
+        Add("plant_snake", 40, Thirsty(OnSurface(FurnitureTag.Plant), 1.2f), Snake, Ceramic.White, Ceramic.Slate);
+        Add("plant_fern", 30, Thirsty(OnSurface(FurnitureTag.Plant), 0.62f), Fern, Stone.Terracotta, Ceramic.Sand);
     }
+
+    /// <summary>A plant keeps its water level and shows a sign this high over its foot while it needs water.</summary>
+    static ProductKind Thirsty(ProductKind kind, float signHeight) => kind.Tagged("Plant").With(plant =>
+    {
+        var sign = Mess.WaterSign(signHeight);
+        plant.AddChild(sign);
+        plant.Add(new Plant { billboard = sign });
+    });
 
     static Shape Fig(Finish pot) =>
     [

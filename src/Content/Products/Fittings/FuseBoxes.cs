@@ -40,52 +40,79 @@ sealed class FuseBoxes : ProductRange
         asm = Bundles.Templates.Load<SceneObject>(Inside),
     });
 
-    // Everything stands on the box's back plate, in the same frame as the box.
+    // Everything stands on the box's back plate, in the same frame as the box, whose middle is its origin. An old fuse comes out
+    // before its socket takes a new one, whose screw then holds it; the switches go up once every screw is in.
     static SceneObject BuildInside()
     {
         Shape plate =
         [
-            Shapes.Box(Width - 0.05, Height - 0.05, 0.01, 0.002).At(0, -Height / 2, 0.012).In(Painted.White),
-            Shapes.Box(Width - 0.08, 0.03, 0.012).At(0, -0.12, 0.022).In(Metal.Steel),
-            Shapes.Box(Width - 0.08, 0.03, 0.012).At(0, -0.27, 0.022).In(Metal.Steel),
-            Shapes.Box(Width - 0.08, 0.05, 0.012).At(0, -0.43, 0.022).In(Plastic.Grey),
+            Shapes.Box(Width - 0.05, Height - 0.05, 0.01, 0.002).At(0, -Height / 2 + 0.025, 0.012).In(Painted.White),
+            Shapes.Box(Width - 0.08, 0.03, 0.012).At(0, 0.14, 0.022).In(Metal.Steel),
+            Shapes.Box(Width - 0.08, 0.03, 0.012).At(0, -0.01, 0.022).In(Metal.Steel),
+            Shapes.Box(Width - 0.08, 0.05, 0.012).At(0, -0.17, 0.022).In(Plastic.Grey),
+            Many(Switches, i => Shapes.Box(0.03, 0.045, 0.016, 0.003).At((i - (Switches - 1) / 2.0) * 0.07, -0.172, 0.034).In(Plastic.White)),
         ];
         var inside = plate.ToObject(Inside, Shading.Own);
+        var parts = inside.Add(new EnergyBoxInside());
+        var (olds, sockets, fuses, screws) = (new SwitchElement[Fuses], new SocketElement[Fuses], new PlugElement[Fuses], new SwitchElement[Fuses]);
         for (var i = 0; i < Fuses; i++)
         {
-            var x = (i - (Fuses - 1) / 2.0) * FusePitch;
-            AddPart(inside, $"old_fuse_{i}", Fuse(Painted.Coral.Shaded(0.7)).At(x, -0.105, 0.034));
-            AddPart(inside, $"socket_{i}", Socket().At(x, -0.255, 0.034));
-            AddPart(inside, $"screw_{i}", Screw().At(x, -0.3, 0.035));
-            AddPart(inside, $"fuse_{i}", Fuse(Ceramic.White).At(x, -0.19, 0.05));
+            var x = (float)((i - (Fuses - 1) / 2.0) * FusePitch);
+            olds[i] = Switch(Part(inside, $"old_fuse_{i}", Fuse(Painted.Coral.Shaded(0.7)), new(x, 0.155f, 0.034f)), new(0, 0.07f, 0.07f), Vector3.Zero);
+            sockets[i] = Part(inside, $"socket_{i}", Socket(), new(x, 0.005f, 0.034f))
+                .Add(new SocketElement { SocketPlugsMask = 1 << i, canBeUsed = new() { mustBeEnabled = [olds[i]] } });
+            fuses[i] = Part(inside, $"fuse_{i}", Fuse(Ceramic.White), new(x, -0.07f, 0.09f)).Add(new PlugElement { plugTypeID = 1 << i });
+            screws[i] = Switch(Part(inside, $"screw_{i}", Screw(), new(x, -0.045f, 0.038f)), new(0, 0, -0.004f), new(0, 0, 270), "asm_screw_metal");
+            screws[i].canBeSwitched = new() { mustBePlugged = [fuses[i]] };
         }
+        var levers = new SwitchElement[Switches];
         for (var i = 0; i < Switches; i++)
-            AddPart(inside, $"switch_{i}", Lever().At((i - (Switches - 1) / 2.0) * 0.07, -0.43, 0.034));
-        inside.Add(new EnergyBoxInside());
-        inside.Active = false;
+        {
+            var toggle = Part(inside, $"switch_{i}", Shapes.Box(0.012, 0.026, 0.014, 0.003).At(0, -0.013, 0).In(Plastic.Red), new((float)((i - (Switches - 1) / 2.0) * 0.07), -0.15f, 0.042f));
+            toggle.LocalAngles = new(-35, 0, 0);
+            var down = TransformState.FromLocalTransform(toggle);
+            levers[i] = toggle.Add(new SwitchElement { off = down, on = down with { eulerAngles = new(215, 0, 0) }, canBeSwitched = new() { mustBeEnabled = [.. screws] } });
+        }
+        (parts.OldFuseElements, parts.FuseSockets, parts.Fuses, parts.fuseScrews, parts.SwitchElements) = (olds, sockets, fuses, screws, levers);
+
+        var eye = new Vector3(0, 0, 0.62f);
+        inside.Add(new EquipmentAssembler
+        {
+            bounds = new Bounds(new(0, 0, 0.06f), new((float)Width, (float)Height, 0.12f)),
+            availableCameraPositions = [new() { position = eye, rotation = Quaternion.Look(-Vector3.Forward, Vector3.Up) }],
+            finishConditions = new() { mustBeEnabled = [.. olds, .. screws, .. levers], mustBePlugged = [.. fuses] },
+        });
+        inside.OnLayer(PhysicsMasks.Furniture).Active = false;
         return inside;
     }
 
-    static void AddPart(SceneObject inside, string name, Shape shape) => inside.AddChild(shape.Solid().ToObject(name, Shading.Own));
+    static SceneObject Part(SceneObject inside, string name, Shape shape, Vector3 at)
+    {
+        var part = inside.AddChild(shape.Solid().ToObject(name, Shading.Own));
+        part.LocalPosition = at;
+        return part;
+    }
+
+    // Switched is the other pose: moved by the offset and turned to the angles; an old fuse that comes out also vanishes.
+    static SwitchElement Switch(SceneObject part, Vector3 offset, Vector3 angles, string sound = "asm_screw_plastic")
+    {
+        var off = TransformState.FromLocalTransform(part);
+        var on = new TransformState(off.position + offset, angles, sound == "asm_screw_metal" ? Vector3.One : Vector3.Zero);
+        return part.Add(new SwitchElement { off = off, on = on, switchSound = sound });
+    }
 
     static Shape Fuse(Finish body) =>
     [
-        Cylinder(0.012, 0.05).Tilt(90).At(0, 0, 0.025).In(body),
-        Cylinder(0.013, 0.006).Tilt(90).At(0, 0, 0.003).In(Metal.Brass),
-        Cylinder(0.013, 0.006).Tilt(90).At(0, 0, 0.05).In(Metal.Brass),
+        Cylinder(0.012, 0.05).Tilt(90).At(0, 0, 0.005).In(body),
+        Cylinder(0.013, 0.006).Tilt(90).At(0, 0, -0.02).In(Metal.Brass),
+        Cylinder(0.013, 0.006).Tilt(90).At(0, 0, 0.03).In(Metal.Brass),
     ];
 
     static Shape Socket() =>
     [
-        Shapes.Box(0.04, 0.05, 0.02, 0.004).At(0, -0.025, 0).In(Plastic.Black),
-        Cylinder(0.014, 0.004).Tilt(90).At(0, 0, 0.021).In(Metal.Brass),
+        Shapes.Box(0.04, 0.05, 0.02, 0.004).At(0, -0.025, -0.01).In(Plastic.Black),
+        Cylinder(0.014, 0.004).Tilt(90).At(0, 0, 0.011).In(Metal.Brass),
     ];
 
     static Shape Screw() => [Cylinder(0.008, 0.006).Tilt(90).In(Metal.Steel), Shapes.Box(0.012, 0.002, 0.002, 0).At(0, -0.001, 0.006).In(Painted.Black)];
-
-    static Shape Lever() =>
-    [
-        Shapes.Box(0.03, 0.045, 0.016, 0.003).At(0, -0.022, 0).In(Plastic.White),
-        Shapes.Box(0.012, 0.022, 0.014, 0.003).At(0, -0.018, 0.016).In(Plastic.Red).AsPart("toggle"),
-    ];
 }

@@ -87,16 +87,17 @@ sealed class Televisions : ProductRange
         return logoMaterials[name] = new Material(Shader.Find(shader), name) { MainTexture = mark };
     }
 
-    // The channel's mark: a sun over two hills in a rounded badge, on clear ground.
+    // The channel's mark in the top right corner: a sun over two hills in a rounded badge, on clear ground.
     static Color Mark(float u, float v)
     {
-        var badge = new Vector2(MathF.Max(MathF.Abs(u - 0.5f) - 0.2f, 0), MathF.Max(MathF.Abs(v - 0.5f) - 0.12f, 0)).Length() - 0.1f;
+        var (x, y) = ((u - 0.86f) / 0.1f, (v - 0.85f) / 0.1f * 0.5625f);
+        var badge = new Vector2(MathF.Max(MathF.Abs(x) - 0.45f, 0), MathF.Max(MathF.Abs(y) - 0.2f, 0)).Length() - 0.35f;
         if (badge > 0)
             return Color.Clear;
 
-        var sun = new Vector2(u - 0.58f, v - 0.56f).Length() < 0.09f;
-        var hill = v < 0.42f + 0.06f * MathF.Sin(u * 11 + 1) ? 1 : v < 0.5f - 0.12f * MathF.Abs(u - 0.42f) * 3 ? 2 : 0;
-        var rim = badge > -0.018f;
+        var sun = new Vector2(x - 0.25f, y - 0.12f).Length() < 0.2f;
+        var hill = y < -0.1f + 0.1f * MathF.Sin(x * 4 + 1) ? 1 : y < 0.05f - 0.35f * MathF.Abs(x + 0.2f) ? 2 : 0;
+        var rim = badge > -0.07f;
         var color = rim ? Color.Hex(0xFAF7F2) : hill switch
         {
             1 => Color.Hex(0x1FA69A),
@@ -110,7 +111,7 @@ sealed class Televisions : ProductRange
     static Color ChineseMark(float u, float v)
     {
         var color = Mark(u, v);
-        var seal = MathF.Max(MathF.Abs(u - 0.58f), MathF.Abs(v - 0.56f)) < 0.075f;
+        var seal = MathF.Max(MathF.Abs(u - 0.885f), MathF.Abs(v - 0.857f) * 0.5625f) < 0.018f;
         return seal && color.A > 0 ? Color.Hex(0xD9534F) with { A = 0.92f } : color;
     }
 }

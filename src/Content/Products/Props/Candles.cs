@@ -22,6 +22,7 @@ sealed class Candles : ProductRange
     static void SetUp(SceneObject candle)
     {
         var flame = candle.Find("flame")!;
+        PropParts.Flame(flame, new Vector3(0, 0.012f, 0), 0.022f).PlaysOnEnable = true;
         flame.Active = false;
         candle.Add(new Candle { fire = flame, smoke = PropParts.Smoke(candle, new Vector3(0, (float)Tall + 0.01f, 0), 0.02f) });
     }

@@ -19,17 +19,17 @@ sealed class Stoves : ProductRange
         Cylinder(0.075, 1.2).Up(Legs + Height + 0.03).At(0, 0, -0.06).In(Metal.Iron),
         Surround(0.38, 0.32, 0.04, 0.02).At(0, Legs + 0.14, Depth / 2 + 0.005).In(iron.Shaded(0.8)),
         Card(0.3, 0.24).At(0, Legs + 0.18, Depth / 2 + 0.004).In(Painted.Black),
-        Many(3, i => Cylinder(0.035, 0.26).Roll(90).Turn(i * 22 - 22).At(0.13, Legs + 0.06 + 0.05 * (i % 2), Depth / 2 - 0.12 + 0.04 * i)
-            .In(Wood.Walnut)),
+        Shapes.Box(0.26, 0.03, 0.03, 0.01).At(0, Legs + 0.185, Depth / 2 + 0.002).In(Wood.Walnut),
         Handle(0.08).Roll(90).At(0.16, Legs + 0.3, Depth / 2 + 0.04).In(Metal.Brass),
     ];
 
     static void SetUp(SceneObject stove)
     {
-        var hearth = new Vector3(0, (float)(Legs + 0.1), (float)(Depth / 2 - 0.12));
+        // The flames dance just behind the glass, over the dark of the firebox.
+        var hearth = new Vector3(0, (float)(Legs + 0.21), (float)(Depth / 2 + 0.012));
         stove.Add(new Fireplace
         {
-            fire = PropParts.Flame(stove, hearth, 0.09f),
+            fire = PropParts.Flame(stove, hearth, 0.06f),
             smoke = PropParts.Smoke(stove, new Vector3(0, (float)(Legs + Height + 1.2), -0.06f), 0.06f),
             audioSource = PropParts.Loop(stove, "fireplace_loop", hearth),
         });

@@ -58,7 +58,7 @@ public sealed class LightSwitcher : ActionButtonOwner
         if (switchGameObject is { } lever)
         {
             var (from, to) = isSwitched ? (onState, offState) : (offState, onState);
-            Tween.RotateLocal(lever, to.angles, LEVER_SECONDS).from = from.angles;
+            Tween.RotateLocal(lever, to.eulerAngles, LEVER_SECONDS).from = from.eulerAngles;
             Tween.MoveLocal(lever, to.position, LEVER_SECONDS).from = from.position;
             Tween.Scale(lever, to.scale, LEVER_SECONDS).from = from.scale;
             isSwitched = !isSwitched;
@@ -67,7 +67,4 @@ public sealed class LightSwitcher : ActionButtonOwner
     }
 
     static string Key => IsGlobalLightOn() ? "light_turn_off" : "light_turn_on";
-
-    /// <summary>A lever's local pose.</summary>
-    public readonly record struct TransformState(Vector3 position, Vector3 angles, Vector3 scale);
 }

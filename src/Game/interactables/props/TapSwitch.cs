@@ -15,19 +15,23 @@ public sealed class TapSwitch : ActionButtonOwner
 
     public AudioSource? audioSource { get; private set; }
 
+    string buttonSound = BUTTON_SOUND;
+
     public bool isRunning => waterSource?.IsPlaying == true;
 
     // The water makes its own sound, which the click would cover.
     public override void ShowButton()
     {
         BindButton(Key);
+        if (actionButton?.sfxName is { Length: > 0 } sound)
+            buttonSound = sound;
         SetButtonSound("");
     }
 
     public override void HideButton()
     {
         HideBoundButton();
-        SetButtonSound(BUTTON_SOUND);
+        SetButtonSound(buttonSound);
     }
 
     public override void OnButtonPressed()

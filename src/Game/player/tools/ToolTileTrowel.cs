@@ -66,7 +66,7 @@ public sealed class ToolTileTrowel : ToolBase
         newTilePrice = price;
         wallCovering = WallCoveringData.FromTiles(newTiles);
         wallCoveringFurnitureData = FurnitureDataStorage.instance.GetFurnitureData(wallCovering?.prefabName);
-        // TODO: have the house screen's choose-tiles button show the chosen covering.
+        HouseScreen.instance?.chooseTilesButton?.UpdateLook(true, null);
     }
 
     public override bool ResetTool()

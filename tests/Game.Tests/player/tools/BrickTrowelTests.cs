@@ -63,4 +63,53 @@ public sealed class BrickTrowelTests
     });
 
     static Vector3 Middle(Vector3 point, bool horizontal) => point + (horizontal ? new Vector3(-0.5f, 0, 0) : new Vector3(0, 0, -0.5f));
+
+    // In an order the trowel builds only the sections that the order's task lists; elsewhere the client is not happy and nothing is paid.
+    [Fact]
+    public void AnOrderRefusesASectionItDoesNotList() => Fresh.Run(() =>
+    {
+        HoldTheTrowel();
+        GameManager.orderHandler.orderData = new OrderData
+        {
+            tasks = [new BuildWallsTaskData { wallsToAdd = [new(new Vector3(7, 0, 1), isHorizontal: true, isWallTop: false)] }],
+        };
+        StandAndLookAt(new(8.6f, 0, 0.6f), new(6.5f, 0, 1.55f));
+        ExpectText("Tap to build");
+        var middle = Middle(Trowel.wallInsertionPosition, Trowel.horizontalWallInsertion);
+
+        Press(Key.Space);
+        Linger(2);
+        Assert.Null(WallFaceAt(middle));
+        Assert.Equal("The customer wouldn't be happy", InformationDisplay.instance!.textComponent.Text);
+        Assert.Equal(5000, Profile.money);
+
+        StandAndLookAt(new(8.6f, 0, 0.6f), new(6.5f, 0, 0.55f));
+        Press(Key.Space);
+        Linger(2);
+        Assert.NotNull(WallFaceAt(new(6.5f, 0, 1)));
+        Assert.Equal(4900, Profile.money);
+    });
+
+    // A tap while the paid section still fades in puts that section up at once and charges nothing more.
+    [Fact]
+    public void ATapDuringTheFadeFinishesThePaidSectionFirst() => Fresh.Run(() =>
+    {
+        HoldTheTrowel();
+        StandAndLookAt(new(8.6f, 0, 0.6f), new(6.5f, 0, 1.55f));
+        var paid = Middle(Trowel.wallInsertionPosition, Trowel.horizontalWallInsertion);
+        Press(Key.Space);
+        Linger(0.3f);
+        PlayerHead.instance!.SetActiveTool(Tool.HANDS);
+        PlayerHead.instance.SetActiveTool(Tool.WALL_BUILDER);
+        Linger(0.1f);
+        Assert.NotNull(Trowel.paidSection);
+
+        Press(Key.Space);
+        Play.Frames(2);
+        Assert.NotNull(WallFaceAt(paid));
+        Assert.Null(Trowel.paidSection);
+        Linger(1.5f);
+        Assert.Equal(4900, Profile.money);
+    });
 }
+

@@ -122,4 +122,26 @@ public sealed class HammerTests
         Assert.Null(picture.Owner.Parent);
         Assert.Equal(5000 + price, Profile.money);
     });
+
+    // In an order only the listed walls come down; another is refused with the client's word and costs nothing, and no door is sold.
+    [Fact]
+    public void AnOrderRefusesAWallItDoesNotListAndEveryDoor() => Fresh.Run(() =>
+    {
+        HoldTheHammer();
+        GameManager.orderHandler.orderData = new OrderData { tasks = [new DemolishTaskData { walls = ["w01"] }] };
+        StandAndLookAt(new(6.4f, 0, 3.5f), new(5, 1.4f, 3.5f));
+        ExpectText("Tap to demolish");
+        var wall = Hammer.buildingBlockScript!;
+
+        Press(Key.Space);
+        Linger(2);
+        Assert.True(wall.Exists());
+        Assert.Equal("The customer wouldn't be happy", InformationDisplay.instance!.textComponent.Text);
+        Assert.Equal(5000, Profile.money);
+
+        LookAtDoor(DoorAt(3, 2.5f), new(4.2f, 0, 2.5f));
+        Assert.False(SellButton.Owner.Active);
+        Assert.Equal(new Color(1, 0, 0, 1), Hammer.outlineColor);
+    });
 }
+

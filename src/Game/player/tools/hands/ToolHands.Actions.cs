@@ -1,3 +1,5 @@
+using ContextButton = FreshCoat.Game.HouseScreen.ContextButton;
+
 namespace FreshCoat.Game;
 
 // The hands' small jobs besides carrying, what the indicator says, and which buttons the house screen offers for the aimed object.
@@ -10,16 +12,8 @@ public sealed partial class ToolHands
 
     [NotCopied] public ActionButtonOwner? currentActionButtonOwner;
     [NotCopied] public ActionButtonOwner? previousActionButtonOwner;
-    [NotCopied] public bool showMoveObjectImage;
-    [NotCopied] public bool showDoorButtonImage;
-    [NotCopied] public bool showWindowImage;
-    [NotCopied] public bool showCurtainsImage;
-    [NotCopied] public bool showFittingsImage;
-    [NotCopied] public bool showOpenBlindImage;
-    [NotCopied] public bool showAssemblyItemImage;
-
-    /// <summary>The buttons that open the shop at the range of the aimed fence, light, roof and the rest.</summary>
-    [NotCopied] public HouseScreen.ShopRanges ranges;
+    /// <summary>The buttons that the house screen offers for the aimed object.</summary>
+    [NotCopied] public ContextButton shownButtons;
 
     // Pictures for a window or a door whose product has none of its own.
     const string WINDOW_PICTURE = "window_single_01_a";
@@ -170,25 +164,28 @@ public sealed partial class ToolHands
             return;
 
         updateButtons = false;
-        (showMoveObjectImage, showDoorButtonImage, showWindowImage, showCurtainsImage, showFittingsImage, showOpenBlindImage) =
-            (false, false, false, false, false, false);
-        showAssemblyItemImage = false;
-        ranges = default;
+        shownButtons = ContextButton.None;
         UpdateActionButtonVisibility(raycastTarget);
         var carrying = screen.revertSnappedObjectButton?.Owner.Active == true || screen.revertSnappedObjectFromShopButton?.Owner.Active == true;
         if (raycastTarget is { } target && !carrying)
         {
             SetContextFlags(target);
-            showMoveObjectImage |= furnitureHangedOnDoor is null && IsMovable(target);
+            if (furnitureHangedOnDoor is null && IsMovable(target))
+                shownButtons |= ContextButton.Move;
         }
         if (currentActionButtonOwner.Exists())
-            showDoorButtonImage = false;
-        if (showMoveObjectImage)
+            shownButtons &= ~ContextButton.Door;
+        if (shownButtons.HasFlag(ContextButton.Move))
             screen.moveObjectButton?.SetImageBasedOnFurnitureObject(objectForButtonImage ?? raycastTargetFurnitureScript?.Owner ?? raycastTarget,
-                showWindowImage ? WINDOW_PICTURE : showDoorButtonImage ? DOOR_PICTURE : "");
-        // TODO: a fireplace prop while its button shows, or a light switch that can be used, lowers the tools too.
-        screen.ShowContextButtons(new(showDoorButtonImage, showWindowImage, showCurtainsImage, showFittingsImage, showMoveObjectImage,
-            showOpenBlindImage, windowBlindTarget?.Get<WindowBlind>()?.opened == true, showAssemblyItemImage, ranges: ranges));
+                shownButtons.HasFlag(ContextButton.Window) ? WINDOW_PICTURE : shownButtons.HasFlag(ContextButton.Door) ? DOOR_PICTURE : "");
+        // A fireplace or a light switch lifts the action button into the tools' place, so the tools stay lowered for it.
+        var lowersTools = currentActionButtonOwner.IfExists() switch
+        {
+            Fireplace => shownButtons.HasFlag(ContextButton.Fireplace),
+            LightSwitcher => LightSwitcher.CanBeUsed(),
+            _ => false,
+        };
+        screen.ShowContextButtons(shownButtons, blindOpened: windowBlindTarget?.Get<WindowBlind>()?.opened == true, lowersTools);
     }
 
     // The first rule that fits the aimed object decides which of the house screen's context buttons it offers.
@@ -196,57 +193,69 @@ public sealed partial class ToolHands
     {
         var outsideOrders = GameManager.orderHandler?.orderData is null;
         if (furnitureHangedOnDoor is not null)
-            (showMoveObjectImage, objectForButtonImage) = (true, furnitureHangedOnDoor);
+            Offer(ContextButton.Move, furnitureHangedOnDoor);
         else if (target.Tag == "Fireplace")
-            ranges = ranges with { fireplace = true };
+            Offer(ContextButton.Fireplace);
         else if (target.Tag == "Fence")
-            ranges = ranges with { fence = true };
+            Offer(ContextButton.Fences);
         else if (target.Tag == "Sidewalk")
-            ranges = ranges with { sidewalk = true };
+            Offer(ContextButton.Sidewalks);
         else if (target.GetInParents<Furniture>()?.data?.HasTag(FurnitureTag.Terrace) == true)
-            ranges = ranges with { terrace = true };
+            Offer(ContextButton.Terraces);
         else if (target.Layer == PhysicsMasks.Windows || Window.HasWindowTag(target))
         {
-            showWindowImage = true;
+            Offer(ContextButton.Window);
             var head = playerHead?.Owner ?? Owner;
             if (target.GetInParents<Furniture>()?.Owner is { } window && Vector3.Dot(window.Forward, window.Position - head.Position) < 0)
-                (showMoveObjectImage, objectForButtonImage) = (outsideOrders, window);
-            showOpenBlindImage = target.GetInParents<Window>() is { cleanness: >= WINDOW_CLEAN }
-                && windowBlindTarget is { } blind && !blind.Name.Contains("empty", StringComparison.Ordinal);
+                Offer(outsideOrders ? ContextButton.Move : ContextButton.None, window);
+            if (target.GetInParents<Window>() is { cleanness: >= WINDOW_CLEAN }
+                && windowBlindTarget is { } blind && !blind.Name.Contains("empty", StringComparison.Ordinal))
+                Offer(ContextButton.Blind);
         }
         else if (target.Layer is PhysicsMasks.RadiatorPlacements or PhysicsMasks.Radiators
             || target.Tag is "EnergySocketSlot" or "EnergySocket" or "LightSwitch" or "Vent")
-            showFittingsImage = true;
+            Offer(ContextButton.Fittings);
         else if (target.Tag is "CeilingLight" or "WallLight")
-            ranges = ranges with { light = true };
+            Offer(ContextButton.Light);
         else if (target.Tag is "HangersParent" or "Hanger" or "ClothOnHanger")
-            ranges = ranges with { hangingClothes = true };
-        // TODO: the water-plant button, once plants can be watered.
+            Offer(ContextButton.HangingClothes);
         else if (target.Tag == "Plant")
-            return;
+            Offer(target.GetInParents<Plant>()?.ShouldBeWatered() == true ? ContextButton.WaterPlant : ContextButton.None);
         else if (target.Tag == CURTAINS_TAG_HANDS)
-            (showCurtainsImage, objectForButtonImage) = (true, target.Parent is { Layer: PhysicsMasks.Furniture } rod ? rod : target);
+            Offer(ContextButton.Curtains, target.Parent is { Layer: PhysicsMasks.Furniture } rod ? rod : target);
         // The house's roof is built on the furniture layer, so the roof is known by its tag and its component.
         else if (target is { Tag: Roof.TAG } && target.Has<Roof>())
-            ranges = ranges with { roof = true };
+            Offer(ContextButton.Roof);
         else if (target is { Layer: PhysicsMasks.Furniture, Tag: "Gutter" })
-        {
-            ranges = ranges with { gutter = true };
-            while (raycastTarget?.Parent is { Tag: "Gutter" } whole)
-                raycastTarget = whole;
-        }
+            Offer(ContextButton.Gutters, TopmostGutter(target));
         else if (target is { Layer: PhysicsMasks.Furniture, Tag: "HouseInsideCorner" or "HouseOutsideCorner" })
-            ranges = ranges with { corner = true };
-        else if (target is { Layer: PhysicsMasks.Default, Tag: "Stairs" } && target.GetInParents<Stairs>() is not null)
-            ranges = ranges with { stairs = true };
+            Offer(ContextButton.Corners);
+        else if (target is { Layer: PhysicsMasks.Default, Tag: "Stairs" } && target.Has<Stairs>())
+            Offer(ContextButton.Stairs);
         else if (DoorOf(target) is { } door)
         {
-            (showDoorButtonImage, objectForButtonImage) = (true, door.Owner);
-            showMoveObjectImage = outsideOrders && door.IsFloorUnderDoor()
-                && selectedDoor is null or { type: Door.Type.Interior or Door.Type.DoubleInterior };
+            Offer(ContextButton.Door, door.Owner);
+            if (outsideOrders && door.IsFloorUnderDoor() && selectedDoor is null or { type: Door.Type.Interior or Door.Type.DoubleInterior })
+                Offer(ContextButton.Move);
         }
         else if (target.Has<EquipmentAssembler>())
-            showAssemblyItemImage = true;
+            Offer(ContextButton.Assembly);
+    }
+
+    // A button, and the object whose picture the move button would show.
+    void Offer(ContextButton button, SceneObject? pictured = null)
+    {
+        shownButtons |= button;
+        if (pictured is not null)
+            objectForButtonImage = pictured;
+    }
+
+    static SceneObject TopmostGutter(SceneObject part)
+    {
+        var top = part;
+        for (var above = part.Parent; above is { Tag: "Gutter" }; above = above.Parent)
+            top = above;
+        return top;
     }
 
     // A part of a wall frame stands for its frame, a leaf or a bounding for the door that is aimed at, unless that door is blocked.

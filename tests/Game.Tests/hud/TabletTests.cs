@@ -1,0 +1,69 @@
+using static FreshCoat.Journeys.Verbs;
+
+namespace FreshCoat.Game.Tests;
+
+/// <summary>The tablet's deals and pictures, in the office as a player has it.</summary>
+public class TabletTests
+{
+    [Theory]
+    [InlineData(47500, 60000, false, "-21%")]
+    [InlineData(87500, 100000, false, "-13%")]
+    [InlineData(112500, 100000, true, "+12%")]
+    // 14,500 of 50,000 is 29 per cent exactly, which dividing first would make a hair less.
+    [InlineData(14500, 50000, false, "-71%")]
+    public void The_change_is_the_offer_in_whole_per_cents_rounded_down(float offer, float value, bool owned, string expected) =>
+        Assert.Equal(expected, NegotiationsWindow.PercentText(offer, value, owned));
+
+    [Fact]
+    public void A_negotiation_offers_at_most_what_the_price_and_the_player_s_coins_allow_and_cancelling_keeps_this_house_s_own_number() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        var profile = GameManager.playerData.profile;
+        profile.coins = 50;
+        var agency = Stage.Find<RealEstateAgencyTab>()!;
+        var (negotiations, details) = (agency.negotiationsWindow, agency.houseDetailsWindow);
+        var family = new HouseItem { name = "h101", value = 60000 };
+        var cheap = new HouseItem { name = "h103", value = 7250 };
+
+        negotiations.SetHouseItem(cheap, 0);
+        Assert.Equal((14, 250f, 14f), (negotiations.usedBrickcoins, negotiations.offerValue, negotiations.brickcoinsSlider.maxValue));
+
+        // Twenty-five Brickcoins accepted for one house...
+        details.SetHouseItem(family, 0).Show();
+        details.NegotiatePrice();
+        Assert.Equal((25, 47500f), (negotiations.usedBrickcoins, negotiations.offerValue));
+        negotiations.Accept();
+        Assert.Equal(25, details.usedBrickcoins);
+
+        // ...mean nothing for the next one, whose negotiation is cancelled.
+        details.SetHouseItem(cheap, 0);
+        details.NegotiatePrice();
+        negotiations.Hide();
+        Assert.True(details.isVisible);
+        Assert.Equal(0, details.usedBrickcoins);
+        Assert.Equal(0, negotiations.previousBrickcoins);
+    });
+
+    [Fact]
+    public void A_house_s_picture_comes_from_the_player_s_folder_only_for_a_plain_name() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        var bundle = GameManager.assetBundleHandler.GetAssetBundle(BundleNames.UNCOMPRESSED)!;
+        var profile = GameManager.playerData.profile;
+
+        // A name from the cloud that climbs out of the house folder must not reach the file it points at.
+        var outside = Path.Combine(Application.DataFolder, "elsewhere.png");
+        File.WriteAllBytes(outside, [1, 2, 3]);
+        Assert.Same(bundle.Load<Texture>("h000"), new HouseItem { name = "../../elsewhere" }.thumbnail);
+        Assert.Same(bundle.Load<Texture>("h101"), new HouseItem { name = "h101" }.thumbnail);
+        Assert.Same(bundle.Load<Texture>("h000"), new HouseItem { name = "h999" }.thumbnail);
+
+        // A saved picture that cannot be read leaves a blank one rather than none.
+        var saved = SavePaths.HousePicture(profile.directory, "h102")!;
+        Directory.CreateDirectory(Path.GetDirectoryName(saved)!);
+        File.WriteAllBytes(saved, [1, 2, 3]);
+        var blank = new HouseItem { name = "h102" }.thumbnail!;
+        Assert.NotSame(bundle.Load<Texture>("h102"), blank);
+        Assert.Equal((1, 1), (blank.Width, blank.Height));
+    });
+}

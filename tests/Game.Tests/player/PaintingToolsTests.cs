@@ -1,0 +1,182 @@
+namespace FreshCoat.Game.Tests;
+
+/// <summary>The roller and the tile trowel on the office's store room, driven step by step without being held.</summary>
+public class PaintingToolsTests
+{
+    /// <summary>The middle face of the store room's wall to the kitchen: a whole metre, away from the corners.</summary>
+    static BuildingBlock MiddleFace() =>
+        BuildingBlock.OverlapBoxForOneBlock(new(1.5f, 1.5f, 5.05f), new(0.01f), Quaternion.Identity, BuildingBlock.standardWallAndStandardWallWithHolesTypes)!;
+
+    static PaintBucket Bucket(string name) =>
+        Stage.FindAll<PaintBucket>().Single(bucket => PrefabLookup.instance!.GetPrefabName(bucket.Owner.Id) == name);
+
+    static T Tool<T>(string template) where T : ToolBase
+    {
+        var tool = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, template)!.Instantiate().Require<T>();
+        tool.InitBaseObjects();
+        return tool;
+    }
+
+    static void SetLevel(string tool, int level) => GameManager.playerData.profile.tools[tool].level = level;
+
+    static void Tap(ToolBase tool, Action step)
+    {
+        tool.SetPointerDownStatus(true);
+        step();
+        tool.SetPointerDownStatus(false);
+        tool.SetPointerUpStatus(true);
+        step();
+        tool.SetPointerUpStatus(false);
+    }
+
+    static void RunWhile(Func<bool> busy, Action step)
+    {
+        for (var frames = 0; busy() && frames < 2000; frames++)
+        {
+            step();
+            Play.Frames();
+        }
+        Assert.False(busy());
+    }
+
+    [Fact]
+    public void TheRollerLoadsWhatABucketHasAndThrowsOtherPaintAway() => Fresh.Run(() =>
+    {
+        Office.Enter();
+        var (sand, white) = (Bucket("paint_sand"), Bucket("paint_facade_white"));
+        var roller = Tool<ToolRoller>("tool_roller_01");
+        sand.SetAmount(0.5f);
+        roller.targetPaintBucket = sand;
+        Tap(roller, roller.HandlePaintBucket);
+        RunWhile(() => roller.paintingState != 0, roller.HandlePaintBucket);
+        Assert.InRange(roller.amount, 0.49f, 0.5f);
+        Assert.Equal(0, sand.GetAmount());
+        Assert.False(sand.paintMeshRenderer!.Owner.Active);
+
+        // 0.7 of the white, then a touch of another colour: the white is gone, and what is on the roller is the new paint.
+        roller.SetAmount(0.7f);
+        roller.targetPaintBucket = white;
+        Tap(roller, roller.HandlePaintBucket);
+        roller.HandlePaintBucket();
+        Assert.True(roller.wallCovering!.Equals(white));
+        Assert.InRange(roller.amount, 0, 0.1f);
+        RunWhile(() => roller.paintingState != 0, roller.HandlePaintBucket);
+        Assert.Equal(1, roller.amount);
+        Assert.Equal(4, white.GetAmount(), 3);
+        Assert.True(white.paintMeshRenderer!.Owner.LocalPosition.Y < 0);
+        Assert.Equal(new Vector3(1, MathF.Sqrt(1.7f), MathF.Sqrt(1.7f)), roller.spongeMeshRenderer!.Owner.LocalScale);
+
+        roller.targetPaintBucket = white;
+        roller.HandlePaintBucket();
+        Assert.Equal(ActionIndicator.TEXT_SPONGE_IS_FULL, ActionIndicator.instance!.text1);
+    });
+
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(5, 6)]
+    public void ASegmentUsesPaintByItsSizeAndTheBestRollerHalf(int level, float fieldPerLoad) => Fresh.Run(() =>
+    {
+        Office.Enter();
+        SetLevel(Game.Tool.ROLLER, level);
+        var roller = Tool<ToolRoller>("tool_roller_01");
+        roller.SetWallCovering(WallCoveringData.FromPaintBucket(Bucket("paint_sand"))!);
+        roller.SetAmount(1);
+
+        var face = MiddleFace();
+        (roller.targetBuildingBlock, roller.targetBuildingBlockNormal) = (face, face.GetNormal());
+        Tap(roller, roller.HandleWallCovering);
+        Assert.Equal(2, roller.paintingState);
+        RunWhile(() => roller.paintingState != 0, roller.HandleWallCovering);
+
+        Assert.Equal("paint_sand", face.wallCoveringName);
+        Assert.Equal(1 - face.field / fieldPerLoad, roller.amount, 3);
+    });
+
+    // Decals on the face count, and those of a wall that meets it at a corner do not.
+    [Fact]
+    public void OnlyDecalsFacingAlongTheAimedFaceBlockIt()
+    {
+        var facing = new SceneObject("dirt");
+        facing.Add(new BoxCollider());
+        var across = new SceneObject("dirt") { LocalRotation = Quaternion.Yaw(90) };
+        across.Add(new BoxCollider());
+        Collider[] found = [across.Get<Collider>()!, facing.Get<Collider>()!];
+
+        Assert.False(ToolRoller.IfAnyColliderWithOrientation(found, 1, Vector3.Forward, 0.05f));
+        Assert.True(ToolRoller.IfAnyColliderWithOrientation(found, 2, Vector3.Back, 0.05f));
+    }
+
+    // A face started at 40 is charged at 40 even when other tiles are chosen meanwhile, and when the trowel is put away halfway.
+    [Fact]
+    public void TheTrowelChargesAFaceWhenItIsFinishedAtThePriceItStartedAt() => Fresh.Run(() =>
+    {
+        Office.Enter();
+        var tile = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "tiles_metro_white")!.Get<Tile>()!;
+        var trowel = Tool<ToolTileTrowel>("tool_tiletrowel_01");
+        trowel.SetTiles(tile, 40);
+        Assert.Equal("tiles_metro_white", trowel.GetWallCoveringFurnitureData()!.prefabName);
+
+        var face = MiddleFace();
+        var money = GameManager.playerData.profile.money;
+        (trowel.targetBuildingBlock, trowel.targetBuildingBlockNormal) = (face, face.GetNormal());
+        Tap(trowel, trowel.HandleWallCovering);
+        Assert.Equal(2, trowel.tilingState);
+        for (var frames = 0; trowel.painter.GetProgress() < 0.3f && frames < 500; frames++)
+        {
+            trowel.HandleWallCovering();
+            Play.Frames();
+        }
+        trowel.SetTiles(tile, 80);
+        Assert.Equal(money, GameManager.playerData.profile.money);
+
+        trowel.ResetTool();
+        Assert.Equal("tiles_metro_white", face.wallCoveringName);
+        Assert.Equal(money - face.field * 3 * 40, GameManager.playerData.profile.money, 3);
+
+        // The next face is weighed at the new price, and with too little money nothing is laid.
+        GameManager.playerData.profile.money = 100;
+        var next = BuildingBlock.OverlapBoxForOneBlock(new(2.5f, 1.5f, 5.05f), new(0.01f), Quaternion.Identity, BuildingBlock.standardWallAndStandardWallWithHolesTypes)!;
+        (trowel.targetBuildingBlock, trowel.targetBuildingBlockNormal) = (next, next.GetNormal());
+        Tap(trowel, trowel.HandleWallCovering);
+        Assert.Equal(0, trowel.tilingState);
+        Assert.NotEqual("tiles_metro_white", next.wallCoveringName);
+        Assert.Equal(100, GameManager.playerData.profile.money);
+        Assert.True(WindowManager.instance!.confirmationWindow.isVisible);
+    });
+
+    // The order wants sage on this wall: sand is refused with the client's disappointment, and costs nothing; sage goes on.
+    [Fact]
+    public void TheWrongCoveringOnATaskWallIsRefusedAndCostsNothing() => Fresh.Run(() =>
+    {
+        Office.Enter();
+        var face = MiddleFace();
+        ObjectIdentifier.AssignIdentifierManually(face.Owner, "w1");
+        GameManager.orderHandler.orderData = new OrderData
+        {
+            tasks = [new CoverWallsTaskData { action = CoverWallsTaskData.Action.Paint, prefabName = "paint_sage", walls = ["w1"] }],
+        };
+
+        var roller = Tool<ToolRoller>("tool_roller_01");
+        roller.SetWallCovering(WallCoveringData.FromPaintBucket(Bucket("paint_sand"))!);
+        roller.SetAmount(1);
+        (roller.targetBuildingBlock, roller.targetBuildingBlockNormal) = (face, face.GetNormal());
+        Tap(roller, roller.HandleWallCovering);
+        Assert.Equal(0, roller.paintingState);
+        Assert.Equal(1, roller.amount);
+        Assert.Equal("The customer wouldn't be happy", InformationDisplay.instance!.textComponent.Text);
+
+        var sage = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "paint_sage")!.Get<PaintBucket>()!;
+        roller.SetWallCovering(WallCoveringData.FromPaintBucket(sage)!);
+        Tap(roller, roller.HandleWallCovering);
+        Assert.Equal(2, roller.paintingState);
+
+        // Tiling is not what the order asks for here at all: the trowel does nothing, and says nothing.
+        var trowel = Tool<ToolTileTrowel>("tool_tiletrowel_01");
+        trowel.SetTiles(GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "tiles_metro_white")!.Get<Tile>()!, 40);
+        (trowel.targetBuildingBlock, trowel.targetBuildingBlockNormal) = (face, face.GetNormal());
+        var money = GameManager.playerData.profile.money;
+        Tap(trowel, trowel.HandleWallCovering);
+        Assert.Equal(0, trowel.tilingState);
+        Assert.Equal(money, GameManager.playerData.profile.money);
+    });
+}
