@@ -182,8 +182,10 @@ public sealed class CleaningJourney : Journey
     {
         Arrive();
         StandAndLookAt(new(5.5f, 0, 3.5f), new(5.5f, 0, 5.5f));
-        HouseScreen.instance!.PickUpLadder();
-        WaitUntil(() => Head.toolHands!.IsSnapping(), 3);
+        Press(Key.Tab);
+        Linger(0.5f);
+        Click($"Tool_{Tool.LADDER}");
+        WaitUntil(() => Head.selectedToolId == Tool.HANDS && Head.toolHands!.IsSnapping(), 3);
         Linger(1);
         Expect(Ladder.instance is null, "no standing ladder while it is carried");
         Shot("ladder-carried");

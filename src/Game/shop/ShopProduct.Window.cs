@@ -68,7 +68,9 @@ public sealed partial class ShopProduct
             Logger.Log(MISSING_PRODUCT, Logger.MessageType.Error);
             return false;
         }
-        if (!SpendOnUnlock(product.prefabName))
+        // Another tile of the product may have unlocked it since this one was bound: that costs nothing more.
+        var owned = profile?.HasProduct(product.prefabName) == true;
+        if (!owned && !SpendOnUnlock(product.prefabName))
             return false;
 
         lockedInStore = false;
@@ -86,7 +88,8 @@ public sealed partial class ShopProduct
         }
 
         productWindow?.Unlock();
-        LogUnlock(product.prefabName);
+        if (!owned)
+            LogUnlock(product.prefabName);
         return true;
     }
 

@@ -170,22 +170,26 @@ public class ToolButtonTests
     });
 
     [Fact]
-    public void The_shop_button_keeps_a_plain_filter_and_drops_one_made_from_the_aimed_object() => Fresh.Run(() =>
+    public void The_shop_button_keeps_a_plain_filter_that_is_still_valid_and_drops_any_other() => Fresh.Run(() =>
     {
         EnterHouse();
         var shop = ShopScreen.instance!;
         var leaf = FurnitureDataStorage.instance.categories.data.First(category => category.categories.Count == 0);
-        var plain = ShopFilter.Create(leaf);
-        shop.SetFilter(plain);
-        Screen.OpenShopScreen(false);
-        Assert.Same(plain, shop.currentFilter);
-        shop.Close();
-        Linger(1);
 
-        var aimed = new ShopFilter { fromRaycastTarget = true, categoryData = leaf };
-        shop.SetFilter(aimed);
-        Screen.OpenShopScreen(false);
-        Assert.NotSame(aimed, shop.currentFilter);
-        Assert.False(shop.currentFilter!.fromRaycastTarget);
+        // A plain filter that scrolls to what the task in focus names is kept; one made from the aimed object, or one that scrolls to
+        // anything else, gives way to a new plain one.
+        var kept = ShopFilter.Create(categoryData: null);
+        var aimed = new ShopFilter { fromRaycastTarget = true, scrollToFurniture = kept.scrollToFurniture };
+        var stale = ShopFilter.Create(leaf);
+        stale.scrollToFurniture = FurnitureDataStorage.instance.furniture.data.Values.First(product => product != kept.scrollToFurniture);
+        foreach (var (filter, stays) in new[] { (kept, true), (aimed, false), (stale, false) })
+        {
+            shop.SetFilter(filter);
+            Screen.OpenShopScreen(false);
+            Assert.Equal(stays, ReferenceEquals(filter, shop.currentFilter));
+            Assert.False(shop.currentFilter!.fromRaycastTarget);
+            shop.Close();
+            Linger(1);
+        }
     });
 }

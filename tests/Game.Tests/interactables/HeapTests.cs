@@ -43,6 +43,27 @@ public class HeapTests
         Assert.Equal([glass], VacuumableObjectsGroup.list);
     });
 
+    // What is left of a heap is what the house keeps, however many times it is loaded and saved again.
+    [Fact]
+    public void A_heap_keeps_what_is_left_of_it_through_saves() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        GameManager.settings.insectsToggle = 1;
+        GameManager.playerData.profile.ownedHouses.TryAdd(House, new PlayerProfile.HouseData(60000, 100, 8, 1));
+        Visit(House);
+        var heap = TheHeap();
+        heap.count = 12;
+        GameObjectData.UpdateCustomFloatParameters(heap.Owner, heap.count, heap.radius, 1, 1);
+        for (var round = 0; round < 2; round++)
+        {
+            Assert.True(RunQueued(new SaveHouseOperation()).isSuccessful);
+            Visit(Verbs.Office);
+            Visit(House);
+            Assert.Equal(12, TheHeap().count);
+            Assert.Equal(12, TheHeap().Owner.Children.Count);
+        }
+    });
+
     // The first house with a heap asks, once a run, and a house loaded after the answer loads the kind chosen.
     [Fact]
     public void The_question_comes_once_and_the_answer_is_kept() => Fresh.Run(() =>

@@ -143,14 +143,18 @@ public class ShopTests
         var armchair = Product("armchair_tub", FurnitureArmchair, locked: true, price: 400);
         Stock(armchair);
         var tile = SceneObject.Create("Tile").Add(new ShopProduct());
+        var other = SceneObject.Create("Other").Add(new ShopProduct());
         tile.SetData(armchair);
+        other.SetData(armchair);
         Assert.True(tile.lockedInStore);
         Assert.Equal(400, tile.priceWithModifiers);
 
+        // Unlocked elsewhere: the tile that is bound again knows it, and the one that is not yet charges nothing.
         profile.UnlockProduct(armchair.prefabName);
         tile.SetData(armchair);
         Assert.False(tile.lockedInStore);
         Assert.False(tile.UnlockProduct());
+        Assert.True(other.lockedInStore && other.UnlockProduct());
         Assert.Equal(PlayerProfile.START_COINS, profile.coins);
     });
 

@@ -13,7 +13,7 @@ static class PlasteringTrowelModel
         var (root, body, animator, stroke) = CoveringTools.Build(name, CoveringTools.Trowel(notched: false, handle), Stroke());
 
         // Scaled from its foot on the blade, so that an empty trowel shows no plaster at all.
-        var plaster = Blob(0.05, seed: 4, lumps: 0.25).Scale(1.3, 0.5, 1.6).Up(0.02).In(Surface.Plain.Coloured(0xE9E4DA)).ToObject("plaster");
+        var plaster = Blob(0.035, seed: 4, lumps: 0.25).Scale(1.25, 0.5, 1.5).Up(0.014).In(Surface.Plain.Coloured(0xE9E4DA)).ToObject("plaster");
         plaster.LocalPosition = new(0, 0.002f, 0.12f);
         body.AddChild(plaster);
 

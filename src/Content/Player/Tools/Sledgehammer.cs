@@ -13,7 +13,8 @@ sealed class Sledgehammer : IContentSource
     public void Publish() => Bundles.Templates.Add(Name, () =>
     {
         var root = new SceneObject(Name) { LocalPosition = ToolModels.Grip };
-        root.AddChild(Model(Wood.Oak).ToObject("body"));
+        // Leant forward and down, so that the head rests low on the right and leaves the view to the wall.
+        root.AddChild(Model(Wood.Oak).Tilt(25).At(0.1, -0.13, 0).ToObject("body"));
         var animator = root.Add(new Animator
         {
             Graph = new(

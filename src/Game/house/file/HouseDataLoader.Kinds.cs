@@ -41,7 +41,9 @@ public sealed partial class HouseDataLoader
                 GameObjectData.UpdateCustomStringParameter(loaded, record.stringParam);
                 break;
             case { Layer: PhysicsMasks.Garbage, Tag: "Vacuumable" } when loaded.TryGet(out VacuumableObjectsGroup? group):
+                // The store is what the next save writes: a heap that keeps only its template's numbers would grow back.
                 (group.count, group.radius) = (Whole(first), record.floatParam2);
+                GameObjectData.UpdateCustomFloatParameters(loaded, group.count, group.radius, 1, 1);
                 break;
             case var _ when IsDirtCrackOrGarbage(loaded):
                 break;

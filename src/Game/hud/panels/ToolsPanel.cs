@@ -41,7 +41,11 @@ public sealed class ToolsPanel : Component
             GameManager.instance?.sfxPlayer.Play("furniture_blocked", loop: false);
             return;
         }
-        head.SetActiveTool(toolId == Tool.LADDER ? Tool.HANDS : toolId);
+        // The ladder is no tool: its button puts the house's ladder in the hands.
+        if (toolId == Tool.LADDER)
+            head.PickUpLadder();
+        else
+            head.SetActiveTool(toolId);
         Analytics.LogEvent("select_tool", new Analytics.EventParameter("tool_id", toolId));
     }
 

@@ -236,6 +236,14 @@ public sealed partial class ToolWallBuilder : ToolBase
 
     void TryToBuild()
     {
+        // A section still fading in from before the trowel was put away goes up first; the aim is checked afresh after it.
+        if (paidSection is not null)
+        {
+            FinishBuildingWallAnimationImmediately();
+            buildingState = 0;
+            return;
+        }
+
         var price = PriceOf(wallTopInsertion);
         if (GameManager.playerData?.profile is not { } profile)
             return;

@@ -89,5 +89,27 @@ public sealed class BrickTrowelTests
         Assert.NotNull(WallFaceAt(new(6.5f, 0, 1)));
         Assert.Equal(4900, Profile.money);
     });
+
+    // A tap while the paid section still fades in puts that section up at once and charges nothing more.
+    [Fact]
+    public void ATapDuringTheFadeFinishesThePaidSectionFirst() => Fresh.Run(() =>
+    {
+        HoldTheTrowel();
+        StandAndLookAt(new(8.6f, 0, 0.6f), new(6.5f, 0, 1.55f));
+        var paid = Middle(Trowel.wallInsertionPosition, Trowel.horizontalWallInsertion);
+        Press(Key.Space);
+        Linger(0.3f);
+        PlayerHead.instance!.SetActiveTool(Tool.HANDS);
+        PlayerHead.instance.SetActiveTool(Tool.WALL_BUILDER);
+        Linger(0.1f);
+        Assert.NotNull(Trowel.paidSection);
+
+        Press(Key.Space);
+        Play.Frames(2);
+        Assert.NotNull(WallFaceAt(paid));
+        Assert.Null(Trowel.paidSection);
+        Linger(1.5f);
+        Assert.Equal(4900, Profile.money);
+    });
 }
 

@@ -178,10 +178,10 @@ public sealed partial class ToolHands
         if (shownButtons.HasFlag(ContextButton.Move))
             screen.moveObjectButton?.SetImageBasedOnFurnitureObject(objectForButtonImage ?? raycastTargetFurnitureScript?.Owner ?? raycastTarget,
                 shownButtons.HasFlag(ContextButton.Window) ? WINDOW_PICTURE : shownButtons.HasFlag(ContextButton.Door) ? DOOR_PICTURE : "");
-        // A fireplace or a usable light switch moves its action button into the tools button's place, under the tools.
+        // A fireplace or a light switch lifts the action button into the tools' place, so the tools stay lowered for it.
         var lowersTools = currentActionButtonOwner.IfExists() switch
         {
-            Fireplace { Owner.Tag: Fireplace.FIREPLACE_TAG } => true,
+            Fireplace => shownButtons.HasFlag(ContextButton.Fireplace),
             LightSwitcher => LightSwitcher.CanBeUsed(),
             _ => false,
         };
@@ -223,7 +223,8 @@ public sealed partial class ToolHands
             Offer(target.GetInParents<Plant>()?.ShouldBeWatered() == true ? ContextButton.WaterPlant : ContextButton.None);
         else if (target.Tag == CURTAINS_TAG_HANDS)
             Offer(ContextButton.Curtains, target.Parent is { Layer: PhysicsMasks.Furniture } rod ? rod : target);
-        else if (target is { Layer: PhysicsMasks.Default, Tag: "Roof" })
+        // The house's roof is built on the furniture layer, so the roof is known by its tag and its component.
+        else if (target is { Tag: Roof.TAG } && target.Has<Roof>())
             Offer(ContextButton.Roof);
         else if (target is { Layer: PhysicsMasks.Furniture, Tag: "Gutter" })
             Offer(ContextButton.Gutters, TopmostGutter(target));
