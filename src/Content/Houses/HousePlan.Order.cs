@@ -12,6 +12,7 @@ namespace FreshCoat.Content;
 //   order after o102                    # offered once that order is done, in its place
 //   task trash                          # all the trash, a task for each room that has some; "task trash in K" for one room
 //   task set c1 b2                      # set these items back in place
+//   task mount radiator_panel on r01    # mount a product on each of these slots, such as radiator brackets put with "id r01"
 //   task demolish 3 4 z 3 5 z           # knock down these metres of inner wall, each written as an opening is: X Z x|z
 //   task build 5 2 x 6 2 x top          # build on these metres of open floor; "top" after one builds only the lintel over it
 //   task cover paint_linen walls in K   # cover every wall of a room that looks into it, or its "floor", with one product
@@ -77,6 +78,10 @@ public sealed partial record HousePlan
         {
             case "demolish" or "build":
                 return new TaskPlan(kind, null, []) { Walls = ReadMetres(rest, allowTops: kind == "build", kind) };
+            case "mount":
+                return rest is [var mounted, "on", _, ..]
+                    ? new TaskPlan(kind, null, rest[2..]) { Product = mounted }
+                    : throw new FormatException("Write a mount task as: task mount PRODUCT on SLOT...");
             case "cover":
                 if (rest is not [var product, "walls" or "floor", "in", [var room], .. var metres])
                     throw new FormatException("Write a cover task as: task cover PRODUCT walls|floor in LETTER [X Z x|z...].");
@@ -144,7 +149,7 @@ public sealed record TaskPlan(string Kind, char? Room, string[] Identifiers)
     /// <summary>The metres of wall that a demolish, build or cover task names.</summary>
     public WallMetre[] Walls { get; init; } = [];
 
-    /// <summary>The covering of a cover task.</summary>
+    /// <summary>The covering of a cover task, or what a mount task mounts.</summary>
     public string Product { get; init; } = "";
 
     /// <summary>Whether a cover task covers the room's floor rather than its walls.</summary>
@@ -155,7 +160,7 @@ public sealed record TaskPlan(string Kind, char? Room, string[] Identifiers)
 
     public static readonly string[] WallKinds = ["demolish", "build", "cover"];
 
-    public static readonly string[] Kinds = [.. CountedKinds, "set", "sell", .. WallKinds];
+    public static readonly string[] Kinds = [.. CountedKinds, "set", "sell", "mount", .. WallKinds];
 }
 
 /// <summary>

@@ -21,6 +21,8 @@ public sealed class OrderCatalogue : IContentSource
         ["plants"] = TaskType.WaterPlants,
     };
 
+    const int SLOT_IDENTIFIER_LENGTH = 3;
+
     public void Publish() => Bundles.Data.Add(nameof(OrdersStorage), Read);
 
     /// <summary>The plans of orders, in the order of their names.</summary>
@@ -78,10 +80,35 @@ public sealed class OrderCatalogue : IContentSource
                 "demolish" => [new DemolishTaskData { walls = [.. task.Walls.Select(_ => TaskFaces.Demolish(demolished++))] }],
                 "build" => [new BuildWallsTaskData { wallsToAdd = [.. task.Walls.Select(metre => ToBuild(metre, built++))] }],
                 "cover" => [Cover(task, covers++, house, rooms)],
+                "mount" => [Mount(task, plan, rooms)],
                 _ => [Furnish(task, plan, rooms)],
             });
         }
         return order;
+    }
+
+    /// <summary>
+    /// A product for each named slot, in the room that holds them all. What is mounted takes the slot's identifier behind a letter, so
+    /// that it has the length of an order's new items.
+    /// </summary>
+    static FurnishTaskData Mount(TaskPlan task, HousePlan plan, HouseRooms rooms)
+    {
+        if (Bundles.Templates.Load<SceneObject>(task.Product) is null)
+            throw new InvalidDataException($"{plan.Name} mounts \"{task.Product}\", which is no product.");
+        var slots = task.Identifiers.Select(identifier =>
+            plan.Objects.Find(placement => placement.Identifier == identifier) is { Product: { } product } && identifier.Length == SLOT_IDENTIFIER_LENGTH
+                && Bundles.Templates.Load<SceneObject>(product)?.Tag == "RadiatorPlacement"
+                ? new FurnitureIdentifier(product, identifier)
+                : throw new InvalidDataException($"No slot of {plan.Name} is called \"{identifier}\"; a slot's identifier has three characters."));
+        var mount = new FurnishTaskData
+        {
+            action = FurnishTaskData.Action.Mount,
+            mountingSlots = [.. slots],
+            furnitureToAdd = [.. task.Identifiers.Select(identifier => new FurnitureIdentifier(task.Product, "m" + identifier))],
+        };
+        if (task.Identifiers.Select(rooms.NumberHolding).Distinct().ToList() is [var room])
+            (mount.roomIndex, mount.roomName) = (room, rooms.NameOf(room));
+        return mount;
     }
 
     /// <summary>A segment at the brick trowel's own insertion point, its faces named for the order.</summary>

@@ -59,6 +59,28 @@ public class OrderPlanTests
         Assert.Contains(catalogue.orders, order => order.availableInGame);
     });
 
+    [Fact]
+    public void The_second_tutorial_order_cleans_plasters_and_mounts_and_the_third_paints_and_panels() => Fresh.Run(() =>
+    {
+        Launcher.PublishContent();
+        var catalogue = Bundles.Data.Load<OrdersStorage>(nameof(OrdersStorage))!;
+        var (second, third) = (catalogue.FindOrderDataByName("o000b")!, catalogue.FindOrderDataByName("o000c")!);
+
+        Assert.False(second.availableInGame || third.availableInGame);
+        Assert.Equal([TaskType.Clean, TaskType.PlasterWalls, TaskType.Furnish], second.tasks.Select(task => task.type).Distinct());
+        Assert.All(second.tasks.OfType<CounterTaskData>(), task => Assert.True(task.count > 0));
+        var mount = second.tasks.OfType<FurnishTaskData>().Single();
+        Assert.Equal((FurnishTaskData.Action.Mount, "radiator_panel", "r01"),
+            (mount.action, mount.furnitureToAdd.Single().prefabName, mount.mountingSlots.Single().objectIdentifier));
+        Assert.NotNull(Bundles.Templates.Load<SceneObject>("radiator_panel_asm"));
+
+        var covers = third.tasks.Cast<CoverWallsTaskData>().ToList();
+        Assert.Equal([(CoverWallsTaskData.Action.Paint, "paint_linen"), (CoverWallsTaskData.Action.Tile, "panels_walnut")],
+            covers.Select(task => (task.action, task.prefabName)));
+        Assert.Equal(3, covers[1].walls.Count);
+        Assert.True(covers[0].walls.Count > 8 && covers[0].totalField > 6);
+    });
+
     const string Works = """
         house o901
         start 0.5 0.5 0
@@ -118,6 +140,7 @@ public class OrderPlanTests
 
     [Theory]
     [InlineData("task demolish", "names its metres")]
+    [InlineData("task mount radiator_panel r01", "task mount PRODUCT on")]
     [InlineData("task build 1 0 q", "X Z x|z [top]")]
     [InlineData("task cover paint_sand walls", "task cover PRODUCT")]
     [InlineData("task cover tiles_30 floor in A 0 0 x", "names no metres")]
