@@ -14,6 +14,7 @@ public static partial class HouseWorkshop
             return;
 
         List<string> problems = [];
+        var knockedDown = order.Tasks.Where(task => task.Kind == "demolish").SelectMany(task => task.Walls).ToList();
         var (demolished, built, covers) = (0, 0, 0);
         foreach (var task in order.Tasks)
         {
@@ -47,6 +48,8 @@ public static partial class HouseWorkshop
                     var faces = CoveredFaces(plan, task).ToList();
                     if (faces.Count == 0)
                         problems.Add($"The cover task of {task.Product} finds no face to cover.");
+                    if (faces.Exists(face => knockedDown.Any(metre => Covers(metre, face))))
+                        problems.Add($"The cover task of {task.Product} names a face of a wall that is to be knocked down.");
                     for (var index = 0; index < faces.Count; index++)
                         Name(faces[index], TaskFaces.Cover(covers, index), problems);
                     covers++;

@@ -81,6 +81,28 @@ public class OrderPlanTests
         Assert.True(covers[0].walls.Count > 8 && covers[0].totalField > 6);
     });
 
+    [Fact]
+    public void Every_wall_named_by_a_shipped_order_is_a_named_block_of_its_house_file() => Fresh.Run(() =>
+    {
+        Launcher.PublishContent();
+        var catalogue = Bundles.Data.Load<OrdersStorage>(nameof(OrdersStorage))!;
+        var walled = catalogue.FindOrderDataByName("o105")!;
+        Assert.True(walled.availableInGame);
+        Assert.Equal([TaskType.Demolish, TaskType.BuildWalls, TaskType.CoverWalls, TaskType.Clean, TaskType.TakeOutTrash],
+            walled.tasks.Select(task => task.type).Distinct());
+
+        foreach (var order in catalogue.orders.Append(catalogue.FindOrderDataByName("o000c")!))
+        {
+            var house = HouseJson.Read(HouseFiles.Get(order.fileName));
+            var named = house.roomsData.SelectMany(room => room.buildingBlocksData)
+                .SelectMany(block => (block.childBlocksData ?? []).Prepend(block))
+                .Select(block => block.transformData.identifier).OfType<string>().ToHashSet();
+            var walls = order.tasks.OfType<CoverWallsTaskData>().SelectMany(task => task.walls)
+                .Concat(order.tasks.OfType<DemolishTaskData>().SelectMany(task => task.walls));
+            Assert.All(walls, wall => Assert.Contains(wall, named));
+        }
+    });
+
     const string Works = """
         house o901
         start 0.5 0.5 0
@@ -93,7 +115,7 @@ public class OrderPlanTests
         task demolish 2 1 z
         task build 1 0 z 1 1 z top
         task cover paint_sand walls in B 2 0 z 2 0 x
-        task cover wallpaper_sprigs walls in A
+        task cover wallpaper_sprigs walls in A 0 0 z 0 1 z 0 0 x 1 0 x 0 2 x 1 2 x 2 0 z
         task cover tiles_30 floor in A
         """;
 
@@ -113,9 +135,9 @@ public class OrderPlanTests
 
         var (kitchen, lounge, floor) = ((CoverWallsTaskData)order.tasks[2], (CoverWallsTaskData)order.tasks[3], (CoverWallsTaskData)order.tasks[4]);
         Assert.Equal((CoverWallsTaskData.Action.Paint, "Kitchen", 2), (kitchen.action, kitchen.roomName, kitchen.walls.Count));
-        Assert.Equal((CoverWallsTaskData.Action.Tile, "Lounge", 8, 4), (lounge.action, lounge.roomName, lounge.walls.Count, floor.walls.Count));
-        Assert.InRange(lounge.totalField, 7.5f, 8.5f);
-        Assert.Equal(14, kitchen.walls.Concat(lounge.walls).Concat(floor.walls).Distinct().Count());
+        Assert.Equal((CoverWallsTaskData.Action.Tile, "Lounge", 7, 4), (lounge.action, lounge.roomName, lounge.walls.Count, floor.walls.Count));
+        Assert.InRange(lounge.totalField, 6.5f, 7.5f);
+        Assert.Equal(13, kitchen.walls.Concat(lounge.walls).Concat(floor.walls).Distinct().Count());
 
         // The house built from the plan answers to every identifier with a face that looks into the task's room.
         HouseWorkshop.Assemble(plan);
