@@ -127,7 +127,8 @@ sealed class ArcadeGame : IContentSource
                 AnchorMin = Anchor.BottomLeft,
                 AnchorMax = Anchor.BottomLeft,
                 Pivot = Anchor.BottomLeft,
-                SizeDelta = tile.Size * Pixel,
+                // A hair wider than the step, so that no seam shows where two tiles meet between pixels.
+                SizeDelta = tile.Size * Pixel + new Vector2(0.5f, 0),
                 AnchoredPosition = new(i * tile.Size.X * Pixel, 0),
             });
             piece.Add(new Image { Sprite = tile });
@@ -176,7 +177,7 @@ sealed class ArcadeGame : IContentSource
             Wraps = false,
             ReadsTags = false,
             OutlineColor = new Color(0.07f, 0.06f, 0.12f, 1),
-            OutlineWidth = 3,
+            OutlineWidth = 2,
             CharacterSpacing = 2,
         });
     }
