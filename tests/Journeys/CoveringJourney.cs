@@ -11,7 +11,7 @@ public sealed class CoveringJourney : Journey
 {
     public override bool IsShowcase => true;
 
-    public override Action[] Sittings => [LoadTheRoller, FillACrack, PaintAWall, EmptyABucket, LayTiles, FindItAllAgain];
+    public override Action[] Sittings => [LoadTheRoller, PlasterThenPaint, EmptyABucket, LayTiles, FindItAllAgain];
 
     static float Money => GameManager.playerData!.profile.money;
 
@@ -67,12 +67,20 @@ public sealed class CoveringJourney : Journey
         Linger(0.5f);
     }
 
-    static void FillACrack()
+    /// <summary>A crack in the store room's outer wall, beside the window, as an old house would have.</summary>
+    static SceneObject CrackTheWall()
     {
-        EnterHouse();
+        var template = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "crack_02")!;
+        var room = PlayerHead.instance!.room!.GetObjectsRoot();
+        var crack = PrefabLookup.Instantiate(template, room);
+        crack.SetPose(new Vector3(0.004f, 1.6f, 5.5f), Quaternion.Yaw(90));
+        return crack;
+    }
+
+    static void FillACrack(SceneObject crack)
+    {
         Take(Tool.PLASTERING_TROWEL);
         var trowel = (ToolPlasteringTrowel)Head.selectedTool!;
-        var crack = Nearest(PhysicsMasks.Cracks, new(0, 1.6f, 5.5f));
         StandAndLookAt(StoreRoom, crack.Position);
         ExpectText("I need to get more plaster");
         Shot("crack-needs-plaster");
@@ -101,7 +109,7 @@ public sealed class CoveringJourney : Journey
         Shot("crack-filled");
     }
 
-    // Refusals first: no paint, a cracked face, and facade paint inside. Then a load that fills the roller, and no more.
+    // No paint on the roller, then a load that fills it and no more, and facade paint refused inside.
     static void LoadTheRoller()
     {
         EnterHouse();
@@ -116,24 +124,27 @@ public sealed class CoveringJourney : Journey
         ExpectText("Cannot get more paint");
         Shot("roller-full");
 
-        StandAndLookAt(StoreRoom, new(0, 1.5f, 5.5f));
-        ExpectText("I need to plaster it first");
-        Shot("cracked-wall-refuses-paint");
-
         LoadFrom(Bucket("paint_facade_white"));
         StandAndLookAt(Facing, Face(1));
         ExpectText("Cannot use this type of paint here");
         Shot("facade-paint-indoors");
     }
 
-    // The sweep runs down one face, stops when the player looks away, and goes on from there; one load covers three faces.
-    static void PaintAWall()
+    // A cracked face refuses paint until the crack is filled, and the filled crack is painted over with its face. Then the sweep
+    // runs down one face, stops when the player looks away, and goes on from there; one load covers three faces.
+    static void PlasterThenPaint()
     {
         EnterHouse();
+        StandAndLookAt(StoreRoom, Patched);
+        var crack = CrackTheWall();
         Take(Tool.ROLLER);
         LoadFrom(Bucket("paint_sand"));
+        StandAndLookAt(StoreRoom, Patched);
+        ExpectText("I need to plaster it first");
+        Shot("cracked-wall-refuses-paint");
 
-        // The filled crack is painted over with its face, and goes with it.
+        FillACrack(crack);
+        Take(Tool.ROLLER);
         var patch = Stage.FindAll<Decal>().Single(decal => decal.Owner.Layer == PhysicsMasks.FilledCracks).Owner;
         StandAndLookAt(StoreRoom, Patched);
         ExpectText("Tap to start painting");

@@ -5,7 +5,7 @@ namespace FreshCoat.Journeys;
 /// <summary>
 /// Swapping things in the show bungalow from the shop: a ceiling light for a dearer one, paid for less what the old one sells for; a
 /// wall light refused for the ceiling; a front door that needs a doorway in front of the player; and a run of fence changed to
-/// another design in one go.
+/// another design in one go; new sidings for the roof, which are still there after a reload; and an arched window for a plain one; and the kitchen door swapped for an open frame, which makes the kitchen and the living room one.
 /// </summary>
 public sealed class ReplacingJourney : Journey
 {
@@ -13,7 +13,11 @@ public sealed class ReplacingJourney : Journey
 
     public override bool IsShowcase => true;
 
-    public override Action[] Sittings => [SwapACeilingLight, RefuseAWallLightAndAFrontDoor, ChangeTheFenceRun];
+    public override Action[] Sittings =>
+        [
+            SwapACeilingLight, RefuseAWallLightAndAFrontDoor, ChangeTheFenceRun, GiveTheRoofNewSidings, FindTheSidingsAfterAReload, ArchTheFrontWindow,
+            OpenTheKitchenWithAFrame,
+        ];
 
     static PlayerProfile Profile => GameManager.playerData.profile;
 
@@ -138,5 +142,83 @@ public sealed class ReplacingJourney : Journey
         ExpectNear(money - 450, Profile.money, 0.01f, "the money after the run is changed");
         ExpectEqual(3, Stage.FindAll<Furniture>().Count(piece => piece.prefabName == "fence_large_01_b" && !piece.Owner.IsDoomed));
         Shot("fence-changed");
+    }
+
+    static string RoofChoice() =>
+        Stage.FindAll<Roof>().Select(roof => GameObjectData.TryGetCustomParameters(roof.Owner, out var parameters) ? parameters.stringParam : null)
+            .FirstOrDefault(text => !string.IsNullOrEmpty(text)) ?? "";
+
+    static void GiveTheRoofNewSidings()
+    {
+        Enter();
+        var money = Profile.money;
+        StandAndLookAt(new(6.5f, 0, 1.5f), new(8, 1.2f, 1.5f));
+        SearchTheShopFor("pewter", "roof_siding_02");
+        Click(ProductWindow.buyButton.Owner);
+        ExpectText("I need to stand in front of the roof to do it");
+        Shot("not-at-the-roof");
+        Click("OK");
+        Linger(0.5f);
+
+        StandAndLookAt(new(4, 0, 8), new(4, 4.1f, 6));
+        Expect(PlayerHead.instance!.toolHands!.raycastTarget is { Tag: "Roof" });
+        SearchTheShopFor("pewter", "roof_siding_02");
+        Click(ProductWindow.buyButton.Owner);
+        WaitUntil(() => Confirmation.isVisible, 5);
+        Click(Confirmation.okButton.Owner);
+        WaitUntil(() => Profile.money != money, 5);
+        ExpectNear(money - 260, Profile.money, 0.01f, "the money after the sidings");
+        Expect(RoofChoice().Contains("roof_siding_02", StringComparison.Ordinal));
+        Linger(1);
+        Shot("roof-sidings");
+        RunQueued(new SaveGameOperation(forceSave: true));
+    }
+
+    static void FindTheSidingsAfterAReload()
+    {
+        Enter();
+        Expect(RoofChoice().Contains("roof_siding_02", StringComparison.Ordinal));
+        StandAndLookAt(new(4, 0, 8), new(4, 4.1f, 6));
+        Linger(1);
+        Shot("roof-sidings-reloaded");
+    }
+
+    static void ArchTheFrontWindow()
+    {
+        Enter();
+        var plain = Product("window_single_01_a", new(5, 1, 0))!;
+        StandAndLookAt(new(5.5f, 0, 1.6f), plain.Position + new Vector3(-0.5f, 1.3f, 0));
+        SearchTheShopFor("arched", "window_single_03_a");
+        var money = Profile.money;
+        Click(ProductWindow.buyButton.Owner);
+        WaitUntil(() => Confirmation.isVisible, 5);
+        Click(Confirmation.okButton.Owner);
+        WaitUntil(() => Profile.money != money, 5);
+        Linger(1.5f);
+        var arched = Product("window_single_03_a", plain.Position);
+        Expect(arched is not null && Vector3.Distance(arched.Position, plain.Position) < 0.01f);
+        Shot("arched-window");
+    }
+
+    static int Rooms => Stage.FindAll<RoomBounding>().Count(room => room.Owner.IsActiveInScene && !room.Owner.IsDoomed);
+
+    static void OpenTheKitchenWithAFrame()
+    {
+        Enter();
+        var rooms = Rooms;
+        StandAndLookAt(new(2.5f, 0, 1.6f), new(2.5f, 1.2f, 3));
+        WaitUntil(() => HouseScreen.instance!.chooseDoorButton?.Owner.Active == true, 3);
+        Click(HouseScreen.instance!.chooseDoorButton!.Owner);
+        WaitUntil(() => Shop.isOpen);
+        OpenTheWindowOf("wall_frame_01_single_a");
+        var money = Profile.money;
+        Click(ProductWindow.buyButton.Owner);
+        WaitUntil(() => Confirmation.isVisible, 5);
+        Click(Confirmation.okButton.Owner);
+        WaitUntil(() => Profile.money != money, 5);
+        Linger(1.5f);
+        ExpectEqual(rooms - 1, Rooms);
+        Expect(Product("wall_frame_01_single_a", new(2.5f, 0, 3)) is not null);
+        Shot("kitchen-opened");
     }
 }

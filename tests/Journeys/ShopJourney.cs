@@ -176,11 +176,24 @@ public sealed class ShopJourney : Journey
         WaitUntil(() => ProductWindow.isVisible);
         Linger(1);
         Shot("chair-window");
+
+        // The window's arrows browse the colours too, and come round to the main product.
+        var main = FurnitureDataStorage.instance.GetFurnitureData(Chair)!;
+        Click(ProductWindow.nextButton.Owner);
+        Linger(0.6f);
+        ExpectEqual(0, main.selectedVariantIndex);
+        Shot("chair-next-colour");
+        Click(ProductWindow.previousButton.Owner);
+        Click(ProductWindow.previousButton.Owner);
+        Linger(0.3f);
+        ExpectEqual(1, main.selectedVariantIndex);
+        Click(ProductWindow.nextButton.Owner);
+        Linger(0.3f);
+        ExpectEqual(FurnitureData.MAIN_VARIANT, main.selectedVariantIndex);
         Click(ProductWindow.buyButton.Owner);
         var hands = PlayerHead.instance!.toolHands!;
         WaitUntil(() => hands.GetObjectSnapper().IsSnapping(), 5);
 
-        var main = FurnitureDataStorage.instance.GetFurnitureData(Chair)!;
         Linger(1);
         Shot("chair-carried");
         foreach (var expected in (int[])[0, 1, FurnitureData.MAIN_VARIANT])

@@ -122,6 +122,7 @@ public sealed class TabletJourney : Journey
         StartAndSettle();
         LoadAndSettle(Office);
         ExpectText("Ingrid Halvorsen is waiting for you to finish the order");
+        Linger(1.2f);
         Shot("waiting-client");
         Click("Continue");
         WaitUntil(() => IsSettled() && House.instance is { houseName: "o101", isFullyLoaded: true });

@@ -29,7 +29,9 @@ sealed class Doors : ProductRange
             foreach (var type in (ReadOnlySpan<string>)[Game.Door.SINGLE, Game.Door.LEFT, Game.Door.MIDDLE, Game.Door.RIGHT])
             {
                 var name = $"wall_frame_{model}_{type}_a";
-                var kind = new ProductKind(SnapMode.SnapNone, FurnitureTag.Door) { Layer = PhysicsMasks.DoorBoundings }.Tagged(Game.Door.WALL_FRAME_TAG);
+                // A frame is sold among the interior doors, whose doorways it fits.
+                var kind = new ProductKind(SnapMode.SnapNone, FurnitureTag.Door, FurnitureTag.DoorInterior) { Layer = PhysicsMasks.DoorBoundings }
+                    .Tagged(Game.Door.WALL_FRAME_TAG);
                 Catalogue.Add(name, 60, type == Game.Door.SINGLE ? kind : kind.Placeholder, () => Frame(name, type, finish));
             }
         }

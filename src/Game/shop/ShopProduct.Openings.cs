@@ -136,8 +136,9 @@ public sealed partial class ShopProduct
         var oldDoors = oldBounding?.Owner.GetAllInChildren<Door>(includeInactive: true) ?? [];
         var newDoors = newBounding?.Owner.GetAllInChildren<Door>(includeInactive: true) ?? [];
 
+        // A frame has no leaf, so it is fitted by width alone: asking it for the door's leaves would refuse every frame for a door.
         if (newBounding is null || DoorWidth(oldBounding) != DoorWidth(newBounding) || (oldBounding is not null && oldBounding.doorType != doorType)
-            || oldDoors.Count != newDoors.Count)
+            || (!isPrefabWallFrame && oldDoors.Count != newDoors.Count))
         {
             ShowMessage(DIFFERENT_ITEM);
             PrefabLookup.Destroy(created);

@@ -20,6 +20,14 @@ public class ReplacingTests
     public void A_fence_piece_names_the_six_pieces_of_its_design(string piece, bool isLarge, string family) =>
         Assert.Equal(family.Split(' '), ShopProduct.FenceFamilyNames(piece, isLarge));
 
+    [Theory]
+    [InlineData("curtains_linen_b", "curtains_velvet_c", "curtains_linen_c")]
+    [InlineData("curtains_linen_c", "curtains_velvet_a_short", "curtains_linen_a")]
+    [InlineData("curtains_linen_a", "empty_curtains_b", "curtains_linen_b")]
+    [InlineData("curtains_linen_b", "rail", "curtains_linen_b")]
+    public void New_curtains_take_the_length_of_those_they_replace(string design, string replaced, string expected) =>
+        Assert.Equal(expected, ShopProduct.CurtainsOfLength(design, replaced));
+
     // A shop that sells the test design, all of it locked or none, with a template of each piece and a sidewalk.
     static void Stock(bool locked)
     {

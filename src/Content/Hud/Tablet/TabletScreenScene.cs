@@ -100,7 +100,7 @@ sealed class TabletScreenScene : IContentSource
             .At(Anchor.Bottom, 0, 40);
         return Group("DesktopScreen",
             Swatch("Wallpaper", Sand).Fill(),
-            Swatch("Horizon", Teal with { A = 0.08f }).Fill(0, 300, 0, 0),
+            Swatch("Horizon", Teal with { A = 0.08f }).Fill(0, 400, 0, 0),
             strip,
             Row("Apps", [.. tiles]).Gap(5 * Gap).At(Anchor.Center, 0, -10),
             greeting);

@@ -223,7 +223,8 @@ public sealed partial class ToolHands
             Offer(target.GetInParents<Plant>()?.ShouldBeWatered() == true ? ContextButton.WaterPlant : ContextButton.None);
         else if (target.Tag == CURTAINS_TAG_HANDS)
             Offer(ContextButton.Curtains, target.Parent is { Layer: PhysicsMasks.Furniture } rod ? rod : target);
-        else if (target is { Layer: PhysicsMasks.Default, Tag: "Roof" })
+        // The house's roof is built on the furniture layer, so the roof is known by its tag and its component.
+        else if (target is { Tag: Roof.TAG } && target.Has<Roof>())
             Offer(ContextButton.Roof);
         else if (target is { Layer: PhysicsMasks.Furniture, Tag: "Gutter" })
             Offer(ContextButton.Gutters, TopmostGutter(target));
