@@ -19,14 +19,8 @@ public sealed class ArcadeJourney : Journey
         var set = Stage.FindAll<ScreenSwitch>().First(tv => !tv.isVintageScreen);
         if (!set.isOn)
             set.OnButtonPressed();
-        var screen = set.screen!;
-        // The picture's area: the screen is a card standing on its lower edge, facing forward.
-        if (screen.Get<BoxCollider>() is null)
-        {
-            var picture = screen.Require<MeshRenderer>().Mesh!.Bounds;
-            screen.Add(new BoxCollider { Size = picture.Size with { Z = 0.01f }, Center = picture.Center, IsTrigger = true });
-        }
-        SuperZundoGame.StartGame(screen, set.superZundoGameLockCameraFov, set.isVintageScreen);
+        // What the set's arcade button does.
+        set.StartGame();
         return SuperZundoGame.instance ?? throw new InvalidOperationException("The game did not start.");
     }
 

@@ -59,6 +59,9 @@ sealed class Televisions : ProductRange
         var logo = set.Find("logo")!;
         FitPicture(screen.Require<MeshRenderer>());
         FitPicture(logo.Require<MeshRenderer>());
+        // The arcade frames its canvas on this box: the picture's area, as thin as the glass.
+        var picture = screen.Require<MeshRenderer>().Mesh!.Bounds;
+        screen.Add(new BoxCollider { Size = picture.Size with { Z = 0.01f }, Center = picture.Center, IsTrigger = true });
         screen.Require<MeshRenderer>().SharedMaterial = Picture(vintage);
         logo.Require<MeshRenderer>().SharedMaterial = LogoMaterial(vintage ? "tv_screen_vintage_logo" : "tv_screen_logo");
         (screen.Active, logo.Active) = (false, false);

@@ -93,7 +93,8 @@ public sealed class ScreenSwitch : ActionButtonOwner
 
     public void StartGame()
     {
-        // TODO: SuperZundoGame.StartGame(screen, superZundoGameLockCameraFov, isVintageScreen), once the arcade can be started.
+        if (screen is not null)
+            SuperZundoGame.StartGame(screen, superZundoGameLockCameraFov, isVintageScreen);
     }
 
     /// <summary>One frame of the power-on animation and of the picture's slow cycle.</summary>
