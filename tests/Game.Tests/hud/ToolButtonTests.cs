@@ -203,7 +203,8 @@ public class ToolButtonTests
         {
             shop.SetFilter(filter);
             Screen.OpenShopScreen(false);
-            Assert.Equal(stays, ReferenceEquals(filter, shop.currentFilter));
+            // The shop keeps the filter it holds when it is given an equal one, so a kept filter is known by its equal.
+            Assert.Equal(stays, filter.Equals(shop.currentFilter));
             Assert.False(shop.currentFilter!.fromRaycastTarget);
             shop.Close();
             Linger(1);
