@@ -5,13 +5,14 @@ namespace FreshCoat.Journeys;
 /// <summary>
 /// Building and knocking down in the office: a wall raised on clear floor and refused where a chair stands, an interior wall knocked
 /// down and an outer one refused, the office split in two and then a strip of it closed off as a room of its own, the lintel over a
-/// door taken down and built again, and a door sold with the hammer and gone after a save made while it dissolves.
+/// door taken down and built again, and a door sold with the hammer and gone after a save made while it dissolves. Then, in a
+/// client's house, the walls of the order: highlighted, the rest left standing, and new sections only where the ghosts stand.
 /// </summary>
 public sealed class BuildingJourney : Journey
 {
     public override bool IsShowcase => true;
 
-    public override Action[] Sittings => [BuildAWall, KnockDownAWall, CloseOffARoom, RebuildALintel, SellADoor, FindTheDoorGone];
+    public override Action[] Sittings => [BuildAWall, KnockDownAWall, CloseOffARoom, RebuildALintel, SellADoor, FindTheDoorGone, WorkToTheOrder];
 
     static PlayerHead Head => PlayerHead.instance!;
 
@@ -234,5 +235,69 @@ public sealed class BuildingJourney : Journey
         StandAndLookAt(new(9.5f, 0, 6.5f), new(9.5f, 1.2f, 5));
         ExpectText("Room 3 m²");
         Shot("strip-closed-off");
+    }
+
+    const string Walled = "o105";
+
+    static void EnterTheOrder()
+    {
+        StartAndSettle();
+        var profile = GameManager.playerData!.profile;
+        profile.activeOrders.Clear();
+        profile.activeOrders[Walled] = new();
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(Walled, stopMusic: true));
+        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == Walled && PlayerHead.instance?.toolHammerOfDestruction is not null);
+        profile.money = 5000;
+        Linger(0.5f);
+        Expect(GameManager.orderHandler.orderData?.fileName == Walled, "the order going on");
+    }
+
+    // The order knocks through two metres between the kitchen and the dining room and builds a nook in the bedroom. Each room's
+    // task chooses its own tool as the player walks in, so the tool is taken again after each step.
+    static void WorkToTheOrder()
+    {
+        EnterTheOrder();
+        var build = GameManager.orderHandler.orderData!.tasks.OfType<BuildWallsTaskData>().Single();
+        Expect(ObjectIdentifier.GetObject("x00")?.Has<OverlayedObject>() == true, "the wall to knock down highlighted");
+
+        StandAndLookAt(new(3.2f, 0, 1.5f), new(4, 1.4f, 1.5f));
+        Take(Tool.HAMMER_OF_DESTRUCTION);
+        Expect(BuildWallsTaskData.outlinedTaskData is null, "no ghosts while the hammer's task is current");
+        ExpectText("Tap to demolish");
+        Shot("listed-wall-aimed");
+
+        // The wall between the hall and the kitchen is not the client's to lose.
+        StandAndLookAt(new(3.2f, 0, 2.5f), new(2, 1.4f, 2.5f));
+        Take(Tool.HAMMER_OF_DESTRUCTION);
+        Press(Key.Space);
+        ExpectText("The customer wouldn't be happy");
+        Shot("unlisted-wall-refused");
+        Linger(2.5f);
+        ExpectEqual(5000f, Money);
+        Expect(WallAt(new(2, 1.5f, 2.5f)) is not null, "the hall wall still standing");
+
+        // Picked in the task list, the build task is current and its ghosts show; elsewhere the trowel builds nothing.
+        StandAndLookAt(new(4.3f, 0, 4.5f), new(3.05f, 0, 4.5f));
+        Expect(BuildWallsTaskData.outlinedTaskData is null, "no ghosts while the bedroom's paint is current");
+        TasksPanel.instance!.SelectTask(GameManager.orderHandler.orderData!.tasks.IndexOf(build));
+        Take(Tool.WALL_BUILDER);
+        WaitUntil(() => TasksPanel.instance!.GetCurrentTaskData() == build && BuildWallsTaskData.outlinedTaskData == build, 3);
+        Press(Key.Space);
+        ExpectText("The customer wouldn't be happy");
+        Linger(0.5f);
+        ExpectEqual(5000f, Money);
+        StandAndLookAt(new(2.6f, 0, 4.6f), new(4.2f, 1.2f, 5.4f));
+        Shot("ghosts-shown");
+
+        StandAndLookAt(new(2.8f, 0, 4.8f), new(3.95f, 0, 5.5f));
+        ExpectText("Tap to build");
+        BuildHere(100);
+        Linger(0.5f);
+        Expect(ObjectIdentifier.GetObject("n00f") is not null, "the new section named for the task");
+        Shot("nook-wall-built");
+
+        // Another task picked, the ghosts go.
+        TasksPanel.instance!.SelectTask(GameManager.orderHandler.orderData!.tasks.FindIndex(task => task is DemolishTaskData));
+        WaitUntil(() => BuildWallsTaskData.outlinedTaskData is null, 3);
     }
 }
