@@ -156,6 +156,9 @@ public sealed class OpeningsJourney : Journey
         Expect(RoomAt(1.5f, 4.5f) == RoomAt(1.5f, 5.5f), "the kitchen and the store room together");
 
         StandAndLookAt(new(1.8f, 0, 2.5f), new(3, 1.2f, 2.5f));
+
+        // Coming into the kitchen puts its plastering task in focus, which hands over the trowel; the doors want the hands.
+        Head.SetActiveTool(Tool.HANDS);
         WaitUntil(() => HouseScreen.instance!.chooseDoorButton!.Owner.Active && HouseScreen.instance.moveObjectButton!.Owner.Active, 3);
         Shot("door-buttons");
         Click("MoveObjectButton");

@@ -103,6 +103,7 @@ public sealed class PropsJourney : Journey
         WaitUntil(() => tv.screen!.LocalScale == Vector3.One, 5);
         Expect(tv.enabling >= ScreenSwitch.ARCADE_AFTER - 0.05f);
         ExpectText("Turn the TV off");
+        WaitUntil(() => HouseScreen.instance!.jumpingGameActionButton!.Owner.Active, 1);
         Shot("tv-picture");
 
         LookAt<Fireplace>(new(1.6f, 0, 2.6f), new(0, 0.3f, 0));

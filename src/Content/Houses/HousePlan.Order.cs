@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace FreshCoat.Content;
 
 // The order that a client places for an "o" house, written in its plan. Tasks name what to do and, where it matters, the room by
@@ -10,6 +12,14 @@ namespace FreshCoat.Content;
 //   order after o102                    # offered once that order is done, in its place
 //   task trash                          # all the trash, a task for each room that has some; "task trash in K" for one room
 //   task set c1 b2                      # set these items back in place
+//   task mount radiator_panel on r01    # mount a product on each of these slots, such as radiator brackets put with "id r01"
+//   task demolish 3 4 z 3 5 z           # knock down these metres of inner wall, each written as an opening is: X Z x|z
+//   task build 5 2 x 6 2 x top          # build on these metres of open floor; "top" after one builds only the lintel over it
+//   task cover paint_linen walls in K   # cover every wall of a room that looks into it, or its "floor", with one product
+//   task cover tiles_30 walls in K 0 1 z  # or only the faces of these metres that look into the room
+//
+// Metres of wall lie on the ground storey. The faces that a wall task names are given identifiers when the house is built, so the
+// order and the house file always agree on them.
 public sealed partial record HousePlan
 {
     /// <summary>The order of the house; none for a house that the game sells.</summary>
@@ -64,11 +74,43 @@ public sealed partial record HousePlan
         if (words is not [var kind, .. var rest] || !TaskPlan.Kinds.Contains(kind))
             throw new FormatException($"Write a task as: task {string.Join('|', TaskPlan.Kinds)} [in LETTER] [IDENTIFIER...].");
 
-        char? letter = rest is ["in", [var room], ..] ? room : null;
+        switch (kind)
+        {
+            case "demolish" or "build":
+                return new TaskPlan(kind, null, []) { Walls = ReadMetres(rest, allowTops: kind == "build", kind) };
+            case "mount":
+                return rest is [var mounted, "on", _, ..]
+                    ? new TaskPlan(kind, null, rest[2..]) { Product = mounted }
+                    : throw new FormatException("Write a mount task as: task mount PRODUCT on SLOT...");
+            case "cover":
+                if (rest is not [var product, "walls" or "floor", "in", [var room], .. var metres])
+                    throw new FormatException("Write a cover task as: task cover PRODUCT walls|floor in LETTER [X Z x|z...].");
+                if (rest[1] == "floor" && metres.Length > 0)
+                    throw new FormatException("A cover task of a floor takes the whole floor and names no metres.");
+                return new TaskPlan(kind, room, []) { Product = product, Floor = rest[1] == "floor", Walls = ReadMetres(metres, false, kind, optional: true) };
+        }
+
+        char? letter = rest is ["in", [var inRoom], ..] ? inRoom : null;
         var identifiers = letter is null ? rest : rest[2..];
         if (TaskPlan.CountedKinds.Contains(kind) == identifiers.Length > 0)
             throw new FormatException(identifiers.Length > 0 ? $"A {kind} task counts the house and names nothing." : $"A {kind} task names its items.");
         return new TaskPlan(kind, letter, identifiers);
+    }
+
+    /// <summary>Metres of grid line on the ground storey, three words each, with "top" after one where that is allowed.</summary>
+    static WallMetre[] ReadMetres(string[] words, bool allowTops, string kind, bool optional = false)
+    {
+        List<WallMetre> metres = [];
+        for (var next = 0; next < words.Length; next += 3)
+        {
+            if (next + 2 >= words.Length || words[next + 2] is not ("x" or "z"))
+                throw new FormatException($"Write each metre of a {kind} task as: X Z x|z{(allowTops ? " [top]" : "")}.");
+            var top = allowTops && next + 3 < words.Length && words[next + 3] == "top";
+            metres.Add(new(Whole(words, next), Whole(words, next + 1), words[next + 2] == "x", top));
+            if (top)
+                next++;
+        }
+        return metres.Count > 0 || optional ? [.. metres] : throw new FormatException($"A {kind} task names its metres of wall.");
     }
 }
 
@@ -104,8 +146,54 @@ public sealed class OrderPlan
 /// <summary>A task as the plan writes it: a kind, perhaps the letter of a room, and the identifiers of the items it names.</summary>
 public sealed record TaskPlan(string Kind, char? Room, string[] Identifiers)
 {
+    /// <summary>The metres of wall that a demolish, build or cover task names.</summary>
+    public WallMetre[] Walls { get; init; } = [];
+
+    /// <summary>The covering of a cover task, or what a mount task mounts.</summary>
+    public string Product { get; init; } = "";
+
+    /// <summary>Whether a cover task covers the room's floor rather than its walls.</summary>
+    public bool Floor { get; init; }
+
     /// <summary>The tasks that count task objects in the house, by the word that a plan uses.</summary>
     public static readonly string[] CountedKinds = ["trash", "windows", "dirt", "cracks", "insects", "fuses", "plants"];
 
-    public static readonly string[] Kinds = [.. CountedKinds, "set", "sell"];
+    public static readonly string[] WallKinds = ["demolish", "build", "cover"];
+
+    public static readonly string[] Kinds = [.. CountedKinds, "set", "sell", "mount", .. WallKinds];
+}
+
+/// <summary>
+/// The metre of grid line that starts at (x, z) on the ground storey, along x or along z; a top is the lintel over it alone.
+/// </summary>
+public readonly record struct WallMetre(int X, int Z, bool AlongX, bool Top = false)
+{
+    public Opening Span => new(OpeningKind.Door, 0, X, Z, AlongX);
+}
+
+/// <summary>
+/// The identifiers that wall tasks give the faces they name, counted through the plan's tasks of each kind: a knocked-down wall's
+/// has three characters, as the hammer wants, and none has more than an order allows.
+/// </summary>
+public static class TaskFaces
+{
+    /// <summary>The most segments that the demolish tasks of a plan, or its build tasks, can name.</summary>
+    public const int Most = 100;
+
+    public const int MostCovers = 26;
+
+    const string Digits = "0123456789abcdefghijklmnopqrstuvwxyz";
+
+    /// <summary>The most faces that one cover task can name.</summary>
+    public const int MostFaces = 36 * 36;
+
+    public static string Demolish(int wall) => "x" + wall.ToString("D2", CultureInfo.InvariantCulture);
+
+    /// <summary>A face of a segment to build: f, b, l, r or d for its front, back, ends and underside.</summary>
+    public static string Build(int segment, char face) => "n" + segment.ToString("D2", CultureInfo.InvariantCulture) + face;
+
+    public static string CoverPrefix(int task) => "w" + Digits[10 + task];
+
+    public static string Cover(int task, int face) =>
+        face < MostFaces ? CoverPrefix(task) + Digits[face / 36] + Digits[face % 36] : throw new InvalidDataException("A cover task names too many faces.");
 }

@@ -47,6 +47,7 @@ public static partial class HouseWorkshop
         NameRooms(plan);
         Cover(plan);
         Furnish(plan);
+        NameTaskWalls(plan);
         BuildOutdoors(plan, house);
 
         // Rooms merged on the way are destroyed when the frame ends, and the save must not see them.

@@ -1,5 +1,6 @@
 using FurnitureIdentifier = FreshCoat.Game.FurnishTaskData.FurnitureIdentifier;
 using TaskType = FreshCoat.Game.OrderTaskData.Type;
+using WallToBuild = FreshCoat.Game.BuildWallsTaskData.WallToBuild;
 
 namespace FreshCoat.Content;
 
@@ -19,6 +20,8 @@ public sealed class OrderCatalogue : IContentSource
         ["fuses"] = TaskType.ReplaceFuses,
         ["plants"] = TaskType.WaterPlants,
     };
+
+    const int SLOT_IDENTIFIER_LENGTH = 3;
 
     public void Publish() => Bundles.Data.Add(nameof(OrdersStorage), Read);
 
@@ -68,9 +71,102 @@ public sealed class OrderCatalogue : IContentSource
         };
 
         var rooms = new HouseRooms(plan, house);
+        var (demolished, built, covers) = (0, 0, 0);
         foreach (var task in terms.Tasks)
-            order.tasks.AddRange(countedKinds.TryGetValue(task.Kind, out var kind) ? Counted(kind, task, rooms) : [Furnish(task, plan, rooms)]);
+        {
+            order.tasks.AddRange(task.Kind switch
+            {
+                _ when countedKinds.TryGetValue(task.Kind, out var kind) => Counted(kind, task, rooms),
+                "demolish" => [new DemolishTaskData { walls = [.. task.Walls.Select(_ => TaskFaces.Demolish(demolished++))] }],
+                "build" => [new BuildWallsTaskData { wallsToAdd = [.. task.Walls.Select(metre => ToBuild(metre, built++))] }],
+                "cover" => [Cover(task, covers++, house, rooms)],
+                "mount" => [Mount(task, plan, rooms)],
+                _ => [Furnish(task, plan, rooms)],
+            });
+        }
         return order;
+    }
+
+    /// <summary>
+    /// A product for each named slot, in the room that holds them all. What is mounted takes the slot's identifier behind a letter, so
+    /// that it has the length of an order's new items.
+    /// </summary>
+    static FurnishTaskData Mount(TaskPlan task, HousePlan plan, HouseRooms rooms)
+    {
+        if (Bundles.Templates.Load<SceneObject>(task.Product) is null)
+            throw new InvalidDataException($"{plan.Name} mounts \"{task.Product}\", which is no product.");
+        var slots = task.Identifiers.Select(identifier =>
+            plan.Objects.Find(placement => placement.Identifier == identifier) is { Product: { } product } && identifier.Length == SLOT_IDENTIFIER_LENGTH
+                && Bundles.Templates.Load<SceneObject>(product)?.Tag == "RadiatorPlacement"
+                ? new FurnitureIdentifier(product, identifier)
+                : throw new InvalidDataException($"No slot of {plan.Name} is called \"{identifier}\"; a slot's identifier has three characters."));
+        var mount = new FurnishTaskData
+        {
+            action = FurnishTaskData.Action.Mount,
+            mountingSlots = [.. slots],
+            furnitureToAdd = [.. task.Identifiers.Select(identifier => new FurnitureIdentifier(task.Product, "m" + identifier))],
+        };
+        if (task.Identifiers.Select(rooms.NumberHolding).Distinct().ToList() is [var room])
+            (mount.roomIndex, mount.roomName) = (room, rooms.NameOf(room));
+        return mount;
+    }
+
+    /// <summary>A segment at the brick trowel's own insertion point, its faces named for the order.</summary>
+    static WallToBuild ToBuild(WallMetre metre, int segment) => new(metre.Span.InsertionPoint, metre.AlongX, metre.Top)
+    {
+        wallFrontIdentifier = TaskFaces.Build(segment, 'f'),
+        wallBackIdentifier = TaskFaces.Build(segment, 'b'),
+        wallLeftIdentifier = TaskFaces.Build(segment, 'l'),
+        wallRightIdentifier = TaskFaces.Build(segment, 'r'),
+        wallDownIdentifier = metre.Top ? TaskFaces.Build(segment, 'd') : "",
+    };
+
+    /// <summary>The faces that the house file names for the task, and their surface, which the shopping list is worked out from.</summary>
+    static CoverWallsTaskData Cover(TaskPlan task, int index, HouseData house, HouseRooms rooms)
+    {
+        var prefix = TaskFaces.CoverPrefix(index);
+        var faces = FacesOf(house).Where(face => face.Identifier.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+        var room = rooms.NumberOf(task.Room!.Value);
+        return new CoverWallsTaskData
+        {
+            action = Bundles.Templates.Load<SceneObject>(task.Product)?.Tag == PaintBucket.TAG
+                ? CoverWallsTaskData.Action.Paint
+                : CoverWallsTaskData.Action.Tile,
+            prefabName = task.Product,
+            walls = [.. faces.Select(face => face.Identifier)],
+            totalField = faces.Sum(face => face.Field),
+            roomIndex = room,
+            roomName = rooms.NameOf(room),
+        };
+    }
+
+    /// <summary>Every named block of the file with its surface, parts of a block measured on the template's own parts.</summary>
+    static IEnumerable<(string Identifier, float Field)> FacesOf(HouseData house)
+    {
+        IEnumerable<HouseAreaData> areas = [.. house.roomsData, .. house.outdoorData is { } outdoors ? [outdoors] : Array.Empty<HouseAreaData>()];
+        foreach (var record in areas.SelectMany(area => area.buildingBlocksData))
+        {
+            var template = Bundles.Templates.Load<SceneObject>(house.prefabLookupData[record.prefabIndex]);
+            if (template is null)
+                continue;
+            if (Named(record, template.Get<BuildingBlock>()) is { } face)
+                yield return face;
+            foreach (var (child, childRecord) in template.Children.Zip(record.childBlocksData ?? []))
+            {
+                if (Named(childRecord, child.Get<BuildingBlock>()) is { } part)
+                    yield return part;
+            }
+        }
+
+        static (string, float)? Named(BuildingBlockData record, BuildingBlock? block) =>
+            record.transformData.identifier is { Length: > 0 } identifier && block is not null
+                ? (identifier, BuildingBlock.FieldOfBox(SizeOf(block.surfaceCollider) * record.transformData.localScale.ToVector3()))
+                : null;
+
+        // A template stands in no world, so its box is measured from the collider's own shape.
+        static Vector3 SizeOf(Collider collider) => collider is BoxCollider box
+            ? Vector3.Abs(Vector3.Transform(box.Size * box.Owner.LocalScale, box.Owner.LocalRotation))
+            : collider.Bounds.Size;
     }
 
     /// <summary>A task for the room that the plan names, or one for each room that has something to do, in the order of rooms.</summary>

@@ -187,4 +187,7 @@ public sealed partial class HouseScreen
         cleanWindowIndicator.Active = false;
         Tween.DelayAction(Owner, ROOM_LABEL_DELAY, () => roomNameBehindDoorDisplay.hidden = false);
     }
+
+    /// <summary>Brings the room's name back a moment after an activity has given the view back; the delay is the screen's own.</summary>
+    public void ShowRoomLabelSoon() => Tween.DelayAction(Owner, ROOM_LABEL_DELAY, () => roomNameBehindDoorDisplay.hidden = false);
 }

@@ -100,6 +100,9 @@ public sealed partial class HouseScreen
     // A change button that shows together with the move button stands above it.
     const ContextButton CHANGES = ~(ContextButton.Move | ContextButton.Blind | ContextButton.Assembly);
 
+    // The change buttons open the shop on the aimed object's range; the plant's fetches the spray bottle instead.
+    const ContextButton OPENS_SHOP = CHANGES & ~ContextButton.WaterPlant;
+
     (MobileButton? button, ContextButton flag)[] contextButtons => field ??=
     [
         (chooseDoorButton, ContextButton.Door), (chooseWindowButton, ContextButton.Window), (chooseCurtainsButton, ContextButton.Curtains),
@@ -129,10 +132,10 @@ public sealed partial class HouseScreen
         openBlindButton?.onClick += ToggleAimedBlind;
         foreach (var (choose, flag) in contextButtons)
         {
-            if ((flag & CHANGES) != 0)
+            if ((flag & OPENS_SHOP) != 0)
                 choose?.onClick += () => OpenShopScreen(true);
         }
-        waterPlantButton?.onClick = ShowSprayBottle;
+        waterPlantButton?.onClick += ShowSprayBottle;
         HidePlacementButtons();
         ShowContextButtons(ContextButton.None);
     }

@@ -127,7 +127,7 @@ public sealed partial class Snapper
 
     static bool IsRefusedWall(SceneObject touched) =>
         touched.GetInParents<BuildingBlock>() is { } block && block.IsOneOf(BuildingBlock.wallFillerTypes)
-        || touched is { Layer: PhysicsMasks.Default, Tag: "Roof" };
+        || touched.Tag == Roof.TAG;
 
     /// <summary>Posters and paintings sit on an easel's slot, back and bottom against it.</summary>
     public bool SnapToEasel(Vector3 position, Vector3 forward, int raycastLayers)

@@ -188,7 +188,8 @@ public sealed partial class ShopFilter
         { Layer: PhysicsMasks.RadiatorPlacements or PhysicsMasks.Radiators } => FittingsFilter,
         { Tag: "EnergySocketSlot" or "EnergySocket" or "LightSwitch" or "Vent" } => FittingsFilter,
         { Layer: PhysicsMasks.Default, Tag: "Stairs" } => StairsFilter,
-        { Layer: PhysicsMasks.Default, Tag: "Roof" } => RoofsFilter,
+        // The roof stands on the furniture layer with the rest of the house's outside, so it is known by its tag and component.
+        { Tag: Roof.TAG } when target.Has<Roof>() => RoofsFilter,
         { Layer: PhysicsMasks.Furniture, Tag: "HouseInsideCorner" } => InsideWallCorners,
         { Layer: PhysicsMasks.Furniture, Tag: "HouseOutsideCorner" } => OutsideWallCorners,
         { Tag: "CeilingLight" } => CeilingLightsFilter,

@@ -59,7 +59,113 @@ public class OrderPlanTests
         Assert.Contains(catalogue.orders, order => order.availableInGame);
     });
 
+    [Fact]
+    public void The_second_tutorial_order_cleans_plasters_and_mounts_and_the_third_paints_and_panels() => Fresh.Run(() =>
+    {
+        Launcher.PublishContent();
+        var catalogue = Bundles.Data.Load<OrdersStorage>(nameof(OrdersStorage))!;
+        var (second, third) = (catalogue.FindOrderDataByName("o000b")!, catalogue.FindOrderDataByName("o000c")!);
+
+        Assert.False(second.availableInGame || third.availableInGame);
+        Assert.Equal([TaskType.Clean, TaskType.PlasterWalls, TaskType.Furnish], second.tasks.Select(task => task.type).Distinct());
+        Assert.All(second.tasks.OfType<CounterTaskData>(), task => Assert.True(task.count > 0));
+        var mount = second.tasks.OfType<FurnishTaskData>().Single();
+        Assert.Equal((FurnishTaskData.Action.Mount, "radiator_panel", "r01"),
+            (mount.action, mount.furnitureToAdd.Single().prefabName, mount.mountingSlots.Single().objectIdentifier));
+        Assert.NotNull(Bundles.Templates.Load<SceneObject>("radiator_panel_asm"));
+
+        var covers = third.tasks.Cast<CoverWallsTaskData>().ToList();
+        Assert.Equal([(CoverWallsTaskData.Action.Paint, "paint_linen"), (CoverWallsTaskData.Action.Tile, "panels_walnut")],
+            covers.Select(task => (task.action, task.prefabName)));
+        Assert.Equal(3, covers[1].walls.Count);
+        Assert.True(covers[0].walls.Count > 8 && covers[0].totalField > 6);
+    });
+
+    [Fact]
+    public void Every_wall_named_by_a_shipped_order_is_a_named_block_of_its_house_file() => Fresh.Run(() =>
+    {
+        Launcher.PublishContent();
+        var catalogue = Bundles.Data.Load<OrdersStorage>(nameof(OrdersStorage))!;
+        var walled = catalogue.FindOrderDataByName("o105")!;
+        Assert.True(walled.availableInGame);
+        Assert.Equal([TaskType.Demolish, TaskType.BuildWalls, TaskType.CoverWalls, TaskType.Clean, TaskType.TakeOutTrash],
+            walled.tasks.Select(task => task.type).Distinct());
+
+        foreach (var order in catalogue.orders.Append(catalogue.FindOrderDataByName("o000c")!))
+        {
+            var house = HouseJson.Read(HouseFiles.Get(order.fileName));
+            var named = house.roomsData.SelectMany(room => room.buildingBlocksData)
+                .SelectMany(block => (block.childBlocksData ?? []).Prepend(block))
+                .Select(block => block.transformData.identifier).OfType<string>().ToHashSet();
+            var walls = order.tasks.OfType<CoverWallsTaskData>().SelectMany(task => task.walls)
+                .Concat(order.tasks.OfType<DemolishTaskData>().SelectMany(task => task.walls));
+            Assert.All(walls, wall => Assert.Contains(wall, named));
+        }
+    });
+
+    const string Works = """
+        house o901
+        start 0.5 0.5 0
+        room A Lounge
+        room B Kitchen
+        storey
+        |AAB
+        |AAB
+        order client 2 pays 500 2
+        task demolish 2 1 z
+        task build 1 0 z 1 1 z top
+        task cover paint_sand walls in B 2 0 z 2 0 x
+        task cover wallpaper_sprigs walls in A 0 0 z 0 1 z 0 0 x 1 0 x 0 2 x 1 2 x 2 0 z
+        task cover tiles_30 floor in A
+        """;
+
+    [Fact]
+    public void Wall_tasks_name_the_faces_that_the_house_gives_their_identifiers() => Fresh.Run(() =>
+    {
+        Launcher.PublishContent();
+        var plan = HousePlan.Read(Works);
+        var order = OrderCatalogue.Define(plan, HouseJson.Read(HouseFiles.BuildApart(Works)));
+
+        Assert.Equal([TaskType.Demolish, TaskType.BuildWalls, TaskType.CoverWalls, TaskType.CoverWalls, TaskType.CoverWalls],
+            order.tasks.Select(task => task.type));
+        Assert.Equal(["x00"], ((DemolishTaskData)order.tasks[0]).walls);
+        var segments = ((BuildWallsTaskData)order.tasks[1]).wallsToAdd;
+        Assert.Equal([(new Vector3(1, 0, 1), false, false, "n00f", ""), (new Vector3(1, 0, 2), false, true, "n01f", "n01d")],
+            segments.Select(wall => (wall.position, wall.isHorizontal, wall.isWallTop, wall.wallFrontIdentifier, wall.wallDownIdentifier)));
+
+        var (kitchen, lounge, floor) = ((CoverWallsTaskData)order.tasks[2], (CoverWallsTaskData)order.tasks[3], (CoverWallsTaskData)order.tasks[4]);
+        Assert.Equal((CoverWallsTaskData.Action.Paint, "Kitchen", 2), (kitchen.action, kitchen.roomName, kitchen.walls.Count));
+        Assert.Equal((CoverWallsTaskData.Action.Tile, "Lounge", 7, 4), (lounge.action, lounge.roomName, lounge.walls.Count, floor.walls.Count));
+        Assert.InRange(lounge.totalField, 6.5f, 7.5f);
+        Assert.Equal(13, kitchen.walls.Concat(lounge.walls).Concat(floor.walls).Distinct().Count());
+
+        // The house built from the plan answers to every identifier with a face that looks into the task's room.
+        HouseWorkshop.Assemble(plan);
+        Assert.All(order.tasks.OfType<CoverWallsTaskData>().SelectMany(task => task.walls).Append("x00"),
+            identifier => Assert.NotNull(ObjectIdentifier.GetObject(identifier)?.Get<BuildingBlock>()));
+        Assert.All(kitchen.walls, identifier => Assert.True(ObjectIdentifier.GetObject(identifier)!.Get<BuildingBlock>()!.room!.roomName == "Kitchen"));
+        Assert.Null(ObjectIdentifier.GetObject("n00f"));
+    });
+
     [Theory]
+    [InlineData("task demolish 0 0 x", "no inner wall")]
+    [InlineData("task build 2 0 z", "no open floor")]
+    [InlineData("task cover paint_nowhere walls in B", "no covering")]
+    [InlineData("task cover paint_sand walls in A 2 0 x", "no face")]
+    [InlineData("task demolish 2 0 z\ntask cover paint_sand walls in B 2 0 z", "Two wall tasks")]
+    public void A_wall_task_that_the_house_cannot_answer_stops_the_build(string line, string complaint) => Fresh.Run(() =>
+    {
+        Launcher.PublishContent();
+        var plan = HousePlan.Read(Works.Split("task demolish")[0] + line.Replace("\\n", "\n"));
+        Assert.Contains(complaint, Assert.Throws<InvalidDataException>(() => HouseWorkshop.Build(plan)).Message);
+    });
+
+    [Theory]
+    [InlineData("task demolish", "names its metres")]
+    [InlineData("task mount radiator_panel r01", "task mount PRODUCT on")]
+    [InlineData("task build 1 0 q", "X Z x|z [top]")]
+    [InlineData("task cover paint_sand walls", "task cover PRODUCT")]
+    [InlineData("task cover tiles_30 floor in A 0 0 x", "names no metres")]
     [InlineData("task paint", "task")]
     [InlineData("task trash m1", "counts the house")]
     [InlineData("task set", "names its items")]

@@ -99,9 +99,10 @@ public class HouseScreenTests
     {
         EnterHouse();
         var screen = HouseScreen.instance!;
+        // The message can wait a few frames behind others; the edges then take two thirds of a second to slide away.
         EventManager.Publish(new WindowCleaningStartEvent());
+        WaitUntil(() => screen.isHUDHidden, seconds: 1);
         Linger(0.8f);
-        Assert.True(screen.isHUDHidden);
         Assert.False(screen.topHUD.canvas.Enabled);
         Assert.False(screen.inGameMenuButton.Owner.Active);
         Assert.True(screen.cancelOperationButton.Owner.Active);

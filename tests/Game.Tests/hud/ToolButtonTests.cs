@@ -170,6 +170,23 @@ public class ToolButtonTests
     });
 
     [Fact]
+    public void A_corner_board_offers_other_corners_and_its_button_opens_the_shop_on_them() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var template = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "corner_outside_01")!;
+        var board = PrefabLookup.Instantiate(template, new Vector3(2.1f, 0, 1.2f), Quaternion.Identity);
+        StandAndLookAt(new(2.7f, 0, 0.6f), board.Position + new Vector3(0, 1.2f, 0));
+        WaitUntil(() => Shows(Screen.chooseHouseCornerButton), seconds: 2);
+        Assert.Equal(HouseScreen.ContextButton.Corners, PlayerHead.instance!.toolHands!.shownButtons);
+
+        Screen.chooseHouseCornerButton!.Press();
+        var shop = ShopScreen.instance!;
+        WaitUntil(() => shop.isOpen, seconds: 2);
+        Assert.True(shop.currentFilter!.fromRaycastTarget);
+        Assert.Same(ShopFilter.OutsideWallCorners, shop.currentFilter.categoryFilter);
+    });
+
+    [Fact]
     public void The_shop_button_keeps_a_plain_filter_that_is_still_valid_and_drops_any_other() => Fresh.Run(() =>
     {
         EnterHouse();

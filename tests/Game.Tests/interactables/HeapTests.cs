@@ -115,4 +115,23 @@ public class HeapTests
     [InlineData(1, true, 1)]
     public void A_dismissed_sign_swells_and_shrinks_away(float fade, bool shownAgain, float size) =>
         Assert.Equal(size, Billboard.SizeWhileHiding(fade, shownAgain), 0.001f);
+
+    // An upright sign turns about the vertical only, so that it faces the camera from wherever the player stands, and never tilts.
+    [Fact]
+    public void An_upright_sign_turns_to_the_camera_about_the_vertical_only() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        Visit(House);
+        var eye = MainCamera.instance!.mainCamera.Owner;
+        var sign = new SceneObject("upright sign").Instantiate();
+        sign.Add<YAxisBillboard>();
+        foreach (var offset in new[] { new Vector3(2, -1, 0), new Vector3(-1, 1.5f, -3) })
+        {
+            sign.Position = eye.Position + offset;
+            Play.Frames(2);
+            var towards = Vector3.Normalize(new Vector3(-offset.X, 0, -offset.Z));
+            Assert.Equal(1, Vector3.Dot(sign.Forward, towards), 0.01f);
+            Assert.Equal(0, sign.Forward.Y, 0.001f);
+        }
+    });
 }

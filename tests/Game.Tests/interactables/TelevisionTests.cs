@@ -65,6 +65,26 @@ public class TelevisionTests
     });
 
     [Fact]
+    public void The_arcade_is_offered_after_five_seconds_hidden_on_switching_off_and_never_on_a_set_that_declines_it() => Fresh.Run(() =>
+    {
+        var tv = SwitchedOnSet(vintage: false);
+        var arcade = HouseScreen.instance!.jumpingGameActionButton!;
+        tv.ShowButton();
+        Assert.False(arcade.Owner.Active);
+        tv.enabling = 5.5f;
+        tv.ShowButton();
+        Assert.True(arcade.Owner.Active);
+        tv.OnButtonPressed();
+        Assert.False(arcade.Owner.Active);
+
+        var declining = SwitchedOnSet(vintage: true);
+        declining.superZundoGameLockCameraFov = 181;
+        declining.enabling = 6;
+        declining.ShowButton();
+        Assert.False(arcade.Owner.Active);
+    });
+
+    [Fact]
     public void Switching_off_takes_the_set_out_of_the_list_of_logos_and_back_to_the_start() => Fresh.Run(() =>
     {
         var tv = SwitchedOnSet(vintage: false);

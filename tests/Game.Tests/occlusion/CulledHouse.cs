@@ -85,10 +85,17 @@ sealed class CulledHouse
         return site;
     }
 
+    /// <summary>
+    /// What the solver decides on. A pop-up icon is left out: it fades in and out a moment after what it marks, so in any one frame it
+    /// may lag the solve by design.
+    /// </summary>
     public static List<MeshRenderer> HouseRenderers() =>
     [
-        .. House.roomsRoot!.GetAllInChildren<MeshRenderer>(), .. House.doorsRoot!.GetAllInChildren<MeshRenderer>(),
-        .. House.instance!.outdoors?.GetAllInChildren<MeshRenderer>() ?? [],
+        .. new[]
+        {
+            House.roomsRoot!.GetAllInChildren<MeshRenderer>(), House.doorsRoot!.GetAllInChildren<MeshRenderer>(),
+            House.instance!.outdoors?.GetAllInChildren<MeshRenderer>() ?? [],
+        }.SelectMany(renderers => renderers).Where(renderer => renderer.Owner.Get<Billboard>() is null),
     ];
 
     /// <summary>Stands the camera somewhere and plays a frame, in which the solve runs and is applied.</summary>

@@ -65,6 +65,9 @@ public static partial class Verbs
         profile.activeOrders.Clear();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(Office, stopMusic: true));
         WaitUntil(() => IsSettled() && House.instance is { houseName: Office, isFullyLoaded: true } && PlayerHead.instance is not null);
+
+        // The load's own messages, some of which nobody in the office hears, would hold back the first one a test publishes.
+        WaitUntil(() => EventManager.instance!.isIdle);
     }
 
     /// <summary>The office as <see cref="EnterHouse"/> opens it.</summary>

@@ -38,6 +38,7 @@ sealed class FuseBoxes : ProductRange
     {
         doors = box.Find("door"),
         asm = Bundles.Templates.Load<SceneObject>(Inside),
+        buttonIcon = Art.Get("move"),
     });
 
     // Everything stands on the box's back plate, in the same frame as the box, whose middle is its origin. An old fuse comes out

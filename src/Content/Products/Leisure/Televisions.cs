@@ -57,6 +57,11 @@ sealed class Televisions : ProductRange
     {
         var screen = set.Find("screen")!;
         var logo = set.Find("logo")!;
+        FitPicture(screen.Require<MeshRenderer>());
+        FitPicture(logo.Require<MeshRenderer>());
+        // The arcade frames its canvas on this box: the picture's area, as thin as the glass.
+        var picture = screen.Require<MeshRenderer>().Mesh!.Bounds;
+        screen.Add(new BoxCollider { Size = picture.Size with { Z = 0.01f }, Center = picture.Center, IsTrigger = true });
         screen.Require<MeshRenderer>().SharedMaterial = Picture(vintage);
         logo.Require<MeshRenderer>().SharedMaterial = LogoMaterial(vintage ? "tv_screen_vintage_logo" : "tv_screen_logo");
         (screen.Active, logo.Active) = (false, false);
@@ -67,6 +72,15 @@ sealed class Televisions : ProductRange
             isVintageScreen = vintage,
             superZundoGameLockCameraFov = vintage ? TubeArcadeFov : FlatArcadeFov,
         });
+    }
+
+    // The kit's cards are textured by the metre; a picture spans its surface once, corner to corner.
+    static void FitPicture(MeshRenderer surface)
+    {
+        var mesh = surface.Mesh!.Copy();
+        var (min, max) = (mesh.Uvs.Aggregate(Vector2.Min), mesh.Uvs.Aggregate(Vector2.Max));
+        mesh.Uvs = [.. mesh.Uvs.Select(uv => (uv - min) / Vector2.Max(max - min, new Vector2(1e-4f)))];
+        surface.Mesh = mesh;
     }
 
     // Each kind of set starts from its own picture material; the first set of a kind to start shares it with the rest.

@@ -29,7 +29,7 @@ sealed class Stoves : ProductRange
         var hearth = new Vector3(0, (float)(Legs + 0.21), (float)(Depth / 2 + 0.012));
         stove.Add(new Fireplace
         {
-            fire = PropParts.Flame(stove, hearth, 0.06f),
+            fire = PropParts.Flame(stove, hearth, 0.11f),
             smoke = PropParts.Smoke(stove, new Vector3(0, (float)(Legs + Height + 1.2), -0.06f), 0.06f),
             audioSource = PropParts.Loop(stove, "fireplace_loop", hearth),
         });

@@ -47,6 +47,9 @@ public sealed class EventManager : Component
 
     public bool HasListener<T>() where T : GameEvent => delegates.ContainsKey(typeof(T));
 
+    /// <summary>Nothing is queued: a message published now is delivered in the bus's next update.</summary>
+    public bool isIdle => eventQueue.Count == 0;
+
     public bool HasListener<T>(EventDelegate<T> listener) where T : GameEvent => delegateLookup.ContainsKey(listener);
 
     protected override void OnCreate() => instance ??= this;

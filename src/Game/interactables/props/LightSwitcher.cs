@@ -39,7 +39,7 @@ public sealed class LightSwitcher : ActionButtonOwner
             return;
 
         BindButton(Key);
-        ShowSwitchPicture(switchGameObject ?? Owner);
+        ShowSwitchPicture(Owner);
         MoveButtonToToolsButtonPlace(ButtonRect);
     }
 

@@ -84,15 +84,17 @@ public sealed class ScreenSwitch : ActionButtonOwner
 
     public void ShowJumpingGameActionButton()
     {
-        if (HouseScreen.instance is null || superZundoGameLockCameraFov > NO_ARCADE_ABOVE_FOV)
+        if (HouseScreen.instance?.jumpingGameActionButton is not { } arcade || superZundoGameLockCameraFov > NO_ARCADE_ABOVE_FOV)
             return;
 
-        // TODO: bind the house screen's arcade button to StartGame and show it.
+        arcade.onClick = StartGame;
+        arcade.Owner.Active = true;
     }
 
     public void StartGame()
     {
-        // TODO: start the arcade on this screen with its field of view and kind.
+        if (screen is not null)
+            SuperZundoGame.StartGame(screen, superZundoGameLockCameraFov, isVintageScreen);
     }
 
     /// <summary>One frame of the power-on animation and of the picture's slow cycle.</summary>
@@ -178,10 +180,7 @@ public sealed class ScreenSwitch : ActionButtonOwner
         enabling = 0;
     }
 
-    static void HideJumpingGameActionButton()
-    {
-        // TODO: hide the house screen's arcade button.
-    }
+    static void HideJumpingGameActionButton() => HouseScreen.instance?.jumpingGameActionButton?.Owner.Active = false;
 
     // Each step counts a frame that ends right on its limit as reached, or a frame could slip past it.
     void ShowLogo(float before)

@@ -51,6 +51,12 @@ public abstract partial class ToolBase
     void Hint(string key, string toolName) =>
         (additionalInformationText, additionalReplaceText, additionalInformationType) = (key, toolName, ActionIndicator.InfoType.Tool);
 
+    /// <summary>The primary hint as information: what a tap would do.</summary>
+    protected void Inform(string key) => actionIndicator?.SetPrimaryText(key, ActionIndicator.InfoType.Information);
+
+    /// <summary>The primary hint as a warning: why a tap would do nothing.</summary>
+    protected void Warn(string key) => actionIndicator?.SetPrimaryText(key, ActionIndicator.InfoType.Warning);
+
     protected static bool OrderAllows(OrderTaskData.Type task) => GameManager.orderHandler?.CanPerformTask(task, null) != false;
 
     // Dirt on what is in view, or on the furniture in view as long as it faces the player.

@@ -357,9 +357,5 @@ public sealed class ToolPlasteringTrowel : ToolBase
         decal.MakeSuperSmallBoxCollider();
     }
 
-    void Inform(string key) => actionIndicator?.SetPrimaryText(key, ActionIndicator.InfoType.Information);
-
-    void Warn(string key) => actionIndicator?.SetPrimaryText(key, ActionIndicator.InfoType.Warning);
-
     static void PlayUnlessPlaying(string sound) => GameManager.instance?.sfxPlayer.PlayUnlessPlaying(sound);
 }

@@ -394,9 +394,5 @@ public sealed class ToolRoller : ToolBase
         return false;
     }
 
-    void Inform(string key) => actionIndicator?.SetPrimaryText(key, ActionIndicator.InfoType.Information);
-
-    void Warn(string key) => actionIndicator?.SetPrimaryText(key, ActionIndicator.InfoType.Warning);
-
     static void PlayUnlessPlaying(string sound) => GameManager.instance?.sfxPlayer.PlayUnlessPlaying(sound);
 }

@@ -258,8 +258,4 @@ public sealed class ToolTileTrowel : ToolBase
         if (GameManager.playerData is { } player)
             player.actions.houseCounter++;
     }
-
-    void Inform(string key) => actionIndicator?.SetPrimaryText(key, ActionIndicator.InfoType.Information);
-
-    void Warn(string key) => actionIndicator?.SetPrimaryText(key, ActionIndicator.InfoType.Warning);
 }

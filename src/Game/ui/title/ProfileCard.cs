@@ -42,8 +42,12 @@ public sealed class ProfileCard : Component, IPressHandler
 
         Owner.Find("Row1/ProfileAvatarMask/ProfileAvatarIcon")?.Get<Image>()?.Sprite = AvatarOf(profile);
 
-        // TODO: the country's flag beside the name, once there are pictures of flags.
-        Owner.Find("PlayerNameBackground/FlagIcon")?.Active = false;
+        if (Owner.Find("PlayerNameBackground/FlagIcon") is { } flagIcon)
+        {
+            var flag = FlagOf(profile.countryCode);
+            flagIcon.Get<Image>()?.Sprite = flag;
+            flagIcon.Active = flag is not null;
+        }
     }
 
     /// <summary>In whole hours, minutes and seconds: a day and two hours is 26:00:00. A time that is no number reads 0:00:00.</summary>
@@ -96,6 +100,11 @@ public sealed class ProfileCard : Component, IPressHandler
         ? new Sprite(picture)
         : GameManager.assetBundleHandler?.LoadAsset<SpriteSheet>(BundleNames.UNCOMPRESSED, "avatars", usePersistentCache: true)
             ?.Find($"avatars_{profile.avatarIndex}");
+
+    /// <summary>The flag of a country; a country without one shows the default country's.</summary>
+    public static Sprite? FlagOf(string? countryCode) =>
+        GameManager.assetBundleHandler?.LoadAsset<SpriteSheet>(BundleNames.UNCOMPRESSED, "flags", usePersistentCache: true)
+            ?.Find($"flags_{CountryUtils.GetCountryFlagIndexFromCountryCode(countryCode)}");
 
     void Show(string path, string text)
     {

@@ -50,7 +50,7 @@ public sealed partial class ToolScanner
         }
         if (hasChildFurnitureThatShouldNotBeSold)
         {
-            Warn(LocalizationUtils.GetTranslation(TEXT_TAKE_OFF_ITEMS_FIRST));
+            RefuseSale(LocalizationUtils.GetTranslation(TEXT_TAKE_OFF_ITEMS_FIRST));
             sellingState = 1;
             return;
         }
@@ -74,11 +74,11 @@ public sealed partial class ToolScanner
         var text = LocalizationUtils.GetTranslation(cantSellTexts[cantSellTextIndex]).Replace("{0}", LocalizationUtils.GetTranslation(SCANNER_NAME));
         cantSellTextIndex = Math.Min(cantSellTextIndex + 1, cantSellTexts.Length - 1);
         cantSellTextLastTime = now;
-        Warn(text);
+        RefuseSale(text);
         sellingState = 1;
     }
 
-    static void Warn(string text)
+    static void RefuseSale(string text)
     {
         InformationDisplay.instance?.ShowInformation(text, InformationDisplay.InfoType.Warning);
         GameManager.instance?.sfxPlayer.Play(BLOCKED_SOUND);

@@ -1,0 +1,67 @@
+using static FreshCoat.Journeys.Verbs;
+
+namespace FreshCoat.Journeys;
+
+/// <summary>
+/// The runner game on a house's television: the title, a run that clears its first crate, a knock that brings the title back,
+/// and the cancel button that hands the view and the heads-up display back.
+/// </summary>
+public sealed class ArcadeJourney : Journey
+{
+    public override Action[] Sittings => [PlayOnTheTelevision];
+
+    /// <summary>Enters a house with a television, switches it on and starts the game on its screen.</summary>
+    public static SuperZundoGame StartOnATelevision()
+    {
+        StartAndSettle();
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("o018", stopMusic: true));
+        WaitUntil(() => IsSettled() && IsInHouse && PlayerHead.instance?.toolHands is not null);
+        var set = Stage.FindAll<ScreenSwitch>().First(tv => !tv.isVintageScreen);
+        if (!set.isOn)
+            set.OnButtonPressed();
+        // What the set's arcade button does.
+        set.StartGame();
+        return SuperZundoGame.instance ?? throw new InvalidOperationException("The game did not start.");
+    }
+
+    /// <summary>Taps the middle of the display, where the touch pad takes it.</summary>
+    public static void Tap() => ClickAt(Screen.Size / 2);
+
+    static void PlayOnTheTelevision()
+    {
+        var game = StartOnATelevision();
+        WaitUntil(() => game.state == 3, 6, "the title");
+        Expect(game.logo.Owner.Active && HouseScreen.instance!.isHUDHidden);
+        Shot("title");
+
+        Tap();
+        WaitUntil(() => game.state == 6, 4, "the run");
+        ExpectEqual("000", game.scoreText.Text);
+        Shot("running");
+
+        // Jump the first floor obstacle as it comes near.
+        var hero = game.player;
+        WaitUntil(() =>
+        {
+            if (game.activeFloorProps.FirstOrDefault() is { } crate && hero.IsGrounded()
+                && crate.Owner.Position.X - hero.Owner.Position.X is var ahead && ahead > 0 && ahead < JumpLead(hero))
+                Tap();
+            return game.score == 1 || game.state != 6;
+        }, 20, "the first obstacle cleared");
+        ExpectEqual("001", game.scoreText.Text);
+        Shot("cleared");
+
+        WaitUntil(() => game.state == 10, 30, "a knock");
+        Shot("hit");
+        WaitUntil(() => game.state == 3 && game.logo.Owner.Active, 8, "the title again");
+
+        Click("CancelOperationButton");
+        WaitUntil(() => SuperZundoGame.instance is null && !game.Exists() && PlayerHead.instance!.controller.canControl, 6, "the game gone");
+        Linger(0.3f);
+        Expect(!HouseScreen.instance!.isHUDHidden && !HouseScreen.instance.roomNameBehindDoorDisplay.hidden);
+        Shot("cancelled");
+    }
+
+    /// <summary>How far ahead, in screen pixels, an obstacle is when a jump should start to clear it.</summary>
+    public static float JumpLead(MiniGamePlayer hero) => hero.movementSpeed * 0.22f * hero.Owner.WorldScale.X + hero.rectTransform.Rect.Width * 0.6f * hero.Owner.WorldScale.X;
+}
