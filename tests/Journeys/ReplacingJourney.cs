@@ -16,7 +16,7 @@ public sealed class ReplacingJourney : Journey
     public override Action[] Sittings =>
         [
             SwapACeilingLight, RefuseAWallLightAndAFrontDoor, ChangeTheFenceRun, GiveTheRoofNewSidings, FindTheSidingsAfterAReload, ArchTheFrontWindow,
-            OpenTheKitchenWithAFrame,
+            OpenTheKitchenWithAFrame, GutterTheBareEaves,
         ];
 
     static PlayerProfile Profile => GameManager.playerData.profile;
@@ -220,5 +220,56 @@ public sealed class ReplacingJourney : Journey
         ExpectEqual(rooms - 1, Rooms);
         Expect(Product("wall_frame_01_single_a", new(2.5f, 0, 3)) is not null);
         Shot("kitchen-opened");
+    }
+
+    static Furniture[] Gutters =>
+        [.. Stage.FindAll<Gutter>().Where(gutter => gutter.Owner.IsActiveInScene && !gutter.Owner.IsDoomed).Select(gutter => gutter.Owner.Require<Furniture>())];
+
+    /// <summary>The middle of the gutter's box nearest to a point, seen or not.</summary>
+    static Vector3 GutterBoxNear(Vector3 near) =>
+        Stage.FindAll<HullCollider>()
+            .Where(hull => hull.Owner.Tag == Gutter.TAG && hull.Enabled && hull.Owner.IsActiveInScene && !hull.Owner.IsDoomed && hull.Points.Length > 0)
+            .Select(hull => Vector3.Transform(hull.Points.Aggregate(Vector3.Zero, (sum, point) => sum + point) / hull.Points.Length, hull.Owner.ToWorld))
+            .MinBy(middle => Vector3.DistanceSquared(middle, near));
+
+    static void TakeTool(string tool)
+    {
+        Press(Key.Tab);
+        Linger(0.5f);
+        Click($"Tool_{tool}");
+        WaitUntil(() => PlayerHead.instance!.selectedToolId == tool, 3);
+        Linger(0.5f);
+    }
+
+    static void GutterTheBareEaves()
+    {
+        Enter();
+        var eaves = GutterBoxNear(new(4, 3, 7));
+        var feet = new Vector3(eaves.X, 0, eaves.Z + 1.2f);
+        TakeTool(Tool.SCANNER);
+        StandAndLookAt(feet, eaves);
+        var scanner = PlayerHead.instance!.toolScanner!;
+        Linger(0.5f);
+        Expect(scanner.sellTarget?.Tag == Gutter.TAG, $"the gutter aimed at {eaves} from {feet}, not {scanner.sellTarget?.Name} ({scanner.priceText?.Text})");
+        Press(Key.Space);
+        WaitUntil(() => Gutters is [{ prefabName: "empty_gutter" }], 8, $"the gutter sold, not {string.Join(", ", Gutters.Select(gutter => gutter.prefabName))}");
+        Linger(1);
+        Shot("eaves-bare");
+
+        // The bare eaves are still there to aim at.
+        TakeTool(Tool.HANDS);
+        StandAndLookAt(feet, GutterBoxNear(eaves));
+        Expect(PlayerHead.instance!.toolHands!.raycastTarget is { Tag: Gutter.TAG }, "the bare eaves aimed at");
+        var money = Profile.money;
+        SearchTheShopFor("gutter", "gutter_01");
+        Click(ProductWindow.buyButton.Owner);
+        WaitUntil(() => Confirmation.isVisible, 5);
+        Click(Confirmation.okButton.Owner);
+        WaitUntil(() => Profile.money != money, 5);
+        ExpectNear(money - 650, Profile.money, 0.01f, "the money after the gutter");
+        Linger(1.5f);
+        Expect(Gutters is [{ prefabName: "gutter_01" } gutter]
+            && gutter.Owner.GetAllInChildren<MeshRenderer>().Any(renderer => renderer.Mesh?.Positions.Length > 0), "a gutter round the eaves");
+        Shot("eaves-guttered");
     }
 }

@@ -12,19 +12,20 @@ static class GutterPieces
     /// <summary>The trough's middle, out from the fascia and at the height of its rim.</summary>
     static readonly Vector2 Middle = new(0.072f, 0.012f);
 
-    /// <summary>A metre of straight gutter along z.</summary>
-    public static SceneObject Edge(Finish paint) => Piece("gutter_edge", paint, [new(0, 0, 0.5f), new(0, 0, -0.5f)]);
+    /// <summary>A metre of straight gutter along z; without a paint its boxes alone, which the bare eaves are aimed at by.</summary>
+    public static SceneObject Edge(Finish? paint) => Piece("gutter_edge", paint, [new(0, 0, 0.5f), new(0, 0, -0.5f)]);
 
     /// <summary>Turns round the outside of a corner, with half-metre legs along +x and -z.</summary>
-    public static SceneObject OutsideCorner(Finish paint) => Piece("gutter_outside_corner", paint, [new(0.5f, 0, 0), Vector3.Zero, new(0, 0, -0.5f)]);
+    public static SceneObject OutsideCorner(Finish? paint) => Piece("gutter_outside_corner", paint, [new(0.5f, 0, 0), Vector3.Zero, new(0, 0, -0.5f)]);
 
     /// <summary>Turns into a corner of the house, with half-metre legs along -x and -z.</summary>
-    public static SceneObject InsideCorner(Finish paint) => Piece("gutter_inside_corner", paint, [new(-0.5f, 0, 0), Vector3.Zero, new(0, 0, -0.5f)]);
+    public static SceneObject InsideCorner(Finish? paint) => Piece("gutter_inside_corner", paint, [new(-0.5f, 0, 0), Vector3.Zero, new(0, 0, -0.5f)]);
 
-    static SceneObject Piece(string name, Finish paint, Vector3[] path)
+    static SceneObject Piece(string name, Finish? paint, Vector3[] path)
     {
         var piece = new SceneObject(name) { Layer = PhysicsMasks.Furniture };
-        piece.Add(new MeshRenderer { Mesh = Sweep(name, path, paint.Color), SharedMaterial = OutdoorLooks.GutterMetal });
+        if (paint is { } finish)
+            piece.Add(new MeshRenderer { Mesh = Sweep(name, path, finish.Color), SharedMaterial = OutdoorLooks.GutterMetal });
         for (var leg = 0; leg + 1 < path.Length; leg++)
             piece.Add(new HullCollider { Points = LegBox(path[leg], path[leg + 1]) });
         return piece;

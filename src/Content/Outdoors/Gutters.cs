@@ -14,7 +14,9 @@ sealed class Gutters : ProductRange
     {
         var kind = new ProductKind(SnapMode.SnapNone, FurnitureTag.Gutter, FurnitureTag.LocationExterior).Tagged(Gutter.TAG);
         Add("gutter_01", 650, kind, PaintedGutter, Painted.Graphite, Painted.White, Painted.Green);
-        Catalogue.Add(Empty, 0, kind.Placeholder, () => WithGutter(new SceneObject(Empty), new Gutter()));
+        // Unseen boxes along the eaves, so that a roof without a gutter can be aimed at to buy one.
+        Catalogue.Add(Empty, 0, kind.Placeholder, () => WithGutter(new SceneObject(Empty),
+            new Gutter { edge = GutterPieces.Edge(null), outside_corner = GutterPieces.OutsideCorner(null), inside_corner = GutterPieces.InsideCorner(null) }));
         Bundles.Templates.Add(Chunk, () =>
         {
             var chunk = new SceneObject(Chunk) { Tag = Gutter.TAG, Layer = PhysicsMasks.Furniture };

@@ -48,7 +48,7 @@ public abstract partial class GutterBase : Component
             .. generator.gutter_inside_corners.Select(piece => new PuzzlePoint(piece.position, piece.rotation * Quaternion.Yaw(90), inside_corner)),
             .. generator.gutter_edges.Select(piece => new PuzzlePoint(piece.position, piece.rotation, edge)),
         ];
-        // The empty gutter has no pieces to place.
+        // A gutter may leave a kind of piece out.
         var sorted = pieces
             .Where(piece => piece.template is not null)
             .Select(piece => piece with { rotation = piece.rotation * Quaternion.Yaw(-90) })
