@@ -101,6 +101,7 @@ public class ArcadeTests
         Play.Seconds(0.5f);
         Assert.False(screen.roomNameBehindDoorDisplay.hidden);
         Assert.True(PlayerHead.instance!.controller.canControl);
+        Assert.False(ActionIndicator.instance!.hidden);
     });
 
     [Fact]

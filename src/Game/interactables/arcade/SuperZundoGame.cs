@@ -148,7 +148,8 @@ public sealed class SuperZundoGame : Component
         houseScreen.inGameMenuButton.Owner.Active = false;
         houseScreen.lookPad.Enabled = false;
         houseScreen.roomNameBehindDoorDisplay.hidden = true;
-        ActionIndicator.instance?.hidden = true;
+        // Put away once: the flag would keep every hint hidden after the game too.
+        ActionIndicator.instance?.Hide();
         baseFloorOffset = floorContainer.AnchoredPosition.X;
         baseMovementSpeed = player.movementSpeed;
         baseRunAnimationFrameDelay = player.runAnimation.frameDelay;
