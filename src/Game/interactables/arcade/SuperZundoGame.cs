@@ -197,10 +197,11 @@ public sealed class SuperZundoGame : Component
 
     protected override void OnUpdate()
     {
-        objectFader.Update();
+        // The fader steps once a frame; after an abort its last step says whether the room has come back.
+        var fading = objectFader.Update();
         if (instance != this)
         {
-            if (objectFader.state == ObjectGroupFader.State.FadeOn && !objectFader.Update())
+            if (objectFader.state == ObjectGroupFader.State.FadeOn && !fading)
             {
                 objectFader.ReleaseObjects();
                 Owner.Destroy();
