@@ -80,7 +80,7 @@ public sealed partial class MenuGrassBender : Component, IDragHandler
         Graphics.Blit(cleaningBuffer, bufferCopy);
         Graphics.Target = null;
 
-        // TODO: take the drags from the touch pad once the title has one; until then the lawn's picture takes them itself.
+        // The title has no touch pad: like the other backgrounds, the lawn's picture takes the drags itself.
         EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
         foreach (var renderer in grassObjects?.GetAllInChildren<MeshRenderer>(includeInactive: true) ?? [])
             renderer.SharedMaterial = grassMaterial;
