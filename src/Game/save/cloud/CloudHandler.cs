@@ -8,12 +8,14 @@ namespace FreshCoat.Game;
 /// </summary>
 public sealed class CloudHandler
 {
-    const string NOTIFICATIONS = "notifications";
-    const string SYNCHRONIZATION = "synchronization";
+    public const string NOTIFICATIONS = "notifications";
+    public const string SYNCHRONIZATION = "synchronization";
     public const string SYNCHRONIZATION_INTERVAL = "synchronizationInterval";
-    const string INTERNET_CONNECTION_TEST_VIA_DATABASE = "internetConnectionTestViaDatabase";
+    public const string INTERNET_CONNECTION_TEST_VIA_DATABASE = "internetConnectionTestViaDatabase";
     public const string REQUIRED_MIN_VERSION = "requiredMinVersion";
-    const string CONNECTED_PATH = ".info/connected";
+
+    /// <summary>Where the database reports whether it is connected.</summary>
+    public const string CONNECTED_PATH = ".info/connected";
 
     static readonly TimeSpan configCacheExpiration = TimeSpan.FromHours(12);
 
@@ -56,20 +58,25 @@ public sealed class CloudHandler
         [REQUIRED_MIN_VERSION] = 1.0,
     };
 
+    /// <summary>Queues the start of the services; once they run, registers for cloud messages.</summary>
     public void Init()
     {
-        // TODO: queue the cloud initialisation and register for messages.
+        var operation = new InitCloudOperation();
+        operation.onAfterRun += _ =>
+        {
+            if (initializationFinished && dependencyStatus == CloudDependencyStatus.Available && GameManager.cloud is { } backend)
+            {
+                backend.messaging.tokenReceived += OnTokenReceived;
+                backend.messaging.messageReceived += OnMessageReceived;
+            }
+        };
+        GameManager.asynchronousOperationQueue.Add(operation);
     }
 
-    public void SetDefaultConfig()
-    {
-        // TODO: hand the defaults to the remote configuration.
-    }
+    public void SetDefaultConfig() => GameManager.cloud?.remoteConfig.SetDefaults(defaultConfig);
 
-    public void FetchConfig()
-    {
-        // TODO: fetch, activate and announce the remote configuration.
-    }
+    /// <summary>Fetches, activates and announces the remote configuration, whatever becomes of the first two.</summary>
+    public void FetchConfig() => Routine.Start(FetchAndActivateConfig());
 
     /// <summary>0 for a key that the configuration lacks or a value that is no whole number.</summary>
     public long GetConfigValueLong(string key) =>
@@ -81,14 +88,28 @@ public sealed class CloudHandler
 
     public bool IsSynchronizationEnabled() => GetConfigValueLong(SYNCHRONIZATION) > 0;
 
-    public void DatabaseConnectionStatusChange(object? sender, ValueChangedEventArgs arguments)
-    {
-        // TODO: follow the database's connection indicator.
-    }
+    public void DatabaseConnectionStatusChange(object? sender, ValueChangedEventArgs arguments) =>
+        hasConnection = bool.TryParse(arguments.snapshot.rawJsonValue, out var connected) && connected;
 
     public void OnAuthStateChanged(object? sender, EventArgs? arguments)
     {
-        // TODO: follow the signed-in user.
+        var current = auth?.currentUser;
+        if (current != user)
+        {
+            if (current is null && user is not null)
+            {
+                Logger.Log("Signed out: " + user.userId);
+                RefreshUserAuthProviderIdsList();
+            }
+
+            user = current;
+            if (current is not null)
+            {
+                Logger.Log("Signed in: " + current.userId);
+                Analytics.SetUserId(current.userId);
+                RefreshUserAuthProviderIdsList();
+            }
+        }
         AuthStateChanged?.Invoke(sender, arguments ?? EventArgs.Empty);
     }
 
@@ -110,13 +131,15 @@ public sealed class CloudHandler
         IsUserValid() && (userAuthProviderIds.Contains(AuthProviders.GOOGLE_PLAY_GAMES) || userAuthProviderIds.Contains(AuthProviders.GAME_CENTER)
             || userAuthProviderIds.Contains(AuthProviders.FACEBOOK) || userAuthProviderIds.Contains(AuthProviders.APPLE));
 
-    public GooglePlayGamesSignInOperation? SignInWithGooglePlayGames(bool blocking) => null; // TODO: queue the sign-in.
+    // Each queues its sign-in and logs it once it has succeeded. Without the services there is nothing to sign in to.
 
-    public GameCenterSignInOperation? SignInWithGameCenter(bool blocking) => null; // TODO: queue the sign-in.
+    public GooglePlayGamesSignInOperation? SignInWithGooglePlayGames(bool blocking) => SignIn(new GooglePlayGamesSignInOperation(blocking), "google_play_games");
 
-    public AppleSignInOperation? SignInWithApple(bool blocking) => null; // TODO: queue the sign-in.
+    public GameCenterSignInOperation? SignInWithGameCenter(bool blocking) => SignIn(new GameCenterSignInOperation(blocking), "game_center");
 
-    public FacebookLoginOperation? SignInWithFacebook(bool blocking) => null; // TODO: queue the sign-in.
+    public AppleSignInOperation? SignInWithApple(bool blocking) => SignIn(new AppleSignInOperation(blocking), "apple");
+
+    public FacebookLoginOperation? SignInWithFacebook(bool blocking) => SignIn(new FacebookLoginOperation(blocking), "facebook");
 
     /// <summary>The cloud's own error among a finished call's errors, or their inner errors.</summary>
     public static CloudException? GetException(Task task)
@@ -136,9 +159,34 @@ public sealed class CloudHandler
 
     void OnMessageReceived(object? sender, CloudMessage message) { }
 
-    string? ConfigText(string key)
+    T? SignIn<T>(T operation, string method) where T : AsynchronousOperation
     {
-        // TODO: the active remote values, once the services run.
-        return Convert.ToString(defaultConfig.GetValueOrDefault(key), CultureInfo.InvariantCulture);
+        if (dependencyStatus != CloudDependencyStatus.Available)
+            return null;
+
+        operation.onAfterRun += successful =>
+        {
+            if (successful)
+                Analytics.LogEvent(Analytics.EventLogin, new Analytics.EventParameter(Analytics.ParameterMethod, method));
+        };
+        GameManager.asynchronousOperationQueue.Add(operation);
+        return operation;
     }
+
+    IEnumerator<Wait> FetchAndActivateConfig()
+    {
+        if (GameManager.cloud?.remoteConfig is { } remoteConfig)
+        {
+            var fetch = remoteConfig.Fetch(configCacheExpiration);
+            yield return Wait.Until(() => fetch.IsCompleted);
+            var activation = remoteConfig.Activate();
+            yield return Wait.Until(() => activation.IsCompleted);
+        }
+        EventManager.Publish(new FetchRemoteConfigEvent());
+    }
+
+    // Until the services run, the built-in defaults answer, whatever was activated in an earlier run.
+    string? ConfigText(string key) => GameManager.cloudHandler is { initializationSuccessful: true } && GameManager.cloud is { } backend
+        ? backend.remoteConfig.GetValue(key)
+        : Convert.ToString(defaultConfig.GetValueOrDefault(key), CultureInfo.InvariantCulture);
 }

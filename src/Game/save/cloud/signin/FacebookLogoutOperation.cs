@@ -15,8 +15,15 @@ public sealed class FacebookLogoutOperation : AsynchronousOperation
 
     protected override IEnumerator<Wait> Coroutine()
     {
-        // TODO: log out and refresh the provider list.
-        Finish(false);
-        yield break;
+        if (GameManager.cloudHandler is not { } cloudHandler)
+        {
+            Finish(false);
+            yield break;
+        }
+
+        if (GameManager.socialLogin is { isLoggedIn: true } socialLogin)
+            socialLogin.LogOut();
+        cloudHandler.RefreshUserAuthProviderIdsList();
+        Finish(true);
     }
 }

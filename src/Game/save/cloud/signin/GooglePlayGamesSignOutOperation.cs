@@ -1,6 +1,6 @@
 namespace FreshCoat.Game;
 
-/// <summary>Forgets the game services' provider; the caller then signs out of the cloud.</summary>
+/// <summary>Forgets the game services' provider. The game services stay signed in; the caller then signs out of the cloud.</summary>
 public sealed class GooglePlayGamesSignOutOperation : AsynchronousOperation
 {
     public GooglePlayGamesSignOutOperation()
@@ -15,8 +15,13 @@ public sealed class GooglePlayGamesSignOutOperation : AsynchronousOperation
 
     protected override IEnumerator<Wait> Coroutine()
     {
-        // TODO: refresh the provider list.
-        Finish(false);
-        yield break;
+        if (GameManager.cloudHandler is not { } cloudHandler)
+        {
+            Finish(false);
+            yield break;
+        }
+
+        cloudHandler.RefreshUserAuthProviderIdsList();
+        Finish(true);
     }
 }
