@@ -14,7 +14,7 @@ public sealed class LocalCloud : ICloudBackend
     readonly LocalAuth auth;
     readonly LocalDatabase database;
     readonly LocalStorage storage;
-    bool isAvailable;
+    volatile bool isAvailable;
 
     /// <param name="folder">Where the cloud lives, outside any data folder.</param>
     /// <param name="dataFolder">Where this installation remembers its user and its configuration.</param>
