@@ -32,10 +32,10 @@ sealed class Installation
 
     public IStorageReference File(string path) => cloud.defaultStorage!.GetReferenceFromUrl($"{BUCKET}/{path}");
 
-    public AuthCredential GameServicesCredential(bool fresh = true)
+    public AuthCredential GameServicesCredential()
     {
         Assert.True(Clouds.Await(gameServices.Authenticate()));
-        return AuthProviders.GooglePlayGamesCredential(Clouds.Await(gameServices.RequestServerSideAccess(fresh)));
+        return AuthProviders.GooglePlayGamesCredential(Clouds.Await(gameServices.RequestServerSideAccess(forceRefreshToken: false)));
     }
 
     public AuthCredential SocialCredential()

@@ -56,6 +56,21 @@ public class SignInTests
     });
 
     [Fact]
+    public void A_social_login_that_has_grown_too_old_logs_in_again() => Fresh.Run(() =>
+    {
+        var handler = Start(NewFolder());
+        Assert.True(Finish(handler.SignInWithFacebook(blocking: false)));
+        handler.auth!.SignOut();
+        var oldToken = GameManager.socialLogin!.accessToken;
+
+        ((VirtualClock)Time.Clock).Advance(TimeSpan.FromHours(2).TotalSeconds);
+
+        Assert.False(GameManager.socialLogin.isLoggedIn);
+        Assert.True(Finish(handler.SignInWithFacebook(blocking: false)));
+        Assert.NotEqual(oldToken, GameManager.socialLogin.accessToken);
+    });
+
+    [Fact]
     public void A_social_address_taken_by_another_sign_in_names_that_sign_in_and_signs_in_nobody() => Fresh.Run(() =>
     {
         var folder = NewFolder();
@@ -70,6 +85,22 @@ public class SignInTests
         Assert.Equal(1, CountLogged("Facebook - Fetched providers for carol@example.com"));
         Assert.False(handler.IsUserValid());
         Assert.DoesNotContain("\"method\":\"facebook\"", AnalyticsText());
+    });
+
+    [Fact]
+    public void The_player_is_told_which_sign_in_owns_the_social_address() => Fresh.Run(() =>
+    {
+        var folder = NewFolder();
+        new Installation(folder, Environment.UserName).SignInWithGameServices();
+        Verbs.StartGame(ConfigurationFile.Read() with { cloudFolder = folder });
+        Verbs.WaitUntil(() => LoadingScreen.instance is not null && GameManager.asynchronousOperationQueue.isEmpty);
+
+        var login = handler.SignInWithFacebook(blocking: true);
+        Verbs.WaitUntil(() => login!.isDone);
+
+        Verbs.ExpectText("You need to sign in using one of the following providers before you can use Facebook Login: Google Play Games");
+        LoggedErrors.Expect("AccountExistsWithDifferentCredentials");
+        Assert.False(login!.isSuccessful);
     });
 
     [Fact]
