@@ -1,3 +1,4 @@
+using FreshCoat.Services;
 using static FreshCoat.Game.Tests.CloudGame;
 using static FreshCoat.Game.Tests.Clouds;
 
@@ -35,6 +36,24 @@ public class CloudHandlerTests
         Assert.Equal(30, handler.GetConfigValueLong("synchronizationInterval"));
         Assert.Equal(7, handler.GetConfigValueLong("extra"));
         Assert.Equal(1, announced);
+    });
+
+    [Fact]
+    public void A_fetch_that_fails_is_announced_all_the_same_and_leaves_the_values_active_before() => Fresh.Run(() =>
+    {
+        var folder = NewFolder();
+        File.WriteAllText(Path.Combine(folder, "config.json"), """{"synchronizationInterval": 30}""");
+        var announced = 0;
+
+        var handler = Start(folder, beforeInit: _ =>
+        {
+            EventManager.Subscribe<FetchRemoteConfigEvent>(_ => announced++);
+            ((LocalCloud)GameManager.cloud!).faults = call => call.service == "remoteConfig" ? CloudFault.Fail : CloudFault.None;
+        });
+        PlayUntil(() => announced > 0);
+
+        Assert.True(handler.initializationSuccessful);
+        Assert.Equal(60, handler.GetConfigValueLong("synchronizationInterval"));
     });
 
     [Fact]
