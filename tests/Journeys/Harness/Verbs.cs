@@ -7,12 +7,22 @@ public static partial class Verbs
 {
     const float PatienceSeconds = 60;
 
-    /// <summary>Starts the real game on <see cref="Application.DataFolder"/>, which may be prepared first.</summary>
+    /// <summary>
+    /// Starts the real game on <see cref="Application.DataFolder"/>, which may be prepared first. Unless it is given one, its
+    /// cloud is a folder of the journey's, shared by its sittings, or else beside the data folder; never the player's own.
+    /// </summary>
     public static void StartGame(GameConfiguration? configuration = null)
     {
-        Launcher.Start(configuration ?? ConfigurationFile.Read());
+        configuration ??= ConfigurationFile.Read();
+        if (configuration.cloudFolder.Length == 0)
+            configuration = configuration with { cloudFolder = OwnCloudFolder() };
+        Launcher.Start(configuration);
         Play.Frames();
     }
+
+    static string OwnCloudFolder() => Sitting.Current is { } sitting
+        ? Path.Combine(sitting.Folder, "cloud")
+        : Path.TrimEndingDirectorySeparator(Application.DataFolder) + "-cloud";
 
     public static void WaitUntil(
         Func<bool> condition, float seconds = PatienceSeconds, [CallerArgumentExpression(nameof(condition))] string what = "") =>

@@ -1,0 +1,22 @@
+namespace FreshCoat.Game;
+
+/// <summary>Removes a place, with everything under it, from the cloud database.</summary>
+public sealed class DatabaseRemoveOperation : AsynchronousOperation
+{
+    readonly IDatabaseReference databaseReference;
+
+    public DatabaseRemoveOperation(IDatabaseReference databaseReference)
+    {
+        this.databaseReference = databaseReference;
+        requiresInternetConnection = true;
+    }
+
+    public DatabaseException? exception { get; private set; }
+
+    protected override IEnumerator<Wait> Coroutine()
+    {
+        // TODO: remove the reference.
+        Finish(false);
+        yield break;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Security.Cryptography;
+
+namespace FreshCoat.Services;
+
+/// <summary>
+/// The computer's game account: the name in the configuration, or the computer's user. Signing in asks nothing, and each code it
+/// hands out lets the cloud open that account once.
+/// </summary>
+public sealed class LocalGameServices(LocalCloud cloud, string accountName) : IGameServices
+{
+    const int CODE_LENGTH = 32;
+    static readonly TimeSpan codeLifetime = TimeSpan.FromMinutes(10);
+
+    string? unusedCode;
+
+    public bool debugLogEnabled { get; set; }
+
+    public bool isActivated { get; private set; }
+
+    public bool isAuthenticated { get; private set; }
+
+    // Nothing to fetch: the chooser's own pictures serve.
+    public string avatarUrl => "";
+
+    public void Activate() => isActivated = true;
+
+    public Task<bool> Authenticate() => Task.Run(() => isAuthenticated = cloud.isUsable);
+
+    public Task<string> RequestServerSideAccess(bool forceRefreshToken) => Task.Run(() =>
+    {
+        if (!isAuthenticated)
+            return "";
+
+        if (forceRefreshToken || unusedCode is null)
+        {
+            var code = RandomNumberGenerator.GetString(RandomUtils.CHARACTERS, CODE_LENGTH);
+            cloud.accounts.Grant(code, AuthProviders.GOOGLE_PLAY_GAMES, accountName, codeLifetime, once: true);
+            unusedCode = code;
+        }
+        return unusedCode;
+    });
+}
