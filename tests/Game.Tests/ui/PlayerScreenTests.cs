@@ -136,4 +136,26 @@ public class PlayerScreenTests
         Play.Until(() => saves == 2);
         Assert.Equal("Ada", Saves.Reload().profiles[0].name);
     });
+
+    [Fact]
+    public void The_account_buttons_offer_what_the_account_lacks_and_nothing_while_synchronisation_is_off() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        var tab = Stage.Find<ProfileTab>()!;
+        bool[] Shown() =>
+        [
+            tab.googlePlayGamesSignInButton.Owner.Active, tab.googlePlayGamesSignOutButton.Owner.Active, tab.facebookConnectButton.Owner.Active,
+            tab.facebookDisconnectButton.Owner.Active, tab.deleteAccountButton.Owner.Active, tab.synchronizeDataButton.Owner.Active,
+            tab.synchronizeDataLabel.Owner.Active, tab.cloudSaveLabel.Owner.Active,
+        ];
+
+        tab.UpdateButtons();
+        Assert.Equal([true, false, true, false, false, false, false, true], Shown());
+
+        GameManager.cloudHandler.defaultConfig[CloudHandler.SYNCHRONIZATION] = 0;
+        GameManager.cloudHandler.SetDefaultConfig();
+        Assert.False(GameManager.cloudHandler.IsSynchronizationEnabled());
+        tab.UpdateButtons();
+        Assert.All(Shown(), Assert.False);
+    });
 }
