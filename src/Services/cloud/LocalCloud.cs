@@ -14,7 +14,7 @@ public sealed class LocalCloud : ICloudBackend
     readonly LocalAuth auth;
     readonly LocalDatabase database;
     readonly LocalStorage storage;
-    bool isAvailable;
+    volatile bool isAvailable;
 
     /// <param name="folder">Where the cloud lives, outside any data folder.</param>
     /// <param name="dataFolder">Where this installation remembers its user and its configuration.</param>
@@ -66,12 +66,26 @@ public sealed class LocalCloud : ICloudBackend
     /// Runs a call's work on a worker. A fault rule, an unusable folder or a failing disk fails it with the service's own error;
     /// the service's own errors pass as they are.
     /// </summary>
-    internal Task<T> Call<T>(CloudCall call, Func<string, CloudException> serviceError, Func<T> work) => Task.Run(() =>
+    internal Task<T> Call<T>(CloudCall call, Func<string, CloudException> serviceError, Func<T> work)
+    {
+        var cancellation = new CancellationTokenSource();
+        return Task.Run(() => Do(call, serviceError, work, cancellation), cancellation.Token);
+    }
+
+    internal Task Call(CloudCall call, Func<string, CloudException> serviceError, Action work) => Call(call, serviceError, () =>
+    {
+        work();
+        return true;
+    });
+
+    T Do<T>(CloudCall call, Func<string, CloudException> serviceError, Func<T> work, CancellationTokenSource cancellation)
     {
         switch (faults?.Invoke(call) ?? CloudFault.None)
         {
             case CloudFault.Cancel:
-                throw new OperationCanceledException($"{call.service} {call.operation} was cancelled.");
+                cancellation.Cancel();
+                cancellation.Token.ThrowIfCancellationRequested();
+                break;
             case CloudFault.Fail:
                 throw serviceError($"{call.service} {call.operation} of {call.path} failed as asked.");
         }
@@ -87,13 +101,7 @@ public sealed class LocalCloud : ICloudBackend
         {
             throw serviceError($"{call.service} {call.operation} of {call.path}: {failure.Message}");
         }
-    });
-
-    internal Task Call(CloudCall call, Func<string, CloudException> serviceError, Action work) => Call(call, serviceError, () =>
-    {
-        work();
-        return true;
-    });
+    }
 
     sealed class App : ICloudApp
     {

@@ -11,8 +11,6 @@ public sealed class LocalGameServices(LocalCloud cloud, string accountName) : IG
     const int CODE_LENGTH = 32;
     static readonly TimeSpan codeLifetime = TimeSpan.FromMinutes(10);
 
-    string? unusedCode;
-
     public bool debugLogEnabled { get; set; }
 
     public bool isActivated { get; private set; }
@@ -26,17 +24,14 @@ public sealed class LocalGameServices(LocalCloud cloud, string accountName) : IG
 
     public Task<bool> Authenticate() => Task.Run(() => isAuthenticated = cloud.isUsable);
 
+    /// <summary>Every code is new, refreshed or not: this side cannot know whether the last one has been spent.</summary>
     public Task<string> RequestServerSideAccess(bool forceRefreshToken) => Task.Run(() =>
     {
         if (!isAuthenticated)
             return "";
 
-        if (forceRefreshToken || unusedCode is null)
-        {
-            var code = RandomNumberGenerator.GetString(RandomUtils.CHARACTERS, CODE_LENGTH);
-            cloud.accounts.Grant(code, AuthProviders.GOOGLE_PLAY_GAMES, accountName, codeLifetime, once: true);
-            unusedCode = code;
-        }
-        return unusedCode;
+        var code = RandomNumberGenerator.GetString(RandomUtils.CHARACTERS, CODE_LENGTH);
+        cloud.accounts.Grant(code, AuthProviders.GOOGLE_PLAY_GAMES, accountName, codeLifetime, once: true);
+        return code;
     });
 }

@@ -13,14 +13,16 @@ public sealed class LocalSocialLogin(LocalCloud cloud, string accountName) : ISo
     static readonly TimeSpan tokenLifetime = TimeSpan.FromHours(1);
 
     volatile string token = "";
+    long tokenExpiresMillis;
 
     public bool isInitialized { get; private set; }
 
     public bool areAppEventsActivated { get; private set; }
 
-    public bool isLoggedIn => token.Length > 0;
+    /// <summary>Until the token is too old for the cloud, when the player must log in again.</summary>
+    public bool isLoggedIn => token.Length > 0 && Time.Clock.GetUtcNow().ToUnixTimeMilliseconds() < Interlocked.Read(ref tokenExpiresMillis);
 
-    public string accessToken => token;
+    public string accessToken => isLoggedIn ? token : "";
 
     // Nothing here covers the game, so the second callback is never needed.
     public void Init(Action onInitComplete, Action<bool> onHideGame) => Task.Run(() =>
@@ -35,7 +37,10 @@ public sealed class LocalSocialLogin(LocalCloud cloud, string accountName) : ISo
     {
         cancellation.ThrowIfCancellationRequested();
         var fresh = RandomNumberGenerator.GetString(RandomUtils.CHARACTERS, TOKEN_LENGTH);
-        cloud.accounts.Grant(fresh, AuthProviders.FACEBOOK, accountName, tokenLifetime, once: false);
+        // The cloud takes it a little longer than it is offered, so a token that shows as logged in is never refused as old.
+        var expires = Time.Clock.GetUtcNow().Add(tokenLifetime);
+        cloud.accounts.Grant(fresh, AuthProviders.FACEBOOK, accountName, tokenLifetime + TimeSpan.FromMinutes(1), once: false);
+        Interlocked.Exchange(ref tokenExpiresMillis, expires.ToUnixTimeMilliseconds());
         token = fresh;
     }, cancellation);
 

@@ -20,9 +20,19 @@ public static partial class Verbs
         Play.Frames();
     }
 
-    static string OwnCloudFolder() => Sitting.Current is { } sitting
-        ? Path.Combine(sitting.Folder, "cloud")
-        : Path.TrimEndingDirectorySeparator(Application.DataFolder) + "-cloud";
+    static string OwnCloudFolder()
+    {
+        if (Sitting.Current is { } sitting)
+            return Path.Combine(sitting.Folder, "cloud");
+
+        var folder = Path.TrimEndingDirectorySeparator(Application.DataFolder) + "-cloud";
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        };
+        return folder;
+    }
 
     public static void WaitUntil(
         Func<bool> condition, float seconds = PatienceSeconds, [CallerArgumentExpression(nameof(condition))] string what = "") =>
