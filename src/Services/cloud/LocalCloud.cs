@@ -66,9 +66,9 @@ public sealed class LocalCloud : ICloudBackend
     /// Runs a call's work on a worker. A fault rule, an unusable folder or a failing disk fails it with the service's own error;
     /// the service's own errors pass as they are.
     /// </summary>
-    internal Task<T> Call<T>(CloudCall call, Func<string, CloudException> serviceError, Func<T> work)
+    internal Task<T> Call<T>(CloudCall call, Func<string, CloudException> serviceError, Func<T> work, CancellationToken cancelledBy = default)
     {
-        var cancellation = new CancellationTokenSource();
+        var cancellation = CancellationTokenSource.CreateLinkedTokenSource(cancelledBy);
         return Task.Run(() => Do(call, serviceError, work, cancellation), cancellation.Token);
     }
 
@@ -80,7 +80,8 @@ public sealed class LocalCloud : ICloudBackend
 
     T Do<T>(CloudCall call, Func<string, CloudException> serviceError, Func<T> work, CancellationTokenSource cancellation)
     {
-        switch (faults?.Invoke(call) ?? CloudFault.None)
+        var fault = cancellation.IsCancellationRequested ? CloudFault.Cancel : faults?.Invoke(call) ?? CloudFault.None;
+        switch (fault)
         {
             case CloudFault.Cancel:
                 cancellation.Cancel();

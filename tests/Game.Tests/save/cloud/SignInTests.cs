@@ -1,3 +1,4 @@
+using FreshCoat.Services;
 using static FreshCoat.Game.Tests.CloudGame;
 using static FreshCoat.Game.Tests.Clouds;
 
@@ -139,6 +140,36 @@ public class SignInTests
         Assert.True(Finish(services));
         Assert.True(GameManager.socialLogin!.isInitialized);
         Assert.True(GameManager.gameServices!.isAuthenticated);
+    });
+
+    [Theory]
+    [InlineData("socialLogin", CloudFault.Cancel, "")]
+    [InlineData("gameServices", CloudFault.Fail, "Google Play Games - Authentication failure.")]
+    public void A_login_that_is_cancelled_or_refused_ends_without_success_or_a_cloud_user(string service, CloudFault fault, string error) => Fresh.Run(() =>
+    {
+        var handler = Start(NewFolder());
+        ((LocalCloud)GameManager.cloud!).faults = call => call.service == service ? fault : CloudFault.None;
+
+        var signIn = service == "socialLogin" ? (AsynchronousOperation?)handler.SignInWithFacebook(blocking: true) : handler.SignInWithGooglePlayGames(blocking: true);
+
+        Assert.False(Finish(signIn));
+        if (error.Length > 0)
+            LoggedErrors.Expect(error);
+        Assert.False(handler.IsUserValid());
+        Assert.False(GameManager.socialLogin!.isLoggedIn);
+    });
+
+    [Fact]
+    public void A_cancelled_social_login_ends_cancelled() => Fresh.Run(() =>
+    {
+        Start(NewFolder());
+        using var cancellation = new CancellationTokenSource();
+        cancellation.Cancel();
+
+        var login = GameManager.socialLogin!.LogInWithReadPermissions(["email"], cancellation.Token);
+        PlayUntil(() => login.IsCompleted);
+
+        Assert.True(login.IsCanceled);
     });
 
     [Fact]
