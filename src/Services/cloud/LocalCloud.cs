@@ -69,7 +69,9 @@ public sealed class LocalCloud : ICloudBackend
     internal Task<T> Call<T>(CloudCall call, Func<string, CloudException> serviceError, Func<T> work, CancellationToken cancelledBy = default)
     {
         var cancellation = CancellationTokenSource.CreateLinkedTokenSource(cancelledBy);
-        return Task.Run(() => Do(call, serviceError, work, cancellation), cancellation.Token);
+        var task = Task.Run(() => Do(call, serviceError, work, cancellation), cancellation.Token);
+        task.ContinueWith(_ => cancellation.Dispose(), TaskScheduler.Default);
+        return task;
     }
 
     internal Task Call(CloudCall call, Func<string, CloudException> serviceError, Action work) => Call(call, serviceError, () =>
