@@ -89,6 +89,20 @@ public class SignInTests
     });
 
     [Fact]
+    public void A_social_address_that_cannot_be_looked_up_ends_the_login_rather_than_holding_the_queue() => Fresh.Run(() =>
+    {
+        var folder = NewFolder();
+        new Installation(folder, "carol@example.com").SignInWithGameServices();
+        var handler = Start(folder, socialAccount: "carol@example.com");
+        ((LocalCloud)GameManager.cloud!).faults = call => call.operation == "graphGet" ? CloudFault.Fail : CloudFault.None;
+
+        Assert.False(Finish(handler.SignInWithFacebook(blocking: true)));
+
+        LoggedErrors.Expect("AccountExistsWithDifferentCredentials");
+        Assert.True(GameManager.asynchronousOperationQueue.isEmpty);
+    });
+
+    [Fact]
     public void The_player_is_told_which_sign_in_owns_the_social_address() => Fresh.Run(() =>
     {
         var folder = NewFolder();
