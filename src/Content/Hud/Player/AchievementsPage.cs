@@ -12,7 +12,7 @@ static class AchievementsPage
     /// <summary>The page, holding its achievements tab.</summary>
     public static Element Build(out AchievementsTab tab)
     {
-        var list = RowList("Achievements", Axis.Vertical, Gap, AchievementRow()).Fill().Out(out var achievements);
+        var list = RowList("Achievements", Axis.Vertical, Gap, AchievementRow()).Fill(3 * Gap, 3 * Gap, 3 * Gap, 2 * Gap).Out(out var achievements);
         tab = new AchievementsTab { achievementsScrollView = achievements, starOn = Art.Get("star_on"), starOff = Art.Get("star_off") };
         return Group("AchievementsTab", list).With(tab);
     }

@@ -67,14 +67,14 @@ sealed class PlayerScreenScene : IContentSource
         return canvas.With(screen);
     }
 
-    // Who the player is on the left, the tabs in the middle and the way back on the right.
+    // Who the player is on the left, and on the right the tabs and the way back.
     static Element Header(
         out Image[] tabImages, out Graphic[][] tabWords, out NotificationCircle badge, out Image flag, out TextLabel profileName,
         out TextLabel achievements, out MobileButton close)
     {
         var identity = Row("Identity",
                 Picture("FlagIcon").Size(36, 24).Out(out flag),
-                Title().Named("ProfileNameText").FontSize(24).WidthBetween(0, 250).Tint(Paper).Out(out profileName),
+                Title().Named("ProfileNameText").FontSize(24).WidthBetween(0, 320).Tint(Paper).Out(out profileName),
                 Row("Achievements", Icon("trophy", 18).Tint(Amber), Figure().Named("ProfileAchievementsText").FontSize(17).Tint(Paper).Out(out achievements))
                     .Gap(6).Pad(1.5f * Gap, 4).On(Tone.Glass with { Surface = Color.White with { A = 0.1f } }, Round))
             .Gap(1.5f * Gap).Align(Anchor.Left).At(Anchor.Left, 3 * Gap, 0);
@@ -105,7 +105,8 @@ sealed class PlayerScreenScene : IContentSource
             tabWords[index] = [picture.Part, label.Part];
             buttons.Add(button);
         }
-        var tabRow = Row("Tabs", [.. buttons]).Gap(Gap).Pad(4).On(Tone.Glass with { Surface = Color.White with { A = 0.08f } }, Round).At(Anchor.Center);
+        var tabRow = Row("Tabs", [.. buttons]).Gap(Gap).Pad(4).On(Tone.Glass with { Surface = Color.White with { A = 0.08f } }, Round)
+            .At(Anchor.Right, -5 * Gap - ControlHeight, 0);
 
         var closeButton = IconButton("close", Tone.Glass with { Surface = Color.White with { A = 0.1f } }).Named("ClosePlayerScreen")
             .At(Anchor.Right, -3 * Gap, 0).Out(out close);

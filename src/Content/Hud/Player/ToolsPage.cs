@@ -20,8 +20,8 @@ static class ToolsPage
     {
         var toggle = OverlayToggle().Out(out var toggleButton);
         var bar = Row("Bar", Caption("Each level makes a tool faster. At the top level it also gains a special ability.").OneLine(), Spacer(), toggle)
-            .Gap(2 * Gap).Along(Anchor.Top).Height(48);
-        var list = RowList("ToolList", Axis.Vertical, 1.5f * Gap, ToolRow()).Fill(0, 56, 0, 0).Out(out var toolList);
+            .Gap(2 * Gap).Along(Anchor.Top, 3 * Gap).Height(ControlHeight);
+        var list = RowList("ToolList", Axis.Vertical, 1.5f * Gap, ToolRow()).Fill(3 * Gap, 4 * Gap + ControlHeight, 3 * Gap, 2 * Gap).Out(out var toolList);
         tab = new ToolsTab { toolScrollView = toolList, toolsOverlayToggle = toggleButton };
         return Group("ToolsTab", bar, list).With(tab);
     }

@@ -158,7 +158,7 @@ public sealed class ToolElement : Component, IPressHandler, IHoverHandler
     {
         scrollViewRect?.Velocity = Vector2.Zero;
         if (hasSeveralSkins)
-            ToolSkinsWindow.instance?.Show(toolId);
+            PlayerScreen.instance?.toolSkinsWindow.IfExists()?.Show(toolId);
     }
 
     /// <summary>Flashes the row in the highlight colour, unless highlights are off.</summary>

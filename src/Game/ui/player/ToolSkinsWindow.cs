@@ -11,8 +11,6 @@ public sealed class ToolSkinsWindow : MobileWindow
     /// <summary>One look in the list.</summary>
     public sealed record ToolSkinItem(int id, string prefabName, bool owned);
 
-    public static ToolSkinsWindow? instance { get => field.IfExists(); private set; }
-
     public required VirtualList toolSkinsScrollView { get; init; }
 
     public required TextLabel skinDescriptionText { get; init; }
@@ -63,8 +61,6 @@ public sealed class ToolSkinsWindow : MobileWindow
         Hide();
     }
 
-    protected override void OnCreate() => instance ??= this;
-
     protected override void OnStart()
     {
         base.OnStart();
@@ -89,8 +85,6 @@ public sealed class ToolSkinsWindow : MobileWindow
         base.OnDestroy();
         Translations.Changed -= toolSkinsScrollView.Redraw;
         EventManager.Unsubscribe<SelectToolSkinEvent>(OnSelectToolSkin);
-        if (instance == this)
-            instance = null;
     }
 
     List<ToolSkinItem> SkinsOf(string id) => toolSkinItems.GetValueOrDefault(id) ?? [];

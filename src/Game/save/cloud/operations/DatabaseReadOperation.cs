@@ -25,8 +25,18 @@ public sealed class DatabaseReadOperation : AsynchronousOperation
 
     protected override IEnumerator<Wait> Coroutine()
     {
-        // TODO: read the reference, or the query, and keep the snapshot.
-        Finish(false);
-        yield break;
+        if (GameManager.cloud?.defaultDatabase is null || (databaseReference ?? databaseQuery) is not { } query)
+        {
+            Finish(false);
+            yield break;
+        }
+
+        var reading = query.GetValue();
+        yield return CloudCalls.Completion(reading);
+        if (reading.IsCompletedSuccessfully)
+            dataSnapshot = reading.Result;
+        else
+            exception = CloudCalls.Failure<DatabaseException>(reading);
+        Finish(reading.IsCompletedSuccessfully);
     }
 }

@@ -15,8 +15,16 @@ public sealed class DatabaseRemoveOperation : AsynchronousOperation
 
     protected override IEnumerator<Wait> Coroutine()
     {
-        // TODO: remove the reference.
-        Finish(false);
-        yield break;
+        if (GameManager.cloud?.defaultDatabase is null)
+        {
+            Finish(false);
+            yield break;
+        }
+
+        var removal = databaseReference.RemoveValue();
+        yield return CloudCalls.Completion(removal);
+        if (!removal.IsCompletedSuccessfully)
+            exception = CloudCalls.Failure<DatabaseException>(removal);
+        Finish(removal.IsCompletedSuccessfully);
     }
 }

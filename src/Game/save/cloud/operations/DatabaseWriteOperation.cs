@@ -25,8 +25,16 @@ public sealed class DatabaseWriteOperation : AsynchronousOperation
 
     protected override IEnumerator<Wait> Coroutine()
     {
-        // TODO: set the value, or the JSON text, at the reference.
-        Finish(false);
-        yield break;
+        if (GameManager.cloud?.defaultDatabase is null)
+        {
+            Finish(false);
+            yield break;
+        }
+
+        var writing = jsonValue is null ? databaseReference.SetValue(value) : databaseReference.SetRawJsonValue(jsonValue);
+        yield return CloudCalls.Completion(writing);
+        if (!writing.IsCompletedSuccessfully)
+            exception = CloudCalls.Failure<DatabaseException>(writing);
+        Finish(writing.IsCompletedSuccessfully);
     }
 }

@@ -1,8 +1,12 @@
+using System.Text;
+
 namespace FreshCoat.Game;
 
 /// <summary>Calls a cloud function by name with a plain web request.</summary>
 public sealed class FunctionCallOperation : AsynchronousOperation
 {
+    const float TIMEOUT_SECONDS = 10;
+
     readonly string functionName;
     readonly IReadOnlyDictionary<string, string>? queryParameters;
 
@@ -21,8 +25,22 @@ public sealed class FunctionCallOperation : AsynchronousOperation
 
     protected override IEnumerator<Wait> Coroutine()
     {
-        // TODO: send the request and wait at most ten seconds for its answer.
-        Finish(false);
-        yield break;
+        using var request = NetUtils.GetResponseFromUrl(functionsUrl + functionName + QueryText(queryParameters));
+        var deadline = Time.Real + TIMEOUT_SECONDS;
+        while (!request.IsDone && Time.Real < deadline)
+            yield return Wait.Frame;
+
+        if (request is { IsDone: true, isSuccessful: true })
+            result = request.text;
+        Finish(request is { IsDone: true, isSuccessful: true });
+    }
+
+    /// <summary>"?key=value&amp;key=value", escaped, in the dictionary's order; empty without parameters.</summary>
+    public static string QueryText(IReadOnlyDictionary<string, string>? parameters)
+    {
+        var text = new StringBuilder();
+        foreach (var (key, value) in parameters ?? new Dictionary<string, string>())
+            text.Append(text.Length == 0 ? '?' : '&').Append(Uri.EscapeDataString(key)).Append('=').Append(Uri.EscapeDataString(value));
+        return text.ToString();
     }
 }

@@ -15,8 +15,37 @@ public sealed class StorageDeleteOperation : AsynchronousOperation
 
     protected override IEnumerator<Wait> Coroutine()
     {
-        // TODO: delete the file.
+        if (GameManager.cloud?.defaultStorage is not { } storage)
+        {
+            Finish(false);
+            yield break;
+        }
+
+        var deletion = CloudCalls.Start(
+            () => storage.GetReferenceFromUrl(CloudCalls.StorageAddress(storageFilePath)).Delete(),
+            "Failed to delete data from Storage");
+        if (deletion is null)
+        {
+            Finish(false);
+            yield break;
+        }
+
+        yield return CloudCalls.Completion(deletion);
+        if (deletion.IsCompletedSuccessfully)
+        {
+            Finish(true);
+            yield break;
+        }
+
+        // What is not there has been deleted, whoever did it.
+        exception = CloudHandler.GetException(deletion) as StorageException;
+        if (exception?.errorCode is StorageException.ERROR_OBJECT_NOT_FOUND or StorageException.ERROR_BUCKET_NOT_FOUND)
+        {
+            Finish(true);
+            yield break;
+        }
+
+        CloudCalls.Failure<StorageException>(deletion);
         Finish(false);
-        yield break;
     }
 }

@@ -21,8 +21,31 @@ public sealed class StorageDownloadOperation : AsynchronousOperation
 
     protected override IEnumerator<Wait> Coroutine()
     {
-        // TODO: download the bytes and write them to the local file.
-        Finish(false);
-        yield break;
+        if (GameManager.cloud?.defaultStorage is not { } storage)
+        {
+            Finish(false);
+            yield break;
+        }
+
+        var download = CloudCalls.Start(
+            () => storage.GetReferenceFromUrl(CloudCalls.StorageAddress(storageFilePath)).GetBytes(sizeLimit),
+            "Failed to download data from Storage");
+        if (download is null)
+        {
+            Finish(false);
+            yield break;
+        }
+
+        yield return CloudCalls.Completion(download);
+        if (!download.IsCompletedSuccessfully)
+        {
+            exception = CloudCalls.Failure<StorageException>(download);
+            Finish(false);
+            yield break;
+        }
+
+        downloadedBytes = download.Result;
+        Finish(string.IsNullOrEmpty(localFilePath)
+            || FileUtils.Attempt(() => FileUtils.ReplaceAtomically(localFilePath, download.Result), failureMessage: null));
     }
 }

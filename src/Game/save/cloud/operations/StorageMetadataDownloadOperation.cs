@@ -17,8 +17,26 @@ public sealed class StorageMetadataDownloadOperation : AsynchronousOperation
 
     protected override IEnumerator<Wait> Coroutine()
     {
-        // TODO: read the file's metadata.
-        Finish(false);
-        yield break;
+        if (GameManager.cloud?.defaultStorage is not { } storage)
+        {
+            Finish(false);
+            yield break;
+        }
+
+        var reading = CloudCalls.Start(
+            () => storage.GetReferenceFromUrl(CloudCalls.StorageAddress(storageFilePath)).GetMetadata(),
+            "Failed to download metadata from Storage");
+        if (reading is null)
+        {
+            Finish(false);
+            yield break;
+        }
+
+        yield return CloudCalls.Completion(reading);
+        if (reading.IsCompletedSuccessfully)
+            metadata = reading.Result;
+        else
+            exception = CloudCalls.Failure<StorageException>(reading);
+        Finish(reading.IsCompletedSuccessfully);
     }
 }

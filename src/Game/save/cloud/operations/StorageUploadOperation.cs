@@ -35,14 +35,50 @@ public sealed class StorageUploadOperation : AsynchronousOperation
     /// <summary>After a successful upload, asks for the file's download address.</summary>
     public IEnumerator<Wait> PrepareDownloadUrl()
     {
-        // TODO: ask for the stored file's download address.
-        yield break;
+        if (!isSuccessful || GameManager.cloud?.defaultStorage is not { } storage)
+            yield break;
+
+        var asking = CloudCalls.Start(
+            () => storage.GetReferenceFromUrl(CloudCalls.StorageAddress(storageFilePath)).GetDownloadUrl(),
+            "Failed to get the download address from Storage");
+        if (asking is null)
+            yield break;
+
+        yield return CloudCalls.Completion(asking);
+        if (asking.IsCompletedSuccessfully)
+            downloadUrl = asking.Result.AbsoluteUri;
     }
 
     protected override IEnumerator<Wait> Coroutine()
     {
-        // TODO: upload the file or the bytes.
-        Finish(false);
-        yield break;
+        if (GameManager.cloud?.defaultStorage is not { } storage)
+        {
+            Finish(false);
+            yield break;
+        }
+
+        Stream? file = null;
+        var upload = CloudCalls.Start(() =>
+        {
+            var reference = storage.GetReferenceFromUrl(CloudCalls.StorageAddress(storageFilePath));
+            if (string.IsNullOrEmpty(filePath))
+                return reference.PutBytes(fileContents ?? []);
+            file = File.OpenRead(filePath);
+            return reference.PutStream(file);
+        }, "Failed to upload data to Storage");
+        if (upload is null)
+        {
+            file?.Dispose();
+            Finish(false);
+            yield break;
+        }
+
+        yield return CloudCalls.Completion(upload);
+        file?.Dispose();
+        if (upload.IsCompletedSuccessfully)
+            (md5Hash, progress) = (upload.Result.md5Hash, 1);
+        else
+            exception = CloudCalls.Failure<StorageException>(upload);
+        Finish(upload.IsCompletedSuccessfully);
     }
 }
