@@ -50,6 +50,16 @@ public class PlayerScreenTests
         Deliver(new OpenToolsScreenEvent(-1));
         Assert.True(screen.isOpen && screen.currentTabIndex == PlayerScreen.TOOLS_TAB && !MainCamera.isRendering);
         Assert.Equal(-1, ToolsTab.instance!.toolIndexToBlink);
+
+        // An upgrade notice opens the list on its tool, which blinks as it is drawn again.
+        Deliver(new TogglePlayerScreenEvent(PlayerScreen.TOOLS_TAB));
+        GameManager.settings.highlightsToggle = 1;
+        var tools = ToolsTab.instance!;
+        Deliver(new OpenToolsScreenEvent(1));
+        Play.Frames(1);
+        Assert.True(screen.isOpen && screen.currentTabIndex == PlayerScreen.TOOLS_TAB);
+        Assert.Equal(-1, tools.toolIndexToBlink);
+        Assert.True(tools.toolScrollView!.RowAt(1)!.Require<ToolElement>().blink.Owner.Active);
     });
 
     [Fact]

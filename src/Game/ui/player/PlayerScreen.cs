@@ -148,15 +148,26 @@ public sealed class PlayerScreen : Component
 
     static void ShowToolsOverlayToggle(bool show)
     {
-        // TODO: ToolsTab.instance?.ShowToolsOverlayToggle() or HideToolsOverlayToggle(), once the tools tab has its toggle.
-        _ = show;
+        if (show)
+            ToolsTab.instance?.ShowToolsOverlayToggle();
+        else
+            ToolsTab.instance?.HideToolsOverlayToggle();
     }
 
+    // Back to the first row, then the asked-for tool at the top of the view, blinking; a row already in view is drawn again so
+    // that it blinks too.
     static void ScrollToTool(int toolIndex)
     {
-        // TODO: reset the tools tab's list to its first row and, for a tool index of 0 or more, set toolIndexToBlink and scroll that
-        // row to the top, once the tools tab draws its list.
-        _ = toolIndex;
+        if (ToolsTab.instance is not { toolScrollView: { IsInitialized: true } list } tab)
+            return;
+
+        list.MoveTo(0);
+        if (toolIndex < 0)
+            return;
+
+        tab.toolIndexToBlink = toolIndex;
+        list.MoveTo(toolIndex);
+        list.Redraw();
     }
 
     void OnToolLevelChanged() => playerToolLevelNotificationCircle.number = GameManager.toolHandler.CalculatePossibleToolLevelUps();
