@@ -152,6 +152,20 @@ public class PlayerScreenTests
         tab.UpdateButtons();
         Assert.Equal([true, false, true, false, false, false, false, true], Shown());
 
+        // Signed in, the player may sign out, unlink and synchronise; a synchronisation follows the sign-in at once.
+        tab.SignInWithGooglePlayGames();
+        Play.Until(IsSettled);
+        Play.Frames(2);
+        Assert.True(GameManager.cloudHandler.IsUserAuthenticated());
+        Assert.Equal([false, true, true, false, true, true, true, true], Shown());
+        Assert.True(tab.synchronizeDataButton.interactable);
+
+        tab.SignOutWithGooglePlayGames();
+        Click("OK");
+        Play.Until(IsSettled);
+        Assert.False(GameManager.cloudHandler.IsUserValid());
+        Assert.Equal([true, false, true, false, false, false, false, true], Shown());
+
         GameManager.cloudHandler.defaultConfig[CloudHandler.SYNCHRONIZATION] = 0;
         GameManager.cloudHandler.SetDefaultConfig();
         Assert.False(GameManager.cloudHandler.IsSynchronizationEnabled());
