@@ -32,36 +32,18 @@ public sealed class MyHousesTab : Component
         myHousesScrollView.Redraw();
     }
 
-    public SceneObject? OnGetHouseItemByIndex(VirtualList list, int row)
+    public SceneObject? OnGetHouseItemByIndex(VirtualList list, int row) =>
+        GameManager.playerData?.profile is { } profile ? HouseElement.MakeRow(list, houseItems, row, (house, element) => Wire(house, element, profile.office)) : null;
+
+    void Wire(HouseItem house, HouseElement element, string? office)
     {
-        if (houseItems is null || row < 0 || row * HouseTexts.ROW_SLOTS >= houseItems.Count || GameManager.playerData?.profile is not { } profile)
-            return null;
-
-        var item = list.NewRow(HouseTexts.ROW_TEMPLATE);
-        foreach (var (slot, element) in HouseElement.InRow(item))
-        {
-            var index = row * HouseTexts.ROW_SLOTS + slot;
-            if (element is null)
-                continue;
-            if (index >= houseItems.Count)
-            {
-                element.Owner.Active = false;
-                continue;
-            }
-
-            var house = houseItems[index];
-            element.Show(house);
-            var isOffice = house.name == profile.office;
-            element.myOfficeBackground?.Active = isOffice;
-            element.setAsOfficeButton?.Owner.Active = !isOffice;
-            element.informationButton?.onClick = () => OpenDetails(house, element);
-            element.setAsOfficeButton?.onClick = () => SetAsOffice(house.name);
-            element.enterButton?.onClick = () => EnterHouse(house.name);
-            element.sellButton?.onClick = () => OpenDetails(house, element);
-            element.Owner.Parent!.Active = true;
-        }
-        item.Active = true;
-        return item;
+        var isOffice = house.name == office;
+        element.myOfficeBackground?.Active = isOffice;
+        element.setAsOfficeButton?.Owner.Active = !isOffice;
+        element.informationButton?.onClick = () => OpenDetails(house, element);
+        element.setAsOfficeButton?.onClick = () => SetAsOffice(house.name);
+        element.enterButton?.onClick = () => EnterHouse(house.name);
+        element.sellButton?.onClick = () => OpenDetails(house, element);
     }
 
     void OpenDetails(HouseItem house, HouseElement element) =>
