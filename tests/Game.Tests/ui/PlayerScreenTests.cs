@@ -49,7 +49,15 @@ public class PlayerScreenTests
 
         Deliver(new OpenToolsScreenEvent(-1));
         Assert.True(screen.isOpen && screen.currentTabIndex == PlayerScreen.TOOLS_TAB && !MainCamera.isRendering);
-        Assert.Equal(-1, ToolsTab.instance!.toolIndexToBlink);
+        var (tools, list) = (screen.toolsTab!, screen.toolsTab!.toolScrollView!);
+        Assert.Equal(-1, tools.toolIndexToBlink);
+        Assert.NotNull(list.RowAt(0));
+
+        // An upgrade notice's tool comes into sight, and its row has taken the blink as it was drawn.
+        Deliver(new OpenToolsScreenEvent(4));
+        Assert.Null(list.RowAt(0));
+        Assert.NotNull(list.RowAt(4));
+        Assert.Equal(-1, tools.toolIndexToBlink);
     });
 
     [Fact]
