@@ -24,6 +24,7 @@ public sealed class PropsJourney : Journey
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(House, stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && FreshCoat.Game.House.instance!.houseName == House && PlayerHead.instance?.toolHands is not null);
+        PassTheWelcome();
         Linger(0.5f);
     }
 

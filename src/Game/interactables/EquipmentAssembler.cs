@@ -7,7 +7,6 @@ namespace FreshCoat.Game;
 /// </summary>
 public sealed partial class EquipmentAssembler : Component
 {
-    const float ROOM_LABEL_DELAY = 0.2f;
     const float ROOM_TEST_RADIUS = 0.01f;
     const string SKIP_LABEL = "SkipLabel";
 
@@ -100,12 +99,8 @@ public sealed partial class EquipmentAssembler : Component
 
         activeCameraIndex = 0;
         isAssembling = true;
-        screen.HideHUDPanels(true);
-        screen.movePad.joystick.hidden = true;
-        screen.inGameMenuButton.Owner.Active = false;
-        screen.cancelOperationButton.Owner.Active = true;
+        screen.HideForActivity(lockUI: true);
         screen.cancelOperationButton.Owner.Find(SKIP_LABEL)?.Active = true;
-        screen.roomNameBehindDoorDisplay.hidden = true;
 
         head.toolHands?.objectSnapper.gridPainter?.SetFadeFactor(0);
         head.toolHands?.ResetTool();
@@ -198,12 +193,8 @@ public sealed partial class EquipmentAssembler : Component
         if (HouseScreen.instance is not { } screen)
             return;
 
-        screen.ShowHUDPanels(false);
-        screen.movePad.joystick.hidden = false;
-        screen.inGameMenuButton.Owner.Active = true;
         screen.cancelOperationButton.Owner.Find(SKIP_LABEL)?.Active = false;
-        screen.cancelOperationButton.Owner.Active = false;
-        Tween.DelayAction(screen.Owner, ROOM_LABEL_DELAY, () => screen.roomNameBehindDoorDisplay.hidden = false);
+        screen.RestoreAfterActivity();
     }
 
     // The item stands where the kit stood. A kit put down from the hands was counted as bought there; one that a replace flow

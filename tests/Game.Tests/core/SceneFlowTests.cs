@@ -69,6 +69,8 @@ public class SceneFlowTests
     {
         StartAndLetLoad();
         GameManager.cloudHandler = new CloudHandler();
+        // The desktop's connection is its cloud folder.
+        Directory.Move(GameManager.configuration.cloudFolder, GameManager.configuration.cloudFolder + "-away");
         var errand = new OnlineErrand();
         GameManager.asynchronousOperationQueue.Add(errand);
 

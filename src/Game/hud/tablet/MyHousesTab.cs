@@ -32,36 +32,18 @@ public sealed class MyHousesTab : Component
         myHousesScrollView.Redraw();
     }
 
-    public SceneObject? OnGetHouseItemByIndex(VirtualList list, int row)
+    public SceneObject? OnGetHouseItemByIndex(VirtualList list, int row) =>
+        GameManager.playerData?.profile is { } profile ? HouseElement.MakeRow(list, houseItems, row, (house, element) => Wire(house, element, profile.office)) : null;
+
+    void Wire(HouseItem house, HouseElement element, string? office)
     {
-        if (houseItems is null || row < 0 || row * HouseTexts.ROW_SLOTS >= houseItems.Count || GameManager.playerData?.profile is not { } profile)
-            return null;
-
-        var item = list.NewRow(HouseTexts.ROW_TEMPLATE);
-        foreach (var (slot, element) in HouseElement.InRow(item))
-        {
-            var index = row * HouseTexts.ROW_SLOTS + slot;
-            if (element is null)
-                continue;
-            if (index >= houseItems.Count)
-            {
-                element.Owner.Active = false;
-                continue;
-            }
-
-            var house = houseItems[index];
-            element.Show(house);
-            var isOffice = house.name == profile.office;
-            element.myOfficeBackground?.Active = isOffice;
-            element.setAsOfficeButton?.Owner.Active = !isOffice;
-            element.informationButton?.onClick = () => OpenDetails(house, element);
-            element.setAsOfficeButton?.onClick = () => SetAsOffice(house.name);
-            element.enterButton?.onClick = () => EnterHouse(house.name);
-            element.sellButton?.onClick = () => OpenDetails(house, element);
-            element.Owner.Parent!.Active = true;
-        }
-        item.Active = true;
-        return item;
+        var isOffice = house.name == office;
+        element.myOfficeBackground?.Active = isOffice;
+        element.setAsOfficeButton?.Owner.Active = !isOffice;
+        element.informationButton?.onClick = () => OpenDetails(house, element);
+        element.setAsOfficeButton?.onClick = () => SetAsOffice(house.name);
+        element.enterButton?.onClick = () => EnterHouse(house.name);
+        element.sellButton?.onClick = () => OpenDetails(house, element);
     }
 
     void OpenDetails(HouseItem house, HouseElement element) =>
@@ -115,6 +97,8 @@ public sealed class MyHousesTab : Component
             new Analytics.EventParameter(Analytics.ParameterUsedBrickcoins, usedBrickcoins));
         if (House.instance?.houseName == houseFileName)
             Routine.Start(GoToOfficeAfterCongratulations(), owner: Owner);
+        else
+            SynchronizeDataOperation.QueueSilent(shouldBlockUI: false);
     }
 
     /// <summary>The house the player stands in has been sold: back to the office once the pop-ups are done.</summary>
@@ -123,6 +107,7 @@ public sealed class MyHousesTab : Component
         yield return Wait.Seconds(GO_TO_OFFICE_DELAY);
         while (WindowManager.instance?.congratulationsWindow.HasAnythingToShow() == true)
             yield return Wait.Frame;
+        SynchronizeDataOperation.QueueSilent(shouldBlockUI: true);
         if (GameManager.playerData.profile.office is { } office)
             GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(office, stopMusic: true));
     }

@@ -47,38 +47,19 @@ public sealed class RealEstateAgencyTab : Component
         realEstateAgencyScrollView.Redraw();
     }
 
-    public SceneObject? OnGetHouseItemByIndex(VirtualList list, int row)
+    public SceneObject? OnGetHouseItemByIndex(VirtualList list, int row) => HouseElement.MakeRow(list, houseItems, row, Wire);
+
+    void Wire(HouseItem house, HouseElement element)
     {
-        if (houseItems is null || row < 0 || row * HouseTexts.ROW_SLOTS >= houseItems.Count)
-            return null;
-
-        var item = list.NewRow(HouseTexts.ROW_TEMPLATE);
-        foreach (var (slot, element) in HouseElement.InRow(item))
+        element.newBadge?.Active = house.markedAsNew;
+        element.informationButton?.onClick = () =>
+            houseDetailsWindow.SetHouseItem(house, 0).Thumbnail(element.thumbnailImage.Texture).Show();
+        element.negotiateButton?.onClick = () =>
         {
-            var index = row * HouseTexts.ROW_SLOTS + slot;
-            if (element is null)
-                continue;
-            if (index >= houseItems.Count)
-            {
-                element.Owner.Active = false;
-                continue;
-            }
-
-            var house = houseItems[index];
-            element.Show(house);
-            element.newBadge?.Active = house.markedAsNew;
-            element.informationButton?.onClick = () =>
-                houseDetailsWindow.SetHouseItem(house, 0).Thumbnail(element.thumbnailImage.Texture).Show();
-            element.negotiateButton?.onClick = () =>
-            {
-                houseDetailsWindow.Thumbnail(element.thumbnailImage.Texture);
-                negotiationsWindow.SetHouseItem(house, 0).Show();
-            };
-            element.buyButton?.onClick = () => BuyHouse(house.name, 0);
-            element.Owner.Parent!.Active = true;
-        }
-        item.Active = true;
-        return item;
+            houseDetailsWindow.Thumbnail(element.thumbnailImage.Texture);
+            negotiationsWindow.SetHouseItem(house, 0).Show();
+        };
+        element.buyButton?.onClick = () => BuyHouse(house.name, 0);
     }
 
     /// <summary>Buys at the list value, 500 less for each Brickcoin spent, after the player confirms.</summary>
@@ -140,10 +121,15 @@ public sealed class RealEstateAgencyTab : Component
             .Message(LocalizationUtils.GetTranslation("Do you want to go to the purchased house now?"))
             .OnConfirm(() =>
             {
+                SynchronizeDataOperation.QueueSilent(shouldBlockUI: true);
                 GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(houseFileName, stopMusic: true));
                 Close();
             })
-            .OnCancel(Close)
+            .OnCancel(() =>
+            {
+                SynchronizeDataOperation.QueueSilent(shouldBlockUI: false);
+                Close();
+            })
             .Show();
     }
 
