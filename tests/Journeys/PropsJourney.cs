@@ -30,6 +30,7 @@ public sealed class PropsJourney : Journey
         GameManager.playerData.profile.activeOrders.TryAdd(House, new());
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(House, stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && FreshCoat.Game.House.instance!.houseName == House && PlayerHead.instance?.toolHands is not null);
+        PassTheWelcome();
         Linger(0.5f);
     }
 

@@ -131,6 +131,9 @@ public sealed partial class HouseScreen
             renameRoomButton.Owner.Active = canRename;
     }
 
+    // The player screen switches the side edges off while it covers the house, and back on when it closes.
+    bool IsSwitchedOffByPlayerScreen(HudEdge edge) => edge != topHUD && PlayerScreen.instance is { isOpen: true };
+
     void SetEdgesHidden(bool hidden)
     {
         foreach (var edge in edges)
@@ -147,7 +150,7 @@ public sealed partial class HouseScreen
                 (edge.hideInterpolationFactor, atRest) = (edge.hideInterpolationFactor + step, false);
             else if (!edge.hide && edge.hideInterpolationFactor > 0)
                 (edge.hideInterpolationFactor, atRest) = (edge.hideInterpolationFactor - step, false);
-            if (!edge.hide && !edge.canvas.Enabled)
+            if (!edge.hide && !edge.canvas.Enabled && !IsSwitchedOffByPlayerScreen(edge))
                 edge.canvas.Enabled = true;
         }
 

@@ -41,6 +41,13 @@ public sealed partial class EquipmentAssembler : Component
     [field: NotCopied]
     public SceneObject? sellOnFinish { get; set; }
 
+    /// <summary>
+    /// A shop's replace flow set the kit down, so the purchase is counted when the item stands; one put down from the hands was
+    /// counted there. An empty hanging place is filled this way with nothing to sell.
+    /// </summary>
+    [field: NotCopied]
+    public bool startedByReplaceFlow { get; set; }
+
     /// <summary>What the kit was set into, if anything.</summary>
     [field: NotCopied]
     public SceneObject? slot { get; set; }
@@ -172,8 +179,7 @@ public sealed partial class EquipmentAssembler : Component
         TouchPad.RemoveListener(OnTouchPadEvent);
         RestoreHouseScreen();
 
-        var replacesAnother = sellOnFinish is not null;
-        var price = targetObject is not null ? PlaceItem(replacesAnother) : 0;
+        var price = targetObject is not null ? PlaceItem() : 0;
         if (sellOnFinish is { } old)
             SellReplaced(old, price);
 
@@ -193,7 +199,7 @@ public sealed partial class EquipmentAssembler : Component
 
     // The item stands where the kit stood. A kit put down from the hands was counted as bought there; one that a replace flow
     // started is counted here, so that every purchase counts once.
-    float PlaceItem(bool replacesAnother)
+    float PlaceItem()
     {
         var template = targetObject!;
         var name = template.Name;
@@ -208,7 +214,7 @@ public sealed partial class EquipmentAssembler : Component
             profile.AddMoney(-price, true, name);
             profile.AddPurchasedFurnitureValue(price);
             var achievements = GameManager.achievementHandler;
-            if (replacesAnother)
+            if (startedByReplaceFlow)
                 achievements?.MakeProgress(AchievementType.BuyItems, 1);
             if (record.HasTag(FurnitureTag.Plumbing))
                 achievements?.MakeProgress(AchievementType.Plumbing, 1);

@@ -86,6 +86,8 @@ public sealed class MyHousesTab : HouseListTab
             new Analytics.EventParameter(Analytics.ParameterUsedBrickcoins, usedBrickcoins));
         if (House.instance?.houseName == houseFileName)
             Routine.Start(GoToOfficeAfterCongratulations(), owner: Owner);
+        else
+            SynchronizeDataOperation.QueueSilent(shouldBlockUI: false);
     }
 
     /// <summary>The house the player stands in has been sold: back to the office once the pop-ups are done.</summary>
@@ -94,6 +96,7 @@ public sealed class MyHousesTab : HouseListTab
         yield return Wait.Seconds(GO_TO_OFFICE_DELAY);
         while (WindowManager.instance?.congratulationsWindow.HasAnythingToShow() == true)
             yield return Wait.Frame;
+        SynchronizeDataOperation.QueueSilent(shouldBlockUI: true);
         if (GameManager.playerData.profile.office is { } office)
             GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(office, stopMusic: true));
     }

@@ -108,10 +108,15 @@ public sealed class RealEstateAgencyTab : HouseListTab
             .Message(LocalizationUtils.GetTranslation("Do you want to go to the purchased house now?"))
             .OnConfirm(() =>
             {
+                SynchronizeDataOperation.QueueSilent(shouldBlockUI: true);
                 GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(houseFileName, stopMusic: true));
                 Close();
             })
-            .OnCancel(Close)
+            .OnCancel(() =>
+            {
+                SynchronizeDataOperation.QueueSilent(shouldBlockUI: false);
+                Close();
+            })
             .Show();
     }
 

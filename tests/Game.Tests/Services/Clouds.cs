@@ -1,0 +1,73 @@
+using FreshCoat.Services;
+
+namespace FreshCoat.Game.Tests;
+
+/// <summary>Installations of the game that share a cloud folder, each with a data folder and accounts of its own.</summary>
+sealed class Installation
+{
+    public const string BUCKET = "cloud://test-bucket";
+
+    public Installation(string cloudFolder, string account = "alice", string? dataFolder = null)
+    {
+        this.dataFolder = dataFolder ?? Directory.CreateTempSubdirectory("device-").FullName;
+        cloud = new LocalCloud(cloudFolder, this.dataFolder, BUCKET);
+        gameServices = new LocalGameServices(cloud, account);
+        socialLogin = new LocalSocialLogin(cloud, account);
+        Assert.Equal(CloudDependencyStatus.Available, Clouds.Await(cloud.CheckAndFixDependencies()));
+    }
+
+    public string dataFolder { get; }
+
+    public LocalCloud cloud { get; }
+
+    public LocalGameServices gameServices { get; }
+
+    public LocalSocialLogin socialLogin { get; }
+
+    public ICloudAuth auth => cloud.defaultAuth!;
+
+    public string userId => auth.currentUser!.userId;
+
+    public IDatabaseReference Record(string path) => cloud.defaultDatabase!.rootReference.Child(path);
+
+    public IStorageReference File(string path) => cloud.defaultStorage!.GetReferenceFromUrl($"{BUCKET}/{path}");
+
+    public AuthCredential GameServicesCredential()
+    {
+        Assert.True(Clouds.Await(gameServices.Authenticate()));
+        return AuthProviders.GooglePlayGamesCredential(Clouds.Await(gameServices.RequestServerSideAccess(forceRefreshToken: false)));
+    }
+
+    public AuthCredential SocialCredential()
+    {
+        Clouds.Await(socialLogin.LogInWithReadPermissions(["public_profile", "email"]));
+        return AuthProviders.FacebookCredential(socialLogin.accessToken);
+    }
+
+    public ICloudUser SignInWithGameServices() => Clouds.Await(auth.SignInWithCredential(GameServicesCredential()));
+}
+
+static class Clouds
+{
+    public static string NewFolder() => Directory.CreateTempSubdirectory("cloud-").FullName;
+
+    public static T Await<T>(Task<T> task) => task.GetAwaiter().GetResult();
+
+    public static void Await(Task task) => task.GetAwaiter().GetResult();
+
+    /// <summary>What the call failed with, as the task's aggregate error holds it.</summary>
+    public static Exception FailureOf(Task task)
+    {
+        var aggregate = Assert.Throws<AggregateException>(task.Wait);
+        return Assert.Single(aggregate.InnerExceptions);
+    }
+
+    public static T FailureOf<T>(Task task) where T : Exception => Assert.IsType<T>(FailureOf(task));
+
+    /// <summary>Steps frames, on real time as well, until the cloud's workers have answered.</summary>
+    public static void PlayUntil(Func<bool> condition) => Play.Until(() =>
+    {
+        Thread.Sleep(TimeSpan.FromSeconds(Play.FrameSeconds));
+        return condition();
+    });
+}
