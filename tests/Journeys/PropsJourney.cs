@@ -14,7 +14,7 @@ public sealed class PropsJourney : Journey
 
     public override bool IsShowcase => true;
 
-    public override Action[] Sittings => [ADarkHouse, SwitchThingsOn, DrawAndLieDown, ABlankBoardAfterAReload];
+    public override Action[] Sittings => [ADarkHouse, SwitchThingsOn, DrawAndLieDown, ABlankBoardAfterAReload, TheShowHousesHearth];
 
     static CommonActionButton ActionButton => HouseScreen.instance!.commonActionButton!;
 
@@ -293,5 +293,21 @@ public sealed class PropsJourney : Journey
         var chalked = Chalked(board);
         Console.WriteLine($"{what}: {chalked} pixels chalked");
         Expect(expected(chalked), what);
+    }
+
+    // The show bungalow's brick hearth burns like the stove of the client's house.
+    static void TheShowHousesHearth()
+    {
+        const string ShowHouse = "h105";
+        StartAndSettle();
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(ShowHouse, stopMusic: true));
+        WaitUntil(() => IsSettled() && IsInHouse && FreshCoat.Game.House.instance!.houseName == ShowHouse && PlayerHead.instance?.toolHands is not null);
+        var hearth = Prop<Fireplace>();
+        StandAndLookAt(new(2f, 0, 1.5f), hearth.Owner.Position + new Vector3(0.3f, 0.35f, 0));
+        Click("Light the fire");
+        Expect(hearth.fire!.IsPlaying, "the flames");
+        Linger(1);
+        Expect(hearth.audioSource!.IsPlaying, "the crackle");
+        Shot("hearth-burning");
     }
 }
