@@ -4,9 +4,11 @@ using static FreshCoat.Game.Tests.Clouds;
 namespace FreshCoat.Game.Tests;
 
 /// <summary>The cloud folder's accounts and the outside accounts that own them.</summary>
-public class LocalAccountsTests
+public class LocalAccountsTests : IDisposable
 {
     readonly string folder = NewFolder();
+
+    public void Dispose() => Remove(folder);
 
     [Fact]
     public void Every_code_of_the_game_services_opens_the_same_account_and_each_only_once()

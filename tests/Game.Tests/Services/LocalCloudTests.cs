@@ -6,9 +6,11 @@ using static FreshCoat.Game.Tests.Clouds;
 namespace FreshCoat.Game.Tests;
 
 /// <summary>The cloud folder: records, files and remote values, as several installations see them.</summary>
-public class LocalCloudTests
+public class LocalCloudTests : IDisposable
 {
     readonly string folder = NewFolder();
+
+    public void Dispose() => Remove(folder);
 
     [Fact]
     public void Records_keep_their_members_in_order_and_a_write_replaces_the_place_it_is_made_at()
