@@ -90,7 +90,7 @@ public sealed partial class SynchronizeDataOperation
 
                 var metadata = new StorageMetadataDownloadOperation(cloudFile);
                 yield return metadata.RunAndWait();
-                if (!metadata.isSuccessful && IsMissing(metadata.exception))
+                if (!metadata.isSuccessful && CloudCalls.IsMissingFile(metadata.exception))
                     continue;
 
                 if (!metadata.isSuccessful)
@@ -131,7 +131,4 @@ public sealed partial class SynchronizeDataOperation
         }
         return true;
     }
-
-    static bool IsMissing(StorageException? exception) =>
-        exception?.errorCode is StorageException.ERROR_OBJECT_NOT_FOUND or StorageException.ERROR_BUCKET_NOT_FOUND;
 }

@@ -30,10 +30,17 @@ static class CloudCalls
     /// <summary>Logs a call that failed, and gives its error when the part of the cloud that was asked raised it.</summary>
     public static T? Failure<T>(Task task) where T : CloudException
     {
-        if (task.Exception is { } failure)
-            Logger.Log(failure);
-        else
+        var error = CloudHandler.GetException(task);
+        if (task.Exception is not { } failure)
             Logger.Log("A cloud call was cancelled");
-        return CloudHandler.GetException(task) as T;
+        else if (IsMissingFile(error))
+            Logger.Log(failure.InnerException?.Message ?? failure.Message);
+        else
+            Logger.Log(failure);
+        return error as T;
     }
+
+    /// <summary>An answer rather than a fault: asking after a file that was never sent is routine.</summary>
+    public static bool IsMissingFile(CloudException? error) =>
+        error is StorageException { errorCode: StorageException.ERROR_OBJECT_NOT_FOUND or StorageException.ERROR_BUCKET_NOT_FOUND };
 }

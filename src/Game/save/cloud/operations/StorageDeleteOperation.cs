@@ -38,14 +38,7 @@ public sealed class StorageDeleteOperation : AsynchronousOperation
         }
 
         // What is not there has been deleted, whoever did it.
-        exception = CloudHandler.GetException(deletion) as StorageException;
-        if (exception?.errorCode is StorageException.ERROR_OBJECT_NOT_FOUND or StorageException.ERROR_BUCKET_NOT_FOUND)
-        {
-            Finish(true);
-            yield break;
-        }
-
-        CloudCalls.Failure<StorageException>(deletion);
-        Finish(false);
+        exception = CloudCalls.Failure<StorageException>(deletion);
+        Finish(CloudCalls.IsMissingFile(exception));
     }
 }
