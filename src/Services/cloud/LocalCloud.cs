@@ -53,7 +53,7 @@ public sealed class LocalCloud : ICloudBackend
 
     internal LocalAuth accounts => auth;
 
-    public Task<CloudDependencyStatus> CheckAndFixDependencies() => Task.Run(() =>
+    public Task<CloudDependencyStatus> CheckDependencies() => Task.Run(() =>
     {
         var status = folder.TestUsability(create: true);
         if (status == CloudDependencyStatus.Available)
@@ -110,6 +110,6 @@ public sealed class LocalCloud : ICloudBackend
     {
         public static readonly App instance = new();
 
-        public string name => "[DEFAULT]";
+        public string name => "fresh-coat";
     }
 }

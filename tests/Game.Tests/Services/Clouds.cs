@@ -13,7 +13,7 @@ sealed class Installation
         cloud = new LocalCloud(cloudFolder, this.dataFolder, BUCKET);
         gameServices = new LocalGameServices(cloud, account);
         socialLogin = new LocalSocialLogin(cloud, account);
-        Assert.Equal(CloudDependencyStatus.Available, Clouds.Await(cloud.CheckAndFixDependencies()));
+        Assert.Equal(CloudDependencyStatus.Available, Clouds.Await(cloud.CheckDependencies()));
     }
 
     public string dataFolder { get; }
@@ -35,16 +35,16 @@ sealed class Installation
     public AuthCredential GameServicesCredential()
     {
         Assert.True(Clouds.Await(gameServices.Authenticate()));
-        return AuthProviders.GooglePlayGamesCredential(Clouds.Await(gameServices.RequestServerSideAccess(forceRefreshToken: false)));
+        return AuthProviders.GooglePlayGamesCredential(Clouds.Await(gameServices.RequestServerCode(forceRefresh: false)));
     }
 
     public AuthCredential SocialCredential()
     {
-        Clouds.Await(socialLogin.LogInWithReadPermissions(["public_profile", "email"]));
+        Clouds.Await(socialLogin.LogIn(["public_profile", "email"]));
         return AuthProviders.FacebookCredential(socialLogin.accessToken);
     }
 
-    public ICloudUser SignInWithGameServices() => Clouds.Await(auth.SignInWithCredential(GameServicesCredential()));
+    public ICloudUser SignInWithGameServices() => Clouds.Await(auth.SignIn(GameServicesCredential()));
 }
 
 static class Clouds

@@ -51,7 +51,7 @@ public class LocalCloudTests : IDisposable
     {
         var alice = new Installation(folder, "alice");
         var bob = new Installation(folder, "bob");
-        Assert.Equal(StorageException.ERROR_NOT_AUTHENTICATED, FailureOf<StorageException>(alice.File("h/x/p/house.zip").PutBytes([1])).errorCode);
+        Assert.Equal(StorageException.ERROR_NOT_SIGNED_IN, FailureOf<StorageException>(alice.File("h/x/p/house.zip").PutBytes([1])).errorCode);
         alice.SignInWithGameServices();
         bob.SignInWithGameServices();
         Await(bob.Record($"profiles/{bob.userId}/p").SetRawJsonValue("""{"name":"Bob"}"""));
@@ -62,7 +62,7 @@ public class LocalCloudTests : IDisposable
             Assert.Equal(DatabaseError.PermissionDenied, FailureOf<DatabaseException>(alice.Record(path).GetValue()).databaseError);
         Assert.Equal(DatabaseError.PermissionDenied, FailureOf<DatabaseException>(alice.Record($"profiles/{bob.userId}").RemoveValue()).databaseError);
         foreach (var path in new[] { $"h/{bob.userId}/p/house.zip", $"x/{alice.userId}/p/house.zip", $"h/{alice.userId}" })
-            Assert.Equal(StorageException.ERROR_NOT_AUTHORIZED, FailureOf<StorageException>(alice.File(path).GetBytes(100)).errorCode);
+            Assert.Equal(StorageException.ERROR_NOT_ALLOWED, FailureOf<StorageException>(alice.File(path).GetBytes(100)).errorCode);
 
         Assert.Throws<ArgumentException>(() => alice.File($"h/{alice.userId}/../{bob.userId}/p/house.zip"));
         Assert.Throws<ArgumentException>(() => alice.Record($"profiles/{alice.userId}/../{bob.userId}"));
@@ -126,7 +126,7 @@ public class LocalCloudTests : IDisposable
         {
             "database" => device.Record($"profiles/{device.userId}").SetRawJsonValue("{}"),
             "storage" => device.File($"h/{device.userId}/p/house.zip").PutBytes([1]),
-            _ => device.auth.LinkWithCredential(credential),
+            _ => device.auth.Link(credential),
         };
 
         if (error is null)
@@ -164,7 +164,7 @@ public class LocalCloudTests : IDisposable
         System.IO.File.WriteAllText(file, "");
         var cloud = new LocalCloud(file, NewFolder(), Installation.BUCKET);
 
-        Assert.NotEqual(CloudDependencyStatus.Available, Await(cloud.CheckAndFixDependencies()));
+        Assert.NotEqual(CloudDependencyStatus.Available, Await(cloud.CheckDependencies()));
         Assert.Null(cloud.defaultAuth);
         Assert.Null(cloud.defaultDatabase);
         Assert.Null(cloud.defaultStorage);
