@@ -100,8 +100,9 @@ public sealed class LocalCloud : ICloudBackend
         {
             return work();
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException)
         {
+            // A file that someone has damaged by hand fails the call; it never passes for an empty record.
             throw serviceError($"{call.service} {call.operation} of {call.path}: {failure.Message}");
         }
     }

@@ -34,6 +34,20 @@ public class LocalCloudTests : IDisposable
     }
 
     [Fact]
+    public void A_record_damaged_by_hand_fails_to_read_rather_than_reading_as_empty()
+    {
+        var device = new Installation(folder);
+        device.SignInWithGameServices();
+        var record = device.Record($"profiles/{device.userId}");
+        Await(record.SetRawJsonValue("""{"p":1}"""));
+
+        System.IO.File.WriteAllText(Path.Combine(folder, "database", "profiles", device.userId + ".json"), """{"p":""");
+
+        Assert.IsType<DatabaseException>(FailureOf(record.GetValue()));
+        Assert.IsType<DatabaseException>(FailureOf(record.Child("q").SetValue(2)));
+    }
+
+    [Fact]
     public void Push_keys_are_new_every_time_plain_names_and_in_the_order_they_were_made()
     {
         var device = new Installation(folder);
