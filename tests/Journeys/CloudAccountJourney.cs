@@ -18,11 +18,11 @@ public sealed class CloudAccountJourney : Journey
     static void SignInBeforeTheGame()
     {
         var cloud = new LocalCloud(CloudFolder, Application.DataFolder, GameManager.configuration.cloudStorageAddress);
-        Expect(cloud.CheckAndFixDependencies().Result == CloudDependencyStatus.Available);
+        Expect(cloud.CheckDependencies().Result == CloudDependencyStatus.Available);
         var gameServices = new LocalGameServices(cloud, "journey");
         Expect(gameServices.Authenticate().Result);
-        var code = gameServices.RequestServerSideAccess(forceRefreshToken: false).Result;
-        var user = cloud.defaultAuth!.SignInWithCredential(AuthProviders.GooglePlayGamesCredential(code)).Result;
+        var code = gameServices.RequestServerCode(forceRefresh: false).Result;
+        var user = cloud.defaultAuth!.SignIn(AuthProviders.GooglePlayGamesCredential(code)).Result;
         File.WriteAllText(UserIdFile, user.userId);
     }
 
