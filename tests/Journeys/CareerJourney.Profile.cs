@@ -27,6 +27,14 @@ public sealed partial class CareerJourney
         Linger(0.4f);
         ExpectNothingCutOff();
         Shot("player-profile");
+        foreach (var (width, height) in new[] { (1024, 600), (1680, 720), (1024, 768) })
+        {
+            ResizeWindow(width, height);
+            Linger(0.3f);
+            ExpectNothingCutOff();
+            Shot($"player-profile-{width}x{height}");
+        }
+        ResizeWindow(1280, 720);
 
         Click("ToolsTabButton");
         WaitUntil(() => PlayerScreen.currentTabIndex == PlayerScreen.TOOLS_TAB && PlayerScreen.tabs[PlayerScreen.TOOLS_TAB].Active);

@@ -4,8 +4,9 @@ namespace FreshCoat.Journeys;
 
 /// <summary>
 /// Swapping things in the show bungalow from the shop: a ceiling light for a dearer one, paid for less what the old one sells for; a
-/// wall light refused for the ceiling; a front door that needs a doorway in front of the player; and a run of fence changed to
-/// another design in one go; new sidings for the roof, which are still there after a reload; and an arched window for a plain one; and the kitchen door swapped for an open frame, which makes the kitchen and the living room one.
+/// wall light refused for the ceiling, and a front door that needs a doorway in front of the player; a run of fence changed to
+/// another design in one go; new sidings for the roof, still there after a reload; an arched window for a plain one; the kitchen
+/// door swapped for an open frame, which makes the kitchen and the living room one; and a gutter round eaves whose gutter was sold.
 /// </summary>
 public sealed class ReplacingJourney : Journey
 {
@@ -97,6 +98,7 @@ public sealed class ReplacingJourney : Journey
     {
         Click(ProductWindow.buyButton.Owner);
         ExpectText(refusal);
+        Linger(1);
         Shot(shot);
         Click("OK");
         Linger(0.5f);
@@ -110,6 +112,7 @@ public sealed class ReplacingJourney : Journey
         UseTheContextButton(screen => screen.chooseLightButton, "light-aimed", "ceiling_light_globe");
         var money = AskToBuy();
         ExpectText("Are you sure you want to replace it?");
+        Linger(1);
         Shot("replace-question");
 
         Confirm(money);

@@ -25,7 +25,7 @@ sealed class CloudFolder(string root)
 
     public string PathOf(params ReadOnlySpan<string> names) => Path.Combine([root, .. names]);
 
-    /// <summary>Whether the folder is there, or can be made, and can be written. The answer is kept for a moment.</summary>
+    /// <summary>Whether the folder is there and can be written. The answer is kept for a moment.</summary>
     public bool isUsable
     {
         get

@@ -66,10 +66,12 @@ public sealed class LocalCloud : ICloudBackend
     /// Runs a call's work on a worker. A fault rule, an unusable folder or a failing disk fails it with the service's own error;
     /// the service's own errors pass as they are.
     /// </summary>
-    internal Task<T> Call<T>(CloudCall call, Func<string, CloudException> serviceError, Func<T> work)
+    internal Task<T> Call<T>(CloudCall call, Func<string, CloudException> serviceError, Func<T> work, CancellationToken cancelledBy = default)
     {
-        var cancellation = new CancellationTokenSource();
-        return Task.Run(() => Do(call, serviceError, work, cancellation), cancellation.Token);
+        var cancellation = CancellationTokenSource.CreateLinkedTokenSource(cancelledBy);
+        var task = Task.Run(() => Do(call, serviceError, work, cancellation), cancellation.Token);
+        task.ContinueWith(_ => cancellation.Dispose(), TaskScheduler.Default);
+        return task;
     }
 
     internal Task Call(CloudCall call, Func<string, CloudException> serviceError, Action work) => Call(call, serviceError, () =>
@@ -80,7 +82,8 @@ public sealed class LocalCloud : ICloudBackend
 
     T Do<T>(CloudCall call, Func<string, CloudException> serviceError, Func<T> work, CancellationTokenSource cancellation)
     {
-        switch (faults?.Invoke(call) ?? CloudFault.None)
+        var fault = cancellation.IsCancellationRequested ? CloudFault.Cancel : faults?.Invoke(call) ?? CloudFault.None;
+        switch (fault)
         {
             case CloudFault.Cancel:
                 cancellation.Cancel();

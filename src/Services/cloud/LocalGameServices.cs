@@ -22,10 +22,10 @@ public sealed class LocalGameServices(LocalCloud cloud, string accountName) : IG
 
     public void Activate() => isActivated = true;
 
-    public Task<bool> Authenticate() => Task.Run(() => isAuthenticated = cloud.isUsable);
+    public Task<bool> Authenticate() => Call("authenticate", () => isAuthenticated = true);
 
     /// <summary>Every code is new, refreshed or not: this side cannot know whether the last one has been spent.</summary>
-    public Task<string> RequestServerSideAccess(bool forceRefreshToken) => Task.Run(() =>
+    public Task<string> RequestServerSideAccess(bool forceRefreshToken) => Call("requestServerSideAccess", () =>
     {
         if (!isAuthenticated)
             return "";
@@ -34,4 +34,7 @@ public sealed class LocalGameServices(LocalCloud cloud, string accountName) : IG
         cloud.accounts.Grant(code, AuthProviders.GOOGLE_PLAY_GAMES, accountName, codeLifetime, once: true);
         return code;
     });
+
+    Task<T> Call<T>(string operation, Func<T> work) =>
+        cloud.Call(new CloudCall("gameServices", operation, ""), message => new CloudException(0, message), work);
 }

@@ -33,18 +33,18 @@ public sealed class LocalSocialLogin(LocalCloud cloud, string accountName) : ISo
 
     public void ActivateAppEvents() => areAppEventsActivated = true;
 
-    public Task LogInWithReadPermissions(IReadOnlyList<string> permissions, CancellationToken cancellation = default) => Task.Run(() =>
+    public Task LogInWithReadPermissions(IReadOnlyList<string> permissions, CancellationToken cancellation = default) => Call("logIn", () =>
     {
-        cancellation.ThrowIfCancellationRequested();
         var fresh = RandomNumberGenerator.GetString(RandomUtils.CHARACTERS, TOKEN_LENGTH);
         // The cloud takes it a little longer than it is offered, so a token that shows as logged in is never refused as old.
         var expires = Time.Clock.GetUtcNow().Add(tokenLifetime);
         cloud.accounts.Grant(fresh, AuthProviders.FACEBOOK, accountName, tokenLifetime + TimeSpan.FromMinutes(1), once: false);
         Interlocked.Exchange(ref tokenExpiresMillis, expires.ToUnixTimeMilliseconds());
         token = fresh;
+        return true;
     }, cancellation);
 
-    public Task<IReadOnlyDictionary<string, string>> GraphGet(string query) => Task.Run<IReadOnlyDictionary<string, string>>(() =>
+    public Task<IReadOnlyDictionary<string, string>> GraphGet(string query) => Call<IReadOnlyDictionary<string, string>>("graphGet", () =>
         isLoggedIn && query == ME_EMAIL
             ? new Dictionary<string, string> { ["id"] = accountName, ["email"] = LocalAuth.EmailOf(accountName) }
             : throw new InvalidOperationException(isLoggedIn ? $"\"{query}\" is not asked here." : "Nobody is logged in."));
@@ -56,4 +56,7 @@ public sealed class LocalSocialLogin(LocalCloud cloud, string accountName) : ISo
         if (old.Length > 0)
             Task.Run(() => FileUtils.Attempt(() => cloud.accounts.Revoke(old), failureMessage: null));
     }
+
+    Task<T> Call<T>(string operation, Func<T> work, CancellationToken cancellation = default) =>
+        cloud.Call(new CloudCall("socialLogin", operation, ""), message => new CloudException(0, message), work, cancellation);
 }

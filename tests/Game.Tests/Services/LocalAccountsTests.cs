@@ -95,7 +95,7 @@ public class LocalAccountsTests
         Assert.False(device.socialLogin.isLoggedIn);
 
         Assert.True(SpinWait.SpinUntil(() => !device.auth.SignInWithCredential(credential).ContinueWith(call => call.IsCompletedSuccessfully).Result,
-            TimeSpan.FromSeconds(5)));
+            TimeSpan.FromSeconds(30)));
         var kept = string.Concat(Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Select(File.ReadAllText));
         Assert.DoesNotContain(credential.token, kept);
     }

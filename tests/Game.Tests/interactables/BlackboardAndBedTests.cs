@@ -31,6 +31,7 @@ public class BlackboardAndBedTests
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("o018", stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && PlayerHead.instance?.toolHands is not null);
+        PassTheWelcome();
     }
 
     [Fact]

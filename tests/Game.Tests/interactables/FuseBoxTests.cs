@@ -53,6 +53,7 @@ public class FuseBoxTests
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("o018", stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && PlayerHead.instance is not null);
+        PassTheWelcome();
         Assert.True(EnergyBox.IsBroken(), "the house's own box is broken");
         var owner = Stage.ActiveScene.Add(new SceneObject("fuse_box") { Tag = EnergyBox.TAG });
         var door = owner.AddChild("door");
@@ -150,6 +151,7 @@ public class FuseBoxInsideTests
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("o018", stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && PlayerHead.instance is not null);
+        PassTheWelcome();
         var box = EnergyBox.instance!;
         Assert.Equal(63, box.boxState);
 

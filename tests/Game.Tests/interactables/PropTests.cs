@@ -12,6 +12,7 @@ public class PropTests
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(house, stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance is not null);
+        PassTheWelcome();
         Assert.True(EnergyBox.IsBroken());
         EnergyBox.instance!.OnFusesRepaired(finished: true, skipped: false, inside: null);
         Assert.True(LightSwitcher.IsGlobalLightOn());

@@ -24,7 +24,8 @@ public class AchievementsTabTests
                      Define("plaster", AchievementType.Plaster, 10, 30, 80),
                      Define("paint", AchievementType.PaintSegments, 30, 150, 500),
                      Define("earn_money", AchievementType.EarnMoney, 25000, 100000),
-                     Define("take_out_trash", AchievementType.TakeOutTrash, 25000, 100000)])
+                     Define("take_out_trash", AchievementType.TakeOutTrash, 25000, 100000),
+                     Define("unfinished", AchievementType.BuildWalls, 0)])
             storage.achievements.Add(achievement.id, achievement);
         GameManager.achievementHandler.Init(storage);
         var records = GameManager.playerData.profile.achievements;
@@ -45,6 +46,8 @@ public class AchievementsTabTests
             ("Pocket Money", "Earn 25,000 in total", "+5", 0, 25000, 0, 2),
             ("Bin Day", "Take out 25000 pieces of trash", "+5", 0, 25000, 0, 2),
         ];
+        // One without a level to reach has no row, rather than one that reads past its levels.
+        Assert.Equal(expected.Length, Stage.Find<AchievementsTab>()!.GetScrollViewItemsCount());
         var rows = Stage.FindAll<AchievementElement>();
         foreach (var row in expected)
         {

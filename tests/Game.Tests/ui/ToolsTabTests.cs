@@ -138,4 +138,66 @@ public class ToolsTabTests
         Play.Seconds(0.5f);
         Assert.False(window.isVisible);
     });
+
+    [Fact]
+    public void The_highlight_toggle_comes_with_a_top_level_tool_and_its_setting_is_kept_a_second_after_it_changes() => Fresh.Run(() =>
+    {
+        OpenTools((Tool.HANDS, 4, 1000));
+        var tab = ToolsTab.instance!;
+        var toggle = tab.toolsOverlayToggle!;
+        Assert.False(toggle.Owner.Active);
+
+        // Reaching the hands' top level brings the toggle, ticked, as the highlights are on.
+        Profile.coins = 100;
+        GameManager.toolHandler.LevelUp(Tool.HANDS, skipCongratulations: true);
+        Play.Seconds(0.5f);
+        Assert.True(toggle.Owner.Active && toggle.toggleValue);
+        Assert.Equal(1, toggle.Owner.LocalScale.Y, 3);
+
+        var file = Path.Combine(Application.DataFolder, GameSettings.FILE_NAME);
+        var written = File.Exists(file) ? File.GetLastWriteTimeUtc(file) : DateTime.MinValue;
+        Click(toggle.Owner);
+        Assert.False(GameManager.settings.toolOverlaysEnabled);
+        Play.Seconds(0.5f);
+        Assert.Equal(written, File.Exists(file) ? File.GetLastWriteTimeUtc(file) : DateTime.MinValue);
+        Play.Seconds(1);
+        Assert.Contains("\"toolOverlaysEnabled\": false", File.ReadAllText(file), StringComparison.Ordinal);
+
+        tab.HideToolsOverlayToggle();
+        Assert.False(toggle.Owner.Active);
+        Assert.Equal(0, toggle.Owner.LocalScale.Y);
+    });
+
+    [Fact]
+    public void The_row_named_by_an_upgrade_notice_blinks_once_and_only_with_highlights_on() => Fresh.Run(() =>
+    {
+        OpenTools();
+        var tab = ToolsTab.instance!;
+        var index = tab.GetToolIndexById(Tool.HAMMER_OF_DESTRUCTION);
+        foreach (var highlights in (int[])[0, 1])
+        {
+            GameManager.settings.highlightsToggle = highlights;
+            tab.toolIndexToBlink = index;
+            tab.toolScrollView!.MoveTo(index);
+            tab.toolScrollView.Redraw();
+            Play.Frames(1);
+            var row = Row(Tool.HAMMER_OF_DESTRUCTION);
+            Assert.Equal(-1, tab.toolIndexToBlink);
+            Assert.Equal(highlights == 1, row.blink.Owner.Active);
+            Play.Seconds(2);
+            Assert.False(row.blink.Owner.Active);
+        }
+    });
+
+    [Fact]
+    public void Every_look_of_the_catalogue_is_a_tool_model_with_a_name_and_a_description() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        foreach (var skin in GameManager.toolHandler.availableSkinsById.Values)
+        {
+            var model = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, skin.prefabName, usePersistentCache: true);
+            Assert.True(model?.Get<ToolBase>() is not null, skin.prefabName);
+            Assert.DoesNotContain("#", LocalizationUtils.GetProductName(skin.prefabName) + LocalizationUtils.GetProductDescription(skin.prefabName));
+        }
+    });
 }

@@ -80,8 +80,8 @@ static class ProfilePage
     static Element Activity(out TextLabel labels, out TextLabel values)
     {
         var lines = Row("Lines",
-                Label().Named("ProfileActivityLabelsText").Set(text => (text.LineHeight, text.Wraps) = (1.45f, false)).Align(Anchor.TopLeft).Grow(2).Out(out labels),
-                Label().Named("ProfileActivityValuesText").Set(text => (text.LineHeight, text.Wraps) = (1.45f, false)).InFont(Bold).Align(Anchor.TopRight).Grow().Out(out values))
+                Label().Named("ProfileActivityLabelsText").Set(text => (text.LineHeight, text.Wraps) = (1.75f, false)).Align(Anchor.TopLeft).Grow(2).Out(out labels),
+                Label().Named("ProfileActivityValuesText").Set(text => (text.LineHeight, text.Wraps) = (1.75f, false)).InFont(Bold).Align(Anchor.TopRight).Grow().Out(out values))
             .Gap(2 * Gap).Stretch();
         return Card("Activity", Row("Title", Icon("star", 20).Tint(DeepTeal), Heading("Statistics")).Gap(Gap), Divider(), lines.Grow())
             .Gap(1.5f * Gap).Pad(3 * Gap);

@@ -34,6 +34,9 @@ public sealed class PlayerScreen : Component
 
     public required ChooseAvatarWindow chooseAvatarWindow { get; init; }
 
+    /// <summary>The page of tab 1, whose toggle and list the screen works.</summary>
+    public ToolsTab? toolsTab { get; init; }
+
     /// <summary>The surfaces of the tab buttons, index by index with <see cref="tabs"/>.</summary>
     public required Image[] tabButtonImages { get; init; }
 
@@ -146,17 +149,27 @@ public sealed class PlayerScreen : Component
             GameManager.instance?.sfxPlayer.Play(SHOW_SOUND, loop: false);
     }
 
-    static void ShowToolsOverlayToggle(bool show)
+    void ShowToolsOverlayToggle(bool show)
     {
-        // TODO: ToolsTab.instance?.ShowToolsOverlayToggle() or HideToolsOverlayToggle(), once the tools tab has its toggle.
-        _ = show;
+        if (show)
+            toolsTab?.ShowToolsOverlayToggle();
+        else
+            toolsTab?.HideToolsOverlayToggle();
     }
 
-    static void ScrollToTool(int toolIndex)
+    // The row of a tool named by an upgrade notice comes to the top, and its upgrade button blinks as it is drawn.
+    void ScrollToTool(int toolIndex)
     {
-        // TODO: reset the tools tab's list to its first row and, for a tool index of 0 or more, set toolIndexToBlink and scroll that
-        // row to the top, once the tools tab draws its list.
-        _ = toolIndex;
+        if (toolsTab is not { toolScrollView: { IsInitialized: true } list } tab)
+            return;
+
+        list.MoveTo(0);
+        if (toolIndex < 0)
+            return;
+
+        tab.toolIndexToBlink = toolIndex;
+        list.Redraw();
+        list.MoveTo(toolIndex);
     }
 
     void OnToolLevelChanged() => playerToolLevelNotificationCircle.number = GameManager.toolHandler.CalculatePossibleToolLevelUps();

@@ -1,3 +1,4 @@
+using FreshCoat.Services;
 using static FreshCoat.Game.Tests.CloudGame;
 using static FreshCoat.Game.Tests.Clouds;
 
@@ -88,6 +89,20 @@ public class SignInTests
     });
 
     [Fact]
+    public void A_social_address_that_cannot_be_looked_up_ends_the_login_rather_than_holding_the_queue() => Fresh.Run(() =>
+    {
+        var folder = NewFolder();
+        new Installation(folder, "carol@example.com").SignInWithGameServices();
+        var handler = Start(folder, socialAccount: "carol@example.com");
+        ((LocalCloud)GameManager.cloud!).faults = call => call.operation == "graphGet" ? CloudFault.Fail : CloudFault.None;
+
+        Assert.False(Finish(handler.SignInWithFacebook(blocking: true)));
+
+        LoggedErrors.Expect("AccountExistsWithDifferentCredentials");
+        Assert.True(GameManager.asynchronousOperationQueue.isEmpty);
+    });
+
+    [Fact]
     public void The_player_is_told_which_sign_in_owns_the_social_address() => Fresh.Run(() =>
     {
         var folder = NewFolder();
@@ -139,6 +154,36 @@ public class SignInTests
         Assert.True(Finish(services));
         Assert.True(GameManager.socialLogin!.isInitialized);
         Assert.True(GameManager.gameServices!.isAuthenticated);
+    });
+
+    [Theory]
+    [InlineData("socialLogin", CloudFault.Cancel, "")]
+    [InlineData("gameServices", CloudFault.Fail, "Google Play Games - Authentication failure.")]
+    public void A_login_that_is_cancelled_or_refused_ends_without_success_or_a_cloud_user(string service, CloudFault fault, string error) => Fresh.Run(() =>
+    {
+        var handler = Start(NewFolder());
+        ((LocalCloud)GameManager.cloud!).faults = call => call.service == service ? fault : CloudFault.None;
+
+        var signIn = service == "socialLogin" ? (AsynchronousOperation?)handler.SignInWithFacebook(blocking: true) : handler.SignInWithGooglePlayGames(blocking: true);
+
+        Assert.False(Finish(signIn));
+        if (error.Length > 0)
+            LoggedErrors.Expect(error);
+        Assert.False(handler.IsUserValid());
+        Assert.False(GameManager.socialLogin!.isLoggedIn);
+    });
+
+    [Fact]
+    public void A_cancelled_social_login_ends_cancelled() => Fresh.Run(() =>
+    {
+        Start(NewFolder());
+        using var cancellation = new CancellationTokenSource();
+        cancellation.Cancel();
+
+        var login = GameManager.socialLogin!.LogInWithReadPermissions(["email"], cancellation.Token);
+        PlayUntil(() => login.IsCompleted);
+
+        Assert.True(login.IsCanceled);
     });
 
     [Fact]
