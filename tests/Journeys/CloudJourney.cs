@@ -32,6 +32,7 @@ public sealed class CloudJourney : Journey
 
         Click("SynchronizeData");
         ExpectText("Synchronization completed!");
+        Linger(0.5f);
         ExpectNothingCutOff();
         Shot("synchronised");
         Click("OK");
@@ -133,6 +134,7 @@ public sealed class CloudJourney : Journey
         var chooser = WindowManager.instance!.selectProfileWindow;
         Click(chooser.profileCards[0].deleteProfileButton.Owner);
         ExpectText("Are you sure you want to delete this profile?");
+        Linger(0.5f);
         Shot("delete-question");
         Click("OK");
         WaitUntil(() => Data.profiles.Count == 1 && GameManager.asynchronousOperationQueue.isEmpty);
