@@ -104,7 +104,7 @@ sealed class TabletScreenScene : IContentSource
             Swatch("Horizon", Teal with { A = 0.08f }).Fill(0, 400, 0, 0),
             strip,
             Row("Apps", [.. tiles]).Gap(5 * Gap).At(Anchor.Center, 0, -10),
-            RewardPanel(out reward).At(Anchor.Top, 0, 84),
+            RewardPanel(out reward).At(Anchor.Top, 0, -84),
             greeting);
     }
 
