@@ -124,7 +124,7 @@ sealed class Nursery : ProductRange
     [
         Tube(0.014, (0.5, 0, 0), (-0.08, 1.6, 0)).Around(5).In(Wood.Pine),
         Lathe(Contour.Through((0.52, 0), (0.06, 1.3)), sides: 5).Turn(36).In(canvas),
-        Extrude(Contour.Outline((-0.26, 0), (0.26, 0), (0, 0.8)), 0.01, 0).At(0, 0, 0.44).Toned(0.35).In(canvas),
+        Extrude(Contour.Outline((-0.26, 0), (0.26, 0), (0, 0.8)), 0.01, 0).At(0, 0, 0.44).Toned(0.55).In(canvas),
         Extrude(Contour.Outline((0, 0), (0.16, 0.02), (0.04, 0.7)), 0.01, 0).At(0.16, 0, 0.445).MirrorX().In(Bunting),
         Cushion(0.5, 0.08, 0.5, 0.03).At(0.05, 0, 0.05).In(Stars),
     ];

@@ -42,16 +42,15 @@ sealed class LivingRoom : ProductRange
         ];
     }
 
-    /// <summary>A moulded shell on a four-legged wooden base, with a seat pad.</summary>
+    /// <summary>A moulded shell that rises into a back and sweeps down into arms, on a four-legged wooden base, with a seat pad.</summary>
     static Shape Shell(Finish shell) =>
     [
         Group(
             Tube(0.016, Contour.Through((0.2, 0, 0.2), (0.05, 0.36, 0.04)), endRadius: 0.012).Around(4).Turn(45),
             Box(0.14, 0.02, 0.14, 0.006).Up(0.36)).In(Wood.Oak),
         Cylinder(0.012, 0.04).Up(0.36).In(Metal.Iron),
-        Lathe(Contour.Through((0.001, 0.4), (0.26, 0.42), (0.35, 0.5), (0.37, 0.6), (0.35, 0.6), (0.3, 0.5), (0.24, 0.45), (0.001, 0.43)), sides: 24)
-            .Scale(1, 1, 0.95).In(shell),
-        Cushion(0.62, 0.4, 0.08, 0.05, 0.02).Bend(0.24).Tilt(-14).At(0, 0.48, -0.26).In(shell),
+        Lathe(Contour.Through((0.001, 0.4), (0.26, 0.42), (0.34, 0.52), (0.37, 0.82), (0.345, 0.82), (0.31, 0.53), (0.24, 0.45), (0.001, 0.44)), sides: 28)
+            .Warp(p => p.Y < 0.5f ? p : p with { Y = 0.5f + (p.Y - 0.5f) * (1 - 0.78f * (p.Z + 0.37f) / 0.74f) }).In(shell),
         Slab(Contour.Ellipse(0.46, 0.42, 20), 0.035, 0.015).At(0, 0.43, 0.03).In(Fabric.Linen),
     ];
 
