@@ -47,6 +47,8 @@ public sealed partial class CareerJourney
         WaitUntil(() => !PlayerScreen.isOpen);
         Expect(MainCamera.isRendering && house.rightHUD.canvas.Enabled && house.leftHUD.canvas.Enabled && house.bottomHUD.canvas.Enabled);
         Expect(house.topPanel.topPanel.Active);
+        Linger(0.5f);
+        Shot("house-after-player-screen");
         Click("AvatarButton");
         WaitUntil(() => PlayerScreen.isOpen);
         Click("ClosePlayerScreen");

@@ -32,17 +32,17 @@ sealed class LocalAuth(LocalCloud cloud, string userFile) : ICloudAuth
         current = account is null ? null : UserFor(account);
     }
 
-    public Task<ICloudUser> SignInWithCredential(AuthCredential credential) =>
-        Call("signInWithCredential", () => SignIn(credential));
+    public Task<ICloudUser> SignIn(AuthCredential credential) =>
+        Call("signIn", () => OpenAccount(credential));
 
-    public Task<SignInResult> SignInAndRetrieveDataWithCredential(AuthCredential credential) =>
-        Call("signInAndRetrieveDataWithCredential", () =>
+    public Task<SignInResult> SignInWithUserData(AuthCredential credential) =>
+        Call("signInWithUserData", () =>
         {
-            var user = SignIn(credential);
+            var user = OpenAccount(credential);
             return new SignInResult(user, new Dictionary<string, string> { ["providerId"] = credential.providerId });
         });
 
-    public Task<ICloudUser> LinkWithCredential(AuthCredential credential) => Call("linkWithCredential", () =>
+    public Task<ICloudUser> Link(AuthCredential credential) => Call("link", () =>
     {
         var signedIn = current ?? throw new AuthException(AuthError.NoSignedInUser, "Nobody is signed in to link an account to.");
         return Change((file, accounts) =>
@@ -88,7 +88,7 @@ sealed class LocalAuth(LocalCloud cloud, string userFile) : ICloudAuth
         AnnounceChange();
     }
 
-    public Task<IReadOnlyList<string>> FetchProvidersForEmail(string email) => Call<IReadOnlyList<string>>("fetchProvidersForEmail", () =>
+    public Task<IReadOnlyList<string>> ProvidersForEmail(string email) => Call<IReadOnlyList<string>>("providersForEmail", () =>
     {
         var accounts = cloud.folder.Locked(ReadAccounts);
         return [.. accounts.Where(account => account.email == email).SelectMany(account => account.providers.Select(provider => provider.id)).Distinct()];
@@ -114,7 +114,7 @@ sealed class LocalAuth(LocalCloud cloud, string userFile) : ICloudAuth
 
     internal static string EmailOf(string accountName) => accountName.Contains('@') ? accountName : accountName + "@localhost";
 
-    ICloudUser SignIn(AuthCredential credential)
+    ICloudUser OpenAccount(AuthCredential credential)
     {
         var account = Change((file, accounts) =>
         {

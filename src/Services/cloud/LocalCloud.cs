@@ -53,7 +53,7 @@ public sealed class LocalCloud : ICloudBackend
 
     internal LocalAuth accounts => auth;
 
-    public Task<CloudDependencyStatus> CheckAndFixDependencies() => Task.Run(() =>
+    public Task<CloudDependencyStatus> CheckDependencies() => Task.Run(() =>
     {
         var status = folder.TestUsability(create: true);
         if (status == CloudDependencyStatus.Available)
@@ -100,8 +100,9 @@ public sealed class LocalCloud : ICloudBackend
         {
             return work();
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException)
         {
+            // A file that someone has damaged by hand fails the call; it never passes for an empty record.
             throw serviceError($"{call.service} {call.operation} of {call.path}: {failure.Message}");
         }
     }
@@ -110,6 +111,6 @@ public sealed class LocalCloud : ICloudBackend
     {
         public static readonly App instance = new();
 
-        public string name => "[DEFAULT]";
+        public string name => "fresh-coat";
     }
 }

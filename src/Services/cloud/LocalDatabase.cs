@@ -40,7 +40,7 @@ sealed partial class LocalDatabase(LocalCloud cloud) : ICloudDatabase
     }
 
     Task<T> Call<T>(string operation, string[] names, Func<T> work) =>
-        cloud.Call(new CloudCall(SERVICE, operation, string.Join('/', names)), message => new DatabaseException(DatabaseError.Unknown, message), work);
+        cloud.Call(new CloudCall(SERVICE, operation, string.Join('/', names)), message => new DatabaseException(DatabaseError.Unreachable, message), work);
 
     DataSnapshot Read(string[] names)
     {

@@ -25,7 +25,7 @@ public sealed class LocalGameServices(LocalCloud cloud, string accountName) : IG
     public Task<bool> Authenticate() => Call("authenticate", () => isAuthenticated = true);
 
     /// <summary>Every code is new, refreshed or not: this side cannot know whether the last one has been spent.</summary>
-    public Task<string> RequestServerSideAccess(bool forceRefreshToken) => Call("requestServerSideAccess", () =>
+    public Task<string> RequestServerCode(bool forceRefresh) => Call("requestServerCode", () =>
     {
         if (!isAuthenticated)
             return "";

@@ -31,9 +31,9 @@ public sealed class LocalSocialLogin(LocalCloud cloud, string accountName) : ISo
         MainThread.Post(onInitComplete);
     });
 
-    public void ActivateAppEvents() => areAppEventsActivated = true;
+    public void ActivateEvents() => areAppEventsActivated = true;
 
-    public Task LogInWithReadPermissions(IReadOnlyList<string> permissions, CancellationToken cancellation = default) => Call("logIn", () =>
+    public Task LogIn(IReadOnlyList<string> permissions, CancellationToken cancellation = default) => Call("logIn", () =>
     {
         var fresh = RandomNumberGenerator.GetString(RandomUtils.CHARACTERS, TOKEN_LENGTH);
         // The cloud takes it a little longer than it is offered, so a token that shows as logged in is never refused as old.
@@ -44,7 +44,7 @@ public sealed class LocalSocialLogin(LocalCloud cloud, string accountName) : ISo
         return true;
     }, cancellation);
 
-    public Task<IReadOnlyDictionary<string, string>> GraphGet(string query) => Call<IReadOnlyDictionary<string, string>>("graphGet", () =>
+    public Task<IReadOnlyDictionary<string, string>> Query(string query) => Call<IReadOnlyDictionary<string, string>>("query", () =>
         isLoggedIn && query == ME_EMAIL
             ? new Dictionary<string, string> { ["id"] = accountName, ["email"] = LocalAuth.EmailOf(accountName) }
             : throw new InvalidOperationException(isLoggedIn ? $"\"{query}\" is not asked here." : "Nobody is logged in."));

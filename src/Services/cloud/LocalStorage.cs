@@ -103,15 +103,15 @@ sealed class LocalStorage(LocalCloud cloud, string bucketAddress) : ICloudStorag
                 throw new StorageException(StorageException.ERROR_BUCKET_NOT_FOUND, $"There is no such bucket for {path}.");
 
             var userId = cloud.accounts.currentUser?.userId
-                ?? throw new StorageException(StorageException.ERROR_NOT_AUTHENTICATED, "Nobody is signed in.");
+                ?? throw new StorageException(StorageException.ERROR_NOT_SIGNED_IN, "Nobody is signed in.");
             if (names is not [var kind, var owner, _, ..] || !FILE_KINDS.Contains(kind) || owner != userId)
-                throw new StorageException(StorageException.ERROR_NOT_AUTHORIZED, $"Only the signed-in user's own files may be reached, not {path}.");
+                throw new StorageException(StorageException.ERROR_NOT_ALLOWED, $"Only the signed-in user's own files may be reached, not {path}.");
 
             return cloud.folder.PathOf(["storage", .. names]);
         }
 
         Task<T> Call<T>(string operation, Func<T> work) =>
-            cloud.Call(new CloudCall(SERVICE, operation, path), message => new StorageException(StorageException.ERROR_UNKNOWN, message), work);
+            cloud.Call(new CloudCall(SERVICE, operation, path), message => new StorageException(StorageException.ERROR_UNREACHABLE, message), work);
 
         static byte[] ReadAll(Stream stream)
         {

@@ -9,11 +9,11 @@ sealed class Installation
 
     public Installation(string cloudFolder, string account = "alice", string? dataFolder = null)
     {
-        this.dataFolder = dataFolder ?? Directory.CreateTempSubdirectory("device-").FullName;
+        this.dataFolder = dataFolder ?? Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(cloudFolder)!, $"device-{Guid.NewGuid():N}")).FullName;
         cloud = new LocalCloud(cloudFolder, this.dataFolder, BUCKET);
         gameServices = new LocalGameServices(cloud, account);
         socialLogin = new LocalSocialLogin(cloud, account);
-        Assert.Equal(CloudDependencyStatus.Available, Clouds.Await(cloud.CheckAndFixDependencies()));
+        Assert.Equal(CloudDependencyStatus.Available, Clouds.Await(cloud.CheckDependencies()));
     }
 
     public string dataFolder { get; }
@@ -35,21 +35,30 @@ sealed class Installation
     public AuthCredential GameServicesCredential()
     {
         Assert.True(Clouds.Await(gameServices.Authenticate()));
-        return AuthProviders.GooglePlayGamesCredential(Clouds.Await(gameServices.RequestServerSideAccess(forceRefreshToken: false)));
+        return AuthProviders.GooglePlayGamesCredential(Clouds.Await(gameServices.RequestServerCode(forceRefresh: false)));
     }
 
     public AuthCredential SocialCredential()
     {
-        Clouds.Await(socialLogin.LogInWithReadPermissions(["public_profile", "email"]));
+        Clouds.Await(socialLogin.LogIn(["public_profile", "email"]));
         return AuthProviders.FacebookCredential(socialLogin.accessToken);
     }
 
-    public ICloudUser SignInWithGameServices() => Clouds.Await(auth.SignInWithCredential(GameServicesCredential()));
+    public ICloudUser SignInWithGameServices() => Clouds.Await(auth.SignIn(GameServicesCredential()));
 }
 
 static class Clouds
 {
-    public static string NewFolder() => Directory.CreateTempSubdirectory("cloud-").FullName;
+    /// <summary>A cloud folder in a temporary folder of its own, where the installations on it keep their data folders.</summary>
+    public static string NewFolder() => Directory.CreateDirectory(Path.Combine(Directory.CreateTempSubdirectory("clouds-").FullName, "cloud")).FullName;
+
+    /// <summary>Takes away a cloud folder from <see cref="NewFolder"/> with the data folders beside it.</summary>
+    public static void Remove(string cloudFolder)
+    {
+        var root = Path.GetDirectoryName(cloudFolder)!;
+        if (Directory.Exists(root))
+            Directory.Delete(root, recursive: true);
+    }
 
     public static T Await<T>(Task<T> task) => task.GetAwaiter().GetResult();
 

@@ -4,9 +4,11 @@ using static FreshCoat.Game.Tests.Clouds;
 namespace FreshCoat.Game.Tests;
 
 /// <summary>The cloud folder's accounts and the outside accounts that own them.</summary>
-public class LocalAccountsTests
+public class LocalAccountsTests : IDisposable
 {
     readonly string folder = NewFolder();
+
+    public void Dispose() => Remove(folder);
 
     [Fact]
     public void Every_code_of_the_game_services_opens_the_same_account_and_each_only_once()
@@ -14,16 +16,16 @@ public class LocalAccountsTests
         var device = new Installation(folder, "alice");
         var credential = device.GameServicesCredential();
 
-        var first = Await(device.auth.SignInWithCredential(credential));
+        var first = Await(device.auth.SignIn(credential));
         device.auth.SignOut();
-        Assert.Equal(AuthError.InvalidCredential, FailureOf<AuthException>(device.auth.SignInWithCredential(credential)).authError);
-        var second = Await(device.auth.SignInWithCredential(device.GameServicesCredential()));
+        Assert.Equal(AuthError.InvalidCredential, FailureOf<AuthException>(device.auth.SignIn(credential)).authError);
+        var second = Await(device.auth.SignIn(device.GameServicesCredential()));
 
         Assert.Same(first, second);
         Assert.Equal("alice", second.displayName);
         Assert.Equal([AuthProviders.GOOGLE_PLAY_GAMES], second.providerIds);
         Assert.Equal(AuthError.InvalidCredential,
-            FailureOf<AuthException>(device.auth.SignInWithCredential(AuthProviders.GooglePlayGamesCredential("made-up"))).authError);
+            FailureOf<AuthException>(device.auth.SignIn(AuthProviders.GooglePlayGamesCredential("made-up"))).authError);
     }
 
     [Fact]
@@ -51,15 +53,15 @@ public class LocalAccountsTests
         var user = alice.SignInWithGameServices();
         bob.SignInWithGameServices();
 
-        Await(alice.auth.LinkWithCredential(alice.SocialCredential()));
+        Await(alice.auth.Link(alice.SocialCredential()));
         Assert.Equal([AuthProviders.GOOGLE_PLAY_GAMES, AuthProviders.FACEBOOK], user.providerIds);
-        Assert.Equal(AuthError.ProviderAlreadyLinked, FailureOf<AuthException>(alice.auth.LinkWithCredential(alice.SocialCredential())).authError);
+        Assert.Equal(AuthError.ProviderAlreadyLinked, FailureOf<AuthException>(alice.auth.Link(alice.SocialCredential())).authError);
 
         // Bob's computer logged in to the social network as Alice.
         var aliceOnBob = new Installation(folder, "alice");
         var stolen = aliceOnBob.SocialCredential();
-        Assert.Equal(AuthError.CredentialAlreadyInUse, FailureOf<AuthException>(bob.auth.LinkWithCredential(stolen)).authError);
-        Assert.Equal(user.userId, Await(bob.auth.SignInWithCredential(stolen)).userId);
+        Assert.Equal(AuthError.CredentialAlreadyInUse, FailureOf<AuthException>(bob.auth.Link(stolen)).authError);
+        Assert.Equal(user.userId, Await(bob.auth.SignIn(stolen)).userId);
 
         Await(alice.auth.Unlink(AuthProviders.FACEBOOK));
         Assert.Equal([AuthProviders.GOOGLE_PLAY_GAMES], user.providerIds);
@@ -73,13 +75,13 @@ public class LocalAccountsTests
         carol.SignInWithGameServices();
         var elsewhere = new Installation(folder, "carol@example.com");
 
-        var refusal = FailureOf<AuthException>(elsewhere.auth.SignInAndRetrieveDataWithCredential(elsewhere.SocialCredential()));
+        var refusal = FailureOf<AuthException>(elsewhere.auth.SignInWithUserData(elsewhere.SocialCredential()));
 
         Assert.Equal(AuthError.AccountExistsWithDifferentCredentials, refusal.authError);
         Assert.Null(elsewhere.auth.currentUser);
-        Assert.Equal([AuthProviders.GOOGLE_PLAY_GAMES], Await(elsewhere.auth.FetchProvidersForEmail("carol@example.com")));
-        Assert.Empty(Await(elsewhere.auth.FetchProvidersForEmail("nobody@example.com")));
-        Assert.Equal(AuthError.NoSignedInUser, FailureOf<AuthException>(elsewhere.auth.LinkWithCredential(elsewhere.SocialCredential())).authError);
+        Assert.Equal([AuthProviders.GOOGLE_PLAY_GAMES], Await(elsewhere.auth.ProvidersForEmail("carol@example.com")));
+        Assert.Empty(Await(elsewhere.auth.ProvidersForEmail("nobody@example.com")));
+        Assert.Equal(AuthError.NoSignedInUser, FailureOf<AuthException>(elsewhere.auth.Link(elsewhere.SocialCredential())).authError);
     }
 
     [Fact]
@@ -87,14 +89,14 @@ public class LocalAccountsTests
     {
         var device = new Installation(folder, "dora");
         var credential = device.SocialCredential();
-        Assert.Equal("dora@localhost", Await(device.socialLogin.GraphGet("/me?fields=email"))["email"]);
+        Assert.Equal("dora@localhost", Await(device.socialLogin.Query("/me?fields=email"))["email"]);
 
-        var user = Await(device.auth.SignInWithCredential(credential));
-        Assert.Equal(user, Await(device.auth.SignInWithCredential(credential)));
+        var user = Await(device.auth.SignIn(credential));
+        Assert.Equal(user, Await(device.auth.SignIn(credential)));
         device.socialLogin.LogOut();
         Assert.False(device.socialLogin.isLoggedIn);
 
-        Assert.True(SpinWait.SpinUntil(() => !device.auth.SignInWithCredential(credential).ContinueWith(call => call.IsCompletedSuccessfully).Result,
+        Assert.True(SpinWait.SpinUntil(() => !device.auth.SignIn(credential).ContinueWith(call => call.IsCompletedSuccessfully).Result,
             TimeSpan.FromSeconds(30)));
         var kept = string.Concat(Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Select(File.ReadAllText));
         Assert.DoesNotContain(credential.token, kept);

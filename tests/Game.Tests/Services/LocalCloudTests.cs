@@ -6,9 +6,11 @@ using static FreshCoat.Game.Tests.Clouds;
 namespace FreshCoat.Game.Tests;
 
 /// <summary>The cloud folder: records, files and remote values, as several installations see them.</summary>
-public class LocalCloudTests
+public class LocalCloudTests : IDisposable
 {
     readonly string folder = NewFolder();
+
+    public void Dispose() => Remove(folder);
 
     [Fact]
     public void Records_keep_their_members_in_order_and_a_write_replaces_the_place_it_is_made_at()
@@ -32,6 +34,20 @@ public class LocalCloudTests
     }
 
     [Fact]
+    public void A_record_damaged_by_hand_fails_to_read_rather_than_reading_as_empty()
+    {
+        var device = new Installation(folder);
+        device.SignInWithGameServices();
+        var record = device.Record($"profiles/{device.userId}");
+        Await(record.SetRawJsonValue("""{"p":1}"""));
+
+        System.IO.File.WriteAllText(Path.Combine(folder, "database", "profiles", device.userId + ".json"), """{"p":""");
+
+        Assert.IsType<DatabaseException>(FailureOf(record.GetValue()));
+        Assert.IsType<DatabaseException>(FailureOf(record.Child("q").SetValue(2)));
+    }
+
+    [Fact]
     public void Push_keys_are_new_every_time_plain_names_and_in_the_order_they_were_made()
     {
         var device = new Installation(folder);
@@ -49,7 +65,7 @@ public class LocalCloudTests
     {
         var alice = new Installation(folder, "alice");
         var bob = new Installation(folder, "bob");
-        Assert.Equal(StorageException.ERROR_NOT_AUTHENTICATED, FailureOf<StorageException>(alice.File("h/x/p/house.zip").PutBytes([1])).errorCode);
+        Assert.Equal(StorageException.ERROR_NOT_SIGNED_IN, FailureOf<StorageException>(alice.File("h/x/p/house.zip").PutBytes([1])).errorCode);
         alice.SignInWithGameServices();
         bob.SignInWithGameServices();
         Await(bob.Record($"profiles/{bob.userId}/p").SetRawJsonValue("""{"name":"Bob"}"""));
@@ -60,7 +76,7 @@ public class LocalCloudTests
             Assert.Equal(DatabaseError.PermissionDenied, FailureOf<DatabaseException>(alice.Record(path).GetValue()).databaseError);
         Assert.Equal(DatabaseError.PermissionDenied, FailureOf<DatabaseException>(alice.Record($"profiles/{bob.userId}").RemoveValue()).databaseError);
         foreach (var path in new[] { $"h/{bob.userId}/p/house.zip", $"x/{alice.userId}/p/house.zip", $"h/{alice.userId}" })
-            Assert.Equal(StorageException.ERROR_NOT_AUTHORIZED, FailureOf<StorageException>(alice.File(path).GetBytes(100)).errorCode);
+            Assert.Equal(StorageException.ERROR_NOT_ALLOWED, FailureOf<StorageException>(alice.File(path).GetBytes(100)).errorCode);
 
         Assert.Throws<ArgumentException>(() => alice.File($"h/{alice.userId}/../{bob.userId}/p/house.zip"));
         Assert.Throws<ArgumentException>(() => alice.Record($"profiles/{alice.userId}/../{bob.userId}"));
@@ -124,7 +140,7 @@ public class LocalCloudTests
         {
             "database" => device.Record($"profiles/{device.userId}").SetRawJsonValue("{}"),
             "storage" => device.File($"h/{device.userId}/p/house.zip").PutBytes([1]),
-            _ => device.auth.LinkWithCredential(credential),
+            _ => device.auth.Link(credential),
         };
 
         if (error is null)
@@ -162,7 +178,7 @@ public class LocalCloudTests
         System.IO.File.WriteAllText(file, "");
         var cloud = new LocalCloud(file, NewFolder(), Installation.BUCKET);
 
-        Assert.NotEqual(CloudDependencyStatus.Available, Await(cloud.CheckAndFixDependencies()));
+        Assert.NotEqual(CloudDependencyStatus.Available, Await(cloud.CheckDependencies()));
         Assert.Null(cloud.defaultAuth);
         Assert.Null(cloud.defaultDatabase);
         Assert.Null(cloud.defaultStorage);

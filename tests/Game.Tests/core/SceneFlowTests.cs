@@ -79,6 +79,7 @@ public class SceneFlowTests
         WaitUntil(UIUtils.IsInteractable, seconds: 1);
 
         Assert.Equal((true, false, Screens.None), (errand.isDone, errand.isSuccessful, LoadingScreen.selectedType));
+        Directory.Move(GameManager.configuration.cloudFolder + "-away", GameManager.configuration.cloudFolder);
     });
 
     [Fact]

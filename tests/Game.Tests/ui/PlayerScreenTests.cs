@@ -49,17 +49,22 @@ public class PlayerScreenTests
 
         Deliver(new OpenToolsScreenEvent(-1));
         Assert.True(screen.isOpen && screen.currentTabIndex == PlayerScreen.TOOLS_TAB && !MainCamera.isRendering);
-        Assert.Equal(-1, ToolsTab.instance!.toolIndexToBlink);
+        var (tools, list) = (screen.toolsTab!, screen.toolsTab!.toolScrollView!);
+        Assert.Equal(-1, tools.toolIndexToBlink);
+        Assert.NotNull(list.RowAt(0));
 
-        // An upgrade notice opens the list on its tool, which blinks as it is drawn again.
-        Deliver(new TogglePlayerScreenEvent(PlayerScreen.TOOLS_TAB));
+        // An upgrade notice's tool comes into sight, and its row has taken the blink as it was drawn.
+        Deliver(new OpenToolsScreenEvent(4));
+        Assert.Null(list.RowAt(0));
+        Assert.NotNull(list.RowAt(4));
+        Assert.Equal(-1, tools.toolIndexToBlink);
+
+        // A row that is in view already is drawn again, so that it blinks too.
         GameManager.settings.highlightsToggle = 1;
-        var tools = ToolsTab.instance!;
         Deliver(new OpenToolsScreenEvent(1));
         Play.Frames(1);
-        Assert.True(screen.isOpen && screen.currentTabIndex == PlayerScreen.TOOLS_TAB);
         Assert.Equal(-1, tools.toolIndexToBlink);
-        Assert.True(tools.toolScrollView!.RowAt(1)!.Require<ToolElement>().blink.Owner.Active);
+        Assert.True(list.RowAt(1)!.Require<ToolElement>().blink.Owner.Active);
     });
 
     [Fact]
@@ -160,6 +165,20 @@ public class PlayerScreenTests
         ];
 
         tab.UpdateButtons();
+        Assert.Equal([true, false, true, false, false, false, false, true], Shown());
+
+        // Signed in, the player may sign out, unlink and synchronise; a synchronisation follows the sign-in at once.
+        tab.SignInWithGooglePlayGames();
+        Play.Until(IsSettled);
+        Play.Frames(2);
+        Assert.True(GameManager.cloudHandler.IsUserAuthenticated());
+        Assert.Equal([false, true, true, false, true, true, true, true], Shown());
+        Assert.True(tab.synchronizeDataButton.interactable);
+
+        tab.SignOutWithGooglePlayGames();
+        Click("OK");
+        Play.Until(IsSettled);
+        Assert.False(GameManager.cloudHandler.IsUserValid());
         Assert.Equal([true, false, true, false, false, false, false, true], Shown());
 
         GameManager.cloudHandler.defaultConfig[CloudHandler.SYNCHRONIZATION] = 0;

@@ -35,7 +35,7 @@ sealed class PlayerScreenScene : IContentSource
 
         var pages = new Element[tabs.Length];
         pages[PlayerScreen.PROFILE_TAB] = ProfilePage.Build(avatarWindow, flagWindow, out _);
-        pages[PlayerScreen.TOOLS_TAB] = ToolsPage.Build(out _);
+        pages[PlayerScreen.TOOLS_TAB] = ToolsPage.Build(out var toolsTab);
         pages[2] = Group("EmptyTab");
         pages[PlayerScreen.ACHIEVEMENTS_TAB] = AchievementsPage.Build(out _);
         foreach (var page in pages)
@@ -51,6 +51,7 @@ sealed class PlayerScreenScene : IContentSource
             changeNameWindow = nameWindow,
             chooseFlagWindow = flagWindow,
             chooseAvatarWindow = avatarWindow,
+            toolsTab = toolsTab,
             tabButtonImages = tabImages,
             tabButtonWords = tabWords,
             tabs = [.. pages.Select(page => page.Object)],

@@ -56,10 +56,10 @@ sealed class HouseFixtures : ProductRange
     // Fireplaces stand on the floor, backs to the wall at z = 0.
     static Shape BrickHearth(Finish brick) => Group(
         Box(1.3, 1.1, 0.45, 0.01).At(0, 0, 0.225).In(brick),
-        Box(0.7, 0.6, 0.05, 0.01).At(0, 0.12, 0.43).In(Painted.Black),
+        Box(0.7, 0.6, 0.05, 0.01).At(0, 0.04, 0.43).In(Painted.Black),
         Box(1.45, 0.06, 0.55, 0.01).Up(1.1).In(Stone.Granite),
         Box(1.3, 0.04, 0.3, 0.008).At(0, 0, 0.6).In(Stone.Granite),
-        Many(3, i => Cylinder(0.04, 0.35).Roll(90).At(0, 0.16 + 0.05 * (i % 2), 0.3 + 0.03 * i)).In(Wood.Walnut));
+        Many(3, i => Cylinder(0.04, 0.35).Roll(90).At(0.175, 0.05 + 0.05 * (i % 2), 0.5 + 0.03 * i)).In(Wood.Walnut));
 
     static Shape Stove(Finish iron) => Group(
         Box(0.6, 0.75, 0.45, 0.02).At(0, 0.1, 0.3).In(iron),
@@ -71,7 +71,7 @@ sealed class HouseFixtures : ProductRange
     // The hearth glows only while it is lit, so it has no ember of its own; its smoke goes up the chimney unseen.
     static void LightsInTheOpening(SceneObject hearth)
     {
-        var logs = new Vector3(0, 0.2f, 0.34f);
+        var logs = new Vector3(0, 0.12f, 0.53f);
         hearth.Add(new Game.Fireplace
         {
             fire = PropParts.Flame(hearth, logs, 0.2f),
@@ -82,10 +82,10 @@ sealed class HouseFixtures : ProductRange
     // The built-in stove's flames dance between the dark of its firebox and the glass; its smoke leaves the top of the flue.
     static void LightsBehindTheGlass(SceneObject stove)
     {
-        var firebox = new Vector3(0, 0.3f, 0.531f);
+        var firebox = new Vector3(0, 0.32f, 0.531f);
         stove.Add(new Game.Fireplace
         {
-            fire = PropParts.Flame(stove, firebox, 0.12f),
+            fire = PropParts.Flame(stove, firebox, 0.16f),
             smoke = PropParts.Smoke(stove, new Vector3(0, 2.15f, 0.22f), 0.06f),
             audioSource = PropParts.Loop(stove, "fireplace_loop", firebox),
         });

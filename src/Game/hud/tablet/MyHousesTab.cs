@@ -1,20 +1,16 @@
 namespace FreshCoat.Game;
 
 /// <summary>The tablet's page of the houses the player owns, three to a row: details, office, enter and sell.</summary>
-public sealed class MyHousesTab : Component
+public sealed class MyHousesTab : HouseListTab
 {
     const float GO_TO_OFFICE_DELAY = 0.1f;
     const string OFFICE_CANNOT_BE_SOLD = "I can't sell my office. I need to move it somewhere else first.";
 
     public required VirtualList myHousesScrollView { get; init; }
 
-    public required NegotiationsWindow negotiationsWindow { get; init; }
+    protected override VirtualList scrollView => myHousesScrollView;
 
-    public required HouseDetailsWindow houseDetailsWindow { get; init; }
-
-    public List<HouseItem>? houseItems { get; private set; }
-
-    public void InitData()
+    public override void InitData()
     {
         if (GameManager.playerData?.profile is not { } profile)
             return;
@@ -25,19 +21,12 @@ public sealed class MyHousesTab : Component
         })];
     }
 
-    public void Refresh()
-    {
-        InitData();
-        myHousesScrollView.SetCount(HouseTexts.RowCount(houseItems?.Count ?? 0));
-        myHousesScrollView.Redraw();
-    }
+    public override SceneObject? OnGetHouseItemByIndex(VirtualList list, int row) =>
+        GameManager.playerData?.profile is null ? null : base.OnGetHouseItemByIndex(list, row);
 
-    public SceneObject? OnGetHouseItemByIndex(VirtualList list, int row) =>
-        GameManager.playerData?.profile is { } profile ? HouseElement.MakeRow(list, houseItems, row, (house, element) => Wire(house, element, profile.office)) : null;
-
-    void Wire(HouseItem house, HouseElement element, string? office)
+    protected override void Wire(HouseItem house, HouseElement element)
     {
-        var isOffice = house.name == office;
+        var isOffice = house.name == GameManager.playerData.profile.office;
         element.myOfficeBackground?.Active = isOffice;
         element.setAsOfficeButton?.Owner.Active = !isOffice;
         element.informationButton?.onClick = () => OpenDetails(house, element);
@@ -136,20 +125,16 @@ public sealed class MyHousesTab : Component
 
     public void OnSaveHouse(SaveHouseEvent message) => Refresh();
 
-    public void OnLocalizeEvent() => myHousesScrollView.Redraw();
-
     protected override void OnStart()
     {
-        InitData();
-        myHousesScrollView.Initialize(HouseTexts.RowCount(houseItems?.Count ?? 0), OnGetHouseItemByIndex);
-        Translations.Changed += OnLocalizeEvent;
+        base.OnStart();
         if (EventManager.instance is not null)
             EventManager.Subscribe<SaveHouseEvent>(OnSaveHouse);
     }
 
     protected override void OnDestroy()
     {
-        Translations.Changed -= OnLocalizeEvent;
+        base.OnDestroy();
         EventManager.Unsubscribe<SaveHouseEvent>(OnSaveHouse);
     }
 }

@@ -4,19 +4,15 @@ namespace FreshCoat.Game;
 /// The tablet's page of houses for sale, three to a row. When nothing is left to buy, the houses the player bought and has since
 /// sold come back on the market.
 /// </summary>
-public sealed class RealEstateAgencyTab : Component
+public sealed class RealEstateAgencyTab : HouseListTab
 {
     const float GO_THERE_QUESTION_DELAY = 0.1f;
 
     public required VirtualList realEstateAgencyScrollView { get; init; }
 
-    public required NegotiationsWindow negotiationsWindow { get; init; }
+    protected override VirtualList scrollView => realEstateAgencyScrollView;
 
-    public required HouseDetailsWindow houseDetailsWindow { get; init; }
-
-    public List<HouseItem>? houseItems { get; private set; }
-
-    public void InitData()
+    public override void InitData()
     {
         if (GameManager.playerData?.profile is not { } profile)
             return;
@@ -40,16 +36,7 @@ public sealed class RealEstateAgencyTab : Component
         }
     }
 
-    public void Refresh()
-    {
-        InitData();
-        realEstateAgencyScrollView.SetCount(HouseTexts.RowCount(houseItems?.Count ?? 0));
-        realEstateAgencyScrollView.Redraw();
-    }
-
-    public SceneObject? OnGetHouseItemByIndex(VirtualList list, int row) => HouseElement.MakeRow(list, houseItems, row, Wire);
-
-    void Wire(HouseItem house, HouseElement element)
+    protected override void Wire(HouseItem house, HouseElement element)
     {
         element.newBadge?.Active = house.markedAsNew;
         element.informationButton?.onClick = () =>
@@ -133,16 +120,10 @@ public sealed class RealEstateAgencyTab : Component
             .Show();
     }
 
-    public void OnLocalizeEvent() => realEstateAgencyScrollView.Redraw();
-
     protected override void OnStart()
     {
-        InitData();
-        realEstateAgencyScrollView.Initialize(HouseTexts.RowCount(houseItems?.Count ?? 0), OnGetHouseItemByIndex);
-        Translations.Changed += OnLocalizeEvent;
+        base.OnStart();
         negotiationsWindow.Owner.Active = true;
         houseDetailsWindow.Owner.Active = true;
     }
-
-    protected override void OnDestroy() => Translations.Changed -= OnLocalizeEvent;
 }

@@ -15,7 +15,7 @@ public sealed class InitCloudOperation : AsynchronousOperation
         var status = CloudDependencyStatus.UnavailableOther;
         if (GameManager.cloud is { } backend)
         {
-            var check = backend.CheckAndFixDependencies();
+            var check = backend.CheckDependencies();
             yield return Wait.Until(() => check.IsCompleted);
             if (check.IsCompletedSuccessfully)
                 status = check.Result;

@@ -34,6 +34,9 @@ public sealed class PlayerScreen : Component
 
     public required ChooseAvatarWindow chooseAvatarWindow { get; init; }
 
+    /// <summary>The page of tab 1, whose toggle and list the screen works.</summary>
+    public ToolsTab? toolsTab { get; init; }
+
     /// <summary>The surfaces of the tab buttons, index by index with <see cref="tabs"/>.</summary>
     public required Image[] tabButtonImages { get; init; }
 
@@ -146,19 +149,18 @@ public sealed class PlayerScreen : Component
             GameManager.instance?.sfxPlayer.Play(SHOW_SOUND, loop: false);
     }
 
-    static void ShowToolsOverlayToggle(bool show)
+    void ShowToolsOverlayToggle(bool show)
     {
         if (show)
-            ToolsTab.instance?.ShowToolsOverlayToggle();
+            toolsTab?.ShowToolsOverlayToggle();
         else
-            ToolsTab.instance?.HideToolsOverlayToggle();
+            toolsTab?.HideToolsOverlayToggle();
     }
 
-    // Back to the first row, then the asked-for tool at the top of the view, blinking; a row already in view is drawn again so
-    // that it blinks too.
-    static void ScrollToTool(int toolIndex)
+    // The row of a tool named by an upgrade notice comes to the top, and its upgrade button blinks as it is drawn.
+    void ScrollToTool(int toolIndex)
     {
-        if (ToolsTab.instance is not { toolScrollView: { IsInitialized: true } list } tab)
+        if (toolsTab is not { toolScrollView: { IsInitialized: true } list } tab)
             return;
 
         list.MoveTo(0);
@@ -166,8 +168,8 @@ public sealed class PlayerScreen : Component
             return;
 
         tab.toolIndexToBlink = toolIndex;
-        list.MoveTo(toolIndex);
         list.Redraw();
+        list.MoveTo(toolIndex);
     }
 
     void OnToolLevelChanged() => playerToolLevelNotificationCircle.number = GameManager.toolHandler.CalculatePossibleToolLevelUps();

@@ -33,6 +33,8 @@ public sealed partial class ProfileTab
 
     static CloudHandler? cloudHandler => GameManager.cloudHandler;
 
+    Routine? pendingSynchronizeButtonState;
+
     /// <summary>Offers the buttons that fit the account's state, and none of them while synchronisation is switched off.</summary>
     public void UpdateButtons()
     {
@@ -65,6 +67,17 @@ public sealed partial class ProfileTab
         synchronizeDataButton.Owner.Active = authenticated;
         if (UIUtils.IsInteractable())
             synchronizeDataButton.interactable = authenticated;
+        else
+            pendingSynchronizeButtonState ??= Run(EnableSynchronizeButtonOnceUnblocked());
+    }
+
+    // A running operation keeps the button as it is; once the interface is free again, it follows the account. Without this, a
+    // sign-in, whose synchronisation ends behind its loading screen, would leave the button off.
+    IEnumerator<Wait> EnableSynchronizeButtonOnceUnblocked()
+    {
+        yield return Wait.Until(UIUtils.IsInteractable);
+        pendingSynchronizeButtonState = null;
+        synchronizeDataButton.interactable = cloudHandler is { } cloud && cloud.IsSynchronizationEnabled() && cloud.IsUserAuthenticated();
     }
 
     public void SignInWithGooglePlayGames() => SignInThenSynchronize(cloudHandler?.SignInWithGooglePlayGames(blocking: true));
@@ -94,7 +107,11 @@ public sealed partial class ProfileTab
         synchronization.onAfterRun += successful =>
         {
             UpdateButtons();
-            // TODO: stay silent when the synchronisation downloaded the selected profile, once the synchronisation says so.
+
+            // A profile brought from the cloud reloads the game, which says enough.
+            if (successful && synchronization.downloadedSelectedProfile)
+                return;
+
             var message = successful
                 ? "Synchronization completed!"
                 : "Synchronization failed. Please check your Internet connection and try again.";

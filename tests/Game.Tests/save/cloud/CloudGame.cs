@@ -28,9 +28,15 @@ static class CloudGame
             socialAccount = socialAccount,
         });
         GameManager.cloudHandler = new CloudHandler();
+        var announced = false;
+        EventManager.Subscribe<FetchRemoteConfigEvent>(_ => announced = true);
         beforeInit?.Invoke(handler);
         handler.Init();
         Clouds.PlayUntil(() => handler.initializationFinished && GameManager.asynchronousOperationQueue.isEmpty);
+
+        // The remote values are kept in the data folder, which must be left alone when the test ends.
+        if (handler.initializationSuccessful)
+            Clouds.PlayUntil(() => announced);
         Play.Frames(3);
         return handler;
     }

@@ -34,7 +34,7 @@ public class SignInTests
         var signIn = handler.SignInWithGooglePlayGames(blocking: true);
 
         Assert.True(Finish(signIn));
-        LoggedErrors.Expect("Google Play Games - LinkWithCredential encountered an error: CredentialAlreadyInUse");
+        LoggedErrors.Expect("Google Play Games - Link encountered an error: CredentialAlreadyInUse");
         Assert.Equal(AuthError.CredentialAlreadyInUse, signIn!.authError);
         Assert.Equal(1, CountLogged("Google Play Games - Accounts successfully merged"));
         Assert.Equal(owner, handler.GetAuthUserId());
@@ -81,7 +81,7 @@ public class SignInTests
         var login = handler.SignInWithFacebook(blocking: true);
 
         Assert.False(Finish(login));
-        LoggedErrors.Expect("Facebook - SignInAndRetrieveDataWithCredential encountered an error: AccountExistsWithDifferentCredentials");
+        LoggedErrors.Expect("Facebook - SignInWithUserData encountered an error: AccountExistsWithDifferentCredentials");
         Assert.Equal(AuthError.AccountExistsWithDifferentCredentials, login!.authError);
         Assert.Equal(1, CountLogged("Facebook - Fetched providers for carol@example.com"));
         Assert.False(handler.IsUserValid());
@@ -94,7 +94,7 @@ public class SignInTests
         var folder = NewFolder();
         new Installation(folder, "carol@example.com").SignInWithGameServices();
         var handler = Start(folder, socialAccount: "carol@example.com");
-        ((LocalCloud)GameManager.cloud!).faults = call => call.operation == "graphGet" ? CloudFault.Fail : CloudFault.None;
+        ((LocalCloud)GameManager.cloud!).faults = call => call.operation == "query" ? CloudFault.Fail : CloudFault.None;
 
         Assert.False(Finish(handler.SignInWithFacebook(blocking: true)));
 
@@ -180,7 +180,7 @@ public class SignInTests
         using var cancellation = new CancellationTokenSource();
         cancellation.Cancel();
 
-        var login = GameManager.socialLogin!.LogInWithReadPermissions(["email"], cancellation.Token);
+        var login = GameManager.socialLogin!.LogIn(["email"], cancellation.Token);
         PlayUntil(() => login.IsCompleted);
 
         Assert.True(login.IsCanceled);

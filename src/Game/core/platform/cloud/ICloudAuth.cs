@@ -9,20 +9,20 @@ public interface ICloudAuth
     event EventHandler? stateChanged;
 
     /// <summary>Opens the account that owns the credential, or creates one for it, and makes it the current user.</summary>
-    Task<ICloudUser> SignInWithCredential(AuthCredential credential);
+    Task<ICloudUser> SignIn(AuthCredential credential);
 
     /// <summary>The same, with what the outside account told about itself.</summary>
-    Task<SignInResult> SignInAndRetrieveDataWithCredential(AuthCredential credential);
+    Task<SignInResult> SignInWithUserData(AuthCredential credential);
 
     /// <summary>Adds the credential's provider to the current user. Fails when another account owns that outside account.</summary>
-    Task<ICloudUser> LinkWithCredential(AuthCredential credential);
+    Task<ICloudUser> Link(AuthCredential credential);
 
     Task<ICloudUser> Unlink(string providerId);
 
     void SignOut();
 
     /// <summary>The providers of the accounts registered under an e-mail address, in the order they were linked.</summary>
-    Task<IReadOnlyList<string>> FetchProvidersForEmail(string email);
+    Task<IReadOnlyList<string>> ProvidersForEmail(string email);
 }
 
 /// <summary>One account. The same account is always the same object, so users can be compared.</summary>

@@ -7,7 +7,7 @@ namespace FreshCoat.Game;
 public interface ICloudBackend
 {
     /// <summary>Whether the services can run here, and if not, why. It may repair what it can first.</summary>
-    Task<CloudDependencyStatus> CheckAndFixDependencies();
+    Task<CloudDependencyStatus> CheckDependencies();
 
     /// <summary>Missing until the dependencies have been found available.</summary>
     ICloudApp? defaultApp { get; }

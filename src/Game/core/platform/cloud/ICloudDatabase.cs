@@ -51,10 +51,9 @@ public sealed class ValueChangedEventArgs(DataSnapshot snapshot) : EventArgs
 
 public enum DatabaseError
 {
-    Unknown = -999,
-    PermissionDenied = -3,
-    WriteCanceled = -25,
-    InvalidData = -1000,
+    Unreachable = 1,
+    PermissionDenied,
+    InvalidData,
 }
 
 public sealed class DatabaseException(DatabaseError error, string message) : CloudException((int)error, message)

@@ -33,10 +33,11 @@ public sealed record StorageMetadata(string path, long sizeBytes, string md5Hash
 
 public sealed class StorageException(int errorCode, string message) : CloudException(errorCode, message)
 {
-    public const int ERROR_UNKNOWN = -13000;
     public const int ERROR_OBJECT_NOT_FOUND = -13010;
     public const int ERROR_BUCKET_NOT_FOUND = -13011;
-    public const int ERROR_NOT_AUTHENTICATED = -13020;
-    public const int ERROR_NOT_AUTHORIZED = -13021;
-    public const int ERROR_CANCELED = -13040;
+
+    // The codes that nothing in the game tells apart.
+    public const int ERROR_NOT_SIGNED_IN = -13090;
+    public const int ERROR_NOT_ALLOWED = -13091;
+    public const int ERROR_UNREACHABLE = -13099;
 }

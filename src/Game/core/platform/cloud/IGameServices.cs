@@ -14,7 +14,7 @@ public interface IGameServices
     bool isAuthenticated { get; }
 
     /// <summary>A one-time code for the cloud to sign in with. Empty when the player is not signed in.</summary>
-    Task<string> RequestServerSideAccess(bool forceRefreshToken);
+    Task<string> RequestServerCode(bool forceRefresh);
 
     /// <summary>Where the player's picture can be fetched; empty when there is none to fetch.</summary>
     string avatarUrl { get; }

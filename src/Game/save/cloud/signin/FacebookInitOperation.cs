@@ -14,7 +14,7 @@ public sealed class FacebookInitOperation : AsynchronousOperation
 
         if (socialLogin.isInitialized)
         {
-            socialLogin.ActivateAppEvents();
+            socialLogin.ActivateEvents();
             GameManager.MakeStartLoaderProgress();
             Finish(true);
             yield break;
@@ -24,7 +24,7 @@ public sealed class FacebookInitOperation : AsynchronousOperation
         {
             var initialized = socialLogin.isInitialized;
             if (initialized)
-                socialLogin.ActivateAppEvents();
+                socialLogin.ActivateEvents();
             else
                 Logger.Log("Failed to Initialize the Facebook SDK", Logger.MessageType.Error);
             GameManager.MakeStartLoaderProgress();

@@ -43,7 +43,7 @@ public sealed class FacebookLoginOperation : AsynchronousOperation
 
         if (!socialLogin.isLoggedIn)
         {
-            var login = socialLogin.LogInWithReadPermissions(readPermissions);
+            var login = socialLogin.LogIn(readPermissions);
             yield return Wait.Until(() => login.IsCompleted);
         }
         yield return Wait.For(AfterLogin());
@@ -78,7 +78,7 @@ public sealed class FacebookLoginOperation : AsynchronousOperation
         var credential = AuthProviders.FacebookCredential(accessToken);
         if (auth.currentUser is null)
         {
-            var signIn = auth.SignInAndRetrieveDataWithCredential(credential);
+            var signIn = auth.SignInWithUserData(credential);
             yield return Wait.Until(() => signIn.IsCompleted);
             if (signIn.IsCompletedSuccessfully)
                 Succeed($"{PROVIDER} - User signed in successfully: {{0}} ({{1}})", signIn.Result.user);
@@ -87,7 +87,7 @@ public sealed class FacebookLoginOperation : AsynchronousOperation
             yield break;
         }
 
-        var link = auth.LinkWithCredential(credential);
+        var link = auth.Link(credential);
         yield return Wait.Until(() => link.IsCompleted);
         if (link.IsCompletedSuccessfully)
         {
@@ -98,7 +98,7 @@ public sealed class FacebookLoginOperation : AsynchronousOperation
         if (link.Exception is not null && AuthErrors.FirstOf(link) is { } first)
             (exception, authError) = (first, AuthErrors.CodeOf(first));
         if (link.Exception is not null)
-            AuthErrors.Log(PROVIDER, "LinkWithCredential", link, exception);
+            AuthErrors.Log(PROVIDER, "Link", link, exception);
 
         if (link.IsFaulted)
             yield return Wait.For(MergeAccounts(credential));
@@ -108,7 +108,7 @@ public sealed class FacebookLoginOperation : AsynchronousOperation
 
     public IEnumerator<Wait> MergeAccounts(AuthCredential credential)
     {
-        var signIn = cloudHandler!.auth!.SignInAndRetrieveDataWithCredential(credential);
+        var signIn = cloudHandler!.auth!.SignInWithUserData(credential);
         yield return Wait.Until(() => signIn.IsCompleted);
         if (signIn.IsCompletedSuccessfully)
             Succeed($"{PROVIDER} - Accounts successfully merged", signIn.Result.user);
@@ -126,7 +126,7 @@ public sealed class FacebookLoginOperation : AsynchronousOperation
     public IEnumerator<Wait> FetchFacebookEmail(IReadOnlyDictionary<string, string> result)
     {
         var email = result.GetValueOrDefault("email") ?? "";
-        var lookUp = cloudHandler!.auth!.FetchProvidersForEmail(email);
+        var lookUp = cloudHandler!.auth!.ProvidersForEmail(email);
         yield return Wait.Until(() => lookUp.IsCompleted);
         if (!lookUp.IsCompletedSuccessfully)
         {
@@ -151,7 +151,7 @@ public sealed class FacebookLoginOperation : AsynchronousOperation
                 continue;
 
             (exception, authError) = (cloud, AuthErrors.CodeOf(cloud));
-            AuthErrors.Log(PROVIDER, "SignInAndRetrieveDataWithCredential", signIn, cloud);
+            AuthErrors.Log(PROVIDER, "SignInWithUserData", signIn, cloud);
             conflict |= authError == AuthError.AccountExistsWithDifferentCredentials;
         }
 
@@ -161,7 +161,7 @@ public sealed class FacebookLoginOperation : AsynchronousOperation
             yield break;
         }
 
-        var graph = socialLogin!.GraphGet(ME_EMAIL);
+        var graph = socialLogin!.Query(ME_EMAIL);
         yield return Wait.Until(() => graph.IsCompleted);
         if (graph.IsCompletedSuccessfully)
             yield return Wait.For(FetchFacebookEmail(graph.Result));

@@ -64,16 +64,16 @@ public sealed class GooglePlayGamesSignInOperation : AsynchronousOperation
         var credential = AuthProviders.GooglePlayGamesCredential(baseAuthCode);
         if (auth.currentUser is null)
         {
-            var signIn = auth.SignInWithCredential(credential);
+            var signIn = auth.SignIn(credential);
             yield return Wait.Until(() => signIn.IsCompleted);
             if (signIn.IsCompletedSuccessfully)
                 Succeed($"{PROVIDER} - User signed in successfully: {{0}} ({{1}})", signIn.Result);
             else
-                Fail(signIn, "SignInWithCredential");
+                Fail(signIn, "SignIn");
             yield break;
         }
 
-        var link = auth.LinkWithCredential(credential);
+        var link = auth.Link(credential);
         yield return Wait.Until(() => link.IsCompleted);
         if (link.IsCompletedSuccessfully)
         {
@@ -81,7 +81,7 @@ public sealed class GooglePlayGamesSignInOperation : AsynchronousOperation
             yield break;
         }
 
-        KeepError(link, "LinkWithCredential");
+        KeepError(link, "Link");
         if (!link.IsFaulted)
         {
             Finish(false);
@@ -102,12 +102,12 @@ public sealed class GooglePlayGamesSignInOperation : AsynchronousOperation
             yield break;
         }
 
-        var signIn = auth.SignInWithCredential(AuthProviders.GooglePlayGamesCredential(baseAuthCode));
+        var signIn = auth.SignIn(AuthProviders.GooglePlayGamesCredential(baseAuthCode));
         yield return Wait.Until(() => signIn.IsCompleted);
         if (signIn.IsCompletedSuccessfully)
             Succeed($"{PROVIDER} - Accounts successfully merged", signIn.Result);
         else
-            Fail(signIn, "SignInWithCredential");
+            Fail(signIn, "SignIn");
     }
 
     /// <summary>Takes the new providers, and the player's picture when it is new or not loaded.</summary>
@@ -124,7 +124,7 @@ public sealed class GooglePlayGamesSignInOperation : AsynchronousOperation
 
     IEnumerator<Wait> RequestAuthCode(bool forceRefresh)
     {
-        var request = gameServices!.RequestServerSideAccess(forceRefresh);
+        var request = gameServices!.RequestServerCode(forceRefresh);
         yield return Wait.Until(() => request.IsCompleted);
         baseAuthCode = request.IsCompletedSuccessfully ? request.Result : "";
     }
