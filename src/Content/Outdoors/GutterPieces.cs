@@ -1,11 +1,13 @@
 namespace FreshCoat.Content;
 
 /// <summary>
-/// The pieces that a gutter is put together from: a half-round trough swept along a path. In a piece's own frame the house lies
+/// The pieces that a gutter is put together from: a half-round or a square trough swept along a path. In a piece's own frame the house lies
 /// towards +x and the trough hangs from the roof's edge at y = 0, on the right of the path.
 /// </summary>
 static class GutterPieces
 {
+    public enum Trough { HalfRound, Square }
+
     const int ArcSteps = 10;
     const float Radius = 0.065f, Wall = 0.006f;
 
@@ -13,19 +15,22 @@ static class GutterPieces
     static readonly Vector2 Middle = new(0.072f, 0.012f);
 
     /// <summary>A metre of straight gutter along z; without a paint its boxes alone, which the bare eaves are aimed at by.</summary>
-    public static SceneObject Edge(Finish? paint) => Piece("gutter_edge", paint, [new(0, 0, 0.5f), new(0, 0, -0.5f)]);
+    public static SceneObject Edge(Finish? paint, Trough trough = Trough.HalfRound) =>
+        Piece("gutter_edge", paint, trough, [new(0, 0, 0.5f), new(0, 0, -0.5f)]);
 
     /// <summary>Turns round the outside of a corner, with half-metre legs along +x and -z.</summary>
-    public static SceneObject OutsideCorner(Finish? paint) => Piece("gutter_outside_corner", paint, [new(0.5f, 0, 0), Vector3.Zero, new(0, 0, -0.5f)]);
+    public static SceneObject OutsideCorner(Finish? paint, Trough trough = Trough.HalfRound) =>
+        Piece("gutter_outside_corner", paint, trough, [new(0.5f, 0, 0), Vector3.Zero, new(0, 0, -0.5f)]);
 
     /// <summary>Turns into a corner of the house, with half-metre legs along -x and -z.</summary>
-    public static SceneObject InsideCorner(Finish? paint) => Piece("gutter_inside_corner", paint, [new(-0.5f, 0, 0), Vector3.Zero, new(0, 0, -0.5f)]);
+    public static SceneObject InsideCorner(Finish? paint, Trough trough = Trough.HalfRound) =>
+        Piece("gutter_inside_corner", paint, trough, [new(-0.5f, 0, 0), Vector3.Zero, new(0, 0, -0.5f)]);
 
-    static SceneObject Piece(string name, Finish? paint, Vector3[] path)
+    static SceneObject Piece(string name, Finish? paint, Trough trough, Vector3[] path)
     {
         var piece = new SceneObject(name) { Layer = PhysicsMasks.Furniture };
         if (paint is { } finish)
-            piece.Add(new MeshRenderer { Mesh = Sweep(name, path, finish.Color), SharedMaterial = OutdoorLooks.GutterMetal });
+            piece.Add(new MeshRenderer { Mesh = Sweep(name, path, trough == Trough.Square ? SquareProfile() : Profile(), finish.Color), SharedMaterial = OutdoorLooks.GutterMetal });
         for (var leg = 0; leg + 1 < path.Length; leg++)
             piece.Add(new HullCollider { Points = LegBox(path[leg], path[leg + 1]) });
         return piece;
@@ -51,8 +56,26 @@ static class GutterPieces
         ];
     }
 
+    /// <summary>A box trough as deep as the round one, each face a strip of its own so that its edges stay sharp.</summary>
+    static List<(Vector2 At, Vector2 Normal)[]> SquareProfile()
+    {
+        var (outer, inner) = (Radius, Radius - Wall);
+        (Vector2 At, Vector2 Normal)[] Face(Vector2 from, Vector2 to, Vector2 normal) => [(Middle + from, normal), (Middle + to, normal)];
+        return
+        [
+            Face(new(-outer, 0), new(-outer, -outer), -Vector2.UnitX),
+            Face(new(-outer, -outer), new(outer, -outer), -Vector2.UnitY),
+            Face(new(outer, -outer), new(outer, 0), Vector2.UnitX),
+            Face(new(inner, 0), new(inner, -inner), -Vector2.UnitX),
+            Face(new(inner, -inner), new(-inner, -inner), Vector2.UnitY),
+            Face(new(-inner, -inner), new(-inner, 0), Vector2.UnitX),
+            Face(new(outer, 0), new(inner, 0), Vector2.UnitY),
+            Face(new(-inner, 0), new(-outer, 0), Vector2.UnitY),
+        ];
+    }
+
     /// <summary>Sweeps each strip of the profile along the path, mitred where the path turns.</summary>
-    static Mesh Sweep(string name, Vector3[] path, Color color)
+    static Mesh Sweep(string name, Vector3[] path, List<(Vector2 At, Vector2 Normal)[]> profile, Color color)
     {
         List<Vector3> positions = [], normals = [];
         List<Vector2> uvs = [];
@@ -61,7 +84,7 @@ static class GutterPieces
         for (var i = 1; i < path.Length; i++)
             lengths[i] = lengths[i - 1] + Vector3.Distance(path[i - 1], path[i]);
 
-        foreach (var strip in Profile())
+        foreach (var strip in profile)
         {
             var start = positions.Count;
             for (var i = 0; i < path.Length; i++)

@@ -26,15 +26,17 @@ sealed class Gutters : ProductRange
     }
 
     /// <summary>Shows a metre of itself in the shop, and builds the real thing along the eaves.</summary>
-    static SceneObject PaintedGutter(Finish paint)
+    internal static SceneObject PaintedGutter(Finish paint) => PaintedGutter(paint, GutterPieces.Trough.HalfRound);
+
+    internal static SceneObject PaintedGutter(Finish paint, GutterPieces.Trough trough)
     {
         var gutter = new SceneObject("gutter");
-        var sample = GutterPieces.Edge(paint);
+        var sample = GutterPieces.Edge(paint, trough);
         gutter.Add(new MeshRenderer { Mesh = sample.Require<MeshRenderer>().Mesh, SharedMaterial = OutdoorLooks.GutterMetal });
 
         // Only for the shop: the generation takes the gutter's own boxes away.
         gutter.Add(new BoxCollider { Center = new(-0.07f, -0.02f, 0), Size = new(0.14f, 0.1f, 1), Enabled = false });
-        return WithGutter(gutter, new Gutter { edge = sample, outside_corner = GutterPieces.OutsideCorner(paint), inside_corner = GutterPieces.InsideCorner(paint) });
+        return WithGutter(gutter, new Gutter { edge = sample, outside_corner = GutterPieces.OutsideCorner(paint, trough), inside_corner = GutterPieces.InsideCorner(paint, trough) });
     }
 
     static SceneObject WithGutter(SceneObject template, Gutter gutter)

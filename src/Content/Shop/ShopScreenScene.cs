@@ -94,10 +94,28 @@ sealed class ShopScreenScene : IContentSource
         var row = Row("ProductRow", tiles).Stretch().Gap(2 * Gap).Height(ProductRowHeight);
         var grid = RowList("Products", Axis.Vertical, 2 * Gap, row).Out(out var gridView);
         var holder = Group("ProductsList", grid).Fill(SideWidth + 5 * Gap, 2 * Gap, 2 * Gap, 0);
-        products = holder.Object.Add(new ShopProductsList { productsScrollView = gridView });
+        products = holder.Object.Add(new ShopProductsList
+        {
+            productsScrollView = gridView,
+            emulsionPaintMaterial = PaintSwatch(PaintBucket.PaintType.Emulsion),
+            stuccoPaintMaterial = PaintSwatch(PaintBucket.PaintType.Stucco),
+            structuralPaintMaterial = PaintSwatch(PaintBucket.PaintType.Structural),
+            facadePaintMaterial = PaintSwatch(PaintBucket.PaintType.Facade),
+        });
         foreach (var tile in row.Object.GetAllInChildren<ShopProduct>(includeInactive: true))
             tile.scrollViewRect = gridView;
         return Group("CategoriesAndProducts", side, holder).Hidden();
+    }
+
+    // A paint's tile shows the surface that its kind of paint leaves, which the tile's colour then tints.
+    static Material PaintSwatch(PaintBucket.PaintType type)
+    {
+        var material = new Material(Shader.Find("PaintSwatch"), $"paint_swatch_{type.ToString().ToLowerInvariant()}")
+        {
+            MainTexture = GameManager.assetBundleHandler.LoadAsset<Texture>(BundleNames.UNCOMPRESSED, $"wall_paint_0{(int)type + 1}"),
+        };
+        MaterialUtils.SetBrightnessContrast(material, WallCoveringData.DEFAULT_BRIGHTNESS, WallCoveringData.DEFAULT_CONTRAST);
+        return material;
     }
 
     // A category's tile: its picture on a wash of its colour, and its name on a band of the full colour. At the head of the product

@@ -28,6 +28,8 @@ public sealed partial class ShopProduct : Component, IPressHandler, IHoverHandle
         FurnitureTag.BalconyRightAndDoubleWindow,
     ];
 
+    static readonly Dictionary<string, Material> paintPreviewMaterials = [];
+
     ShopTap tap;
     SceneObject? m_prefab, m_asmPrefab;
 
@@ -183,11 +185,58 @@ public sealed partial class ShopProduct : Component, IPressHandler, IHoverHandle
         if (thumbnailImage is not { } thumbnail)
             return;
 
+        if (data.tag == PaintBucket.TAG && WallCoveringsStorage.instance.wallCoverings.TryGetValue(data.prefabName, out var covering))
+        {
+            ShowPaint(thumbnail, covering);
+            return;
+        }
+
         ResetMaterial();
         if (thumbnail.Sprite?.Name == data.prefabName)
             return;
 
         thumbnail.Sprite = ThumbnailHandler.GetThumbnail(data.prefabName) ?? GameManager.instance?.gameLogo;
+    }
+
+    // A paint shows its colour on the surface that its kind leaves, rather than a picture of its tin.
+    void ShowPaint(Image thumbnail, WallCoveringData covering)
+    {
+        thumbnail.Sprite = null;
+        SetMaterial(PaintPreviewMaterial(covering, Owner.GetInParents<ShopProductsList>() ?? ShopScreen.instance?.productsList));
+        SetColor(covering.paintType == PaintBucket.PaintType.Structural ? MaterialUtils.StructuralPaintColor(covering.color) : covering.color);
+    }
+
+    /// <summary>
+    /// The material that shows a paint on its tile: the base one of its kind when the covering looks as it comes, else a copy of it
+    /// with the covering's adjustments, made once for each paint and kept for every tile that shows it.
+    /// </summary>
+    public static Material? PaintPreviewMaterial(WallCoveringData covering, ShopProductsList? list)
+    {
+        var basic = covering.paintType switch
+        {
+            PaintBucket.PaintType.Stucco => list?.stuccoPaintMaterial,
+            PaintBucket.PaintType.Structural => list?.structuralPaintMaterial,
+            PaintBucket.PaintType.Facade => list?.facadePaintMaterial,
+            _ => list?.emulsionPaintMaterial,
+        };
+        if (basic is null)
+            return null;
+        if (!covering.hueSaturationEnabled && Maths.Nearly(covering.brightness, WallCoveringData.DEFAULT_BRIGHTNESS)
+            && Maths.Nearly(covering.contrast, WallCoveringData.DEFAULT_CONTRAST))
+            return basic;
+
+        if (!paintPreviewMaterials.TryGetValue(covering.prefabName, out var material))
+        {
+            material = new Material(basic) { Name = covering.prefabName };
+            MaterialUtils.SetBrightnessContrastEnabled(material, covering.brightnessContrastEnabled);
+            if (covering.brightnessContrastEnabled)
+                MaterialUtils.SetBrightnessContrast(material, covering.brightness, covering.contrast);
+            MaterialUtils.SetHueSaturationEnabled(material, covering.hueSaturationEnabled);
+            if (covering.hueSaturationEnabled)
+                MaterialUtils.SetHueSaturation(material, covering.hue, covering.saturation);
+            paintPreviewMaterials[covering.prefabName] = material;
+        }
+        return material;
     }
 
     static SceneObject? Cached(ref SceneObject? cache, string name)

@@ -83,6 +83,7 @@ public class FuseBoxTests
         Assert.True(EnergyBox.IsBroken());
         Assert.False(LightSwitcher.IsGlobalLightOn());
         Assert.Equal(0, Repairs());
+        Assert.False(GameManager.instance!.sfxPlayer.IsPlaying("fuse_box_close"));
 
         // Only the screws were left, which the mask does not keep: the fuses are in and the switches up.
         Play.Frames();
@@ -92,6 +93,7 @@ public class FuseBoxTests
         Assert.True(LightSwitcher.IsGlobalLightOn());
         Assert.False(HouseScreen.instance!.darkVignetteToggle);
         Assert.Equal(1, Repairs());
+        Assert.True(GameManager.instance.sfxPlayer.IsPlaying("fuse_box_close"), "a skip that completes the repair shuts the box audibly");
     });
 
     [Fact]

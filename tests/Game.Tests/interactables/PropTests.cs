@@ -78,6 +78,25 @@ public class PropTests
         Assert.Equal(["candle_on", "unscrew_tap"], new[] { candle.buttonKey, tap.buttonKey });
     });
 
+    [Theory]
+    [InlineData("stove_cast_iron")]
+    [InlineData("fireplace_brick")]
+    [InlineData("fireplace_stove")]
+    public void Every_fireplace_lights_its_own_flames_and_crackle(string product) => Fresh.Run(() =>
+    {
+        _ = new Site(new Rect(0, 0, 5, 5));
+        var hearth = Bundles.Templates.Load<SceneObject>(product)!.Instantiate(new Vector3(2.5f, 0, 1), Quaternion.Identity);
+        Assert.Equal(Fireplace.FIREPLACE_TAG, hearth.Tag);
+        var fire = hearth.Require<Fireplace>();
+        Assert.True(fire.fire!.Owner.IsWithin(hearth) && fire.audioSource!.Owner.IsWithin(hearth));
+
+        Play.Frames();
+        fire.OnButtonPressed();
+        Assert.True(fire.fire.IsPlaying);
+        Linger(0.6f);
+        Assert.True(fire.audioSource.IsPlaying);
+    });
+
     [Fact]
     public void A_broken_fuse_box_darkens_the_house_and_silences_switches_lamps_radios_and_televisions() => Fresh.Run(() =>
     {

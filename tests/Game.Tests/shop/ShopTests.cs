@@ -55,13 +55,14 @@ public class ShopTests
         provider.FilterCategories([FurnitureTag.Door], null);
         Assert.Single(provider.categories);
 
-        // A search empties the bar; opening the same category afterwards must fill it again.
-        provider.ClearCategories();
-        provider.FilterCategories(filter, null);
-        Assert.Equal([doors], provider.categories);
-        provider.ClearCategories();
-        provider.FilterCategories(null, null);
-        Assert.Equal(4, provider.categories.Count);
+        // A search empties the bar; opening the same category, or none, afterwards must fill it again.
+        foreach (var (again, count) in new[] { (filter, 1), (null, 4) })
+        {
+            provider.FilterCategories(again, null);
+            provider.ClearCategories();
+            provider.FilterCategories(again, null);
+            Assert.Equal(count, provider.categories.Count);
+        }
     });
 
     [Fact]
@@ -156,6 +157,54 @@ public class ShopTests
         Assert.False(tile.UnlockProduct());
         Assert.True(other.lockedInStore && other.UnlockProduct());
         Assert.Equal(PlayerProfile.START_COINS, profile.coins);
+    });
+
+    [Fact]
+    public void A_paint_tile_shows_its_colour_through_its_kinds_material_and_only_an_adjusted_paint_gets_its_own() => Fresh.Run(() =>
+    {
+        Begin();
+        var shader = Shader.Find("PaintSwatch");
+        var emulsion = new Material(shader, "emulsion");
+        var structural = new Material(shader, "structural");
+        var list = SceneObject.Create("Products");
+        var products = list.Add(new ShopProductsList
+        {
+            productsScrollView = list.Add(new VirtualList { Viewport = list.Add(new UiRect()), Content = list.Add(new UiRect()) }),
+            emulsionPaintMaterial = emulsion,
+            stuccoPaintMaterial = new Material(shader, "stucco"),
+            structuralPaintMaterial = structural,
+            facadePaintMaterial = new Material(shader, "facade"),
+        });
+        var coverings = (WallCoveringsStorage.instance = new WallCoveringsStorage()).wallCoverings;
+        WallCoveringData Covering(string name, PaintBucket.PaintType type, Action<WallCoveringData>? adjust = null)
+        {
+            var covering = new WallCoveringData { prefabName = name, paintType = type, color = new(0.6f, 0.3f, 0.2f, 1) };
+            adjust?.Invoke(covering);
+            return coverings[name] = covering;
+        }
+
+        var plain = Covering("paint_test_plain", PaintBucket.PaintType.Emulsion);
+        var ridged = Covering("paint_test_ridged", PaintBucket.PaintType.Structural);
+        var warm = Covering("paint_test_warm", PaintBucket.PaintType.Emulsion, covering => (covering.hueSaturationEnabled, covering.hue) = (true, 20));
+        Assert.Same(emulsion, ShopProduct.PaintPreviewMaterial(plain, products));
+        Assert.Same(structural, ShopProduct.PaintPreviewMaterial(ridged, products));
+        var own = ShopProduct.PaintPreviewMaterial(warm, products)!;
+        Assert.NotSame(emulsion, own);
+        Assert.Same(own, ShopProduct.PaintPreviewMaterial(warm, products));
+        Assert.Equal(20, MaterialUtils.GetHue(own));
+        Assert.False(MaterialUtils.IsHueSaturationEnabled(emulsion));
+
+        // Bound to a paint, the tile shows no picture but the paint; bound again to furniture, its picture and no material.
+        var thumbnail = SceneObject.Create("Thumbnail").Add(new Image());
+        thumbnail.Owner.SetParent(list);
+        var tile = thumbnail.Owner.Add(new ShopProduct { thumbnailImage = thumbnail });
+        FurnitureData Bucket(string name) => new() { prefabName = name, tag = PaintBucket.TAG, index = ++numbers, tags = [FurnitureTag.Paint] };
+        Stock(Bucket(ridged.prefabName), Product("armchair_tub", FurnitureArmchair));
+        tile.SetData(FurnitureDataStorage.instance.GetFurnitureData(ridged.prefabName)!);
+        Assert.True(thumbnail is { Sprite: null } && thumbnail.Material == structural);
+        Assert.Equal(MaterialUtils.StructuralPaintColor(ridged.color), thumbnail.Color);
+        tile.SetData(FurnitureDataStorage.instance.GetFurnitureData("armchair_tub")!);
+        Assert.True(thumbnail.Material is null && thumbnail.Color == Color.White);
     });
 
     [Fact]
