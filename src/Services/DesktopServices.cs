@@ -6,9 +6,19 @@ public static class DesktopServices
     public static void Install(GameConfiguration configuration)
     {
         GameManager.configuration = configuration;
-        GameManager.device = new DesktopDevice();
+        var cloud = new LocalCloud(CloudFolderOf(configuration), Application.DataFolder, configuration.cloudStorageAddress);
+        GameManager.cloud = cloud;
+        GameManager.gameServices = new LocalGameServices(cloud, AccountName(configuration.gameServicesAccount));
+        GameManager.socialLogin = new LocalSocialLogin(cloud, AccountName(configuration.socialAccount));
+        GameManager.device = new DesktopDevice(cloud);
         GameManager.assetPacks = new NoAssetPacks();
         Analytics.service = new AnalyticsFile();
         PushNotificationManager.service = new NotificationsFile();
+        MainThread.Start();
     }
+
+    static string CloudFolderOf(GameConfiguration configuration) =>
+        configuration.cloudFolder.Length > 0 ? configuration.cloudFolder : LocalCloud.DefaultFolder;
+
+    static string AccountName(string configured) => configured.Length > 0 ? configured : Environment.UserName;
 }

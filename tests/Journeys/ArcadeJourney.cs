@@ -10,18 +10,28 @@ public sealed class ArcadeJourney : Journey
 {
     public override Action[] Sittings => [PlayOnTheTelevision];
 
-    /// <summary>Enters a house with a television, switches it on and starts the game on its screen.</summary>
+    /// <summary>
+    /// Enters a house with a television as a player does: puts its blown fuses right, switches the set on with the action button,
+    /// and once the picture has come, after five seconds, starts the game with the arcade button.
+    /// </summary>
     public static SuperZundoGame StartOnATelevision()
     {
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("o018", stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && PlayerHead.instance?.toolHands is not null);
+        PassTheWelcome();
+        if (EnergyBox.IsBroken())
+            RepairFuseBox(new(6.3f, 0, 2.4f));
+
         var set = Stage.FindAll<ScreenSwitch>().First(tv => !tv.isVintageScreen);
-        if (!set.isOn)
-            set.OnButtonPressed();
-        // What the set's arcade button does.
-        set.StartGame();
-        return SuperZundoGame.instance ?? throw new InvalidOperationException("The game did not start.");
+        StandAndLookAt(new(2.6f, 0, 3.6f), set.Owner.Position + new Vector3(0, 0.4f, 0));
+        Click("Turn the TV on");
+        var arcade = HouseScreen.instance!.jumpingGameActionButton!;
+        Linger(ScreenSwitch.ARCADE_AFTER);
+        WaitUntil(() => arcade.Owner.Active, 1, "the arcade button");
+        Click(arcade.Owner);
+        WaitUntil(() => SuperZundoGame.instance is not null, 2, "the game");
+        return SuperZundoGame.instance!;
     }
 
     /// <summary>Taps the middle of the display, where the touch pad takes it.</summary>

@@ -29,6 +29,7 @@ public sealed class CarryJourney : Journey
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(Office, stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == Office && PlayerHead.instance?.toolHands is not null);
+        PassTheWelcome();
         Linger(0.5f);
     }
 

@@ -268,6 +268,7 @@ public sealed class CoveringJourney : Journey
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(Office, stopMusic: true));
         WaitUntil(() => IsSettled() && House.instance is { houseName: Office, isFullyLoaded: true } && PlayerHead.instance is not null);
+        PassTheWelcome();
         Take(Tool.ROLLER);
         (Vector3 Feet, Vector3 Face, string Covering)[] expected =
             [(Facing, Face(0), "tiles_metro_white"), (Facing, Face(1), "tiles_metro_white"), (StoreRoom, Patched, "paint_sand")];

@@ -20,6 +20,7 @@ public sealed class CullingJourney : Journey
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("h000", stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == "h000" && PlayerHead.instance is not null);
+        PassTheWelcome();
         Linger(1);
         Expect(MainCamera.IsOcclusionCullingUsed());
 

@@ -25,6 +25,7 @@ public sealed class OpeningsJourney : Journey
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(Office, stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == Office && PlayerHead.instance?.toolHands is not null);
+        PassTheWelcome();
         Head.SetActiveTool(Tool.HANDS);
         Linger(0.5f);
     }

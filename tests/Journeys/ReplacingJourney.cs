@@ -4,8 +4,9 @@ namespace FreshCoat.Journeys;
 
 /// <summary>
 /// Swapping things in the show bungalow from the shop: a ceiling light for a dearer one, paid for less what the old one sells for; a
-/// wall light refused for the ceiling; a front door that needs a doorway in front of the player; and a run of fence changed to
-/// another design in one go; new sidings for the roof, which are still there after a reload; and an arched window for a plain one; and the kitchen door swapped for an open frame, which makes the kitchen and the living room one.
+/// wall light refused for the ceiling, and a front door that needs a doorway in front of the player; a run of fence changed to
+/// another design in one go; new sidings for the roof, still there after a reload; an arched window for a plain one; the kitchen
+/// door swapped for an open frame, which makes the kitchen and the living room one; and a gutter round eaves whose gutter was sold.
 /// </summary>
 public sealed class ReplacingJourney : Journey
 {
@@ -63,25 +64,58 @@ public sealed class ReplacingJourney : Journey
         OpenTheWindowOf(product);
     }
 
+    // The context button that the aimed object brings up opens the shop on its range, and the product's window from there.
+    static void UseTheContextButton(Func<HouseScreen, MobileButton?> button, string shot, string product)
+    {
+        WaitUntil(() => button(HouseScreen.instance!)?.Owner.Active == true, 3);
+        Shot(shot);
+        Click(button(HouseScreen.instance!)!.Owner);
+        WaitUntil(() => Shop.isOpen);
+        OpenTheWindowOf(product);
+    }
+
+    /// <summary>Buys from the product window up to the question, and gives back the money there was before.</summary>
+    static float AskToBuy()
+    {
+        var money = Profile.money;
+        Click(ProductWindow.buyButton.Owner);
+        WaitUntil(() => Confirmation.isVisible, 5);
+        return money;
+    }
+
+    /// <summary>Says yes to the swap and waits for it to be paid.</summary>
+    static float Confirm(float money)
+    {
+        Click(Confirmation.okButton.Owner);
+        WaitUntil(() => Profile.money != money, 5);
+        return money;
+    }
+
+    static float BuyAndConfirm() => Confirm(AskToBuy());
+
+    // A purchase refused with a word from the player, which is read and put away.
+    static void BuyAndHear(string refusal, string shot)
+    {
+        Click(ProductWindow.buyButton.Owner);
+        ExpectText(refusal);
+        Linger(1);
+        Shot(shot);
+        Click("OK");
+        Linger(0.5f);
+    }
+
     static void SwapACeilingLight()
     {
         Enter();
         var drum = Product("ceiling_light_drum", new(2, 2.6f, 1.5f))!;
         StandAndLookAt(new(2, 0, 0.2f), drum.Position + new Vector3(0, -0.5f, 0));
-        WaitUntil(() => HouseScreen.instance!.chooseLightButton?.Owner.Active == true, 3);
-        Shot("light-aimed");
-
-        Click(HouseScreen.instance!.chooseLightButton!.Owner);
-        WaitUntil(() => Shop.isOpen);
-        OpenTheWindowOf("ceiling_light_globe");
-        var money = Profile.money;
-        Click(ProductWindow.buyButton.Owner);
-        WaitUntil(() => Confirmation.isVisible, 5);
+        UseTheContextButton(screen => screen.chooseLightButton, "light-aimed", "ceiling_light_globe");
+        var money = AskToBuy();
         ExpectText("Are you sure you want to replace it?");
+        Linger(1);
         Shot("replace-question");
 
-        Click(Confirmation.okButton.Owner);
-        WaitUntil(() => Profile.money != money, 5);
+        Confirm(money);
         ExpectText("+50");
         ExpectText("-250");
         ExpectNear(money + 50 - 250, Profile.money, 0.01f, "the money after the swap");
@@ -98,19 +132,13 @@ public sealed class ReplacingJourney : Journey
         var light = Product("ceiling_light_drum", new(6, 2.6f, 1.5f))!;
         StandAndLookAt(new(6, 0, 0.2f), light.Position + new Vector3(0, -0.5f, 0));
         SearchTheShopFor("sconce", "wall_light_sconce");
-        Click(ProductWindow.buyButton.Owner);
-        ExpectText("I need different item here");
-        Shot("different-item");
-        Click("OK");
-        Linger(0.5f);
+        BuyAndHear("I need different item here", "different-item");
 
         // Facing the side wall of the living room, with no doorway in front.
         StandAndLookAt(new(6.5f, 0, 1.5f), new(8, 1.2f, 1.5f));
         SearchTheShopFor("navy", "door_exterior_01_a");
-        Click(ProductWindow.buyButton.Owner);
-        ExpectText("I need to stand in front of the exterior doors to do it");
+        BuyAndHear("I need to stand in front of the exterior doors to do it", "not-at-the-front-door");
         ExpectEqual(money, Profile.money);
-        Shot("not-at-the-front-door");
     }
 
     static void ChangeTheFenceRun()
@@ -118,13 +146,8 @@ public sealed class ReplacingJourney : Journey
         Enter();
         var middle = Product("fence_large_01_a", new(5, 0, 11))!;
         StandAndLookAt(new(5, 0, 9), middle.Position + new Vector3(0, 0.5f, 0));
-        WaitUntil(() => HouseScreen.instance!.chooseFenceButton?.Owner.Active == true, 3);
+        UseTheContextButton(screen => screen.chooseFenceButton, "fence-aimed", "fence_large_01_b");
         Expect(PlayerHead.instance!.toolHands!.GetGroupTarget().Length == 3);
-        Shot("fence-aimed");
-
-        Click(HouseScreen.instance!.chooseFenceButton!.Owner);
-        WaitUntil(() => Shop.isOpen);
-        OpenTheWindowOf("fence_large_01_b");
         Expect(ProductWindow.IsBuyMultipleAvailable());
         ExpectText("200");
         Click(ProductWindow.replaceMultiCountSwitcher.Owner);
@@ -133,11 +156,7 @@ public sealed class ReplacingJourney : Journey
         ExpectText("600");
         Shot("fence-group-switch");
 
-        var money = Profile.money;
-        Click(ProductWindow.buyButton.Owner);
-        WaitUntil(() => Confirmation.isVisible, 5);
-        Click(Confirmation.okButton.Owner);
-        WaitUntil(() => Profile.money != money, 5);
+        var money = BuyAndConfirm();
         Linger(1.5f);
         ExpectNear(money - 450, Profile.money, 0.01f, "the money after the run is changed");
         ExpectEqual(3, Stage.FindAll<Furniture>().Count(piece => piece.prefabName == "fence_large_01_b" && !piece.Owner.IsDoomed));
@@ -151,22 +170,14 @@ public sealed class ReplacingJourney : Journey
     static void GiveTheRoofNewSidings()
     {
         Enter();
-        var money = Profile.money;
         StandAndLookAt(new(6.5f, 0, 1.5f), new(8, 1.2f, 1.5f));
         SearchTheShopFor("pewter", "roof_siding_02");
-        Click(ProductWindow.buyButton.Owner);
-        ExpectText("I need to stand in front of the roof to do it");
-        Shot("not-at-the-roof");
-        Click("OK");
-        Linger(0.5f);
+        BuyAndHear("I need to stand in front of the roof to do it", "not-at-the-roof");
 
         StandAndLookAt(new(4, 0, 8), new(4, 4.1f, 6));
         Expect(PlayerHead.instance!.toolHands!.raycastTarget is { Tag: "Roof" });
         SearchTheShopFor("pewter", "roof_siding_02");
-        Click(ProductWindow.buyButton.Owner);
-        WaitUntil(() => Confirmation.isVisible, 5);
-        Click(Confirmation.okButton.Owner);
-        WaitUntil(() => Profile.money != money, 5);
+        var money = BuyAndConfirm();
         ExpectNear(money - 260, Profile.money, 0.01f, "the money after the sidings");
         Expect(RoofChoice().Contains("roof_siding_02", StringComparison.Ordinal));
         Linger(1);
@@ -189,11 +200,7 @@ public sealed class ReplacingJourney : Journey
         var plain = Product("window_single_01_a", new(5, 1, 0))!;
         StandAndLookAt(new(5.5f, 0, 1.6f), plain.Position + new Vector3(-0.5f, 1.3f, 0));
         SearchTheShopFor("arched", "window_single_03_a");
-        var money = Profile.money;
-        Click(ProductWindow.buyButton.Owner);
-        WaitUntil(() => Confirmation.isVisible, 5);
-        Click(Confirmation.okButton.Owner);
-        WaitUntil(() => Profile.money != money, 5);
+        BuyAndConfirm();
         Linger(1.5f);
         var arched = Product("window_single_03_a", plain.Position);
         Expect(arched is not null && Vector3.Distance(arched.Position, plain.Position) < 0.01f);
@@ -207,15 +214,8 @@ public sealed class ReplacingJourney : Journey
         Enter();
         var rooms = Rooms;
         StandAndLookAt(new(2.5f, 0, 1.6f), new(2.5f, 1.2f, 3));
-        WaitUntil(() => HouseScreen.instance!.chooseDoorButton?.Owner.Active == true, 3);
-        Click(HouseScreen.instance!.chooseDoorButton!.Owner);
-        WaitUntil(() => Shop.isOpen);
-        OpenTheWindowOf("wall_frame_01_single_a");
-        var money = Profile.money;
-        Click(ProductWindow.buyButton.Owner);
-        WaitUntil(() => Confirmation.isVisible, 5);
-        Click(Confirmation.okButton.Owner);
-        WaitUntil(() => Profile.money != money, 5);
+        UseTheContextButton(screen => screen.chooseDoorButton, "door-aimed", "wall_frame_01_single_a");
+        BuyAndConfirm();
         Linger(1.5f);
         ExpectEqual(rooms - 1, Rooms);
         Expect(Product("wall_frame_01_single_a", new(2.5f, 0, 3)) is not null);
@@ -260,12 +260,8 @@ public sealed class ReplacingJourney : Journey
         TakeTool(Tool.HANDS);
         StandAndLookAt(feet, GutterBoxNear(eaves));
         Expect(PlayerHead.instance!.toolHands!.raycastTarget is { Tag: Gutter.TAG }, "the bare eaves aimed at");
-        var money = Profile.money;
         SearchTheShopFor("gutter", "gutter_01");
-        Click(ProductWindow.buyButton.Owner);
-        WaitUntil(() => Confirmation.isVisible, 5);
-        Click(Confirmation.okButton.Owner);
-        WaitUntil(() => Profile.money != money, 5);
+        var money = BuyAndConfirm();
         ExpectNear(money - 650, Profile.money, 0.01f, "the money after the gutter");
         Linger(1.5f);
         Expect(Gutters is [{ prefabName: "gutter_01" } gutter]

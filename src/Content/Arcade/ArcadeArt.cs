@@ -57,41 +57,6 @@ static class ArcadeArt
         "....koooOk..",
     ];
 
-    public static Sprite HeroStand { get; } = Art("arcade_hero_stand", [.. Head, .. Body,
-        "....koOkOk..",
-        "....ko.kOk..",
-        "...kbbk.kbbk",
-        "...kkk..kkk.",
-    ]);
-
-    public static Sprite[] HeroRun { get; } =
-    [
-        Art("arcade_hero_run_1", [.. Head, .. Body,
-            "...kooOkOOk.",
-            "..koo...kbbk",
-            ".kbbk...kkk.",
-            ".kkk........",
-        ]),
-        Art("arcade_hero_run_2", [.. Head, .. Body,
-            "....koOkOk..",
-            "....kokOk...",
-            "....kbbbk...",
-            "....kkkk....",
-        ]),
-        Art("arcade_hero_run_3", [.. Head, .. Body,
-            "...kOOkooOk.",
-            "..kbbk..kok.",
-            "..kkk...kbbk",
-            "........kkk.",
-        ]),
-        Art("arcade_hero_run_4", [.. Head, .. Body,
-            "....kOkoOk..",
-            "....kOkok...",
-            "....kbbbk...",
-            "....kkkk....",
-        ]),
-    ];
-
     static readonly string[] ArmsUp =
     [
         "ks.kwoowk.sk",
@@ -100,22 +65,60 @@ static class ArcadeArt
         "....koooOk..",
     ];
 
-    public static Sprite[] HeroJump { get; } =
+    static readonly string[] StandingLegs =
     [
-        Art("arcade_hero_jump_1", [.. Head, .. ArmsUp,
+        "....koOkOk..",
+        "....ko.kOk..",
+        "...kbbk.kbbk",
+        "...kkk..kkk.",
+    ];
+
+    static readonly string[] SpreadLegs =
+    [
+        "...kooOkOOk.",
+        "..kbbk.kbbk.",
+        "..kkk..kkk..",
+        "............",
+    ];
+
+    public static Sprite HeroStand { get; } = Art("arcade_hero_stand", [.. Head, .. Body, .. StandingLegs]);
+
+    public static Sprite[] HeroRun { get; } = Frames("arcade_hero_run", [.. Head, .. Body],
+        [
             "...kooOkOOk.",
-            "..kbbk.kbbk.",
-            "..kkk..kkk..",
-            "............",
-        ]),
-        Art("arcade_hero_jump_2", [.. Head, .. ArmsUp,
+            "..koo...kbbk",
+            ".kbbk...kkk.",
+            ".kkk........",
+        ],
+        [
+            "....koOkOk..",
+            "....kokOk...",
+            "....kbbbk...",
+            "....kkkk....",
+        ],
+        [
+            "...kOOkooOk.",
+            "..kbbk..kok.",
+            "..kkk...kbbk",
+            "........kkk.",
+        ],
+        [
+            "....kOkoOk..",
+            "....kOkok...",
+            "....kbbbk...",
+            "....kkkk....",
+        ]);
+
+    public static Sprite[] HeroJump { get; } = Frames("arcade_hero_jump", [.. Head, .. ArmsUp],
+        SpreadLegs,
+        [
             "....koOOk...",
             "...kbbkbbk..",
             "...kkk.kkk..",
             "............",
-        ]),
-    ];
+        ]);
 
+    // Eyes crossed out and a mouth open, arms and legs flung wide.
     public static Sprite HeroDeath { get; } = Art("arcade_hero_death",
     [
         "...kkkkk....",
@@ -126,14 +129,8 @@ static class ArcadeArt
         ".khsksksk...",
         "..kssssssk..",
         "...kkrrkk...",
-        "ks.kwoowk.sk",
-        ".kswoooowsk.",
-        "...kooooOk..",
-        "....koooOk..",
-        "...kooOkOOk.",
-        "..kbbk.kbbk.",
-        "..kkk..kkk..",
-        "............",
+        .. ArmsUp,
+        .. SpreadLegs,
     ]);
 
     // A tiled floor: a pale top edge, then two courses of brick that meet the next tile without a seam.
@@ -147,10 +144,10 @@ static class ArcadeArt
         "tttttTttttTkttttttTtttkT",
         "TTTTTTTTTTTkTTTTTTTTTTkT",
         "kkkkkkkkkkkkkkkkkkkkkkkk",
-        "ttttkttttttttttkttttttt",
-        "tttTktttttttTttktttTttt",
-        "ttttkTtttttttttkttttttT",
-        "TTTTkTTTTTTTTTTkTTTTTTT",
+        "ttttktttttttttttkttttttt",
+        "tttTkttttttttTttktttTttt",
+        "ttttkTttttttttttkttttttT",
+        "TTTTkTTTTTTTTTTTkTTTTTTT",
         "kkkkkkkkkkkkkkkkkkkkkkkk",
         "dddddddddddddddddddddddd",
         "ddGddddddddddddGdddddddd",
@@ -318,6 +315,10 @@ static class ArcadeArt
         texture.Filter = TextureFilter.Point;
         return new Sprite(texture);
     }
+
+    // The frames of one movement share their top rows; each is named with its number, from 1.
+    static Sprite[] Frames(string name, string[] top, params string[][] bottoms) =>
+        [.. bottoms.Select((bottom, i) => Art($"{name}_{i + 1}", [.. top, .. bottom]))];
 
     static Sprite Art(string name, IReadOnlyList<string> rows)
     {

@@ -26,8 +26,17 @@ sealed class ToolModels : IContentSource
         AddScanner("tool_scanner_03", Plastic.White, 0xFFB547);
         AddScanner("tool_scanner_04", Plastic.Red, 0xFF9BDC);
         RollerModel.Add("tool_roller_01", Plastic.Red);
+        RollerModel.Add("tool_roller_02", Plastic.Blue);
+        RollerModel.Add("tool_roller_03", Plastic.Yellow);
+        RollerModel.Add("tool_roller_04", Plastic.Teal);
         TileTrowelModel.Add("tool_tiletrowel_01", Wood.Teak);
+        TileTrowelModel.Add("tool_tiletrowel_02", Wood.Oak);
+        TileTrowelModel.Add("tool_tiletrowel_03", Wood.Walnut);
+        TileTrowelModel.Add("tool_tiletrowel_04", Wood.Cherry);
         PlasteringTrowelModel.Add("tool_plasteringtrowel_01", Plastic.Orange);
+        PlasteringTrowelModel.Add("tool_plasteringtrowel_02", Plastic.Blue);
+        PlasteringTrowelModel.Add("tool_plasteringtrowel_03", Plastic.Green);
+        PlasteringTrowelModel.Add("tool_plasteringtrowel_04", Plastic.Black);
     }
 
     static void Add(string name, Func<ToolBase> tool, Shape model) => Bundles.Templates.Add(name, () =>

@@ -17,6 +17,14 @@ public sealed partial class GameManager : Component
 
     public static IAssetPackService? assetPacks { get; set; }
 
+    /// <summary>Accounts, records and files that several devices share.</summary>
+    public static ICloudBackend? cloud { get; set; }
+
+    /// <summary>Present on a platform that has game services; their sign-in is offered only there.</summary>
+    public static IGameServices? gameServices { get; set; }
+
+    public static ISocialLogin? socialLogin { get; set; }
+
     // There from the first moment.
 
     public static AsynchronousOperationQueue asynchronousOperationQueue { get; } = new();

@@ -65,6 +65,11 @@ public sealed partial class House
             shop.OnBackKey();
             return;
         }
+        if (PlayerScreen.instance is { isOpen: true } player)
+        {
+            player.TogglePlayerScreen();
+            return;
+        }
         window.Message(LocalizationUtils.GetTranslation("Are you sure you want to leave the game?")).OnConfirm(SaveAndLeave).Show();
     }
 

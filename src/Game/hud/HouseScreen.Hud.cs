@@ -6,6 +6,7 @@ public sealed partial class HouseScreen
     const float SLIDE_SPEED = 1.5f;
     const float SLIDE_DISTANCE = 210;
     const float TASKS_REFRESH_POINT = 0.5f;
+    const float ROOM_LABEL_DELAY = 0.2f;
 
     /// <summary>One edge of the display, and how far it has slid out: 0 in place, 1 gone.</summary>
     public sealed class HudEdge(Canvas canvas, Vector2 outwards)
@@ -57,6 +58,31 @@ public sealed partial class HouseScreen
         crosshair.Active = true;
     }
 
+    /// <summary>
+    /// Clears the display for an activity that takes the view (drawing, lying down, putting something together, a game): the edges
+    /// slide away, the menu button and the room's name go, and the cancel button shows unless the activity brings it in itself.
+    /// </summary>
+    public void HideForActivity(bool lockUI, bool showCancel = true)
+    {
+        HideHUDPanels(lockUI);
+        inGameMenuButton.Owner.Active = false;
+        if (showCancel)
+            cancelOperationButton.Owner.Active = true;
+        roomNameBehindDoorDisplay.hidden = true;
+    }
+
+    /// <summary>Gives the display back when such an activity ends; the room's name follows a moment later.</summary>
+    public void RestoreAfterActivity()
+    {
+        ShowHUDPanels(false);
+        inGameMenuButton.Owner.Active = true;
+        cancelOperationButton.Owner.Active = false;
+        ShowRoomLabelSoon();
+    }
+
+    /// <summary>Brings the room's name back a moment after an activity has given the view back; the delay is the screen's own.</summary>
+    public void ShowRoomLabelSoon() => Tween.DelayAction(Owner, ROOM_LABEL_DELAY, () => roomNameBehindDoorDisplay.hidden = false);
+
     public void LockUI() => UILock.IfExists()?.Owner.Active = true;
 
     public void UnlockUI() => UILock.IfExists()?.Owner.Active = false;
@@ -105,6 +131,9 @@ public sealed partial class HouseScreen
             renameRoomButton.Owner.Active = canRename;
     }
 
+    // The player screen switches the side edges off while it covers the house, and back on when it closes.
+    bool IsSwitchedOffByPlayerScreen(HudEdge edge) => edge != topHUD && PlayerScreen.instance is { isOpen: true };
+
     void SetEdgesHidden(bool hidden)
     {
         foreach (var edge in edges)
@@ -121,7 +150,7 @@ public sealed partial class HouseScreen
                 (edge.hideInterpolationFactor, atRest) = (edge.hideInterpolationFactor + step, false);
             else if (!edge.hide && edge.hideInterpolationFactor > 0)
                 (edge.hideInterpolationFactor, atRest) = (edge.hideInterpolationFactor - step, false);
-            if (!edge.hide && !edge.canvas.Enabled)
+            if (!edge.hide && !edge.canvas.Enabled && !IsSwitchedOffByPlayerScreen(edge))
                 edge.canvas.Enabled = true;
         }
 

@@ -7,7 +7,6 @@ public sealed partial class HouseScreen
     const float LEVEL_LOADED_DELAY = 0.2f;
     const float INDICATOR_FIT_DELAY = 0.01f;
     const float INDICATOR_MARGIN = 35;
-    const float ROOM_LABEL_DELAY = 0.2f;
     const int REVIEW_AFTER_ORDERS = 2;
     const int REVIEW_PROMPT_AFTER_ORDERS = 6;
     const string AVATAR_SHEET = "avatars";
@@ -161,11 +160,8 @@ public sealed partial class HouseScreen
 
     void OnWindowCleaningStart(WindowCleaningStartEvent _)
     {
-        HideHUDPanels(false);
-        inGameMenuButton.Owner.Active = false;
-        cancelOperationButton.Owner.Active = true;
+        HideForActivity(lockUI: false);
         cleanWindowIndicator.Active = ActionIndicator.instance?.hidden != true;
-        roomNameBehindDoorDisplay.hidden = true;
         Tween.DelayAction(Owner, INDICATOR_FIT_DELAY, () =>
             cleanWindowIndicatorRT.SizeDelta = cleanWindowIndicatorRT.SizeDelta with { X = cleanWindowIndicatorText.PreferredWidth + INDICATOR_MARGIN });
     }
@@ -180,14 +176,8 @@ public sealed partial class HouseScreen
 
     void OnWindowCleaningEnd(WindowCleaningEndEvent _)
     {
-        ShowHUDPanels(false);
+        RestoreAfterActivity();
         movePad.joystick.hidden = true;
-        inGameMenuButton.Owner.Active = true;
-        cancelOperationButton.Owner.Active = false;
         cleanWindowIndicator.Active = false;
-        Tween.DelayAction(Owner, ROOM_LABEL_DELAY, () => roomNameBehindDoorDisplay.hidden = false);
     }
-
-    /// <summary>Brings the room's name back a moment after an activity has given the view back; the delay is the screen's own.</summary>
-    public void ShowRoomLabelSoon() => Tween.DelayAction(Owner, ROOM_LABEL_DELAY, () => roomNameBehindDoorDisplay.hidden = false);
 }

@@ -8,7 +8,6 @@ public sealed class CameraLocker : ActionButtonOwner
 {
     public const string BED_KEY = "bed_lie_down";
     const float NAP_BUTTON_SECONDS = 0.75f;
-    const float ROOM_LABEL_DELAY = 0.2f;
     const float CONTROL_BACK_DELAY = 0.5f;
 
     /// <summary>Where the camera goes, in the object's own space.</summary>
@@ -44,10 +43,7 @@ public sealed class CameraLocker : ActionButtonOwner
         isTaken = true;
         if (HouseScreen.instance is { } screen)
         {
-            screen.HideHUDPanels(lockUI: false);
-            screen.inGameMenuButton.Owner.Active = false;
-            screen.cancelOperationButton.Owner.Active = true;
-            screen.roomNameBehindDoorDisplay.hidden = true;
+            screen.HideForActivity(lockUI: false);
             if (translations_key == BED_KEY)
             {
                 var nap = screen.takeNapButton.Owner;
@@ -72,10 +68,7 @@ public sealed class CameraLocker : ActionButtonOwner
         if (HouseScreen.instance is { } screen)
         {
             screen.LockUI();
-            screen.ShowHUDPanels(false);
-            screen.inGameMenuButton.Owner.Active = true;
-            screen.cancelOperationButton.Owner.Active = false;
-            Tween.DelayAction(screen.Owner, ROOM_LABEL_DELAY, () => screen.roomNameBehindDoorDisplay.hidden = false);
+            screen.RestoreAfterActivity();
             var nap = screen.takeNapButton.Owner;
             if (nap.Active)
                 Tween.Scale(nap, Vector3.Zero, NAP_BUTTON_SECONDS).SetEaseOutSine().SetOnComplete(screen.HideTakeNapButton);

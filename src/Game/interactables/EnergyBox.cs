@@ -116,17 +116,10 @@ public sealed class EnergyBox : ActionButtonOwner
             door.LocalAngles = new Vector3(0, OPEN_ANGLE, 0);
             Tween.ClosestRotateLocal(door, Vector3.Zero, SHUT_SECONDS).SetEaseOutSine().SetOnComplete(EnableDoorColliders);
         }
-        if (skipped)
-        {
-            if (inside?.Get<EnergyBoxInside>() is { } parts)
-                KeepSkippedState(parts.GetSeed());
-        }
-        else
-        {
-            SetLight(on: true);
-            GameManager.instance?.sfxPlayer.Play("fuse_box_close");
+        if (!skipped)
             CompleteRepair();
-        }
+        else if (inside?.Get<EnergyBoxInside>() is { } parts)
+            KeepSkippedState(parts.GetSeed());
     }
 
     // Skipping with only the screws left reads as nothing to do, which is a repair, and a skip is still progress to save.
@@ -134,7 +127,6 @@ public sealed class EnergyBox : ActionButtonOwner
     {
         if (state == 0)
         {
-            SetLight(on: true);
             CompleteRepair();
         }
         else if (state != boxState)
@@ -147,6 +139,8 @@ public sealed class EnergyBox : ActionButtonOwner
     // Counted before the achievement, whose reward saves at once and should take the repaired box with it.
     void CompleteRepair()
     {
+        SetLight(on: true);
+        GameManager.instance?.sfxPlayer.Play("fuse_box_close");
         StoreState(0);
         CountHouseChange();
         GameManager.achievementHandler?.MakeProgress(AchievementType.ReplaceFuses, 1);

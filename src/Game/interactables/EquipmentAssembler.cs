@@ -7,7 +7,6 @@ namespace FreshCoat.Game;
 /// </summary>
 public sealed partial class EquipmentAssembler : Component
 {
-    const float ROOM_LABEL_DELAY = 0.2f;
     const float ROOM_TEST_RADIUS = 0.01f;
     const string SKIP_LABEL = "SkipLabel";
 
@@ -41,6 +40,13 @@ public sealed partial class EquipmentAssembler : Component
     /// <summary>The item that the finished one replaces, which is sold then.</summary>
     [field: NotCopied]
     public SceneObject? sellOnFinish { get; set; }
+
+    /// <summary>
+    /// A shop's replace flow set the kit down, so the purchase is counted when the item stands; one put down from the hands was
+    /// counted there. An empty hanging place is filled this way with nothing to sell.
+    /// </summary>
+    [field: NotCopied]
+    public bool startedByReplaceFlow { get; set; }
 
     /// <summary>What the kit was set into, if anything.</summary>
     [field: NotCopied]
@@ -93,12 +99,8 @@ public sealed partial class EquipmentAssembler : Component
 
         activeCameraIndex = 0;
         isAssembling = true;
-        screen.HideHUDPanels(true);
-        screen.movePad.joystick.hidden = true;
-        screen.inGameMenuButton.Owner.Active = false;
-        screen.cancelOperationButton.Owner.Active = true;
+        screen.HideForActivity(lockUI: true);
         screen.cancelOperationButton.Owner.Find(SKIP_LABEL)?.Active = true;
-        screen.roomNameBehindDoorDisplay.hidden = true;
 
         head.toolHands?.objectSnapper.gridPainter?.SetFadeFactor(0);
         head.toolHands?.ResetTool();
@@ -177,8 +179,7 @@ public sealed partial class EquipmentAssembler : Component
         TouchPad.RemoveListener(OnTouchPadEvent);
         RestoreHouseScreen();
 
-        var replacesAnother = sellOnFinish is not null;
-        var price = targetObject is not null ? PlaceItem(replacesAnother) : 0;
+        var price = targetObject is not null ? PlaceItem() : 0;
         if (sellOnFinish is { } old)
             SellReplaced(old, price);
 
@@ -192,17 +193,13 @@ public sealed partial class EquipmentAssembler : Component
         if (HouseScreen.instance is not { } screen)
             return;
 
-        screen.ShowHUDPanels(false);
-        screen.movePad.joystick.hidden = false;
-        screen.inGameMenuButton.Owner.Active = true;
         screen.cancelOperationButton.Owner.Find(SKIP_LABEL)?.Active = false;
-        screen.cancelOperationButton.Owner.Active = false;
-        Tween.DelayAction(screen.Owner, ROOM_LABEL_DELAY, () => screen.roomNameBehindDoorDisplay.hidden = false);
+        screen.RestoreAfterActivity();
     }
 
     // The item stands where the kit stood. A kit put down from the hands was counted as bought there; one that a replace flow
     // started is counted here, so that every purchase counts once.
-    float PlaceItem(bool replacesAnother)
+    float PlaceItem()
     {
         var template = targetObject!;
         var name = template.Name;
@@ -217,7 +214,7 @@ public sealed partial class EquipmentAssembler : Component
             profile.AddMoney(-price, true, name);
             profile.AddPurchasedFurnitureValue(price);
             var achievements = GameManager.achievementHandler;
-            if (replacesAnother)
+            if (startedByReplaceFlow)
                 achievements?.MakeProgress(AchievementType.BuyItems, 1);
             if (record.HasTag(FurnitureTag.Plumbing))
                 achievements?.MakeProgress(AchievementType.Plumbing, 1);

@@ -86,6 +86,7 @@ public sealed class FinishOrderOperation(OrderData orderData, bool firstRun) : A
             yield return Wait.Frame;
 
         GameManager.achievementHandler.MakeProgress(AchievementType.FinishOrders, 1);
+        SynchronizeDataOperation.QueueSilent(shouldBlockUI: false);
         GameManager.instance?.pushNotificationManager.ScheduleNotifications();
         Congratulate(record);
 

@@ -32,9 +32,11 @@ public sealed partial class ShopProduct
             {
                 var group = GroupTarget();
                 amount = calculateMultireplacementPrice(group, out var currency);
+                // The kinds still locked are unlocked, all or none, and the player confirms the run's price in money.
                 if (currency == PriceCurrency.Brickcoins)
                 {
-                    UnlockGroup(player, window, group, amount);
+                    unlockMultipleProducts(group);
+                    ShowGroupPrice(window, group);
                     return;
                 }
             }
@@ -76,41 +78,14 @@ public sealed partial class ShopProduct
         }
 
         window.Price(priceWithModifiers, PriceCurrency.Money);
-        if (!UnlockProduct())
+        if (!UnlockProduct() || !window.IsBuyMultipleAvailable())
             return;
 
-        if (window.IsBuyMultipleEnabled())
-        {
-            var group = GroupTarget();
-            var groupPrice = calculateMultireplacementPrice(group, out var currency);
-            if (currency == PriceCurrency.Brickcoins)
-                UnlockGroup(player, window, group, groupPrice);
-            else
-                window.SetMultireplaceOptions(groupPrice, currency, group.Length);
-        }
-        else if (window.IsBuyMultipleAvailable())
-        {
-            var group = GroupTarget();
-            var groupPrice = calculateMultireplacementPrice(group, out var currency);
-            window.SetMultireplaceOptions(groupPrice, currency, group.Length);
-        }
-    }
-
-    /// <summary>
-    /// Unlocks the kinds that the group still needs, when the player has the Brickcoins for all of them: they never go below
-    /// nothing, so unlocking on a smaller sum would give the rest away. The player then confirms the group's price in money.
-    /// </summary>
-    void UnlockGroup(PlayerProfile player, ShopProductWindow window, SceneObject[] group, float coinsNeeded)
-    {
-        if (player.coins < coinsNeeded)
-        {
-            ShowNotEnoughCoins();
-            return;
-        }
-
-        unlockMultipleProducts(group);
-        var groupPrice = calculateMultireplacementPrice(group, out var currency);
-        window.SetMultireplaceOptions(groupPrice, currency, group.Length);
+        var group = GroupTarget();
+        calculateMultireplacementPrice(group, out var currency);
+        if (window.IsBuyMultipleEnabled() && currency == PriceCurrency.Brickcoins)
+            unlockMultipleProducts(group);
+        ShowGroupPrice(window, group);
     }
 
     void Dispatch(PlayerHead head, FurnitureData chosen, bool fromProductWindow)
@@ -141,12 +116,6 @@ public sealed partial class ShopProduct
         FurnitureTag.FenceSmallMid, FurnitureTag.FenceSmallRight, FurnitureTag.WicketGate, FurnitureTag.DrivewayGate, FurnitureTag.Gutter,
     ];
 
-    static readonly FurnitureTag[] fenceKinds =
-    [
-        FurnitureTag.FenceRight, FurnitureTag.FenceMid, FurnitureTag.FenceSmallMid, FurnitureTag.FenceSmallRight, FurnitureTag.WicketGate,
-        FurnitureTag.DrivewayGate,
-    ];
-
     /// <summary>The flow that swaps an aimed object for the product, by the product's tags, the first that matches; none buys it plainly.</summary>
     IEnumerator<Wait>? ReplaceFlowFor(FurnitureData chosen, bool fromProductWindow)
     {
@@ -167,7 +136,7 @@ public sealed partial class ShopProduct
             _ when chosen.HasOneOfTags(FurnitureTag.RoofPanel, FurnitureTag.RoofSiding) => BuyRoofPanelsOrTags(),
             _ when chosen.HasOneOfTags(sameTagKinds) || (openedForReplace && chosen.HasOneOfTags(FurnitureTag.Sidewalk, FurnitureTag.Terrace)) =>
                 !groupEnabled ? BuyToReplaceWithObjectWithTheSameTag(false)
-                : chosen.HasOneOfTags(fenceKinds) ? BuyToReplaceMultipleFences()
+                : chosen.HasOneOfTags(FenceKinds) ? BuyToReplaceMultipleFences()
                 : BuyToReplaceWithObjectWithTheSameTag(true),
             _ when prefab?.Tag == "ClothOnHanger" => BuyHangers(),
             _ => null,
@@ -192,11 +161,18 @@ public sealed partial class ShopProduct
         if (prefab is not { } template)
             return;
 
-        var bought = PrefabLookup.Instantiate(template, head.GetBuyingSpawnPlace(), Quaternion.Identity);
-        bought.Rotation = Quaternion.Euler(0, FacingYaw(head.Owner.Angles.Y), 0);
         if (template.Layer == PhysicsMasks.PlasterBuckets)
             LookDownToBuy(head);
         head.SetActiveTool(Tool.HANDS);
+        BuyIntoHands(head, template, faceThePlayer: true);
+    }
+
+    /// <summary>The ordinary purchase: the product appears in front of the player and goes to the hands, to be paid when put down.</summary>
+    void BuyIntoHands(PlayerHead head, SceneObject template, bool faceThePlayer)
+    {
+        var bought = PrefabLookup.Instantiate(template, head.GetBuyingSpawnPlace(), Quaternion.Identity);
+        if (faceThePlayer)
+            bought.Rotation = Quaternion.Euler(0, FacingYaw(head.Owner.Angles.Y), 0);
         var kit = GameManager.settings?.itemsAssembly == 1 ? asmPrefab : null;
         head.toolHands?.SnapFurniture(bought.Get<Furniture>(), isFromShop: true, template.Name, kit);
         head.lastBoughtShopProduct = this;

@@ -14,16 +14,12 @@ public sealed partial class ShopProduct
     const float WALL_MARGIN = 0.05f;
     static readonly string[] FittingTags = ["Radiator", "RadiatorPlacement", "EnergySocketSlot", "EnergySocket", "LightSwitch", "Vent"];
 
-    /// <summary>Whether the product window may offer to replace the whole run the hands aim at.</summary>
-    public bool CanMultireplace() => prefab?.Tag is FENCE_TAG or "Sidewalk" or "SnappingPlatform";
-
     /// <summary>Swaps the aimed radiator, vent, socket or switch for the product; anything else, or a buy from the tile, goes to the hands.</summary>
     public IEnumerator<Wait> BuyFittings(bool fromProductWindow)
     {
         if (PlayerHead.instance is not { } head || prefab is not { } template || selectedVariantData is not { } chosen)
             yield break;
-        head.SetActiveTool(Tool.HANDS);
-        yield return Wait.Frame;
+        yield return TakeOutHands(head);
 
         var aimed = hands?.raycastTarget;
         if (!fromProductWindow || aimed is null || !FittingTags.Contains(aimed.Tag) || !FitsFitting(aimed, template))
@@ -31,11 +27,8 @@ public sealed partial class ShopProduct
             BuyIntoHands(head, template, faceThePlayer: false);
             yield break;
         }
-        if (!MayReplace(aimed))
-        {
-            RefuseForOrder();
+        if (RefusedByOrder(aimed))
             yield break;
-        }
         if (aimed.GetInParents<Furniture>() is not { } old)
             yield break;
         if (old.data is { } record && record.snapMode != chosen.snapMode)
@@ -44,10 +37,8 @@ public sealed partial class ShopProduct
             yield break;
         }
 
-        var answer = AskToReplace();
-        while (answer.buyStatus == 0)
-            yield return Wait.Frame;
-        if (answer.buyStatus != 1)
+        yield return AskToReplace(out var answer);
+        if (!answer.confirmed)
             yield break;
 
         if (StartAssembly(old.Owner, old.Owner.Parent))
@@ -76,8 +67,7 @@ public sealed partial class ShopProduct
     {
         if (PlayerHead.instance is not { } head || prefab is not { } template)
             yield break;
-        head.SetActiveTool(Tool.HANDS);
-        yield return Wait.Frame;
+        yield return TakeOutHands(head);
 
         var aimed = hands?.raycastTarget;
         if (!fromProductWindow || aimed is null || aimed.Tag is not ("CeilingLight" or "WallLight"))
@@ -90,16 +80,8 @@ public sealed partial class ShopProduct
             ShowMessage(DIFFERENT_ITEM);
             yield break;
         }
-        if (!MayReplace(aimed))
-        {
-            RefuseForOrder();
-            yield break;
-        }
-
-        var answer = AskToReplace();
-        while (answer.buyStatus == 0)
-            yield return Wait.Frame;
-        if (answer.buyStatus != 1)
+        yield return AskToReplace(aimed, out var answer);
+        if (!answer.confirmed)
             yield break;
 
         ReplaceWhole(aimed, template, includeChildren: true, moveChildren: false);
@@ -111,8 +93,7 @@ public sealed partial class ShopProduct
     {
         if (PlayerHead.instance is not { } head || PrefabLookup.instance is not { } lookup)
             yield break;
-        head.SetActiveTool(Tool.HANDS);
-        yield return Wait.Frame;
+        yield return TakeOutHands(head);
 
         var aimed = hands?.raycastTarget;
         var record = aimed is null ? null : FurnitureDataStorage.instance.GetFurnitureData(lookup.GetPrefabName(aimed.Id));
@@ -123,16 +104,8 @@ public sealed partial class ShopProduct
                 BuyIntoHands(head, carried, faceThePlayer: true);
             yield break;
         }
-        if (!MayReplace(aimed))
-        {
-            RefuseForOrder();
-            yield break;
-        }
-
-        var answer = AskToReplace();
-        while (answer.buyStatus == 0)
-            yield return Wait.Frame;
-        if (answer.buyStatus != 1)
+        yield return AskToReplace(aimed, out var answer);
+        if (!answer.confirmed)
             yield break;
 
         if (aimed.GetInParents<Furniture>() is not { data: { } oldRecord } old || oldRecord.snapMode != chosen.snapMode || prefab is not { } template)
@@ -149,27 +122,22 @@ public sealed partial class ShopProduct
         var aimed = hands?.raycastTarget;
         if (aimed is null || aimed.Tag != "ClothOnHanger")
         {
-            head.SetActiveTool(Tool.HANDS);
-            BuyIntoHands(head, template, faceThePlayer: true);
+            BuyPlain(head);
             yield break;
         }
 
         var old = aimed.GetInParents<Furniture>()?.Owner is { Tag: "Hanger" or "ClothOnHanger" } hanger ? hanger : null;
         if (old is not null)
         {
-            var answer = AskToReplace();
-            while (answer.buyStatus == 0)
-                yield return Wait.Frame;
-            if (answer.buyStatus != 1)
+            yield return AskToReplace(out var answer);
+            if (!answer.confirmed)
                 yield break;
         }
 
         if (StartAssembly(old, aimed.Parent, old is null ? aimed : null))
             yield break;
 
-        var created = PrefabLookup.Instantiate(template, aimed.Parent);
-        created.SetPose(aimed.Position, aimed.Rotation);
-        FurnitureSwitcher.SwitchFurnitureOn(created);
+        var created = CreateInPlaceOf(aimed, template);
         if (FurnitureUtils.CheckObjectsCollision(created, aimed, out var inTheWay))
         {
             ShowMessage(BUSY);
@@ -209,8 +177,7 @@ public sealed partial class ShopProduct
     {
         if (PlayerHead.instance is not { } head || selectedVariantData is not { } chosen)
             yield break;
-        head.SetActiveTool(Tool.HANDS);
-        yield return Wait.Frame;
+        yield return TakeOutHands(head);
 
         var target = hands?.raycastTarget;
         if (target is { Layer: PhysicsMasks.Windows } && target.Parent is { } window)
@@ -224,20 +191,15 @@ public sealed partial class ShopProduct
         }
         if (target.Parent is { Tag: CURTAINS_TAG } rail)
             target = rail;
-        if (!MayReplace(target))
-        {
-            RefuseForOrder();
+        if (RefusedByOrder(target))
             yield break;
-        }
 
         var old = target.Get<Furniture>();
         var sellable = old?.data?.sellable == true;
         if (sellable)
         {
-            var answer = AskToReplace();
-            while (answer.buyStatus == 0)
-                yield return Wait.Frame;
-            if (answer.buyStatus != 1)
+            yield return AskToReplace(out var answer);
+            if (!answer.confirmed)
                 yield break;
         }
         else if (FurnitureUtils.CheckWallCollisions(target, WALL_MARGIN))
@@ -250,9 +212,7 @@ public sealed partial class ShopProduct
         if (LoadTemplate(name) is not { } template)
             yield break;
 
-        var created = PrefabLookup.Instantiate(template, target.Parent);
-        FurnitureSwitcher.SwitchFurnitureOn(created);
-        created.SetPose(target.Position, target.Rotation);
+        var created = CreateInPlaceOf(target, template);
         if (FurnitureUtils.CheckObjectsCollision(created, target, out var inTheWay))
         {
             FurnitureSwitcher.SwitchFurnitureOff(created);
@@ -261,17 +221,8 @@ public sealed partial class ShopProduct
             yield break;
         }
 
-        if (sellable && old is not null)
-            Refund(old.CalculateSellPrice(true, false));
-        Charge(priceWithModifiers, chosen.prefabName);
-        OrderHandler.AssignObjectIdentifierForFurnitureReplace(target, created);
-        if (MainCamera.GetOCSolver() is { } solver)
-        {
-            solver.RemoveObjectFromParentFurniture(target, true);
-            if (created.Get<Furniture>() is { } furniture)
-                solver.AddFurniture(furniture);
-        }
-        FurnitureSwitcher.SwitchFurnitureOff(target);
+        Settle(target, created, sellable ? SellPriceOf(target, withChildren: true) : 0, priceWithModifiers, chosen.prefabName);
+        TakeAway(target, created, allowWithoutRenderers: true);
         CompleteReplacement(priceWithModifiers);
     }
 
@@ -296,8 +247,7 @@ public sealed partial class ShopProduct
     {
         if (PlayerHead.instance is not { } head || selectedVariantData is not { } chosen)
             yield break;
-        head.SetActiveTool(Tool.HANDS);
-        yield return Wait.Frame;
+        yield return TakeOutHands(head);
 
         var aimed = hands?.raycastTarget;
         if (aimed is not { Tag: "Stairs" } || aimed.GetInParents<Stairs>() is null)
@@ -305,16 +255,8 @@ public sealed partial class ShopProduct
             ShowMessage(STAND_AT_STAIRS);
             yield break;
         }
-        if (!MayReplace(aimed))
-        {
-            RefuseForOrder();
-            yield break;
-        }
-
-        var answer = AskToReplace();
-        while (answer.buyStatus == 0)
-            yield return Wait.Frame;
-        if (answer.buyStatus != 1 || prefab is null)
+        yield return AskToReplace(aimed, out var answer);
+        if (!answer.confirmed || prefab is null)
             yield break;
 
         var segments = Stairs.GetAllStairsSegments(aimed);
@@ -332,8 +274,7 @@ public sealed partial class ShopProduct
     {
         if (PlayerHead.instance is not { } head || selectedVariantData is not { } chosen)
             yield break;
-        head.SetActiveTool(Tool.HANDS);
-        yield return Wait.Frame;
+        yield return TakeOutHands(head);
 
         var aimed = hands?.raycastTarget;
         if (aimed is not { Tag: "Roof" } || aimed.GetInParents<Roof>() is not { } roof)
@@ -342,10 +283,8 @@ public sealed partial class ShopProduct
             yield break;
         }
 
-        var answer = AskToReplace();
-        while (answer.buyStatus == 0)
-            yield return Wait.Frame;
-        if (answer.buyStatus != 1 || prefab is not { } template)
+        yield return AskToReplace(out var answer);
+        if (!answer.confirmed || prefab is not { } template)
             yield break;
 
         Charge(priceWithModifiers, chosen.prefabName);
@@ -359,22 +298,11 @@ public sealed partial class ShopProduct
     // The new object in the old one's place, with its pose; the old one sold, its identifiers and what stood on it handed over.
     void ReplaceWhole(SceneObject old, SceneObject template, bool includeChildren, bool moveChildren)
     {
-        var created = PrefabLookup.Instantiate(template, old.Parent);
-        created.SetPose(old.Position, old.Rotation);
-        FurnitureSwitcher.SwitchFurnitureOn(created);
-        if (old.Get<Furniture>() is { } oldFurniture)
-            Refund(oldFurniture.CalculateSellPrice(includeChildren, false));
-        Charge(priceWithModifiers, template.Name);
-        OrderHandler.AssignObjectIdentifierForFurnitureReplace(old, created);
+        var created = CreateInPlaceOf(old, template);
+        Settle(old, created, SellPriceOf(old, includeChildren), priceWithModifiers, template.Name);
         if (moveChildren)
             FurnitureUtils.MoveChildFurnitureBetween(old, created);
-        if (MainCamera.GetOCSolver() is { } solver)
-        {
-            solver.RemoveObjectFromParentFurniture(old, false);
-            if (created.Get<Furniture>() is { } furniture)
-                solver.AddFurniture(furniture);
-        }
-        FurnitureSwitcher.SwitchFurnitureOff(old);
+        TakeAway(old, created);
         CompleteReplacement(priceWithModifiers);
     }
 
@@ -387,18 +315,7 @@ public sealed partial class ShopProduct
         var pose = old ?? place;
         var kit = kitTemplate.Instantiate(pose?.Position ?? Vector3.Zero, pose?.Rotation ?? Quaternion.Identity, parent);
         if (kit.Get<EquipmentAssembler>() is { } assembler)
-            assembler.sellOnFinish = old;
+            (assembler.sellOnFinish, assembler.startedByReplaceFlow) = (old, true);
         return true;
-    }
-
-    /// <summary>The ordinary purchase: the product appears in front of the player and goes to the hands, to be paid when put down.</summary>
-    void BuyIntoHands(PlayerHead head, SceneObject template, bool faceThePlayer)
-    {
-        var bought = PrefabLookup.Instantiate(template, head.GetBuyingSpawnPlace(), Quaternion.Identity);
-        if (faceThePlayer)
-            bought.Rotation = Quaternion.Euler(0, FacingYaw(head.Owner.Angles.Y), 0);
-        var kit = GameManager.settings?.itemsAssembly == 1 ? asmPrefab : null;
-        head.toolHands?.SnapFurniture(bought.Get<Furniture>(), isFromShop: true, template.Name, kit);
-        head.lastBoughtShopProduct = this;
     }
 }

@@ -21,8 +21,7 @@ public sealed partial class ShopProduct
             yield break;
         var exterior = doorType is Door.Type.Exterior or Door.Type.DoubleExterior;
         var notInFront = exterior ? NOT_AT_EXTERIOR_DOORS : NOT_AT_INTERIOR_DOORS;
-        head.SetActiveTool(Tool.HANDS);
-        yield return Wait.Frame;
+        yield return TakeOutHands(head);
 
         var candidate = hands?.raycastTarget;
         hands?.ResetTool();
@@ -64,17 +63,13 @@ public sealed partial class ShopProduct
         var isPrefabWallFrame = Door.HasWallFrameTag(template);
         if (isPrefabWallFrame && (isTargetWallFrame || isTargetOldWallFrame))
         {
-            var frames = ReplaceFrameLine(old, isTargetOldWallFrame, chosen);
-            while (frames.MoveNext())
-                yield return frames.Current;
+            yield return Wait.For(ReplaceFrameLine(old, isTargetOldWallFrame, chosen));
         }
         else if (!isPrefabWallFrame && isTargetOldWallFrame)
             CarryDoor(head, template);
         else
         {
-            var door = ReplaceDoor(old, template, doorType, isPrefabWallFrame, isTargetWallFrame, isTargetOldWallFrame);
-            while (door.MoveNext())
-                yield return door.Current;
+            yield return Wait.For(ReplaceDoor(old, template, doorType, isPrefabWallFrame, isTargetWallFrame, isTargetOldWallFrame));
         }
     }
 
@@ -108,10 +103,8 @@ public sealed partial class ShopProduct
             yield break;
         }
 
-        var framesBuyStatus = AskToReplace();
-        while (framesBuyStatus.buyStatus == 0)
-            yield return Wait.Frame;
-        if (framesBuyStatus.buyStatus != 1)
+        yield return AskToReplace(out var framesBuyStatus);
+        if (!framesBuyStatus.confirmed)
             yield break;
 
         if (isTargetOldWallFrame)
@@ -153,10 +146,8 @@ public sealed partial class ShopProduct
         }
 
         created.Active = false;
-        var buyStatus = AskToReplace();
-        while (buyStatus.buyStatus == 0)
-            yield return Wait.Frame;
-        if (buyStatus.buyStatus != 1)
+        yield return AskToReplace(out var buyStatus);
+        if (!buyStatus.confirmed)
         {
             PrefabLookup.Destroy(created);
             yield break;
@@ -190,12 +181,12 @@ public sealed partial class ShopProduct
         }
         Door.SetupWallFrameLineTypes(created);
 
-        if (old.Get<Furniture>() is { } oldFurniture)
-            Refund(oldFurniture.CalculateSellPrice(false, false));
-        Charge(priceWithModifiers, template.Name);
+        Settle(old, created, SellPriceOf(old, withChildren: false), priceWithModifiers, template.Name);
         for (var i = 0; i < Math.Min(oldDoors.Count, newDoors.Count); i++)
+        {
             FurnitureUtils.MoveChildFurnitureBetween(oldDoors[i].Owner, newDoors[i].Owner);
-        OrderHandler.AssignObjectIdentifierForFurnitureReplace(old, created);
+            newDoors[i].furnitureObstacle?.Active = true;
+        }
 
         if (MainCamera.GetOCSolver() is { } solver)
         {
@@ -262,8 +253,7 @@ public sealed partial class ShopProduct
     {
         if (PlayerHead.instance is not { } head)
             yield break;
-        head.SetActiveTool(Tool.HANDS);
-        yield return Wait.Frame;
+        yield return TakeOutHands(head);
 
         var placing = hands?.windowSnapper.IsSnapping() == true;
         var aimed = placing ? null : hands?.raycastTarget;
@@ -282,18 +272,7 @@ public sealed partial class ShopProduct
             yield break;
         }
 
-        if (isBlind)
-        {
-            var blind = ReplaceBlind(blindTarget, template, chosen);
-            while (blind.MoveNext())
-                yield return blind.Current;
-        }
-        else
-        {
-            var window = ReplaceWindow(aimed, template);
-            while (window.MoveNext())
-                yield return window.Current;
-        }
+        yield return Wait.For(isBlind ? ReplaceBlind(blindTarget, template, chosen) : ReplaceWindow(aimed, template));
     }
 
     void CarryWindow(PlayerHead head, SceneObject template)
@@ -329,20 +308,13 @@ public sealed partial class ShopProduct
         }
         if (!isTargetEmptyBlind)
         {
-            var answer = AskToReplace();
-            while (answer.buyStatus == 0)
-                yield return Wait.Frame;
-            if (answer.buyStatus != 1)
+            yield return AskToReplace(out var answer);
+            if (!answer.confirmed)
                 yield break;
         }
 
-        var created = PrefabLookup.Instantiate(template, slot.Parent);
-        created.SetPose(slot.Position, slot.Rotation);
-        FurnitureSwitcher.SwitchFurnitureOn(created);
-        if (!isTargetEmptyBlind && slot.Get<Furniture>() is { } old)
-            Refund(old.CalculateSellPrice(false, false));
-        Charge(priceWithModifiers, template.Name);
-        OrderHandler.AssignObjectIdentifierForFurnitureReplace(slot, created);
+        var created = CreateInPlaceOf(slot, template);
+        Settle(slot, created, isTargetEmptyBlind ? 0 : SellPriceOf(slot, withChildren: false), priceWithModifiers, template.Name);
         GameManager.orderHandler?.orderData?.ReportObject(created, template.Name, true, null);
 
         if (created.Get<WindowBlind>() is { } fitted)
@@ -374,35 +346,26 @@ public sealed partial class ShopProduct
         if (aimed?.GetInParents<Furniture>() is not { } oldFurniture)
             yield break;
         var old = oldFurniture.Owner;
-        if (!MayReplace(old))
-        {
-            RefuseForOrder();
+        if (RefusedByOrder(old))
             yield break;
-        }
         if (old.Tag != template.Tag)
         {
             ShowMessage(WRONG_WINDOW);
             yield break;
         }
 
-        var answer = AskToReplace();
-        while (answer.buyStatus == 0)
-            yield return Wait.Frame;
-        if (answer.buyStatus != 1)
+        yield return AskToReplace(out var answer);
+        if (!answer.confirmed)
             yield break;
 
-        var created = PrefabLookup.Instantiate(template, old.Parent);
-        created.SetPose(old.Position, old.Rotation);
-        FurnitureSwitcher.SwitchFurnitureOn(created);
+        var created = CreateInPlaceOf(old, template);
         if (House.instance?.outdoors is not null)
         {
             Window.ReplaceGlassMaterialsForOutdoor(created);
             Window.ReplaceRampColliderOnUpperFloors(created);
         }
         var droppedBlinds = FurnitureUtils.MoveBlindsFromOneWindowToAnother(old, created);
-        Refund(oldFurniture.CalculateSellPrice(false, false) + droppedBlinds);
-        Charge(priceWithModifiers, template.Name);
-        OrderHandler.AssignObjectIdentifierForFurnitureReplace(old, created);
+        Settle(old, created, oldFurniture.CalculateSellPrice(false, false) + droppedBlinds, priceWithModifiers, template.Name);
         FurnitureUtils.MoveChildFurnitureBetween(old, created);
         Window.SwapBlocksToOtherWindowType(old, created);
 

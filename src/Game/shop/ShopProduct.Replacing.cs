@@ -15,6 +15,8 @@ public sealed partial class ShopProduct
     public sealed class BuyStatusHolder
     {
         public int buyStatus { get; set; }
+
+        public bool confirmed => buyStatus == 1;
     }
 
     static readonly FurnitureTag[] FenceKinds =
@@ -27,8 +29,7 @@ public sealed partial class ShopProduct
     {
         if (PlayerHead.instance is not { } head)
             yield break;
-        head.SetActiveTool(Tool.HANDS);
-        yield return Wait.Frame;
+        yield return TakeOutHands(head);
 
         var aimed = hands?.raycastTargetFurnitureScript?.Owner ?? hands?.raycastTarget;
         var targets = multireplaceEnabled ? hands?.GetGroupTarget() ?? [] : [];
@@ -49,10 +50,8 @@ public sealed partial class ShopProduct
             yield break;
         }
 
-        var answer = AskToReplace();
-        while (answer.buyStatus == 0)
-            yield return Wait.Frame;
-        if (answer.buyStatus != 1)
+        yield return AskToReplace(out var answer);
+        if (!answer.confirmed)
             yield break;
 
         foreach (var target in targets)
@@ -64,8 +63,7 @@ public sealed partial class ShopProduct
     {
         if (PlayerHead.instance is not { } head)
             yield break;
-        head.SetActiveTool(Tool.HANDS);
-        yield return Wait.Frame;
+        yield return TakeOutHands(head);
 
         var targets = hands?.GetGroupTarget() ?? [];
         if (prefab is null || targets.Length == 0)
@@ -76,10 +74,8 @@ public sealed partial class ShopProduct
             yield break;
         }
 
-        var answer = AskToReplace();
-        while (answer.buyStatus == 0)
-            yield return Wait.Frame;
-        if (answer.buyStatus != 1)
+        yield return AskToReplace(out var answer);
+        if (!answer.confirmed)
             yield break;
 
         var family = FenceFamily();
@@ -97,10 +93,7 @@ public sealed partial class ShopProduct
     /// <summary>Swaps one object for a new one of the template, charging the record's own price, and settles everything else.</summary>
     public static void BuyToReplaceWithObjectWithTheSameTagFinalStep(SceneObject prefab, SceneObject targetObject, FurnitureData selectedVariantData)
     {
-        var created = PrefabLookup.Instantiate(prefab, targetObject.Parent);
-        created.SetPose(targetObject.Position, targetObject.Rotation);
-        FurnitureSwitcher.SwitchFurnitureOn(created);
-
+        var created = CreateInPlaceOf(targetObject, prefab);
         if (selectedVariantData.HasTag(FurnitureTag.Roof) && targetObject.Get<Roof>() is { } oldRoof && created.Get<Roof>() is { } newRoof)
         {
             newRoof.SetSidingsAndPanels(oldRoof);
@@ -108,22 +101,47 @@ public sealed partial class ShopProduct
                 newRoof.GenerateMesh();
         }
         FurnitureUtils.MoveChildFurnitureBetween(targetObject, created);
-        if (targetObject.Get<Furniture>() is { } old)
-            Refund(old.CalculateSellPrice(false, false));
 
         var price = selectedVariantData.price * PriceModifier(selectedVariantData);
-        Charge(price, prefab.Name);
-        OrderHandler.AssignObjectIdentifierForFurnitureReplace(targetObject, created);
+        Settle(targetObject, created, SellPriceOf(targetObject, withChildren: false), price, prefab.Name);
         GameManager.orderHandler?.orderData?.ReportObject(created, prefab.Name, true, null);
+        TakeAway(targetObject, created);
+        CompleteReplacement(price);
+    }
+
+    // The skeleton's last step, first half: the new object under the old one's parent, in its pose, appearing.
+    static SceneObject CreateInPlaceOf(SceneObject old, SceneObject template)
+    {
+        var created = PrefabLookup.Instantiate(template, old.Parent);
+        created.SetPose(old.Position, old.Rotation);
+        FurnitureSwitcher.SwitchFurnitureOn(created);
+        return created;
+    }
+
+    // The money of a swap, and the order's identifiers, which follow the new object.
+    static void Settle(SceneObject old, SceneObject created, float refund, float price, string itemName)
+    {
+        Refund(refund);
+        Charge(price, itemName);
+        OrderHandler.AssignObjectIdentifierForFurnitureReplace(old, created);
+    }
+
+    // The solver swaps the one's renderers for the other's, and the old object vanishes. Curtains may be a rail with nothing drawn.
+    static void TakeAway(SceneObject old, SceneObject created, bool allowWithoutRenderers = false)
+    {
         if (MainCamera.GetOCSolver() is { } solver)
         {
-            solver.RemoveObjectFromParentFurniture(targetObject, false);
+            solver.RemoveObjectFromParentFurniture(old, allowWithoutRenderers);
             if (created.Get<Furniture>() is { } furniture)
                 solver.AddFurniture(furniture);
         }
-        FurnitureSwitcher.SwitchFurnitureOff(targetObject);
-        CompleteReplacement(price);
+        FurnitureSwitcher.SwitchFurnitureOff(old);
     }
+
+    static float SellPriceOf(SceneObject old, bool withChildren) => old.Get<Furniture>()?.CalculateSellPrice(withChildren, false) ?? 0;
+
+    /// <summary>Whether the product window may offer to replace the whole run the hands aim at: only these are priced as a run.</summary>
+    public bool CanMultireplace() => prefab?.Tag is FENCE_TAG or "Sidewalk" or "SnappingPlatform";
 
     /// <summary>What replacing the whole run costs: Brickcoins while kinds of it are still locked, else money.</summary>
     public float calculateMultireplacementPrice(SceneObject[] toolHandsGroupTarget, out ShopProductWindow.PriceCurrency currency)
@@ -273,20 +291,45 @@ public sealed partial class ShopProduct
 
     static void ShowMessage(string key) => WindowManager.instance?.messageWindow.Message(LocalizationUtils.GetTranslation(key)).Show();
 
-    /// <summary>Asks whether to replace; a window closed any other way than by OK counts as no.</summary>
-    static BuyStatusHolder AskToReplace()
+    // The skeleton's first step: the hands come out, and a frame passes while the shop closes and their aim catches up.
+    static Wait TakeOutHands(PlayerHead head)
     {
-        var holder = new BuyStatusHolder();
+        head.SetActiveTool(Tool.HANDS);
+        return Wait.Frame;
+    }
+
+    /// <summary>The order gate: true, with the customer's warning, when the order would not have the target replaced.</summary>
+    static bool RefusedByOrder(SceneObject target)
+    {
+        if (MayReplace(target))
+            return false;
+        RefuseForOrder();
+        return true;
+    }
+
+    /// <summary>The order gate, then the question: a refusal shows the customer's warning and counts as no.</summary>
+    static Wait AskToReplace(SceneObject target, out BuyStatusHolder answer)
+    {
+        if (!RefusedByOrder(target))
+            return AskToReplace(out answer);
+        answer = new BuyStatusHolder { buyStatus = 2 };
+        return Wait.Frame;
+    }
+
+    /// <summary>Asks whether to replace, and waits for the answer; a window closed any other way than by OK counts as no.</summary>
+    static Wait AskToReplace(out BuyStatusHolder answer)
+    {
+        var holder = answer = new BuyStatusHolder();
         if (WindowManager.instance?.confirmationWindow is not { } window)
         {
             holder.buyStatus = 2;
-            return holder;
+            return Wait.Frame;
         }
         window.Message(LocalizationUtils.GetTranslation(REPLACE_QUESTION))
             .OnConfirm(() => holder.buyStatus = 1)
             .OnCancel(() => holder.buyStatus = 2)
             .Show();
-        return holder;
+        return Wait.Until(() => holder.buyStatus != 0);
     }
 
     static void Refund(float sellPrice)

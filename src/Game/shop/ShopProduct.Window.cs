@@ -10,9 +10,6 @@ public sealed partial class ShopProduct
     const string NOT_ENOUGH_COINS = "Not enough Brickcoins. Do you want to get some?";
     const string MISSING_PRODUCT = "Custom: Furniture data is missing!";
 
-    // Only these are priced as a group: for anything else the group's price would be nothing, and nothing passes any money check.
-    static readonly string[] groupTags = ["Fence", "Sidewalk", "SnappingPlatform"];
-
     static ShopProductWindow? productWindow => WindowManager.instance?.productWindow;
 
     public void OpenProductWindow()
@@ -159,15 +156,17 @@ public sealed partial class ShopProduct
 
     void OfferGroupReplacement(ShopProductWindow window)
     {
-        if (GroupTarget() is { Length: > 1 } group && prefab?.Tag is { } tag && groupTags.Contains(tag))
-        {
-            var groupPrice = calculateMultireplacementPrice(group, out var currency);
-            window.SetMultireplaceOptions(groupPrice, currency, group.Length);
-        }
+        // Only runs are priced as a group: for anything else the group's price would be nothing, which passes any money check.
+        if (GroupTarget() is { Length: > 1 } group && CanMultireplace())
+            ShowGroupPrice(window, group);
         else
-        {
             window.HideMultireplaceOptions();
-        }
+    }
+
+    void ShowGroupPrice(ShopProductWindow window, SceneObject[] group)
+    {
+        var groupPrice = calculateMultireplacementPrice(group, out var currency);
+        window.SetMultireplaceOptions(groupPrice, currency, group.Length);
     }
 
     /// <summary>What the hands aim at as one group, when the shop was opened to replace it.</summary>

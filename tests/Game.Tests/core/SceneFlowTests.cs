@@ -69,6 +69,8 @@ public class SceneFlowTests
     {
         StartAndLetLoad();
         GameManager.cloudHandler = new CloudHandler();
+        // The desktop's connection is its cloud folder.
+        Directory.Move(GameManager.configuration.cloudFolder, GameManager.configuration.cloudFolder + "-away");
         var errand = new OnlineErrand();
         GameManager.asynchronousOperationQueue.Add(errand);
 
@@ -77,6 +79,7 @@ public class SceneFlowTests
         WaitUntil(UIUtils.IsInteractable, seconds: 1);
 
         Assert.Equal((true, false, Screens.None), (errand.isDone, errand.isSuccessful, LoadingScreen.selectedType));
+        Directory.Move(GameManager.configuration.cloudFolder + "-away", GameManager.configuration.cloudFolder);
     });
 
     [Fact]

@@ -77,6 +77,7 @@ public class HouseScreenTests
         var profile = GameManager.playerData.profile;
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("h000", stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == "h000");
+        PassTheWelcome();
         Assert.Null(GameManager.orderHandler.orderData);
         (profile.reviewWindowShown, profile.completedOrdersCount) = (1, 6);
         GameManager.showChangeLogOnLevelLoad = true;

@@ -8,6 +8,7 @@ public class PanelTests
     {
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(house, stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance is not null);
+        PassTheWelcome();
     }
 
     [Fact]

@@ -8,6 +8,16 @@ public class ArcadeTests
     static void Tap(SuperZundoGame _) => EventManager.Publish(new TouchPadEvent(new PointerEvent(Pointer.MouseId, Screen.Size / 2), TouchPad.EventType.OnPointerDown));
 
     [Fact]
+    public void The_floor_is_solid_to_its_last_pixel_so_its_tiles_meet_without_a_seam() => Fresh.Run(() =>
+    {
+        _ = new Site(new Rect(0, 0, 5, 5));
+        var game = Bundles.Templates.Load<SceneObject>(SuperZundoGame.TEMPLATE)!.Require<SuperZundoGame>();
+        var tiles = game.floorContainer.Owner.GetAllInChildren<Image>(includeInactive: true).Select(image => image.Sprite!).Distinct().ToArray();
+        var tile = Assert.Single(tiles);
+        Assert.All(tile.Texture!.Pixels, pixel => Assert.Equal(255, pixel.A));
+    });
+
+    [Fact]
     public void The_game_frames_the_screen_waits_for_a_tap_on_its_title_and_times_and_scores_a_run() => Fresh.Run(() =>
     {
         var game = ArcadeJourney.StartOnATelevision();

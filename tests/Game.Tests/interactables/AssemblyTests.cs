@@ -124,10 +124,13 @@ public class AssemblyTests
         Assert.Equal(on.eulerAngles.Z, screw.Owner.LocalAngles.Z, 0.01f);
     });
 
+    // Put down from the hands, which counted the purchase; set down by a replace flow in place of an old item; and set down by one
+    // in an empty place, as a hanger is, with nothing to sell.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_finished_kit_leaves_its_item_paid_for_once_and_sells_what_it_replaces(bool replacing) => Fresh.Run(() =>
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void A_finished_kit_leaves_its_item_paid_for_once_and_sells_what_it_replaces(bool fromReplaceFlow, bool replacing) => Fresh.Run(() =>
     {
         Saves.Begin(null, new AchievementData("buy", AchievementType.BuyItems, true) { levels = [new("", "", 0, 1000)], maxLevel = 1 },
             new AchievementData("replace", AchievementType.ReplaceItems, true) { levels = [new("", "", 0, 1000)], maxLevel = 1 });
@@ -145,6 +148,7 @@ public class AssemblyTests
         var refund = old.Get<Furniture>()!.CalculateSellPrice(true, false);
         if (replacing)
             kit.asm.sellOnFinish = old;
+        kit.asm.startedByReplaceFlow = fromReplaceFlow;
 
         var plug = kit.Part(0.3f, new PlugElement { plugTypeID = 1 });
         kit.Part(0, new SocketElement { SocketPlugsMask = 1 });
@@ -161,7 +165,7 @@ public class AssemblyTests
         Assert.False(kit.root.Exists());
         Assert.Equal(money - 100 + (replacing ? refund : 0), Saves.profile.money, 0.01f);
         Assert.Equal(replacing, old.IsDoomed || !old.Exists());
-        Assert.Equal(replacing ? (1, 1) : (0, 0), (Progress("buy"), Progress("replace")));
+        Assert.Equal((fromReplaceFlow ? 1 : 0, replacing ? 1 : 0), (Progress("buy"), Progress("replace")));
         Assert.Equal([new(false, true, kit.asm)], notices);
     });
 

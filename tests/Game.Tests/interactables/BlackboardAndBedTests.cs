@@ -31,6 +31,7 @@ public class BlackboardAndBedTests
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("o018", stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && PlayerHead.instance?.toolHands is not null);
+        PassTheWelcome();
     }
 
     [Fact]
@@ -62,8 +63,13 @@ public class BlackboardAndBedTests
         Touch(Kind.OnPointerUp, 1);
         Assert.Equal(0, painter.StrokePoints(1));
 
-        painter.OnToolButtonPressed();
-        Assert.Equal(HouseScreen.instance.blackboardToolButton!.toggleValue, painter.isErasing);
+        // The eraser rubs out while its toggle is on, and its picture shows only while it is off.
+        var eraser = HouseScreen.instance.blackboardToolButton!;
+        Assert.False(painter.isErasing);
+        eraser.Press();
+        Assert.True(painter.isErasing && !eraser.buttonImage!.Owner.Active);
+        eraser.Press();
+        Assert.True(!painter.isErasing && eraser.buttonImage.Owner.Active);
 
         HouseScreen.instance.OnCancelOperationButtonPressed();
         Assert.Null(PlayerHead.instance.blackboardPainter);

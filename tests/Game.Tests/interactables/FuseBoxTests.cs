@@ -53,6 +53,7 @@ public class FuseBoxTests
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("o018", stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && PlayerHead.instance is not null);
+        PassTheWelcome();
         Assert.True(EnergyBox.IsBroken(), "the house's own box is broken");
         var owner = Stage.ActiveScene.Add(new SceneObject("fuse_box") { Tag = EnergyBox.TAG });
         var door = owner.AddChild("door");
@@ -82,6 +83,7 @@ public class FuseBoxTests
         Assert.True(EnergyBox.IsBroken());
         Assert.False(LightSwitcher.IsGlobalLightOn());
         Assert.Equal(0, Repairs());
+        Assert.False(GameManager.instance!.sfxPlayer.IsPlaying("fuse_box_close"));
 
         // Only the screws were left, which the mask does not keep: the fuses are in and the switches up.
         Play.Frames();
@@ -91,6 +93,7 @@ public class FuseBoxTests
         Assert.True(LightSwitcher.IsGlobalLightOn());
         Assert.False(HouseScreen.instance!.darkVignetteToggle);
         Assert.Equal(1, Repairs());
+        Assert.True(GameManager.instance.sfxPlayer.IsPlaying("fuse_box_close"), "a skip that completes the repair shuts the box audibly");
     });
 
     [Fact]
@@ -148,6 +151,7 @@ public class FuseBoxInsideTests
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("o018", stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && PlayerHead.instance is not null);
+        PassTheWelcome();
         var box = EnergyBox.instance!;
         Assert.Equal(63, box.boxState);
 

@@ -12,6 +12,7 @@ public class PropTests
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(house, stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance is not null);
+        PassTheWelcome();
         Assert.True(EnergyBox.IsBroken());
         EnergyBox.instance!.OnFusesRepaired(finished: true, skipped: false, inside: null);
         Assert.True(LightSwitcher.IsGlobalLightOn());
@@ -75,6 +76,25 @@ public class PropTests
         Assert.True(!candle.Enabled && !flame.Active && candle.smoke!.IsPlaying);
         Assert.False(tap.isRunning || tap.audioSource!.IsPlaying);
         Assert.Equal(["candle_on", "unscrew_tap"], new[] { candle.buttonKey, tap.buttonKey });
+    });
+
+    [Theory]
+    [InlineData("stove_cast_iron")]
+    [InlineData("fireplace_brick")]
+    [InlineData("fireplace_stove")]
+    public void Every_fireplace_lights_its_own_flames_and_crackle(string product) => Fresh.Run(() =>
+    {
+        _ = new Site(new Rect(0, 0, 5, 5));
+        var hearth = Bundles.Templates.Load<SceneObject>(product)!.Instantiate(new Vector3(2.5f, 0, 1), Quaternion.Identity);
+        Assert.Equal(Fireplace.FIREPLACE_TAG, hearth.Tag);
+        var fire = hearth.Require<Fireplace>();
+        Assert.True(fire.fire!.Owner.IsWithin(hearth) && fire.audioSource!.Owner.IsWithin(hearth));
+
+        Play.Frames();
+        fire.OnButtonPressed();
+        Assert.True(fire.fire.IsPlaying);
+        Linger(0.6f);
+        Assert.True(fire.audioSource.IsPlaying);
     });
 
     [Fact]

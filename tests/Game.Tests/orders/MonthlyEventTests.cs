@@ -14,6 +14,7 @@ public class MonthlyEventTests
     {
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(house, stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance is not null);
+        PassTheWelcome();
         Linger(1);
     }
 

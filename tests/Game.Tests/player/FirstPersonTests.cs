@@ -136,6 +136,7 @@ public class FirstPersonTests
         {
             GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(name, stopMusic: true));
             WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == name && PlayerHead.instance is { room: not null });
+            PassTheWelcome();
             Linger(0.5f);
 
             // One of each, and the one that the others reach.

@@ -20,6 +20,7 @@ public class HandsTests
         EnterHouse();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("h000", stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == "h000" && PlayerHead.instance?.toolHands is not null);
+        PassTheWelcome();
         var head = PlayerHead.instance!;
         head.SetActiveTool(Tool.HANDS);
         head.controller.Owner.Position = new(6.6f, 0.9f, 2.6f);

@@ -18,6 +18,7 @@ static class Office
         prepare?.Invoke(GameManager.playerData.profile);
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(NAME, stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == NAME && PlayerHead.instance is { room: not null });
+        PassTheWelcome();
         Linger(0.5f);
         return head;
     }

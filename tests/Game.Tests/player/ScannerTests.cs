@@ -23,6 +23,7 @@ public class ScannerTests
     {
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(house, stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance?.toolScanner is not null);
+        PassTheWelcome();
         PlayerHead.instance!.SetActiveTool(Tool.SCANNER);
         Linger(0.5f);
     }

@@ -55,13 +55,14 @@ public class ShopTests
         provider.FilterCategories([FurnitureTag.Door], null);
         Assert.Single(provider.categories);
 
-        // A search empties the bar; opening the same category afterwards must fill it again.
-        provider.ClearCategories();
-        provider.FilterCategories(filter, null);
-        Assert.Equal([doors], provider.categories);
-        provider.ClearCategories();
-        provider.FilterCategories(null, null);
-        Assert.Equal(4, provider.categories.Count);
+        // A search empties the bar; opening the same category, or none, afterwards must fill it again.
+        foreach (var (again, count) in new[] { (filter, 1), (null, 4) })
+        {
+            provider.FilterCategories(again, null);
+            provider.ClearCategories();
+            provider.FilterCategories(again, null);
+            Assert.Equal(count, provider.categories.Count);
+        }
     });
 
     [Fact]

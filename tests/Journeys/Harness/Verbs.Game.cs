@@ -66,8 +66,34 @@ public static partial class Verbs
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(Office, stopMusic: true));
         WaitUntil(() => IsSettled() && House.instance is { houseName: Office, isFullyLoaded: true } && PlayerHead.instance is not null);
 
+        PassTheWelcome();
+
         // The load's own messages, some of which nobody in the office hears, would hold back the first one a test publishes.
         WaitUntil(() => EventManager.instance!.isIdle);
+    }
+
+    /// <summary>
+    /// Reads what a tutorial says as its house opens, as a newcomer does: the office's welcome and its word on the tablet the first time
+    /// the office is entered, and the word on the clock in the first order against time.
+    /// </summary>
+    public static void PassTheWelcome()
+    {
+        TutorialSceneController? tutorial = Stage.Find<Tutorial_h000.TutorialController>();
+        tutorial ??= Stage.Find<Tutorial_o018.TutorialController>();
+        if (tutorial is null)
+            return;
+
+        var bubble = tutorial.messageWindow;
+        bool IsOver() => tutorial.stateManager.currentState is Tutorial_h000.TutorialStateLast or Tutorial_o018.TutorialStateLast;
+        WaitUntil(() => IsOver() || bubble.Owner.Active && bubble.overlay.CatchesPointer);
+
+        // A page is read before Continue is pressed, as a bubble asked to show meanwhile would come back after it.
+        for (var page = 0; page < 2 && !IsOver(); page++)
+        {
+            Linger(0.4f);
+            Click(bubble.continueButton.Owner);
+        }
+        WaitUntil(() => IsOver() && !bubble.overlay.Owner.Active && IsSettled());
     }
 
     /// <summary>The office as <see cref="EnterHouse"/> opens it.</summary>

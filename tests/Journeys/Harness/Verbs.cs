@@ -7,11 +7,31 @@ public static partial class Verbs
 {
     const float PatienceSeconds = 60;
 
-    /// <summary>Starts the real game on <see cref="Application.DataFolder"/>, which may be prepared first.</summary>
+    /// <summary>
+    /// Starts the real game on <see cref="Application.DataFolder"/>, which may be prepared first. Unless it is given one, its
+    /// cloud is a folder of the journey's, shared by its sittings, or else beside the data folder; never the player's own.
+    /// </summary>
     public static void StartGame(GameConfiguration? configuration = null)
     {
-        Launcher.Start(configuration ?? ConfigurationFile.Read());
+        configuration ??= ConfigurationFile.Read();
+        if (configuration.cloudFolder.Length == 0)
+            configuration = configuration with { cloudFolder = OwnCloudFolder() };
+        Launcher.Start(configuration);
         Play.Frames();
+    }
+
+    static string OwnCloudFolder()
+    {
+        if (Sitting.Current is { } sitting)
+            return Path.Combine(sitting.Folder, "cloud");
+
+        var folder = Path.TrimEndingDirectorySeparator(Application.DataFolder) + "-cloud";
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        };
+        return folder;
     }
 
     public static void WaitUntil(

@@ -189,6 +189,23 @@ sealed class ScreensSheet : ISheet
             Linger(SettleSeconds);
             Click("InGameMenuButton");
         }),
+        ("player-profile", () =>
+        {
+            EventManager.Publish(new ToggleInGameMenuEvent());
+            Linger(SettleSeconds);
+            Click("AvatarButton");
+        }),
+        ("player-name", () => PlayerScreen.instance!.changeNameWindow.Show()),
+        ("player-avatars", () =>
+        {
+            PlayerScreen.instance!.changeNameWindow.Hide();
+            PlayerScreen.instance.chooseAvatarWindow.Show();
+        }),
+        ("player-flags", () =>
+        {
+            PlayerScreen.instance!.chooseAvatarWindow.Hide();
+            PlayerScreen.instance.chooseFlagWindow.Show();
+        }),
     ];
 
     static (string, LoadingScreen.Type)[] LoadingScreens =>

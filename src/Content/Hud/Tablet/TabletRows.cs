@@ -29,7 +29,7 @@ static class TabletRows
         var open = TextButton("Read", icon: "mail").Named("OpenButton").Size(130, 36).At(Anchor.BottomRight, -2 * Gap, 1.5f * Gap).Out(out var openButton);
         var done = Row("CompletedIcon", Icon("check", 18).Tint(Color.White)).Align(Anchor.Center).Size(28).On(Tone.Money, Round)
             .At(Anchor.BottomRight, -2 * Gap, 1.5f * Gap).Hidden();
-        var badge = Row("NewBadge", Caption("New").OneLine().Words(Ink)).Pad(Gap, 2).On(Tone.Coins, Round).At(Anchor.TopLeft, 4, -4).Floating().Hidden();
+        var badge = NewBadge(2).At(Anchor.TopLeft, 4, -4);
         return Group(OrderElement.TEMPLATE, thumbnail, content, reward, open, done, badge).Height(OrderRowHeight).On(Tone.White).Outlined(Line)
             .With(new CanvasGroup(), out var group)
             .With(new OrderElement
@@ -63,10 +63,26 @@ static class TabletRows
         var picture = Photo("Thumbnail").Height(HousePicture).Corners(SmallCorner).Out(out var thumbnail);
         var office = Row("MyOfficeBackground", Icon("home", 16).Tint(Color.White), Caption("My office").OneLine().Words(Color.White))
             .Gap(4).Pad(Gap, 3).On(Tone.Main, Round).At(Anchor.TopLeft, Gap, -Gap).Floating().Hidden();
-        var badge = Row("NewBadge", Caption("New").OneLine().Words(Ink)).Pad(Gap, 3).On(Tone.Coins, Round).At(Anchor.TopLeft, Gap, -Gap).Floating().Hidden();
+        var badge = NewBadge(3).At(Anchor.TopLeft, Gap, -Gap);
         var name = Heading().Named("NameText").OneLine().Out(out var nameText);
         var price = Label().Named("PriceText").FontSize(17).OneLine().Words(DeepGreen).Out(out var priceText);
         var info = IconButton("info", Tone.Plain, 36).Named("InformationButton").Out(out var information);
+        HouseElement Card(MobileButton? setAsOffice = null, MobileButton? enter = null, MobileButton? sell = null, MobileButton? negotiate = null,
+            MobileButton? buy = null) => new()
+            {
+                nameText = nameText,
+                priceText = priceText,
+                thumbnailImage = thumbnail,
+                myOfficeBackground = owned ? office.Object : null,
+                newBadge = owned ? null : badge.Object,
+                informationButton = information,
+                setAsOfficeButton = setAsOffice,
+                enterButton = enter,
+                sellButton = sell,
+                negotiateButton = negotiate,
+                buyButton = buy,
+            };
+
         Element buttons;
         HouseElement element;
         if (owned)
@@ -77,17 +93,7 @@ static class TabletRows
                     IconButton("tag", Tone.Money, 36).Named("SellButton").Out(out var sell),
                     TextButton("Enter", icon: "door").Named("EnterButton").Height(36).Out(out var enter))
                 .Gap(Gap);
-            element = new HouseElement
-            {
-                nameText = nameText,
-                priceText = priceText,
-                thumbnailImage = thumbnail,
-                myOfficeBackground = office.Object,
-                informationButton = information,
-                setAsOfficeButton = setAsOffice,
-                enterButton = enter,
-                sellButton = sell,
-            };
+            element = Card(setAsOffice: setAsOffice, enter: enter, sell: sell);
         }
         else
         {
@@ -95,20 +101,15 @@ static class TabletRows
                     TextButton("Negotiate", Tone.Coins).Named("NegotiateButton").Height(36).Pad(Gap, 0).Grow().Out(out var negotiate),
                     TextButton("Buy").Named("BuyButton").Height(36).Pad(Gap, 0).Grow().Out(out var buy))
                 .Gap(Gap);
-            element = new HouseElement
-            {
-                nameText = nameText,
-                priceText = priceText,
-                thumbnailImage = thumbnail,
-                newBadge = badge.Object,
-                informationButton = information,
-                negotiateButton = negotiate,
-                buyButton = buy,
-            };
+            element = Card(negotiate: negotiate, buy: buy);
         }
         return Column("HouseElement", picture, name, price, Spacer(), buttons)
             .Gap(Gap).Pad(1.5f * Gap).Stretch().Fill().On(Tone.White).Outlined(Line)
             .Holding(owned ? office : badge)
             .With(element);
     }
+
+    // A "New" tag floating over a corner of its row, until the game shows it.
+    static Element NewBadge(float padding) =>
+        Row("NewBadge", Caption("New").OneLine().Words(Ink)).Pad(Gap, padding).On(Tone.Coins, Round).Floating().Hidden();
 }

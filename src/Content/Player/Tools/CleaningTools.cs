@@ -21,7 +21,9 @@ sealed class CleaningTools : IContentSource
 
     public void Publish()
     {
-        Bundles.Templates.Add("tool_mop_01", () => Mop("tool_mop_01", Plastic.Blue));
+        foreach (var (name, head) in (ReadOnlySpan<(string, Finish)>)[("tool_mop_01", Plastic.Blue), ("tool_mop_02", Plastic.Green),
+            ("tool_mop_03", Plastic.Yellow), ("tool_mop_04", Plastic.Red)])
+            Bundles.Templates.Add(name, () => Mop(name, head));
         Bundles.Templates.Add("tool_vacuum_cleaner_01", () => Vacuum("tool_vacuum_cleaner_01", Plastic.Teal));
         Bundles.Templates.Add("tool_spray_bottle_01", () => SprayBottle("tool_spray_bottle_01", Plastic.Green));
     }

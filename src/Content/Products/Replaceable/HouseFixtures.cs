@@ -19,8 +19,8 @@ sealed class HouseFixtures : ProductRange
         Add("wall_light_lantern", 140, wall, Lantern, Metal.Iron);
 
         var hearth = OnFloor(FurnitureTag.Fireplace).Tagged("Fireplace").Holding;
-        Add("fireplace_brick", 900, hearth, BrickHearth, Stone.Terracotta, Stone.Sandstone);
-        Add("fireplace_stove", 700, hearth, Stove, Metal.Iron);
+        Add("fireplace_brick", 900, hearth.With(LightsInTheOpening), BrickHearth, Stone.Terracotta, Stone.Sandstone);
+        Add("fireplace_stove", 700, hearth.With(LightsBehindTheGlass), Stove, Metal.Iron);
 
         Add("coat_on_hanger", 60, new ProductKind(Game.Snapper.SnapMode.SnapToSlot, ClothOnHanger, DecorationClothing).Tagged("ClothOnHanger"),
             Coat, Fabric.Navy, Fabric.Mustard);
@@ -56,18 +56,40 @@ sealed class HouseFixtures : ProductRange
     // Fireplaces stand on the floor, backs to the wall at z = 0.
     static Shape BrickHearth(Finish brick) => Group(
         Box(1.3, 1.1, 0.45, 0.01).At(0, 0, 0.225).In(brick),
-        Box(0.7, 0.6, 0.05, 0.01).At(0, 0.12, 0.43).In(Painted.Black),
+        Box(0.7, 0.6, 0.05, 0.01).At(0, 0.04, 0.43).In(Painted.Black),
         Box(1.45, 0.06, 0.55, 0.01).Up(1.1).In(Stone.Granite),
         Box(1.3, 0.04, 0.3, 0.008).At(0, 0, 0.6).In(Stone.Granite),
-        Many(3, i => Cylinder(0.04, 0.35).Roll(90).At(0, 0.16 + 0.05 * (i % 2), 0.3 + 0.03 * i)).In(Wood.Walnut),
-        Ball(0.08).At(0, 0.2, 0.32).In(Glow.Warm));
+        Many(3, i => Cylinder(0.04, 0.35).Roll(90).At(0.175, 0.05 + 0.05 * (i % 2), 0.5 + 0.03 * i)).In(Wood.Walnut));
 
     static Shape Stove(Finish iron) => Group(
         Box(0.6, 0.75, 0.45, 0.02).At(0, 0.1, 0.3).In(iron),
-        Box(0.42, 0.4, 0.01, 0.004).At(0, 0.25, 0.53).In(Glass.Smoked),
-        Ball(0.08).At(0, 0.35, 0.4).In(Glow.Warm),
+        Box(0.4, 0.38, 0.004, 0.001).At(0, 0.26, 0.527).In(Painted.Black),
+        Box(0.42, 0.4, 0.01, 0.004).At(0, 0.25, 0.535).In(Glass.Smoked),
         Many(4, i => Box(0.04, 0.1, 0.04, 0.006).At(i < 2 ? -0.25 : 0.25, 0, i % 2 == 0 ? 0.12 : 0.48)).In(iron),
         Cylinder(0.07, 1.3).At(0, 0.85, 0.22).In(iron));
+
+    // The hearth glows only while it is lit, so it has no ember of its own; its smoke goes up the chimney unseen.
+    static void LightsInTheOpening(SceneObject hearth)
+    {
+        var logs = new Vector3(0, 0.12f, 0.53f);
+        hearth.Add(new Game.Fireplace
+        {
+            fire = PropParts.Flame(hearth, logs, 0.2f),
+            audioSource = PropParts.Loop(hearth, "fireplace_loop", logs),
+        });
+    }
+
+    // The built-in stove's flames dance between the dark of its firebox and the glass; its smoke leaves the top of the flue.
+    static void LightsBehindTheGlass(SceneObject stove)
+    {
+        var firebox = new Vector3(0, 0.32f, 0.531f);
+        stove.Add(new Game.Fireplace
+        {
+            fire = PropParts.Flame(stove, firebox, 0.16f),
+            smoke = PropParts.Smoke(stove, new Vector3(0, 2.15f, 0.22f), 0.06f),
+            audioSource = PropParts.Loop(stove, "fireplace_loop", firebox),
+        });
+    }
 
     // A coat on its hanger hangs from the rail at y = 0.
     static Shape Coat(Finish cloth) => Group(

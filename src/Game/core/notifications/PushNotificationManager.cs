@@ -44,7 +44,7 @@ public sealed class PushNotificationManager : Component
 
     public Dictionary<string, string> emojis { get; } = new(20);
 
-    static bool isSwitchedOff => GameManager.cloudHandler is { } cloud && (long)cloud.GetConfigValueDouble(CONFIG_KEY) == 0;
+    static bool isSwitchedOff => GameManager.cloudHandler is { } cloud && cloud.GetConfigValueLong(CONFIG_KEY) == 0;
 
     // A desktop asks for nothing: its notifications stay in the game's own record.
     public void RequestPermission() { }

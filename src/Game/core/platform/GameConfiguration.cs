@@ -20,6 +20,21 @@ public sealed record GameConfiguration
     /// <summary>The key of the digests in a save. Changing it makes every existing save count as damaged.</summary>
     public string digestKey { get; init; } = "";
 
+    /// <summary>The folder that holds the cloud's accounts, records and files, shared by every copy of the game that names it. Empty for one per user.</summary>
+    public string cloudFolder { get; init; } = "";
+
+    /// <summary>The address of the cloud's file bucket, which every stored file's address begins with.</summary>
+    public string cloudStorageAddress { get; init; } = "cloud://fresh-coat";
+
+    /// <summary>A server whose cloud functions are called by name.</summary>
+    public string cloudFunctionsAddress { get; init; } = "";
+
+    /// <summary>The player's account with the game services. Empty for the name of the computer's user.</summary>
+    public string gameServicesAccount { get; init; } = "";
+
+    /// <summary>The player's account with the social login, an e-mail address or a name. Empty for the name of the computer's user.</summary>
+    public string socialAccount { get; init; } = "";
+
     // A record would print its secrets.
     public override string ToString() => nameof(GameConfiguration);
 }

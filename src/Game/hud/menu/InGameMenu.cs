@@ -12,6 +12,7 @@ public sealed class InGameMenu : Component
     static readonly float[] THREE_BUTTONS = [45, -5, -55];
 
     bool wasActionIndicatorHidden;
+    bool isHidingTheScreen;
 
     public required Canvas canvas { get; init; }
 
@@ -148,7 +149,7 @@ public sealed class InGameMenu : Component
         if (HouseScreen.instance is not { } screen || ActionIndicator.instance is not { } hint)
             return;
 
-        wasActionIndicatorHidden = hint.hidden;
+        (isHidingTheScreen, wasActionIndicatorHidden) = (true, hint.hidden);
         hint.hidden = true;
         screen.movePad.joystick.hidden = true;
     }
@@ -156,9 +157,12 @@ public sealed class InGameMenu : Component
     void OnMenuHidden()
     {
         House.instance?.shouldUpdatePlayingTime = true;
-        if (HouseScreen.instance is not { } screen || ActionIndicator.instance is not { } hint)
+
+        // The hide that the window gets as it starts at a house load gives back nothing, or it would undo a tutorial's hints.
+        if (!isHidingTheScreen || HouseScreen.instance is not { } screen || ActionIndicator.instance is not { } hint)
             return;
 
+        isHidingTheScreen = false;
         hint.hidden = wasActionIndicatorHidden;
         screen.movePad.joystick.hidden = false;
     }

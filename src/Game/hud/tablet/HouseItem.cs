@@ -78,6 +78,36 @@ public sealed class HouseElement : Component
         thumbnailImage.Texture = item.thumbnail;
     }
 
+    /// <summary>
+    /// Makes the row of up to three houses that starts the list's given row, each shown and handed to the page to wire its buttons;
+    /// slots past the list's end stay hidden. None for a row past the end.
+    /// </summary>
+    public static SceneObject? MakeRow(VirtualList list, IReadOnlyList<HouseItem>? houses, int row, Action<HouseItem, HouseElement> wire)
+    {
+        if (houses is null || row < 0 || row * HouseTexts.ROW_SLOTS >= houses.Count)
+            return null;
+
+        var item = list.NewRow(HouseTexts.ROW_TEMPLATE);
+        foreach (var (slot, element) in InRow(item))
+        {
+            var index = row * HouseTexts.ROW_SLOTS + slot;
+            if (element is null)
+                continue;
+            if (index >= houses.Count)
+            {
+                element.Owner.Active = false;
+                continue;
+            }
+
+            var house = houses[index];
+            element.Show(house);
+            wire(house, element);
+            element.Owner.Parent!.Active = true;
+        }
+        item.Active = true;
+        return item;
+    }
+
     /// <summary>The element in each of the row's slots, or none where a slot lacks one.</summary>
     public static IEnumerable<(int slot, HouseElement? element)> InRow(SceneObject row) =>
         Enumerable.Range(0, HouseTexts.ROW_SLOTS).Select(slot =>

@@ -1,20 +1,16 @@
 namespace FreshCoat.Game;
 
 /// <summary>The tablet's page of the houses the player owns, three to a row: details, office, enter and sell.</summary>
-public sealed class MyHousesTab : Component
+public sealed class MyHousesTab : HouseListTab
 {
     const float GO_TO_OFFICE_DELAY = 0.1f;
     const string OFFICE_CANNOT_BE_SOLD = "I can't sell my office. I need to move it somewhere else first.";
 
     public required VirtualList myHousesScrollView { get; init; }
 
-    public required NegotiationsWindow negotiationsWindow { get; init; }
+    protected override VirtualList scrollView => myHousesScrollView;
 
-    public required HouseDetailsWindow houseDetailsWindow { get; init; }
-
-    public List<HouseItem>? houseItems { get; private set; }
-
-    public void InitData()
+    public override void InitData()
     {
         if (GameManager.playerData?.profile is not { } profile)
             return;
@@ -25,43 +21,18 @@ public sealed class MyHousesTab : Component
         })];
     }
 
-    public void Refresh()
+    public override SceneObject? OnGetHouseItemByIndex(VirtualList list, int row) =>
+        GameManager.playerData?.profile is null ? null : base.OnGetHouseItemByIndex(list, row);
+
+    protected override void Wire(HouseItem house, HouseElement element)
     {
-        InitData();
-        myHousesScrollView.SetCount(HouseTexts.RowCount(houseItems?.Count ?? 0));
-        myHousesScrollView.Redraw();
-    }
-
-    public SceneObject? OnGetHouseItemByIndex(VirtualList list, int row)
-    {
-        if (houseItems is null || row < 0 || row * HouseTexts.ROW_SLOTS >= houseItems.Count || GameManager.playerData?.profile is not { } profile)
-            return null;
-
-        var item = list.NewRow(HouseTexts.ROW_TEMPLATE);
-        foreach (var (slot, element) in HouseElement.InRow(item))
-        {
-            var index = row * HouseTexts.ROW_SLOTS + slot;
-            if (element is null)
-                continue;
-            if (index >= houseItems.Count)
-            {
-                element.Owner.Active = false;
-                continue;
-            }
-
-            var house = houseItems[index];
-            element.Show(house);
-            var isOffice = house.name == profile.office;
-            element.myOfficeBackground?.Active = isOffice;
-            element.setAsOfficeButton?.Owner.Active = !isOffice;
-            element.informationButton?.onClick = () => OpenDetails(house, element);
-            element.setAsOfficeButton?.onClick = () => SetAsOffice(house.name);
-            element.enterButton?.onClick = () => EnterHouse(house.name);
-            element.sellButton?.onClick = () => OpenDetails(house, element);
-            element.Owner.Parent!.Active = true;
-        }
-        item.Active = true;
-        return item;
+        var isOffice = house.name == GameManager.playerData.profile.office;
+        element.myOfficeBackground?.Active = isOffice;
+        element.setAsOfficeButton?.Owner.Active = !isOffice;
+        element.informationButton?.onClick = () => OpenDetails(house, element);
+        element.setAsOfficeButton?.onClick = () => SetAsOffice(house.name);
+        element.enterButton?.onClick = () => EnterHouse(house.name);
+        element.sellButton?.onClick = () => OpenDetails(house, element);
     }
 
     void OpenDetails(HouseItem house, HouseElement element) =>
@@ -115,6 +86,8 @@ public sealed class MyHousesTab : Component
             new Analytics.EventParameter(Analytics.ParameterUsedBrickcoins, usedBrickcoins));
         if (House.instance?.houseName == houseFileName)
             Routine.Start(GoToOfficeAfterCongratulations(), owner: Owner);
+        else
+            SynchronizeDataOperation.QueueSilent(shouldBlockUI: false);
     }
 
     /// <summary>The house the player stands in has been sold: back to the office once the pop-ups are done.</summary>
@@ -123,6 +96,7 @@ public sealed class MyHousesTab : Component
         yield return Wait.Seconds(GO_TO_OFFICE_DELAY);
         while (WindowManager.instance?.congratulationsWindow.HasAnythingToShow() == true)
             yield return Wait.Frame;
+        SynchronizeDataOperation.QueueSilent(shouldBlockUI: true);
         if (GameManager.playerData.profile.office is { } office)
             GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(office, stopMusic: true));
     }
@@ -151,20 +125,16 @@ public sealed class MyHousesTab : Component
 
     public void OnSaveHouse(SaveHouseEvent message) => Refresh();
 
-    public void OnLocalizeEvent() => myHousesScrollView.Redraw();
-
     protected override void OnStart()
     {
-        InitData();
-        myHousesScrollView.Initialize(HouseTexts.RowCount(houseItems?.Count ?? 0), OnGetHouseItemByIndex);
-        Translations.Changed += OnLocalizeEvent;
+        base.OnStart();
         if (EventManager.instance is not null)
             EventManager.Subscribe<SaveHouseEvent>(OnSaveHouse);
     }
 
     protected override void OnDestroy()
     {
-        Translations.Changed -= OnLocalizeEvent;
+        base.OnDestroy();
         EventManager.Unsubscribe<SaveHouseEvent>(OnSaveHouse);
     }
 }

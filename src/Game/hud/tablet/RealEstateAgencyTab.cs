@@ -4,19 +4,15 @@ namespace FreshCoat.Game;
 /// The tablet's page of houses for sale, three to a row. When nothing is left to buy, the houses the player bought and has since
 /// sold come back on the market.
 /// </summary>
-public sealed class RealEstateAgencyTab : Component
+public sealed class RealEstateAgencyTab : HouseListTab
 {
     const float GO_THERE_QUESTION_DELAY = 0.1f;
 
     public required VirtualList realEstateAgencyScrollView { get; init; }
 
-    public required NegotiationsWindow negotiationsWindow { get; init; }
+    protected override VirtualList scrollView => realEstateAgencyScrollView;
 
-    public required HouseDetailsWindow houseDetailsWindow { get; init; }
-
-    public List<HouseItem>? houseItems { get; private set; }
-
-    public void InitData()
+    public override void InitData()
     {
         if (GameManager.playerData?.profile is not { } profile)
             return;
@@ -40,45 +36,17 @@ public sealed class RealEstateAgencyTab : Component
         }
     }
 
-    public void Refresh()
+    protected override void Wire(HouseItem house, HouseElement element)
     {
-        InitData();
-        realEstateAgencyScrollView.SetCount(HouseTexts.RowCount(houseItems?.Count ?? 0));
-        realEstateAgencyScrollView.Redraw();
-    }
-
-    public SceneObject? OnGetHouseItemByIndex(VirtualList list, int row)
-    {
-        if (houseItems is null || row < 0 || row * HouseTexts.ROW_SLOTS >= houseItems.Count)
-            return null;
-
-        var item = list.NewRow(HouseTexts.ROW_TEMPLATE);
-        foreach (var (slot, element) in HouseElement.InRow(item))
+        element.newBadge?.Active = house.markedAsNew;
+        element.informationButton?.onClick = () =>
+            houseDetailsWindow.SetHouseItem(house, 0).Thumbnail(element.thumbnailImage.Texture).Show();
+        element.negotiateButton?.onClick = () =>
         {
-            var index = row * HouseTexts.ROW_SLOTS + slot;
-            if (element is null)
-                continue;
-            if (index >= houseItems.Count)
-            {
-                element.Owner.Active = false;
-                continue;
-            }
-
-            var house = houseItems[index];
-            element.Show(house);
-            element.newBadge?.Active = house.markedAsNew;
-            element.informationButton?.onClick = () =>
-                houseDetailsWindow.SetHouseItem(house, 0).Thumbnail(element.thumbnailImage.Texture).Show();
-            element.negotiateButton?.onClick = () =>
-            {
-                houseDetailsWindow.Thumbnail(element.thumbnailImage.Texture);
-                negotiationsWindow.SetHouseItem(house, 0).Show();
-            };
-            element.buyButton?.onClick = () => BuyHouse(house.name, 0);
-            element.Owner.Parent!.Active = true;
-        }
-        item.Active = true;
-        return item;
+            houseDetailsWindow.Thumbnail(element.thumbnailImage.Texture);
+            negotiationsWindow.SetHouseItem(house, 0).Show();
+        };
+        element.buyButton?.onClick = () => BuyHouse(house.name, 0);
     }
 
     /// <summary>Buys at the list value, 500 less for each Brickcoin spent, after the player confirms.</summary>
@@ -140,23 +108,22 @@ public sealed class RealEstateAgencyTab : Component
             .Message(LocalizationUtils.GetTranslation("Do you want to go to the purchased house now?"))
             .OnConfirm(() =>
             {
+                SynchronizeDataOperation.QueueSilent(shouldBlockUI: true);
                 GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(houseFileName, stopMusic: true));
                 Close();
             })
-            .OnCancel(Close)
+            .OnCancel(() =>
+            {
+                SynchronizeDataOperation.QueueSilent(shouldBlockUI: false);
+                Close();
+            })
             .Show();
     }
 
-    public void OnLocalizeEvent() => realEstateAgencyScrollView.Redraw();
-
     protected override void OnStart()
     {
-        InitData();
-        realEstateAgencyScrollView.Initialize(HouseTexts.RowCount(houseItems?.Count ?? 0), OnGetHouseItemByIndex);
-        Translations.Changed += OnLocalizeEvent;
+        base.OnStart();
         negotiationsWindow.Owner.Active = true;
         houseDetailsWindow.Owner.Active = true;
     }
-
-    protected override void OnDestroy() => Translations.Changed -= OnLocalizeEvent;
 }

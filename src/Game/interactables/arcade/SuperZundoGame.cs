@@ -144,10 +144,9 @@ public sealed class SuperZundoGame : Component
             return false;
 
         head.toolHands?.ResetTool();
-        houseScreen.HideHUDPanels(lockUI: false);
-        houseScreen.inGameMenuButton.Owner.Active = false;
+        // The cancel button comes in by itself a few seconds after the start.
+        houseScreen.HideForActivity(lockUI: false, showCancel: false);
         houseScreen.lookPad.Enabled = false;
-        houseScreen.roomNameBehindDoorDisplay.hidden = true;
         // Put away once: the flag would keep every hint hidden after the game too.
         ActionIndicator.instance?.Hide();
         baseFloorOffset = floorContainer.AnchoredPosition.X;
@@ -417,11 +416,8 @@ public sealed class SuperZundoGame : Component
         TouchPad.RemoveListener(OnTouchPadEvent);
         if (HouseScreen.instance is { } houseScreen)
         {
-            houseScreen.ShowHUDPanels(false);
-            houseScreen.inGameMenuButton.Owner.Active = true;
-            houseScreen.cancelOperationButton.Owner.Active = false;
+            houseScreen.RestoreAfterActivity();
             houseScreen.lookPad.Enabled = true;
-            houseScreen.ShowRoomLabelSoon();
         }
         PlayerHead.instance?.cameraLook.Unlock();
         objectFader.SetFadeOn();

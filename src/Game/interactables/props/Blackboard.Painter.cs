@@ -9,7 +9,6 @@ public sealed partial class Blackboard
         const float RAY_LENGTH = 10;
         const float FRAME_MARGIN = 1.1f;
         const float PANEL_HIDE_SECONDS = 0.25f;
-        const float ROOM_LABEL_DELAY = 0.2f;
         const string BRUSH_SHADER = "BlackboardBrushShader";
         const string ERASER_KEYWORD = "RUBBER";
 
@@ -50,10 +49,7 @@ public sealed partial class Blackboard
             TouchPad.AddListener(OnTouchPadEvent);
             LockCamera(canvas, boxColliderSize);
 
-            screen.HideHUDPanels(lockUI: true);
-            screen.inGameMenuButton.Owner.Active = false;
-            screen.cancelOperationButton.Owner.Active = true;
-            screen.roomNameBehindDoorDisplay.hidden = true;
+            screen.HideForActivity(lockUI: true);
             ActionIndicator.instance?.Hide();
             return true;
         }
@@ -74,11 +70,8 @@ public sealed partial class Blackboard
             prevPointerData.Clear();
             if (HouseScreen.instance is { } screen)
             {
-                screen.ShowHUDPanels(false);
-                screen.inGameMenuButton.Owner.Active = true;
-                screen.cancelOperationButton.Owner.Active = false;
+                screen.RestoreAfterActivity();
                 HidePanel(screen);
-                Tween.DelayAction(screen.Owner, ROOM_LABEL_DELAY, () => screen.roomNameBehindDoorDisplay.hidden = false);
             }
             if (PlayerHead.instance is { } head)
             {

@@ -1,14 +1,78 @@
 namespace FreshCoat.Game;
 
-/// <summary>Removes a profile with its folder and its cloud copy, selects another and saves.</summary>
-public sealed class DeleteProfileOperation(int profileIndex) : AsynchronousOperation
+/// <summary>Removes a profile with its folder and its cloud copy, keeps the selection on the same profile and saves.</summary>
+public sealed class DeleteProfileOperation : AsynchronousOperation
 {
-    public int profileIndex { get; } = profileIndex;
+    readonly PlayerData playerData = GameManager.playerData;
+
+    /// <summary>A profile that has been in the cloud can go only with its cloud copy, so its deletion waits for a connection.</summary>
+    public DeleteProfileOperation(int profileIndex)
+    {
+        this.profileIndex = profileIndex;
+        if (playerData?.profiles.ElementAtOrDefault(profileIndex) is { uniqueId.Length: > 0 })
+            (requiresInternetConnection, shouldBlockUI) = (true, true);
+    }
+
+    public int profileIndex { get; }
 
     protected override IEnumerator<Wait> Coroutine()
     {
-        // TODO: delete the profile, locally and in the cloud, and select another.
-        Finish(false);
-        yield break;
+        if (profileIndex < 0 || playerData?.profiles.ElementAtOrDefault(profileIndex) is not { } profile)
+        {
+            Finish(false);
+            yield break;
+        }
+
+        if (!string.IsNullOrEmpty(profile.uniqueId))
+        {
+            var isRemoved = false;
+            yield return Wait.For(UploadData(profile, GameManager.cloudHandler?.GetAuthUserId() ?? "", removed => isRemoved = removed));
+            if (!isRemoved)
+            {
+                Finish(false);
+                yield break;
+            }
+        }
+
+        var selected = playerData.profileIndex;
+        playerData.DeleteProfile(profileIndex);
+        var isSelectionMoved = profileIndex < selected || selected >= playerData.profiles.Count;
+        if (isSelectionMoved)
+            playerData.SetProfile(Math.Min(profileIndex < selected ? selected - 1 : selected, playerData.profiles.Count - 1));
+        yield return Wait.For(playerData.SaveToFile(updateLastSaveTime: isSelectionMoved));
+
+        Analytics.LogEvent(Analytics.EventDeleteUserProfile, new Analytics.EventParameter(Analytics.ParameterProfileDirectory, profile.directory));
+        Finish(true);
+    }
+
+    /// <summary>
+    /// Takes the profile out of the cloud. Its record goes first: a record without its files is no loss, and a failure here
+    /// leaves everything as it was. The files go afterwards, each whatever became of the last.
+    /// </summary>
+    IEnumerator<Wait> UploadData(PlayerProfile profile, string userId, Action<bool> onRemoved)
+    {
+        if (GameManager.cloudHandler?.IsUserValid() != true || GameManager.cloud?.defaultDatabase is not { } database
+            || !FileUtils.IsPlainName(userId) || !FileUtils.IsPlainName(profile.uniqueId))
+        {
+            onRemoved(false);
+            yield break;
+        }
+
+        var removal = new DatabaseRemoveOperation(CloudPaths.UserRecord(database.rootReference, userId).Child(profile.uniqueId));
+        yield return removal.RunAndWait();
+        if (!removal.isSuccessful)
+        {
+            WindowManager.instance?.messageWindow.Message(LocalizationUtils.GetTranslation("Profile couldn't be removed. Please try again later.")).Show();
+            onRemoved(false);
+            yield break;
+        }
+
+        var files = profile.ownedHouses.Keys.Select(name => CloudPaths.HouseFile(userId, profile.uniqueId, name, isOrder: false))
+            .Concat(profile.activeOrders.Keys.Select(name => CloudPaths.HouseFile(userId, profile.uniqueId, name, isOrder: true)))
+            .OfType<string>()
+            .ToList();
+        foreach (var file in files)
+            yield return new StorageDeleteOperation(file).RunAndWait();
+        onRemoved(true);
     }
 }

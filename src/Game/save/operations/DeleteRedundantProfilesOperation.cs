@@ -8,15 +8,34 @@ public sealed class DeleteRedundantProfilesOperation : AsynchronousOperation
 {
     public DeleteRedundantProfilesOperation() => shouldBlockUI = true;
 
+    /// <summary>Never in the cloud and never played.</summary>
+    public static bool IsRedundant(PlayerProfile profile) => string.IsNullOrEmpty(profile.uniqueId) && !profile.HasAnyProgress();
+
     protected override IEnumerator<Wait> Coroutine()
     {
-        // TODO: delete every profile but the selected one that has no cloud identity and no progress, when the selected one has one.
+        if (GameManager.playerData is { profile.uniqueId.Length: > 0 } data)
+        {
+            // A deletion moves the next profile into the same place, which is then looked at again.
+            for (var i = 0; i < data.profiles.Count;)
+            {
+                if (i == data.profileIndex || !IsRedundant(data.profiles[i]))
+                {
+                    i++;
+                    continue;
+                }
+
+                var deletion = new DeleteProfileOperation(i);
+                yield return deletion.RunAndWait();
+                if (!deletion.isSuccessful)
+                    i++;
+            }
+        }
+
         if (WindowManager.instance?.selectProfileWindow is { } chooser)
         {
             chooser.Rearrange();
             chooser.allowDeleteRedundantProfiles = false;
         }
         Finish(true);
-        yield break;
     }
 }

@@ -3,11 +3,20 @@ namespace FreshCoat.Game;
 /// <summary>The player screen's list of tools, with their levels, upgrades and looks.</summary>
 public sealed class ToolsTab : Component
 {
+    const float TOGGLE_GROW_SECONDS = 0.2f;
+    const float COLLAPSED_SCALE = 0.1f;
+    const string OVERLAY_SETTING = "tools_overlay";
+
     /// <summary>One row of the list: a tool that the profile has, with its current look and progress.</summary>
     public sealed record ToolItem(string id, string name, string thumbnail, int level, int pointsMin, int pointsMax);
 
     /// <summary>The newest tools tab, or none.</summary>
     public static ToolsTab? instance { get => field.IfExists(); private set; }
+
+    /// <summary>Switches the highlights that tools at their top level give; shown while the profile has such a tool.</summary>
+    public MobileButton? toolsOverlayToggle { get; init; }
+
+    public VirtualList? toolScrollView { get; init; }
 
     /// <summary>The rows, in catalogue order.</summary>
     public List<ToolItem> toolItems { get; } = [];
@@ -37,17 +46,83 @@ public sealed class ToolsTab : Component
         }
     }
 
+    public SceneObject? OnGetToolItemByIndex(VirtualList list, int index)
+    {
+        if (index < 0 || index >= toolItems.Count)
+            return null;
+
+        var row = list.NewRow(ToolElement.TEMPLATE);
+        var element = row.Require<ToolElement>();
+        element.scrollViewRect = list;
+        element.Show(toolItems[index]);
+        if (index == toolIndexToBlink)
+        {
+            toolIndexToBlink = -1;
+            element.Blink();
+        }
+        row.Active = true;
+        return row;
+    }
+
+    public void ShowToolsOverlayToggle()
+    {
+        if (toolsOverlayToggle is not { } toggle)
+            return;
+
+        toggle.Owner.Active = true;
+        if (GameManager.settings is { } settings)
+            toggle.toggleValue = settings.toolOverlaysEnabled;
+        toggle.Owner.LocalScale = new Vector3(1, 0, 1);
+        Tween.Scale(toggle.Owner, Vector3.One, TOGGLE_GROW_SECONDS);
+    }
+
+    public void HideToolsOverlayToggle()
+    {
+        if (toolsOverlayToggle is not { } toggle)
+            return;
+
+        Tween.Cancel(toggle.Owner);
+        toggle.Owner.Active = false;
+        toggle.Owner.LocalScale = new Vector3(1, 0, 1);
+    }
+
+    /// <summary>Takes the toggle's new value: the highlights come or go at once, and the settings are written shortly.</summary>
+    public void OnOverlayToggleChanged()
+    {
+        if (GameManager.settings is not { } settings || toolsOverlayToggle is not { } toggle)
+            return;
+
+        settings.toolOverlaysEnabled = toggle.toggleValue;
+        SettingsPanel.instance?.SaveSettings();
+        if (settings.toolOverlaysEnabled)
+            OverlayedObject.AssignToolOverlayedObjects(null);
+        else
+            OverlayedObject.RemoveToolOverlayObjects();
+        Analytics.LogEvent(Analytics.EventChangeGameSetting,
+            new Analytics.EventParameter(Analytics.ParameterSettingId, OVERLAY_SETTING),
+            new Analytics.EventParameter(Analytics.ParameterSettingValue, settings.toolOverlaysEnabled ? 1 : 0));
+        EventManager.Publish(new UpdateObjectOverlaysEvent());
+    }
+
     protected override void OnCreate()
     {
         instance = this;
         InitToolItems();
+        toolsOverlayToggle?.onClick = OnOverlayToggleChanged;
         EventManager.Subscribe<ToolLevelProgressEvent>(OnToolLevelProgress);
         EventManager.Subscribe<ToolLevelUpEvent>(OnToolLevelUp);
         EventManager.Subscribe<SelectToolSkinEvent>(OnSelectToolSkin);
     }
 
+    protected override void OnStart()
+    {
+        toolScrollView?.Initialize(GetScrollViewItemsCount(), OnGetToolItemByIndex);
+        Translations.Changed += Redraw;
+    }
+
     protected override void OnDestroy()
     {
+        Translations.Changed -= Redraw;
         EventManager.Unsubscribe<ToolLevelProgressEvent>(OnToolLevelProgress);
         EventManager.Unsubscribe<ToolLevelUpEvent>(OnToolLevelUp);
         EventManager.Unsubscribe<SelectToolSkinEvent>(OnSelectToolSkin);
@@ -55,14 +130,30 @@ public sealed class ToolsTab : Component
             instance = null;
     }
 
-    // TODO: redraw the shown rows, once the list of rows is drawn.
-    void OnToolLevelProgress(ToolLevelProgressEvent message) => InitToolItems();
+    void Rebuild()
+    {
+        InitToolItems();
+        if (toolScrollView is { IsInitialized: true } list)
+        {
+            list.SetCount(GetScrollViewItemsCount(), resetPosition: false);
+            list.Redraw();
+        }
+    }
 
-    void OnToolLevelUp(ToolLevelUpEvent message) => InitToolItems();
+    void Redraw() => toolScrollView?.Redraw();
+
+    void OnToolLevelProgress(ToolLevelProgressEvent message) => Rebuild();
+
+    void OnToolLevelUp(ToolLevelUpEvent message)
+    {
+        Rebuild();
+        if (toolsOverlayToggle is { } toggle && toggle.Owner.LocalScale.Y < COLLAPSED_SCALE && PlayerProfile.HasActiveProfileAnyToolWithOverlayAbility())
+            ShowToolsOverlayToggle();
+    }
 
     void OnSelectToolSkin(SelectToolSkinEvent message)
     {
         if (message.change)
-            InitToolItems();
+            Rebuild();
     }
 }

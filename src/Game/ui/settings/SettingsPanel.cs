@@ -146,11 +146,13 @@ public sealed partial class SettingsPanel : Component
 
     public void UpdateUserId()
     {
-        var isValid = GameManager.cloudHandler is { isUserValid: true };
+        var isValid = GameManager.cloudHandler?.IsUserValid() ?? false;
         userIdToClipboardButton.Owner.Active = userIdText.Owner.Active = isValid;
         if (isValid)
-            LocalizationUtils.SetText(userIdText, USER_ID_PREFIX + GameManager.cloudHandler!.userId);
+            LocalizationUtils.SetText(userIdText, USER_ID_PREFIX + GameManager.cloudHandler!.GetAuthUserId());
     }
+
+    void OnAuthStateChanged(object? sender, EventArgs arguments) => UpdateUserId();
 
     protected override void OnCreate()
     {
@@ -175,7 +177,7 @@ public sealed partial class SettingsPanel : Component
 
         settingsWindow.Owner.Active = true;
         LocalizationUtils.SetText(versionText, versionText.Text.Replace("{0}", Application.Version));
-        GameManager.cloudHandler?.authStateChanged += UpdateUserId;
+        GameManager.cloudHandler?.AuthStateChanged += OnAuthStateChanged;
         UpdateUserId();
     }
 
@@ -187,7 +189,7 @@ public sealed partial class SettingsPanel : Component
         EventManager.Unsubscribe<ToggleSettingsPanelEvent>(OnToggleSettingsPanel);
         EventManager.Unsubscribe<CloseSettingsPanelEvent>(OnCloseSettingsPanel);
         Translations.Changed -= OnLocalizeEvent;
-        GameManager.cloudHandler?.authStateChanged -= UpdateUserId;
+        GameManager.cloudHandler?.AuthStateChanged -= OnAuthStateChanged;
     }
 
     void OnToggleSettingsPanel(ToggleSettingsPanelEvent _)

@@ -22,7 +22,7 @@ public static class SupportReport
             }
             if (House.instance.IfExists() is { houseName: { } house })
                 entries.Add(("CurrentHouse", house));
-            entries.Add(("UID", GameManager.cloudHandler is { isUserValid: true } cloud ? cloud.userId : ""));
+            entries.Add(("UID", GameManager.cloudHandler is { } cloud && cloud.IsUserValid() ? cloud.GetAuthUserId() ?? "" : ""));
         }
         catch (Exception exception)
         {

@@ -1,0 +1,65 @@
+using static FreshCoat.Content.Ui;
+using Direction = FreshCoat.Game.MovingObject.Direction;
+
+namespace FreshCoat.Content;
+
+/// <summary>
+/// The scenes that ride along with the second and third orders, the first timed order and the first office: the main character's
+/// speech bubble and the arrows that point at the task list, the keys at the bottom of the screen and the tablet's button.
+/// </summary>
+sealed class LaterTutorialScenes : IContentSource
+{
+    /// <summary>Over the house screen and its front, under every dialog.</summary>
+    const int Order = 25;
+
+    /// <summary>Where the house screen keeps its buttons: its margin, its side buttons and the shop's.</summary>
+    const float EdgeMargin = 16;
+    const float SideButton = 48;
+    const float ShopButton = 64;
+    const float ArrowSide = 44;
+
+    const string Office = "h000";
+    const string TimedOrder = "o018";
+
+    public void Publish()
+    {
+        Stage.Define(SceneNames.TutorialOf(PlayerProfile.SECOND_TUTORIAL), scene =>
+        {
+            var (canvas, window, tasks) = Canvas("Tutorial_o000bCanvas", ShortcutsArrow(out var shortcuts));
+            scene.Add(canvas).Add(new Tutorial_o000b.TutorialController { messageWindow = window, taskListArrow = tasks, arrowIndicatorShortcuts = shortcuts });
+        });
+        Stage.Define(SceneNames.TutorialOf(PlayerProfile.THIRD_TUTORIAL), scene =>
+        {
+            var (canvas, window, tasks) = Canvas("Tutorial_o000cCanvas", ShortcutsArrow(out var shortcuts));
+            scene.Add(canvas).Add(new Tutorial_o000c.TutorialController { messageWindow = window, taskListArrow = tasks, arrowIndicatorShortcuts = shortcuts });
+        });
+        Stage.Define(SceneNames.TutorialOf(TimedOrder), scene =>
+        {
+            var (canvas, window, tasks) = Canvas("Tutorial_o018Canvas");
+            scene.Add(canvas).Add(new Tutorial_o018.TutorialController { messageWindow = window, taskListArrow = tasks });
+        });
+        Stage.Define(SceneNames.TutorialOf(Office), scene =>
+        {
+            var (canvas, window, tasks) = Canvas("Tutorial_h000Canvas", TabletArrow(out var tablet));
+            scene.Add(canvas).Add(new Tutorial_h000.TutorialController { messageWindow = window, taskListArrow = tasks, arrowIndicatorTablet = tablet });
+        });
+    }
+
+    // The arrows lie under the bubble's overlay, which dims them with the house while the bubble speaks.
+    static (Element Canvas, TutorialMessageWindow Window, MovingObject TaskList) Canvas(string name, params Element[] arrows)
+    {
+        var tasks = HintArrow("TaskListArrow", Direction.Up).At(Anchor.TopLeft, 190, -150).Out(out var taskListArrow);
+        var bubble = MessageWindows.Bubble(out var window);
+        return (ScreenCanvas(name, Order, [tasks, .. arrows, .. bubble]), window, taskListArrow);
+    }
+
+    // Above the keys at the bottom middle, among them the one that opens the tools.
+    static Element ShortcutsArrow(out MovingObject arrow) =>
+        HintArrow("ShortcutsArrow", Direction.Down).At(Anchor.Bottom, 0, EdgeMargin + 40).Out(out arrow);
+
+    // Above the tablet's button, which sits left of the shop's in the bottom right corner.
+    static Element TabletArrow(out MovingObject arrow) =>
+        HintArrow("TabletArrow", Direction.Down)
+            .At(Anchor.BottomRight, -2 * EdgeMargin - ShopButton - (SideButton - ArrowSide) / 2, EdgeMargin + (ShopButton + SideButton) / 2 + 12)
+            .Out(out arrow);
+}

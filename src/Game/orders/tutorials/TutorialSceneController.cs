@@ -1,0 +1,126 @@
+using static FreshCoat.Game.LocalizationUtils;
+
+namespace FreshCoat.Game;
+
+/// <summary>
+/// The controller of a tutorial that teaches one thing in a working state and then keeps out of the way: its states are the nested
+/// classes of one tutorial, and Continue only ever moves on a state of its own.
+/// </summary>
+public abstract class TutorialSceneController : HouseSceneController
+{
+    public StateManager stateManager { get; } = new();
+
+    public required TutorialMessageWindow messageWindow { get; init; }
+
+    /// <summary>Points at the button that unfolds the task list.</summary>
+    public required MovingObject taskListArrow { get; init; }
+
+    /// <summary>Shows the arrow for a number of swings, or, if it swings already, lets it stop after that many.</summary>
+    public static void ArrowFor(MovingObject arrow, int swings)
+    {
+        if (arrow.Owner.Active)
+            arrow.SetLoopCountToHide(swings);
+        else
+            arrow.Show(swings);
+    }
+
+    public void GoToNextState()
+    {
+        messageWindow.Hide();
+        if (stateManager.currentState is BaseTutorialState state && IsOwn(state))
+            state.SwapWithNextState();
+    }
+
+    public void SkipTutorial() => stateManager.ClearStack(CreateLastState(), onDestroy: false);
+
+    protected abstract BaseTutorialState CreateFirstState();
+
+    protected abstract BaseTutorialState CreateLastState();
+
+    protected override IEnumerator<Wait> Init()
+    {
+        var waiting = Routine.Start(base.Init());
+        while (!waiting.IsDone)
+            yield return Wait.Frame;
+
+        messageWindow.skipTutorialButton?.onClick = SkipTutorial;
+        messageWindow.OnContinue(GoToNextState);
+        messageWindow.Hide();
+        stateManager.PushState(CreateFirstState());
+    }
+
+    protected override void OnUpdate() => stateManager.Update();
+
+    protected override void OnDestroy() => stateManager.ClearStack(new BaseState(), onDestroy: true);
+
+    // The states of one tutorial are nested in one class, the tutorial's own.
+    bool IsOwn(BaseTutorialState state) => state.GetType().DeclaringType == GetType().DeclaringType;
+}
+
+/// <summary>A state of one of the later tutorials, with the few things that all of them do to the screen.</summary>
+public abstract class TutorialStateOf<TController>(TController controller) : BaseTutorialState where TController : TutorialSceneController
+{
+    public const string HIGHLIGHT = "FFEB40";
+
+    protected const int ARROW_SWINGS = 20;
+    protected const int SWINGS_AFTER = 5;
+
+    public TController controller { get; } = controller;
+
+    protected HouseScreen houseScreen => controller.houseScreen;
+
+    protected TutorialMessageWindow messageWindow => controller.messageWindow;
+
+    /// <summary>A word in the bubble's highlight: translated, in the emphasis font and coloured.</summary>
+    public static string Emphasised(string key) => StringUtils.FormatUsingColor(StringUtils.FormatUsingOpenSansFont(GetTranslation(key)), HIGHLIGHT);
+
+    /// <summary>The bubble's text: the translated key with each "{n}" replaced by its highlighted word.</summary>
+    public static string Words(string key, params string[] replacements)
+    {
+        var text = GetTranslation(key);
+        foreach (var (index, word) in replacements.Index())
+            text = text.Replace("{" + index.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}", word);
+        return text;
+    }
+
+    protected void Say(string text, Action onContinue) => messageWindow.Message(text).OnContinue(onContinue).Show();
+
+    /// <summary>While the bubble speaks, the hint at the crosshair and the crosshair itself step aside.</summary>
+    protected void ClearTheMiddle()
+    {
+        controller.actionIndicator.hidden = true;
+        houseScreen.crosshair.Active = false;
+    }
+
+    protected void RestoreTheMiddle()
+    {
+        controller.actionIndicator.hidden = false;
+        houseScreen.crosshair.Active = true;
+    }
+
+    /// <summary>The task-list arrow for a number of swings, where the task list has its button.</summary>
+    protected void TaskListArrowFor(int swings)
+    {
+        if (TasksPanel.instance?.taskListButton.Owner.IsActiveInScene != false || controller.taskListArrow.Owner.Active)
+            TutorialSceneController.ArrowFor(controller.taskListArrow, swings);
+    }
+
+    /// <summary>The task-list arrow, if it still swings, stops soon.</summary>
+    protected void CalmTheTaskListArrow()
+    {
+        if (controller.taskListArrow.Owner.Active)
+            controller.taskListArrow.SetLoopCountToHide(SWINGS_AFTER);
+    }
+
+    /// <summary>The template of what the snapper holds, if it holds anything.</summary>
+    protected static string? CarriedTemplate(Snapper snapper) => snapper.snappedObject is { } held
+        ? held.Owner.Get<Furniture>()?.prefabName ?? PrefabLookup.instance?.GetPrefabName(held.Owner.Id)
+        : null;
+
+    /// <summary>Whether the profile keeps a file of this house, in its houses or its orders: the place was saved before.</summary>
+    protected static bool WasSavedBefore()
+    {
+        var houseName = House.instance is { houseName.Length: > 0 } house ? house.houseName : GameManager.houseToLoad;
+        return SavePaths.HouseFile(GameManager.playerData.profile.directory, houseName) is { } path && File.Exists(path);
+    }
+}

@@ -1,0 +1,108 @@
+namespace FreshCoat.Game;
+
+/// <summary>
+/// The tutorial of the first office: a welcome, and the tablet, where the mailbox brings the next orders. It is said once: an office
+/// that was saved before goes straight to the end.
+/// </summary>
+public static class Tutorial_h000
+{
+    const float TASK_ARROW_HIDE_DELAY = 0.1f;
+
+    public sealed class TutorialController : TutorialSceneController
+    {
+        /// <summary>Points at the button that opens the tablet.</summary>
+        public required MovingObject arrowIndicatorTablet { get; init; }
+
+        /// <summary>
+        /// Whether a reward was waiting when the tutorial began; its button comes back at the end. It is read once the house is there,
+        /// as the button learns of rewards only then.
+        /// </summary>
+        public bool wasOrderFinishButtonActive { get; internal set; }
+
+        protected override BaseTutorialState CreateFirstState() => new TutorialState1(this);
+
+        protected override BaseTutorialState CreateLastState() => new TutorialStateLast(this);
+    }
+
+    public abstract class TutorialState(TutorialController controller) : TutorialStateOf<TutorialController>(controller);
+
+    /// <summary>The welcome, then the tablet.</summary>
+    public sealed class TutorialState1(TutorialController controller) : TutorialState(controller)
+    {
+        public override void Init()
+        {
+            base.Init();
+            if (House.instance is { isFullyLoaded: true })
+                Begin();
+            else
+                EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+        }
+
+        public override StateExitValue? Destroy()
+        {
+            EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+            if (mayRestore)
+            {
+                houseScreen.tabletEnabled = true;
+                if (controller.wasOrderFinishButtonActive)
+                    houseScreen.finishOrderButton.UpdateData();
+                TaskListArrowFor(SWINGS_AFTER);
+                houseScreen.movePad.joystick.hidden = false;
+                RestoreTheMiddle();
+                controller.arrowIndicatorTablet.Hide();
+                Analytics.LogEvent(Analytics.EventTutorialComplete);
+            }
+            return null;
+        }
+
+        public override void SwapWithNextState() => manager.SwapState(new TutorialStateLast(controller));
+
+        void OnLevelLoaded(LevelLoadedEvent message)
+        {
+            EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+            Begin();
+        }
+
+        void Begin()
+        {
+            if (WasSavedBefore())
+            {
+                SwapWithNextState();
+                return;
+            }
+
+            // The office becomes the player's own at once, so that the welcome is never given twice.
+            GameManager.playerData.actions.houseCounter++;
+            GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true), skipIfAlreadyInQueue: true);
+            Analytics.LogEvent("TUTORIAL_9");
+
+            houseScreen.tabletEnabled = false;
+            controller.wasOrderFinishButtonActive = houseScreen.finishOrderButton.button.Owner.Active;
+            houseScreen.finishOrderButton.button.Owner.Active = false;
+            houseScreen.movePad.joystick.hidden = true;
+            ClearTheMiddle();
+            Tween.DelayAction(houseScreen.Owner, TASK_ARROW_HIDE_DELAY, controller.taskListArrow.Hide);
+            Say(Words("tutorial/h000_state1_welcome"), ShowTablet);
+        }
+
+        void ShowTablet()
+        {
+            houseScreen.tabletEnabled = true;
+            controller.arrowIndicatorTablet.Show();
+            Say(Words("tutorial/h000_state1_tabletIntro", Emphasised("Tablet"), Emphasised("Mailbox")), controller.GoToNextState);
+        }
+    }
+
+    /// <summary>Nothing more to say in the office.</summary>
+    public sealed class TutorialStateLast(TutorialController controller) : TutorialState(controller)
+    {
+        public override void Init()
+        {
+            base.Init();
+            messageWindow.OnContinue(controller.GoToNextState);
+            messageWindow.Hide();
+        }
+
+        public override void SwapWithNextState() { }
+    }
+}

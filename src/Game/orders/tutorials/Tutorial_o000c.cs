@@ -1,0 +1,153 @@
+using CoverAction = FreshCoat.Game.CoverWallsTaskData.Action;
+
+namespace FreshCoat.Game;
+
+/// <summary>
+/// The third tutorial: painting with a bucket of paint from the shop, and covering a wall with panels chosen in the shop, each told the
+/// first time the task list comes to it, with a second word when the player has the right bucket or panel in hand. The tablet stays off.
+/// </summary>
+public static class Tutorial_o000c
+{
+    const float TASK_ARROW_HIDE_DELAY = 0.1f;
+
+    public sealed class TutorialController : TutorialSceneController
+    {
+        /// <summary>Points at the keys at the bottom of the screen, which open the tools.</summary>
+        public required MovingObject arrowIndicatorShortcuts { get; init; }
+
+        protected override BaseTutorialState CreateFirstState() => new TutorialState1(this);
+
+        protected override BaseTutorialState CreateLastState() => new TutorialStateLast(this);
+    }
+
+    public abstract class TutorialState(TutorialController controller) : TutorialStateOf<TutorialController>(controller);
+
+    /// <summary>Waits for the paint and the panels, and for the player to have each in hand.</summary>
+    public sealed class TutorialState1(TutorialController controller) : TutorialState(controller)
+    {
+        public bool paintingMessageAlreadyShown { get; private set; }
+
+        public bool paintingMessage2AlreadyShown { get; private set; }
+
+        public bool tilingMessageAlreadyShown { get; private set; }
+
+        public bool tilingMessage2AlreadyShown { get; private set; }
+
+        /// <summary>The paint that the painting task asks for.</summary>
+        public string taskPaintPrefabPath { get; private set; } = "";
+
+        /// <summary>The panels that the covering task asks for.</summary>
+        public string taskTilePrefabPath { get; private set; } = "";
+
+        bool isDone => paintingMessageAlreadyShown && paintingMessage2AlreadyShown && tilingMessageAlreadyShown && tilingMessage2AlreadyShown;
+
+        public override void Init()
+        {
+            base.Init();
+            EventManager.Subscribe<CurrentOrderTaskChangedEvent>(OnCurrentOrderTaskChanged);
+            EventManager.Subscribe<SnappingStartEvent>(OnSnappingStart);
+            EventManager.Subscribe<SelectShopProductEvent>(OnSelectShopProduct);
+            houseScreen.tabletEnabled = false;
+        }
+
+        public override StateExitValue? Destroy()
+        {
+            EventManager.Unsubscribe<CurrentOrderTaskChangedEvent>(OnCurrentOrderTaskChanged);
+            EventManager.Unsubscribe<SnappingStartEvent>(OnSnappingStart);
+            EventManager.Unsubscribe<SelectShopProductEvent>(OnSelectShopProduct);
+            if (mayRestore)
+            {
+                TaskListArrowFor(SWINGS_AFTER);
+                RestoreTheMiddle();
+                controller.arrowIndicatorShortcuts.Hide();
+            }
+            return null;
+        }
+
+        public override void SwapWithNextState() => manager.SwapState(new TutorialStateLast(controller));
+
+        void OnCurrentOrderTaskChanged(CurrentOrderTaskChangedEvent message)
+        {
+            if (!paintingMessageAlreadyShown && CurrentCovering(CoverAction.Paint) is { } paint)
+            {
+                taskPaintPrefabPath = paint.prefabName;
+                paintingMessageAlreadyShown = true;
+                Analytics.LogEvent("TUTORIAL_7");
+                Introduce("tutorial/o000c_state1_paintingMessage", "Paints");
+            }
+            if (!tilingMessageAlreadyShown && CurrentCovering(CoverAction.Tile) is { } tiles)
+            {
+                taskTilePrefabPath = tiles.prefabName;
+                tilingMessageAlreadyShown = true;
+                Introduce("tutorial/o000c_state1_tilingMessage", "Panels");
+                LogProgressEvent(3);
+            }
+        }
+
+        // The paint of the task, once it is known, in the player's hands.
+        void OnSnappingStart(SnappingStartEvent message)
+        {
+            if (paintingMessage2AlreadyShown || taskPaintPrefabPath.Length == 0 || CarriedTemplate(message.snapper) != taskPaintPrefabPath)
+                return;
+
+            ClearTheMiddle();
+            paintingMessage2AlreadyShown = true;
+            Say(Words("tutorial/o000c_state1_placeBucket"), HideWindowAndProceed);
+            LogProgressEvent(2);
+        }
+
+        // Any look of the task's panels will do.
+        void OnSelectShopProduct(SelectShopProductEvent message)
+        {
+            if (tilingMessage2AlreadyShown || taskTilePrefabPath.Length == 0 || !HouseSceneController.IsCurrentOrderTaskDataOfTypeCoverWallsAndAction(CoverAction.Tile)
+                || !FurnitureDataStorage.instance.IsMainVariantEqual(message.prefabPath, taskTilePrefabPath))
+                return;
+
+            ClearTheMiddle();
+            tilingMessage2AlreadyShown = true;
+            Say(Words("tutorial/o000c_state1_putTiles"), HideWindowAndProceed);
+            LogProgressEvent(4);
+        }
+
+        void Introduce(string key, string category)
+        {
+            controller.arrowIndicatorShortcuts.Show();
+            ClearTheMiddle();
+            Tween.DelayAction(controller.Owner, TASK_ARROW_HIDE_DELAY, controller.taskListArrow.Hide);
+            Say(Words(key, StringUtils.FormatUsingColor(StringUtils.FormatUsingOpenSansFont(LocalizationUtils.GetCategoryName(category)), HIGHLIGHT)), () =>
+            {
+                HideWindowAndProceed();
+                controller.arrowIndicatorShortcuts.Hide();
+                if (!controller.taskListArrow.Owner.Active)
+                    TaskListArrowFor(SWINGS_AFTER);
+            });
+        }
+
+        void HideWindowAndProceed()
+        {
+            messageWindow.Hide();
+            RestoreTheMiddle();
+            if (isDone)
+                SwapWithNextState();
+        }
+
+        static CoverWallsTaskData? CurrentCovering(CoverAction action) =>
+            HouseSceneController.IsCurrentOrderTaskDataOfTypeCoverWallsAndAction(action) ? TasksPanel.instance?.GetCurrentTaskData() as CoverWallsTaskData : null;
+    }
+
+    /// <summary>Everything back as the rest of the visit needs it; the tablet still off.</summary>
+    public sealed class TutorialStateLast(TutorialController controller) : TutorialState(controller)
+    {
+        public override void Init()
+        {
+            base.Init();
+            messageWindow.OnContinue(controller.GoToNextState);
+            messageWindow.Hide();
+            RestoreTheMiddle();
+            CalmTheTaskListArrow();
+            controller.arrowIndicatorShortcuts.Hide();
+        }
+
+        public override void SwapWithNextState() { }
+    }
+}

@@ -1,0 +1,75 @@
+namespace FreshCoat.Game;
+
+/// <summary>The tutorial of the first order with a time limit: one word on the clock, unless the order was started and saved before.</summary>
+public static class Tutorial_o018
+{
+    const float SHOW_DELAY = 0.15f;
+
+    public sealed class TutorialController : TutorialSceneController
+    {
+        protected override BaseTutorialState CreateFirstState() => new TutorialState1(this);
+
+        protected override BaseTutorialState CreateLastState() => new TutorialStateLast(this);
+    }
+
+    public abstract class TutorialState(TutorialController controller) : TutorialStateOf<TutorialController>(controller);
+
+    /// <summary>Tells of the time limit once the house is there.</summary>
+    public sealed class TutorialState1(TutorialController controller) : TutorialState(controller)
+    {
+        public override void Init()
+        {
+            // A player coming back to the order has heard it already; the state gives way before it has begun.
+            if (WasSavedBefore())
+            {
+                manager.SwapState(new TutorialStateLast(controller));
+                return;
+            }
+
+            base.Init();
+            ClearTheMiddle();
+            TaskListArrowFor(ARROW_SWINGS);
+            messageWindow.Message(Words("tutorial/o018_state1_timeLimit"));
+            if (House.instance is { isFullyLoaded: true })
+                ShowSoon();
+            else
+                EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+        }
+
+        public override StateExitValue? Destroy()
+        {
+            EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+            if (mayRestore)
+            {
+                TaskListArrowFor(SWINGS_AFTER);
+                RestoreTheMiddle();
+            }
+            return null;
+        }
+
+        public override void SwapWithNextState() => manager.SwapState(new TutorialStateLast(controller));
+
+        void OnLevelLoaded(LevelLoadedEvent message)
+        {
+            EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+            ShowSoon();
+        }
+
+        void ShowSoon() => Tween.DelayAction(controller.Owner, SHOW_DELAY, messageWindow.Show);
+    }
+
+    /// <summary>Nothing more to say in this house.</summary>
+    public sealed class TutorialStateLast(TutorialController controller) : TutorialState(controller)
+    {
+        public override void Init()
+        {
+            base.Init();
+            messageWindow.OnContinue(controller.GoToNextState);
+            messageWindow.Hide();
+            RestoreTheMiddle();
+            CalmTheTaskListArrow();
+        }
+
+        public override void SwapWithNextState() { }
+    }
+}

@@ -1,0 +1,180 @@
+namespace FreshCoat.Game;
+
+// What happens to each profile: its two times against those of its cloud copy.
+public sealed partial class SynchronizeDataOperation
+{
+    const float QUESTION_WIDTH = 500;
+
+    // What a profile was before this run marked it for upload, so that a record that could not be written takes nothing with it.
+    readonly List<(PlayerProfile profile, string? uniqueId, long lastUploadTime, float playingTime, float sinceUpload)> marked = [];
+
+    IEnumerator<Wait> DownloadUserProfiles(Action<bool> onRead)
+    {
+        var reading = new DatabaseReadOperation(userRecord);
+        yield return reading.RunAndWait();
+        if (!reading.isSuccessful || reading.dataSnapshot is not { } snapshot)
+        {
+            onRead(false);
+            yield break;
+        }
+
+        OrderedDictionary<string, PlayerProfile> record = [];
+        var isReadable = !snapshot.exists || FileUtils.Attempt(
+            () => record = SaveJson.Read<OrderedDictionary<string, PlayerProfile>>(snapshot.rawJsonValue),
+            "The cloud's record of the profiles cannot be read");
+        foreach (var (key, profile) in record)
+            cloudPlayerProfiles[key] = profile;
+        onRead(isReadable);
+    }
+
+    /// <summary>Cloud profiles that this device lacks join the list, each once its files are here.</summary>
+    IEnumerator<Wait> AddCloudProfilesToLocalList()
+    {
+        foreach (var (key, cloudProfile) in cloudPlayerProfiles.ToList())
+        {
+            // A key that could not be a path stays in the record, untouched, for whichever copy of the game wrote it.
+            if (!FileUtils.IsPlainName(key) || playerData.profiles.Any(local => local.uniqueId == key))
+                continue;
+
+            cloudProfile.uniqueId = key;
+            var files = new HouseDownloads();
+            yield return Wait.For(DownloadProfileHouses(cloudProfile, localDirectory: null, files));
+            if (!files.isComplete)
+                continue;
+
+            playerData.CreateProfile(cloudProfile);
+            if (!WriteHouses(cloudProfile.directory, files))
+            {
+                FileUtils.Attempt(() => FileUtils.DeleteFolder(SavePaths.ProfileFolder(cloudProfile.directory)), failureMessage: null);
+                continue;
+            }
+            playerData.profiles.Add(cloudProfile);
+            addedNewProfiles = true;
+        }
+    }
+
+    IEnumerator<Wait> SynchronizeProfileData(int profileIndex, PlayerProfile profile)
+    {
+        if (!string.IsNullOrEmpty(profile.uniqueId) && cloudPlayerProfiles.TryGetValue(profile.uniqueId, out var cloudProfile))
+        {
+            if (profile.lastUploadTime >= cloudProfile.lastUploadTime && profile.lastSaveTime > cloudProfile.lastSaveTime)
+                MarkForUpload(profile);
+            else if (profile.lastSaveTime > cloudProfile.lastSaveTime)
+                yield return Wait.For(CheckIfUserWantsToUploadOrDownloadProfileData(profileIndex, profile));
+            else if (profile.lastUploadTime < cloudProfile.lastUploadTime)
+                yield return Wait.For(Download(profile, cloudProfile));
+        }
+        else if (!string.IsNullOrEmpty(profile.uniqueId))
+        {
+            if (profile.lastSaveTime > profile.lastUploadTime)
+                MarkForUpload(profile);
+            else
+                DeleteRemovedElsewhere(profile);
+        }
+        else if (profile.HasAnyProgress())
+        {
+            Remember(profile);
+            profile.uniqueId = userRecord.Push().key;
+            profile.lastUploadTime = uploadTime;
+            cloudPlayerProfiles[profile.uniqueId!] = profile;
+        }
+    }
+
+    IEnumerator<Wait> CheckIfUserWantsToUploadOrDownloadProfileData(int profileIndex, PlayerProfile profile)
+    {
+        bool? isDownloadWanted = null;
+        if (WindowManager.instance?.confirmationWindow is { } question)
+        {
+            question.Message(LocalizationUtils.GetTranslation(
+                    "It looks like you made some game progress on another device. Tap OK to download it from cloud. Tap Cancel to overwrite it with data from this device."))
+                .OnConfirm(() => isDownloadWanted = true)
+                .OnCancel(() => isDownloadWanted = false)
+                .Show(QUESTION_WIDTH);
+            yield return Wait.Until(() => isDownloadWanted.HasValue);
+        }
+
+        if (isDownloadWanted == true)
+            yield return Wait.For(Download(profile, cloudPlayerProfiles[profile.uniqueId!]));
+        else
+            MarkForUpload(profile);
+    }
+
+    void MarkForUpload(PlayerProfile profile)
+    {
+        Remember(profile);
+        profile.lastUploadTime = uploadTime;
+        profile.playingTime += profile.playingTimeSinceLastUploadTime;
+        profile.playingTimeSinceLastUploadTime = 0;
+        cloudPlayerProfiles[profile.uniqueId!] = profile;
+    }
+
+    void Remember(PlayerProfile profile)
+    {
+        if (!marked.Exists(entry => entry.profile == profile))
+            marked.Add((profile, profile.uniqueId, profile.lastUploadTime, profile.playingTime, profile.playingTimeSinceLastUploadTime));
+    }
+
+    /// <summary>The record was not written: the marked profiles go back to what they were, so that the next run sends them again.</summary>
+    void RollBack()
+    {
+        foreach (var (profile, uniqueId, lastUploadTime, playingTime, sinceUpload) in marked)
+            (profile.uniqueId, profile.lastUploadTime, profile.playingTime, profile.playingTimeSinceLastUploadTime) = (uniqueId, lastUploadTime, playingTime, sinceUpload);
+        marked.Clear();
+    }
+
+    /// <summary>The cloud copy takes the profile's place once its files are here; what only this device knew of it goes.</summary>
+    IEnumerator<Wait> Download(PlayerProfile profile, PlayerProfile cloudProfile)
+    {
+        var files = new HouseDownloads();
+        cloudProfile.uniqueId = profile.uniqueId;
+        yield return Wait.For(DownloadProfileHouses(cloudProfile, profile.directory, files));
+        if (!files.isComplete || !WriteHouses(profile.directory, files))
+            yield break;
+
+        var index = playerData.profiles.IndexOf(profile);
+        if (index < 0)
+            yield break;
+
+        (cloudProfile.directory, cloudProfile.playingTimeSinceLastUploadTime) = (profile.directory, 0);
+        playerData.profiles[index] = cloudProfile;
+        if (index == playerData.profileIndex)
+        {
+            playerData.SetProfile(index);
+            downloadedSelectedProfile = true;
+        }
+    }
+
+    /// <summary>The cloud no longer has it, and it has not changed since it was sent: another device deleted it.</summary>
+    void DeleteRemovedElsewhere(PlayerProfile profile)
+    {
+        var (index, selected) = (playerData.profiles.IndexOf(profile), playerData.profileIndex);
+        if (index < 0 || index == selected)
+            return;
+
+        playerData.DeleteProfile(index);
+        if (index < selected)
+            playerData.SetProfile(selected - 1);
+    }
+
+    bool NeedToUploadProfiles() => cloudPlayerProfiles.Values.Any(profile => profile.lastUploadTime == uploadTime);
+
+    IEnumerator<Wait> UploadUserProfiles()
+    {
+        if (!NeedToUploadProfiles())
+            yield break;
+
+        foreach (var profile in cloudPlayerProfiles.Values)
+            profile.serializeLocalData = false;
+        var writing = new DatabaseWriteOperation(userRecord, SaveJson.Write(cloudPlayerProfiles));
+        yield return writing.RunAndWait();
+        if (!writing.isSuccessful)
+        {
+            RollBack();
+            hasFailed = true;
+            yield break;
+        }
+
+        foreach (var profile in cloudPlayerProfiles.Values.Where(profile => profile.lastUploadTime == uploadTime).ToList())
+            yield return Wait.For(UploadProfileHouses(profile));
+    }
+}

@@ -1,0 +1,177 @@
+namespace FreshCoat.Game;
+
+/// <summary>Logs in with the social login and links it to the cloud user, signs in with it, or moves to the account that owns it.</summary>
+public sealed class FacebookLoginOperation : AsynchronousOperation
+{
+    const string PROVIDER = "Facebook";
+    const string ME_EMAIL = "/me?fields=email";
+    const string OTHER_PROVIDERS_MESSAGE = "You need to sign in using one of the following providers before you can use Facebook Login: ";
+    const string NO_PROVIDER_MESSAGE = "Couldn't login using Facebook. Please contact support using Support button in the game settings.";
+
+    static readonly string[] readPermissions = ["public_profile", "email"];
+
+    static readonly Dictionary<string, string> providerNames = new()
+    {
+        [AuthProviders.GOOGLE_PLAY_GAMES] = "Google Play Games",
+        [AuthProviders.APPLE] = "Sign-in with Apple",
+        [AuthProviders.GAME_CENTER] = "Game Center",
+    };
+
+    CloudHandler? cloudHandler;
+    ISocialLogin? socialLogin;
+
+    public FacebookLoginOperation(bool blocking)
+    {
+        shouldBlockUI = blocking;
+        requiresInternetConnection = true;
+    }
+
+    /// <summary>The cloud's error of the last failed call.</summary>
+    public CloudException? exception { get; private set; }
+
+    public AuthError authError { get; private set; }
+
+    protected override IEnumerator<Wait> Coroutine()
+    {
+        cloudHandler = GameManager.cloudHandler;
+        socialLogin = GameManager.socialLogin;
+        if (cloudHandler is null || socialLogin is null)
+        {
+            Finish(false);
+            yield break;
+        }
+
+        if (!socialLogin.isLoggedIn)
+        {
+            var login = socialLogin.LogIn(readPermissions);
+            yield return Wait.Until(() => login.IsCompleted);
+        }
+        yield return Wait.For(AfterLogin());
+    }
+
+    public IEnumerator<Wait> AfterLogin()
+    {
+        // Cancelled or refused: nothing to say.
+        if (socialLogin is not { isLoggedIn: true, accessToken.Length: > 0 })
+        {
+            Finish(false);
+            yield break;
+        }
+
+        if (cloudHandler!.IsUserValid() && cloudHandler.userAuthProviderIds.Contains(AuthProviders.FACEBOOK))
+        {
+            AfterSuccessfulLogin();
+            yield break;
+        }
+        yield return Wait.For(TryToLinkAccounts(socialLogin.accessToken));
+    }
+
+    public IEnumerator<Wait> TryToLinkAccounts(string accessToken)
+    {
+        if (string.IsNullOrEmpty(accessToken) || cloudHandler?.auth is not { } auth)
+        {
+            Logger.Log($"{PROVIDER} - Empty authCode.", Logger.MessageType.Error);
+            Finish(false);
+            yield break;
+        }
+
+        var credential = AuthProviders.FacebookCredential(accessToken);
+        if (auth.currentUser is null)
+        {
+            var signIn = auth.SignInWithUserData(credential);
+            yield return Wait.Until(() => signIn.IsCompleted);
+            if (signIn.IsCompletedSuccessfully)
+                Succeed($"{PROVIDER} - User signed in successfully: {{0}} ({{1}})", signIn.Result.user);
+            else
+                yield return Wait.For(HandleSignInErrors(signIn));
+            yield break;
+        }
+
+        var link = auth.Link(credential);
+        yield return Wait.Until(() => link.IsCompleted);
+        if (link.IsCompletedSuccessfully)
+        {
+            Succeed($"{PROVIDER} - Credentials successfully linked: {{0}} ({{1}})", link.Result);
+            yield break;
+        }
+
+        if (link.Exception is not null && AuthErrors.FirstOf(link) is { } first)
+            (exception, authError) = (first, AuthErrors.CodeOf(first));
+        if (link.Exception is not null)
+            AuthErrors.Log(PROVIDER, "Link", link, exception);
+
+        if (link.IsFaulted)
+            yield return Wait.For(MergeAccounts(credential));
+        else
+            Finish(false);
+    }
+
+    public IEnumerator<Wait> MergeAccounts(AuthCredential credential)
+    {
+        var signIn = cloudHandler!.auth!.SignInWithUserData(credential);
+        yield return Wait.Until(() => signIn.IsCompleted);
+        if (signIn.IsCompletedSuccessfully)
+            Succeed($"{PROVIDER} - Accounts successfully merged", signIn.Result.user);
+        else
+            yield return Wait.For(HandleSignInErrors(signIn));
+    }
+
+    public void AfterSuccessfulLogin()
+    {
+        cloudHandler?.RefreshUserAuthProviderIdsList();
+        Finish(true);
+    }
+
+    /// <summary>Tells the player which sign-in to use first, by the providers registered for the address of the social account.</summary>
+    public IEnumerator<Wait> FetchFacebookEmail(IReadOnlyDictionary<string, string> result)
+    {
+        var email = result.GetValueOrDefault("email") ?? "";
+        var lookUp = cloudHandler!.auth!.ProvidersForEmail(email);
+        yield return Wait.Until(() => lookUp.IsCompleted);
+        if (!lookUp.IsCompletedSuccessfully)
+        {
+            Logger.Log($"{PROVIDER} - Couldn't fetch providers for " + email);
+            Finish(false);
+            yield break;
+        }
+
+        Logger.Log($"{PROVIDER} - Fetched providers for " + email);
+        var names = lookUp.Result.Select(id => providerNames.GetValueOrDefault(id) ?? id).ToList();
+        var message = names.Count > 0 ? OTHER_PROVIDERS_MESSAGE + string.Join(", ", names) : NO_PROVIDER_MESSAGE;
+        WindowManager.instance?.messageWindow.Message(message).Show();
+        Finish(false);
+    }
+
+    IEnumerator<Wait> HandleSignInErrors(Task signIn)
+    {
+        var conflict = false;
+        foreach (var error in signIn.Exception?.Flatten().InnerExceptions ?? [])
+        {
+            if (error is not CloudException cloud)
+                continue;
+
+            (exception, authError) = (cloud, AuthErrors.CodeOf(cloud));
+            AuthErrors.Log(PROVIDER, "SignInWithUserData", signIn, cloud);
+            conflict |= authError == AuthError.AccountExistsWithDifferentCredentials;
+        }
+
+        if (!conflict)
+        {
+            Finish(false);
+            yield break;
+        }
+
+        var graph = socialLogin!.Query(ME_EMAIL);
+        yield return Wait.Until(() => graph.IsCompleted);
+        if (graph.IsCompletedSuccessfully)
+            yield return Wait.For(FetchFacebookEmail(graph.Result));
+        else
+            Finish(false);
+    }
+
+    void Succeed(string format, ICloudUser user)
+    {
+        Logger.LogFormat(format, Logger.MessageType.Information, false, user.displayName, user.userId);
+        AfterSuccessfulLogin();
+    }
+}

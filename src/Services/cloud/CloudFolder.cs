@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace FreshCoat.Services;
+
+/// <summary>
+/// The folder that holds the cloud. Any number of copies of the game may use it at once: every change happens under one lock
+/// that the system holds across processes, and every file is replaced whole.
+/// </summary>
+sealed class CloudFolder(string root)
+{
+    const string LOCK_NAME = "cloud.lock";
+    const string PROBE_NAME = "probe";
+    const int LOCK_RETRY_MILLISECONDS = 5;
+    static readonly TimeSpan lockPatience = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan usabilityMemory = TimeSpan.FromSeconds(0.5);
+
+    // Two threads of one process would otherwise take turns failing on the file lock.
+    readonly Lock gate = new();
+    readonly Stopwatch sinceUsabilityTest = new();
+    bool wasUsable;
+
+    public string root { get; } = Path.GetFullPath(root);
+
+    public string PathOf(params ReadOnlySpan<string> names) => Path.Combine([root, .. names]);
+
+    /// <summary>Whether the folder is there and can be written. The answer is kept for a moment.</summary>
+    public bool isUsable
+    {
+        get
+        {
+            lock (gate)
+            {
+                if (!sinceUsabilityTest.IsRunning || sinceUsabilityTest.Elapsed > usabilityMemory)
+                {
+                    wasUsable = TestUsability(create: false) == CloudDependencyStatus.Available;
+                    sinceUsabilityTest.Restart();
+                }
+                return wasUsable;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Only the start makes a missing folder: one that goes missing later is taken for a drive that is away, and an empty
+    /// cloud in its place would look as if every record had been deleted.
+    /// </summary>
+    public CloudDependencyStatus TestUsability(bool create)
+    {
+        try
+        {
+            if (create)
+                Directory.CreateDirectory(root);
+            else if (!Directory.Exists(root))
+                return CloudDependencyStatus.UnavailableMissing;
+            Locked(() => FileUtils.ReplaceAtomically(PathOf(PROBE_NAME), "ok"));
+            return CloudDependencyStatus.Available;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return CloudDependencyStatus.UnavailablePermission;
+        }
+        catch (IOException)
+        {
+            return Directory.Exists(root) ? CloudDependencyStatus.UnavailableOther : CloudDependencyStatus.UnavailableMissing;
+        }
+    }
+
+    /// <summary>Runs the work while no other thread or process changes the cloud.</summary>
+    /// <exception cref="IOException">The lock could not be had in time.</exception>
+    public T Locked<T>(Func<T> work)
+    {
+        lock (gate)
+        {
+            using var held = AcquireFileLock();
+            return work();
+        }
+    }
+
+    public void Locked(Action work) => Locked(() =>
+    {
+        work();
+        return true;
+    });
+
+    /// <summary>The file's JSON, or null when there is no such file.</summary>
+    public static JToken? ReadJson(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+
+        using var reader = new JsonTextReader(new StreamReader(path)) { DateParseHandling = DateParseHandling.None };
+        return JToken.ReadFrom(reader);
+    }
+
+    public static void WriteJson(string path, JToken value) => FileUtils.ReplaceAtomically(path, value.ToString(Formatting.None));
+
+    FileStream AcquireFileLock()
+    {
+        var path = PathOf(LOCK_NAME);
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException) when (waited.Elapsed < lockPatience && Directory.Exists(root))
+            {
+                Thread.Sleep(LOCK_RETRY_MILLISECONDS);
+            }
+        }
+    }
+}

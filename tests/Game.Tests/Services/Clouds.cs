@@ -1,0 +1,82 @@
+using FreshCoat.Services;
+
+namespace FreshCoat.Game.Tests;
+
+/// <summary>Installations of the game that share a cloud folder, each with a data folder and accounts of its own.</summary>
+sealed class Installation
+{
+    public const string BUCKET = "cloud://test-bucket";
+
+    public Installation(string cloudFolder, string account = "alice", string? dataFolder = null)
+    {
+        this.dataFolder = dataFolder ?? Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(cloudFolder)!, $"device-{Guid.NewGuid():N}")).FullName;
+        cloud = new LocalCloud(cloudFolder, this.dataFolder, BUCKET);
+        gameServices = new LocalGameServices(cloud, account);
+        socialLogin = new LocalSocialLogin(cloud, account);
+        Assert.Equal(CloudDependencyStatus.Available, Clouds.Await(cloud.CheckDependencies()));
+    }
+
+    public string dataFolder { get; }
+
+    public LocalCloud cloud { get; }
+
+    public LocalGameServices gameServices { get; }
+
+    public LocalSocialLogin socialLogin { get; }
+
+    public ICloudAuth auth => cloud.defaultAuth!;
+
+    public string userId => auth.currentUser!.userId;
+
+    public IDatabaseReference Record(string path) => cloud.defaultDatabase!.rootReference.Child(path);
+
+    public IStorageReference File(string path) => cloud.defaultStorage!.GetReferenceFromUrl($"{BUCKET}/{path}");
+
+    public AuthCredential GameServicesCredential()
+    {
+        Assert.True(Clouds.Await(gameServices.Authenticate()));
+        return AuthProviders.GooglePlayGamesCredential(Clouds.Await(gameServices.RequestServerCode(forceRefresh: false)));
+    }
+
+    public AuthCredential SocialCredential()
+    {
+        Clouds.Await(socialLogin.LogIn(["public_profile", "email"]));
+        return AuthProviders.FacebookCredential(socialLogin.accessToken);
+    }
+
+    public ICloudUser SignInWithGameServices() => Clouds.Await(auth.SignIn(GameServicesCredential()));
+}
+
+static class Clouds
+{
+    /// <summary>A cloud folder in a temporary folder of its own, where the installations on it keep their data folders.</summary>
+    public static string NewFolder() => Directory.CreateDirectory(Path.Combine(Directory.CreateTempSubdirectory("clouds-").FullName, "cloud")).FullName;
+
+    /// <summary>Takes away a cloud folder from <see cref="NewFolder"/> with the data folders beside it.</summary>
+    public static void Remove(string cloudFolder)
+    {
+        var root = Path.GetDirectoryName(cloudFolder)!;
+        if (Directory.Exists(root))
+            Directory.Delete(root, recursive: true);
+    }
+
+    public static T Await<T>(Task<T> task) => task.GetAwaiter().GetResult();
+
+    public static void Await(Task task) => task.GetAwaiter().GetResult();
+
+    /// <summary>What the call failed with, as the task's aggregate error holds it.</summary>
+    public static Exception FailureOf(Task task)
+    {
+        var aggregate = Assert.Throws<AggregateException>(task.Wait);
+        return Assert.Single(aggregate.InnerExceptions);
+    }
+
+    public static T FailureOf<T>(Task task) where T : Exception => Assert.IsType<T>(FailureOf(task));
+
+    /// <summary>Steps frames, on real time as well, until the cloud's workers have answered.</summary>
+    public static void PlayUntil(Func<bool> condition) => Play.Until(() =>
+    {
+        Thread.Sleep(TimeSpan.FromSeconds(Play.FrameSeconds));
+        return condition();
+    });
+}

@@ -1,0 +1,104 @@
+using FreshCoat.Services;
+using static FreshCoat.Game.Tests.Clouds;
+
+namespace FreshCoat.Game.Tests;
+
+/// <summary>The cloud folder's accounts and the outside accounts that own them.</summary>
+public class LocalAccountsTests : IDisposable
+{
+    readonly string folder = NewFolder();
+
+    public void Dispose() => Remove(folder);
+
+    [Fact]
+    public void Every_code_of_the_game_services_opens_the_same_account_and_each_only_once()
+    {
+        var device = new Installation(folder, "alice");
+        var credential = device.GameServicesCredential();
+
+        var first = Await(device.auth.SignIn(credential));
+        device.auth.SignOut();
+        Assert.Equal(AuthError.InvalidCredential, FailureOf<AuthException>(device.auth.SignIn(credential)).authError);
+        var second = Await(device.auth.SignIn(device.GameServicesCredential()));
+
+        Assert.Same(first, second);
+        Assert.Equal("alice", second.displayName);
+        Assert.Equal([AuthProviders.GOOGLE_PLAY_GAMES], second.providerIds);
+        Assert.Equal(AuthError.InvalidCredential,
+            FailureOf<AuthException>(device.auth.SignIn(AuthProviders.GooglePlayGamesCredential("made-up"))).authError);
+    }
+
+    [Fact]
+    public void The_signed_in_user_is_remembered_for_the_data_folder_and_nowhere_else()
+    {
+        var device = new Installation(folder, "alice");
+        var userId = device.SignInWithGameServices().userId;
+
+        var sameFolder = new Installation(folder, "alice", device.dataFolder);
+        var otherFolder = new Installation(folder, "alice");
+
+        Assert.Equal(userId, sameFolder.auth.currentUser?.userId);
+        Assert.Null(otherFolder.auth.currentUser);
+        Assert.Equal(userId, otherFolder.SignInWithGameServices().userId);
+
+        sameFolder.auth.SignOut();
+        Assert.Null(new Installation(folder, "alice", device.dataFolder).auth.currentUser);
+    }
+
+    [Fact]
+    public void Linking_adds_a_provider_unless_another_account_owns_the_outside_account()
+    {
+        var alice = new Installation(folder, "alice");
+        var bob = new Installation(folder, "bob");
+        var user = alice.SignInWithGameServices();
+        bob.SignInWithGameServices();
+
+        Await(alice.auth.Link(alice.SocialCredential()));
+        Assert.Equal([AuthProviders.GOOGLE_PLAY_GAMES, AuthProviders.FACEBOOK], user.providerIds);
+        Assert.Equal(AuthError.ProviderAlreadyLinked, FailureOf<AuthException>(alice.auth.Link(alice.SocialCredential())).authError);
+
+        // Bob's computer logged in to the social network as Alice.
+        var aliceOnBob = new Installation(folder, "alice");
+        var stolen = aliceOnBob.SocialCredential();
+        Assert.Equal(AuthError.CredentialAlreadyInUse, FailureOf<AuthException>(bob.auth.Link(stolen)).authError);
+        Assert.Equal(user.userId, Await(bob.auth.SignIn(stolen)).userId);
+
+        Await(alice.auth.Unlink(AuthProviders.FACEBOOK));
+        Assert.Equal([AuthProviders.GOOGLE_PLAY_GAMES], user.providerIds);
+        Assert.Equal(AuthError.NoSuchProvider, FailureOf<AuthException>(alice.auth.Unlink(AuthProviders.FACEBOOK)).authError);
+    }
+
+    [Fact]
+    public void A_new_social_account_whose_address_is_taken_must_be_linked_from_the_account_that_has_it()
+    {
+        var carol = new Installation(folder, "carol@example.com");
+        carol.SignInWithGameServices();
+        var elsewhere = new Installation(folder, "carol@example.com");
+
+        var refusal = FailureOf<AuthException>(elsewhere.auth.SignInWithUserData(elsewhere.SocialCredential()));
+
+        Assert.Equal(AuthError.AccountExistsWithDifferentCredentials, refusal.authError);
+        Assert.Null(elsewhere.auth.currentUser);
+        Assert.Equal([AuthProviders.GOOGLE_PLAY_GAMES], Await(elsewhere.auth.ProvidersForEmail("carol@example.com")));
+        Assert.Empty(Await(elsewhere.auth.ProvidersForEmail("nobody@example.com")));
+        Assert.Equal(AuthError.NoSignedInUser, FailureOf<AuthException>(elsewhere.auth.Link(elsewhere.SocialCredential())).authError);
+    }
+
+    [Fact]
+    public void Social_tokens_end_with_the_log_out_and_are_kept_only_as_digests()
+    {
+        var device = new Installation(folder, "dora");
+        var credential = device.SocialCredential();
+        Assert.Equal("dora@localhost", Await(device.socialLogin.Query("/me?fields=email"))["email"]);
+
+        var user = Await(device.auth.SignIn(credential));
+        Assert.Equal(user, Await(device.auth.SignIn(credential)));
+        device.socialLogin.LogOut();
+        Assert.False(device.socialLogin.isLoggedIn);
+
+        Assert.True(SpinWait.SpinUntil(() => !device.auth.SignIn(credential).ContinueWith(call => call.IsCompletedSuccessfully).Result,
+            TimeSpan.FromSeconds(30)));
+        var kept = string.Concat(Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Select(File.ReadAllText));
+        Assert.DoesNotContain(credential.token, kept);
+    }
+}

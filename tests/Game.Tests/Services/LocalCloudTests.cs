@@ -1,0 +1,215 @@
+using System.Security.Cryptography;
+using System.Text;
+using FreshCoat.Services;
+using static FreshCoat.Game.Tests.Clouds;
+
+namespace FreshCoat.Game.Tests;
+
+/// <summary>The cloud folder: records, files and remote values, as several installations see them.</summary>
+public class LocalCloudTests : IDisposable
+{
+    readonly string folder = NewFolder();
+
+    public void Dispose() => Remove(folder);
+
+    [Fact]
+    public void Records_keep_their_members_in_order_and_a_write_replaces_the_place_it_is_made_at()
+    {
+        var device = new Installation(folder);
+        device.SignInWithGameServices();
+        var record = device.Record($"profiles/{device.userId}");
+
+        Assert.Equal("", Await(record.GetValue()).rawJsonValue);
+        Await(record.SetRawJsonValue("""{"z":{"name":"Zoe","lastSaveTime":5},"a":{"name":"Al"}}"""));
+        Await(record.Child("z").SetRawJsonValue("""{"name":"Zed"}"""));
+        Await(record.Child("m/level").SetValue(3));
+
+        Assert.Equal("""{"z":{"name":"Zed"},"a":{"name":"Al"},"m":{"level":3}}""", Await(record.GetValue()).rawJsonValue);
+        Assert.Equal("""{"name":"Al"}""", Await(record.Child("a").GetValue()).rawJsonValue);
+
+        Await(record.Child("m").RemoveValue());
+        Await(record.Child("a/name").RemoveValue());
+        Assert.Equal("""{"z":{"name":"Zed"}}""", Await(record.GetValue()).rawJsonValue);
+        Assert.IsType<DatabaseException>(FailureOf(record.SetRawJsonValue("{not json")));
+    }
+
+    [Fact]
+    public void A_record_damaged_by_hand_fails_to_read_rather_than_reading_as_empty()
+    {
+        var device = new Installation(folder);
+        device.SignInWithGameServices();
+        var record = device.Record($"profiles/{device.userId}");
+        Await(record.SetRawJsonValue("""{"p":1}"""));
+
+        System.IO.File.WriteAllText(Path.Combine(folder, "database", "profiles", device.userId + ".json"), """{"p":""");
+
+        Assert.IsType<DatabaseException>(FailureOf(record.GetValue()));
+        Assert.IsType<DatabaseException>(FailureOf(record.Child("q").SetValue(2)));
+    }
+
+    [Fact]
+    public void Push_keys_are_new_every_time_plain_names_and_in_the_order_they_were_made()
+    {
+        var device = new Installation(folder);
+        var users = device.Record("profiles");
+
+        var keys = Enumerable.Range(0, 50).Select(_ => users.Push().key!).ToList();
+
+        Assert.Equal(keys.Count, keys.Distinct().Count());
+        Assert.All(keys, key => Assert.True(FileUtils.IsPlainName(key)));
+        Assert.True(string.CompareOrdinal(keys[0][..8], keys[^1][..8]) <= 0);
+    }
+
+    [Fact]
+    public void Records_and_files_are_reached_only_under_the_signed_in_user()
+    {
+        var alice = new Installation(folder, "alice");
+        var bob = new Installation(folder, "bob");
+        Assert.Equal(StorageException.ERROR_NOT_SIGNED_IN, FailureOf<StorageException>(alice.File("h/x/p/house.zip").PutBytes([1])).errorCode);
+        alice.SignInWithGameServices();
+        bob.SignInWithGameServices();
+        Await(bob.Record($"profiles/{bob.userId}/p").SetRawJsonValue("""{"name":"Bob"}"""));
+        Await(bob.File($"h/{bob.userId}/p/house.zip").PutBytes([1, 2, 3]));
+
+        string[] others = [$"profiles/{bob.userId}", $"profiles/{bob.userId}/p", "profiles", "elsewhere/" + alice.userId];
+        foreach (var path in others)
+            Assert.Equal(DatabaseError.PermissionDenied, FailureOf<DatabaseException>(alice.Record(path).GetValue()).databaseError);
+        Assert.Equal(DatabaseError.PermissionDenied, FailureOf<DatabaseException>(alice.Record($"profiles/{bob.userId}").RemoveValue()).databaseError);
+        foreach (var path in new[] { $"h/{bob.userId}/p/house.zip", $"x/{alice.userId}/p/house.zip", $"h/{alice.userId}" })
+            Assert.Equal(StorageException.ERROR_NOT_ALLOWED, FailureOf<StorageException>(alice.File(path).GetBytes(100)).errorCode);
+
+        Assert.Throws<ArgumentException>(() => alice.File($"h/{alice.userId}/../{bob.userId}/p/house.zip"));
+        Assert.Throws<ArgumentException>(() => alice.Record($"profiles/{alice.userId}/../{bob.userId}"));
+        Assert.Throws<ArgumentException>(() => alice.Record("profiles").Child("a\\b"));
+        Assert.Equal([1, 2, 3], Await(bob.File($"h/{bob.userId}/p/house.zip").GetBytes(100)));
+    }
+
+    [Fact]
+    public void A_file_of_exactly_the_limit_downloads_and_one_byte_more_fails_with_no_storage_error()
+    {
+        var device = new Installation(folder);
+        device.SignInWithGameServices();
+        var file = device.File($"h/{device.userId}/p/house.zip");
+        var content = RandomNumberGenerator.GetBytes(1000);
+
+        var stored = Await(file.PutStream(new MemoryStream(content)));
+
+        Assert.Equal(Convert.ToBase64String(MD5.HashData(content)), stored.md5Hash);
+        Assert.Equal(stored.md5Hash, Await(file.GetMetadata()).md5Hash);
+        Assert.Equal(content, Await(file.GetBytes(1000)));
+        Assert.IsNotType<CloudException>(FailureOf(file.GetBytes(999)), exactMatch: false);
+    }
+
+    [Fact]
+    public void Missing_files_and_buckets_fail_with_their_codes()
+    {
+        var device = new Installation(folder);
+        device.SignInWithGameServices();
+        var missing = device.File($"o/{device.userId}/p/o101.zip");
+        var elsewhere = device.cloud.defaultStorage!.GetReferenceFromUrl($"cloud://other-bucket/h/{device.userId}/p/house.zip");
+
+        foreach (var call in new Func<Task>[] { missing.GetMetadata, () => missing.GetBytes(10), missing.Delete, missing.GetDownloadUrl })
+            Assert.Equal(StorageException.ERROR_OBJECT_NOT_FOUND, FailureOf<StorageException>(call()).errorCode);
+        Assert.Equal(StorageException.ERROR_BUCKET_NOT_FOUND, FailureOf<StorageException>(elsewhere.GetMetadata()).errorCode);
+        Assert.Throws<ArgumentException>(() => device.cloud.defaultStorage!.GetReferenceFromUrl("house.zip"));
+
+        Await(missing.PutBytes([7]));
+        Await(missing.Delete());
+        Assert.Equal(StorageException.ERROR_OBJECT_NOT_FOUND, FailureOf<StorageException>(missing.GetMetadata()).errorCode);
+    }
+
+    [Theory]
+    [InlineData("database", CloudFault.Fail, typeof(DatabaseException))]
+    [InlineData("storage", CloudFault.Fail, typeof(StorageException))]
+    [InlineData("auth", CloudFault.Fail, typeof(AuthException))]
+    [InlineData("database", CloudFault.Cancel, null)]
+    [InlineData("storage", CloudFault.Cancel, null)]
+    public void A_test_can_make_any_call_fail_or_be_cancelled(string service, CloudFault fault, Type? error)
+    {
+        var device = new Installation(folder);
+        device.SignInWithGameServices();
+        var credential = device.SocialCredential();
+        var asked = new List<CloudCall>();
+        device.cloud.faults = call =>
+        {
+            asked.Add(call);
+            return call.service == service ? fault : CloudFault.None;
+        };
+
+        var task = service switch
+        {
+            "database" => device.Record($"profiles/{device.userId}").SetRawJsonValue("{}"),
+            "storage" => device.File($"h/{device.userId}/p/house.zip").PutBytes([1]),
+            _ => device.auth.Link(credential),
+        };
+
+        if (error is null)
+            Assert.True(Assert.ThrowsAny<Exception>(task.Wait) is not null && task.IsCanceled);
+        else
+            Assert.IsType(error, FailureOf(task));
+        Assert.Equal(service, Assert.Single(asked).service);
+    }
+
+    [Fact]
+    public void A_cloud_folder_that_goes_away_fails_every_call_and_is_not_made_again()
+    {
+        var device = new Installation(folder);
+        device.SignInWithGameServices();
+        var record = device.Record($"profiles/{device.userId}");
+        Await(record.SetRawJsonValue("""{"p":1}"""));
+
+        Directory.Move(folder, folder + "-away");
+        Thread.Sleep(600);
+
+        Assert.False(device.cloud.isUsable);
+        Assert.IsType<DatabaseException>(FailureOf(record.GetValue()));
+        Assert.False(Directory.Exists(folder));
+
+        Directory.Move(folder + "-away", folder);
+        Thread.Sleep(600);
+        Assert.True(device.cloud.isUsable);
+        Assert.Equal("""{"p":1}""", Await(record.GetValue()).rawJsonValue);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_hold_a_cloud_is_reported_and_offers_no_services()
+    {
+        var file = Path.Combine(folder, "taken");
+        System.IO.File.WriteAllText(file, "");
+        var cloud = new LocalCloud(file, NewFolder(), Installation.BUCKET);
+
+        Assert.NotEqual(CloudDependencyStatus.Available, Await(cloud.CheckDependencies()));
+        Assert.Null(cloud.defaultAuth);
+        Assert.Null(cloud.defaultDatabase);
+        Assert.Null(cloud.defaultStorage);
+        Assert.False(cloud.isUsable);
+    }
+
+    [Fact]
+    public void Two_copies_writing_into_one_record_at_once_lose_none_of_each_other_s_writes()
+    {
+        var first = new Installation(folder);
+        first.SignInWithGameServices();
+        var (cloudFolder, dataFolder, userId) = (folder, first.dataFolder, first.userId);
+        const int WRITES = 60;
+
+        var copies = new[] { "a", "b" }.Select(prefix => Fresh.Start(() =>
+        {
+            var copy = new Installation(cloudFolder, dataFolder: dataFolder);
+            for (var i = 0; i < WRITES; i++)
+                Await(copy.Record($"profiles/{userId}/{prefix}{i}").SetValue(i));
+            for (var i = 0; i < WRITES; i++)
+                Await(copy.File($"h/{userId}/shared/house.zip").PutBytes(Encoding.UTF8.GetBytes(prefix + i)));
+        })).ToList();
+        foreach (var copy in copies)
+        {
+            Assert.True(copy.WaitForExit(TimeSpan.FromMinutes(2)));
+            Assert.True(copy.ExitCode == 0, copy.StandardError.ReadToEnd());
+        }
+
+        var written = Newtonsoft.Json.Linq.JObject.Parse(Await(first.Record($"profiles/{userId}").GetValue()).rawJsonValue);
+        Assert.Equal(2 * WRITES, written.Count);
+        Assert.Matches("^[ab][0-9]+$", Encoding.UTF8.GetString(Await(first.File($"h/{userId}/shared/house.zip").GetBytes(100))));
+        Assert.Empty(Directory.GetFiles(folder, "*_", SearchOption.AllDirectories));
+    }
+}

@@ -1,0 +1,173 @@
+using static FreshCoat.Journeys.Verbs;
+
+namespace FreshCoat.Game.Tests;
+
+/// <summary>The tutorials of the second and third orders, the first timed order and the first office.</summary>
+public class LaterTutorialTests
+{
+    const string TimedOrder = "o018";
+
+    static PlayerProfile Profile => GameManager.playerData.profile;
+
+    static HouseScreen Screen => HouseScreen.instance!;
+
+    static T Tutorial<T>() where T : TutorialSceneController => Stage.Find<T>()!;
+
+    static void Visit(string house)
+    {
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(house, stopMusic: true));
+        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance is not null);
+    }
+
+    static void WaitForTheBubble(TutorialSceneController tutorial) =>
+        WaitUntil(() => tutorial.messageWindow.Owner.Active && tutorial.messageWindow.overlay.CatchesPointer);
+
+    // Inside the house of an order, with the tutorials before it done.
+    static void Play(string order, params string[] done)
+    {
+        StartAndSettle();
+        Profile.activeOrders.Clear();
+        Profile.completedOrders.AddRange(done);
+        Profile.activeOrders[order] = new();
+        Visit(order);
+    }
+
+    static int TaskOf(OrderTaskData.Type type, Func<OrderTaskData, bool>? also = null) =>
+        TasksPanel.instance!.currentOrderData!.tasks.FindIndex(task => task.type == type && (also?.Invoke(task) ?? true));
+
+    static void Select(int taskIndex)
+    {
+        TasksPanel.instance!.SelectTask(taskIndex);
+        Linger(0.3f);
+    }
+
+    static void ReadOn<T>() where T : TutorialSceneController
+    {
+        WaitForTheBubble(Tutorial<T>());
+        Click("Continue");
+        Linger(0.4f);
+    }
+
+    [Fact]
+    public void The_timed_order_tells_of_its_clock_until_it_has_been_saved() => Fresh.Run(() =>
+    {
+        Play(TimedOrder, PlayerProfile.FIRST_TUTORIAL, PlayerProfile.SECOND_TUTORIAL, PlayerProfile.THIRD_TUTORIAL);
+        var tutorial = Tutorial<Tutorial_o018.TutorialController>();
+        WaitForTheBubble(tutorial);
+        ExpectText("Finish within the time");
+        Assert.False(Screen.crosshair.Active);
+        Assert.True(ActionIndicator.instance!.hidden);
+
+        Click("Continue");
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o018.TutorialStateLast && !tutorial.messageWindow.Owner.Active);
+        Assert.True(Screen.crosshair.Active && !ActionIndicator.instance.hidden);
+
+        GameManager.playerData.actions.houseCounter++;
+        RunQueued(new SaveGameOperation(forceSave: true));
+        Assert.True(File.Exists(SavePaths.HouseFile(Profile.directory, TimedOrder)));
+        Visit(TimedOrder);
+        tutorial = Tutorial<Tutorial_o018.TutorialController>();
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o018.TutorialStateLast);
+        Linger(1);
+        Assert.False(tutorial.messageWindow.Owner.Active);
+        Assert.True(Screen.crosshair.Active);
+    });
+
+    [Fact]
+    public void The_office_welcomes_once_with_the_tablet_off_until_its_second_page() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        Profile.office = Verbs.Office;
+        Profile.completedOrders.AddRange([PlayerProfile.FIRST_TUTORIAL, PlayerProfile.SECOND_TUTORIAL, PlayerProfile.THIRD_TUTORIAL]);
+        Profile.activeOrders.Clear();
+        Visit(Verbs.Office);
+        var tutorial = Tutorial<Tutorial_h000.TutorialController>();
+        WaitForTheBubble(tutorial);
+        ExpectText("Welcome to your office");
+        Assert.False(Screen.tabletEnabled || Screen.crosshair.Active);
+        Assert.True(Screen.movePad.joystick.hidden);
+
+        Click("Continue");
+        ExpectText("Mailbox");
+        Assert.True(Screen.tabletEnabled && tutorial.arrowIndicatorTablet.Owner.Active && tutorial.messageWindow.Owner.Active);
+        Click("Continue");
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_h000.TutorialStateLast && IsSettled());
+        Assert.True(Screen.tabletEnabled && Screen.crosshair.Active && !Screen.movePad.joystick.hidden);
+        Assert.True(File.Exists(SavePaths.HouseFile(Profile.directory, Verbs.Office)), "the office is saved at its first visit");
+
+        Visit(Verbs.Office);
+        tutorial = Tutorial<Tutorial_h000.TutorialController>();
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_h000.TutorialStateLast);
+        Linger(1);
+        Assert.False(tutorial.messageWindow.Owner.Active);
+        Assert.True(Screen.tabletEnabled && Screen.crosshair.Active);
+    });
+
+    [Fact]
+    public void The_second_order_tells_of_the_mop_plaster_and_a_new_fitting_once_each_and_then_ends() => Fresh.Run(() =>
+    {
+        Play(PlayerProfile.SECOND_TUTORIAL, PlayerProfile.FIRST_TUTORIAL);
+        var tutorial = Tutorial<Tutorial_o000b.TutorialController>();
+        var state = (Tutorial_o000b.TutorialState1)tutorial.stateManager.currentState;
+        Select(TaskOf(OrderTaskData.Type.Clean));
+        ReadOn<Tutorial_o000b.TutorialController>();
+        Assert.True(state.cleaningMessageAlreadyShown);
+        Assert.False(Screen.tabletEnabled);
+
+        // A second cleaning task says nothing more.
+        Select(TaskOf(OrderTaskData.Type.Clean, task => task != TasksPanel.instance!.currentOrderData!.tasks[TaskOf(OrderTaskData.Type.Clean)]));
+        Linger(0.5f);
+        Assert.False(tutorial.messageWindow.Owner.Active);
+
+        Select(TaskOf(OrderTaskData.Type.PlasterWalls));
+        WaitForTheBubble(tutorial);
+        ExpectText("Plaster");
+        Assert.True(tutorial.arrowIndicatorShortcuts.Owner.Active);
+        Click("Continue");
+        Linger(0.4f);
+        Assert.False(tutorial.arrowIndicatorShortcuts.Owner.Active);
+
+        Select(TaskOf(OrderTaskData.Type.Furnish));
+        WaitForTheBubble(tutorial);
+        ExpectText("new radiator");
+        var copy = state.instantiatedButton!;
+        Assert.True(copy.Active && copy.Parent == Screen.chooseFittingsButton!.Owner.Parent!.Parent);
+        Assert.False(Screen.shortcutsPanel.Active);
+        Click("Continue");
+        Linger(0.4f);
+        Assert.True(copy.IsDoomed || !copy.Exists());
+        Assert.True(Screen.shortcutsPanel.Active);
+
+        // The bucket's word is still owed, so the lesson goes on; skipping ends it with the screen given back.
+        Assert.IsType<Tutorial_o000b.TutorialState1>(tutorial.stateManager.currentState);
+        tutorial.SkipTutorial();
+        Assert.IsType<Tutorial_o000b.TutorialStateLast>(tutorial.stateManager.currentState);
+        Assert.True(Screen.crosshair.Active && !ActionIndicator.instance!.hidden && Screen.shortcutsPanel.Active);
+        Assert.False(Screen.tabletEnabled);
+    });
+
+    [Fact]
+    public void The_third_order_tells_of_the_panels_when_the_task_panels_are_chosen_in_any_look() => Fresh.Run(() =>
+    {
+        Play(PlayerProfile.THIRD_TUTORIAL, PlayerProfile.FIRST_TUTORIAL, PlayerProfile.SECOND_TUTORIAL);
+        var tutorial = Tutorial<Tutorial_o000c.TutorialController>();
+        var state = (Tutorial_o000c.TutorialState1)tutorial.stateManager.currentState;
+        var tiling = TaskOf(OrderTaskData.Type.CoverWalls, task => task is CoverWallsTaskData { action: CoverWallsTaskData.Action.Tile });
+        Select(tiling);
+        ReadOn<Tutorial_o000c.TutorialController>();
+        var panels = state.taskTilePrefabPath;
+        Assert.Equal(((CoverWallsTaskData)TasksPanel.instance!.currentOrderData!.tasks[tiling]).prefabName, panels);
+
+        var catalogue = FurnitureDataStorage.instance;
+        var products = catalogue.furniture.GetFurnitureList().Values.ToList();
+        var other = products.FirstOrDefault(product => product.prefabName != panels && catalogue.IsMainVariantEqual(product.prefabName, panels))?.prefabName ?? panels;
+        var unrelated = products.First(product => !catalogue.IsMainVariantEqual(product.prefabName, panels)).prefabName;
+        EventManager.Publish(new SelectShopProductEvent(unrelated));
+        Linger(0.5f);
+        Assert.False(state.tilingMessage2AlreadyShown);
+        EventManager.Publish(new SelectShopProductEvent(other));
+        WaitForTheBubble(tutorial);
+        Assert.True(state.tilingMessage2AlreadyShown);
+        ExpectText("put the panels up");
+    });
+}

@@ -1,0 +1,98 @@
+using FreshCoat.Services;
+using static FreshCoat.Game.Tests.Saves;
+
+namespace FreshCoat.Game.Tests;
+
+/// <summary>A profile leaves with its folder and its cloud copy, and the tidy-up after a synchronisation takes the untouched ones.</summary>
+public class ProfileDeletionTests
+{
+    [Theory]
+    [InlineData(0, 1, "Player 2", true)]
+    [InlineData(2, 1, "Player 2", false)]
+    [InlineData(2, 2, "Player 2", true)]
+    public void A_local_profile_goes_with_its_folder_and_the_selection_stays_on_the_same_profile(int deleted, int selected, string stillSelected, bool stamped) => Fresh.Run(() =>
+    {
+        Begin();
+        Finish(new CreateProfileOperation());
+        Finish(new CreateProfileOperation());
+        var doomed = data.profiles[deleted];
+        if (selected != 2)
+            Finish(new SetProfileOperation(selected));
+        var selection = data.profiles[selected];
+        var savedAt = selection.lastSaveTime;
+        ((VirtualClock)Time.Clock).Advance(10);
+
+        var deletion = new DeleteProfileOperation(deleted);
+        Assert.False(deletion.requiresInternetConnection || deletion.shouldBlockUI);
+        Assert.True(Finish(deletion));
+
+        Assert.Equal(stillSelected, profile.name);
+        Assert.DoesNotContain(doomed, data.profiles);
+        Assert.False(Directory.Exists(SavePaths.ProfileFolder(doomed.directory)));
+        Assert.Equal(stamped, profile.lastSaveTime > savedAt);
+        Assert.Equal(data.profiles.Select(profile => profile.name), Reload().profiles.Select(profile => profile.name));
+        Assert.False(Finish(new DeleteProfileOperation(5)));
+    });
+
+    [Fact]
+    public void A_cloud_profile_loses_its_record_first_and_stays_whole_when_the_record_cannot_go() => Fresh.Run(() =>
+    {
+        var a = new GameCopy(Clouds.NewFolder());
+        var path = OwnHouse("h001");
+        profile.completedOrdersCount = 1;
+        profile.savedHousesSinceLastUpload.Add("h001");
+        Assert.True(a.SignIn());
+        Assert.True(a.Synchronize());
+        var (doomed, cloudFile) = (profile, $"h/{a.userId}/{profile.uniqueId}/h001.zip");
+        Assert.True(a.Run(() => new CreateProfileOperation()));
+
+        var calls = a.Calls(call => call.operation == "remove" ? CloudFault.Fail : CloudFault.None,
+            () => Assert.False(a.Run(() => new DeleteProfileOperation(0))));
+        LoggedErrors.Take();
+        Assert.Equal(["remove"], calls.Select(call => call.operation));
+        Assert.Same(doomed, data.profiles[0]);
+        Assert.True(File.Exists(path) && a.RecordJson().Contains(doomed.uniqueId!));
+        Assert.NotNull(a.CloudFile(cloudFile));
+
+        a.Use();
+        var deletion = new DeleteProfileOperation(0);
+        Assert.True(deletion.requiresInternetConnection && deletion.shouldBlockUI);
+        calls = a.Calls(call => call.operation == "delete" ? CloudFault.Fail : CloudFault.None, () => Assert.True(a.Run(() => deletion)));
+        LoggedErrors.Take();
+        Assert.Equal(["remove", "delete", "delete"], calls.Select(call => call.operation));
+        Assert.Equal(["Player 2"], data.profiles.Select(profile => profile.name));
+        Assert.False(File.Exists(path) || a.RecordJson().Contains(doomed.uniqueId!));
+    });
+
+    [Fact]
+    public void A_signed_out_player_cannot_delete_a_cloud_profile() => Fresh.Run(() =>
+    {
+        var a = new GameCopy(Clouds.NewFolder());
+        Assert.True(a.Run(() => new CreateProfileOperation()));
+        data.profiles[0].uniqueId = "key";
+        Assert.Empty(a.Calls(null, () => Assert.False(a.Run(() => new DeleteProfileOperation(0)))));
+        Assert.Equal(2, data.profiles.Count);
+    });
+
+    [Theory]
+    [InlineData(true, new[] { "cloud", "played" })]
+    [InlineData(false, new[] { "empty", "cloud", "empty", "played" })]
+    public void The_tidy_up_takes_untouched_local_profiles_beside_a_selected_cloud_one(bool isSelectedInCloud, string[] kept) => Fresh.Run(() =>
+    {
+        Begin();
+        for (var i = 0; i < 3; i++)
+            Finish(new CreateProfileOperation());
+        string[] names = ["empty", "cloud", "empty", "played"];
+        foreach (var (each, name) in data.profiles.Zip(names))
+            each.name = name;
+        data.profiles[1].uniqueId = isSelectedInCloud ? "k1" : null;
+        (data.profiles[3].uniqueId, data.profiles[3].completedOrdersCount) = ("k3", 1);
+        Finish(new SetProfileOperation(1));
+        var selected = profile;
+
+        Assert.True(Finish(new DeleteRedundantProfilesOperation()));
+
+        Assert.Equal(kept, data.profiles.Select(profile => profile.name));
+        Assert.Same(selected, profile);
+    });
+}

@@ -1,0 +1,285 @@
+using FreshCoat.Services;
+using Newtonsoft.Json.Linq;
+
+namespace FreshCoat.Game.Tests;
+
+/// <summary>Two copies of the game on one account: what each synchronisation sends, fetches, asks about and deletes.</summary>
+public class SynchronizationTests
+{
+    const string HOUSE = "h001";
+
+    [Fact]
+    public void A_played_profile_goes_up_with_its_houses_and_comes_down_on_another_device_in_a_folder_of_its_own() => Fresh.Run(() =>
+    {
+        var (a, b) = (new GameCopy(Clouds.NewFolder()), (GameCopy?)null);
+        var house = BuildHouse(a, HOUSE, 100_000);
+        Assert.InRange(house.Length, 64_001, 16 << 20);
+        Assert.True(a.Run(() => new CreateProfileOperation()));
+        a.Run(() => new SetProfileOperation(0));
+        Assert.True(a.SignIn());
+        a.data.profiles[0].playingTimeSinceLastUploadTime = 30;
+
+        Assert.True(a.Synchronize());
+
+        var (played, untouched) = (a.data.profiles[0], a.data.profiles[1]);
+        // A profile's first upload leaves its playing time to the next, as a key is all that it is given.
+        Assert.Equal((true, 0f, 30f, 0), (played.uniqueId?.Length > 0, played.playingTime, played.playingTimeSinceLastUploadTime, played.savedHousesSinceLastUpload.Count));
+        Assert.InRange(played.lastUploadTime, UnixTime.now - 5, UnixTime.now);
+        Assert.Null(untouched.uniqueId);
+        var record = JObject.Parse(a.RecordJson());
+        Assert.Equal([played.uniqueId], record.Properties().Select(member => member.Name));
+        Assert.Null(record[played.uniqueId!]!["directory"]);
+        Assert.Equal(house, a.CloudFile($"h/{a.userId}/{played.uniqueId}/{HOUSE}.zip"));
+
+        b = new GameCopy(a.cloudFolder);
+        Assert.True(b.SignIn());
+        Assert.True(b.Synchronize());
+
+        Assert.Equal(2, b.data.profiles.Count);
+        Assert.Equal(0, b.data.profileIndex);
+        var arrived = b.data.profiles[1];
+        Assert.True(arrived is { directory: "2", name: "Player 1" } && arrived.uniqueId == played.uniqueId);
+        Assert.Equal(house, File.ReadAllBytes(SavePaths.HouseFile("2", HOUSE)!));
+        Assert.Equal(2, Saves.Reload().profiles.Count);
+    });
+
+    [Fact]
+    public void Each_profile_is_sent_fetched_or_left_by_its_two_times() => Fresh.Run(() =>
+    {
+        var (a, b) = SharedProfile();
+
+        var idle = b.Calls(null, () => Assert.True(b.Synchronize()));
+        Assert.DoesNotContain(idle, call => call.operation is "set" or "putStream" or "getBytes");
+
+        // Sent from one copy, and fetched by the other, which has not saved it since.
+        a.profile.money = 1234;
+        a.Save();
+        Assert.True(a.Synchronize());
+        Assert.True(b.Synchronize());
+        Assert.Equal(1234, b.data.profiles[1].money);
+        Assert.Equal(a.profile.lastUploadTime, b.data.profiles[1].lastUploadTime);
+
+        // Changed on both: with nobody to ask, this copy keeps its own and sends it.
+        a.profile.money = 1;
+        a.Save();
+        Assert.True(a.Synchronize());
+        b.data.profiles[1].money = 2;
+        b.data.profiles[1].lastSaveTime = UnixTime.now + 10;
+        Assert.True(b.Synchronize());
+        Assert.Equal(2, (float)JObject.Parse(b.RecordJson())[a.profile.uniqueId!]!["f"]!);
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_profile_deleted_on_another_device_goes_here_too_unless_it_changed_since(bool changedSince) => Fresh.Run(() =>
+    {
+        var (a, b) = SharedProfile();
+        var key = b.data.profiles[1].uniqueId;
+        Assert.True(a.Run(() => new CreateProfileOperation()));
+        Assert.True(a.Run(() => new DeleteProfileOperation(0)));
+        Assert.DoesNotContain(key!, a.RecordJson());
+
+        if (changedSince)
+            b.data.profiles[1].lastSaveTime = b.data.profiles[1].lastUploadTime + 1;
+        Assert.True(b.Synchronize());
+
+        Assert.Equal(changedSince ? 2 : 1, b.data.profiles.Count);
+        Assert.Equal(changedSince, Directory.Exists(SavePaths.ProfileFolder("2")));
+        Assert.Equal(changedSince, b.RecordJson().Contains(key!));
+    });
+
+    [Fact]
+    public void A_silent_run_soon_after_the_last_sends_nothing() => Fresh.Run(() =>
+    {
+        var a = new GameCopy(Clouds.NewFolder());
+        BuildHouse(a, HOUSE, 100);
+        Assert.True(a.SignIn());
+        Assert.True(a.Synchronize());
+
+        ((VirtualClock)Time.Clock).Advance(30);
+        Assert.Empty(a.Calls(null, () => Assert.True(a.Synchronize(silent: true))));
+
+        ((VirtualClock)Time.Clock).Advance(31);
+        Assert.NotEmpty(a.Calls(null, () => Assert.True(a.Synchronize(silent: true))));
+    });
+
+    [Fact]
+    public void Only_changed_and_missing_files_travel_and_a_house_saved_again_is_not_deleted() => Fresh.Run(() =>
+    {
+        var (a, b) = SharedProfile();
+        var profile = a.profile;
+        BuildHouse(a, "h002", 500);
+        profile.housesToDelete.Add("h002");
+        profile.housesToDelete.Add("h003");
+        profile.activeOrders["o001"] = new() { rewardTime = UnixTime.now };
+        a.Save();
+
+        var sent = a.Calls(null, () => Assert.True(a.Synchronize()));
+        Assert.Equal(["storage delete h/" + PathOf(a, "h003"), "storage putStream h/" + PathOf(a, "h002")], Transfers(sent));
+        Assert.Equal([], profile.housesToDelete);
+
+        var fetched = b.Calls(null, () => Assert.True(b.Synchronize()));
+        Assert.Equal(["storage getBytes h/" + PathOf(a, "h002")], Transfers(fetched).Where(call => call.Contains("getBytes")));
+        Assert.DoesNotContain(fetched, call => call.path.Contains("o001"));
+    });
+
+    [Fact]
+    public void A_record_that_cannot_be_written_takes_back_the_keys_and_times_it_gave() => Fresh.Run(() =>
+    {
+        var a = new GameCopy(Clouds.NewFolder());
+        BuildHouse(a, HOUSE, 100);
+        a.profile.playingTimeSinceLastUploadTime = 30;
+        Assert.True(a.Run(() => new CreateProfileOperation()));
+        Assert.True(a.SignIn());
+        var played = a.data.profiles[0];
+
+        a.Calls(call => call.operation == "set" ? CloudFault.Fail : CloudFault.None, () => Assert.False(a.Synchronize()));
+        LoggedErrors.Take();
+
+        Assert.True(played is { uniqueId: null, lastUploadTime: 0, playingTime: 0, playingTimeSinceLastUploadTime: 30 });
+        Assert.Equal("", a.RecordJson());
+
+        // Had it kept its key, this run would take it for a profile deleted elsewhere.
+        Assert.True(a.Synchronize());
+        Assert.Equal(2, a.data.profiles.Count);
+        Assert.True(played is { uniqueId.Length: > 0, playingTimeSinceLastUploadTime: 30 });
+        Assert.NotNull(a.CloudFile($"h/{a.userId}/{played.uniqueId}/{HOUSE}.zip"));
+
+        var sentAt = played.lastUploadTime;
+        played.lastSaveTime = UnixTime.now + 1;
+        ((VirtualClock)Time.Clock).Advance(5);
+        a.Calls(call => call.operation == "set" ? CloudFault.Fail : CloudFault.None, () => Assert.False(a.Synchronize()));
+        LoggedErrors.Take();
+        Assert.True(played is { playingTime: 0, playingTimeSinceLastUploadTime: 30 } && played.lastUploadTime == sentAt);
+    });
+
+    [Theory]
+    [InlineData("getMetadata", CloudFault.Fail)]
+    [InlineData("getBytes", CloudFault.Cancel)]
+    public void A_profile_takes_its_cloud_copy_only_with_the_houses_that_belong_to_it(string failing, CloudFault fault) => Fresh.Run(() =>
+    {
+        var (a, b) = SharedProfile();
+        var newer = BuildHouse(a, HOUSE, 2000, seed: 2);
+        a.profile.money = 777;
+        a.Save();
+        Assert.True(a.Synchronize());
+
+        b.Calls(call => call.operation == failing ? fault : CloudFault.None, () => Assert.False(b.Synchronize()));
+        LoggedErrors.Take();
+        Assert.NotEqual(777, b.data.profiles[1].money);
+
+        Assert.True(b.Synchronize());
+        Assert.Equal(777, b.data.profiles[1].money);
+        Assert.Equal(newer, File.ReadAllBytes(SavePaths.HouseFile("2", HOUSE)!));
+    });
+
+    [Fact]
+    public void Keys_and_names_from_the_record_that_could_not_be_paths_go_nowhere() => Fresh.Run(() =>
+    {
+        var a = new GameCopy(Clouds.NewFolder());
+        Assert.True(a.SignIn());
+        var strange = new PlayerProfile { name = "Strange", lastUploadTime = 5 };
+        strange.ownedHouses["../../../outside"] = new PlayerProfile.HouseData(1, 1, 1, 1);
+        strange.ownedHouses[HOUSE] = new PlayerProfile.HouseData(1, 1, 1, 1);
+        var json = $$"""{"..": {{SaveJson.Write(strange)}}, "k1": {{SaveJson.Write(strange)}}}""";
+        Clouds.Await(a.record.SetRawJsonValue(json));
+
+        var calls = a.Calls(null, () => Assert.True(a.Synchronize()));
+
+        Assert.Equal(["Player 1", "Strange"], a.data.profiles.Select(profile => profile.name));
+        Assert.Equal("k1", a.data.profiles[1].uniqueId);
+        Assert.DoesNotContain(calls, call => call.path.Contains("outside") || call.path.Contains(".."));
+        Assert.Contains(calls, call => call.path.EndsWith($"k1/{HOUSE}.zip"));
+        Assert.True(JObject.Parse(a.RecordJson()).ContainsKey(".."));
+    });
+
+    /// <summary>
+    /// Every call of one round (one copy sends a change, the other fetches it) fails in turn. Nothing is lost, and once the
+    /// sender has saved again and both have synchronised, they agree.
+    /// </summary>
+    [Fact]
+    public void Whichever_call_fails_no_profile_or_house_is_lost_and_the_next_round_brings_both_copies_into_line() => Fresh.Run(() =>
+    {
+        var count = Round(_ => CloudFault.None);
+        Assert.InRange(count, 8, 40);
+        for (var failing = 0; failing < count; failing++)
+        {
+            var seen = 0;
+            var fault = failing % 2 == 0 ? CloudFault.Fail : CloudFault.Cancel;
+            Round(call => Interlocked.Increment(ref seen) - 1 == failing ? fault : CloudFault.None);
+        }
+
+        static int Round(Func<CloudCall, CloudFault> rule)
+        {
+            var (a, b) = SharedProfile();
+            BuildHouse(a, "h002", 300);
+            a.Save();
+            Assert.True(a.Synchronize());
+            Assert.True(b.Synchronize());
+
+            var house = BuildHouse(a, HOUSE, 100_000, seed: 3);
+            a.Use().profile.DeleteHouse("h002", deleteFromCloud: true);
+            a.profile.ownedHouses.Remove("h002");
+            a.profile.money = 4321;
+            a.Save();
+            var calls = a.Calls(rule, () => a.Synchronize()).Count;
+            calls += b.Calls(call => rule(call), () => b.Synchronize()).Count;
+            LoggedErrors.Take();
+
+            Assert.True(a.data.profiles is [{ money: 4321 }] && File.ReadAllBytes(SavePaths.HouseFile(a.Use().profile.directory, HOUSE)!).SequenceEqual(house));
+            Assert.Equal(2, b.data.profiles.Count);
+            Assert.True(File.Exists(SavePaths.HouseFile(b.Use().data.profiles[1].directory, HOUSE)));
+
+            a.Save();
+            Assert.True(a.Synchronize());
+            Assert.True(b.Synchronize());
+            var (sent, received) = (a.profile, b.data.profiles[1]);
+            Assert.Equal(CloudText(sent), CloudText(received));
+            Assert.Equal(house, File.ReadAllBytes(SavePaths.HouseFile(b.Use().data.profiles[1].directory, HOUSE)!));
+            Assert.Null(b.CloudFile($"h/{b.userId}/{received.uniqueId}/h002.zip"));
+            return calls;
+        }
+    });
+
+    /// <summary>A played profile sent from the first copy, and the second copy with it beside its own, unselected.</summary>
+    static (GameCopy a, GameCopy b) SharedProfile()
+    {
+        var a = new GameCopy(Clouds.NewFolder());
+        BuildHouse(a, HOUSE, 1000);
+        Assert.True(a.SignIn());
+        Assert.True(a.Synchronize());
+        var b = new GameCopy(a.cloudFolder);
+        Assert.True(b.SignIn());
+        Assert.True(b.Synchronize());
+        Assert.Equal(2, b.data.profiles.Count);
+        return (a, b);
+    }
+
+    /// <summary>
+    /// Gives the selected profile a house whose file, of about the size given, was saved since the last upload. Returns the file.
+    /// </summary>
+    static byte[] BuildHouse(GameCopy device, string name, int size, int seed = 1)
+    {
+        device.Use();
+        var noise = new byte[size * 3 / 4];
+        new Random(seed).NextBytes(noise);
+        var content = File.ReadAllBytes(Saves.OwnHouse(name, $$"""{"noise":"{{Convert.ToBase64String(noise)}}"}"""));
+        if (!device.profile.savedHousesSinceLastUpload.Contains(name))
+            device.profile.savedHousesSinceLastUpload.Add(name);
+        device.profile.completedOrdersCount = Math.Max(device.profile.completedOrdersCount, 1);
+        return content;
+    }
+
+    static string PathOf(GameCopy device, string house) => $"{device.userId}/{device.Use().profile.uniqueId}/{house}.zip";
+
+    static IEnumerable<string> Transfers(List<CloudCall> calls) =>
+        calls.Where(call => call.service == "storage" && call.operation != "getMetadata").Select(call => $"{call.service} {call.operation} {call.path}");
+
+    /// <summary>What the cloud holds of a profile, but for its digest, which each copy works out with its own local data.</summary>
+    static string CloudText(PlayerProfile profile)
+    {
+        (profile.serializeLocalData, profile.hash) = (false, null);
+        return SaveJson.Write(profile);
+    }
+}
