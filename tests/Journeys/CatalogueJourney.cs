@@ -126,7 +126,7 @@ public sealed class CatalogueJourney : Journey
 
     static void BuyAll(FurnitureData[] products)
     {
-        Profile.money = 1_000_000;
+        (Profile.money, Profile.coins) = (1_000_000, 1_000);
         // Kits are put together in a journey of their own; here each purchase stands as it is put down.
         GameManager.settings.itemsAssembly = 0;
         var problems = new List<string>();
@@ -156,7 +156,7 @@ public sealed class CatalogueJourney : Journey
     static void BuyAndCheck(FurnitureData product)
     {
         var target = AimAtTargetFor(product);
-        var (money, coins) = (Profile.money, Profile.coins);
+        var (money, coins, earned) = (Profile.money, Profile.coins, Profile.earnedCoins);
         // A window's refund takes in the blinds that do not fit the new one.
         var refunds = target?.GetInParents<Furniture>() is { } old && !product.HasOneOfTags(FurnitureTag.RoofPanel, FurnitureTag.RoofSiding)
             ? (old.CalculateSellPrice(false, false), old.CalculateSellPrice(true, false)
@@ -170,7 +170,9 @@ public sealed class CatalogueJourney : Journey
         {
             Click(ProductWindow.buyButton.Owner);
             WaitUntil(() => !tile.lockedInStore, 3, "the product unlocked");
-            Expect(Profile.HasProduct(product.prefabName) && Profile.coins < coins, "the product unlocked for Brickcoins");
+            // What the unlock earns in achievements comes on top.
+            Expect(Profile.HasProduct(product.prefabName), "the product unlocked");
+            ExpectEqual(coins - ShopProduct.UNLOCK_PRICE + (Profile.earnedCoins - earned), Profile.coins);
             TakeTheCongratulations();
         }
         Click(ProductWindow.buyButton.Owner);
