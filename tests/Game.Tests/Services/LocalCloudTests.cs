@@ -172,6 +172,18 @@ public class LocalCloudTests : IDisposable
     }
 
     [Fact]
+    public void The_folder_stays_usable_while_another_copy_holds_it_and_the_answer_comes_at_once()
+    {
+        var device = new Installation(folder);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        using (new FileStream(Path.Combine(folder, "cloud.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+            Assert.True(device.cloud.isUsable);
+
+        Assert.True(waited.Elapsed < TimeSpan.FromSeconds(5), $"The answer took {waited.Elapsed}.");
+        Assert.Equal(["cloud.lock"], Directory.GetFiles(folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void A_folder_that_cannot_hold_a_cloud_is_reported_and_offers_no_services()
     {
         var file = Path.Combine(folder, "taken");
