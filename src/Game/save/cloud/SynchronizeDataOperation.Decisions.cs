@@ -23,8 +23,17 @@ public sealed partial class SynchronizeDataOperation
             () => record = SaveJson.Read<OrderedDictionary<string, PlayerProfile>>(snapshot.rawJsonValue),
             "The cloud's record of the profiles cannot be read");
         foreach (var (key, profile) in record)
-            cloudPlayerProfiles[key] = profile;
+            cloudPlayerProfiles[key] = ForgetLocalData(profile);
         onRead(isReadable);
+    }
+
+    // No copy of the game sends these, so any that a record holds are not this device's: a list of files to delete above all.
+    static PlayerProfile ForgetLocalData(PlayerProfile cloudProfile)
+    {
+        (cloudProfile.uniqueId, cloudProfile.directory, cloudProfile.levelUpRequirement, cloudProfile.playingTimeSinceLastUploadTime) = (null, "", 0, 0);
+        cloudProfile.savedHousesSinceLastUpload.Clear();
+        cloudProfile.housesToDelete.Clear();
+        return cloudProfile;
     }
 
     /// <summary>Cloud profiles that this device lacks join the list, each once its files are here.</summary>
