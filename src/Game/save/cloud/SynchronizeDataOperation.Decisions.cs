@@ -156,13 +156,9 @@ public sealed partial class SynchronizeDataOperation
     /// <summary>The cloud no longer has it, and it has not changed since it was sent: another device deleted it.</summary>
     void DeleteRemovedElsewhere(PlayerProfile profile)
     {
-        var (index, selected) = (playerData.profiles.IndexOf(profile), playerData.profileIndex);
-        if (index < 0 || index == selected)
-            return;
-
-        playerData.DeleteProfile(index);
-        if (index < selected)
-            playerData.SetProfile(selected - 1);
+        var index = playerData.profiles.IndexOf(profile);
+        if (index >= 0 && index != playerData.profileIndex)
+            playerData.DeleteProfileKeepingSelection(index);
     }
 
     bool NeedToUploadProfiles() => cloudPlayerProfiles.Values.Any(profile => profile.lastUploadTime == uploadTime);

@@ -40,11 +40,7 @@ public sealed class DeleteProfileOperation : AsynchronousOperation
             }
         }
 
-        var selected = playerData.profileIndex;
-        playerData.DeleteProfile(profileIndex);
-        var isSelectionMoved = profileIndex < selected || selected >= playerData.profiles.Count;
-        if (isSelectionMoved)
-            playerData.SetProfile(Math.Min(profileIndex < selected ? selected - 1 : selected, playerData.profiles.Count - 1));
+        var isSelectionMoved = playerData.DeleteProfileKeepingSelection(profileIndex);
         yield return Wait.For(playerData.SaveToFile(updateLastSaveTime: isSelectionMoved));
 
         Analytics.LogEvent(Analytics.EventDeleteUserProfile, new Analytics.EventParameter(Analytics.ParameterProfileDirectory, profile.directory));
