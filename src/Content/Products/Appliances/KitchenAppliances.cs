@@ -23,6 +23,7 @@ sealed class KitchenAppliances : ProductRange
         Add("kettle_dome", 30, small, Kettle, Painted.Cream, Metal.Steel, Painted.Red, Painted.Teal);
         Add("toaster_twin", 35, small, Toaster, Metal.Chrome, Painted.Cream, Painted.Yellow);
         Add("coffee_machine_espresso", 240, small, Espresso, Metal.Steel, Painted.Red, Painted.Black);
+        Add("stand_mixer_tilt", 280, small, Mixer, Painted.Cream, Painted.Red, Painted.Teal, Painted.Graphite);
     }
 
     /// <summary>A wide fridge-freezer with two tall doors, an ice dispenser in the left one and long bar handles.</summary>
@@ -128,9 +129,9 @@ sealed class KitchenAppliances : ProductRange
 
     static Shape Toaster(Finish body) =>
     [
-        Box(0.28, 0.02, 0.16, 0.006).In(Plastic.Black),
-        Box(0.27, 0.17, 0.15, 0.05).Up(0.01).In(body),
-        Box(0.2, 0.004, 0.03, 0.001).At(0, 0.18, 0.03).MirrorZ().In(Painted.Black),
+        Box(0.25, 0.015, 0.13, 0.005).In(Plastic.Black),
+        Box(0.27, 0.17, 0.15, 0.05).Up(0.012).In(body),
+        Box(0.2, 0.002, 0.028, 0).At(0, 0.181, 0.03).MirrorZ().In(Painted.Black),
         Box(0.03, 0.015, 0.03, 0.005).At(0.15, 0.12, 0).In(Plastic.Black),
         Cylinder(0.012, 0.01).Tilt(90).At(0.06, 0.05, 0.075).In(Plastic.Black),
     ];
@@ -147,5 +148,17 @@ sealed class KitchenAppliances : ProductRange
         Tube(0.005, (0.1, 0.25, 0.04), (0.12, 0.2, 0.08), (0.12, 0.1, 0.09)).In(Metal.Chrome),
         Cylinder(0.018, 0.01).Tilt(90).At(-0.07, 0.2, -0.02).In(Metal.Chrome),
         Lathe(Contour.Through((0.001, 0), (0.025, 0), (0.032, 0.055), (0.028, 0.055), (0.001, 0.01)), sides: 12).At(0, 0.056, 0.07).In(Ceramic.White),
+    ];
+
+    /// <summary>A stand mixer with its head tilted over a steel bowl, the whisk inside.</summary>
+    static Shape Mixer(Finish enamel) =>
+    [
+        Slab(0.34, 0.04, 0.22, 0.08).In(enamel),
+        Limb(0.05, (-0.12, 0.04, 0), (-0.1, 0.26, 0)).In(enamel),
+        Limb(0.05, (-0.12, 0.3, 0), (0.1, 0.29, 0)).Scale(1, 1, 0.85).In(enamel),
+        Cylinder(0.035, 0.03).At(0.1, 0.2, 0).In(Metal.Chrome),
+        Lathe(Contour.Through((0.001, 0.04), (0.06, 0.04), (0.1, 0.1), (0.11, 0.19), (0.1, 0.19), (0.001, 0.06)), sides: 20).At(0.06, 0, 0).In(Metal.Chrome),
+        Lathe(Contour.Through((0.005, 0.2), (0.03, 0.14), (0.001, 0.08)), sides: 6).At(0.1, 0, 0).In(Metal.Chrome),
+        Cylinder(0.012, 0.02).Roll(90).At(-0.06, 0.28, 0.05).In(Metal.Chrome),
     ];
 }

@@ -29,8 +29,8 @@ sealed class Nursery : ProductRange
             Box(0.05, 0.92, 0.05, 0.01).AtCorners(0.64, 0.33),
             Box(1.26, 0.05, 0.04, 0.008).Up(0.18).Repeat(2, 0, 0.68, 0).At(0, 0, 0.33).MirrorZ(),
             Box(0.04, 0.05, 0.62, 0.008).Up(0.18).Repeat(2, 0, 0.68, 0).At(0.64, 0, 0).MirrorX(),
-            Cylinder(0.011, 0.64, 0).Up(0.22).Row(13, 0.095).At(0, 0, 0.33).MirrorZ(),
-            Cylinder(0.011, 0.64, 0).Up(0.22).Row(6, 0.095).Turn(90).At(0.64, 0, 0).MirrorX(),
+            Box(0.022, 0.64, 0.022, 0).Up(0.22).Row(13, 0.095).At(0, 0, 0.33).MirrorZ(),
+            Box(0.022, 0.64, 0.022, 0).Up(0.22).Row(6, 0.095).Turn(90).At(0.64, 0, 0).MirrorX(),
             Box(0.18, 0.06, 0.04, 0.02).At(0, 0.89, 0.33).MirrorZ()).In(paint),
         Box(1.2, 0.1, 0.6, 0.03).Up(0.26).In(Fabric.Ivory),
         Cushion(0.62, 0.05, 0.56, 0.02, 0.01).At(0.22, 0.35, 0).In(Stars),
@@ -69,7 +69,7 @@ sealed class Nursery : ProductRange
         Box(0.72, 0.38, 0.38, 0.02).Up(0.03).In(paint),
         Box(0.6, 0.26, 0.01, 0.004).At(0, 0.09, 0.19).In(paint.Shaded(1.08)),
         Box(0.76, 0.05, 0.42, 0.02).Up(0.41).In(paint.Shaded(0.94)),
-        Many(5, i => Ball(0.032).At(-0.16 + 0.08 * i, 0.22, 0.2).Scale(1, 1, 0.3)).In(Painted.White),
+        Box(0.724, 0.04, 0.384, 0.01).Up(0.33).In(Painted.White),
         Tube(0.012, Contour.Arc(0.05, 200, 340)).Tilt(0).Turn(90).At(0.37, 0.3, 0).MirrorX().In(Fabric.Linen),
     ];
 
@@ -91,7 +91,6 @@ sealed class Nursery : ProductRange
     [
         Leg(0.29, 0.018, splay: 0.02).AtCorners(0.13, 0.12).In(plastic.Shaded(0.9)),
         Slab(0.32, 0.03, 0.3, 0.06).Up(0.28).In(plastic),
-        Tube(0.016, Contour.Arc(0.15, 10, 170, 10)).Tilt(90).At(0, 0.31, -0.02).In(plastic),
         Tube(0.014, (0.12, 0.31, -0.09), (0.12, 0.52, -0.14)).MirrorX().In(plastic),
         Cushion(0.3, 0.13, 0.03, 0.015, 0.008).Bend(0.22).Tilt(-8).At(0, 0.46, -0.15).In(plastic),
     ];
@@ -112,7 +111,7 @@ sealed class Nursery : ProductRange
             Limb(0.05, (0.3, 0.7, 0), (0.44, 0.64, 0)).Scale(1, 1, 0.8).In(paint),
             Many(2, i => Cone(0.018, 0.004, 0.05).At(0.3, 0.74, i == 0 ? 0.025 : -0.025)).In(paint),
             Many(2, i => Ball(0.008).At(0.38, 0.69, i == 0 ? 0.035 : -0.035)).In(Painted.Black),
-            Many(7, i => Ball(0.024).At(0.3 - 0.035 * i, 0.74 - 0.06 * i * (0.6 - 0.04 * i), 0)).In(Fabric.Linen),
+            Many(7, i => Ball(0.024, sides: 8).At(0.3 - 0.035 * i, 0.74 - 0.06 * i * (0.6 - 0.04 * i), 0)).In(Fabric.Linen),
             Tube(0.02, (-0.28, 0.5, 0), (-0.35, 0.38, 0), (-0.33, 0.25, 0)).In(Fabric.Linen),
             Cushion(0.16, 0.04, 0.2, 0.02, 0.01).At(-0.02, 0.54, 0).In(Leather.Chestnut),
             Tube(0.004, (0.44, 0.63, 0.04), (0.2, 0.6, 0.06), (0.08, 0.56, 0.0), (0.2, 0.6, -0.06), (0.44, 0.63, -0.04)).In(Painted.Red),
@@ -125,7 +124,7 @@ sealed class Nursery : ProductRange
     [
         Tube(0.014, (0.5, 0, 0), (-0.08, 1.6, 0)).Around(5).In(Wood.Pine),
         Lathe(Contour.Through((0.52, 0), (0.06, 1.3)), sides: 5).Turn(36).In(canvas),
-        Extrude(Contour.Outline((-0.26, 0), (0.26, 0), (0, 0.8)), 0.01, 0).At(0, 0, 0.44).Toned(0.35).In(canvas),
+        Extrude(Contour.Outline((-0.26, 0), (0.26, 0), (0, 0.8)), 0.01, 0).At(0, 0, 0.44).Toned(0.55).In(canvas),
         Extrude(Contour.Outline((0, 0), (0.16, 0.02), (0.04, 0.7)), 0.01, 0).At(0.16, 0, 0.445).MirrorX().In(Bunting),
         Cushion(0.5, 0.08, 0.5, 0.03).At(0.05, 0, 0.05).In(Stars),
     ];

@@ -13,6 +13,7 @@ sealed class GarageStorage : ProductRange
         Add("shelving_steel_boxes", 160, OnFloor(FurnitureGarage, FurnitureStorage).Holding, Racking, Painted.Grey, Painted.Black);
         Add("freezer_chest", 390, OnFloor(FurnitureGarage, ApplianceOther).Holding, ChestFreezer, Painted.White, Painted.Graphite);
         Add("lawn_mower_push", 240, OnFloor(FurnitureGarage, FurnitureGarden), Mower, Plastic.Green, Plastic.Red, Plastic.Orange);
+        Add("locker_steel_double", 210, OnFloor(FurnitureGarage, FurnitureWardrobe), Locker, Painted.Grey, Painted.Teal, Painted.Navy);
         Add("wheelbarrow_garden", 95, OnFloor(FurnitureGarden, FurnitureGarage), Wheelbarrow, Painted.Green, Painted.Red, Metal.Steel);
     }
 
@@ -84,5 +85,18 @@ sealed class GarageStorage : ProductRange
         Tube(0.02, (0.28, 0.6, -0.6), (0.3, 0.68, -0.95)).MirrorX().In(Wood.Oak),
         Lathe(Contour.Through((0.001, 0), (0.22, 0), (0.38, 0.26), (0.36, 0.28), (0.2, 0.03), (0.001, 0.03)), sides: 4)
             .Turn(45).Scale(1, 1, 1.4).At(0, 0.4, 0.05).In(paint),
+    ];
+
+    /// <summary>A two-door steel locker with vents at the top and bottom of each door and a key in its lock.</summary>
+    static Shape Locker(Finish paint) =>
+    [
+        Box(0.8, 0.08, 0.44, 0).At(0, 0, -0.01).In(Painted.Graphite),
+        Box(0.8, 1.72, 0.46, 0.008).Up(0.08).In(paint.Shaded(0.9)),
+        Box(0.396, 1.7, 0.02, 0.004).At(-0.2, 0.09, 0.23).MirrorX().In(paint),
+        Many(6, i => Box(0.2, 0.012, 0.004, 0).At(-0.2, 1.55 + 0.03 * i, 0.241)).MirrorX().Toned(0.45).In(paint),
+        Many(6, i => Box(0.2, 0.012, 0.004, 0).At(-0.2, 0.2 + 0.03 * i, 0.241)).MirrorX().Toned(0.45).In(paint),
+        Box(0.02, 0.16, 0.02, 0.006).At(0.03, 0.95, 0.25).MirrorX().In(Metal.Chrome),
+        Cylinder(0.012, 0.01).Tilt(90).At(0.03, 1.16, 0.24).In(Metal.Brass),
+        Box(0.08, 0.05, 0.004, 0).At(-0.2, 1.3, 0.241).MirrorX().In(Painted.White),
     ];
 }

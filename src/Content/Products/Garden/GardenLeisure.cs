@@ -25,7 +25,7 @@ sealed class GardenLeisure : ProductRange
     /// <summary>A square parasol on a cross foot, its canopy in eight panels over its ribs.</summary>
     static Shape Parasol(Finish canvas) =>
     [
-        Box(0.8, 0.06, 0.08, 0.01).Around(2).Turn(45).In(Painted.Graphite),
+        Group(Box(0.8, 0.06, 0.08, 0.01), Box(0.8, 0.06, 0.08, 0.01).Turn(90)).Turn(45).In(Painted.Graphite),
         Cylinder(0.12, 0.04).In(Painted.Graphite),
         Cylinder(0.02, 2.32, 0).In(Wood.Teak),
         Lathe(Contour.Through((1.2, 1.92), (0.6, 2.18), (0.04, 2.32)), sides: 8).Turn(22.5).In(canvas),
@@ -40,11 +40,11 @@ sealed class GardenLeisure : ProductRange
             Box(0.05, 0.3, 0.05, 0.008).At(0.3, 0, 0.85).MirrorX(),
             Box(0.05, 0.22, 0.05, 0.008).At(0.3, 0.08, -0.7).MirrorX(),
             Box(0.04, 0.08, 1.9, 0.008).At(0.3, 0.26, 0).MirrorX(),
-            Box(0.58, 0.02, 0.07, 0.004).At(0, 0.34, -0.08).Repeat(15, 0, 0, 0.085).At(0, 0, -0.47)).In(wood),
+            Box(0.58, 0.02, 0.07, 0).At(0, 0.34, -0.08).Repeat(15, 0, 0, 0.085).At(0, 0, -0.47)).In(wood),
         Cylinder(0.08, 0.04, 0.01).Roll(90).Centred().At(0.33, 0.08, -0.78).MirrorX().In(Painted.Black),
         Group(
             Box(0.04, 0.7, 0.04, 0.008).At(0.3, 0, 0).MirrorX(),
-            Box(0.58, 0.02, 0.07, 0.004).At(0, 0.04, 0.01).Repeat(8, 0, 0.085, 0)).Tilt(-50).At(0, 0.36, -0.55).In(wood),
+            Box(0.58, 0.02, 0.07, 0).At(0, 0.04, 0.01).Repeat(8, 0, 0.085, 0)).Tilt(-50).At(0, 0.36, -0.55).In(wood),
         Cushion(0.54, 0.06, 1.18, 0.03, 0.012).At(0, 0.36, 0.3).In(Fabric.Ivory),
         Cushion(0.54, 0.06, 0.7, 0.03, 0.012).Tilt(-50).At(0, 0.4, -0.52).In(Fabric.Ivory),
     ];
@@ -127,8 +127,8 @@ sealed class GardenLeisure : ProductRange
         Box(1.2, 0.13, 0.03, 0.004).At(0, 0.01, 0.3).Repeat(3, 0, 0.14, 0).MirrorZ().In(wood),
         Box(0.03, 0.13, 0.6, 0.004).At(0.6, 0.01, 0).Repeat(3, 0, 0.14, 0).MirrorX().In(wood),
         Box(1.17, 0.02, 0.57, 0).Up(0.38).In(Stone.Soil),
-        Many(8, i => Blob(0.08, seed: i, lumps: 0.35).Scale(1, 0.8, 1).At(-0.45 + 0.13 * i, 0.43, Vary(i, -0.15, 0.15)))
+        Many(6, i => Blob(0.09, seed: i, lumps: 0.35).Scale(1, 0.8, 1).At(-0.42 + 0.17 * i, 0.43, Vary(i, -0.12, 0.12)))
             .In(Foliage.Fresh),
-        Many(6, i => Blob(0.06, seed: i + 20, lumps: 0.4).At(-0.4 + 0.16 * i, 0.42, i % 2 == 0 ? 0.18 : -0.18)).In(Foliage.Silver),
+        Many(4, i => Blob(0.06, seed: i + 20, lumps: 0.4).At(-0.36 + 0.24 * i, 0.42, i % 2 == 0 ? 0.19 : -0.19)).In(Foliage.Silver),
     ];
 }

@@ -35,23 +35,22 @@ sealed class LivingRoom : ProductRange
             Group(
                 Box(0.76, 0.2, 0.72, 0.03).At(0, 0.13, -0.02),
                 Cushion(0.56, 0.12, 0.6, 0.04).At(0, 0.33, 0.04).In(cloth.Shaded(1.05)),
-                Extrude(wing, 0.09, 0.02).Turn(90).At(0.34, 0.33, 0).MirrorX(),
+                Extrude(wing, 0.09, 0.02).Turn(-90).At(0.34, 0.33, 0).MirrorX(),
                 Limb(0.055, (0.34, 0.6, 0.32), (0.34, 0.6, -0.1)).MirrorX(),
                 Box(0.62, 0.86, 0.14, 0.05).Tilt(-8).At(0, 0.3, -0.3),
                 Cushion(0.54, 0.52, 0.1, 0.04, puff: 0.03).Tilt(-10).At(0, 0.45, -0.2).In(cloth.Shaded(1.05))).In(cloth).Solid(),
         ];
     }
 
-    /// <summary>A moulded shell on a four-legged wooden base, with a seat pad.</summary>
+    /// <summary>A moulded shell that rises into a back and sweeps down into arms, on a four-legged wooden base, with a seat pad.</summary>
     static Shape Shell(Finish shell) =>
     [
         Group(
             Tube(0.016, Contour.Through((0.2, 0, 0.2), (0.05, 0.36, 0.04)), endRadius: 0.012).Around(4).Turn(45),
             Box(0.14, 0.02, 0.14, 0.006).Up(0.36)).In(Wood.Oak),
         Cylinder(0.012, 0.04).Up(0.36).In(Metal.Iron),
-        Lathe(Contour.Through((0.001, 0.4), (0.26, 0.42), (0.35, 0.5), (0.37, 0.6), (0.35, 0.6), (0.3, 0.5), (0.24, 0.45), (0.001, 0.43)), sides: 24)
-            .Scale(1, 1, 0.95).In(shell),
-        Cushion(0.62, 0.4, 0.08, 0.05, 0.02).Bend(0.24).Tilt(-14).At(0, 0.48, -0.26).In(shell),
+        Lathe(Contour.Through((0.001, 0.4), (0.26, 0.42), (0.34, 0.52), (0.37, 0.82), (0.345, 0.82), (0.31, 0.53), (0.24, 0.45), (0.001, 0.44)), sides: 28)
+            .Warp(p => p.Y < 0.5f ? p : p with { Y = 0.5f + (p.Y - 0.5f) * (1 - 0.78f * (p.Z + 0.37f) / 0.74f) }).In(shell),
         Slab(Contour.Ellipse(0.46, 0.42, 20), 0.035, 0.015).At(0, 0.43, 0.03).In(Fabric.Linen),
     ];
 
@@ -60,7 +59,7 @@ sealed class LivingRoom : ProductRange
     [
         Ball(0.04).Scale(1, 0.8, 1).AtCorners(0.26, 0.18).Up(0.04).In(Wood.Walnut),
         Cushion(0.64, 0.26, 0.48, 0.07, 0.03).Up(0.07).In(cover),
-        Many(6, i => Ball(0.012).At(-0.16 + 0.16 * (i % 3), 0.355, i < 3 ? -0.09 : 0.09)).In(cover.Shaded(0.8)),
+        Many(6, i => Ball(0.012).At(-0.16 + 0.16 * (i % 3), 0.335, i < 3 ? -0.09 : 0.09)).In(cover.Shaded(0.8)),
     ];
 
     /// <summary>A square coffee table with a slatted shelf below, magazines on it and a tray on top.</summary>
@@ -82,9 +81,9 @@ sealed class LivingRoom : ProductRange
     [
         Box(0.94, 0.1, 0.4, 0.006).In(wood.Shaded(0.9)),
         Carcass(0.9, 1.86, 0.38, shelves: 4).Up(0.1).In(wood),
-        Books(18, seed: 2).At(-0.4, 1.23, -0.02),
-        Books(16, seed: 5).At(-0.4, 1.6, -0.02),
-        Books(13, seed: 8).At(-0.36, 0.86, -0.02),
+        Books(14, seed: 2).At(-0.4, 1.23, -0.02),
+        Books(12, seed: 5).At(-0.4, 1.6, -0.02),
+        Books(10, seed: 8).At(-0.36, 0.86, -0.02),
         Group(Surround(0.44, 0.96, 0.05, 0.02), Box(0.02, 0.86, 0.014, 0).At(0, 0.05, 0.002)).At(0, 0.96, 0.2).Row(2, 0.445).In(wood),
         Card(0.34, 0.86).At(0, 1.01, 0.2).Row(2, 0.445).In(Glass.Clear),
         Panelled(0.44, 0.78, bar: 0.06).At(0, 0.14, 0.19).Row(2, 0.445).In(wood),
@@ -117,7 +116,7 @@ sealed class LivingRoom : ProductRange
     [
         Box(0.36, 0.03, 0.05, 0.008).MirrorX().Turn(0).Around(2).In(wood),
         Cylinder(0.015, 0.08).Up(0.03).In(wood),
-        Lathe(Contour.Through((0.14, 0.1), (0.16, 0.5), (0.14, 0.9), (0.16, 1.3), (0.14, 1.42)).Smooth(3), sides: 20).In(Glow.Warm),
-        Many(9, i => Ring(0.155 - 0.01 * (i % 2), 0.004).Up(0.12 + 0.16 * i)).In(Painted.Cream.Shaded(0.9)),
+        Lathe(Contour.Through((0.14, 0.1), (0.16, 0.5), (0.14, 0.9), (0.16, 1.3), (0.14, 1.42)).Smooth(2), sides: 16).In(Glow.Warm),
+        Many(4, i => Ring(0.155, 0.005).Up(0.1 + 0.44 * i)).In(Painted.Cream.Shaded(0.9)),
     ];
 }
