@@ -48,7 +48,9 @@ public class FirstPersonTests
             speeds.Add(body.speed);
         }
         Assert.Equal(3.2f, speeds[^1]);
-        Assert.InRange(speeds.FindIndex(speed => speed >= 3.2f), 16, 21);
+        // Samples come 0.7 s to 3.1 s after the step outdoors: the full speed comes no sooner than two seconds after it (sample 13),
+        // and not long after.
+        Assert.InRange(speeds.FindIndex(speed => speed >= 3.2f), 13, 21);
     });
 
     [Fact]

@@ -58,6 +58,13 @@ public class PlayerScreenTests
         Assert.Null(list.RowAt(0));
         Assert.NotNull(list.RowAt(4));
         Assert.Equal(-1, tools.toolIndexToBlink);
+
+        // A row that is in view already is drawn again, so that it blinks too.
+        GameManager.settings.highlightsToggle = 1;
+        Deliver(new OpenToolsScreenEvent(1));
+        Play.Frames(1);
+        Assert.Equal(-1, tools.toolIndexToBlink);
+        Assert.True(list.RowAt(1)!.Require<ToolElement>().blink.Owner.Active);
     });
 
     [Fact]
