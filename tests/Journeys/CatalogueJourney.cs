@@ -4,7 +4,8 @@ namespace FreshCoat.Journeys;
 
 /// <summary>
 /// The show bungalow's row of three wall frames between the kitchen and the bedroom: the middle one sold, which leaves two single
-/// frames. Then every product that the shop's categories list, each found by its name, bought from its window and carried to a free
+/// frames; the kitchen door swapped for a frame, after which the room button gives the area of the kitchen and the living room
+/// together. Then every product that the shop's categories list, each found by its name, bought from its window and carried to a free
 /// place, laid with the trowel, or swapped for the thing of its kind that the player aims at, whichever the shop makes of it; and
 /// each paid for as it should be. What must take the place of a kind that the bungalow lacks is refused unpaid, and what finds no
 /// free place is put back unpaid; the house at the end of the lane, which has stairs and a corner where its walls turn in, takes
@@ -15,7 +16,7 @@ public sealed class CatalogueJourney : Journey
     const string House = "h105";
     const string Frame = "wall_frame_01_single_a";
 
-    public override Action[] Sittings => [SellTheMiddleFrame, BuyEveryProduct, BuyWhatTheBungalowHadNoPlaceFor];
+    public override Action[] Sittings => [SellTheMiddleFrame, OpenTheKitchenIntoTheLivingRoom, BuyEveryProduct, BuyWhatTheBungalowHadNoPlaceFor];
 
     static PlayerHead Head => PlayerHead.instance!;
 
@@ -73,6 +74,27 @@ public sealed class CatalogueJourney : Journey
         Expect(Frames.All(frame => frame.prefabName == Frame), Kinds);
         StandAndLookAt(new(1.4f, 0, 4.5f), new(4, 1.3f, 4.5f));
         Shot("two-singles");
+    }
+
+    static float FloorOf(string room) => RoomBounding.All().First(bounding => bounding.roomName == room).CalculateFloorArea();
+
+    // The kitchen door swapped for an open frame: the two rooms become one, and the room button gives the area of both.
+    static void OpenTheKitchenIntoTheLivingRoom()
+    {
+        Enter();
+        var both = FloorOf("Living room") + FloorOf("Kitchen");
+        StandAndLookAt(new(2.5f, 0, 1.6f), new(2.5f, 1.2f, 3));
+        Linger(0.5f);
+        OpenTheWindowOf(FurnitureDataStorage.instance.GetFurnitureData(Frame)!);
+        var money = Profile.money;
+        Click(ProductWindow.buyButton.Owner);
+        WaitUntil(() => Confirmation.isVisible, 5);
+        Click(Confirmation.okButton.Owner);
+        WaitUntil(() => Profile.money != money, 5);
+        StandAndLookAt(new(2.5f, 0, 2.2f), new(2.5f, 1.2f, 3.5f));
+        Linger(1);
+        ExpectText($"{StringUtils.FormatCurrency(both)} m");
+        Shot("kitchen-and-living-room");
     }
 
     /// <summary>Every product of the shop's categories, once, in the order of its first category.</summary>
