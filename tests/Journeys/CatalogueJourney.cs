@@ -46,8 +46,8 @@ public sealed class CatalogueJourney : Journey
     // The frames of the row between the kitchen and the bedroom, along x = 4, from the living room's end.
     static Furniture[] Frames =>
         [.. Stage.FindAll<Furniture>()
-            .Where(piece => Door.HasWallFrameTag(piece.Owner) && !piece.Owner.IsDoomed && piece.Owner.IsActiveInScene && MathF.Abs(piece.Owner.Position.X - 4) < 0.2f)
-            .OrderBy(piece => piece.Owner.Position.Z)];
+            .Where(item => Door.HasWallFrameTag(item.Owner) && !item.Owner.IsDoomed && item.Owner.IsActiveInScene && MathF.Abs(item.Owner.Position.X - 4) < 0.2f)
+            .OrderBy(item => item.Owner.Position.Z)];
 
     static string Kinds => string.Join(" ", Frames.Select(frame => frame.prefabName));
 
@@ -186,7 +186,7 @@ public sealed class CatalogueJourney : Journey
             : (0f, 0f);
         var frames = target is not null && Door.HasWallFrameTag(Template(product)) && Door.IsPartOfWallFrame(target)
             ? Door.GetWallFramesLine(target.GetInParents<Furniture>()!.Owner).Select(frame => frame.Get<Furniture>()).OfType<Furniture>().ToArray() : null;
-        var before = Stage.FindAll<Furniture>().Select(piece => piece.Owner).ToHashSet();
+        var before = Stage.FindAll<Furniture>().Select(item => item.Owner).ToHashSet();
         var tile = OpenTheWindowOf(product);
         if (tile.lockedInStore)
         {
@@ -258,7 +258,7 @@ public sealed class CatalogueJourney : Journey
         if (template.Tag == Gutter.TAG)
             return Stage.FindAll<Gutter>().Select(gutter => gutter.Owner).FirstOrDefault(IsLive);
         if (Door.HasWallFrameTag(template))
-            return Stage.FindAll<Furniture>().Select(piece => piece.Owner).FirstOrDefault(piece => IsLive(piece) && Door.HasWallFrameTag(piece));
+            return Stage.FindAll<Furniture>().Select(item => item.Owner).FirstOrDefault(item => IsLive(item) && Door.HasWallFrameTag(item));
         if (template.Tag == "Stairs")
             return Stage.FindAll<Stairs>().Select(stairs => stairs.Owner).Where(segment => IsLive(segment) && segment.Tag == "Stairs").MinBy(segment => segment.Position.Y);
         if (template.Get<DoorBounding>() is { } door)
@@ -270,16 +270,16 @@ public sealed class CatalogueJourney : Journey
         if (!Window.HasWindowTag(template) && !Window.HasWindowBlindTag(template) && !swappedByTag.Contains(template.Tag))
             return null;
 
-        // The topmost object of the tag, which stands for its parts.
-        return Stage.FindAll<Furniture>().Select(piece => piece.Owner).Concat(Stage.FindAll<Collider>().Select(collider => collider.Owner))
-            .Where(part => IsLive(part) && part.Tag == template.Tag)
-            .Select(part => part.Parent is { } above && above.Tag == part.Tag ? above : part).Distinct()
-            .OrderBy(part => part.Name.Contains("empty", StringComparison.Ordinal) ? 1 : 0).FirstOrDefault();
+        // The topmost object of the tag stands for everything under it.
+        return Stage.FindAll<Furniture>().Select(item => item.Owner).Concat(Stage.FindAll<Collider>().Select(collider => collider.Owner))
+            .Where(obj => IsLive(obj) && obj.Tag == template.Tag)
+            .Select(obj => obj.Parent is { } above && above.Tag == obj.Tag ? above : obj).Distinct()
+            .OrderBy(obj => obj.Name.Contains("empty", StringComparison.Ordinal) ? 1 : 0).FirstOrDefault();
     }
 
-    static bool IsWithin(SceneObject? part, SceneObject whole)
+    static bool IsWithin(SceneObject? inner, SceneObject whole)
     {
-        for (var at = part; at is not null; at = at.Parent)
+        for (var at = inner; at is not null; at = at.Parent)
         {
             if (at == whole)
                 return true;
@@ -304,7 +304,7 @@ public sealed class CatalogueJourney : Journey
             Head.SetActiveTool(Tool.HANDS);
     }
 
-    /// <summary>Stands in front of, beside or below each part of the target in turn, until the hands aim at it.</summary>
+    /// <summary>Stands in front of, beside or below each collider of the target in turn, until the hands aim at it.</summary>
     static SceneObject? AimAtTargetFor(FurnitureData product)
     {
         Head.SetActiveTool(Tool.HANDS);
@@ -478,8 +478,8 @@ public sealed class CatalogueJourney : Journey
         if (!isOpening)
         {
             // Brackets stay up for the radiator to hang on.
-            foreach (var placed in Stage.FindAll<Furniture>().Select(piece => piece.Owner)
-                .Where(piece => !before.Contains(piece) && piece.Parent?.GetInParents<Furniture>() is null && piece.Tag != "RadiatorPlacement"))
+            foreach (var placed in Stage.FindAll<Furniture>().Select(item => item.Owner)
+                .Where(item => !before.Contains(item) && item.Parent?.GetInParents<Furniture>() is null && item.Tag != "RadiatorPlacement"))
                 PrefabLookup.Destroy(placed);
         }
         Linger(0.3f);
