@@ -12,6 +12,9 @@ public sealed class TextLanguage
 
     public bool RightToLeft { get; init; }
 
+    /// <summary>Every English text has its translation; the content check holds a complete language to that.</summary>
+    public bool Complete { get; init; }
+
     public string GroupSeparator { get; init; } = ",";
 
     public string DecimalSeparator { get; init; } = ".";

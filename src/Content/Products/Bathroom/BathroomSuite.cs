@@ -9,6 +9,13 @@ sealed class BathroomSuite : ProductRange
 {
     static Finish Towelling { get; } = Finish.Print(Patterns.Stripes(Color.Hex(0xF7F1E5), Color.Hex(0x7FA5C4), 6, 0.18f).Under(Patterns.Pile), 0.5);
 
+    /// <summary>A cool gradient with one diagonal glint, which reads as a mirror from across the room.</summary>
+    static Finish MirrorGlass { get; } = Finish.Picture((u, v) =>
+    {
+        float glint = Patterns.Step(0.07f, 0.02f, MathF.Abs(u + 0.5f * v - 0.75f));
+        return Color.Mix(Color.Hex(0xB3C6CD), Color.Hex(0xEEF5F6), 0.55f * v + 0.35f * glint);
+    }, Sheen.Gloss, pixels: 128);
+
     public override void Publish()
     {
         Add("toilet_close_coupled", 260, OnFloor(FurnitureBathroom, Plumbing), Toilet, Ceramic.White, Wood.Oak, Painted.Black);
@@ -47,7 +54,7 @@ sealed class BathroomSuite : ProductRange
         [
             Lathe(Contour.Through((0.001, 0), (0.26, 0), (0.36, 0.3), (0.385, 0.5)), sides: 24).Scale(2.2, 1, 1).Up(0.11).In(outside),
             Bowl(0.38, 0.54, 0.035).Scale(2.2, 1, 1).Up(0.11).In(Ceramic.White),
-            Tube(0.022, Contour.Ellipse(0.8, 0.8, 24)).Tilt(90).Scale(2.2, 1, 1).Up(0.65).In(Ceramic.White),
+            Tube(0.022, Contour.Ellipse(0.8, 0.8, 40)).Tilt(90).Scale(2.2, 1, 1).Up(0.65).In(Ceramic.White),
             foot.Turn(-45).AtCorners(0.6, 0.2).In(Metal.Brass),
             Group(
                 Cylinder(0.014, 0.78).At(0.95, 0, 0.06).MirrorZ(),
@@ -104,8 +111,8 @@ sealed class BathroomSuite : ProductRange
         Box(0.62, 0.66, 0.14, 0.006).At(0, -0.33, 0).In(body),
         Box(0.295, 0.6, 0.018, 0.003).At(-0.152, -0.3, 0.145).In(body.Shaded(1.04)),
         Box(0.295, 0.6, 0.018, 0.003).At(0.152, -0.3, 0.145).In(body.Shaded(1.04)),
-        Card(0.27, 0.575).At(-0.152, -0.287, 0.155).In(Metal.Chrome),
-        Card(0.27, 0.575).At(0.152, -0.287, 0.155).In(Metal.Chrome),
+        Card(0.27, 0.575).At(-0.152, -0.287, 0.155).In(MirrorGlass),
+        Card(0.27, 0.575).At(0.152, -0.287, 0.155).In(MirrorGlass),
         Box(0.5, 0.012, 0.03, 0.004).At(0, 0.3, 0.13).In(Glow.Cool),
         Box(0.62, 0.05, 0.1, 0.006).At(0, -0.38, 0.05).In(body.Shaded(0.96)),
         Lathe((0.022, 0), (0.024, 0.07), (0.01, 0.08)).At(-0.18, -0.33, 0.09).In(Plastic.Teal),

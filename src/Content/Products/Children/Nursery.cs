@@ -65,12 +65,12 @@ sealed class Nursery : ProductRange
     /// <summary>A chest with rope handles and a lid that overhangs a little, painted in the finish.</summary>
     static Shape ToyBox(Finish paint) =>
     [
-        Box(0.76, 0.04, 0.42, 0).Up(0).In(Painted.Graphite),
+        Box(0.7, 0.035, 0.36, 0.006).In(Wood.Birch),
         Box(0.72, 0.38, 0.38, 0.02).Up(0.03).In(paint),
         Box(0.6, 0.26, 0.01, 0.004).At(0, 0.09, 0.19).In(paint.Shaded(1.08)),
         Box(0.76, 0.05, 0.42, 0.02).Up(0.41).In(paint.Shaded(0.94)),
         Box(0.724, 0.04, 0.384, 0.01).Up(0.33).In(Painted.White),
-        Tube(0.012, Contour.Arc(0.05, 200, 340)).Tilt(0).Turn(90).At(0.37, 0.3, 0).MirrorX().In(Fabric.Linen),
+        Tube(0.011, Contour.Through((0.36, 0.31, -0.07), (0.4, 0.27, -0.04), (0.4, 0.27, 0.04), (0.36, 0.31, 0.07)).Smooth(2)).MirrorX().In(Fabric.Linen),
     ];
 
     /// <summary>A low desk with a shelf for crayons on top and a drawer, on round birch legs.</summary>

@@ -4,7 +4,7 @@ using static FreshCoat.Game.FurnitureTag;
 
 namespace FreshCoat.Content;
 
-/// <summary>Slower pieces for a living room: a rocking chair, a drum table of cane, a long low bookcase and an uplighter.</summary>
+/// <summary>Slower pieces for a living room: a rocking chair, a buttoned sofa, a drum table of cane, a long low bookcase and an uplighter.</summary>
 sealed class Lounging : ProductRange
 {
     public override void Publish()
@@ -12,6 +12,7 @@ sealed class Lounging : ProductRange
         Add("rocking_chair_spindle", 340, OnFloor(FurnitureArmchair), RockingChair, Wood.Oak, Wood.Walnut, Painted.White);
         Add("coffee_table_drum", 210, OnFloor(FurnitureTable).Holding, Drum, Cane.Natural, Cane.Smoked);
         Add("bookcase_low_long", 330, OnFloor(FurnitureShelf).Holding, LowBookcase, Wood.Oak, Painted.White, Painted.Graphite);
+        Add("sofa_buttoned_roll_arm", 1320, OnFloor(FurnitureSofa).Holding, RollArm, Plush.Midnight, Leather.Chestnut, Plush.Emerald, Fabric.Linen);
         Add("floor_lamp_uplighter", 140, OnFloor(LightStanding), Uplighter, Metal.Brass, Painted.Black, Painted.White);
     }
 
@@ -62,5 +63,20 @@ sealed class Lounging : ProductRange
         Lathe(Contour.Through((0.02, 1.6), (0.2, 1.72), (0.21, 1.74)), sides: 24).In(metal),
         Lathe(Contour.Through((0.001, 1.7), (0.19, 1.72)), sides: 24).In(Glow.Warm),
         Cylinder(0.02, 0.04).Up(0.8).In(metal.Shaded(0.8)),
+    ];
+
+    /// <summary>A deep-buttoned sofa whose back and rolled arms are one height, on turned feet, with two seat cushions.</summary>
+    static Shape RollArm(Finish cover) =>
+    [
+        Lathe((0.03, 0), (0.04, 0.05), (0.025, 0.1)).AtCorners(0.86, 0.34).In(Wood.Walnut),
+        Group(
+            Box(1.9, 0.26, 0.86, 0.03).Up(0.1),
+            Cushion(0.8, 0.14, 0.66, 0.04).At(0, 0.34, 0.08).Row(2, 0.81).In(cover.Shaded(1.05)),
+            Box(1.9, 0.42, 0.2, 0.05).At(0, 0.34, -0.33),
+            Box(0.18, 0.32, 0.86, 0.04).At(0.86, 0.34, 0).MirrorX(),
+            Limb(0.1, (0.88, 0.68, 0.4), (0.88, 0.68, -0.36)).MirrorX(),
+            Limb(0.1, (-0.86, 0.7, -0.33), (0.86, 0.7, -0.33))).In(cover).Solid(),
+        Many(14, i => Ball(0.011, sides: 6).At(-0.78 + 0.12 * i, 0.5 + 0.12 * (i % 2), -0.225)).In(cover.Shaded(0.75)),
+        Box(1.9, 0.02, 0.88, 0.006).Up(0.1).In(cover.Shaded(0.8)),
     ];
 }
