@@ -4,7 +4,8 @@ namespace FreshCoat.Journeys;
 
 /// <summary>
 /// The show bungalow's row of three wall frames between the kitchen and the bedroom: the middle one sold, which leaves two single
-/// frames. Then every product that the shop's categories list, each found by its name, bought from its window and carried to a free
+/// frames; the kitchen door swapped for a frame, after which the room button gives the area of the kitchen and the living room
+/// together. Then every product that the shop's categories list, each found by its name, bought from its window and carried to a free
 /// place, laid with the trowel, or swapped for the thing of its kind that the player aims at, whichever the shop makes of it; and
 /// each paid for as it should be. What must take the place of a kind that the bungalow lacks is refused unpaid, and what finds no
 /// free place is put back unpaid; the house at the end of the lane, which has stairs and a corner where its walls turn in, takes
@@ -15,7 +16,7 @@ public sealed class CatalogueJourney : Journey
     const string House = "h105";
     const string Frame = "wall_frame_01_single_a";
 
-    public override Action[] Sittings => [SellTheMiddleFrame, BuyEveryProduct, BuyWhatTheBungalowHadNoPlaceFor];
+    public override Action[] Sittings => [SellTheMiddleFrame, OpenTheKitchenIntoTheLivingRoom, BuyEveryProduct, BuyWhatTheBungalowHadNoPlaceFor];
 
     static PlayerHead Head => PlayerHead.instance!;
 
@@ -45,8 +46,8 @@ public sealed class CatalogueJourney : Journey
     // The frames of the row between the kitchen and the bedroom, along x = 4, from the living room's end.
     static Furniture[] Frames =>
         [.. Stage.FindAll<Furniture>()
-            .Where(piece => Door.HasWallFrameTag(piece.Owner) && !piece.Owner.IsDoomed && piece.Owner.IsActiveInScene && MathF.Abs(piece.Owner.Position.X - 4) < 0.2f)
-            .OrderBy(piece => piece.Owner.Position.Z)];
+            .Where(item => Door.HasWallFrameTag(item.Owner) && !item.Owner.IsDoomed && item.Owner.IsActiveInScene && MathF.Abs(item.Owner.Position.X - 4) < 0.2f)
+            .OrderBy(item => item.Owner.Position.Z)];
 
     static string Kinds => string.Join(" ", Frames.Select(frame => frame.prefabName));
 
@@ -73,6 +74,27 @@ public sealed class CatalogueJourney : Journey
         Expect(Frames.All(frame => frame.prefabName == Frame), Kinds);
         StandAndLookAt(new(1.4f, 0, 4.5f), new(4, 1.3f, 4.5f));
         Shot("two-singles");
+    }
+
+    static float FloorOf(string room) => RoomBounding.All().First(bounding => bounding.roomName == room).CalculateFloorArea();
+
+    // The kitchen door swapped for an open frame: the two rooms become one, and the room button gives the area of both.
+    static void OpenTheKitchenIntoTheLivingRoom()
+    {
+        Enter();
+        var both = FloorOf("Living room") + FloorOf("Kitchen");
+        StandAndLookAt(new(2.5f, 0, 1.6f), new(2.5f, 1.2f, 3));
+        Linger(0.5f);
+        OpenTheWindowOf(FurnitureDataStorage.instance.GetFurnitureData(Frame)!);
+        var money = Profile.money;
+        Click(ProductWindow.buyButton.Owner);
+        WaitUntil(() => Confirmation.isVisible, 5);
+        Click(Confirmation.okButton.Owner);
+        WaitUntil(() => Profile.money != money, 5);
+        StandAndLookAt(new(2.5f, 0, 2.2f), new(2.5f, 1.2f, 3.5f));
+        Linger(1);
+        ExpectText($"{StringUtils.FormatCurrency(both)} m");
+        Shot("kitchen-and-living-room");
     }
 
     /// <summary>Every product of the shop's categories, once, in the order of its first category.</summary>
@@ -164,7 +186,7 @@ public sealed class CatalogueJourney : Journey
             : (0f, 0f);
         var frames = target is not null && Door.HasWallFrameTag(Template(product)) && Door.IsPartOfWallFrame(target)
             ? Door.GetWallFramesLine(target.GetInParents<Furniture>()!.Owner).Select(frame => frame.Get<Furniture>()).OfType<Furniture>().ToArray() : null;
-        var before = Stage.FindAll<Furniture>().Select(piece => piece.Owner).ToHashSet();
+        var before = Stage.FindAll<Furniture>().Select(item => item.Owner).ToHashSet();
         var tile = OpenTheWindowOf(product);
         if (tile.lockedInStore)
         {
@@ -236,7 +258,7 @@ public sealed class CatalogueJourney : Journey
         if (template.Tag == Gutter.TAG)
             return Stage.FindAll<Gutter>().Select(gutter => gutter.Owner).FirstOrDefault(IsLive);
         if (Door.HasWallFrameTag(template))
-            return Stage.FindAll<Furniture>().Select(piece => piece.Owner).FirstOrDefault(piece => IsLive(piece) && Door.HasWallFrameTag(piece));
+            return Stage.FindAll<Furniture>().Select(item => item.Owner).FirstOrDefault(item => IsLive(item) && Door.HasWallFrameTag(item));
         if (template.Tag == "Stairs")
             return Stage.FindAll<Stairs>().Select(stairs => stairs.Owner).Where(segment => IsLive(segment) && segment.Tag == "Stairs").MinBy(segment => segment.Position.Y);
         if (template.Get<DoorBounding>() is { } door)
@@ -248,16 +270,16 @@ public sealed class CatalogueJourney : Journey
         if (!Window.HasWindowTag(template) && !Window.HasWindowBlindTag(template) && !swappedByTag.Contains(template.Tag))
             return null;
 
-        // The topmost object of the tag, which stands for its parts.
-        return Stage.FindAll<Furniture>().Select(piece => piece.Owner).Concat(Stage.FindAll<Collider>().Select(collider => collider.Owner))
-            .Where(part => IsLive(part) && part.Tag == template.Tag)
-            .Select(part => part.Parent is { } above && above.Tag == part.Tag ? above : part).Distinct()
-            .OrderBy(part => part.Name.Contains("empty", StringComparison.Ordinal) ? 1 : 0).FirstOrDefault();
+        // The topmost object of the tag stands for everything under it.
+        return Stage.FindAll<Furniture>().Select(item => item.Owner).Concat(Stage.FindAll<Collider>().Select(collider => collider.Owner))
+            .Where(obj => IsLive(obj) && obj.Tag == template.Tag)
+            .Select(obj => obj.Parent is { } above && above.Tag == obj.Tag ? above : obj).Distinct()
+            .OrderBy(obj => obj.Name.Contains("empty", StringComparison.Ordinal) ? 1 : 0).FirstOrDefault();
     }
 
-    static bool IsWithin(SceneObject? part, SceneObject whole)
+    static bool IsWithin(SceneObject? inner, SceneObject whole)
     {
-        for (var at = part; at is not null; at = at.Parent)
+        for (var at = inner; at is not null; at = at.Parent)
         {
             if (at == whole)
                 return true;
@@ -282,7 +304,7 @@ public sealed class CatalogueJourney : Journey
             Head.SetActiveTool(Tool.HANDS);
     }
 
-    /// <summary>Stands in front of, beside or below each part of the target in turn, until the hands aim at it.</summary>
+    /// <summary>Stands in front of, beside or below each collider of the target in turn, until the hands aim at it.</summary>
     static SceneObject? AimAtTargetFor(FurnitureData product)
     {
         Head.SetActiveTool(Tool.HANDS);
@@ -456,8 +478,8 @@ public sealed class CatalogueJourney : Journey
         if (!isOpening)
         {
             // Brackets stay up for the radiator to hang on.
-            foreach (var placed in Stage.FindAll<Furniture>().Select(piece => piece.Owner)
-                .Where(piece => !before.Contains(piece) && piece.Parent?.GetInParents<Furniture>() is null && piece.Tag != "RadiatorPlacement"))
+            foreach (var placed in Stage.FindAll<Furniture>().Select(item => item.Owner)
+                .Where(item => !before.Contains(item) && item.Parent?.GetInParents<Furniture>() is null && item.Tag != "RadiatorPlacement"))
                 PrefabLookup.Destroy(placed);
         }
         Linger(0.3f);
