@@ -108,7 +108,7 @@ public sealed class FirstOrderJourney : Journey
         ExpectText("Take out trash");
     }
 
-    static void FinishTheOrder()
+    internal static void FinishTheOrder()
     {
         StartAndSettle();
         PassTheFirstLessons();

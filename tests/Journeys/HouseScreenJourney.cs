@@ -172,6 +172,7 @@ public sealed class HouseScreenJourney : Journey
     {
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(house, stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance is not null);
+        PassTheWelcome();
         Linger(1);
     }
 

@@ -27,6 +27,7 @@ public sealed class ScannerJourney : Journey
     {
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(house, stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance?.toolScanner is not null);
+        PassTheWelcome();
         Linger(0.5f);
     }
 

@@ -33,7 +33,8 @@ sealed class TitleScene : IContentSource
             lawnPicture,
             PaintTray().At(Anchor.Bottom, 70, 26),
             Group("Snowflakes", Flakes(Snowflakes, 20)).Fill().With(new MenuSnowflakesAnimator()),
-            Menu(out var dropdown, out var start, out var profiles, out var settings, out var privacy, out var version).At(Anchor.Left, 56, 10));
+            Menu(out var dropdown, out var start, out var profiles, out var settings, out var signIns, out var privacy, out var version)
+                .At(Anchor.Left, 56, 10));
 
         return canvas.With(new TitleScreen
         {
@@ -45,6 +46,10 @@ sealed class TitleScene : IContentSource
             profilesButton = profiles,
             settingsButton = settings,
             privacyPolicyButton = privacy,
+            googlePlayGamesSignInButton = signIns.GameSignIn,
+            gameCenterSignInButton = signIns.GameCenterSignIn,
+            appleSignInButton = signIns.AppleSignIn,
+            facebookConnectButton = signIns.SocialConnect,
         });
     }
 
@@ -53,15 +58,31 @@ sealed class TitleScene : IContentSource
     static Element[] Flakes(int count, float size) =>
         [.. Enumerable.Range(0, count).Select(_ => (Element)Picture("Snowflake", "snowflake").Size(size).At(Anchor.Center))];
 
+    sealed record SignInButtons(MobileButton GameSignIn, MobileButton GameCenterSignIn, MobileButton AppleSignIn, MobileButton SocialConnect);
+
+    // The other platform's sign-ins stay hidden; whichever of the two here is offered takes the whole row.
+    static Element SignIns(out SignInButtons buttons)
+    {
+        var row = Row("SignIns",
+                TextButton("Sign in", Tone.Plain, "gamepad").Named("GameServiceSignIn").Grow().Out(out var gameSignIn),
+                TextButton("Sign in", Tone.Plain, "gamepad").Named("GameCenterSignIn").Grow().Hidden().Out(out var gameCenterSignIn),
+                TextButton("Sign in", Tone.Plain, "user").Named("AppleSignIn").Grow().Hidden().Out(out var appleSignIn),
+                TextButton("Connect", Tone.Plain, "globe").Named("SocialConnect").Grow().Out(out var socialConnect))
+            .Gap(1.5f * Gap);
+        buttons = new SignInButtons(gameSignIn, gameCenterSignIn, appleSignIn, socialConnect);
+        return row;
+    }
+
     static Element Menu(
-        out MobileDropdown dropdown, out MobileButton start, out MobileButton profiles, out MobileButton settings, out MobileButton privacy,
-        out TextLabel version) => Panel("Menu",
+        out MobileDropdown dropdown, out MobileButton start, out MobileButton profiles, out MobileButton settings, out SignInButtons signIns,
+        out MobileButton privacy, out TextLabel version) => Panel("Menu",
             StartScreen.Logo(MenuWidth - 6 * Gap).Named("Logo"),
             Dropdown("PlayerProfileDropdown").Hidden().Out(out dropdown),
             TextButton("Play", icon: "play").Named("StartButton").Height(52).With(new MagnifyingObject { maxScale = 1.04f, delay = 2.5f })
                 .Out(out start),
             Row(TextButton("Profiles", Tone.Plain, "user").Grow().Out(out profiles),
                 TextButton("Settings", Tone.Plain, "settings").Grow().Out(out settings)).Gap(1.5f * Gap),
+            SignIns(out signIns),
             Row(TextButton("Privacy policy", Tone.Bare).Out(out privacy), Spacer(),
                 Caption().Named("VersionText").Showing("{0}").Out(out version)).Align(Anchor.Left))
         .Width(MenuWidth);

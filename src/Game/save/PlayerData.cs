@@ -90,6 +90,20 @@ public sealed partial class PlayerData
             profile?.tools.GetValueOrDefault(toolId)?.skinId = tool.skinId;
     }
 
+    /// <summary>
+    /// Removes a profile and its folder and keeps the same profile selected, or the last one when the selected profile went from
+    /// the end. Whether the selection moved, which the save that follows stamps.
+    /// </summary>
+    public bool DeleteProfileKeepingSelection(int index)
+    {
+        var selected = profileIndex;
+        DeleteProfile(index);
+        var isSelectionMoved = index < selected || selected >= profiles.Count;
+        if (isSelectionMoved)
+            SetProfile(index < selected ? selected - 1 : profiles.Count - 1);
+        return isSelectionMoved;
+    }
+
     /// <summary>Removes a profile and its folder. The caller selects another and saves.</summary>
     public void DeleteProfile(int index)
     {

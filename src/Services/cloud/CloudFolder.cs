@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -11,13 +12,16 @@ namespace FreshCoat.Services;
 sealed class CloudFolder(string root)
 {
     const string LOCK_NAME = "cloud.lock";
-    const string PROBE_NAME = "probe";
+    const string PROBE_PREFIX = "probe-";
+    const int PROBE_NAME_LENGTH = 16;
     const int LOCK_RETRY_MILLISECONDS = 5;
     static readonly TimeSpan lockPatience = TimeSpan.FromSeconds(10);
     static readonly TimeSpan usabilityMemory = TimeSpan.FromSeconds(0.5);
 
     // Two threads of one process would otherwise take turns failing on the file lock.
     readonly Lock gate = new();
+    // Apart from the cloud's lock: the game asks on its own thread, which must not wait for a transfer or another copy.
+    readonly Lock usabilityGate = new();
     readonly Stopwatch sinceUsabilityTest = new();
     bool wasUsable;
 
@@ -30,7 +34,7 @@ sealed class CloudFolder(string root)
     {
         get
         {
-            lock (gate)
+            lock (usabilityGate)
             {
                 if (!sinceUsabilityTest.IsRunning || sinceUsabilityTest.Elapsed > usabilityMemory)
                 {
@@ -54,7 +58,9 @@ sealed class CloudFolder(string root)
                 Directory.CreateDirectory(root);
             else if (!Directory.Exists(root))
                 return CloudDependencyStatus.UnavailableMissing;
-            Locked(() => FileUtils.ReplaceAtomically(PathOf(PROBE_NAME), "ok"));
+            // A file of its own that goes when it closes, so neither the lock nor another copy's probe is in the way.
+            var probe = PathOf(PROBE_PREFIX + RandomNumberGenerator.GetString(RandomUtils.CHARACTERS, PROBE_NAME_LENGTH));
+            new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
             return CloudDependencyStatus.Available;
         }
         catch (UnauthorizedAccessException)

@@ -42,41 +42,50 @@ sealed class LocalAuth(LocalCloud cloud, string userFile) : ICloudAuth
             return new SignInResult(user, new Dictionary<string, string> { ["providerId"] = credential.providerId });
         });
 
-    public Task<ICloudUser> Link(AuthCredential credential) => Call("link", () =>
+    // Linking and unlinking are for the user signed in when the call is made: deleting the account signs out right after them.
+    public Task<ICloudUser> Link(AuthCredential credential)
     {
-        var signedIn = current ?? throw new AuthException(AuthError.NoSignedInUser, "Nobody is signed in to link an account to.");
-        return Change((file, accounts) =>
+        var signedIn = current;
+        return Call("link", () =>
         {
-            var outside = Redeem(file, credential);
-            var account = accounts.Find(account => account.uid == signedIn.userId)
-                ?? throw new AuthException(AuthError.UserNotFound, "The signed-in account is gone.");
-            if (accounts.Find(other => other.Owns(outside)) is { } owner)
+            var userId = signedIn?.userId ?? throw new AuthException(AuthError.NoSignedInUser, "Nobody is signed in to link an account to.");
+            return Change((file, accounts) =>
             {
-                throw owner == account
-                    ? new AuthException(AuthError.ProviderAlreadyLinked, "The account is linked already.")
-                    : new AuthException(AuthError.CredentialAlreadyInUse, "The account is already linked to another user.");
-            }
-            if (account.providers.Any(provider => provider.id == outside.id))
-                throw new AuthException(AuthError.ProviderAlreadyLinked, $"The user is linked to another {outside.id} account.");
+                var outside = Redeem(file, credential);
+                var account = accounts.Find(account => account.uid == userId)
+                    ?? throw new AuthException(AuthError.UserNotFound, "The signed-in account is gone.");
+                if (accounts.Find(other => other.Owns(outside)) is { } owner)
+                {
+                    throw owner == account
+                        ? new AuthException(AuthError.ProviderAlreadyLinked, "The account is linked already.")
+                        : new AuthException(AuthError.CredentialAlreadyInUse, "The account is already linked to another user.");
+                }
+                if (account.providers.Any(provider => provider.id == outside.id))
+                    throw new AuthException(AuthError.ProviderAlreadyLinked, $"The user is linked to another {outside.id} account.");
 
-            account.providers.Add(outside);
-            account.email ??= outside.email;
-            return account;
+                account.providers.Add(outside);
+                account.email ??= outside.email;
+                return account;
+            });
         });
-    });
+    }
 
-    public Task<ICloudUser> Unlink(string providerId) => Call("unlink", () =>
+    public Task<ICloudUser> Unlink(string providerId)
     {
-        var signedIn = current ?? throw new AuthException(AuthError.NoSignedInUser, "Nobody is signed in.");
-        return Change((_, accounts) =>
+        var signedIn = current;
+        return Call("unlink", () =>
         {
-            var account = accounts.Find(account => account.uid == signedIn.userId)
-                ?? throw new AuthException(AuthError.UserNotFound, "The signed-in account is gone.");
-            if (account.providers.RemoveAll(provider => provider.id == providerId) == 0)
-                throw new AuthException(AuthError.NoSuchProvider, $"The user is not linked to {providerId}.");
-            return account;
+            var userId = signedIn?.userId ?? throw new AuthException(AuthError.NoSignedInUser, "Nobody is signed in.");
+            return Change((_, accounts) =>
+            {
+                var account = accounts.Find(account => account.uid == userId)
+                    ?? throw new AuthException(AuthError.UserNotFound, "The signed-in account is gone.");
+                if (account.providers.RemoveAll(provider => provider.id == providerId) == 0)
+                    throw new AuthException(AuthError.NoSuchProvider, $"The user is not linked to {providerId}.");
+                return account;
+            });
         });
-    });
+    }
 
     public void SignOut()
     {

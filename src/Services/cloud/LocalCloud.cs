@@ -66,10 +66,12 @@ public sealed class LocalCloud : ICloudBackend
     /// Runs a call's work on a worker. A fault rule, an unusable folder or a failing disk fails it with the service's own error;
     /// the service's own errors pass as they are.
     /// </summary>
-    internal Task<T> Call<T>(CloudCall call, Func<string, CloudException> serviceError, Func<T> work, CancellationToken cancelledBy = default)
+    /// <param name="needsFolder">False for work on this installation's own files, which goes on while the cloud is away.</param>
+    internal Task<T> Call<T>(CloudCall call, Func<string, CloudException> serviceError, Func<T> work, CancellationToken cancelledBy = default,
+        bool needsFolder = true)
     {
         var cancellation = CancellationTokenSource.CreateLinkedTokenSource(cancelledBy);
-        var task = Task.Run(() => Do(call, serviceError, work, cancellation), cancellation.Token);
+        var task = Task.Run(() => Do(call, serviceError, work, cancellation, needsFolder), cancellation.Token);
         task.ContinueWith(_ => cancellation.Dispose(), TaskScheduler.Default);
         return task;
     }
@@ -80,7 +82,7 @@ public sealed class LocalCloud : ICloudBackend
         return true;
     });
 
-    T Do<T>(CloudCall call, Func<string, CloudException> serviceError, Func<T> work, CancellationTokenSource cancellation)
+    T Do<T>(CloudCall call, Func<string, CloudException> serviceError, Func<T> work, CancellationTokenSource cancellation, bool needsFolder)
     {
         var fault = cancellation.IsCancellationRequested ? CloudFault.Cancel : faults?.Invoke(call) ?? CloudFault.None;
         switch (fault)
@@ -93,7 +95,7 @@ public sealed class LocalCloud : ICloudBackend
                 throw serviceError($"{call.service} {call.operation} of {call.path} failed as asked.");
         }
 
-        if (!folder.isUsable)
+        if (needsFolder && !folder.isUsable)
             throw serviceError($"The cloud at {folder.root} cannot be reached.");
 
         try

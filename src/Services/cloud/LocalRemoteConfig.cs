@@ -37,7 +37,7 @@ sealed class LocalRemoteConfig(LocalCloud cloud, string stateFile) : IRemoteConf
         }
     });
 
-    public Task<bool> Activate() => Task.Run(() =>
+    public Task<bool> Activate() => cloud.Call(new CloudCall("remoteConfig", "activate", ""), message => new CloudException(0, message), () =>
     {
         lock (gate)
         {
@@ -47,7 +47,7 @@ sealed class LocalRemoteConfig(LocalCloud cloud, string stateFile) : IRemoteConf
             Save(state);
             return changed;
         }
-    });
+    }, needsFolder: false);
 
     public string GetValue(string key)
     {

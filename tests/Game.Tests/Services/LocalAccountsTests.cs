@@ -69,6 +69,31 @@ public class LocalAccountsTests : IDisposable
     }
 
     [Fact]
+    public void Unlinking_goes_to_the_user_signed_in_when_it_was_asked_even_after_signing_out()
+    {
+        var device = new Installation(folder, "alice");
+        var user = device.SignInWithGameServices();
+        Await(device.auth.Link(device.SocialCredential()));
+
+        // The cloud takes the call up only once the game has signed out.
+        using var signedOut = new ManualResetEventSlim();
+        device.cloud.faults = _ =>
+        {
+            signedOut.Wait(TestContext.Current.CancellationToken);
+            return CloudFault.None;
+        };
+        var unlinking = device.auth.Unlink(AuthProviders.FACEBOOK);
+        device.auth.SignOut();
+        signedOut.Set();
+        Await(unlinking);
+        device.cloud.faults = null;
+
+        Assert.Equal([AuthProviders.GOOGLE_PLAY_GAMES], user.providerIds);
+        Assert.Equal(user.userId, Await(device.auth.SignIn(device.GameServicesCredential())).userId);
+        Assert.Equal([AuthProviders.GOOGLE_PLAY_GAMES], device.auth.currentUser!.providerIds);
+    }
+
+    [Fact]
     public void A_new_social_account_whose_address_is_taken_must_be_linked_from_the_account_that_has_it()
     {
         var carol = new Installation(folder, "carol@example.com");

@@ -122,7 +122,11 @@ public class LocalCloudTests : IDisposable
     [InlineData("database", CloudFault.Fail, typeof(DatabaseException))]
     [InlineData("storage", CloudFault.Fail, typeof(StorageException))]
     [InlineData("auth", CloudFault.Fail, typeof(AuthException))]
+    [InlineData("gameServices", CloudFault.Fail, typeof(CloudException))]
+    [InlineData("socialLogin", CloudFault.Fail, typeof(CloudException))]
+    [InlineData("remoteConfig", CloudFault.Fail, typeof(CloudException))]
     [InlineData("database", CloudFault.Cancel, null)]
+    [InlineData("socialLogin", CloudFault.Cancel, null)]
     [InlineData("storage", CloudFault.Cancel, null)]
     public void A_test_can_make_any_call_fail_or_be_cancelled(string service, CloudFault fault, Type? error)
     {
@@ -140,6 +144,9 @@ public class LocalCloudTests : IDisposable
         {
             "database" => device.Record($"profiles/{device.userId}").SetRawJsonValue("{}"),
             "storage" => device.File($"h/{device.userId}/p/house.zip").PutBytes([1]),
+            "gameServices" => device.gameServices.RequestServerCode(forceRefresh: false),
+            "socialLogin" => device.socialLogin.LogIn(["public_profile", "email"], TestContext.Current.CancellationToken),
+            "remoteConfig" => device.cloud.remoteConfig.Activate(),
             _ => device.auth.Link(credential),
         };
 
@@ -169,6 +176,18 @@ public class LocalCloudTests : IDisposable
         Thread.Sleep(600);
         Assert.True(device.cloud.isUsable);
         Assert.Equal("""{"p":1}""", Await(record.GetValue()).rawJsonValue);
+    }
+
+    [Fact]
+    public void The_folder_stays_usable_while_another_copy_holds_it_and_the_answer_comes_at_once()
+    {
+        var device = new Installation(folder);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        using (new FileStream(Path.Combine(folder, "cloud.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+            Assert.True(device.cloud.isUsable);
+
+        Assert.True(waited.Elapsed < TimeSpan.FromSeconds(5), $"The answer took {waited.Elapsed}.");
+        Assert.Equal(["cloud.lock"], Directory.GetFiles(folder).Select(Path.GetFileName));
     }
 
     [Fact]

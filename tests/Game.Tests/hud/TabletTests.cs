@@ -66,4 +66,29 @@ public class TabletTests
         Assert.NotSame(bundle.Load<Texture>("h102"), blank);
         Assert.Equal((1, 1), (blank.Width, blank.Height));
     });
+
+    [Fact]
+    public void Opening_the_tablet_shows_the_reward_on_its_way_and_its_wait() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        var screen = Stage.Find<TabletScreen>()!;
+        var panel = screen.finishOrderPanel;
+        Assert.False(panel.button.Owner.Active);
+
+        // A reward that has come to wait since the tablet was made shows when the tablet next opens.
+        var profile = GameManager.playerData.profile;
+        var order = OrdersStorage.instance.orders.First(order => !order.fileName.StartsWith("o000", StringComparison.Ordinal));
+        profile.completedOrders.Add(order.fileName);
+        profile.activeOrders[order.fileName] = new PlayerProfile.ActiveOrderData { rewardTime = UnixTime.now + 3600 };
+        screen.OnToggleTabletScreen(new ToggleTabletScreenEvent());
+        Assert.True(panel.button.Owner.Active);
+        Assert.Same(order, panel.orderData);
+        panel.UpdateTimeLeft();
+        Assert.Matches("^0:59:[0-9]{2}$|^1:00:00$", panel.timeLeftValueText.Text);
+
+        profile.activeOrders.Remove(order.fileName);
+        screen.OnToggleTabletScreen(new ToggleTabletScreenEvent());
+        screen.OnToggleTabletScreen(new ToggleTabletScreenEvent());
+        Assert.False(panel.button.Owner.Active);
+    });
 }

@@ -24,6 +24,25 @@ public class TitleScreenTests
     });
 
     [Fact]
+    public void Both_sign_ins_are_offered_and_each_goes_once_it_has_signed_in() => Fresh.Run(() =>
+    {
+        StartOnTitle();
+        var title = Stage.Find<TitleScreen>()!;
+        var cloud = GameManager.cloudHandler;
+        WaitUntil(() => cloud.initializationSuccessful && GameManager.asynchronousOperationQueue.isEmpty);
+        Assert.Equal((true, true), (title.googlePlayGamesSignInButton!.Owner.IsActiveInScene, title.facebookConnectButton!.Owner.IsActiveInScene));
+
+        Click("Connect");
+        WaitUntil(() => IsSettled() && cloud.IsUserAuthenticated() && GameManager.asynchronousOperationQueue.isEmpty);
+        Assert.Equal((true, false), (title.googlePlayGamesSignInButton.Owner.IsActiveInScene, title.facebookConnectButton.Owner.IsActiveInScene));
+
+        Click("Sign in");
+        WaitUntil(() => IsSettled() && cloud.userAuthProviderIds.Count == 2 && GameManager.asynchronousOperationQueue.isEmpty);
+        Assert.False(title.googlePlayGamesSignInButton.Owner.IsActiveInScene);
+        Assert.Equal([AuthProviders.FACEBOOK, AuthProviders.GOOGLE_PLAY_GAMES], cloud.userAuthProviderIds);
+    });
+
+    [Fact]
     public void The_back_key_closes_an_open_window_before_it_closes_the_game() => Fresh.Run(() =>
     {
         StartOnTitle();

@@ -32,7 +32,7 @@ sealed class TabletScreenScene : IContentSource
         var negotiations = TabletDialogs.Negotiations(detailsWindow, out var negotiationsWindow);
         var monthlyEvent = TabletDialogs.MonthlyEvent(letterWindow, out var eventWindow);
 
-        var desktop = Desktop(out var desktopButtons, out var desktopBadge, out var money, out var coins);
+        var desktop = Desktop(out var desktopButtons, out var desktopBadge, out var money, out var coins, out var rewardPanel);
         var contents = Contents(out var tabButtons, out var tabBadge, out var header, out var headerIcon, out var money1, out var coins1,
             out var pages, out var lists);
         var screen = Group("Screen", desktop, contents).Fill(Bezel).On(Tone.Paper, Corner).Clipped(Corner);
@@ -66,6 +66,7 @@ sealed class TabletScreenScene : IContentSource
             moneyText1 = money1,
             coinsText = coins,
             coinsText1 = coins1,
+            finishOrderPanel = rewardPanel,
         };
 
         var myHouses = new MyHousesTab { myHousesScrollView = lists[0], negotiationsWindow = negotiationsWindow, houseDetailsWindow = detailsWindow };
@@ -78,7 +79,7 @@ sealed class TabletScreenScene : IContentSource
     }
 
     // The applications, large and in a row, under a strip with the money.
-    static Element Desktop(out MobileButton[] buttons, out NotificationCircle badge, out TextLabel money, out TextLabel coins)
+    static Element Desktop(out MobileButton[] buttons, out NotificationCircle badge, out TextLabel money, out TextLabel coins, out FinishOrderPanel reward)
     {
         var tiles = new List<Element>();
         buttons = new MobileButton[apps.Length];
@@ -103,7 +104,20 @@ sealed class TabletScreenScene : IContentSource
             Swatch("Horizon", Teal with { A = 0.08f }).Fill(0, 400, 0, 0),
             strip,
             Row("Apps", [.. tiles]).Gap(5 * Gap).At(Anchor.Center, 0, -10),
+            RewardPanel(out reward).At(Anchor.Top, 0, 84),
             greeting);
+    }
+
+    // The first reward on its way: the wait, and a tap that collects it once it has come.
+    static Element RewardPanel(out FinishOrderPanel component)
+    {
+        var label = Caption("Your reward comes in").OneLine();
+        var value = Figure().Named("TimeLeftValue").FontSize(18).OneLine();
+        var panel = Pressable("FinishOrderPanel", Tone.Coins, Row("Content", Icon("clock", 22), Column("Words", label.Out(out var labelText), value.Out(out var valueText)).Gap(2))
+                .Gap(Gap).Align(Anchor.Center))
+            .Height(56).Pad(2 * Gap, Gap).Corners(Round).At(Anchor.Center).Hidden().Out(out var button);
+        return Group("FinishOrder", panel).Size(320, 56)
+            .With(new FinishOrderPanel { timeLeftLabelText = labelText, timeLeftValueText = valueText, button = button }, out component);
     }
 
     static Element Wallet(out TextLabel money, out TextLabel coins) => Row("Wallet",

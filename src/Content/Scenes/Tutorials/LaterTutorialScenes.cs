@@ -18,6 +18,10 @@ sealed class LaterTutorialScenes : IContentSource
     const float ShopButton = 64;
     const float ArrowSide = 44;
 
+    /// <summary>How far in from the right edge the arrow at those buttons stands, and at what height from the middle.</summary>
+    const float ShortcutsReach = 196;
+    const float ShortcutsY = -95;
+
     const string Office = "h000";
     const string TimedOrder = "o018";
 
@@ -53,9 +57,9 @@ sealed class LaterTutorialScenes : IContentSource
         return (ScreenCanvas(name, Order, [tasks, .. arrows, .. bubble]), window, taskListArrow);
     }
 
-    // Above the keys at the bottom middle, among them the one that opens the tools.
+    // Left of the buttons on the right edge that open the shop on what the held tool needs, or choose what goes in the place aimed at.
     static Element ShortcutsArrow(out MovingObject arrow) =>
-        HintArrow("ShortcutsArrow", Direction.Down).At(Anchor.Bottom, 0, EdgeMargin + 40).Out(out arrow);
+        HintArrow("ShortcutsArrow", Direction.Right).At(Anchor.Right, -ShortcutsReach, ShortcutsY).Out(out arrow);
 
     // Above the tablet's button, which sits left of the shop's in the bottom right corner.
     static Element TabletArrow(out MovingObject arrow) =>

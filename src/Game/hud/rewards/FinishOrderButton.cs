@@ -47,8 +47,10 @@ public sealed class FinishOrderButton : Component
             button.SetText(StringUtils.FormatTimeLeft(record.GetRewardTimeLeft(), showNegativeAsZero: true));
     }
 
-    /// <summary>Collects the one reward that is waiting, or shows the list of them.</summary>
-    public void FinishFirstActiveOrderOrShowList()
+    public void FinishFirstActiveOrderOrShowList() => CollectOrShowList(playerProfile);
+
+    /// <summary>Collects the one reward that is waiting, or shows the list of them; the tablet's panel does the same.</summary>
+    public static void CollectOrShowList(PlayerProfile? playerProfile)
     {
         if (playerProfile?.GetFirstOrderWaitingForReward() is not { } order)
             return;

@@ -21,6 +21,8 @@ public sealed class TabletScreen : Component
 
     public required TextLabel coinsText1 { get; init; }
 
+    public required FinishOrderPanel finishOrderPanel { get; init; }
+
     public void OnToggleTabletScreen(ToggleTabletScreenEvent message)
     {
         if (tabletWindow.isVisible)
@@ -30,6 +32,7 @@ public sealed class TabletScreen : Component
             return;
         }
         tabletWindow.Show();
+        finishOrderPanel.UpdateData();
         Analytics.SetCurrentScreen(Analytics.ScreenTabletScreen);
     }
 

@@ -23,8 +23,17 @@ public sealed partial class SynchronizeDataOperation
             () => record = SaveJson.Read<OrderedDictionary<string, PlayerProfile>>(snapshot.rawJsonValue),
             "The cloud's record of the profiles cannot be read");
         foreach (var (key, profile) in record)
-            cloudPlayerProfiles[key] = profile;
+            cloudPlayerProfiles[key] = ForgetLocalData(profile);
         onRead(isReadable);
+    }
+
+    // No copy of the game sends these, so any that a record holds are not this device's: a list of files to delete above all.
+    static PlayerProfile ForgetLocalData(PlayerProfile cloudProfile)
+    {
+        (cloudProfile.uniqueId, cloudProfile.directory, cloudProfile.levelUpRequirement, cloudProfile.playingTimeSinceLastUploadTime) = (null, "", 0, 0);
+        cloudProfile.savedHousesSinceLastUpload.Clear();
+        cloudProfile.housesToDelete.Clear();
+        return cloudProfile;
     }
 
     /// <summary>Cloud profiles that this device lacks join the list, each once its files are here.</summary>
@@ -147,13 +156,9 @@ public sealed partial class SynchronizeDataOperation
     /// <summary>The cloud no longer has it, and it has not changed since it was sent: another device deleted it.</summary>
     void DeleteRemovedElsewhere(PlayerProfile profile)
     {
-        var (index, selected) = (playerData.profiles.IndexOf(profile), playerData.profileIndex);
-        if (index < 0 || index == selected)
-            return;
-
-        playerData.DeleteProfile(index);
-        if (index < selected)
-            playerData.SetProfile(selected - 1);
+        var index = playerData.profiles.IndexOf(profile);
+        if (index >= 0 && index != playerData.profileIndex)
+            playerData.DeleteProfileKeepingSelection(index);
     }
 
     bool NeedToUploadProfiles() => cloudPlayerProfiles.Values.Any(profile => profile.lastUploadTime == uploadTime);

@@ -136,14 +136,11 @@ public sealed partial class SynchronizeDataOperation : AsynchronousOperation
         }
     }
 
-    string? ReasonNotToStart(CloudHandler cloud) => true switch
-    {
-        _ when !cloud.IsUserAuthenticated() => "Not logged in",
-
-        // The id names the user's folder in the cloud.
-        _ when !cloud.IsUserValid() || !FileUtils.IsPlainName(userId) => "Invalid user id",
-        _ => null,
-    };
+    // The id names the user's place in the cloud, so it must be a plain name too.
+    string? ReasonNotToStart(CloudHandler cloud) =>
+        !cloud.IsUserAuthenticated() ? "Not logged in"
+        : !cloud.IsUserValid() || !FileUtils.IsPlainName(userId) ? "Invalid user id"
+        : null;
 
     bool IsTooSoon(CloudHandler cloud)
     {

@@ -5,23 +5,29 @@ public sealed class DeleteProfileOperation : AsynchronousOperation
 {
     readonly PlayerData playerData = GameManager.playerData;
 
+    // The profile that the index named when it was asked for: a deletion queued before this one moves those behind it.
+    readonly PlayerProfile? doomed;
+
     /// <summary>A profile that has been in the cloud can go only with its cloud copy, so its deletion waits for a connection.</summary>
     public DeleteProfileOperation(int profileIndex)
     {
         this.profileIndex = profileIndex;
-        if (playerData?.profiles.ElementAtOrDefault(profileIndex) is { uniqueId.Length: > 0 })
+        doomed = profileIndex < 0 ? null : playerData?.profiles.ElementAtOrDefault(profileIndex);
+        if (doomed is { uniqueId.Length: > 0 })
             (requiresInternetConnection, shouldBlockUI) = (true, true);
     }
 
-    public int profileIndex { get; }
+    /// <summary>Where the profile is when the deletion runs.</summary>
+    public int profileIndex { get; private set; }
 
     protected override IEnumerator<Wait> Coroutine()
     {
-        if (profileIndex < 0 || playerData?.profiles.ElementAtOrDefault(profileIndex) is not { } profile)
+        if (doomed is not { } profile || playerData.profiles.IndexOf(profile) is not (>= 0 and var index))
         {
             Finish(false);
             yield break;
         }
+        profileIndex = index;
 
         if (!string.IsNullOrEmpty(profile.uniqueId))
         {
@@ -34,11 +40,7 @@ public sealed class DeleteProfileOperation : AsynchronousOperation
             }
         }
 
-        var selected = playerData.profileIndex;
-        playerData.DeleteProfile(profileIndex);
-        var isSelectionMoved = profileIndex < selected || selected >= playerData.profiles.Count;
-        if (isSelectionMoved)
-            playerData.SetProfile(Math.Min(profileIndex < selected ? selected - 1 : selected, playerData.profiles.Count - 1));
+        var isSelectionMoved = playerData.DeleteProfileKeepingSelection(profileIndex);
         yield return Wait.For(playerData.SaveToFile(updateLastSaveTime: isSelectionMoved));
 
         Analytics.LogEvent(Analytics.EventDeleteUserProfile, new Analytics.EventParameter(Analytics.ParameterProfileDirectory, profile.directory));

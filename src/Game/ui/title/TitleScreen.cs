@@ -1,6 +1,9 @@
 namespace FreshCoat.Game;
 
-/// <summary>The menu that play starts from: the profile, the chooser, the settings and the privacy policy, over a drifting backdrop.</summary>
+/// <summary>
+/// The menu that play starts from: the profile, the chooser, the sign-ins, the settings and the privacy policy, over a drifting
+/// backdrop.
+/// </summary>
 public sealed class TitleScreen : Component
 {
     const float SCROLL_SECONDS = 100;
@@ -22,6 +25,15 @@ public sealed class TitleScreen : Component
 
     public MobileButton? privacyPolicyButton { get; init; }
 
+    public MobileButton? googlePlayGamesSignInButton { get; init; }
+
+    /// <summary>Kept as the scene leaves it, as is the other sign-in of that platform.</summary>
+    public MobileButton? gameCenterSignInButton { get; init; }
+
+    public MobileButton? appleSignInButton { get; init; }
+
+    public MobileButton? facebookConnectButton { get; init; }
+
     static SelectProfileWindow? chooser => WindowManager.instance?.selectProfileWindow;
 
     public void StartGame()
@@ -35,6 +47,26 @@ public sealed class TitleScreen : Component
         chooser?.Hide();
         if (!GameManager.asynchronousOperationQueue.Contains<LoadGameOperation>())
             GameManager.asynchronousOperationQueue.Add(new LoadGameOperation(firstLoad: false));
+    }
+
+    public void SignInWithGooglePlayGames() => AfterSignIn(GameManager.cloudHandler?.SignInWithGooglePlayGames(blocking: true));
+
+    public void SignInWithGameCenter() => AfterSignIn(GameManager.cloudHandler?.SignInWithGameCenter(blocking: true));
+
+    public void SignInWithApple() => AfterSignIn(GameManager.cloudHandler?.SignInWithApple(blocking: true));
+
+    public void ConnectWithFacebook() => AfterSignIn(GameManager.cloudHandler?.SignInWithFacebook(blocking: true));
+
+    /// <summary>Offers each sign-in that would add something, and none while synchronisation is switched off.</summary>
+    public void UpdateSignInButtons()
+    {
+        if (GameManager.cloudHandler is not { } cloud)
+            return;
+
+        var enabled = cloud.IsSynchronizationEnabled();
+        googlePlayGamesSignInButton?.Owner.Active = enabled && GameManager.gameServices is { } gameServices
+            && (!gameServices.isAuthenticated || !cloud.IsUserValid());
+        facebookConnectButton?.Owner.Active = enabled && !cloud.userAuthProviderIds.Contains(AuthProviders.FACEBOOK);
     }
 
     public void ToggleSettingsPanel() => EventManager.Publish(new ToggleSettingsPanelEvent());
@@ -61,12 +93,14 @@ public sealed class TitleScreen : Component
             return;
 
         GameManager.settings.SetFramerateFromSettings();
+        UpdateSignInButtons();
         if (GameManager.playerData.profiles.Count > 0)
             RebuildDropdown();
 
         EventManager.Subscribe<SetPlayerProfileEvent>(OnSetPlayerProfile);
         EventManager.Subscribe<DeletePlayerProfileEvent>(OnDeletePlayerProfile);
         EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+        EventManager.Subscribe<FetchRemoteConfigEvent>(OnFetchRemoteConfig);
 
         playerProfileDropdown.onValueChanged = OnPlayerProfileDropdownValueChanged;
         startButton?.onClick = StartGame;
@@ -74,6 +108,10 @@ public sealed class TitleScreen : Component
         settingsButton?.onClick = ToggleSettingsPanel;
         privacyPolicyButton?.onClick = OpenPrivacyPolicy;
         privacyPolicyButton?.Owner.Active = GameManager.configuration.privacyPolicyAddress.Length > 0;
+        googlePlayGamesSignInButton?.onClick = SignInWithGooglePlayGames;
+        gameCenterSignInButton?.onClick = SignInWithGameCenter;
+        appleSignInButton?.onClick = SignInWithApple;
+        facebookConnectButton?.onClick = ConnectWithFacebook;
 
         var scroll = Tween.Value(Owner, 0, 1, SCROLL_SECONDS).SetDelay(SCROLL_DELAY).SetLoop().SetEaseLinear();
         scroll.SetOnUpdate(tween => backgroundImage.UvRect = backgroundImage.UvRect with { X = tween.value.X, Y = tween.value.X });
@@ -99,6 +137,7 @@ public sealed class TitleScreen : Component
         EventManager.Unsubscribe<SetPlayerProfileEvent>(OnSetPlayerProfile);
         EventManager.Unsubscribe<DeletePlayerProfileEvent>(OnDeletePlayerProfile);
         EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+        EventManager.Unsubscribe<FetchRemoteConfigEvent>(OnFetchRemoteConfig);
     }
 
     void RebuildDropdown()
@@ -122,6 +161,28 @@ public sealed class TitleScreen : Component
     }
 
     void OnLevelLoaded(LevelLoadedEvent _) => GameManager.instance?.musicPlayer.PlayMainTheme();
+
+    void OnFetchRemoteConfig(FetchRemoteConfigEvent _) => UpdateSignInButtons();
+
+    // The sign-in runs first, then every profile is brought level with the account's; the screen then shows what came of it.
+    void AfterSignIn(AsynchronousOperation? signIn)
+    {
+        if (signIn is null)
+            return;
+
+        var synchronization = new SynchronizeDataOperation(silent: false, shouldBlockUI: true);
+        synchronization.onAfterRun += _ =>
+        {
+            // The scene may have been left for a profile that came from the cloud.
+            if (!IsRunning)
+                return;
+            UpdateSignInButtons();
+            chooser?.Rearrange();
+            if (GameManager.playerData.profiles.Count > 0)
+                RebuildDropdown();
+        };
+        GameManager.asynchronousOperationQueue.Add(synchronization, skipIfAlreadyInQueue: true);
+    }
 
     IEnumerator<Wait> SwitchProfile(int index)
     {

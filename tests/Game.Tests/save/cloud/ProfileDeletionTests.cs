@@ -35,6 +35,19 @@ public class ProfileDeletionTests
     });
 
     [Fact]
+    public void Two_deletions_asked_for_at_once_each_take_the_profile_they_were_asked_for() => Fresh.Run(() =>
+    {
+        Begin();
+        for (var i = 0; i < 3; i++)
+            Finish(new CreateProfileOperation());
+        var (second, third) = (new DeleteProfileOperation(1), new DeleteProfileOperation(2));
+
+        Assert.True(Finish(second) && Finish(third));
+
+        Assert.Equal(["Player 1", "Player 4"], data.profiles.Select(profile => profile.name));
+    });
+
+    [Fact]
     public void A_cloud_profile_loses_its_record_first_and_stays_whole_when_the_record_cannot_go() => Fresh.Run(() =>
     {
         var a = new GameCopy(Clouds.NewFolder());

@@ -182,13 +182,18 @@ public class SynchronizationTests
         var strange = new PlayerProfile { name = "Strange", lastUploadTime = 5 };
         strange.ownedHouses["../../../outside"] = new PlayerProfile.HouseData(1, 1, 1, 1);
         strange.ownedHouses[HOUSE] = new PlayerProfile.HouseData(1, 1, 1, 1);
+
+        // Members that only a device keeps, smuggled into the record: the next upload would delete the house in the cloud.
+        (strange.serializeLocalData, strange.directory, strange.playingTimeSinceLastUploadTime) = (true, "../../../outside", 99);
+        strange.housesToDelete.Add(HOUSE);
+        strange.savedHousesSinceLastUpload.Add(HOUSE);
         var json = $$"""{"..": {{SaveJson.Write(strange)}}, "k1": {{SaveJson.Write(strange)}}}""";
         Clouds.Await(a.record.SetRawJsonValue(json));
 
         var calls = a.Calls(null, () => Assert.True(a.Synchronize()));
 
         Assert.Equal(["Player 1", "Strange"], a.data.profiles.Select(profile => profile.name));
-        Assert.Equal("k1", a.data.profiles[1].uniqueId);
+        Assert.True(a.data.profiles[1] is { uniqueId: "k1", directory: "2", playingTimeSinceLastUploadTime: 0, housesToDelete: [], savedHousesSinceLastUpload: [] });
         Assert.DoesNotContain(calls, call => call.path.Contains("outside") || call.path.Contains(".."));
         Assert.Contains(calls, call => call.path.EndsWith($"k1/{HOUSE}.zip"));
         Assert.True(JObject.Parse(a.RecordJson()).ContainsKey(".."));

@@ -95,10 +95,13 @@ public sealed class FacebookLoginOperation : AsynchronousOperation
             yield break;
         }
 
-        if (link.Exception is not null && AuthErrors.FirstOf(link) is { } first)
-            (exception, authError) = (first, AuthErrors.CodeOf(first));
         if (link.Exception is not null)
-            AuthErrors.Log(PROVIDER, "Link", link, exception);
+        {
+            var first = AuthErrors.FirstOf(link);
+            if (first is not null)
+                (exception, authError) = (first, AuthErrors.CodeOf(first));
+            AuthErrors.Log(PROVIDER, "Link", link, first);
+        }
 
         if (link.IsFaulted)
             yield return Wait.For(MergeAccounts(credential));

@@ -147,8 +147,10 @@ public sealed class GooglePlayGamesSignInOperation : AsynchronousOperation
         if (call.Exception is null)
             return;
 
-        if (AuthErrors.FirstOf(call) is { } first)
+        // The line tells of this call alone, never of the code that an earlier call left behind.
+        var first = AuthErrors.FirstOf(call);
+        if (first is not null)
             (exception, authError) = (first, AuthErrors.CodeOf(first));
-        AuthErrors.Log(PROVIDER, callName, call, exception);
+        AuthErrors.Log(PROVIDER, callName, call, first);
     }
 }
