@@ -27,8 +27,12 @@ sealed class ScreensSheet : ISheet
             taken.Add((name, Snapshot.Take()));
         }
 
+        // Starting applies the stored settings, which would put back the language that the sheet was asked for.
+        var language = Translations.Current;
         StartGame();
         WaitUntil(() => GameManager.instance!.startLoadingSlider.Value > 0.2f);
+        GameManager.settings.language = GameSettings.StringLanguageToEnum(language.Code);
+        GameManager.settings.ApplyGameSettings();
         Take("start");
         WaitUntil(() => LoadingScreen.instance is not null && GameManager.asynchronousOperationQueue.isEmpty);
         Linger(1.5f);

@@ -20,15 +20,17 @@ static class SheetVerb
         var what = new Argument<string>("what").AcceptOnlyFromAmong([.. Sheets.Select(sheet => sheet.Name)]);
         var folder = new Option<DirectoryInfo>("--out") { Description = "Where the pictures go.", HelpName = "DIR", Required = true };
         var size = WindowSize.CreateOption();
+        var language = new Option<string>("--language") { Description = "The language of the words, by code.", HelpName = "CODE", DefaultValueFactory = _ => "en" };
 
-        var command = new Command("sheet", "Draw contact sheets.") { what, folder, size };
-        command.SetAction(line => Draw(line.GetRequiredValue(what), line.GetRequiredValue(folder).FullName, line.GetValue(size)));
+        var command = new Command("sheet", "Draw contact sheets.") { what, folder, size, language };
+        command.SetAction(line => Draw(line.GetRequiredValue(what), line.GetRequiredValue(folder).FullName, line.GetValue(size), line.GetRequiredValue(language)));
         return command;
     }
 
-    static int Draw(string name, string folder, WindowSize size) => Workbench.InWindow(size, () =>
+    static int Draw(string name, string folder, WindowSize size, string language) => Workbench.InWindow(size, () =>
     {
         Directory.CreateDirectory(folder);
+        Translations.Current = Translations.Find(language) ?? throw new ArgumentException($"There is no language \"{language}\".");
         Sheets.Single(sheet => sheet.Name == name).Draw(folder);
     });
 }
