@@ -68,6 +68,7 @@ public sealed class WalkJourney : Journey
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(OFFICE, stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == OFFICE && PlayerHead.instance is { room: not null });
+        PassTheWelcome();
     }
 
     // Something holds the body back while the key is still down.

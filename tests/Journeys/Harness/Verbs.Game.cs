@@ -78,9 +78,12 @@ public static partial class Verbs
     /// </summary>
     public static void PassTheWelcome()
     {
-        TutorialSceneController? tutorial = Stage.Find<Tutorial_h000.TutorialController>();
-        tutorial ??= Stage.Find<Tutorial_o018.TutorialController>();
-        if (tutorial is null)
+        // The tutorial's scene may come a moment after the house, so in the two houses that have one it is waited for.
+        static TutorialSceneController? Find() =>
+            Stage.Find<Tutorial_h000.TutorialController>() ?? (TutorialSceneController?)Stage.Find<Tutorial_o018.TutorialController>();
+        if (House.instance?.houseName is Office or "o018")
+            WaitUntil(() => Find() is not null, seconds: 10, what: "the tutorial of " + House.instance.houseName);
+        if (Find() is not { } tutorial)
             return;
 
         var bubble = tutorial.messageWindow;
