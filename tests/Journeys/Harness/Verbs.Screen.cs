@@ -4,8 +4,9 @@ public static partial class Verbs
 {
     const float StillPixels = 0.5f;
 
-    /// <summary>Whether these words are part of any text that shows, even one with a window over it.</summary>
-    public static bool IsShowing(string words) => ShownTexts().Any(text => text.Contains(words, StringComparison.OrdinalIgnoreCase));
+    /// <summary>Whether these words, or their translation, are part of any text that shows, even one with a window over it.</summary>
+    public static bool IsShowing(string words) => ShownTexts().Any(text =>
+        text.Contains(words, StringComparison.OrdinalIgnoreCase) || text.Contains(Translations.Translate(words), StringComparison.OrdinalIgnoreCase));
 
     public static void ExpectText(string words, float seconds = PatienceSeconds) =>
         WaitUntil(() => IsShowing(words), seconds, $"the text \"{words}\"");
@@ -25,7 +26,9 @@ public static partial class Verbs
     public static void Click(SceneObject element) => ClickAt(Reach(element));
 
     /// <summary>Waits until a control is enabled, uncovered and at rest, and returns a point on it.</summary>
-    public static Vector2 Reach(string labelOrName) => RestingPoint(() => CanvasProbe.FindControl(labelOrName), $"\"{labelOrName}\"");
+    // Journeys name controls by their English words, so that the same journey plays in every language.
+    public static Vector2 Reach(string labelOrName) => RestingPoint(
+        () => CanvasProbe.FindControl(labelOrName) ?? CanvasProbe.FindControl(Translations.Translate(labelOrName)), $"\"{labelOrName}\"");
 
     public static Vector2 Reach(SceneObject element) => RestingPoint(() => CanvasProbe.HittablePoint(element), $"{element}");
 

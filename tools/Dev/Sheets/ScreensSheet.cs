@@ -27,68 +27,74 @@ sealed class ScreensSheet : ISheet
             taken.Add((name, Snapshot.Take()));
         }
 
-        // Starting applies the stored settings, which would put back the language that the sheet was asked for.
-        var language = Translations.Current;
-        StartGame();
-        WaitUntil(() => GameManager.instance!.startLoadingSlider.Value > 0.2f);
-        GameManager.settings.language = GameSettings.StringLanguageToEnum(language.Code);
-        GameManager.settings.ApplyGameSettings();
-        Take("start");
-        WaitUntil(() => LoadingScreen.instance is not null && GameManager.asynchronousOperationQueue.isEmpty);
-        Linger(1.5f);
-
-        foreach (var (name, type) in LoadingScreens)
+        // What was taken before a screen failed is still worth looking at; the failure is still reported.
+        try
         {
-            // Part of the way through a load.
-            GameManager.sceneLoader.loadProgress = 0.6f;
-            LoadingScreen.Show(type, cancellable: true);
-            LoadingScreen.instance!.loadingBar?.Value = 0.6f;
-            Take($"loading-{name}");
-            LoadingScreen.Hide(type);
+            // Starting applies the stored settings, which would put back the language that the sheet was asked for.
+            var language = Translations.Current;
+            StartGame();
+            WaitUntil(() => GameManager.instance!.startLoadingSlider.Value > 0.2f);
+            GameManager.settings.language = GameSettings.StringLanguageToEnum(language.Code);
+            GameManager.settings.ApplyGameSettings();
+            Take("start");
+            WaitUntil(() => LoadingScreen.instance is not null && GameManager.asynchronousOperationQueue.isEmpty);
+            Linger(1.5f);
+
+            foreach (var (name, type) in LoadingScreens)
+            {
+                // Part of the way through a load.
+                GameManager.sceneLoader.loadProgress = 0.6f;
+                LoadingScreen.Show(type, cancellable: true);
+                LoadingScreen.instance!.loadingBar?.Value = 0.6f;
+                Take($"loading-{name}");
+                LoadingScreen.Hide(type);
+            }
+
+            TitleScreens(Take);
+
+            var windows = WindowManager.instance!;
+            foreach (var (name, show) in Dialogs(windows))
+            {
+                show();
+                Linger(SettleSeconds);
+                Take(name);
+                MobileWindow.latestOpen?.Hide();
+                Linger(SettleSeconds);
+            }
+
+            RewardWindows(windows, Take);
+
+            // As if the roller had just gone up a level.
+            GameManager.playerData.profile.tools[Tool.ROLLER].level = 3;
+            foreach (var (name, data) in Congratulations)
+            {
+                windows.congratulationsWindow.AddToQueue(data);
+                Linger(SettleSeconds);
+                Take($"congratulations-{name}");
+                windows.congratulationsWindow.Hide();
+                Linger(SettleSeconds);
+            }
+
+            var board = Stage.ActiveScene.Add(WidgetBoard.Build());
+            Linger(SettleSeconds);
+            WidgetBoard.Animate(board);
+            WidgetBoard.Hover();
+            Linger(0.3f);
+            Take("widgets");
+
+            board.Destroy();
+            foreach (var (name, show) in HouseScreens())
+            {
+                show();
+                Linger(SettleSeconds);
+                Take(name);
+            }
         }
-
-        TitleScreens(Take);
-
-        var windows = WindowManager.instance!;
-        foreach (var (name, show) in Dialogs(windows))
+        finally
         {
-            show();
-            Linger(SettleSeconds);
-            Take(name);
-            MobileWindow.latestOpen?.Hide();
-            Linger(SettleSeconds);
+            foreach (var (index, (name, picture)) in taken.Index())
+                Snapshot.Save(picture, Path.Combine(folder, $"screens-{index + 1:00}-{name}.png"));
         }
-
-        RewardWindows(windows, Take);
-
-        // As if the roller had just gone up a level.
-        GameManager.playerData.profile.tools[Tool.ROLLER].level = 3;
-        foreach (var (name, data) in Congratulations)
-        {
-            windows.congratulationsWindow.AddToQueue(data);
-            Linger(SettleSeconds);
-            Take($"congratulations-{name}");
-            windows.congratulationsWindow.Hide();
-            Linger(SettleSeconds);
-        }
-
-        var board = Stage.ActiveScene.Add(WidgetBoard.Build());
-        Linger(SettleSeconds);
-        WidgetBoard.Animate(board);
-        WidgetBoard.Hover();
-        Linger(0.3f);
-        Take("widgets");
-
-        board.Destroy();
-        foreach (var (name, show) in HouseScreens())
-        {
-            show();
-            Linger(SettleSeconds);
-            Take(name);
-        }
-
-        foreach (var (index, (name, picture)) in taken.Index())
-            Snapshot.Save(picture, Path.Combine(folder, $"screens-{index + 1:00}-{name}.png"));
         SaveOverview(folder, taken);
         taken.ForEach(shot => shot.Picture.Dispose());
     }
