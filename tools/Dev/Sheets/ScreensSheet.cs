@@ -170,6 +170,7 @@ sealed class ScreensSheet : ISheet
             GameManager.playerData.profile.office = "h000";
             GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("h000", stopMusic: true));
             WaitUntil(() => IsSettled() && IsInHouse && PlayerHead.instance is not null);
+            PassTheWelcome();
             Linger(5);
         }),
         ("house-messages", () =>
