@@ -148,6 +148,8 @@ public sealed partial class SynchronizeDataOperation
         playerData.profiles[index] = cloudProfile;
         if (index == playerData.profileIndex)
         {
+            // A save already waiting in the queue would write the house as it was loaded over the one just downloaded.
+            House.instance?.isSuperseded = true;
             playerData.SetProfile(index);
             downloadedSelectedProfile = true;
         }

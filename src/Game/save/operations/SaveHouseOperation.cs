@@ -33,8 +33,8 @@ public sealed class SaveHouseOperation : AsynchronousOperation
 
     protected override IEnumerator<Wait> Coroutine()
     {
-        // Half a house must never replace the whole one.
-        if (House.instance is not { houseName: [_, ..] name, isFullyLoaded: true } house
+        // Half a house must never replace the whole one, nor an out-of-date one the copy that came from the cloud.
+        if (House.instance is not { houseName: [_, ..] name, isFullyLoaded: true, isSuperseded: false } house
             || playerData.profiles.Count == 0 || playerData.profile.housesToDelete.Contains(name))
         {
             Finish(true);

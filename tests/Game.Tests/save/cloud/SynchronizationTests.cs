@@ -175,6 +175,36 @@ public class SynchronizationTests
     });
 
     [Fact]
+    public void A_save_waiting_behind_a_run_that_replaces_the_played_house_leaves_the_downloaded_file_alone() => Fresh.Run(() =>
+    {
+        var (a, b) = SharedProfile();
+        var newer = BuildHouse(a, HOUSE, 2000, seed: 2);
+        a.Save();
+        Assert.True(a.Synchronize());
+
+        // The second copy plays in its own, older copy of the house, and has changed it since it last saved.
+        Assert.True(b.Run(() => new SetProfileOperation(1)));
+        Bundles.PublishAll();
+        var stale = HouseScene.OpenEmpty();
+        stale.houseName = HOUSE;
+        Play.Frames(2);
+        EventManager.Publish(new LevelLoadedEvent());
+        b.data.actions.houseCounter++;
+        var path = SavePaths.HouseFile(b.profile.directory, HOUSE)!;
+
+        var queue = GameManager.asynchronousOperationQueue;
+        var run = new SynchronizeDataOperation(silent: false, shouldBlockUI: false);
+        var save = new SaveGameOperation(forceSave: true);
+        queue.Add(run);
+        queue.Add(save);
+        Clouds.PlayUntil(() => save.isDone);
+
+        Assert.True(run.isSuccessful && run.downloadedSelectedProfile);
+        Assert.Equal(newer, File.ReadAllBytes(path));
+        Assert.DoesNotContain(HOUSE, b.profile.savedHousesSinceLastUpload);
+    });
+
+    [Fact]
     public void Keys_and_names_from_the_record_that_could_not_be_paths_go_nowhere() => Fresh.Run(() =>
     {
         var a = new GameCopy(Clouds.NewFolder());
