@@ -212,11 +212,10 @@ public sealed partial class SynchronizeDataOperation
             .Select(entry => (entry.Key, SaveJson.Write(entry.Value)))]);
         var writing = new DatabaseTransactionOperation(userRecord, merge.Apply);
         yield return writing.RunAndWait();
-        var sent = cloudPlayerProfiles.Values.Where(profile => profile.lastUploadTime == uploadTime).ToList();
         if (!writing.isSuccessful)
         {
             // Perhaps only the reply went missing: the next run looks in the record for what was sent.
-            foreach (var profile in sent)
+            foreach (var (profile, _, _, _, _) in marked)
                 profile.unconfirmedUpload = new PlayerProfile.UnconfirmedUpload(profile.uniqueId!, uploadTime, profile.playingTime);
             RollBack(_ => true);
             hasFailed = true;
@@ -228,7 +227,7 @@ public sealed partial class SynchronizeDataOperation
             RollBack(profile => merge.overtaken.Contains(profile.uniqueId!));
             hasFailed = true;
         }
-        foreach (var profile in sent.Where(profile => profile.lastUploadTime == uploadTime))
+        foreach (var profile in cloudPlayerProfiles.Values.Where(profile => profile.lastUploadTime == uploadTime).ToList())
             yield return Wait.For(UploadProfileHouses(profile));
     }
 
