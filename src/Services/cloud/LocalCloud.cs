@@ -28,7 +28,7 @@ public sealed class LocalCloud : ICloudBackend
         remoteConfig = new LocalRemoteConfig(this, Path.Combine(dataFolder, "remote_config.json"));
     }
 
-    /// <summary>Asked before every call; a test sets it to make any call fail or be cancelled.</summary>
+    /// <summary>Asked before every call; a test sets it to make any call fail, be cancelled, or lose its reply.</summary>
     public Func<CloudCall, CloudFault>? faults { get; set; }
 
     internal CloudFolder folder { get; }
