@@ -180,6 +180,31 @@ public class SynchronizationTests
     });
 
     [Fact]
+    public void A_first_upload_that_landed_though_it_reported_failure_and_was_played_elsewhere_since_takes_its_key_and_that_copy() => Fresh.Run(() =>
+    {
+        var a = new GameCopy(Clouds.NewFolder());
+        BuildHouse(a, HOUSE, 100);
+        Assert.True(a.Run(() => new CreateProfileOperation()));
+        Assert.True(a.SignIn());
+        a.Calls(call => call.operation == "transaction" ? CloudFault.LoseReply : CloudFault.None, () => Assert.False(a.Synchronize()));
+        LoggedErrors.Take();
+
+        var b = new GameCopy(a.cloudFolder);
+        Assert.True(b.SignIn());
+        Assert.True(b.Synchronize());
+        var theirs = b.data.profiles[1];
+        (theirs.money, theirs.lastSaveTime) = (5555, UnixTime.now + 10);
+        ((VirtualClock)Time.Clock).Advance(20);
+        Assert.True(b.Synchronize());
+
+        Assert.True(a.Synchronize());
+
+        Assert.Equal(2, a.data.profiles.Count);
+        Assert.True(a.data.profiles[0] is { money: 5555 } && a.data.profiles[0].uniqueId == theirs.uniqueId);
+        Assert.Single(JObject.Parse(a.RecordJson()).Properties());
+    });
+
+    [Fact]
     public void A_profile_that_another_copy_sent_after_this_one_read_the_record_is_left_as_they_sent_it() => Fresh.Run(() =>
     {
         var (a, b) = SharedProfile();
