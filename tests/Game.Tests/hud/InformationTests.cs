@@ -50,6 +50,22 @@ public class InformationTests
     });
 
     [Fact]
+    public void The_bar_opens_over_its_words_and_buttons_without_crowding_them() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        InformationPanel.AddToQueue(Note("You can finish the order earlier", action: () => { }), addToOnLevelLoadedQueue: false);
+        WaitUntil(() => Panel.content.Active, seconds: 2);
+        Linger(0.2f);
+        var (bar, content) = (Panel.panelRectTransform, Panel.content.Require<UiRect>());
+        Assert.InRange(bar.Width, 24, content.Width - 24);
+
+        var (words, action, close) = (Panel.informationText.Rect.ScreenRect, Panel.actionButton.rectTransform.ScreenRect, Panel.closeButton.rectTransform.ScreenRect);
+        Assert.True(words.Max.X <= action.X + 0.5f && action.Max.X <= close.X + 0.5f, $"words {words}, action {action}, close {close}");
+        Linger(0.5f);
+        Assert.Equal(content.Width, bar.Width, 0.5f);
+    });
+
+    [Fact]
     public void Removing_a_message_collapses_it_when_shown_and_drops_it_when_waiting() => Fresh.Run(() =>
     {
         EnterHouse();
