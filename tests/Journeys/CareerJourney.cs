@@ -12,7 +12,7 @@ public sealed partial class CareerJourney : Journey
 
     public override Action[] Sittings => [.. TutorialSittings, .. ToolSittings, .. ProfileSittings];
 
-    static Action[] TutorialSittings => [PlayTheTutorials, StartAgainInTheOffice, ChooseTheExpressTransfer, FallShortOfBrickcoins];
+    static Action[] TutorialSittings => [PlayTheTutorials, StartAgainInTheOffice, ChooseTheExpressTransfer, FallShortOfBrickcoins, FinishEarlyOrStartOver];
 
     /// <summary>An order without a time limit, which the sittings of rewards make pay 10,000.</summary>
     const string Untimed = "o101";
@@ -151,6 +151,104 @@ public sealed partial class CareerJourney : Journey
         Expect(Profile.coins >= coins, "no Brickcoins taken for the standard transfer");
         TakeTheCongratulations();
         WaitUntil(IsSettled, seconds: 20);
+    }
+
+    // In the order's house at 80 % the finish button offers what finishing now pays, and is declined; below that the order is started over,
+    // which gives back what was bought for it and brings the house back as it came.
+    static void FinishEarlyOrStartOver()
+    {
+        EnterOffice();
+        var handler = GameManager.orderHandler;
+        var listed = handler.allOrdersByFileName[Untimed];
+        Expect(listed.timeLimit == 0, "an order without a time limit");
+        handler.allOrdersByFileName[Untimed] = new OrderData
+        {
+            fileName = listed.fileName,
+            characterIndex = listed.characterIndex,
+            rewardMoney = TenThousand,
+            rewardCoins = listed.rewardCoins,
+            availableInGame = true,
+            tasks = listed.tasks,
+        };
+        Profile.activeOrders[Untimed] = new();
+        try
+        {
+            GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(Untimed, stopMusic: true));
+            WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == Untimed && Tasks.taskButtons.Count > 0, seconds: 30);
+            ReadOnIfTold();
+
+            // After a few orders the game asks once, in an order's house, for a rating; the player declines it.
+            Linger(1);
+            if (WindowManager.instance!.reviewWindow.isVisible)
+            {
+                Click("No, thanks");
+                WaitUntil(() => !WindowManager.instance.reviewWindow.isVisible, seconds: 5);
+            }
+            var record = Profile.activeOrders[Untimed];
+
+            // Picking up every piece of trash and washing every pane would take the sitting long; the rows are given the progress that
+            // four fifths of the work would have recorded, and the button round the list counts it as it counts the house's.
+            ShowProgress(percent: 80);
+            ExpectEqual(80, record.progress);
+            WaitUntil(() => Tasks.finishOrderButton.Owner.Active, seconds: 5, what: "the finish button");
+            ReadOnIfTold();
+            Click(Tasks.finishOrderButton.Owner);
+            var confirmation = WindowManager.instance!.confirmationWindow;
+            WaitUntil(() => confirmation.isVisible, seconds: 5);
+            ExpectText("If you finish the order earlier, you will receive");
+            ExpectText("8,125");
+            Linger(0.6f);
+            Shot("finish-early");
+            Click(confirmation.cancelButton.Owner);
+            WaitUntil(() => !confirmation.isVisible, seconds: 5);
+            Linger(0.5f);
+            Expect(House.instance?.houseName == Untimed && Profile.activeOrders.ContainsKey(Untimed), "the order goes on after the offer is declined");
+
+            // A wardrobe's worth bought for the order, as the shop records a purchase in it; starting over gives it back.
+            const float Bought = 340;
+            record.purchasedFurnitureValue = Bought;
+            ShowProgress(percent: 40);
+            WaitUntil(() => Tasks.resetOrderButton.Owner.Active, seconds: 5, what: "the reset button");
+            var money = Profile.money;
+            Click(Tasks.resetOrderButton.Owner);
+            WaitUntil(() => confirmation.isVisible, seconds: 5);
+            ExpectText("Are you sure?");
+            Linger(0.6f);
+            Shot("reset-order");
+            Click(confirmation.okButton.Owner);
+            WaitUntil(() => LoadingScreen.selectedType != LoadingScreen.Type.None, seconds: 10);
+            WaitUntil(() => LoadingScreen.selectedType == LoadingScreen.Type.None && IsSettled() && IsInHouse && House.instance!.houseName == Untimed,
+                seconds: 30);
+            ReadOnIfTold();
+            ExpectNear(money + Bought, Profile.money, 0.5f);
+            ExpectEqual((0f, 0f), (record.purchasedFurnitureValue, record.renovationCost));
+            Expect(Tasks.taskButtons.Count > 0 && Tasks.taskButtons.All(row => row.progress == 0), "the house as it came, with nothing done");
+            Linger(0.6f);
+            Shot("order-reloaded");
+        }
+        finally
+        {
+            handler.allOrdersByFileName[Untimed] = listed;
+            Profile.activeOrders.Remove(Untimed);
+        }
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(Office, stopMusic: true));
+        WaitUntil(() => IsSettled() && House.instance is { houseName: Office, isFullyLoaded: true }, seconds: 30);
+    }
+
+    // Fills the rows, the weightiest tasks first and none beyond what is left, until the order stands at the share asked for.
+    static void ShowProgress(int percent)
+    {
+        var (tasks, rows) = (Tasks.currentOrderData!.tasks, Tasks.taskButtons);
+        var (_, maximum) = TasksPanel.OverallProgress(Tasks.currentOrderData, rows);
+        var wanted = (maximum * percent + 99) / 100;
+        foreach (var i in Enumerable.Range(0, Math.Min(tasks.Count, rows.Count)).OrderByDescending(i => tasks[i].GetProgressImpactMultiplier()))
+        {
+            var weight = tasks[i].GetProgressImpactMultiplier();
+            tasks[i].progress = rows[i].progress = Math.Min(rows[i].maxProgress, wanted / weight);
+            wanted -= rows[i].progress * weight;
+        }
+        Tasks.UpdateTaskListButtonData();
+        ExpectEqual(percent, TaskButton.Percent(TasksPanel.OverallProgress(Tasks.currentOrderData, rows).overall, maximum));
     }
 
     // The order, done in full, is handed in as the task list does it.
