@@ -1,19 +1,30 @@
+using System.Globalization;
+
 namespace FreshCoat.Dev;
 
-/// <summary>Every shipped house builds from its plan and loads as the game loads it.</summary>
+/// <summary>A rule that every shipped house keeps, asked of it as the game has loaded it.</summary>
+interface IHouseCheck
+{
+    /// <summary>What is wrong with the house that stands in the scene, one sentence each.</summary>
+    IEnumerable<string> FaultsIn(House house);
+}
+
+/// <summary>Every shipped house builds from its plan, loads as the game loads it, and keeps every <see cref="IHouseCheck"/>.</summary>
 sealed class HouseCheck : IContentCheck
 {
+    static readonly List<IHouseCheck> rules = Discovery.InstancesOf<IHouseCheck>(typeof(IHouseCheck).Assembly);
+
     public void Run(ContentReport report)
     {
         GameManager.assetBundleHandler.Init();
         foreach (var name in HouseFiles.Names)
         {
-            report.Try($"House \"{name}\"", () => Load(name));
+            report.Try($"House \"{name}\"", () => report.Problems.AddRange(Load(name).Select(fault => $"House \"{name}\": {fault}")));
             report.Counts["houses"]++;
         }
     }
 
-    static void Load(string name)
+    static List<string> Load(string name)
     {
         HouseScene.OpenEmpty();
         var loader = new HouseDataLoader(null);
@@ -24,7 +35,22 @@ sealed class HouseCheck : IContentCheck
         Play.Until(() => load.IsDone);
         if (House.instance?.houseName != name || RoomBounding.All().Count == 0)
             throw new InvalidDataException("It loads as no house.");
+        BringBackyard(name);
+
+        var faults = rules.SelectMany(rule => rule.FaultsIn(House.instance)).ToList();
         Stage.Unload(Stage.ActiveScene);
+        Play.Frames();
+        return faults;
+    }
+
+    // Without a game running the loader finds no records of houses and orders, so the check brings the backyard itself.
+    static void BringBackyard(string name)
+    {
+        var backyard = name.StartsWith('h')
+            ? Bundles.Data.Load<HousesStorage>(nameof(HousesStorage))?.FindHouseDataByName(name)?.backyardSceneName
+            : Bundles.Data.Load<OrdersStorage>(nameof(OrdersStorage))?.FindOrderDataByName(name)?.backyardSceneName;
+        if (backyard is { Length: > 0 })
+            OutdoorScene.LoadOutdoorScene(backyard, int.Parse(HouseData.VERSION, CultureInfo.InvariantCulture));
         Play.Frames();
     }
 }
