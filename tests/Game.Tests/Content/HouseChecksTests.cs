@@ -62,18 +62,27 @@ public class HouseChecksTests
         """;
 
     [Theory]
-    [InlineData("", "")]
-    [InlineData("frame 2 2 z|frame 2 3 z", "Kitchen")]
-    [InlineData("stairs stairs_01_a 5.5 0 0", "Bedroom Landing")]
-    [InlineData("door 3 2 z", "Bedroom")]
-    public void ARoomThatNoWayLeadsIntoIsFound(string leftOut, string unreachable) => Fresh.Run(() =>
+    [InlineData("", "", "")]
+    [InlineData("frame 2 2 z|frame 2 3 z", "", "Kitchen")]
+    [InlineData("stairs stairs_01_a 5.5 0 0", "", "Bedroom Landing")]
+    [InlineData("door 3 2 z", "", "Bedroom")]
+    [InlineData("", "put bookcase_reader 3.35 2.5 90", "Bedroom")]
+    [InlineData("", "put chair_spindle 3.8 1.5 0", "")]
+    public void ARoomThatNoWayLeadsIntoIsFound(string leftOut, string added, string unreachable) => Fresh.Run(() =>
     {
         Bundles.PublishAll();
-        var plan = TwoStoreys.Split('\n').Where(line => !leftOut.Split('|').Contains(line));
+        var plan = TwoStoreys.Split('\n').Where(line => !leftOut.Split('|').Contains(line)).Append(added);
         var house = HouseWorkshop.Assemble(HousePlan.Read(string.Join('\n', plan)));
         var faults = new ReachCheck().FaultsIn(house).ToList();
-        Assert.All(faults, fault => Assert.EndsWith("cannot be reached on foot from where the player starts.", fault));
-        Assert.Equal(unreachable, string.Join(' ', faults.Select(fault => fault[..fault.IndexOf(" (", StringComparison.Ordinal)]).Order(StringComparer.Ordinal)));
+
+        const string Unreached = " cannot be reached on foot from where the player starts.";
+        Assert.Equal(unreachable, string.Join(' ', faults.Where(fault => fault.EndsWith(Unreached, StringComparison.Ordinal))
+            .Select(fault => fault[..fault.IndexOf(" (", StringComparison.Ordinal)]).Order(StringComparer.Ordinal)));
+        var barred = faults.Where(fault => !fault.EndsWith(Unreached, StringComparison.Ordinal)).ToList();
+        if (added.StartsWith("put bookcase", StringComparison.Ordinal))
+            Assert.Equal(["The doorway of Landing and Bedroom is barred by bookcase_reader in Landing at (3.35, 3.2, 2.5)."], barred);
+        else
+            Assert.Empty(barred);
     });
 
     [Fact]
