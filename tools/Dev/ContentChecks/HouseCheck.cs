@@ -19,12 +19,16 @@ sealed class HouseCheck : IContentCheck
         GameManager.assetBundleHandler.Init();
         foreach (var name in HouseFiles.Names)
         {
-            report.Try($"House \"{name}\"", () => report.Problems.AddRange(Load(name).Select(fault => $"House \"{name}\": {fault}")));
+            var what = $"House \"{name}\"";
+            report.Try(what, () => Load(name));
+            foreach (var rule in House.instance?.houseName == name ? rules : [])
+                report.Try(what, () => report.Problems.AddRange(rule.FaultsIn(House.instance!).Select(fault => $"{what}: {fault}")));
+            Unload();
             report.Counts["houses"]++;
         }
     }
 
-    static List<string> Load(string name)
+    static void Load(string name)
     {
         HouseScene.OpenEmpty();
         var loader = new HouseDataLoader(null);
@@ -36,11 +40,14 @@ sealed class HouseCheck : IContentCheck
         if (House.instance?.houseName != name || RoomBounding.All().Count == 0)
             throw new InvalidDataException("It loads as no house.");
         BringBackyard(name);
+    }
 
-        var faults = rules.SelectMany(rule => rule.FaultsIn(House.instance)).ToList();
-        Stage.Unload(Stage.ActiveScene);
+    static void Unload()
+    {
+        if (Stage.FindScene(HouseScene.Name) is not { } scene)
+            return;
+        Stage.Unload(scene);
         Play.Frames();
-        return faults;
     }
 
     // Without a game running the loader finds no records of houses and orders, so the check brings the backyard itself.
