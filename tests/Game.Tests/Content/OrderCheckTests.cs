@@ -13,6 +13,8 @@ public class OrderCheckTests
         |LLL
         |LLL
         put chair_spindle 1.5 1 0 id c001
+        order client 1 pays 100 1
+        task cover paint_linen walls in L
         """;
 
     [Fact]
@@ -44,12 +46,19 @@ public class OrderCheckTests
             },
             ["There is no slot \"r01\" to mount on."]),
             (new FurnishTaskData { action = FurnishTaskData.Action.Replace, furnitureToRemove = [new("chair_spindle", "c001")] },
-                ["It replaces 1 items with 0.", "The Replace task names nothing."]),
+                ["It replaces 1 items with 0 products.", "The Replace task names nothing."]),
             (new CoverWallsTaskData { prefabName = "paint_nowhere", walls = ["cv01"] },
                 ["It asks the player to cover with \"paint_nowhere\", which is no product.", "No wall face answers to \"cv01\"."]),
             (new DemolishTaskData(), ["It has no wall to knock down."]),
         ];
         foreach (var (task, faults) in cases)
             Assert.Equal(faults, OrderCheck.FaultsOf(task));
+
+        // The plan's cover task names the room's walls, which wear its paint from the start.
+        var faces = Enumerable.Range(0, TaskFaces.MostFaces).Select(index => TaskFaces.Cover(0, index)).Where(face => ObjectIdentifier.GetObject(face) is not null).ToList();
+        Assert.NotEmpty(faces);
+        Assert.Equal(faces.Select(face => $"The face \"{face}\" wears \"paint_linen\" already."),
+            OrderCheck.FaultsOf(new CoverWallsTaskData { prefabName = "paint_linen", walls = faces }));
+        Assert.Empty(OrderCheck.FaultsOf(new CoverWallsTaskData { prefabName = "paint_sage", walls = faces }));
     });
 }

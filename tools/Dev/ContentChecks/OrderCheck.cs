@@ -54,7 +54,8 @@ sealed class OrderCheck : IContentCheck
     public static IEnumerable<string> FaultsOf(OrderTaskData task) => task switch
     {
         FurnishTaskData furnish => FaultsOf(furnish),
-        CoverWallsTaskData cover => [.. ProductFaults(cover.prefabName, "cover with"), .. FacesMissing(cover.walls), .. None(cover.walls, "face to cover")],
+        CoverWallsTaskData cover => [.. ProductFaults(cover.prefabName, "cover with"), .. FacesMissing(cover.walls), .. None(cover.walls, "face to cover"),
+            .. cover.walls.Where(cover.IsWallCovered).Select(face => $"The face \"{face}\" wears \"{cover.prefabName}\" already.")],
         DemolishTaskData demolish => [.. FacesMissing(demolish.walls), .. None(demolish.walls, "wall to knock down")],
         BuildWallsTaskData build => [.. build.wallsToAdd.Where(wall => wall.isBuilt).Select(wall => $"The wall to build at {wall.position} stands already."),
             .. None(build.wallsToAdd, "wall to build")],
@@ -86,7 +87,7 @@ sealed class OrderCheck : IContentCheck
         foreach (var slot in task.mountingSlots.Where(slot => ObjectIdentifier.GetObject(slot.objectIdentifier) is null))
             yield return $"There is no slot \"{slot.objectIdentifier}\" to mount on.";
         if (task.action == FurnishTaskData.Action.Replace && task.furnitureToAdd.Count != task.furnitureToRemove.Count)
-            yield return $"It replaces {task.furnitureToRemove.Count} items with {task.furnitureToAdd.Count}.";
+            yield return $"It replaces {task.furnitureToRemove.Count} items with {task.furnitureToAdd.Count} products.";
         if (task.action == FurnishTaskData.Action.Mount && task.furnitureToAdd.Count != task.mountingSlots.Count)
             yield return $"It mounts {task.furnitureToAdd.Count} products on {task.mountingSlots.Count} slots.";
         if (task.GetMaxProgress() == 0)
