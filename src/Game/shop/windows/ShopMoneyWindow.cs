@@ -15,6 +15,9 @@ public sealed class ShopMoneyWindow : MobileWindow
 
     public override void Show()
     {
+        if (isVisible)
+            return;
+
         if (GameManager.playerData?.profile is { } profile)
             moneyText.Text = StringUtils.FormatCurrency(profile.money);
         base.Show();
