@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using static FreshCoat.Journeys.Verbs;
 using Furnishing = FreshCoat.Game.FurnishTaskData.Action;
 using Type = FreshCoat.Game.OrderTaskData.Type;
@@ -76,12 +75,10 @@ public sealed class EveryOrderJourney : Journey
         var tutorial = orders.Where(order => !order.availableInGame).Select(order => order.fileName).ToList();
         Expect(tutorial.All(Profile.completedOrders.Contains), $"the tutorial's {string.Join(", ", tutorial)} completed in the first sitting");
 
-        var clock = Stopwatch.StartNew();
         foreach (var order in orders.Where(order => order.availableInGame))
         {
             Start(order);
             Play(order);
-            Console.WriteLine($"{order.fileName} {clock.Elapsed.TotalSeconds:0} s");
         }
     }
 
@@ -110,9 +107,10 @@ public sealed class EveryOrderJourney : Journey
     static void Play(OrderData order)
     {
         Linger(0.5f);
-        var completed = Profile.completedOrdersCount;
+        var (completed, started) = (Profile.completedOrdersCount, Time.Now);
         for (var row = 0; row < order.tasks.Count; row++)
             Fill(order, row);
+        Console.WriteLine($"{order.fileName}: {order.tasks.Count} rows in {Time.Now - started:0} s of play");
         HandIn(order, completed);
     }
 

@@ -281,9 +281,9 @@ public static partial class Verbs
     public static void Water(Plant plant)
     {
         var top = plant.Owner.Position + new Vector3(0, 0.6f, 0);
-        WalkUpTo(top, null, distance: 1.3f);
+        LookAt(plant.Owner, top);
         Take(Tool.SPRAY_BOTTLE);
-        LookAtPoint(top);
+        LookAt(plant.Owner, top);
         ExpectText("Tap to start watering", 5);
         Press(Key.Space);
         WaitUntil(() => plant.state >= 1 || !plant.ShouldBeWatered(), 8, "the plant watered");
@@ -391,32 +391,44 @@ public static partial class Verbs
         SkipAssembly();
     }
 
-    /// <summary>Buys a door and fits it in the wall where the task's ghost stands.</summary>
+    /// <summary>
+    /// Buys a door and fits it where the task's ghost stands: carrying it, the player looks about the wall until the door stands
+    /// there, and taps.
+    /// </summary>
     public static void FitDoor(BuyDoorsTaskData.DoorToBuy door)
     {
+        var hands = Head.toolHands!;
         var along = door.isHorizontal ? Vector3.UnitX : Vector3.UnitZ;
         var across = door.isHorizontal ? Vector3.UnitZ : Vector3.UnitX;
-        var middle = door.position with { Y = FloorUnder(door.position) + 1 };
-        foreach (var side in (float[])[1, -1])
-        {
-            var feet = (middle + across * side * 1.4f) with { Y = FloorUnder(door.position) };
-            if (IsStandable(feet))
-            {
-                SetDown(feet);
-                break;
-            }
-        }
-        LookAtPoint(middle - along * 0.05f);
+        var floor = FloorUnder(door.position);
+        bool IsThere() => hands.doorSnapper.IsSnapping() && hands.doorSnapper.isDoorInsertionHorizontal == door.isHorizontal
+            && Vector3.DistanceSquared(hands.doorSnapper.doorInsertionPosition, door.position) < 0.01f;
+
+        WalkUpTo(door.position with { Y = floor + 1 }, across, distance: 1.5f);
         Take(Tool.HANDS);
         OpenShopFor(door.prefabName);
         Buy(door.prefabName);
         ConfirmIfAsked();
-        if (IsSnappingSomething())
+        var found = IsThere();
+        foreach (var side in (float[])[1, -1])
         {
-            LookAtPoint(middle);
-            PutDownWhatIsHeld();
+            var feet = (door.position + across * side * 1.5f) with { Y = floor };
+            if (found || !IsStandable(feet))
+                continue;
+            SetDown(feet);
+            foreach (var shift in (float[])[0, -0.5f, 0.5f, -1, 1])
+            {
+                LookAtPoint((door.position + along * shift) with { Y = floor + 1 }, 0.999f);
+                if (found = IsThere())
+                    break;
+            }
         }
-        WaitUntil(() => ObjectIdentifier.GetObject(door.identifier) is not null, 5, $"the door {door.identifier} fitted");
+        Expect(found, $"the door on its place at {door.position}, but it is at {hands.doorSnapper.doorInsertionPosition}");
+        Linger(0.3f);
+        Press(Key.Space);
+        WaitUntil(() => ObjectIdentifier.GetObject(door.identifier) is not null, 5,
+            $"the door {door.identifier} fitted, with {string.Join(" | ", ShownTexts())}, the door {(hands.doorSnapper.canBePlaced ? "free" : "blocked")}");
+        Linger(0.5f);
         ReadOnIfTold();
     }
 

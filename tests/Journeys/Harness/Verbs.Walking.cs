@@ -115,10 +115,18 @@ public static partial class Verbs
         Linger(0.5f);
     }
 
-    /// <summary>Reads on where a tutorial says a word about something new, and says OK to a new level's congratulations.</summary>
+    /// <summary>
+    /// Reads on where a tutorial says a word about something new, says OK to a new level's congratulations, and answers the question
+    /// that the first heap to vacuum asks, keeping the insects.
+    /// </summary>
     public static void ReadOnIfTold()
     {
         Linger(0.3f);
+        if (IsShowing(HeapQuestion))
+        {
+            Click("Insects");
+            ExpectNoText(HeapQuestion, 5);
+        }
         var congratulations = WindowManager.instance!.congratulationsWindow;
         for (var page = 0; page < 6 && (IsShowing("Continue") || congratulations.isVisible && IsLevelOrAchievement(congratulations)); page++)
         {
@@ -129,6 +137,8 @@ public static partial class Verbs
             Linger(0.6f);
         }
     }
+
+    const string HeapQuestion = "Would you like to use vacuum to vacuum insects or glass pieces?";
 
     // What an order's end says is for whoever hands the order in.
     static bool IsLevelOrAchievement(CongratulationsWindow window) =>
