@@ -57,6 +57,7 @@ public static partial class Verbs
             LoadPlaster(trowel, crack);
         WalkUpTo(crack.Position, crack.Forward);
         ReadOnIfTold();
+        Take(Tool.PLASTERING_TROWEL);
         ExpectText("Tap to start plastering", 10);
         Press(Key.Space);
         WaitUntil(() => !crack.Exists(), 10, "the crack filled");
@@ -79,6 +80,7 @@ public static partial class Verbs
         }
         WalkUpTo(tub.Position, null);
         ReadOnIfTold();
+        Take(Tool.PLASTERING_TROWEL);
         ExpectText("Tap to get plaster", 10);
         Press(Key.Space);
         WaitUntil(() => trowel.amount >= 1, 5, "plaster on the trowel");
