@@ -26,5 +26,10 @@ sealed class HouseCheck : IContentCheck
             throw new InvalidDataException("It loads as no house.");
         Stage.Unload(Stage.ActiveScene);
         Play.Frames();
+
+        // The agency and the congratulations name a house that is sold, and describe it.
+        string[] texts = Bundles.Data.Load<HousesStorage>(nameof(HousesStorage))?.FindHouseDataByName(name) is { availableInGame: true } ? [$"houses/{name}#name", $"houses/{name}#description"] : [];
+        if (texts.FirstOrDefault(key => !Translations.Source.Terms.ContainsKey(key)) is { } missing)
+            throw new InvalidDataException($"There is no English text \"{missing}\".");
     }
 }
