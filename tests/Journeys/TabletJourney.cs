@@ -353,7 +353,7 @@ public sealed class TabletJourney : Journey
 
         OpenTablet("Real estate agency");
         Expect(ForSale().Contains("h106") && ForSale().Contains("h107"));
-        PointAt(Reach(Stage.FindAll<HouseElement>().First(card => card.Owner.Active).Owner));
+        PointAt(Reach(HouseCard("h103").negotiateButton!.Owner));
         Scroll(-10);
         Linger(0.5f);
         ExpectText("The shack on the marsh road");
