@@ -59,5 +59,10 @@ sealed class HouseCheck : IContentCheck
         if (backyard is { Length: > 0 })
             OutdoorScene.LoadOutdoorScene(backyard, int.Parse(HouseData.VERSION, CultureInfo.InvariantCulture));
         Play.Frames();
+
+        // The agency and the congratulations name a house that is sold, and describe it.
+        string[] texts = Bundles.Data.Load<HousesStorage>(nameof(HousesStorage))?.FindHouseDataByName(name) is { availableInGame: true } ? [$"houses/{name}#name", $"houses/{name}#description"] : [];
+        if (texts.FirstOrDefault(key => !Translations.Source.Terms.ContainsKey(key)) is { } missing)
+            throw new InvalidDataException($"There is no English text \"{missing}\".");
     }
 }

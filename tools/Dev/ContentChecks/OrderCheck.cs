@@ -43,12 +43,29 @@ sealed class OrderCheck : IContentCheck
         }
         if (order.tasks.Count == 0)
             problems.Add("It has no task.");
+        problems.AddRange(MissingTexts(order, names));
 
         Stage.Unload(Stage.ActiveScene);
         Play.Frames();
         if (problems.Count > 0)
             throw new InvalidDataException(string.Join('\n', problems));
     }
+
+    /// <summary>What the mailbox, the archive and the congratulations say of the order, its client and its rooms, in English.</summary>
+    static IEnumerable<string> MissingTexts(OrderData order, string[] rooms)
+    {
+        string[] keys =
+        [
+            $"orders/{order.fileName}#title", $"orders/{order.fileName}#description", $"orders/{order.fileName}#congratulations",
+            $"characters/character_{order.characterIndex:D3}#name",
+            .. rooms.Skip(1).Where(name => name.Length > 0 && name != RoomBounding.BACKYARD).Select(RoomKey),
+        ];
+        return keys.Distinct().Where(key => !Translations.Source.Terms.ContainsKey(key)).Select(key => $"There is no English text \"{key}\".");
+    }
+
+    // "Bedroom 2" is told by the text of "Bedroom", which takes the number.
+    static string RoomKey(string room) =>
+        "rooms/" + (room.LastIndexOf(' ') is > 0 and var space && room[(space + 1)..].All(char.IsAsciiDigit) ? room[..space] : room);
 
     /// <summary>What a task names that the loaded house or the shop lacks, or that is done before the player starts.</summary>
     public static IEnumerable<string> FaultsOf(OrderTaskData task) => task switch
