@@ -50,6 +50,14 @@ public sealed class SelectProfileWindow : MobileWindow
     public static Vector2 CardPosition(int slot, int shown) =>
         new(FIRST_CARD_X + CARD_STEP * (slot + (MAX_PROFILES - shown) / 2f), CARD_Y);
 
+    // The cards were filled when the window started; the profile has been played since.
+    public override void Show()
+    {
+        if (!isVisible)
+            Rearrange();
+        base.Show();
+    }
+
     public void CreateNewProfile() => CreateProfileAndPlay(this);
 
     /// <summary>
