@@ -453,13 +453,8 @@ public sealed partial class CareerJourney : Journey
 
     static void Take(string tool)
     {
-        if (Head.selectedToolId == tool)
-            return;
-        Press(Key.Tab);
-        Linger(0.5f);
-        Click($"Tool_{tool}");
-        WaitUntil(() => Head.selectedToolId == tool, 3);
-        Linger(0.5f);
+        if (Head.selectedToolId != tool)
+            TakeTool(tool);
     }
 
     // The tutorial says a word the first time the player meets something new, and a new level is congratulated on.
