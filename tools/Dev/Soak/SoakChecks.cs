@@ -8,7 +8,8 @@ namespace FreshCoat.Dev;
 /// </summary>
 sealed class SoakChecks
 {
-    const int WARM_UP_LOADS = 10;
+    // The first loads of each house bring its templates into the caches, which takes some twenty loads of random play.
+    const int WARM_UP_LOADS = 25;
     const int FLAT_LOADS = 50;
     const int HOUSE_DECIMALS = 3;
     const string HOUSE_SAVE_TIME = "$.t";
@@ -51,6 +52,12 @@ sealed class SoakChecks
         var (managed, rss) = Slopes();
         Console.WriteLine(FormattableString.Invariant($"memory_managed_kb_per_load {managed:0.0}"));
         Console.WriteLine(FormattableString.Invariant($"memory_rss_kb_per_load {rss:0.0}"));
+        if (memory.Count >= WARM_UP_LOADS + FLAT_LOADS)
+        {
+            var (lastManaged, lastRss) = Slopes(FLAT_LOADS);
+            Console.WriteLine(FormattableString.Invariant($"memory_managed_kb_per_load_last_{FLAT_LOADS} {lastManaged:0.0}"));
+            Console.WriteLine(FormattableString.Invariant($"memory_rss_kb_per_load_last_{FLAT_LOADS} {lastRss:0.0}"));
+        }
         Console.WriteLine(FormattableString.Invariant($"memory_managed_mb {memory[^1].ManagedKb / 1024:0.0}"));
         Console.WriteLine(FormattableString.Invariant($"memory_rss_mb {memory[^1].RssKb / 1024:0.0}"));
     }
@@ -126,20 +133,22 @@ sealed class SoakChecks
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         using var process = Process.GetCurrentProcess();
         memory.Add((GC.GetTotalMemory(forceFullCollection: false) / 1024.0, process.WorkingSet64 / 1024.0));
+        Console.WriteLine(FormattableString.Invariant(
+            $"memory after load {memory.Count}: {memory[^1].ManagedKb / 1024:0.0} MB managed, {memory[^1].RssKb / 1024:0.0} MB resident"));
 
         var afterWarmUp = memory.Count - WARM_UP_LOADS;
         if (afterWarmUp < FLAT_LOADS || afterWarmUp % FLAT_LOADS != 0)
             return;
-        var (managed, rss) = Slopes();
+        var (managed, rss) = Slopes(FLAT_LOADS);
         if (managed > MOST_MANAGED_KB_PER_LOAD || rss > MOST_RSS_KB_PER_LOAD)
             throw new InvalidOperationException(FormattableString.Invariant(
-                $"Memory grows from house load to house load: {managed:0.0} KB managed and {rss:0.0} KB resident a load."));
+                $"Memory grows from house load to house load: {managed:0.0} KB managed and {rss:0.0} KB resident a load over the last {FLAT_LOADS}."));
     }
 
-    /// <summary>The growth a load, in KB, by least squares over the loads after the warm-up.</summary>
-    (double Managed, double Rss) Slopes()
+    /// <summary>The growth a load, in KB, by least squares over the loads after the warm-up, or over the last so many.</summary>
+    (double Managed, double Rss) Slopes(int? last = null)
     {
-        var samples = memory.Skip(WARM_UP_LOADS).ToList();
+        var samples = memory.Skip(last is { } count ? Math.Max(WARM_UP_LOADS, memory.Count - count) : WARM_UP_LOADS).ToList();
         return (Slope(samples.ConvertAll(sample => sample.ManagedKb)), Slope(samples.ConvertAll(sample => sample.RssKb)));
     }
 

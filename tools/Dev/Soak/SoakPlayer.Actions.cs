@@ -36,13 +36,10 @@ sealed partial class SoakPlayer
 
     void UseTool()
     {
-        string[] owned = [.. Head.tools.Keys.Where(tool => tool != Tool.LADDER).Order(StringComparer.Ordinal)];
-        var tool = Pick(owned);
+        var tool = TakeSomeTool();
         var (turn, seconds) = (Pick(LOOKING), Between(0, 0.6f));
         var holdSeconds = OneIn(2) ? 0 : Between(0.3f, 2.5f);
         Note("tool", $"{tool} {turn} {seconds:0.0}s, space {holdSeconds:0.0}s");
-        if (Head.selectedToolId != tool)
-            TakeTool(tool);
         Hold(turn, seconds);
         if (holdSeconds == 0)
             Press(Key.Space);
@@ -50,6 +47,44 @@ sealed partial class SoakPlayer
             Hold(Key.Space, holdSeconds);
         Linger(0.5f);
         PutDownOrBack();
+    }
+
+    // The fan shows the tools that this house and this moment offer; a tutorial may hold some back.
+    string TakeSomeTool()
+    {
+        var fan = HouseScreen.instance!.toolsPanel;
+        Press(Key.Tab);
+        Linger(0.5f);
+        if (!fan.isOpen)
+        {
+            // A tool that the tasks hand over just then folds the fan again; a player presses once more.
+            Note("tool", "Tab again");
+            tabsAgain++;
+            Press(Key.Tab);
+            WaitUntil(() => fan.isOpen, 3, "the tools to fan out");
+            Linger(0.5f);
+        }
+        string[] offered =
+        [
+            .. fan.toolButtons.Where(button => Head.tools.ContainsKey(button.Key) && CanvasProbe.HittablePoint(button.Value.Owner) is not null)
+                .Select(button => button.Key).Order(StringComparer.Ordinal),
+        ];
+        var tool = offered.Length > 0 ? Pick(offered) : Head.selectedToolId;
+        if (offered.Length == 0)
+            Press(Key.Tab);
+        else
+            Click(fan.toolButtons[tool].Owner);
+        Linger(0.5f);
+
+        // A tool at work may refuse to be put away, and a tutorial may hold a tool back.
+        if (Head.selectedToolId != tool && fan.isOpen)
+        {
+            Note("tool", $"{tool} refused");
+            Press(Key.Tab);
+            Linger(0.5f);
+        }
+        WaitUntil(() => !fan.isOpen, 3, "the fan folded");
+        return Head.selectedToolId;
     }
 
     void Shop()

@@ -20,7 +20,7 @@ sealed partial class SoakPlayer
             if (IsFree())
                 return;
 
-            Note("back", TakeAWayOut());
+            Note("back", TakeAWayOut(attempt));
             Linger(BACK_OUT_PAUSE);
         }
         throw new InvalidOperationException($"The interface stayed locked: {Describe()}.");
@@ -30,9 +30,10 @@ sealed partial class SoakPlayer
     static bool IsFree() =>
         IsSettled() && IsInHouse && PlayerHead.instance is { controller.canControl: true } && MobileWindow.latestOpen is null
         && ShopScreen.instance is not { isOpen: true } && PlayerScreen.instance is not { isOpen: true } && !IsCarrying()
-        && HouseScreen.instance is { toolsPanel.isOpen: false, cancelOperationButton.Owner.IsActiveInScene: false } && Bubble() is null;
+        && HouseScreen.instance is { toolsPanel.isOpen: false, cancelOperationButton.Owner.IsActiveInScene: false } && Bubble() is null
+        && !MouseLook.IsWanted;
 
-    string TakeAWayOut()
+    string TakeAWayOut(int attempt)
     {
         var windows = WindowManager.instance!;
         if (Bubble() is { } bubble)
@@ -41,6 +42,15 @@ sealed partial class SoakPlayer
             return TapFirst("Cancel", "OK");
         if (windows.congratulationsWindow.isVisible || windows.messageWindow.isVisible)
             return TapFirst("OK", "Continue", "Close");
+        // A window covers the pads, so what is carried can be put back only once the windows are gone.
+        // The back key first, and then, as a player would, the window's own way out.
+        if (MobileWindow.latestOpen is not null || ShopScreen.instance?.isOpen == true || PlayerScreen.instance?.isOpen == true)
+        {
+            if (attempt % 2 == 1)
+                return TapFirst("Close", "CloseTablet", "Cancel", "Back", "OK");
+            Press(Key.Escape);
+            return "escape";
+        }
         if (HouseScreen.instance?.cancelOperationButton is { Owner.IsActiveInScene: true } cancel && CanvasProbe.HittablePoint(cancel.Owner) is not null)
             return Tap(cancel.Owner, "cancel the activity");
         if (IsCarrying())
@@ -52,6 +62,11 @@ sealed partial class SoakPlayer
         {
             Press(Key.Tab);
             return "fold the tools";
+        }
+        if (MouseLook.IsWanted && MobileWindow.latestOpen is null)
+        {
+            Press(Key.MouseRight);
+            return "leave mouse look";
         }
         if (MobileWindow.latestOpen is null && !IsSettled())
         {
@@ -95,7 +110,7 @@ sealed partial class SoakPlayer
             $"settled {IsSettled()}", $"in a house {IsInHouse}", $"control {head?.controller.canControl}",
             $"window {MobileWindow.latestOpen?.GetType().Name ?? "none"}", $"shop {ShopScreen.instance?.isOpen}",
             $"player screen {PlayerScreen.instance?.isOpen}", $"carrying {head is not null && IsCarrying()}",
-            $"tools fanned {HouseScreen.instance?.toolsPanel.isOpen}",
+            $"tools fanned {HouseScreen.instance?.toolsPanel.isOpen}", $"mouse look {MouseLook.IsWanted}/{MouseLook.IsActive}",
             $"activity {HouseScreen.instance?.cancelOperationButton.Owner.IsActiveInScene}", $"bubble {Bubble() is not null}",
             $"interactable {UIUtils.IsInteractable()}", $"loading {LoadingScreen.selectedType}",
             $"queue empty {GameManager.asynchronousOperationQueue.isEmpty}", $"saving {GameManager.playerData.isSaving}",

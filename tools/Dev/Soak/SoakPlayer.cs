@@ -19,6 +19,7 @@ sealed partial class SoakPlayer
     readonly (string Name, float Weight, Action Act)[] actions;
     readonly Stopwatch running = Stopwatch.StartNew();
     int step;
+    int tabsAgain;
 
     SoakPlayer(int seed)
     {
@@ -75,8 +76,9 @@ sealed partial class SoakPlayer
         {
             var (name, _, act) = PickAction();
             step++;
+            WaitUntil(() => EventManager.instance!.isIdle, 10, "the messages of the last step to be delivered");
             Note(name, "");
-            act();
+            Interruptible(act);
             BackOut();
             checks.AfterStep();
         }
@@ -84,8 +86,25 @@ sealed partial class SoakPlayer
         var perMinute = step / running.Elapsed.TotalMinutes;
         Console.WriteLine(FormattableString.Invariant($"soak_steps {step}"));
         Console.WriteLine(FormattableString.Invariant($"soak_steps_per_minute {perMinute:0.#}"));
+        Console.WriteLine($"soak_tab_pressed_again {tabsAgain}");
         checks.Report();
         Console.WriteLine("ok    soak");
+    }
+
+    // A window that comes by itself, such as an achievement's, may cover what the player was reaching for: they deal with it first.
+    void Interruptible(Action act)
+    {
+        var windows = WindowManager.instance!;
+        MobileWindow[] popUps = [windows.congratulationsWindow, windows.messageWindow];
+        var wereShowing = popUps.Where(window => window.isVisible).ToList();
+        try
+        {
+            act();
+        }
+        catch (TimeoutException) when (popUps.FirstOrDefault(window => window.isVisible && !wereShowing.Contains(window)) is { } popUp)
+        {
+            Note("interrupted", popUp.GetType().Name);
+        }
     }
 
     (string, float, Action) PickAction()
