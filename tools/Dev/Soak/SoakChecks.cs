@@ -37,7 +37,7 @@ sealed class SoakChecks
             houseWritten = default;
             SampleMemory();
         }
-        if (HouseFile() is { } file && IsNewlyWritten(file, ref houseWritten))
+        if (HouseFile() is { } file && IsNewlyWritten(file, ref houseWritten) && !IsWaitingToSave(GameManager.playerData, house: true))
             CheckHouseSavesAsItsFile(file);
     }
 
@@ -88,13 +88,17 @@ sealed class SoakChecks
         savesChecked++;
 
         // With nothing left to save, the file is all that a crash would leave of the profiles.
-        if (playerData.actions.NeedProfileSaving() || playerData.isSaving)
+        if (IsWaitingToSave(playerData, house: false))
             return;
         playerData.profiles.ForEach(profile => profile.serializeLocalData = true);
         Require(JsonSame.FirstDifference(stored, SaveJson.Write(playerData), ignored: PLAYING_TIMES), "The save does not hold the profiles in play");
     }
 
-    // Right after a load, or after a save that wrote it, the house file must say what the house in play says.
+    static bool IsWaitingToSave(PlayerData playerData, bool house) =>
+        (house ? playerData.actions.NeedHouseSaving() : playerData.actions.NeedProfileSaving()) || playerData.isSaving
+        || !GameManager.asynchronousOperationQueue.isEmpty;
+
+    // Right after a load, or after a save that wrote it, with nothing waiting to be saved, the house file must say what the house in play says.
     void CheckHouseSavesAsItsFile(string file)
     {
         var name = House.instance!.houseName;
