@@ -31,15 +31,6 @@ public sealed class BuildingJourney : Journey
         Linger(0.5f);
     }
 
-    static void Take(string tool)
-    {
-        Press(Key.Tab);
-        Linger(0.5f);
-        Click($"Tool_{tool}");
-        WaitUntil(() => Head.selectedToolId == tool && Head.selectedTool is { } held && held.Owner.Active, 3);
-        Linger(0.5f);
-    }
-
     static BuildingBlock? WallAt(Vector3 point, params BuildingBlock.Type[] types) =>
         BuildingBlock.OverlapBoxForOneBlock(point, new(0.3f, 0.05f, 0.3f), Quaternion.Identity, types.Length > 0 ? types : BuildingBlock.standardWallTypes);
 
@@ -63,7 +54,7 @@ public sealed class BuildingJourney : Journey
     static void BuildAWall()
     {
         Enter();
-        Take(Tool.WALL_BUILDER);
+        TakeTool(Tool.WALL_BUILDER);
         StandAndLookAt(new(8.6f, 0, 0.6f), new(6.5f, 0, 1.55f));
         ExpectText("Tap to build");
         Expect(Trowel.outlineColor == new Color(0, 1, 0, 1), "a green box");
@@ -94,7 +85,7 @@ public sealed class BuildingJourney : Journey
     static void KnockDownAWall()
     {
         Enter();
-        Take(Tool.HAMMER_OF_DESTRUCTION);
+        TakeTool(Tool.HAMMER_OF_DESTRUCTION);
         StandAndLookAt(new(6.4f, 0, 3.5f), new(5, 1.4f, 3.5f));
         ExpectText("Tap to demolish");
         Shot("hammer-aimed");
@@ -131,7 +122,7 @@ public sealed class BuildingJourney : Journey
     static void RebuildALintel()
     {
         Enter();
-        Take(Tool.HAMMER_OF_DESTRUCTION);
+        TakeTool(Tool.HAMMER_OF_DESTRUCTION);
         StandAndLookAt(new(3.5f, 0, 3.6f), new(3.5f, 2.65f, 5));
         ExpectText("Tap to demolish");
         Expect(Hammer.isWallTop, "the lintel aimed at");
@@ -141,7 +132,7 @@ public sealed class BuildingJourney : Journey
         Linger(2.5f);
         Shot("lintel-gone");
 
-        Take(Tool.WALL_BUILDER);
+        TakeTool(Tool.WALL_BUILDER);
         StandAndLookAt(new(3.5f, 0, 3.6f), new(3.5f, 1.2f, 5));
         ExpectText("Tap to build");
         Expect(Trowel.wallTopInsertion, "a lintel aimed at");
@@ -160,7 +151,7 @@ public sealed class BuildingJourney : Journey
     static void SellADoor()
     {
         Enter();
-        Take(Tool.HAMMER_OF_DESTRUCTION);
+        TakeTool(Tool.HAMMER_OF_DESTRUCTION);
         var door = KitchenDoor();
         var leaf = door.Owner.GetInChildren<Door>()!;
         if (leaf.open)
@@ -205,7 +196,7 @@ public sealed class BuildingJourney : Journey
     {
         Enter();
         Expect(WallAt(KnockedDown) is null, "the knocked-down wall still gone after the reload");
-        Take(Tool.WALL_BUILDER);
+        TakeTool(Tool.WALL_BUILDER);
         foreach (var z in (float[])[5.5f, 6.5f, 7.5f])
         {
             StandAndLookAt(new(7.3f, 0, 5.6f), new(6.05f, 0, z));
@@ -261,14 +252,14 @@ public sealed class BuildingJourney : Journey
         Expect(ObjectIdentifier.GetObject("x00")?.Has<OverlayedObject>() == true, "the wall to knock down highlighted");
 
         StandAndLookAt(new(3.2f, 0, 1.5f), new(4, 1.4f, 1.5f));
-        Take(Tool.HAMMER_OF_DESTRUCTION);
+        TakeTool(Tool.HAMMER_OF_DESTRUCTION);
         Expect(BuildWallsTaskData.outlinedTaskData is null, "no ghosts while the hammer's task is current");
         ExpectText("Tap to demolish");
         Shot("listed-wall-aimed");
 
         // The wall between the hall and the kitchen is not the client's to lose.
         StandAndLookAt(new(3.2f, 0, 2.5f), new(2, 1.4f, 2.5f));
-        Take(Tool.HAMMER_OF_DESTRUCTION);
+        TakeTool(Tool.HAMMER_OF_DESTRUCTION);
         Press(Key.Space);
         ExpectText("The customer wouldn't be happy");
         Shot("unlisted-wall-refused");
@@ -280,7 +271,7 @@ public sealed class BuildingJourney : Journey
         StandAndLookAt(new(4.3f, 0, 4.5f), new(3.05f, 0, 4.5f));
         Expect(BuildWallsTaskData.outlinedTaskData is null, "no ghosts while the bedroom's paint is current");
         TasksPanel.instance!.SelectTask(GameManager.orderHandler.orderData!.tasks.IndexOf(build));
-        Take(Tool.WALL_BUILDER);
+        TakeTool(Tool.WALL_BUILDER);
         WaitUntil(() => TasksPanel.instance!.GetCurrentTaskData() == build && BuildWallsTaskData.outlinedTaskData == build, 3);
         Press(Key.Space);
         ExpectText("The customer wouldn't be happy");

@@ -34,15 +34,6 @@ public sealed class CatalogueJourney : Journey
         Linger(0.5f);
     }
 
-    static void TakeTool(string tool)
-    {
-        Press(Key.Tab);
-        Linger(0.5f);
-        Click($"Tool_{tool}");
-        WaitUntil(() => Head.selectedToolId == tool, 3);
-        Linger(0.5f);
-    }
-
     // The frames of the row between the kitchen and the bedroom, along x = 4, from the living room's end.
     static Furniture[] Frames =>
         [.. Stage.FindAll<Furniture>()

@@ -45,16 +45,7 @@ public sealed class CleaningJourney : Journey
     {
         Linger(0.5f);
         if (Head.selectedToolId != tool)
-            Take(tool);
-    }
-
-    static void Take(string tool)
-    {
-        Press(Key.Tab);
-        Linger(0.5f);
-        Click($"Tool_{tool}");
-        WaitUntil(() => Head.selectedToolId == tool, 3);
-        Linger(0.5f);
+            TakeTool(tool);
     }
 
     static void AnswerTheHeapQuestion()

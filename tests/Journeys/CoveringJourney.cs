@@ -58,15 +58,6 @@ public sealed class CoveringJourney : Journey
         Stage.FindAll<Collider>().Select(collider => collider.Owner).Where(obj => obj.Layer == layer && !obj.IsDoomed)
             .MinBy(obj => Vector3.DistanceSquared(obj.Position, near))!;
 
-    static void Take(string tool)
-    {
-        Press(Key.Tab);
-        Linger(0.5f);
-        Click($"Tool_{tool}");
-        WaitUntil(() => Head.selectedToolId == tool, 3);
-        Linger(0.5f);
-    }
-
     /// <summary>A crack in the store room's outer wall, beside the window, as an old house would have.</summary>
     static SceneObject CrackTheWall()
     {
@@ -79,7 +70,7 @@ public sealed class CoveringJourney : Journey
 
     static void FillACrack(SceneObject crack)
     {
-        Take(Tool.PLASTERING_TROWEL);
+        TakeTool(Tool.PLASTERING_TROWEL);
         var trowel = (ToolPlasteringTrowel)Head.selectedTool!;
         StandAndLookAt(StoreRoom, crack.Position);
         ExpectText("I need to get more plaster");
@@ -113,7 +104,7 @@ public sealed class CoveringJourney : Journey
     static void LoadTheRoller()
     {
         EnterHouse();
-        Take(Tool.ROLLER);
+        TakeTool(Tool.ROLLER);
         StandAndLookAt(StoreRoom, new(0, 1.5f, 5.5f));
         ExpectText("I need to get some paint");
 
@@ -137,14 +128,14 @@ public sealed class CoveringJourney : Journey
         EnterHouse();
         StandAndLookAt(StoreRoom, Patched);
         var crack = CrackTheWall();
-        Take(Tool.ROLLER);
+        TakeTool(Tool.ROLLER);
         LoadFrom(Bucket("paint_sand"));
         StandAndLookAt(StoreRoom, Patched);
         ExpectText("I need to plaster it first");
         Shot("cracked-wall-refuses-paint");
 
         FillACrack(crack);
-        Take(Tool.ROLLER);
+        TakeTool(Tool.ROLLER);
         var patch = Stage.FindAll<Decal>().Single(decal => decal.Owner.Layer == PhysicsMasks.FilledCracks).Owner;
         StandAndLookAt(StoreRoom, Patched);
         ExpectText("Tap to start painting");
@@ -202,7 +193,7 @@ public sealed class CoveringJourney : Journey
     static void EmptyABucket()
     {
         EnterHouse();
-        Take(Tool.ROLLER);
+        TakeTool(Tool.ROLLER);
         var (sand, white) = (Bucket("paint_sand"), Bucket("paint_facade_white"));
 
         // A full bucket gives five whole loads; what the sittings before took may or may not have been saved.
@@ -225,7 +216,7 @@ public sealed class CoveringJourney : Journey
     static void LayTiles()
     {
         EnterHouse();
-        Take(Tool.TILE_TROWEL);
+        TakeTool(Tool.TILE_TROWEL);
         var trowel = (ToolTileTrowel)Head.selectedTool!;
         StandAndLookAt(Facing, Face(0));
         ExpectText("I need to get some tiles");
@@ -250,7 +241,7 @@ public sealed class CoveringJourney : Journey
         Press(Key.Space);
         WaitUntil(() => trowel.painter.GetProgress() > 0.3f, 5);
         var half = AimedBlock();
-        Take(Tool.HANDS);
+        TakeTool(Tool.HANDS);
         ExpectNear(money - 280, Money, 0.001f, "the money after a face left halfway");
         Expect(half.wallCoveringName == "tiles_metro_white", "the face left halfway to be finished");
         Linger(1);
@@ -269,7 +260,7 @@ public sealed class CoveringJourney : Journey
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(Office, stopMusic: true));
         WaitUntil(() => IsSettled() && House.instance is { houseName: Office, isFullyLoaded: true } && PlayerHead.instance is not null);
         PassTheWelcome();
-        Take(Tool.ROLLER);
+        TakeTool(Tool.ROLLER);
         (Vector3 Feet, Vector3 Face, string Covering)[] expected =
             [(Facing, Face(0), "tiles_metro_white"), (Facing, Face(1), "tiles_metro_white"), (StoreRoom, Patched, "paint_sand")];
         foreach (var (feet, face, covering) in expected)

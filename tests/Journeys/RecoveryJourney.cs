@@ -46,7 +46,6 @@ public sealed class RecoveryJourney : Journey
         ExpectEqual(10, Directory.GetFiles(SavePaths.backupFolder, "*_save_backup.zip").Length);
     }
 
-
     static void StartAndLoad()
     {
         StartGame();

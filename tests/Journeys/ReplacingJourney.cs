@@ -232,15 +232,6 @@ public sealed class ReplacingJourney : Journey
             .Select(hull => Vector3.Transform(hull.Points.Aggregate(Vector3.Zero, (sum, point) => sum + point) / hull.Points.Length, hull.Owner.ToWorld))
             .MinBy(middle => Vector3.DistanceSquared(middle, near));
 
-    static void TakeTool(string tool)
-    {
-        Press(Key.Tab);
-        Linger(0.5f);
-        Click($"Tool_{tool}");
-        WaitUntil(() => PlayerHead.instance!.selectedToolId == tool, 3);
-        Linger(0.5f);
-    }
-
     static void GutterTheBareEaves()
     {
         Enter();

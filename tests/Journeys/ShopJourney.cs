@@ -23,13 +23,6 @@ public sealed class ShopJourney : Journey
 
     static ShopProductWindow ProductWindow => WindowManager.instance!.productWindow;
 
-    static void OpenTheShop()
-    {
-        Click("ShopButton");
-        WaitUntil(() => Shop.isOpen);
-        Linger(0.6f);
-    }
-
     static void Search(string phrase)
     {
         Click(Shop.searchField.Owner);
@@ -45,7 +38,7 @@ public sealed class ShopJourney : Journey
     static void SearchForASofa()
     {
         EnterHouse();
-        OpenTheShop();
+        OpenShop();
 
         // The crack in the store room waits for plaster, so the shop opens on the plaster, and its back button leads to the rest.
         if (Shop.currentFilter?.scrollToFurniture is { } pointedAt)
@@ -110,7 +103,7 @@ public sealed class ShopJourney : Journey
     static void CloseWhileASearchWaits()
     {
         EnterHouse();
-        OpenTheShop();
+        OpenShop();
         Search("lamp");
         Click("Close");
         Linger(1);
@@ -123,7 +116,7 @@ public sealed class ShopJourney : Journey
         EnterHouse();
         var (coins, money, unlocked) = (Profile.coins, Profile.money, Profile.unlockedProducts.Count);
         LookAtTheFreeFloor();
-        OpenTheShop();
+        OpenShop();
         Search("tub");
         WaitUntil(() => Provider.furniture.Any(product => product.prefabName == Armchair));
         Linger(0.6f);
@@ -166,7 +159,7 @@ public sealed class ShopJourney : Journey
         EnterHouse();
         var money = Profile.money;
         LookAtTheFreeFloor();
-        OpenTheShop();
+        OpenShop();
         Search("spindle");
         WaitUntil(() => Provider.furniture.Any(product => product.prefabName == Chair));
         Linger(0.6f);

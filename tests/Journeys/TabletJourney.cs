@@ -19,24 +19,6 @@ public sealed class TabletJourney : Journey
 
     static PlayerProfile Profile => GameManager.playerData.profile;
 
-    static TabletScreen Tablet => Stage.Find<TabletScreen>()!;
-
-    static void OpenTablet(string application)
-    {
-        Click("TabletButton");
-        WaitUntil(() => Tablet.tabletWindow.isVisible);
-        Linger(0.4f);
-        Click(application);
-        Linger(0.5f);
-    }
-
-    static void CloseTablet()
-    {
-        Click("CloseTablet");
-        WaitUntil(() => !Tablet.tabletWindow.isVisible);
-        Linger(0.3f);
-    }
-
     static OrderElement OrderRow(string title)
     {
         WaitUntil(() => Stage.FindAll<OrderElement>().Any(row => row.Owner.Active && row.titleText.Text == title));

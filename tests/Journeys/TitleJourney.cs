@@ -53,7 +53,6 @@ public sealed class TitleJourney : Journey
         ExpectEqual(1, Reload().profileIndex);
     }
 
-
     static PlayerData Reload()
     {
         var stored = new PlayerData();

@@ -7,4 +7,5 @@ return new RootCommand("The developers' tool for Fresh Coat.")
     JourneyVerb.Create(),
     SheetVerb.Create(),
     BenchVerb.Create(),
+    SoakVerb.Create(),
 }.Parse(args).Invoke();

@@ -101,7 +101,7 @@ public sealed partial class PlayerHead : Component
         if (GameManager.playerData is not { } data)
             return;
 
-        data.actions.Reset();
+        data.actions.ForgetHouseChanges();
         var profile = data.profile;
         EventManager.Publish(new ChangePlayerMoneyEvent(profile.money));
         EventManager.Publish(new ChangePlayerCoinsEvent(profile.coins));

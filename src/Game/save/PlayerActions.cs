@@ -32,8 +32,14 @@ public sealed class PlayerActions
             SaveGameOperation.QueueForced();
     }
 
-    /// <summary>Forgets all changes. Those made while a house loads are not the player's.</summary>
+    /// <summary>Forgets all changes.</summary>
     public void Reset() => ConfirmSaved(MarkChanges());
+
+    /// <summary>
+    /// Forgets the changes to the house. Those made while a house loads are not the player's; the profile's, such as the count of
+    /// visits, are, and wait for the next save.
+    /// </summary>
+    public void ForgetHouseChanges() => houseChanges.ClearUpTo(houseChanges.total);
 
     /// <summary>The changes so far: those that a save beginning now will write.</summary>
     internal Mark MarkChanges() => new(profileChanges.total, houseChanges.total);

@@ -53,12 +53,14 @@ public class SceneFlowTests
     {
         StartAndLetLoad();
         var (scenes, counter) = (Stage.Scenes.ToArray(), GameManager.playerData.profile!.loadHouseCounter);
+        GameManager.playerData.actions.Reset();
 
         Assert.False(RunQueued(new LoadHouseOperation(house, stopMusic: true)).isSuccessful);
 
         ExpectText(LoadFailure);
         Assert.Equal(1 - attempts, LoggedErrors.Take().Count);
         Assert.Equal(counter + attempts, GameManager.playerData.profile.loadHouseCounter);
+        Assert.Equal(attempts > 0, GameManager.playerData.actions.NeedProfileSaving());
         Assert.Equal(scenes, Stage.Scenes);
         Click("OK");
         ExpectNoText(LoadFailure);

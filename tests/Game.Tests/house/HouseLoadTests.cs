@@ -35,6 +35,26 @@ public class HouseLoadTests
     }
 
     [Fact]
+    public void ALoadForgetsTheHouseChangesOfItsOwnMakingButNotTheVisit()
+    {
+        var json = SampleHouse.Text;
+        Fresh.Run(() =>
+        {
+            StartAndLetLoad();
+            Saves.OwnHouse(SampleHouse.Name, json);
+            var actions = GameManager.playerData.actions;
+            actions.Reset();
+
+            Assert.True(RunQueued(new LoadHouseOperation(SampleHouse.Name, stopMusic: true)).isSuccessful);
+            WaitUntil(() => House.instance is { isFullyLoaded: true });
+            Linger(0.2f);
+
+            Assert.False(actions.NeedHouseSaving());
+            Assert.True(actions.NeedProfileSaving());
+        });
+    }
+
+    [Fact]
     public void AnOrderIsSavedInTheOrdersFolderWithItsDigestAndNoNews()
     {
         const string order = "o005";

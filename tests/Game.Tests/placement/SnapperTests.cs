@@ -243,6 +243,30 @@ public class SnapperTests
         Assert.Equal(arrival.Z, loaded.Owner.Position.Z, 3);
     });
 
+    [Fact]
+    public void ASaveDuringTheGlideOntoADoorKeepsTheObjectOnTheDoor() => Fresh.Run(() =>
+    {
+        var site = Room();
+        var door = Place("door_interior_01_a", House.doorsRoot!, new(1.5f, 0, 4));
+        var leaf = DoorBounding.FindDoorTransformFromTransform(door) is { } found && found.IsWithin(door) ? found : door;
+        var cabinet = Place("kitchen_wall_cabinet", leaf.AddChild(Snapper.CARRIER_NAME), leaf.Position + new Vector3(-0.5f, 1.3f, -0.02f));
+        var carrier = cabinet.Parent!;
+
+        // The glide has just begun, and ends where the cabinet already is.
+        var held = cabinet.Add(new SnappedObject());
+        held.SetLayers();
+        foreach (var state in (Snapper.SnappingState[])[held.interpolationStateBeg, held.interpolationStateEnd, held.interpolationStateCurrent])
+            (state.position, state.rotation) = (carrier.Position, carrier.Rotation);
+        (held.posInterpolationFactor, held.rotInterpolationFactor, held.releaseOnInterpolationFinished) = (0, 0, true);
+
+        var text = site.Reload();
+
+        Assert.Contains("kitchen_wall_cabinet", text);
+        var loaded = Stage.FindAll<Furniture>().Single(piece => piece.Owner.Name.StartsWith("kitchen_wall_cabinet", StringComparison.Ordinal));
+        Assert.Contains(House.doorsRoot!.Children, child => loaded.Owner.IsWithin(child));
+        Assert.Equal(1.3f, loaded.Owner.Position.Y, 1);
+    });
+
     static Snapper CarryChairTowards(Vector3 at)
     {
         var chair = Place("chair_spindle", RoomObjects(), new(1.5f, 0, 3));

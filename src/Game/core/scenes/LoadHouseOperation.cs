@@ -38,7 +38,9 @@ public sealed class LoadHouseOperation : AsynchronousOperation
         var isSaved = File.Exists(savedCopy);
         yield return Wait.Seconds(SETTLE_SECONDS);
 
+        // Counted as a change, or a crash before the next change would forget the visit.
         playerData.profile!.loadHouseCounter++;
+        playerData.actions.profileCounter++;
         GameManager.eventsHandler.UpdatePlayerEvents();
 
         var load = isSaved ? GameManager.sceneLoader.LoadFromZipFile(houseFileName, savedCopy) : GameManager.sceneLoader.LoadFromName(houseFileName);

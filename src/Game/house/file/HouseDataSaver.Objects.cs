@@ -92,20 +92,39 @@ public sealed partial class HouseDataSaver
     {
         foreach (var child in doorTransform.Children)
         {
-            if (!IsOn(LAYERS_SAVED_ON_DOORS, child))
+            // What glides onto the door is still on the carrying layer, and is saved where it will hang, as if it had arrived.
+            if (child.Name == Snapper.CARRIER_NAME)
             {
+                foreach (var carried in child.Children)
+                    PrepareDoorPrefab(doorData, carried, ArrivalPose(carried, doorTransform));
+            }
+            else if (!IsOn(LAYERS_SAVED_ON_DOORS, child))
                 PrepareDoorPrefabs(doorData, child);
-            }
-            else if (prefabLookup.GetPrefabName(child.Id) is { } name)
-            {
-                var pose = new TransformData(child.LocalPosition, child.LocalAngles, child.LocalScale, ObjectIdentifier.Of(child));
-                (doorData.prefabsData ??= []).Add(new PrefabData { index = TemplateIndexOf(name), transformData = pose });
-                if (child.Tag == GARBAGE_TAG)
-                    houseValueCalculator.AddGarbage();
-                else if (ProductNamed(name) is { } product)
-                    houseValueCalculator.AddFurniture(roomName: null, product);
-            }
+            else
+                PrepareDoorPrefab(doorData, child, new TransformData(child.LocalPosition, child.LocalAngles, child.LocalScale, ObjectIdentifier.Of(child)));
         }
+    }
+
+    void PrepareDoorPrefab(HouseDoorData doorData, SceneObject placed, TransformData pose)
+    {
+        if (prefabLookup.GetPrefabName(placed.Id) is not { } name)
+            return;
+
+        (doorData.prefabsData ??= []).Add(new PrefabData { index = TemplateIndexOf(name), transformData = pose });
+        if (placed.Tag == GARBAGE_TAG)
+            houseValueCalculator.AddGarbage();
+        else if (ProductNamed(name) is { } product)
+            houseValueCalculator.AddFurniture(roomName: null, product);
+    }
+
+    /// <summary>The pose that a carried object will have in what it hangs on, once its glide is over.</summary>
+    static TransformData ArrivalPose(SceneObject carried, SceneObject hangsOn)
+    {
+        var gliding = carried.Get<SnappedObject>();
+        var correction = gliding?.GetArrivalCorrection() ?? Matrix4x4.Identity;
+        Matrix4x4.Decompose(carried.ToWorld * correction * hangsOn.ToWorld.Inverted, out _, out var rotation, out var position);
+        var scale = gliding is { baseLocalScale: var kept } && kept != Vector3.Zero ? kept : carried.LocalScale;
+        return new(position, rotation.Angles, scale, ObjectIdentifier.Of(carried));
     }
 
     void PreparePrefabs()
