@@ -6,7 +6,7 @@ namespace FreshCoat.Content;
 /// The pictures of the house loading screen: finished rooms of the shipped houses, their mess cleared and the two walls nearest the
 /// camera cut away like an architect's model.
 /// </summary>
-sealed class LoadingPictures : IContentSource
+public sealed class LoadingPictures : IContentSource
 {
     public const int Width = 1200, Height = 1000;
 
@@ -23,12 +23,21 @@ sealed class LoadingPictures : IContentSource
     /// <summary>How far outside a window its sky stands, in metres: beyond the wall, and near enough to be seen only through the glass.</summary>
     const float SkyDistance = 0.3f;
 
+    static readonly (string Name, View View)[] Pictures =
+    [
+        ("loading_screen_01", new("o018", "Bedroom 1", 305)),
+        ("loading_screen_02", new("h101", "Living room", 35)),
+        ("loading_screen_03", new("h101", "Bedroom 1", 125)),
+        ("loading_screen_04", new("h101", "Kitchen", 215)),
+    ];
+
+    /// <summary>The house and the room that each picture shows, by the names in the house's plan.</summary>
+    public static IEnumerable<(string House, string Room)> Rooms => Pictures.Select(picture => (picture.View.House, picture.View.Room));
+
     public void Publish()
     {
-        Add("loading_screen_01", new("o018", "Bedroom 1", 305));
-        Add("loading_screen_02", new("h101", "Living room", 35));
-        Add("loading_screen_03", new("h101", "Bedroom 1", 125));
-        Add("loading_screen_04", new("h101", "Kitchen", 215));
+        foreach (var (name, view) in Pictures)
+            Add(name, view);
     }
 
     // Without a window nobody would see the picture, so the room is not built.
