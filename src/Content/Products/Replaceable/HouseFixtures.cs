@@ -100,15 +100,9 @@ sealed class HouseFixtures : ProductRange
     }
 
     // A coat on its hanger hangs from the rail at y = 0.
-    // Hung from its hook at the origin: shoulders on the hanger, sleeves that fall from them, and a lapelled, buttoned front.
     static Shape Coat(Finish cloth) => Group(
         Tube(0.004, (0, 0, 0), (0, -0.04, 0)).In(Metal.Chrome),
         Tube(0.01, (-0.21, -0.1, 0), (0, -0.04, 0), (0.21, -0.1, 0)).In(Wood.Oak),
         Box(0.46, 0.85, 0.1, 0.04).Taper(0.85, 1).At(0, -0.97, 0).In(cloth),
-        Tube(0.045, (-0.2, -0.15, 0), (-0.245, -0.4, 0), (-0.25, -0.66, 0.01)).MirrorX().In(cloth),
-        Cylinder(0.047, 0.05, 0.01).At(-0.25, -0.71, 0.01).MirrorX().In(cloth.Shaded(0.8f)),
-        Tube(0.012, (-0.1, -0.12, 0.045), (0, -0.17, 0.056), (0.1, -0.12, 0.045)).In(cloth.Shaded(0.85f)),
-        Tube(0.009, (-0.085, -0.15, 0.052), (-0.012, -0.45, 0.056)).MirrorX().In(cloth.Shaded(0.85f)),
-        Many(3, i => Cylinder(0.012, 0.006).Tilt(90).At(0.03, -0.52 - 0.12 * i, 0.05)).In(Plastic.Black),
-        Box(0.13, 0.018, 0.012, 0.004).At(-0.12, -0.74, 0.05).MirrorX().In(cloth.Shaded(0.85f)));
+        Box(0.09, 0.5, 0.08, 0.03).At(-0.26, -0.62, 0).Roll(-6).MirrorX().In(cloth));
 }
