@@ -30,27 +30,8 @@ public sealed class HousePictures : IContentSource
     public static SceneObject Model(HouseData file)
     {
         var model = new SceneObject(file.houseName);
-        var coverings = new MaterialCache();
-        var atlas = LightmapAtlas.Table.lightmap!;
-        if (!Lighting.Lightmaps.Contains(atlas))
-            Lighting.Lightmaps.Add(atlas);
-
         HouseAreaData[] areas = [.. file.roomsData, .. file.outdoorData is { } outdoors ? [outdoors] : Array.Empty<HouseAreaData>()];
-        foreach (var block in areas.SelectMany(area => area.buildingBlocksData))
-        {
-            var name = file.prefabLookupData[block.prefabIndex];
-            if (name == BuildingBlock.TypeToPrefabName[(int)BuildingBlock.Type.Ceiling] || Template(name)?.Get<MeshRenderer>() is not { } shape)
-                continue;
-
-            var piece = Place(model, name, block.transformData);
-            piece.Add(new MeshRenderer
-            {
-                Mesh = shape.Mesh,
-                SharedMaterial = coverings.GetMaterial(file.materialCacheData[block.materialIndex].prefabName),
-                LightmapIndex = Lighting.Lightmaps.IndexOf(atlas),
-                LightmapScaleOffset = block.lightmapScaleOffset.ToVector4(),
-            });
-        }
+        AddBlocks(model, file, areas.SelectMany(area => area.buildingBlocksData));
 
         // The roof is raised only in the house, so its template holds the shop's sample, which has no place here; and what stands
         // out in the garden would only make the house small.
@@ -65,6 +46,31 @@ public sealed class HousePictures : IContentSource
                 record.transformData.ApplyTo(model.AddChild(template.Copy()));
         }
         return model;
+    }
+
+    /// <summary>Adds each block but the ceilings, with its covering and its share of the lightmap.</summary>
+    public static void AddBlocks(SceneObject model, HouseData file, IEnumerable<BuildingBlockData> blocks)
+    {
+        var coverings = new MaterialCache();
+        var atlas = LightmapAtlas.Table.lightmap!;
+        if (!Lighting.Lightmaps.Contains(atlas))
+            Lighting.Lightmaps.Add(atlas);
+
+        foreach (var block in blocks)
+        {
+            var name = file.prefabLookupData[block.prefabIndex];
+            if (name == BuildingBlock.TypeToPrefabName[(int)BuildingBlock.Type.Ceiling] || Template(name)?.Get<MeshRenderer>() is not { } shape)
+                continue;
+
+            var piece = Place(model, name, block.transformData);
+            piece.Add(new MeshRenderer
+            {
+                Mesh = shape.Mesh,
+                SharedMaterial = coverings.GetMaterial(file.materialCacheData[block.materialIndex].prefabName),
+                LightmapIndex = Lighting.Lightmaps.IndexOf(atlas),
+                LightmapScaleOffset = block.lightmapScaleOffset.ToVector4(),
+            });
+        }
     }
 
     static SceneObject? Template(string name) => Bundles.Templates.Load<SceneObject>(name);

@@ -21,6 +21,11 @@ public class HousePlanTests
 
     public static TheoryData<string> ShippedHouses => [.. HouseFiles.Names];
 
+    // A room renamed in its plan would leave the loading screen with nothing to photograph.
+    [Fact]
+    public void EveryLoadingPictureShowsARoomThatItsHouseHas() => Assert.All(LoadingPictures.Rooms,
+        shown => Assert.Contains(shown.Room, HousePlan.Read(HouseFiles.ReadPlan(shown.House)).Rooms.Select(room => room.Name)));
+
     [Fact]
     public void APlanReadsAsItsAuthorDrewIt()
     {

@@ -21,6 +21,22 @@ public class AmbientAnimationTests
         Assert.Contains(SegmentClock.COLON, SegmentClock.LitSegments(13, 5, 8));
     }
 
+    // The clock faces +z, so its viewer's left lies towards +x: there the hours must stand, and each digit's left-hand bars.
+    [Fact]
+    public void The_digital_clock_reads_left_to_right_to_whoever_faces_it() => Fresh.Run(() =>
+    {
+        _ = new Site(new Rect(0, 0, 2, 2));
+        var segments = Bundles.Templates.Load<SceneObject>("clock_digital_cube")!.GetAllInChildren<SegmentClock>().Single().segments;
+        float Across(int segment) => segments[segment].Bounds.Center.X;
+
+        Assert.True(Across(SegmentClock.HOUR_TENS) > Across(SegmentClock.HOUR_UNITS));
+        Assert.True(Across(SegmentClock.HOUR_UNITS) > Across(SegmentClock.COLON));
+        Assert.True(Across(SegmentClock.COLON) > Across(SegmentClock.MINUTE_TENS));
+        Assert.True(Across(SegmentClock.MINUTE_TENS) > Across(SegmentClock.MINUTE_UNITS));
+        Assert.True(Across(SegmentClock.MINUTE_UNITS + 1) > Across(SegmentClock.MINUTE_UNITS + 2));
+        Assert.True(Across(SegmentClock.MINUTE_UNITS + 4) > Across(SegmentClock.MINUTE_UNITS + 5));
+    });
+
     [Fact]
     public void A_long_frame_moves_a_flip_book_on_by_whole_frames_and_keeps_the_rest()
     {

@@ -10,6 +10,8 @@ sealed class LoadingSheet : ISheet
     public void Draw(string folder)
     {
         GameManager.assetBundleHandler.Init();
+        // The house pictures are rooms of the shipped houses, whose coverings the game would otherwise provide.
+        WallCoveringsStorage.instance = CoveringRange.Registry;
         var load = Stage.Load(SceneNames.FOREGROUND);
         while (!load.IsDone)
             Host.Current.Step();

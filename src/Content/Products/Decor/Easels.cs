@@ -22,12 +22,15 @@ sealed class Easels : ProductRange
             () => Group(Card(0.5, 0.7).At(0, -0.35, 0.002).In(Print), Box(0.52, 0.015, 0.006, 0.002).At(0, 0.35, 0.003).In(Wood.Oak)));
     }
 
+    // An A-frame: two uprights that lean in and back to meet under the top bar, and a back leg that props them.
     static Shape Studio(Finish wood) => Group(
-        Box(0.045, 1.6, 0.03, 0.006).Roll(6).At(-0.2, 0, 0.05).MirrorX(),
-        Box(0.04, 1.5, 0.03, 0.006).Tilt(22).At(0, 0, -0.5),
+        Tube(0.017, (-0.28, 0, 0.14), (-0.05, 1.62, -0.04)).MirrorX(),
+        Tube(0.016, (0, 0, -0.55), (0, 1.5, -0.03)),
+        Tube(0.011, (0, 0.36, -0.43), (0, 0.36, 0.09)),
+        Box(0.48, 0.03, 0.025, 0.006).At(0, 0.335, 0.1),
+        Box(0.2, 0.04, 0.03, 0.006).At(0, 1.42, -0.02),
         Box(0.5, 0.035, 0.07, 0.006).At(0, LedgeHeight - 0.035, 0.08),
-        Box(0.5, 0.04, 0.02, 0.006).At(0, LedgeHeight - 0.015, 0.11),
-        Box(0.36, 0.04, 0.025, 0.006).At(0, 1.5, 0.05)).In(wood);
+        Box(0.5, 0.04, 0.02, 0.006).At(0, LedgeHeight - 0.015, 0.11)).In(wood);
 
     // The slot is the box that a picture's back and bottom meet: on the ledge, leaning back a little against the uprights.
     static void AddSlot(SceneObject easel)

@@ -44,11 +44,14 @@ sealed class Ornaments : ProductRange
                 .Tilt(Vary(i, 6, 17)).Turn(72 * i).Up(0.06)),
     ];
 
+    /// <summary>Sides enough for a small round thing that the camera sees close, as on a desk.</summary>
+    const int RoundInHand = 28;
+
     static Shape Mug(Finish glaze) =>
     [
-        Lathe((0.032, 0), (0.04, 0.015), (0.041, 0.09), (0.036, 0.09), (0.036, 0.07)).In(glaze),
-        Lathe((0.038, 0.074), (0, 0.074)).In(Painted.Cardboard.Shaded(0.5)),
-        Tube(0.005, Contour.Arc(0.026, -100, 100, 5)).At(0.042, 0.048, 0).In(glaze),
+        Lathe(Contour.Through([(0.032, 0), (0.04, 0.015), (0.041, 0.09), (0.036, 0.09), (0.036, 0.07)]), RoundInHand).In(glaze),
+        Lathe(Contour.Through([(0.038, 0.074), (0, 0.074)]), RoundInHand).In(Painted.Cardboard.Shaded(0.5)),
+        Tube(0.005, Contour.Arc(0.026, -100, 100, 12)).At(0.042, 0.048, 0).In(glaze),
     ];
 
     static Shape Clock(Finish rim) =>

@@ -34,12 +34,17 @@ sealed class Radiators : ProductRange
 
     // Modelled lying on its back, its face up: against a ceiling it hangs face down, against a wall it faces the room.
     static Shape SmokeAlarm() => Group(
-        Lathe((0.06, 0), (0.06, 0.02), (0.05, 0.035), (0, 0.04)).In(Plastic.White),
+        Lathe(Contour.Through([(0.06, 0), (0.06, 0.02), (0.05, 0.035), (0, 0.04)]), 32).In(Plastic.White),
         Cylinder(0.006, 0.003).Up(0.04).In(Plastic.Red)).Up(-0.02);
+
+    /// <summary>The spot's can is seen close up, on a wall at eye height.</summary>
+    const int SpotSides = 24;
 
     static Shape Spot(Finish body) => Group(
         Cylinder(0.04, 0.012).Tilt(90).At(0, 0, 0.006),
         Tube(0.008, (0, 0, 0.01), (0, 0, 0.08)),
-        Cone(0.035, 0.045, 0.11).Tilt(70).At(0, -0.02, 0.09),
-        Cylinder(0.033, 0.004).Tilt(70).At(0, -0.06, 0.19).In(Glass.Clear)).In(body);
+        Ball(0.02).At(0, 0, 0.085),
+        Group(
+            Lathe(Contour.Through([(0, 0), (0.03, 0), (0.044, 0.1), (0.047, 0.1), (0.047, 0.112), (0.04, 0.112)]), SpotSides),
+            Lathe(Contour.Through([(0.04, 0.108), (0, 0.111)]), SpotSides).In(Glow.Warm)).Tilt(70).At(0, -0.01, 0.09)).In(body);
 }

@@ -43,7 +43,7 @@ sealed class GardenEvenings : ProductRange
     /// <summary>A shallow steel bowl on three legs, full of split logs.</summary>
     static Shape FirePit(Finish metal) =>
     [
-        Tube(0.012, (0.3, 0.2, 0), (0.36, 0, 0)).Around(3).In(metal),
+        Tube(0.014, (0.29, 0.255, 0), (0.4, 0, 0)).Around(3).Turn(90).In(metal),
         Lathe(Contour.Through((0.001, 0.16), (0.2, 0.17), (0.38, 0.3), (0.4, 0.34), (0.37, 0.33), (0.19, 0.2), (0.001, 0.19)), sides: 24).In(metal),
         Many(5, i => Cylinder(0.035, 0.34, 0.006).Centred().Roll(80).Turn(i * 72).At(0, 0.24 + 0.01 * (i % 2), 0)).In(Wood.Walnut),
         Many(5, i => Ball(0.03, sides: 6).At(0.08 * Math.Cos(i * 1.3), 0.24, 0.08 * Math.Sin(i * 1.3))).In(Painted.Graphite),

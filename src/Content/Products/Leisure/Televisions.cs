@@ -43,14 +43,14 @@ sealed class Televisions : ProductRange
 
     static Shape Tube(Finish wood) =>
     [
-        Leg(TubeLift - 0.02, 0.014, splay: 8).AtCorners(0.26, 0.15).In(wood.Shaded(0.8)),
-        Box(0.64, TubeCabinet - TubeLift + 0.2, 0.42, 0.02).Up(TubeLift - 0.02).In(wood),
-        Box(0.5, 0.38, 0.02, 0.03).At(-0.04, TubeLift + 0.14, 0.2).In(Painted.Black),
-        Many(5, i => Box(0.08, 0.006, 0.008, 0.002).At(0.25, TubeLift + 0.12 + 0.025 * i, 0.212).In(Metal.Brass)),
+        Leg(TubeLift - 0.02, 0.016, splay: 0.03).AtCorners(0.26, 0.15).In(wood.Shaded(0.8)),
+        Box(0.64, TubeCabinet, 0.42, 0.02).Up(TubeLift - 0.02).In(wood),
+        Box(0.5, 0.38, 0.02, 0.03).At(-0.04, TubeLift + 0.14, 0.206).In(Painted.Black),
+        Many(5, i => Box(0.08, 0.006, 0.008, 0.002).At(0.25, TubeLift + 0.12 + 0.025 * i, 0.214).In(Metal.Brass)),
         Cylinder(0.022, 0.02).Tilt(90).At(0.25, TubeLift + 0.36, 0.21).In(Metal.Brass),
         Cylinder(0.022, 0.02).Tilt(90).At(0.25, TubeLift + 0.3, 0.21).In(Metal.Brass),
-        Card(TubeWidth, TubeHeight).At(-0.04, TubeLift + 0.17, 0.2105).In(Painted.Graphite).AsPart("screen"),
-        Card(TubeWidth, TubeHeight).At(-0.04, TubeLift + 0.17, 0.211).In(Painted.Graphite).AsPart("logo"),
+        Card(TubeWidth, TubeHeight).At(-0.04, TubeLift + 0.17, 0.2165).In(Painted.Graphite).AsPart("screen"),
+        Card(TubeWidth, TubeHeight).At(-0.04, TubeLift + 0.17, 0.217).In(Painted.Graphite).AsPart("logo"),
     ];
 
     static void SetUp(SceneObject set, bool vintage)

@@ -53,15 +53,34 @@ sealed class Clocks : ProductRange
     {
         var display = clock.AddChild("display");
         display.LocalPosition = new(0, 0.04f, 0.0415f);
-        display.Add(new MeshRenderer { SharedMaterial = new Material(Shader.Find("Tessaravon/TvLogo"), "clock_digits") { Color = Color.Hex(0x6BE58A) } });
-        display.Add(new SegmentClock { segments = Segments() });
+        var segments = Segments();
+        display.Add(new MeshRenderer
+        {
+            // Until the clock starts it reads twelve o'clock, which is what its picture in the shop shows.
+            Mesh = Lit(segments, SegmentClock.LitSegments(12, 0, 0)),
+            SharedMaterial = new Material(Shader.Find("Tessaravon/TvLogo"), "clock_digits") { Color = Color.Hex(0x6BE58A) },
+        });
+        display.Add(new SegmentClock { segments = segments });
+    }
+
+    static Mesh Lit(List<Mesh> segments, IEnumerable<int> lit)
+    {
+        var (positions, uvs, indices) = (new List<Vector3>(), new List<Vector2>(), new List<int>());
+        foreach (var segment in lit.Select(index => segments[index]))
+        {
+            indices.AddRange(segment.Indices.Select(index => index + positions.Count));
+            positions.AddRange(segment.Positions);
+            uvs.AddRange(segment.Uvs);
+        }
+        return new Mesh("clock_noon") { Positions = [.. positions], Uvs = [.. uvs], Indices = [.. indices] };
     }
 
     // Hour tens, hour units, the colon's two dots, minute tens and minute units, each digit's seven bars in the clock's order.
     static List<Mesh> Segments()
     {
         var meshes = new List<Mesh>(SegmentClock.SEGMENT_COUNT);
-        float[] digits = [-1.5f * DigitPitch - 0.006f, -0.5f * DigitPitch - 0.006f, 0.5f * DigitPitch + 0.006f, 1.5f * DigitPitch + 0.006f];
+        // Facing +z, the clock has its left towards +x: the hours sit on that side.
+        float[] digits = [1.5f * DigitPitch + 0.006f, 0.5f * DigitPitch + 0.006f, -0.5f * DigitPitch - 0.006f, -1.5f * DigitPitch - 0.006f];
         for (var digit = 0; digit < 4; digit++)
         {
             if (digit == 2)
@@ -72,11 +91,11 @@ sealed class Clocks : ProductRange
             var x = digits[digit];
             var (w, h) = (DigitWidth / 2, DigitHeight / 2);
             meshes.Add(Bar(new(x, h), DigitWidth - Thickness, Thickness));
-            meshes.Add(Bar(new(x - w, h / 2), Thickness, h - Thickness));
             meshes.Add(Bar(new(x + w, h / 2), Thickness, h - Thickness));
+            meshes.Add(Bar(new(x - w, h / 2), Thickness, h - Thickness));
             meshes.Add(Bar(new(x, 0), DigitWidth - Thickness, Thickness));
-            meshes.Add(Bar(new(x - w, -h / 2), Thickness, h - Thickness));
             meshes.Add(Bar(new(x + w, -h / 2), Thickness, h - Thickness));
+            meshes.Add(Bar(new(x - w, -h / 2), Thickness, h - Thickness));
             meshes.Add(Bar(new(x, -h), DigitWidth - Thickness, Thickness));
         }
         return meshes;

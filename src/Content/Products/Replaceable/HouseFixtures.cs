@@ -40,18 +40,26 @@ sealed class HouseFixtures : ProductRange
         Ring(0.06, 0.01).Up(-0.33).In(fitting));
 
     // Wall lights have their back on the wall at z = 0.
+    // An uplighter: a glowing shade in a metal cup on an arm from the wall plate.
     static Shape Sconce(Finish metal) => Group(
         Cylinder(0.055, 0.015).Tilt(90).At(0, 0, 0.0075).In(metal),
-        Tube(0.008, (0, 0, 0.01), (0, 0.05, 0.1)).In(metal),
-        Cone(0.05, 0.085, 0.12).At(0, 0.05, 0.1).In(Glass.Clear),
-        Ball(0.03).At(0, 0.1, 0.1).In(Glow.Warm));
+        Tube(0.008, (0, 0, 0.01), (0, 0.03, 0.06), (0, 0.04, 0.1)).In(metal),
+        Cylinder(0.03, 0.03).At(0, 0.03, 0.1).In(metal),
+        Cone(0.045, 0.08, 0.12).At(0, 0.055, 0.1).In(Glow.Warm),
+        Ring(0.08, 0.004).At(0, 0.175, 0.1).In(metal));
 
+    // A coach lantern: a glass box in a frame, with a cap, a pyramid roof and a finial, hung from its arm.
     static Shape Lantern(Finish metal) => Group(
         Box(0.1, 0.14, 0.02, 0.004).At(0, -0.07, 0.01).In(metal),
         Box(0.02, 0.02, 0.1, 0.004).At(0, 0.02, 0.06).In(metal),
-        Box(0.14, 0.2, 0.14, 0.01).At(0, -0.14, 0.16).In(Glass.Smoked),
-        Cone(0.11, 0.02, 0.08).At(0, 0.06, 0.16).Turn(45).In(metal),
-        Ball(0.035).At(0, -0.04, 0.16).In(Glow.Warm));
+        Box(0.13, 0.2, 0.13, 0.004).At(0, -0.14, 0.16).In(Glass.Clear),
+        Many(4, i => Box(0.014, 0.2, 0.014, 0.003).At(i % 2 == 0 ? -0.066 : 0.066, -0.14, i < 2 ? 0.094 : 0.226)).In(metal),
+        Box(0.16, 0.022, 0.16, 0.006).At(0, -0.162, 0.16).In(metal),
+        Box(0.16, 0.016, 0.16, 0.006).At(0, 0.055, 0.16).In(metal),
+        Cone(0.11, 0.02, 0.08, 0).Turn(45).At(0, 0.07, 0.16).In(metal),
+        Ball(0.014).At(0, 0.16, 0.16).In(metal),
+        Cylinder(0.012, 0.05).At(0, -0.14, 0.16).In(Painted.White),
+        Ball(0.028).At(0, -0.06, 0.16).In(Glow.Warm));
 
     // Fireplaces stand on the floor, backs to the wall at z = 0.
     static Shape BrickHearth(Finish brick) => Group(
