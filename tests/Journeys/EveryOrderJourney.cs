@@ -92,7 +92,9 @@ public sealed class EveryOrderJourney : Journey
             what: $"the task list of {order.fileName}");
     }
 
-    // Whatever a house says as it opens is read: a request for a review, a tutorial's welcome.
+    const string HeapQuestion = "Would you like to use vacuum to vacuum insects or glass pieces?";
+
+    // Whatever a house says as it opens is read: a request for a review, the question of what heaps to vacuum, a tutorial's welcome.
     static void SettleIn()
     {
         Linger(1);
@@ -100,6 +102,11 @@ public sealed class EveryOrderJourney : Journey
         {
             Click("No, thanks");
             ExpectNoText("Enjoying Fresh Coat?", 5);
+        }
+        if (IsShowing(HeapQuestion))
+        {
+            Click("Insects");
+            ExpectNoText(HeapQuestion, 5);
         }
         PassTheWelcome();
     }
