@@ -3,7 +3,8 @@ namespace FreshCoat.Services;
 /// <summary>Which call of the cloud a fault rule is asked about: the service, what it does, and the path it does it to.</summary>
 public readonly record struct CloudCall(string service, string operation, string path);
 
-public enum CloudFault { None, Fail, Cancel }
+/// <summary>How a test makes a call go wrong. A lost reply does the call's work and then reports failure all the same.</summary>
+public enum CloudFault { None, Fail, Cancel, LoseReply }
 
 /// <summary>
 /// The cloud kept in a folder on this computer: accounts, a database of JSON records and a bucket of files, shared by every copy
@@ -27,7 +28,7 @@ public sealed class LocalCloud : ICloudBackend
         remoteConfig = new LocalRemoteConfig(this, Path.Combine(dataFolder, "remote_config.json"));
     }
 
-    /// <summary>Asked before every call; a test sets it to make any call fail or be cancelled.</summary>
+    /// <summary>Asked before every call; a test sets it to make any call fail, be cancelled, or lose its reply.</summary>
     public Func<CloudCall, CloudFault>? faults { get; set; }
 
     internal CloudFolder folder { get; }
@@ -100,7 +101,8 @@ public sealed class LocalCloud : ICloudBackend
 
         try
         {
-            return work();
+            var result = work();
+            return fault == CloudFault.LoseReply ? throw serviceError($"{call.service} {call.operation} of {call.path} was done, but its reply was lost as asked.") : result;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException)
         {

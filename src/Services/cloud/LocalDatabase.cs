@@ -16,6 +16,7 @@ sealed partial class LocalDatabase(LocalCloud cloud) : ICloudDatabase
     const string PUSH_KEY_CHARACTERS = "0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
     const int PUSH_KEY_TIME_DIGITS = 8;
     const int PUSH_KEY_RANDOM_DIGITS = 12;
+    const int TRANSACTION_ATTEMPTS = 25;
 
     public IDatabaseReference rootReference => new Reference(this, []);
 
@@ -45,27 +46,60 @@ sealed partial class LocalDatabase(LocalCloud cloud) : ICloudDatabase
     DataSnapshot Read(string[] names)
     {
         var (file, below) = Locate(names);
-        var node = cloud.folder.Locked(() => CloudFolder.ReadJson(file));
-        foreach (var name in below)
-            node = (node as JObject)?[name];
-        return new DataSnapshot(names.LastOrDefault(), node is null or { Type: JTokenType.Null } ? "" : node.ToString(Formatting.None));
+        return Snapshot(names, cloud.folder.Locked(() => NodeAt(CloudFolder.ReadJson(file), below)));
     }
 
-    /// <summary>Puts the value at the path, or takes the path away for null. Emptied objects go with it, as a tree keeps none.</summary>
+    /// <summary>Puts the value at the path, or takes the path away for null.</summary>
     void Write(string[] names, JToken? value)
     {
         var (file, below) = Locate(names);
+        cloud.folder.Locked(() => Store(file, CloudFolder.ReadJson(file), below, value));
+    }
+
+    /// <summary>
+    /// Reads, lets the update work outside the lock, and stores its result only when the place is still as the update saw it;
+    /// otherwise it goes round again on the new value.
+    /// </summary>
+    DataSnapshot Transact(string[] names, Func<string, string> update)
+    {
+        var (file, below) = Locate(names);
+        for (var attempt = 0; attempt < TRANSACTION_ATTEMPTS; attempt++)
+        {
+            var seen = cloud.folder.Locked(() => NodeAt(CloudFolder.ReadJson(file), below));
+            var wanted = Parse(update(Snapshot(names, seen).rawJsonValue));
+            var (isStored, stored) = cloud.folder.Locked(() =>
+            {
+                var root = CloudFolder.ReadJson(file);
+                return JToken.DeepEquals(NodeAt(root, below), seen) ? (true, NodeAt(Store(file, root, below, wanted), below)) : (false, null);
+            });
+            if (isStored)
+                return Snapshot(names, stored);
+        }
+        throw new DatabaseException(DatabaseError.MaxRetries, $"\"{string.Join('/', names)}\" changed under every one of {TRANSACTION_ATTEMPTS} attempts.");
+    }
+
+    static JToken? NodeAt(JToken? root, string[] below)
+    {
+        foreach (var name in below)
+            root = (root as JObject)?[name];
+        return root;
+    }
+
+    static DataSnapshot Snapshot(string[] names, JToken? node) =>
+        new(names.LastOrDefault(), node is null or { Type: JTokenType.Null } ? "" : node.ToString(Formatting.None));
+
+    /// <summary>Writes the tree with the value in place, and gives it. Emptied objects go with it, as a tree keeps none.</summary>
+    static JToken? Store(string file, JToken? root, string[] below, JToken? value)
+    {
         if (value is { Type: JTokenType.Null })
             value = null;
 
-        cloud.folder.Locked(() =>
-        {
-            var root = below.Length == 0 ? value : Replace(CloudFolder.ReadJson(file) as JObject ?? [], below, value);
-            if (root is null or JObject { Count: 0 })
-                FileUtils.Delete(file);
-            else
-                CloudFolder.WriteJson(file, root);
-        });
+        var stored = below.Length == 0 ? value : Replace(root as JObject ?? [], below, value);
+        if (stored is null or JObject { Count: 0 })
+            FileUtils.Delete(file);
+        else
+            CloudFolder.WriteJson(file, stored);
+        return stored;
     }
 
     static JObject Replace(JObject root, string[] below, JToken? value)
@@ -146,6 +180,9 @@ sealed partial class LocalDatabase(LocalCloud cloud) : ICloudDatabase
             database.Write(names, null);
             return true;
         });
+
+        public Task<DataSnapshot> RunTransaction(Func<string, string> update) =>
+            database.Call("transaction", names, () => database.Transact(names, update));
 
         /// <summary>Only the connection indicator reports: once when a listener comes, and when the cloud folder comes or goes.</summary>
         public event EventHandler<ValueChangedEventArgs>? valueChanged

@@ -34,6 +34,39 @@ public class LocalCloudTests : IDisposable
     }
 
     [Fact]
+    public void A_transaction_goes_round_again_over_a_change_made_meanwhile_and_gives_up_rather_than_write_over_one()
+    {
+        var device = new Installation(folder);
+        device.SignInWithGameServices();
+        var record = device.Record($"profiles/{device.userId}");
+        Await(record.SetRawJsonValue("""{"a":1}"""));
+
+        List<string> seen = [];
+        var stored = Await(record.RunTransaction(current =>
+        {
+            seen.Add(current);
+            if (seen.Count == 1)
+                Await(record.Child("b").SetValue(2));
+            return current.TrimEnd('}') + ""","c":3}""";
+        }));
+
+        Assert.Equal(["""{"a":1}""", """{"a":1,"b":2}"""], seen);
+        Assert.Equal("""{"a":1,"b":2,"c":3}""", stored.rawJsonValue);
+        Assert.Equal(stored.rawJsonValue, Await(record.GetValue()).rawJsonValue);
+
+        var changes = 0;
+        var failure = FailureOf<DatabaseException>(record.RunTransaction(_ =>
+        {
+            Await(record.Child("b").SetValue(++changes));
+            return "{}";
+        }));
+        Assert.Equal(DatabaseError.MaxRetries, failure.databaseError);
+        Assert.Equal($$"""{"a":1,"b":{{changes}},"c":3}""", Await(record.GetValue()).rawJsonValue);
+
+        Assert.Equal("", Await(device.Record($"profiles/{device.userId}/new").RunTransaction(current => current.Length == 0 ? "null" : "1")).rawJsonValue);
+    }
+
+    [Fact]
     public void A_record_damaged_by_hand_fails_to_read_rather_than_reading_as_empty()
     {
         var device = new Installation(folder);

@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
 namespace FreshCoat.Game;
 
 // What happens to each profile: its two times against those of its cloud copy.
@@ -20,7 +23,7 @@ public sealed partial class SynchronizeDataOperation
 
         OrderedDictionary<string, PlayerProfile> record = [];
         var isReadable = !snapshot.exists || FileUtils.Attempt(
-            () => record = SaveJson.Read<OrderedDictionary<string, PlayerProfile>>(snapshot.rawJsonValue),
+            () => (record, recordAsRead) = (SaveJson.Read<OrderedDictionary<string, PlayerProfile>>(snapshot.rawJsonValue), SaveJson.ReadTree(snapshot.rawJsonValue)),
             "The cloud's record of the profiles cannot be read");
         foreach (var (key, profile) in record)
             cloudPlayerProfiles[key] = ForgetLocalData(profile);
@@ -33,7 +36,37 @@ public sealed partial class SynchronizeDataOperation
         (cloudProfile.uniqueId, cloudProfile.directory, cloudProfile.levelUpRequirement, cloudProfile.playingTimeSinceLastUploadTime) = (null, "", 0, 0);
         cloudProfile.savedHousesSinceLastUpload.Clear();
         cloudProfile.housesToDelete.Clear();
+        cloudProfile.unconfirmedUpload = null;
         return cloudProfile;
+    }
+
+    /// <summary>
+    /// A record write that reported failure may have landed all the same. Where the record still holds the profile as that
+    /// write sent it, the profile takes back the key, stamp and playing time it was sent with, and goes again with its files;
+    /// where the record holds a key that only that write can have made, the profile takes the key, so that it never goes
+    /// under two. Anywhere else the write did not land, or another copy has written since, and the profile stays as it is.
+    /// </summary>
+    void SettleUnconfirmedUploads()
+    {
+        foreach (var profile in playerProfilesToSynchronize.Values)
+        {
+            if (profile.unconfirmedUpload is not { } sent)
+                continue;
+
+            profile.unconfirmedUpload = null;
+            if (!cloudPlayerProfiles.TryGetValue(sent.uniqueId, out var cloudProfile))
+                continue;
+
+            if (cloudProfile.lastUploadTime == sent.lastUploadTime)
+            {
+                var counted = sent.playingTime - profile.playingTime;
+                (profile.uniqueId, profile.lastUploadTime, profile.playingTime) = (sent.uniqueId, sent.lastUploadTime, sent.playingTime);
+                profile.playingTimeSinceLastUploadTime = Math.Max(0, profile.playingTimeSinceLastUploadTime - counted);
+                MarkForUpload(profile);
+            }
+            else if (string.IsNullOrEmpty(profile.uniqueId))
+                profile.uniqueId = sent.uniqueId;
+        }
     }
 
     /// <summary>Cloud profiles that this device lacks join the list, each once its files are here.</summary>
@@ -123,12 +156,15 @@ public sealed partial class SynchronizeDataOperation
             marked.Add((profile, profile.uniqueId, profile.lastUploadTime, profile.playingTime, profile.playingTimeSinceLastUploadTime));
     }
 
-    /// <summary>The record was not written: the marked profiles go back to what they were, so that the next run sends them again.</summary>
-    void RollBack()
+    /// <summary>
+    /// The profiles were not written, or may not have been: they go back to what they were, so that the next run decides
+    /// about them again.
+    /// </summary>
+    void RollBack(Func<PlayerProfile, bool> which)
     {
-        foreach (var (profile, uniqueId, lastUploadTime, playingTime, sinceUpload) in marked)
+        foreach (var (profile, uniqueId, lastUploadTime, playingTime, sinceUpload) in marked.Where(entry => which(entry.profile)))
             (profile.uniqueId, profile.lastUploadTime, profile.playingTime, profile.playingTimeSinceLastUploadTime) = (uniqueId, lastUploadTime, playingTime, sinceUpload);
-        marked.Clear();
+        marked.RemoveAll(entry => which(entry.profile));
     }
 
     /// <summary>The cloud copy takes the profile's place once its files are here; what only this device knew of it goes.</summary>
@@ -172,16 +208,51 @@ public sealed partial class SynchronizeDataOperation
 
         foreach (var profile in cloudPlayerProfiles.Values)
             profile.serializeLocalData = false;
-        var writing = new DatabaseWriteOperation(userRecord, SaveJson.Write(cloudPlayerProfiles));
+        var merge = new RecordMerge(recordAsRead, [.. cloudPlayerProfiles.Where(entry => entry.Value.lastUploadTime == uploadTime)
+            .Select(entry => (entry.Key, SaveJson.Write(entry.Value)))]);
+        var writing = new DatabaseTransactionOperation(userRecord, merge.Apply);
         yield return writing.RunAndWait();
         if (!writing.isSuccessful)
         {
-            RollBack();
+            // Perhaps only the reply went missing: the next run looks in the record for what was sent.
+            foreach (var (profile, _, _, _, _) in marked)
+                profile.unconfirmedUpload = new PlayerProfile.UnconfirmedUpload(profile.uniqueId!, uploadTime, profile.playingTime);
+            RollBack(_ => true);
             hasFailed = true;
             yield break;
         }
 
+        if (merge.overtaken.Count > 0)
+        {
+            RollBack(profile => merge.overtaken.Contains(profile.uniqueId!));
+            hasFailed = true;
+        }
         foreach (var profile in cloudPlayerProfiles.Values.Where(profile => profile.lastUploadTime == uploadTime).ToList())
             yield return Wait.For(UploadProfileHouses(profile));
+    }
+
+    /// <summary>
+    /// The profiles that a run sends, laid over the record as it stands when it is written, so that whatever another copy of
+    /// the game wrote since the run read it stays. A profile that another copy sent meanwhile is theirs: this run leaves it.
+    /// </summary>
+    sealed class RecordMerge(JObject asRead, List<(string key, string json)> sent)
+    {
+        /// <summary>Keys of the profiles left as another copy wrote them, from the update that was stored.</summary>
+        public List<string> overtaken { get; private set; } = [];
+
+        public string Apply(string stored)
+        {
+            var record = stored.Length == 0 ? [] : SaveJson.ReadTree(stored);
+            List<string> left = [];
+            foreach (var (key, json) in sent)
+            {
+                if (JToken.DeepEquals(record[key], asRead[key]))
+                    record[key] = SaveJson.ReadTree(json);
+                else
+                    left.Add(key);
+            }
+            overtaken = left;
+            return record.ToString(Formatting.None);
+        }
     }
 }

@@ -1,8 +1,11 @@
+using Newtonsoft.Json.Linq;
+
 namespace FreshCoat.Game;
 
 /// <summary>
 /// Brings the local profiles and their cloud copies, with their house and order files, into line. The user's record is read
-/// once, each profile is uploaded, downloaded, asked about, deleted or given a key, and the record is written back whole.
+/// once, each profile is uploaded, downloaded, asked about, deleted or given a key, and what is sent goes into the record in
+/// one transaction, which keeps whatever another copy of the game wrote there meanwhile.
 /// </summary>
 public sealed partial class SynchronizeDataOperation : AsynchronousOperation
 {
@@ -14,8 +17,11 @@ public sealed partial class SynchronizeDataOperation : AsynchronousOperation
     /// <summary>By their index when the run began; a deletion in the run moves the ones behind it, so each is found again by reference.</summary>
     readonly SortedDictionary<int, PlayerProfile> playerProfilesToSynchronize = [];
 
-    /// <summary>The user's record as it was read, keyed by profile; what this run uploads replaces its entry, and it is written back whole.</summary>
+    /// <summary>The user's record as it was read, keyed by profile; what this run uploads replaces its entry.</summary>
     readonly OrderedDictionary<string, PlayerProfile> cloudPlayerProfiles = new(INITIAL_CAPACITY);
+
+    /// <summary>The record's JSON as it was read, against which the write tells what another copy has written since.</summary>
+    JObject recordAsRead = [];
 
     PlayerData playerData = null!;
     IDatabaseReference databaseRootReference = null!;
@@ -165,6 +171,7 @@ public sealed partial class SynchronizeDataOperation : AsynchronousOperation
 
     IEnumerator<Wait> BringIntoLine()
     {
+        SettleUnconfirmedUploads();
         yield return Wait.For(AddCloudProfilesToLocalList());
         foreach (var (index, profile) in playerProfilesToSynchronize)
             yield return Wait.For(SynchronizeProfileData(index, profile));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
 
 namespace FreshCoat.Game;
@@ -27,6 +28,14 @@ public static class SaveJson
     public static T Read<T>(string json) where T : class =>
         JsonConvert.DeserializeObject<T>(json, READING) ?? throw new JsonSerializationException("The text holds no data.");
 
+    /// <summary>The text as a tree of JSON, with its strings left as they are.</summary>
+    /// <exception cref="JsonReaderException">The text is not a JSON object.</exception>
+    public static JObject ReadTree(string json)
+    {
+        using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
+        return JObject.Load(reader);
+    }
+
     internal static string WriteSave(PlayerData playerData)
     {
         // An upload may have switched this off since the profiles were signed.
@@ -40,7 +49,7 @@ public static class SaveJson
         [
             nameof(PlayerProfile.uniqueId), nameof(PlayerProfile.directory), nameof(PlayerProfile.levelUpRequirement),
             nameof(PlayerProfile.playingTimeSinceLastUploadTime), nameof(PlayerProfile.savedHousesSinceLastUpload),
-            nameof(PlayerProfile.housesToDelete),
+            nameof(PlayerProfile.housesToDelete), nameof(PlayerProfile.unconfirmedUpload),
         ];
 
         protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)

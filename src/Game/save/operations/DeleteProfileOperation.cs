@@ -13,9 +13,13 @@ public sealed class DeleteProfileOperation : AsynchronousOperation
     {
         this.profileIndex = profileIndex;
         doomed = profileIndex < 0 ? null : playerData?.profiles.ElementAtOrDefault(profileIndex);
-        if (doomed is { uniqueId.Length: > 0 })
+        if (CloudKey(doomed) is not null)
             (requiresInternetConnection, shouldBlockUI) = (true, true);
     }
+
+    // A profile whose first upload reported failure may be in the cloud all the same, under the key it was sent with.
+    static string? CloudKey(PlayerProfile? profile) =>
+        profile is { uniqueId.Length: > 0 } ? profile.uniqueId : profile?.unconfirmedUpload?.uniqueId;
 
     /// <summary>Where the profile is when the deletion runs.</summary>
     public int profileIndex { get; private set; }
@@ -29,10 +33,10 @@ public sealed class DeleteProfileOperation : AsynchronousOperation
         }
         profileIndex = index;
 
-        if (!string.IsNullOrEmpty(profile.uniqueId))
+        if (CloudKey(profile) is { } cloudKey)
         {
             var isRemoved = false;
-            yield return Wait.For(UploadData(profile, GameManager.cloudHandler?.GetAuthUserId() ?? "", removed => isRemoved = removed));
+            yield return Wait.For(UploadData(profile, cloudKey, GameManager.cloudHandler?.GetAuthUserId() ?? "", removed => isRemoved = removed));
             if (!isRemoved)
             {
                 Finish(false);
@@ -51,16 +55,16 @@ public sealed class DeleteProfileOperation : AsynchronousOperation
     /// Takes the profile out of the cloud. Its record goes first: a record without its files is no loss, and a failure here
     /// leaves everything as it was. The files go afterwards, each whatever became of the last.
     /// </summary>
-    IEnumerator<Wait> UploadData(PlayerProfile profile, string userId, Action<bool> onRemoved)
+    IEnumerator<Wait> UploadData(PlayerProfile profile, string cloudKey, string userId, Action<bool> onRemoved)
     {
         if (GameManager.cloudHandler?.IsUserValid() != true || GameManager.cloud?.defaultDatabase is not { } database
-            || !FileUtils.IsPlainName(userId) || !FileUtils.IsPlainName(profile.uniqueId))
+            || !FileUtils.IsPlainName(userId) || !FileUtils.IsPlainName(cloudKey))
         {
             onRemoved(false);
             yield break;
         }
 
-        var removal = new DatabaseRemoveOperation(CloudPaths.UserRecord(database.rootReference, userId).Child(profile.uniqueId));
+        var removal = new DatabaseRemoveOperation(CloudPaths.UserRecord(database.rootReference, userId).Child(cloudKey));
         yield return removal.RunAndWait();
         if (!removal.isSuccessful)
         {
@@ -69,8 +73,8 @@ public sealed class DeleteProfileOperation : AsynchronousOperation
             yield break;
         }
 
-        var files = profile.ownedHouses.Keys.Select(name => CloudPaths.HouseFile(userId, profile.uniqueId, name, isOrder: false))
-            .Concat(profile.activeOrders.Keys.Select(name => CloudPaths.HouseFile(userId, profile.uniqueId, name, isOrder: true)))
+        var files = profile.ownedHouses.Keys.Select(name => CloudPaths.HouseFile(userId, cloudKey, name, isOrder: false))
+            .Concat(profile.activeOrders.Keys.Select(name => CloudPaths.HouseFile(userId, cloudKey, name, isOrder: true)))
             .OfType<string>()
             .ToList();
         foreach (var file in files)

@@ -77,6 +77,18 @@ public sealed partial class PlayerProfile
         [JsonProperty("b5")] public List<string>? parameters { get; set; }
     }
 
+    /// <summary>
+    /// The profile as a record write sent it, kept when the write reported failure: the write may have landed all the same,
+    /// and the next synchronisation looks whether it did.
+    /// </summary>
+    [JsonObject(MemberSerialization.OptIn)]
+    public sealed class UnconfirmedUpload(string uniqueId, long lastUploadTime, float playingTime)
+    {
+        [JsonProperty] public string uniqueId { get; } = uniqueId;
+        [JsonProperty] public long lastUploadTime { get; } = lastUploadTime;
+        [JsonProperty] public float playingTime { get; } = playingTime;
+    }
+
     /// <summary>The money that has gone into and come out of one house, the player's or a client's.</summary>
     public interface IHouseAccount
     {

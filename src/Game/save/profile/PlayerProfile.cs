@@ -11,7 +11,7 @@ public sealed partial class PlayerProfile
 
     public PlayerProfile() => AddMissingTools();
 
-    /// <summary>On for the save file, off for the cloud copy, which leaves out the six members that follow.</summary>
+    /// <summary>On for the save file, off for the cloud copy, which leaves out the seven members that follow.</summary>
     public bool serializeLocalData { get; set; }
 
     /// <summary>The profile's key in the cloud; none until it has been there.</summary>
@@ -27,6 +27,9 @@ public sealed partial class PlayerProfile
 
     /// <summary>Houses and orders whose cloud files go at the next synchronisation.</summary>
     [JsonProperty] public List<string> housesToDelete { get; init; } = [];
+
+    /// <summary>None but between a record write that reported failure and the synchronisation after it.</summary>
+    [JsonProperty(NullValueHandling = NullValueHandling.Ignore)] public UnconfirmedUpload? unconfirmedUpload { get; set; }
 
     // Times are Unix seconds.
     [JsonProperty("a")] public long createTime { get; set; } = UnixTime.now;

@@ -84,7 +84,9 @@ sealed class GameCopy
         return signIn.isSuccessful;
     }
 
-    public bool Synchronize(bool silent = false) => Run(() => new SynchronizeDataOperation(silent, shouldBlockUI: false));
+    /// <param name="saveFirst">False for a run that takes the save as it is, as the profile tab's button does.</param>
+    public bool Synchronize(bool silent = false, bool saveFirst = true) =>
+        Run(() => new SynchronizeDataOperation(silent, shouldBlockUI: false) { skipSavingData = !saveFirst });
 
     /// <summary>Makes an operation on this copy and runs it through the queue, as the game does. Says whether it succeeded.</summary>
     public bool Run(Func<AsynchronousOperation> make)

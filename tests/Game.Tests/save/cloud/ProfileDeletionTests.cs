@@ -78,6 +78,24 @@ public class ProfileDeletionTests
     });
 
     [Fact]
+    public void A_profile_whose_first_upload_landed_though_it_reported_failure_takes_that_cloud_copy_along() => Fresh.Run(() =>
+    {
+        var a = new GameCopy(Clouds.NewFolder());
+        OwnHouse("h001");
+        profile.completedOrdersCount = 1;
+        Assert.True(a.SignIn());
+        a.Calls(call => call.operation == "transaction" ? CloudFault.LoseReply : CloudFault.None, () => Assert.False(a.Synchronize()));
+        LoggedErrors.Take();
+        Assert.True(profile is { uniqueId: null, unconfirmedUpload: not null } && a.RecordJson().Length > 0);
+        Assert.True(a.Run(() => new CreateProfileOperation()));
+
+        Assert.True(a.Run(() => new DeleteProfileOperation(0)));
+
+        Assert.Equal(["Player 2"], data.profiles.Select(profile => profile.name));
+        Assert.Equal("", a.RecordJson());
+    });
+
+    [Fact]
     public void A_signed_out_player_cannot_delete_a_cloud_profile() => Fresh.Run(() =>
     {
         var a = new GameCopy(Clouds.NewFolder());

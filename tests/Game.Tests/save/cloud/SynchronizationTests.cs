@@ -49,7 +49,7 @@ public class SynchronizationTests
         var (a, b) = SharedProfile();
 
         var idle = b.Calls(null, () => Assert.True(b.Synchronize()));
-        Assert.DoesNotContain(idle, call => call.operation is "set" or "putStream" or "getBytes");
+        Assert.DoesNotContain(idle, call => call.operation is "transaction" or "putStream" or "getBytes");
 
         // Sent from one copy, and fetched by the other, which has not saved it since.
         a.profile.money = 1234;
@@ -134,7 +134,7 @@ public class SynchronizationTests
         Assert.True(a.SignIn());
         var played = a.data.profiles[0];
 
-        a.Calls(call => call.operation == "set" ? CloudFault.Fail : CloudFault.None, () => Assert.False(a.Synchronize()));
+        a.Calls(call => call.operation == "transaction" ? CloudFault.Fail : CloudFault.None, () => Assert.False(a.Synchronize()));
         LoggedErrors.Take();
 
         Assert.True(played is { uniqueId: null, lastUploadTime: 0, playingTime: 0, playingTimeSinceLastUploadTime: 30 });
@@ -149,10 +149,139 @@ public class SynchronizationTests
         var sentAt = played.lastUploadTime;
         played.lastSaveTime = UnixTime.now + 1;
         ((VirtualClock)Time.Clock).Advance(5);
-        a.Calls(call => call.operation == "set" ? CloudFault.Fail : CloudFault.None, () => Assert.False(a.Synchronize()));
+        a.Calls(call => call.operation == "transaction" ? CloudFault.Fail : CloudFault.None, () => Assert.False(a.Synchronize()));
         LoggedErrors.Take();
         Assert.True(played is { playingTime: 0, playingTimeSinceLastUploadTime: 30 } && played.lastUploadTime == sentAt);
     });
+
+    [Fact]
+    public void A_first_upload_that_landed_though_it_reported_failure_keeps_its_one_key() => Fresh.Run(() =>
+    {
+        var a = new GameCopy(Clouds.NewFolder());
+        var house = BuildHouse(a, HOUSE, 100);
+        a.profile.playingTimeSinceLastUploadTime = 30;
+        Assert.True(a.Run(() => new CreateProfileOperation()));
+        Assert.True(a.SignIn());
+        var played = a.data.profiles[0];
+
+        a.Calls(call => call.operation == "transaction" ? CloudFault.LoseReply : CloudFault.None, () => Assert.False(a.Synchronize()));
+        LoggedErrors.Take();
+        var key = Assert.Single(JObject.Parse(a.RecordJson()).Properties()).Name;
+        Assert.True(played is { uniqueId: null, unconfirmedUpload.uniqueId.Length: > 0 });
+        Assert.Equal(key, Saves.Reload().profiles[0].unconfirmedUpload?.uniqueId);
+        Assert.DoesNotContain(nameof(PlayerProfile.unconfirmedUpload), a.RecordJson());
+
+        Assert.True(a.Synchronize());
+
+        Assert.Equal(2, a.data.profiles.Count);
+        Assert.True(played is { unconfirmedUpload: null, playingTime: 30, playingTimeSinceLastUploadTime: 0 } && played.uniqueId == key);
+        Assert.Equal([key], JObject.Parse(a.RecordJson()).Properties().Select(member => member.Name));
+        Assert.Equal(house, a.CloudFile($"h/{a.userId}/{key}/{HOUSE}.zip"));
+    });
+
+    [Fact]
+    public void A_first_upload_that_landed_though_it_reported_failure_and_was_played_elsewhere_since_takes_its_key_and_that_copy() => Fresh.Run(() =>
+    {
+        var a = new GameCopy(Clouds.NewFolder());
+        BuildHouse(a, HOUSE, 100);
+        Assert.True(a.Run(() => new CreateProfileOperation()));
+        Assert.True(a.SignIn());
+        a.Calls(call => call.operation == "transaction" ? CloudFault.LoseReply : CloudFault.None, () => Assert.False(a.Synchronize()));
+        LoggedErrors.Take();
+
+        var b = new GameCopy(a.cloudFolder);
+        Assert.True(b.SignIn());
+        Assert.True(b.Synchronize());
+        var theirs = b.data.profiles[1];
+        (theirs.money, theirs.lastSaveTime) = (5555, UnixTime.now + 10);
+        ((VirtualClock)Time.Clock).Advance(20);
+        Assert.True(b.Synchronize());
+
+        Assert.True(a.Synchronize());
+
+        Assert.Equal(2, a.data.profiles.Count);
+        Assert.True(a.data.profiles[0] is { money: 5555 } && a.data.profiles[0].uniqueId == theirs.uniqueId);
+        Assert.Single(JObject.Parse(a.RecordJson()).Properties());
+    });
+
+    [Fact]
+    public void A_profile_that_another_copy_sent_after_this_one_read_the_record_is_left_as_they_sent_it() => Fresh.Run(() =>
+    {
+        var (a, b) = SharedProfile();
+        var key = a.profile.uniqueId!;
+        var sentAt = a.profile.lastUploadTime;
+        a.profile.money = 1;
+        a.Save();
+
+        // The other copy's upload lands between this copy's read of the record and its write.
+        var isSentMeanwhile = false;
+        a.Calls(call =>
+        {
+            if (call.operation == "transaction" && !isSentMeanwhile)
+            {
+                isSentMeanwhile = true;
+                var theirs = JObject.Parse(b.RecordJson())[key]!;
+                (theirs["f"], theirs["c"]) = (2, sentAt + 100);
+                Clouds.Await(a.record.Child(key).SetRawJsonValue(theirs.ToString()));
+            }
+            return CloudFault.None;
+        }, () => Assert.False(a.Synchronize()));
+
+        Assert.Equal(2, (float)JObject.Parse(a.RecordJson())[key]!["f"]!);
+        Assert.True(a.profile is { money: 1 } && a.profile.lastUploadTime == sentAt);
+    });
+
+    /// <summary>Two processes, each a copy of the game with a data folder of its own, read the same record before either writes.</summary>
+    [Fact]
+    public void Two_copies_synchronising_at_once_each_keep_the_other_s_profile()
+    {
+        var cloudFolder = Clouds.NewFolder();
+        try
+        {
+            var copies = new[] { "a", "b" }.Select(name => Fresh.Start(() =>
+            {
+                var signals = Path.GetDirectoryName(cloudFolder)!;
+                var other = name == "a" ? "b" : "a";
+                void Meet(string step)
+                {
+                    File.WriteAllText(Path.Combine(signals, $"{name}.{step}"), "");
+                    var waited = System.Diagnostics.Stopwatch.StartNew();
+                    while (!File.Exists(Path.Combine(signals, $"{other}.{step}")))
+                    {
+                        Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2), $"The other copy never reached \"{step}\".");
+                        Thread.Sleep(10);
+                    }
+                }
+
+                var device = new GameCopy(cloudFolder);
+                var house = BuildHouse(device, HOUSE, 1000, seed: name[0]);
+                device.profile.money = name[0];
+                Assert.True(device.SignIn());
+                Meet("ready");
+                device.Calls(call =>
+                {
+                    if (call.service == "database" && call.operation != "get")
+                        Meet("read");
+                    return CloudFault.None;
+                }, () => Assert.True(device.Synchronize()));
+                Meet("sent");
+
+                Assert.True(device.Synchronize());
+                Assert.Equal([name[0], other[0]], device.data.profiles.Select(profile => (int)profile.money));
+                Assert.Equal(2, JObject.Parse(device.RecordJson()).Count);
+                Assert.NotEqual(house, File.ReadAllBytes(SavePaths.HouseFile(device.data.profiles[1].directory, HOUSE)!));
+            })).ToList();
+            foreach (var copy in copies)
+            {
+                Assert.True(copy.WaitForExit(TimeSpan.FromMinutes(4)));
+                Assert.True(copy.ExitCode == 0, copy.StandardError.ReadToEnd());
+            }
+        }
+        finally
+        {
+            Clouds.Remove(cloudFolder);
+        }
+    }
 
     [Theory]
     [InlineData("getMetadata", CloudFault.Fail)]
@@ -240,9 +369,12 @@ public class SynchronizationTests
         Assert.InRange(count, 8, 40);
         for (var failing = 0; failing < count; failing++)
         {
-            var seen = 0;
-            var fault = failing % 2 == 0 ? CloudFault.Fail : CloudFault.Cancel;
-            Round(call => Interlocked.Increment(ref seen) - 1 == failing ? fault : CloudFault.None);
+            // A failure, or a call that was done although its reply was lost.
+            foreach (var fault in (CloudFault[])[failing % 2 == 0 ? CloudFault.Fail : CloudFault.Cancel, CloudFault.LoseReply])
+            {
+                var seen = 0;
+                Round(call => Interlocked.Increment(ref seen) - 1 == failing ? fault : CloudFault.None);
+            }
         }
 
         static int Round(Func<CloudCall, CloudFault> rule)
@@ -265,6 +397,12 @@ public class SynchronizationTests
             Assert.True(a.data.profiles is [{ money: 4321 }] && File.ReadAllBytes(SavePaths.HouseFile(a.Use().profile.directory, HOUSE)!).SequenceEqual(house));
             Assert.Equal(2, b.data.profiles.Count);
             Assert.True(File.Exists(SavePaths.HouseFile(b.Use().data.profiles[1].directory, HOUSE)));
+
+            // The next runs, before anything more is saved, take nothing away from what the failed round had.
+            ((VirtualClock)Time.Clock).Advance(1);
+            Assert.True(a.Synchronize(saveFirst: false));
+            Assert.True(b.Synchronize(saveFirst: false));
+            Assert.True(a.data.profiles is [{ money: 4321 }] && File.ReadAllBytes(SavePaths.HouseFile(a.Use().profile.directory, HOUSE)!).SequenceEqual(house));
 
             a.Save();
             Assert.True(a.Synchronize());

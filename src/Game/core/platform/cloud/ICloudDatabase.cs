@@ -34,6 +34,13 @@ public interface IDatabaseReference : IDatabaseQuery
 
     Task RemoveValue();
 
+    /// <summary>
+    /// Replaces what is stored here by what the update makes of it, given as JSON text (empty when nothing is there). When
+    /// another writer changes the place before the result is stored, the update runs again on the new value, so it must do
+    /// nothing but compute. The task gives what was stored.
+    /// </summary>
+    Task<DataSnapshot> RunTransaction(Func<string, string> update);
+
     /// <summary>Raised with the value once a listener is added, and on each change the cloud reports.</summary>
     event EventHandler<ValueChangedEventArgs>? valueChanged;
 }
@@ -54,6 +61,9 @@ public enum DatabaseError
     Unreachable = 1,
     PermissionDenied,
     InvalidData,
+
+    /// <summary>A transaction met another writer's change too often in a row.</summary>
+    MaxRetries,
 }
 
 public sealed class DatabaseException(DatabaseError error, string message) : CloudException((int)error, message)
