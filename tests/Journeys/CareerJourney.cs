@@ -12,7 +12,7 @@ public sealed partial class CareerJourney : Journey
 
     public override Action[] Sittings => [.. TutorialSittings, .. ToolSittings, .. ProfileSittings];
 
-    static Action[] TutorialSittings => [PlayTheTutorials, StartAgainInTheOffice, ChooseTheExpressTransfer, FallShortOfBrickcoins];
+    static Action[] TutorialSittings => [PlayTheTutorials, StartAgainInTheOffice, ChooseTheExpressTransfer, FallShortOfBrickcoins, FinishEarlyOrStartOver];
 
     /// <summary>An order without a time limit, which the sittings of rewards make pay 10,000.</summary>
     const string Untimed = "o101";
@@ -21,13 +21,7 @@ public sealed partial class CareerJourney : Journey
 
     static PlayerProfile Profile => GameManager.playerData.profile;
 
-    static PlayerHead Head => PlayerHead.instance!;
-
     static TasksPanel Tasks => TasksPanel.instance!;
-
-    static ShopScreen Shop => ShopScreen.instance!;
-
-    static ShopProductWindow ProductWindow => WindowManager.instance!.productWindow;
 
     // The picture that the house's loading screen showed last, by the asset it came from.
     static string? LoadingPicture => LoadingScreen.instance?.houseLoadingScreen.Find("Image")?.Get<RawImage>()?.Texture is { } shown
@@ -153,6 +147,104 @@ public sealed partial class CareerJourney : Journey
         WaitUntil(IsSettled, seconds: 20);
     }
 
+    // In the order's house at 80 % the finish button offers what finishing now pays, and is declined; below that the order is started over,
+    // which gives back what was bought for it and brings the house back as it came.
+    static void FinishEarlyOrStartOver()
+    {
+        EnterOffice();
+        var handler = GameManager.orderHandler;
+        var listed = handler.allOrdersByFileName[Untimed];
+        Expect(listed.timeLimit == 0, "an order without a time limit");
+        handler.allOrdersByFileName[Untimed] = new OrderData
+        {
+            fileName = listed.fileName,
+            characterIndex = listed.characterIndex,
+            rewardMoney = TenThousand,
+            rewardCoins = listed.rewardCoins,
+            availableInGame = true,
+            tasks = listed.tasks,
+        };
+        Profile.activeOrders[Untimed] = new();
+        try
+        {
+            GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(Untimed, stopMusic: true));
+            WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == Untimed && Tasks.taskButtons.Count > 0, seconds: 30);
+            ReadOnIfTold();
+
+            // After a few orders the game asks once, in an order's house, for a rating; the player declines it.
+            Linger(1);
+            if (WindowManager.instance!.reviewWindow.isVisible)
+            {
+                Click("No, thanks");
+                WaitUntil(() => !WindowManager.instance.reviewWindow.isVisible, seconds: 5);
+            }
+            var record = Profile.activeOrders[Untimed];
+
+            // Picking up every piece of trash and washing every pane would take the sitting long; the rows are given the progress that
+            // four fifths of the work would have recorded, and the button round the list counts it as it counts the house's.
+            ShowProgress(percent: 80);
+            ExpectEqual(80, record.progress);
+            WaitUntil(() => Tasks.finishOrderButton.Owner.Active, seconds: 5, what: "the finish button");
+            ReadOnIfTold();
+            Click(Tasks.finishOrderButton.Owner);
+            var confirmation = WindowManager.instance!.confirmationWindow;
+            WaitUntil(() => confirmation.isVisible, seconds: 5);
+            ExpectText("If you finish the order earlier, you will receive");
+            ExpectText("8,125");
+            Linger(0.6f);
+            Shot("finish-early");
+            Click(confirmation.cancelButton.Owner);
+            WaitUntil(() => !confirmation.isVisible, seconds: 5);
+            Linger(0.5f);
+            Expect(House.instance?.houseName == Untimed && Profile.activeOrders.ContainsKey(Untimed), "the order goes on after the offer is declined");
+
+            // A wardrobe's worth bought for the order, as the shop records a purchase in it; starting over gives it back.
+            const float Bought = 340;
+            record.purchasedFurnitureValue = Bought;
+            ShowProgress(percent: 40);
+            WaitUntil(() => Tasks.resetOrderButton.Owner.Active, seconds: 5, what: "the reset button");
+            var money = Profile.money;
+            Click(Tasks.resetOrderButton.Owner);
+            WaitUntil(() => confirmation.isVisible, seconds: 5);
+            ExpectText("Are you sure?");
+            Linger(0.6f);
+            Shot("reset-order");
+            Click(confirmation.okButton.Owner);
+            WaitUntil(() => LoadingScreen.selectedType != LoadingScreen.Type.None, seconds: 10);
+            WaitUntil(() => LoadingScreen.selectedType == LoadingScreen.Type.None && IsSettled() && IsInHouse && House.instance!.houseName == Untimed,
+                seconds: 30);
+            ReadOnIfTold();
+            ExpectNear(money + Bought, Profile.money, 0.5f);
+            ExpectEqual((0f, 0f), (record.purchasedFurnitureValue, record.renovationCost));
+            Expect(Tasks.taskButtons.Count > 0 && Tasks.taskButtons.All(row => row.progress == 0), "the house as it came, with nothing done");
+            Linger(0.6f);
+            Shot("order-reloaded");
+        }
+        finally
+        {
+            handler.allOrdersByFileName[Untimed] = listed;
+            Profile.activeOrders.Remove(Untimed);
+        }
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(Office, stopMusic: true));
+        WaitUntil(() => IsSettled() && House.instance is { houseName: Office, isFullyLoaded: true }, seconds: 30);
+    }
+
+    // Fills the rows, the weightiest tasks first and none beyond what is left, until the order stands at the share asked for.
+    static void ShowProgress(int percent)
+    {
+        var (tasks, rows) = (Tasks.currentOrderData!.tasks, Tasks.taskButtons);
+        var (_, maximum) = TasksPanel.OverallProgress(Tasks.currentOrderData, rows);
+        var wanted = (maximum * percent + 99) / 100;
+        foreach (var i in Enumerable.Range(0, Math.Min(tasks.Count, rows.Count)).OrderByDescending(i => tasks[i].GetProgressImpactMultiplier()))
+        {
+            var weight = tasks[i].GetProgressImpactMultiplier();
+            tasks[i].progress = rows[i].progress = Math.Min(rows[i].maxProgress, wanted / weight);
+            wanted -= rows[i].progress * weight;
+        }
+        Tasks.UpdateTaskListButtonData();
+        ExpectEqual(percent, TaskButton.Percent(TasksPanel.OverallProgress(Tasks.currentOrderData, rows).overall, maximum));
+    }
+
     // The order, done in full, is handed in as the task list does it.
     static OrderData FinishedOrder()
     {
@@ -209,7 +301,7 @@ public sealed partial class CareerJourney : Journey
         foreach (var crack in Live(PhysicsMasks.Cracks).ToList())
             Plaster(crack);
 
-        MountTheRadiator();
+        MountOn(ObjectIdentifier.GetObject("r01")!, "radiator_panel");
         Expect(tutorial.stateManager.currentState is Tutorial_o000b.TutorialStateLast);
     }
 
@@ -235,292 +327,5 @@ public sealed partial class CareerJourney : Journey
             Linger(0.6f);
         }
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == next, seconds: 30);
-    }
-
-    static void Mop(SceneObject stain)
-    {
-        var onTheFloor = Vector3.Dot(stain.Forward, Vector3.UnitY) > 0.7f;
-        var point = stain.Position;
-        WalkUpTo(point, onTheFloor ? null : stain.Forward);
-        ReadOnIfTold();
-        Take(Tool.MOP);
-        ExpectText("Tap to start cleaning", 10);
-        Press(Key.Space);
-        WaitUntil(() => !stain.Exists() || stain.IsDoomed, 10);
-        Linger(0.5f);
-        ReadOnIfTold();
-    }
-
-    static void Plaster(SceneObject crack)
-    {
-        ReadOnIfTold();
-        Take(Tool.PLASTERING_TROWEL);
-        var trowel = (ToolPlasteringTrowel)Head.selectedTool!;
-        if (trowel.amount < 1)
-            LoadPlaster(trowel, crack);
-        WalkUpTo(crack.Position, crack.Forward);
-        ReadOnIfTold();
-        ExpectText("Tap to start plastering", 10);
-        Press(Key.Space);
-        WaitUntil(() => !crack.Exists(), 10);
-        Linger(0.5f);
-    }
-
-    // A tub from the shop the first time, set down on the floor near the crack; from then on the trowel is loaded at it.
-    static void LoadPlaster(ToolPlasteringTrowel trowel, SceneObject crack)
-    {
-        if (Live(PhysicsMasks.PlasterBuckets).FirstOrDefault() is not { } tub)
-        {
-            WalkUpTo(crack.Position with { Y = 0 }, crack.Forward, distance: 1.8f);
-            Click(HouseScreen.instance!.getPlasterButton!.Owner);
-            WaitUntil(() => Shop.isOpen);
-            Buy("coat_bucket");
-            ReadOnIfTold();
-            Shot("plaster-tub");
-            Press(Key.Space);
-            WaitUntil(() => !Head.toolHands!.objectSnapper.IsSnapping(), 5);
-            Linger(0.6f);
-            ReadOnIfTold();
-            tub = Live(PhysicsMasks.PlasterBuckets).First();
-            Take(Tool.PLASTERING_TROWEL);
-        }
-        WalkUpTo(tub.Position, null);
-        ReadOnIfTold();
-        ExpectText("Tap to get plaster", 10);
-        Press(Key.Space);
-        WaitUntil(() => trowel.amount >= 1, 5);
-        Linger(0.3f);
-    }
-
-    static void MountTheRadiator()
-    {
-        var brackets = ObjectIdentifier.GetObject("r01")!;
-        WalkUpTo(brackets.CalculateHierarchyBound().Center, brackets.Forward, distance: 1.5f);
-        Take(Tool.HANDS);
-        WaitUntil(() => HouseScreen.instance!.chooseFittingsButton?.Owner.Active == true || IsShowing("Continue"), 5);
-        Linger(0.4f);
-        if (IsShowing("Continue"))
-        {
-            Shot("new-fitting");
-            ReadOnIfTold();
-        }
-        Click(HouseScreen.instance!.chooseFittingsButton!.Owner);
-        WaitUntil(() => Shop.isOpen);
-        Buy("radiator_panel");
-        if (WindowManager.instance!.confirmationWindow.isVisible)
-            Click(WindowManager.instance.confirmationWindow.okButton.Owner);
-        if (Head.toolHands!.objectSnapper.IsSnapping())
-        {
-            Linger(0.8f);
-            ReadOnIfTold();
-            Press(Key.Space);
-        }
-
-        // The radiator comes as a kit; the tutorial explains it, and the player skips putting it together.
-        WaitUntil(() => IsShowing("Continue") || Head.cameraLook.IsLocked(), 10);
-        Linger(0.5f);
-        Shot("kit");
-        ReadOnIfTold();
-        WaitUntil(() => HouseScreen.instance.cancelOperationButton.Owner.Active, 5);
-        Click(HouseScreen.instance.cancelOperationButton.Owner);
-        WaitUntil(() => !Head.cameraLook.IsLocked(), 10);
-        Linger(0.5f);
-    }
-
-    static void Cover(CoverWallsTaskData task)
-    {
-        var painting = task.action == CoverWallsTaskData.Action.Paint;
-        var faces = task.walls.Select(task.GetWallBuildingBlock).OfType<BuildingBlock>().ToList();
-        Tasks.SelectTask(Tasks.currentOrderData!.tasks.IndexOf(task));
-        Linger(0.5f);
-        Shot(painting ? "paint-hint" : "panel-hint");
-        ReadOnIfTold();
-        Take(painting ? Tool.ROLLER : Tool.TILE_TROWEL);
-        WalkUpTo(FaceMiddle(faces[0]), faces[0].Owner.Forward, distance: 2);
-        if (painting)
-            BuyABucket(task.prefabName);
-        else
-        {
-            Click(HouseScreen.instance!.chooseTilesButton!.Owner);
-            WaitUntil(() => Shop.isOpen);
-            Click(TileOf(task.prefabName).Owner);
-            WaitUntil(() => ProductWindow.isVisible);
-            Linger(0.6f);
-            Click(ProductWindow.buyButton.Owner);
-            WaitUntil(() => !Shop.isOpen, 5);
-            Linger(0.6f);
-            ReadOnIfTold();
-        }
-
-        var roller = (ToolRoller)Head.tools[Tool.ROLLER];
-        foreach (var face in faces)
-        {
-            // A load of paint may give out halfway down a face; the sweep goes on from there with the next.
-            for (var attempt = 0; attempt < 4 && face.wallCoveringName != task.prefabName; attempt++)
-            {
-                if (painting && roller.amount < 0.05f)
-                    LoadPaint(task.prefabName);
-                AimAt(face, painting ? () => roller.targetBuildingBlock : () => ((ToolTileTrowel)Head.tools[Tool.TILE_TROWEL]).targetBuildingBlock);
-                ReadOnIfTold();
-                Press(Key.Space);
-                Linger(0.5f);
-                WaitUntil(() => face.wallCoveringName == task.prefabName || painting && roller.paintingState == 0, 15);
-                Linger(0.3f);
-            }
-            Expect(face.wallCoveringName == task.prefabName,
-                $"{face.Owner.Name} at {FaceMiddle(face)} facing {face.Owner.Forward} covered, with the roller at {roller.amount}, aimed at {roller.targetBuildingBlock?.Owner.Name} {roller.targetBuildingBlock?.Owner.Position}, standing at {Head.Owner.Position}, {string.Join(" | ", ShownTexts())}");
-        }
-    }
-
-    // A bucket holds a few loads; when it is empty the shop has another.
-    static void BuyABucket(string paint)
-    {
-        Take(Tool.ROLLER);
-        Click(HouseScreen.instance!.choosePaintButton!.Owner);
-        WaitUntil(() => Shop.isOpen);
-        Buy(paint);
-        ReadOnIfTold();
-        Press(Key.Space);
-        WaitUntil(() => !Head.toolHands!.objectSnapper.IsSnapping(), 5);
-        Linger(0.6f);
-        ReadOnIfTold();
-        Take(Tool.ROLLER);
-    }
-
-    static void LoadPaint(string paint)
-    {
-        PaintBucket? Full() => Stage.FindAll<PaintBucket>()
-            .FirstOrDefault(bucket => !bucket.Owner.IsDoomed && bucket.GetAmount() > 0 && PrefabLookup.instance!.GetPrefabName(bucket.Owner.Id) == paint);
-        if (Full() is null)
-        {
-            // Beside the empty one, where the player already fetches paint.
-            var empty = Stage.FindAll<PaintBucket>().First(bucket => !bucket.Owner.IsDoomed);
-            WalkUpTo(empty.Owner.Position + new Vector3(0.7f, 0, 0.3f), null);
-            BuyABucket(paint);
-        }
-        var bucket = Full()!;
-        WalkUpTo(bucket.Owner.Position + new Vector3(0, 0.25f, 0), null);
-        ExpectText("Tap to get some paint", 10);
-        Press(Key.Space);
-        var roller = (ToolRoller)Head.tools[Tool.ROLLER];
-        WaitUntil(() => roller.amount > 0 && roller.paintingState == 0, 5);
-    }
-
-    // A narrow piece of wall beside an opening is aimed at from where the tool finds it, as a player moves about until it does.
-    static void AimAt(BuildingBlock face, Func<BuildingBlock?> aimed)
-    {
-        var middle = FaceMiddle(face) + face.Owner.Forward * 0.05f;
-        foreach (var distance in (float[])[1.2f, 1.8f, 0.9f])
-        {
-            WalkUpTo(middle, face.Owner.Forward, distance);
-            if (aimed() == face)
-                return;
-            foreach (var height in (float[])[0.6f, -0.6f])
-            {
-                LookAtPoint(middle + Vector3.UnitY * height);
-                if (aimed() == face)
-                    return;
-            }
-        }
-    }
-
-    static void LookAtPoint(Vector3 point)
-    {
-        var direction = (point - Head.Owner.Position).Normalized;
-        Head.cameraLook.InterpolateAngleTo(float.RadiansToDegrees(MathF.Asin(direction.Y)), float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z)));
-        WaitUntil(() => Vector3.Dot(Head.Owner.Forward, (point - Head.Owner.Position).Normalized) > 0.995f, 5);
-        Linger(0.3f);
-    }
-
-    static Vector3 FaceMiddle(BuildingBlock face) => face.Owner.Require<Collider>().Bounds.Center;
-
-    static void Buy(string product)
-    {
-        Click(TileOf(product).Owner);
-        WaitUntil(() => ProductWindow.isVisible);
-        Linger(0.6f);
-        Click(ProductWindow.buyButton.Owner);
-        WaitUntil(() => !Shop.isOpen || WindowManager.instance!.confirmationWindow.isVisible, 5);
-        Linger(0.6f);
-    }
-
-    static ShopProduct TileOf(string product)
-    {
-        WaitUntil(() => Stage.FindAll<ShopProduct>().Any(tile => tile.Owner.IsActiveInScene && tile.furnitureData?.prefabName == product));
-        Linger(0.6f);
-        return Stage.FindAll<ShopProduct>().First(tile => tile.Owner.IsActiveInScene && tile.furnitureData?.prefabName == product);
-    }
-
-    static void Take(string tool)
-    {
-        if (Head.selectedToolId == tool)
-            return;
-        Press(Key.Tab);
-        Linger(0.5f);
-        Click($"Tool_{tool}");
-        WaitUntil(() => Head.selectedToolId == tool, 3);
-        Linger(0.5f);
-    }
-
-    // The tutorial says a word the first time the player meets something new, and a new level is congratulated on.
-    static void ReadOnIfTold()
-    {
-        Linger(0.3f);
-        var congratulations = WindowManager.instance!.congratulationsWindow;
-        for (var page = 0; page < 6 && (IsShowing("Continue") || congratulations.isVisible); page++)
-        {
-            if (congratulations.isVisible)
-                Click("OK");
-            else
-                Click("Continue");
-            Linger(0.6f);
-        }
-    }
-
-    static IEnumerable<SceneObject> Live(int layer) =>
-        Stage.FindAll<Collider>().Select(collider => collider.Owner).Where(obj => obj.Layer == layer && !obj.IsDoomed && obj.IsActiveInScene).Distinct();
-
-    // Stands where a player would to work on a point: in front of the surface it lies on, or beside it on the floor.
-    static void WalkUpTo(Vector3 point, Vector3? outwards, float distance = 1.2f)
-    {
-        ReadOnIfTold();
-        IEnumerable<Vector3> candidates = outwards is { } away
-            ? [point + (away with { Y = 0 }).Normalized * distance, .. Around(point, distance)]
-            : Around(point, distance);
-        var feet = candidates.Select(spot => spot with { Y = 0 }).FirstOrDefault(spot => IsStandable(spot) && Sees(spot + Vector3.UnitY * EyeHeight, point),
-            point with { Y = 0 } + Vector3.UnitX);
-        Head.controller.Owner.Position = feet + Vector3.UnitY * 0.9f;
-        Linger(0.2f);
-        Head.FindRoom();
-        Head.room?.Show();
-        var direction = (point - Head.Owner.Position).Normalized;
-        Head.cameraLook.InterpolateAngleTo(float.RadiansToDegrees(MathF.Asin(direction.Y)), float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z)));
-
-        // A look far down stops where the neck does.
-        WaitUntil(() => Vector3.Dot(Head.Owner.Forward, (point - Head.Owner.Position).Normalized) > 0.995f, 5);
-        Linger(0.4f);
-    }
-
-    static IEnumerable<Vector3> Around(Vector3 point, float distance)
-    {
-        foreach (var reach in (float[])[distance, distance + 0.4f, distance - 0.4f])
-        {
-            for (var step = 0; step < 16; step++)
-                yield return point + new Vector3(MathF.Cos(step * MathF.Tau / 16), 0, MathF.Sin(step * MathF.Tau / 16)) * reach;
-        }
-    }
-
-    static readonly Collider[] found = new Collider[8];
-
-    const float EyeHeight = 1.6f;
-
-    static bool Sees(Vector3 eye, Vector3 point) =>
-        !Physics.Raycast(eye, point - eye, Vector3.Distance(eye, point) - 0.1f, PhysicsMasks.RaycastToolHands, out _, Triggers.Ignore);
-
-    static bool IsStandable(Vector3 feet)
-    {
-        var body = feet + Vector3.UnitY * 0.9f;
-        return Physics.OverlapBox(body, new Vector3(0.3f, 0.8f, 0.3f), Quaternion.Identity, PhysicsMasks.RaycastToolHands, found, Triggers.Ignore).IsEmpty
-            && !Physics.OverlapBox(body, new Vector3(0.1f), Quaternion.Identity, PhysicsMasks.RoomBoundingsMask, found).IsEmpty;
     }
 }

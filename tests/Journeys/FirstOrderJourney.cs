@@ -177,14 +177,7 @@ public sealed class FirstOrderJourney : Journey
             .MinBy(window => Vector3.Distance(window.Owner.Position, Head.Owner.Position)) is { } pane)
         {
             Linger(0.5f);
-            ReadOnIfTold();
-            LookAt(pane.Owner, pane.cleaningCanvas!.CalculateHierarchyBound().Center);
-            TapToClean(pane);
-            ReadOnIfTold();
-            WipeRows(pane);
-            WaitUntil(() => !Head.windowCleaner!.isCleaning && Body.canControl, seconds: 8);
-            Linger(0.3f);
-            ReadOnIfTold();
+            CleanPane(pane);
         }
         var windows = Tasks.currentOrderData!.tasks.Single(task => task.type == OrderTaskData.Type.CleanWindows);
         WaitUntil(() => windows.progress == windows.GetMaxProgress() || Tasks.isOrderCompleted);
@@ -193,9 +186,6 @@ public sealed class FirstOrderJourney : Journey
 
     // The side of a pane that a player stands in front of is the one towards a room.
     static bool FacesARoom(Window pane) => InARoom(pane.Owner.Position + pane.Owner.Forward * 1.3f + Vector3.Up);
-
-    static bool InARoom(Vector3 point) =>
-        !Physics.OverlapBox(point, new Vector3(0.1f), Quaternion.Identity, PhysicsMasks.RoomBoundingsMask, blockers).IsEmpty;
 
     static void ExpectCreditedOnce(OrderTaskData task, HashSet<OrderTaskData> credited)
     {
@@ -224,86 +214,4 @@ public sealed class FirstOrderJourney : Journey
             && task.roomName == RoomBounding.FindRoomName(piece));
         return (task, task.progress);
     }
-
-    static void Bin(SceneObject trash)
-    {
-        LookAt(trash);
-        WaitUntil(() => IsShowing("Tap to throw away") || IsShowing("Continue"));
-        ReadOnIfTold();
-        ExpectText("Tap to throw away");
-        Press(Key.Space);
-        WaitUntil(() => trash.IsDoomed || !trash.Exists(), seconds: 5);
-        Linger(0.6f);
-        ReadOnIfTold();
-    }
-
-    // The tutorial says a word the first time the player meets something new.
-    static void ReadOnIfTold()
-    {
-        for (var page = 0; page < 3 && IsShowing("Continue"); page++)
-        {
-            Click("Continue");
-            Linger(0.4f);
-        }
-    }
-
-    static void PickUpAndPutDown(SceneObject piece)
-    {
-        LookAt(piece);
-        WaitUntil(() => IsShowing("Tap to start moving") || IsShowing("Continue"));
-        ReadOnIfTold();
-        ExpectText("Tap to start moving");
-        Press(Key.Space);
-        WaitUntil(() => Head.toolHands!.objectSnapper.IsSnapping(), seconds: 5);
-        Linger(0.6f);
-        ReadOnIfTold();
-        Press(Key.Space);
-        WaitUntil(() => !Head.toolHands!.objectSnapper.IsSnapping(), seconds: 5);
-        Linger(0.6f);
-        ReadOnIfTold();
-    }
-
-    static int nudges;
-
-    static readonly Collider[] blockers = new Collider[8];
-
-    // A player walks up to a thing, to a free spot from which it can be seen, and looks at it; and is seen to be at the game meanwhile.
-    static void LookAt(SceneObject target, Vector3? point = null)
-    {
-        PointAt(new Vector2(100 + nudges++ % 2, 100));
-        var aim = point ?? target.CalculateHierarchyBound().Center;
-        var eye = Head.Owner.Position - Body.Owner.Position;
-        var feet = SpotsAround(aim).FirstOrDefault(spot => IsFree(spot) && InARoom(spot) && Sees(spot + eye, aim, target), aim + Vector3.UnitX);
-        Body.Owner.Position = feet;
-        Linger(0.2f);
-        Head.FindRoom();
-        Head.room?.Show();
-
-        var direction = (aim - Head.Owner.Position).Normalized;
-        Head.cameraLook.InterpolateAngleTo(float.RadiansToDegrees(MathF.Asin(direction.Y)), float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z)));
-        WaitUntil(() => Vector3.Dot(Head.Owner.Forward, (aim - Head.Owner.Position).Normalized) > 0.9995f, 5);
-        Linger(0.4f);
-    }
-
-    static IEnumerable<Vector3> SpotsAround(Vector3 aim)
-    {
-        foreach (var distance in (float[])[1.1f, 1.5f, 0.8f])
-        {
-            for (var step = 0; step < 16; step++)
-            {
-                var angle = step * MathF.Tau / 16;
-                yield return new Vector3(aim.X + MathF.Cos(angle) * distance, 0.9f, aim.Z + MathF.Sin(angle) * distance);
-            }
-        }
-    }
-
-    static bool IsFree(Vector3 body)
-    {
-        var found = Physics.OverlapBox(body, new Vector3(0.3f, 0.8f, 0.3f), Quaternion.Identity, PhysicsMasks.RaycastToolHands, blockers, Triggers.Ignore);
-        return found.IsEmpty;
-    }
-
-    static bool Sees(Vector3 eye, Vector3 aim, SceneObject target) =>
-        Physics.Raycast(eye, aim - eye, 3, PhysicsMasks.RaycastToolHands, out var hit, Triggers.Ignore)
-        && hit.Owner.IsWithin(target);
 }

@@ -13,6 +13,9 @@ namespace FreshCoat.Content;
 //   task trash                          # all the trash, a task for each room that has some; "task trash in K" for one room
 //   task set c1 b2                      # set these items back in place
 //   task mount radiator_panel on r01    # mount a product on each of these slots, such as radiator brackets put with "id r01"
+//   task replace c1 chair_spindle       # replace each named item with a product: pairs of an identifier and a product
+//   task add in K lamp_globe stool_dot  # buy these products and place them in a room
+//   task doors door_interior_01_a 3 2 x  # fit a door of this product into each of these doorways, written as an opening is
 //   task demolish 3 4 z 3 5 z           # knock down these metres of inner wall, each written as an opening is: X Z x|z
 //   task build 5 2 x 6 2 x top          # build on these metres of open floor; "top" after one builds only the lintel over it
 //   task cover paint_linen walls in K   # cover every wall of a room that looks into it, or its "floor", with one product
@@ -82,6 +85,18 @@ public sealed partial record HousePlan
                 return rest is [var mounted, "on", _, ..]
                     ? new TaskPlan(kind, null, rest[2..]) { Product = mounted }
                     : throw new FormatException("Write a mount task as: task mount PRODUCT on SLOT...");
+            case "replace":
+                if (rest.Length == 0 || rest.Length % 2 != 0)
+                    throw new FormatException("Write a replace task as: task replace ITEM PRODUCT [ITEM PRODUCT...].");
+                return new TaskPlan(kind, null, [.. rest.Where((_, index) => index % 2 == 0)]) { Products = [.. rest.Where((_, index) => index % 2 == 1)] };
+            case "add":
+                return rest is ["in", [var addRoom], _, ..]
+                    ? new TaskPlan(kind, addRoom, []) { Products = rest[2..] }
+                    : throw new FormatException("Write an add task as: task add in LETTER PRODUCT...");
+            case "doors":
+                return rest is [var door, _, ..]
+                    ? new TaskPlan(kind, null, []) { Product = door, Walls = ReadMetres(rest[1..], false, kind) }
+                    : throw new FormatException("Write a doors task as: task doors PRODUCT X Z x|z...");
             case "cover":
                 if (rest is not [var product, "walls" or "floor", "in", [var room], .. var metres])
                     throw new FormatException("Write a cover task as: task cover PRODUCT walls|floor in LETTER [X Z x|z...].");
@@ -146,11 +161,14 @@ public sealed class OrderPlan
 /// <summary>A task as the plan writes it: a kind, perhaps the letter of a room, and the identifiers of the items it names.</summary>
 public sealed record TaskPlan(string Kind, char? Room, string[] Identifiers)
 {
-    /// <summary>The metres of wall that a demolish, build or cover task names.</summary>
+    /// <summary>The metres of wall that a demolish, build, cover or doors task names.</summary>
     public WallMetre[] Walls { get; init; } = [];
 
-    /// <summary>The covering of a cover task, or what a mount task mounts.</summary>
+    /// <summary>The covering of a cover task, what a mount task mounts, or the door of a doors task.</summary>
     public string Product { get; init; } = "";
+
+    /// <summary>What an add task places, or what replaces each named item of a replace task.</summary>
+    public string[] Products { get; init; } = [];
 
     /// <summary>Whether a cover task covers the room's floor rather than its walls.</summary>
     public bool Floor { get; init; }
@@ -158,9 +176,9 @@ public sealed record TaskPlan(string Kind, char? Room, string[] Identifiers)
     /// <summary>The tasks that count task objects in the house, by the word that a plan uses.</summary>
     public static readonly string[] CountedKinds = ["trash", "windows", "dirt", "cracks", "insects", "fuses", "plants"];
 
-    public static readonly string[] WallKinds = ["demolish", "build", "cover"];
+    public static readonly string[] WallKinds = ["demolish", "build", "cover", "doors"];
 
-    public static readonly string[] Kinds = [.. CountedKinds, "set", "sell", "mount", .. WallKinds];
+    public static readonly string[] Kinds = [.. CountedKinds, "set", "sell", "mount", "replace", "add", .. WallKinds];
 }
 
 /// <summary>
@@ -193,6 +211,13 @@ public static class TaskFaces
     public static string Build(int segment, char face) => "n" + segment.ToString("D2", CultureInfo.InvariantCulture) + face;
 
     public static string CoverPrefix(int task) => "w" + Digits[10 + task];
+
+    /// <summary>The most new things, replacements and doors together, that a plan's tasks can ask for.</summary>
+    public const int MostNew = 1000;
+
+    /// <summary>What the new thing of a task will be called: four characters, the length of furniture that an order adds.</summary>
+    public static string New(int item) =>
+        item < MostNew ? "y" + item.ToString("D3", CultureInfo.InvariantCulture) : throw new InvalidDataException("A plan asks for too many new things.");
 
     public static string Cover(int task, int face) =>
         face < MostFaces ? CoverPrefix(task) + Digits[face / 36] + Digits[face % 36] : throw new InvalidDataException("A cover task names too many faces.");

@@ -42,6 +42,13 @@ public static partial class HouseWorkshop
                         built++;
                     }
                     break;
+                case "doors":
+                    if (LoadKeptTemplate(task.Product)?.Get<DoorBounding>()?.doorType is not (Door.Type.Interior or Door.Type.Exterior))
+                        problems.Add($"\"{task.Product}\" is no door of a single leaf.");
+                    foreach (var metre in task.Walls.Where(metre => !plan.Openings.Exists(arch =>
+                        arch is { Kind: OpeningKind.Arch, Storey: 0 } && (arch.X, arch.Z, arch.AlongX) == (metre.X, metre.Z, metre.AlongX))))
+                        problems.Add($"The metre at ({metre.X}, {metre.Z}) is no doorway of the ground floor, written as an arch, for a door.");
+                    break;
                 case "cover":
                     if (!WallCoveringsStorage.instance.wallCoverings.ContainsKey(task.Product))
                         problems.Add($"There is no covering called \"{task.Product}\".");

@@ -16,9 +16,11 @@ static class InformationBar
         var actionText = Label().Named("ActionText").FontSize(12).InFont(Bold).OneLine().Align(Anchor.Center).Grow();
         var action = Pressable("ActionButton", Tone.Main, actionText).Pad(4, 0).Size(74, 26).Corners(Round).At(Anchor.Right, -31).Hidden()
             .Set(button => button.buttonText = actionText.Part);
-        var content = Group("Content", Icon("info", 18).At(Anchor.Left, 10), text, action).Hidden();
         var close = IconButton("close", Tone.Bare, 24).Named("CloseButton").At(Anchor.Right, -5).Hidden();
-        var bar = Group("Bar", content, close).Size(23, Height).On(Tone.Glass, Height / 2).Clipped(Height / 2).Solid().At(Anchor.Top).Hidden();
+
+        // The words lie at their full width from the left, and the bar opens and closes over them.
+        var content = Group("Content", Icon("info", 18).At(Anchor.Left, 10), text, action, close).Along(Anchor.Left).Hidden();
+        var bar = Group("Bar", content).Size(23, Height).On(Tone.Glass, Height / 2).Clipped(Height / 2).Solid().At(Anchor.Top).Hidden();
 
         var group = new CanvasGroup();
         return Group("InformationPanel", bar).Size(600, Height).At(Anchor.Top, 0, -132).With(group).With(new InformationPanel

@@ -37,6 +37,10 @@ public static class ElementModifiers
         public E WidthBetween(float min, float max) => element.Item(item =>
             (item.MinSize, item.MaxSize) = (item.MinSize with { X = min }, item.MaxSize with { X = max }));
 
+        /// <summary>Limits a height that is measured from the content, or shared out by a column.</summary>
+        public E HeightBetween(float min, float max) => element.Item(item =>
+            (item.MinSize, item.MaxSize) = (item.MinSize with { Y = min }, item.MaxSize with { Y = max }));
+
         public E Aspect(float widthOverHeight, AspectMode mode = AspectMode.HeightFromWidth) =>
             element.With(new AspectFitter { Ratio = widthOverHeight, Mode = mode });
 

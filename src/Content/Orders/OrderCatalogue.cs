@@ -71,7 +71,8 @@ public sealed class OrderCatalogue : IContentSource
         };
 
         var rooms = new HouseRooms(plan, house);
-        var (demolished, built, covers) = (0, 0, 0);
+        var (demolished, built, covers, added) = (0, 0, 0, 0);
+        string NewItem() => Unclaimed(plan, TaskFaces.New(added++));
         foreach (var task in terms.Tasks)
         {
             order.tasks.AddRange(task.Kind switch
@@ -81,6 +82,9 @@ public sealed class OrderCatalogue : IContentSource
                 "build" => [new BuildWallsTaskData { wallsToAdd = [.. task.Walls.Select(metre => ToBuild(metre, built++))] }],
                 "cover" => [Cover(task, covers++, house, rooms)],
                 "mount" => [Mount(task, plan, rooms)],
+                "replace" => [Replace(task, plan, rooms, NewItem)],
+                "add" => [Add(task, plan, rooms, NewItem)],
+                "doors" => [Doors(task, plan, NewItem)],
                 _ => [Furnish(task, plan, rooms)],
             });
         }
@@ -110,6 +114,47 @@ public sealed class OrderCatalogue : IContentSource
             (mount.roomIndex, mount.roomName) = (room, rooms.NameOf(room));
         return mount;
     }
+
+    /// <summary>Each named item with the product that is to take its place, in the room that holds them all.</summary>
+    static FurnishTaskData Replace(TaskPlan task, HousePlan plan, HouseRooms rooms, Func<string> newItem)
+    {
+        var replace = new FurnishTaskData
+        {
+            action = FurnishTaskData.Action.Replace,
+            furnitureToRemove = [.. Items(task, plan)],
+            furnitureToAdd = [.. task.Products.Select(product => new FurnitureIdentifier(Product(plan, product), newItem()))],
+        };
+        InRoomHolding(replace, task, rooms);
+        return replace;
+    }
+
+    /// <summary>Products to buy and place in the room of the plan's letter, which is the only room where they count.</summary>
+    static FurnishTaskData Add(TaskPlan task, HousePlan plan, HouseRooms rooms, Func<string> newItem)
+    {
+        var room = rooms.NumberOf(task.Room!.Value);
+        return new FurnishTaskData
+        {
+            action = FurnishTaskData.Action.Add,
+            furnitureToAdd = [.. task.Products.Select(product => new FurnitureIdentifier(Product(plan, product), newItem()))],
+            roomIndex = room,
+            roomName = rooms.NameOf(room),
+        };
+    }
+
+    /// <summary>A door for each doorway, where the door placer puts one: the metre's insertion point, along its axis.</summary>
+    static BuyDoorsTaskData Doors(TaskPlan task, HousePlan plan, Func<string> newItem) => new()
+    {
+        doorsToBuy = [.. task.Walls.Select(metre => new BuyDoorsTaskData.DoorToBuy(metre.Span.InsertionPoint, metre.AlongX, Product(plan, task.Product), newItem()))],
+    };
+
+    static string Product(HousePlan plan, string product) => Bundles.Templates.Load<SceneObject>(product) is not null
+        ? product
+        : throw new InvalidDataException($"{plan.Name} asks for \"{product}\", which is no product.");
+
+    // A new thing's identifier must not already stand for something of the house.
+    static string Unclaimed(HousePlan plan, string identifier) => plan.Objects.Exists(placement => placement.Identifier == identifier)
+        ? throw new InvalidDataException($"{plan.Name} gives \"{identifier}\" to an object, and an order's new thing is called so.")
+        : identifier;
 
     /// <summary>A segment at the brick trowel's own insertion point, its faces named for the order.</summary>
     static WallToBuild ToBuild(WallMetre metre, int segment) => new(metre.Span.InsertionPoint, metre.AlongX, metre.Top)
@@ -187,18 +232,24 @@ public sealed class OrderCatalogue : IContentSource
     /// <summary>The named items, in the room that holds them all, or in the whole house when they are spread over several.</summary>
     static FurnishTaskData Furnish(TaskPlan task, HousePlan plan, HouseRooms rooms)
     {
-        var entries = task.Identifiers.Select(identifier =>
-            plan.Objects.Find(placement => placement.Identifier == identifier) is { Product: { } product }
-                ? new FurnitureIdentifier(product, identifier)
-                : throw new InvalidDataException($"No object of {plan.Name} is called \"{identifier}\"."));
         var furnish = new FurnishTaskData
         {
             action = task.Kind == "set" ? FurnishTaskData.Action.SetItems : FurnishTaskData.Action.Remove,
-            furnitureToRemove = [.. entries],
+            furnitureToRemove = [.. Items(task, plan)],
         };
+        InRoomHolding(furnish, task, rooms);
+        return furnish;
+    }
+
+    static IEnumerable<FurnitureIdentifier> Items(TaskPlan task, HousePlan plan) => task.Identifiers.Select(identifier =>
+        plan.Objects.Find(placement => placement.Identifier == identifier) is { Product: { } product }
+            ? new FurnitureIdentifier(product, identifier)
+            : throw new InvalidDataException($"No object of {plan.Name} is called \"{identifier}\"."));
+
+    static void InRoomHolding(FurnishTaskData furnish, TaskPlan task, HouseRooms rooms)
+    {
         var held = task.Identifiers.Select(rooms.NumberHolding).Distinct().ToList();
         if (held is [var room])
             (furnish.roomIndex, furnish.roomName) = (room, rooms.NameOf(room));
-        return furnish;
     }
 }

@@ -11,6 +11,7 @@ public sealed partial class HouseScreen
     const int REVIEW_PROMPT_AFTER_ORDERS = 6;
     const string AVATAR_SHEET = "avatars";
     const string UPGRADE_ID_PREFIX = "Upgrade_";
+    const string SECOND_TUTORIAL_REACHED = "TUTORIAL_4";
 
     bool isOwnHouse;
 
@@ -127,6 +128,8 @@ public sealed partial class HouseScreen
         finishOrderButton.UpdateData();
         timeLimitIndicator.UpdateData();
         isOwnHouse = House.instance?.houseName.StartsWith(ChangeRoomNameWindow.ORDER_HOUSE_PREFIX, StringComparison.Ordinal) == false;
+        if (House.instance?.houseName == PlayerProfile.SECOND_TUTORIAL)
+            Analytics.LogEvent(SECOND_TUTORIAL_REACHED);
         Tween.DelayAction(Owner, LEVEL_LOADED_DELAY, OfferChangeLogOrReview);
     }
 

@@ -1,3 +1,5 @@
+using static FreshCoat.Game.BuildingBlock;
+using BlockType = FreshCoat.Game.BuildingBlock.Type;
 using TaskType = FreshCoat.Game.OrderTaskData.Type;
 
 namespace FreshCoat.Game.Tests;
@@ -160,6 +162,61 @@ public class OrderPlanTests
         Assert.Contains(complaint, Assert.Throws<InvalidDataException>(() => HouseWorkshop.Build(plan)).Message);
     });
 
+    const string Goods = """
+        house o902
+        start 0.5 0.5 0
+        room A Lounge
+        room B Kitchen
+        storey
+        |AAB
+        |AAB
+        arch 2 0 z
+        put chair_spindle 0.5 0.5 0 id c1
+        put armchair_fjord 0.5 1.5 0 id s1
+        order client 2 pays 500 2
+        task replace c1 armchair_tub s1 pouf_round
+        task add in A floor_lamp_tripod plant_fig
+        task doors door_interior_01_a 2 0 z
+        """;
+
+    [Fact]
+    public void New_things_take_identifiers_of_their_own_and_a_door_is_wanted_where_the_door_placer_puts_it() => Fresh.Run(() =>
+    {
+        Launcher.PublishContent();
+        var plan = HousePlan.Read(Goods);
+        var order = OrderCatalogue.Define(plan, HouseJson.Read(HouseFiles.BuildApart(Goods)));
+
+        var (replace, add, doors) = ((FurnishTaskData)order.tasks[0], (FurnishTaskData)order.tasks[1], (BuyDoorsTaskData)order.tasks[2]);
+        Assert.Equal((FurnishTaskData.Action.Replace, "Lounge"), (replace.action, replace.roomName));
+        Assert.Equal([("chair_spindle", "c1", "armchair_tub", "y000"), ("armchair_fjord", "s1", "pouf_round", "y001")],
+            replace.furnitureToRemove.Zip(replace.furnitureToAdd, (old, fresh) => (old.prefabName, old.objectIdentifier, fresh.prefabName, fresh.objectIdentifier)));
+        Assert.Equal((FurnishTaskData.Action.Add, "Lounge", 2), (add.action, add.roomName, add.GetMaxProgress()));
+        Assert.Equal(["y002", "y003"], add.furnitureToAdd.Select(entry => entry.objectIdentifier));
+        var door = doors.doorsToBuy.Single();
+        Assert.Equal(("door_interior_01_a", "y004", 0), (door.prefabName, door.identifier, doors.roomIndex));
+
+        // Aimed at the lounge's floor by the doorway, the door placer settles on the wanted place and finds it free.
+        HouseWorkshop.Assemble(plan);
+        var floor = OverlapBoxForOneBlock(new(1.5f, 0, 0.5f), new(0.01f), Quaternion.Identity, BlockType.Floor)!;
+        Assert.True(ToolWallBuilder.GetWallInsertionPosition(floor, new(1.9f, 0, 0.5f), out var insertion, out var horizontal));
+        Assert.Equal((door.position, door.isHorizontal), (insertion, horizontal));
+        Assert.True(ToolWallBuilder.CanDoorBePlacedInSelectedPosition(insertion, horizontal, out _, null));
+    });
+
+    [Theory]
+    [InlineData("task doors door_interior_01_a 1 0 z", "no doorway")]
+    [InlineData("task doors mug_plain 2 0 z", "no door")]
+    [InlineData("task add in A lamp_nowhere", "no product")]
+    [InlineData("task replace s1 chair_nowhere", "no product")]
+    [InlineData("task replace q9 armchair_tub", "No object")]
+    public void A_task_for_something_that_the_house_or_the_shop_lacks_stops_the_order(string line, string complaint) => Fresh.Run(() =>
+    {
+        Launcher.PublishContent();
+        var text = Goods.Split("task replace")[0] + line;
+        var failure = Record.Exception(() => OrderCatalogue.Define(HousePlan.Read(text), HouseJson.Read(HouseFiles.BuildApart(text))));
+        Assert.Contains(complaint, failure?.Message ?? "");
+    });
+
     [Theory]
     [InlineData("task demolish", "names its metres")]
     [InlineData("task mount radiator_panel r01", "task mount PRODUCT on")]
@@ -169,6 +226,9 @@ public class OrderPlanTests
     [InlineData("task paint", "task")]
     [InlineData("task trash m1", "counts the house")]
     [InlineData("task set", "names its items")]
+    [InlineData("task replace m1", "task replace ITEM PRODUCT")]
+    [InlineData("task add floor_lamp_tripod", "task add in LETTER")]
+    [InlineData("task doors door_interior_01_a", "task doors PRODUCT")]
     [InlineData("order pays 10", "order")]
     public void A_task_that_cannot_be_measured_stops_the_plan(string line, string complaint)
     {

@@ -50,6 +50,22 @@ public class InformationTests
     });
 
     [Fact]
+    public void The_bar_opens_over_its_words_and_buttons_without_crowding_them() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        InformationPanel.AddToQueue(Note("You can finish the order earlier", action: () => { }), addToOnLevelLoadedQueue: false);
+        WaitUntil(() => Panel.content.Active, seconds: 2);
+        Linger(0.2f);
+        var (bar, content) = (Panel.panelRectTransform, Panel.content.Require<UiRect>());
+        Assert.InRange(bar.Width, 24, content.Width - 24);
+
+        var (words, action, close) = (Panel.informationText.Rect.ScreenRect, Panel.actionButton.rectTransform.ScreenRect, Panel.closeButton.rectTransform.ScreenRect);
+        Assert.True(words.Max.X <= action.X + 0.5f && action.Max.X <= close.X + 0.5f, $"words {words}, action {action}, close {close}");
+        Linger(0.5f);
+        Assert.Equal(content.Width, bar.Width, 0.5f);
+    });
+
+    [Fact]
     public void Removing_a_message_collapses_it_when_shown_and_drops_it_when_waiting() => Fresh.Run(() =>
     {
         EnterHouse();
@@ -103,23 +119,27 @@ public class InformationTests
     });
 
     [Fact]
-    public void The_first_balance_floats_whole_and_tiny_changes_float_nothing() => Fresh.Run(() =>
+    public void The_balance_on_arrival_floats_nothing_and_nor_do_tiny_changes() => Fresh.Run(() =>
     {
         EnterHouse();
         var top = HouseScreen.instance!.topPanel;
-        var floats = InformationDisplay.instance!.balanceChangeObject.Require<InfoTextAnimation>();
+        var (floats, coinFloats) = (InformationDisplay.instance!.balanceChangeObject.Require<InfoTextAnimation>(),
+            InformationDisplay.instance.coinsChangeObject.Require<InfoTextAnimation>());
 
-        // The player has told the bar the balance on arrival, which it shows as a gain of all of it.
-        WaitUntil(() => floats.liveInstances.Count > 0, seconds: 1);
-        Assert.Equal("+5,000", floats.liveInstances[0].textMesh!.Text);
-        Linger(5);
+        // The player has told the bar the balance on arrival: it is shown, and is no gain.
+        WaitUntil(() => top.moneyText.Text == "5,000" && top.coinsText.Text == StringUtils.FormatCurrency(GameManager.playerData.profile.coins), seconds: 1);
+        Linger(0.2f);
         Assert.Empty(floats.liveInstances);
+        Assert.Empty(coinFloats.liveInstances);
 
         EventManager.Publish(new ChangePlayerMoneyEvent(5000.005f));
         EventManager.Publish(new ChangePlayerMoneyEvent(4750));
         Linger(0.1f);
         Assert.Equal(["-250"], floats.liveInstances.Select(shown => shown.textMesh!.Text));
         Assert.Equal("4,750", top.moneyText.Text);
+        EventManager.Publish(new ChangePlayerCoinsEvent(GameManager.playerData.profile.coins + 3));
+        Linger(0.1f);
+        Assert.Equal(["+3"], coinFloats.liveInstances.Select(shown => shown.textMesh!.Text));
 
         EventManager.Publish(new ChangePlayerLevelProgressEvent(50, 100));
         Linger(0.7f);

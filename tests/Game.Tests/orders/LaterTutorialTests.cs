@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static FreshCoat.Journeys.Verbs;
 
 namespace FreshCoat.Game.Tests;
@@ -23,14 +24,27 @@ public class LaterTutorialTests
         WaitUntil(() => tutorial.messageWindow.Owner.Active && tutorial.messageWindow.overlay.CatchesPointer);
 
     // Inside the house of an order, with the tutorials before it done.
-    static void Play(string order, params string[] done)
+    static void Play(string order, params string[] done) => Play(() => { }, order, done);
+
+    static void Play(Action beforeVisit, string order, params string[] done)
     {
         StartAndSettle();
         Profile.activeOrders.Clear();
         Profile.completedOrders.AddRange(done);
         Profile.activeOrders[order] = new();
+        beforeVisit();
         Visit(order);
     }
+
+    static void RecordAnalytics()
+    {
+        Analytics.service = new AnalyticsFile();
+        Analytics.SetAnalyticsCollectionEnabled(true);
+        GameManager.cloudHandler = new CloudHandler { initializationSuccessful = true };
+    }
+
+    static string[] LoggedEvents() =>
+        File.Exists(AnalyticsFile.FilePath) ? [.. File.ReadAllLines(AnalyticsFile.FilePath).Select(line => (string)JsonNode.Parse(line)!["event"]!)] : [];
 
     static int TaskOf(OrderTaskData.Type type, Func<OrderTaskData, bool>? also = null) =>
         TasksPanel.instance!.currentOrderData!.tasks.FindIndex(task => task.type == type && (also?.Invoke(task) ?? true));
@@ -106,11 +120,13 @@ public class LaterTutorialTests
     [Fact]
     public void The_second_order_tells_of_the_mop_plaster_and_a_new_fitting_once_each_and_then_ends() => Fresh.Run(() =>
     {
-        Play(PlayerProfile.SECOND_TUTORIAL, PlayerProfile.FIRST_TUTORIAL);
+        Play(RecordAnalytics, PlayerProfile.SECOND_TUTORIAL, PlayerProfile.FIRST_TUTORIAL);
+        Assert.Contains("TUTORIAL_4", LoggedEvents());
         var tutorial = Tutorial<Tutorial_o000b.TutorialController>();
         var state = (Tutorial_o000b.TutorialState1)tutorial.stateManager.currentState;
         Select(TaskOf(OrderTaskData.Type.Clean));
         ReadOn<Tutorial_o000b.TutorialController>();
+        Assert.Contains("TUTORIAL_5", LoggedEvents());
         Assert.True(state.cleaningMessageAlreadyShown);
         Assert.False(Screen.tabletEnabled);
 

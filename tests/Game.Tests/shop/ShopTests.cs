@@ -252,7 +252,13 @@ public class ShopTests
         // The slider stood at 7 of at most 7; opening with more must not leave the choice clamped to the old most.
         profile.coins = 50;
         var money = profile.money;
+        Analytics.service = new AnalyticsFile();
+        Analytics.SetAnalyticsCollectionEnabled(true);
+        GameManager.cloudHandler = new CloudHandler { initializationSuccessful = true };
         WindowManager.instance.moneyWindow.Show();
+        Assert.Contains(
+            File.ReadAllLines(AnalyticsFile.FilePath),
+            line => line.Contains("\"present_offer\"") && line.Contains("\"item_category\":\"money_window\""));
         exchange.Show();
         Assert.Equal(20, exchange.usedBrickcoins);
         Assert.Equal((20f, 50f), (exchange.brickcoinsSlider.value, exchange.brickcoinsSlider.maxValue));

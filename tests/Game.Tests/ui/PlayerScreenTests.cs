@@ -68,6 +68,28 @@ public class PlayerScreenTests
     });
 
     [Fact]
+    public void The_profile_cards_keep_their_height_centred_in_a_squarer_window_and_shrink_into_a_wider_one() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        ResizeWindow(1280, 720);
+        Deliver(new TogglePlayerScreenEvent(PlayerScreen.PROFILE_TAB));
+        var page = screen.tabs[PlayerScreen.PROFILE_TAB].Require<UiRect>();
+        var cards = page.Owner.Find("Page/Cards")!.Require<UiRect>();
+        var height = cards.Height;
+
+        ResizeWindow(1024, 768);
+        Assert.Equal(height, cards.Height, 0.5f);
+        var (outer, inner) = (page.ScreenRect, cards.ScreenRect);
+        Assert.InRange(inner.Y - outer.Y, 48, float.PositiveInfinity);
+        Assert.Equal(inner.Y - outer.Y, outer.Max.Y - inner.Max.Y, 0.5f);
+
+        ResizeWindow(1680, 720);
+        (outer, inner) = (page.ScreenRect, cards.ScreenRect);
+        Assert.True(inner.Y >= outer.Y && inner.Max.Y <= outer.Max.Y, $"the cards {inner} within the page {outer}");
+        Assert.True(cards.Height < height);
+    });
+
+    [Fact]
     public void The_header_and_the_badge_follow_the_profile() => Fresh.Run(() =>
     {
         EnterOffice();

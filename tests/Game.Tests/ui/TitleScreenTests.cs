@@ -24,6 +24,19 @@ public class TitleScreenTests
     });
 
     [Fact]
+    public void The_chooser_shows_the_profile_as_it_is_now_and_not_as_it_was_at_start() => Fresh.Run(() =>
+    {
+        StartOnTitle();
+        var profile = GameManager.playerData.profile;
+        profile.playingTimeSinceLastUploadTime += 3 * 60 + 51;
+        profile.money = 4321;
+
+        Click("Profiles");
+        ExpectText("0:03:51");
+        ExpectText("4,321");
+    });
+
+    [Fact]
     public void Both_sign_ins_are_offered_and_each_goes_once_it_has_signed_in() => Fresh.Run(() =>
     {
         StartOnTitle();

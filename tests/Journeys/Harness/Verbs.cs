@@ -40,6 +40,17 @@ public static partial class Verbs
 
     public static void Linger(float seconds) => Play.Seconds(seconds);
 
+    /// <summary>Waits a while for a state that may not come, and tells whether it came.</summary>
+    public static bool WaitAWhile(Func<bool> condition, float seconds)
+    {
+        for (var deadline = Time.Real + seconds; !condition(); Play.Frames())
+        {
+            if (Time.Real > deadline)
+                return false;
+        }
+        return true;
+    }
+
     public static void Expect(bool condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!condition)

@@ -13,7 +13,7 @@ sealed class PlayerScreenScene : IContentSource
     const int Order = 15;
 
     const int FrontOrder = 16;
-    const float HeaderHeight = 64;
+    public const float HeaderHeight = 64;
     const float TabHeight = 40;
 
     // Index 2 holds no page of its own, so that the achievements keep the index by which the game opens them.

@@ -12,6 +12,10 @@ static class ProfilePage
     const float AvatarSide = 112;
     const float CardGap = 3 * Gap;
 
+    // What a 16:9 window leaves the cards. A squarer window, with more height, centres them at this height rather than stretching a
+    // few lines over a tall card; a wider one, with less, shrinks them to fit.
+    static readonly float CardsHeight = ReferenceSize.Y - PlayerScreenScene.HeaderHeight - 2 * CardGap;
+
     /// <summary>The page, holding its profile tab; its avatar and its flag open the windows given.</summary>
     public static Element Build(ChooseAvatarWindow avatarWindow, ChooseFlagWindow flagWindow, out ProfileTab tab)
     {
@@ -43,8 +47,9 @@ static class ProfilePage
             synchronizeDataLabel = syncLabel,
             cloudSaveLabel = cloudLabel,
         };
-        var cards = Row("Cards", identity.Width(300), activity.Grow(), account.Width(300)).Gap(CardGap).Stretch().Fill(CardGap);
-        return Group("ProfileTab", cards).With(tab);
+        var cards = Row("Cards", identity.Width(300), activity.Grow(), account.Width(300)).Gap(CardGap).Stretch()
+            .HeightBetween(CardsHeight, float.PositiveInfinity);
+        return Group("ProfileTab", Column("Page", cards).Stretch().Align(Anchor.Center).Fill(CardGap)).With(tab);
     }
 
     static Element Identity(

@@ -21,12 +21,11 @@ sealed class Trash : ProductRange
         Add("trash_bottle", 0, Litter, Bottle);
     }
 
-    static Shape Bag() =>
-    [
-        Blob(0.2, seed: 7, lumps: 0.3).Scale(1, 1.15, 0.9).Up(0.21).In(Plastic.Black),
-        Cone(0.05, 0.015, 0.09).Up(0.43).In(Plastic.Black),
-        Blob(0.03, seed: 2).Up(0.53).In(Plastic.Black),
-    ];
+    // The lumps of the blob reach below its middle's radius, so the bag is stood on its lowest point.
+    static Shape Bag() => Group(
+        Blob(0.2, seed: 7, lumps: 0.3).Scale(1, 1.15, 0.9).Up(0.21),
+        Cone(0.05, 0.015, 0.09).Up(0.43),
+        Blob(0.03, seed: 2).Up(0.53)).Grounded().In(Plastic.Black);
 
     static Shape PizzaBox() =>
     [

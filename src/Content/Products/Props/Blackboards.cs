@@ -33,7 +33,8 @@ sealed class Blackboards : ProductRange
         canvas.LocalRotation = Quaternion.Euler(90, 0, 0);
         canvas.LocalScale = new(Width / 10, 1, Height / 10);
         canvas.Add(new MeshRenderer { Mesh = Plane, SharedMaterial = new Material(Shader.Find("Tessaravon/BlackboardCanvas"), "blackboard_slate") });
-        canvas.Add(new BoxCollider { Size = new(10, 0.2f, 10) });
+        // Thin, and no deeper than the slate lies in front of the wall, so that the board does not reach into it.
+        canvas.Add(new BoxCollider { Center = new(0, -0.002f, 0), Size = new(10, 0.02f, 10) });
         board.Add(new Blackboard { Canvas = canvas, additiveColorBlending = true });
     }
 }

@@ -57,7 +57,7 @@ sealed class HouseFixtures : ProductRange
     static Shape BrickHearth(Finish brick) => Group(
         Box(1.3, 1.1, 0.45, 0.01).At(0, 0, 0.225).In(brick),
         Box(0.7, 0.6, 0.05, 0.01).At(0, 0.04, 0.43).In(Painted.Black),
-        Box(1.45, 0.06, 0.55, 0.01).Up(1.1).In(Stone.Granite),
+        Box(1.45, 0.06, 0.55, 0.01).At(0, 1.1, 0.275).In(Stone.Granite),
         Box(1.3, 0.04, 0.3, 0.008).At(0, 0, 0.6).In(Stone.Granite),
         Many(3, i => Cylinder(0.04, 0.35).Roll(90).At(0.175, 0.05 + 0.05 * (i % 2), 0.5 + 0.03 * i)).In(Wood.Walnut));
 

@@ -88,6 +88,9 @@ public sealed partial class InformationPanel
         CallAfter(AUTO_COLLAPSE_SECONDS, CollapseAutomatically);
         var textRect = informationText.Rect;
         textRect.SizeDelta = textRect.SizeDelta with { X = textWidth };
+
+        // Laid out at the bar's final width, the words are uncovered as it grows, not squeezed under the buttons at its edge.
+        content.Require<UiRect>().Width = width;
         content.Active = true;
         closeButton.Owner.Active = true;
     }

@@ -31,9 +31,13 @@ public sealed class TopPanel : Component
 
     public required Image levelProgress { get; init; }
 
-    public float previousMoney { get; private set; }
+    /// <summary>
+    /// None until the first amount arrives. The player head tells a new bar the balance at every arrival, and floating all of it would
+    /// announce a gain that never happened.
+    /// </summary>
+    public float? previousMoney { get; private set; }
 
-    public int previousCoins { get; private set; }
+    public int? previousCoins { get; private set; }
 
     public void SetPanelVisibility(bool showAvatarPanel, bool showTopPanel, bool showOffers) =>
         (avatarPanel.Active, topPanel.Active, offerPanel.Active) = (showAvatarPanel, showTopPanel, showOffers);
@@ -68,7 +72,7 @@ public sealed class TopPanel : Component
     void OnMoneyChanged(ChangePlayerMoneyEvent message)
     {
         moneyText.Text = StringUtils.FormatCurrency(message.money);
-        var change = message.money - previousMoney;
+        var change = message.money - (previousMoney ?? message.money);
         if (change >= MONEY_THRESHOLD)
             InformationDisplay.instance?.CreateBalanceChangeInformation("+" + StringUtils.FormatCurrency(change), GAIN);
         else if (change <= -MONEY_THRESHOLD)
@@ -79,7 +83,7 @@ public sealed class TopPanel : Component
     void OnCoinsChanged(ChangePlayerCoinsEvent message)
     {
         coinsText.Text = StringUtils.FormatCurrency(message.coins);
-        var change = message.coins - previousCoins;
+        var change = message.coins - (previousCoins ?? message.coins);
         if (change > 0)
             InformationDisplay.instance?.CreateCoinsChangeInformation("+" + StringUtils.FormatCurrency(change), GAIN);
         else if (change < 0)

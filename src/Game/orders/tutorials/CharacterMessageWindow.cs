@@ -112,7 +112,13 @@ public class CharacterMessageWindow : Component
 /// <summary>The bubble of a tutorial: the main character speaks, and a player with more than one profile may skip it.</summary>
 public sealed class TutorialMessageWindow : CharacterMessageWindow
 {
+    /// <summary>The colour of the words that the bubble stresses.</summary>
+    public const string HIGHLIGHT = "FFEB40";
+
     public MobileButton? skipTutorialButton { get; init; }
+
+    /// <summary>Words already translated, in the emphasis font and the bubble's highlight.</summary>
+    public static string Highlighted(string words) => StringUtils.FormatUsingColor(StringUtils.FormatUsingOpenSansFont(words), HIGHLIGHT);
 
     public Image? characterImage { get; private set; }
 

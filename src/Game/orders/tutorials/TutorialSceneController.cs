@@ -60,8 +60,6 @@ public abstract class TutorialSceneController : HouseSceneController
 /// <summary>A state of one of the later tutorials, with the few things that all of them do to the screen.</summary>
 public abstract class TutorialStateOf<TController>(TController controller) : BaseTutorialState where TController : TutorialSceneController
 {
-    public const string HIGHLIGHT = "FFEB40";
-
     protected const int ARROW_SWINGS = 20;
     protected const int SWINGS_AFTER = 5;
 
@@ -72,7 +70,7 @@ public abstract class TutorialStateOf<TController>(TController controller) : Bas
     protected TutorialMessageWindow messageWindow => controller.messageWindow;
 
     /// <summary>A word in the bubble's highlight: translated, in the emphasis font and coloured.</summary>
-    public static string Emphasised(string key) => StringUtils.FormatUsingColor(StringUtils.FormatUsingOpenSansFont(GetTranslation(key)), HIGHLIGHT);
+    public static string Emphasised(string key) => TutorialMessageWindow.Highlighted(GetTranslation(key));
 
     /// <summary>The bubble's text: the translated key with each "{n}" replaced by its highlighted word.</summary>
     public static string Words(string key, params string[] replacements)

@@ -61,8 +61,6 @@ public static partial class Tutorial_o000a
     /// <summary>Carrying: turning and putting back, then buying many and the grid, with pictures of the buttons beside arrows.</summary>
     public sealed class TutorialState6(TutorialController controller) : TutorialState(controller)
     {
-        const string HIGHLIGHT = "FFEB40";
-
         public override void Init()
         {
             base.Init();
@@ -95,8 +93,8 @@ public static partial class Tutorial_o000a
             ShowCarryHints(3, 2);
             controller.messageWindow.OnContinue(controller.GoToNextState);
             ShowText(GetTranslation("tutorial/o000a_state6_pickUpItem2")
-                .Replace("{0}", Emphasised(GetTranslation("Buy many")))
-                .Replace("{1}", Emphasised(GetTranslation("Align to grid"))));
+                .Replace("{0}", TutorialMessageWindow.Highlighted(GetTranslation("Buy many")))
+                .Replace("{1}", TutorialMessageWindow.Highlighted(GetTranslation("Align to grid"))));
         }
 
         void ShowCarryHints(int first, int count)
@@ -107,8 +105,6 @@ public static partial class Tutorial_o000a
                 controller.carryButtons[i].Active = true;
             }
         }
-
-        static string Emphasised(string text) => StringUtils.FormatUsingColor(StringUtils.FormatUsingOpenSansFont(text), HIGHLIGHT);
     }
 
     /// <summary>Cleaning windows.</summary>

@@ -114,7 +114,7 @@ public static class Tutorial_o000c
             controller.arrowIndicatorShortcuts.Show();
             ClearTheMiddle();
             Tween.DelayAction(controller.Owner, TASK_ARROW_HIDE_DELAY, controller.taskListArrow.Hide);
-            Say(Words(key, StringUtils.FormatUsingColor(StringUtils.FormatUsingOpenSansFont(LocalizationUtils.GetCategoryName(category)), HIGHLIGHT)), () =>
+            Say(Words(key, TutorialMessageWindow.Highlighted(LocalizationUtils.GetCategoryName(category))), () =>
             {
                 HideWindowAndProceed();
                 controller.arrowIndicatorShortcuts.Hide();

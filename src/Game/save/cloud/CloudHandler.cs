@@ -126,6 +126,13 @@ public sealed class CloudHandler
     public bool IsUserValid() =>
         dependencyStatus == CloudDependencyStatus.Available && auth?.currentUser is { userId.Length: > 0 };
 
+    /// <summary>Whether signing in with the game services would add something: the title and the profile tab offer it alike.</summary>
+    public bool OffersGameServicesSignIn() =>
+        IsSynchronizationEnabled() && GameManager.gameServices is { } gameServices && !(gameServices.isAuthenticated && IsUserValid());
+
+    /// <summary>Whether the social login is still to be linked.</summary>
+    public bool OffersSocialConnect() => IsSynchronizationEnabled() && !userAuthProviderIds.Contains(AuthProviders.FACEBOOK);
+
     /// <summary>Signed in through one of the game's own providers; a user linked to none of them does not count.</summary>
     public bool IsUserAuthenticated() =>
         IsUserValid() && (userAuthProviderIds.Contains(AuthProviders.GOOGLE_PLAY_GAMES) || userAuthProviderIds.Contains(AuthProviders.GAME_CENTER)

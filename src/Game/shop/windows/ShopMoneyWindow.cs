@@ -3,6 +3,8 @@ namespace FreshCoat.Game;
 /// <summary>Shows the player's money, and leads to the exchange of Brickcoins for more.</summary>
 public sealed class ShopMoneyWindow : MobileWindow
 {
+    const string OFFER_NAME = "money_window";
+
     public required TextLabel moneyText { get; init; }
 
     public required MobileButton exchangeButton { get; init; }
@@ -13,9 +15,15 @@ public sealed class ShopMoneyWindow : MobileWindow
 
     public override void Show()
     {
+        if (isVisible)
+            return;
+
         if (GameManager.playerData?.profile is { } profile)
             moneyText.Text = StringUtils.FormatCurrency(profile.money);
         base.Show();
+        Analytics.LogEvent(Analytics.EventPresentOffer,
+            new Analytics.EventParameter(Analytics.ParameterItemCategory, OFFER_NAME),
+            new Analytics.EventParameter(Analytics.ParameterItemId, OFFER_NAME));
     }
 
     protected override void OnStart()

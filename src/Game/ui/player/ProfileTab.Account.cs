@@ -43,12 +43,9 @@ public sealed partial class ProfileTab
 
         var enabled = cloud.IsSynchronizationEnabled();
         var hasGameServices = GameManager.gameServices is not null;
-        var gameServicesSignedIn = GameManager.gameServices is { isAuthenticated: true } && cloud.IsUserValid();
-        googlePlayGamesSignInButton.Owner.Active = enabled && hasGameServices && !gameServicesSignedIn;
+        googlePlayGamesSignInButton.Owner.Active = cloud.OffersGameServicesSignIn();
         googlePlayGamesSignOutButton.Owner.Active = enabled && hasGameServices && !googlePlayGamesSignInButton.Owner.Active;
-
-        var socialLinked = cloud.userAuthProviderIds.Contains(AuthProviders.FACEBOOK);
-        facebookConnectButton.Owner.Active = enabled && !socialLinked;
+        facebookConnectButton.Owner.Active = cloud.OffersSocialConnect();
         facebookDisconnectButton.Owner.Active = enabled && !facebookConnectButton.Owner.Active;
         deleteAccountButton.Owner.Active = appleSignOutButton.Owner.Active || gameCenterSignOutButton.Owner.Active
             || googlePlayGamesSignOutButton.Owner.Active || facebookDisconnectButton.Owner.Active;

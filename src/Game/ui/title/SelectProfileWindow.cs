@@ -5,7 +5,7 @@ public sealed class SelectProfileWindow : MobileWindow
 {
     public const int MAX_PROFILES = 4;
 
-    /// <summary>The add card moves one card's width along for each profile.</summary>
+    /// <summary>The distance from one card's centre to the next.</summary>
     public const float CARD_STEP = 166;
 
     const float FIRST_CARD_X = 101;
@@ -24,23 +24,38 @@ public sealed class SelectProfileWindow : MobileWindow
         if (GameManager.playerData is not { } data)
             return;
 
+        var count = data.profiles.Count;
+        var shown = count < MAX_PROFILES ? count + 1 : MAX_PROFILES;
         for (var i = 0; i < profileCards.Count; i++)
         {
             var card = profileCards[i];
-            card.Owner.Active = i < data.profiles.Count;
+            card.Owner.Active = i < count;
             if (!card.Owner.Active)
                 continue;
 
+            card.Owner.Require<UiRect>().AnchoredPosition = CardPosition(i, shown);
             card.profileIndex = i;
             card.SetData(data.profiles[i]);
             card.deleteProfileButton.Owner.Active = i != data.profileIndex;
             card.selectProfileButton.Owner.Active = i == data.profileIndex;
         }
 
-        addProfileCard.Active = data.profiles.Count < MAX_PROFILES;
-        addProfileCard.Require<UiRect>().AnchoredPosition = new Vector2(CARD_STEP * data.profiles.Count + FIRST_CARD_X, CARD_Y);
-        if (data.profiles.Count > 0 && data.profileIndex < profileCards.Count)
+        addProfileCard.Active = count < MAX_PROFILES;
+        addProfileCard.Require<UiRect>().AnchoredPosition = CardPosition(count, shown);
+        if (count > 0 && data.profileIndex < profileCards.Count)
             profileCards[data.profileIndex].ActivateImmediately();
+    }
+
+    /// <summary>Where the card in a slot sits when this many cards show: the row is centred on the shelf that four fill.</summary>
+    public static Vector2 CardPosition(int slot, int shown) =>
+        new(FIRST_CARD_X + CARD_STEP * (slot + (MAX_PROFILES - shown) / 2f), CARD_Y);
+
+    // The cards were filled when the window started; the profile has been played since.
+    public override void Show()
+    {
+        if (!isVisible)
+            Rearrange();
+        base.Show();
     }
 
     public void CreateNewProfile() => CreateProfileAndPlay(this);

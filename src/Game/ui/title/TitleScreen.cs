@@ -63,10 +63,8 @@ public sealed class TitleScreen : Component
         if (GameManager.cloudHandler is not { } cloud)
             return;
 
-        var enabled = cloud.IsSynchronizationEnabled();
-        googlePlayGamesSignInButton?.Owner.Active = enabled && GameManager.gameServices is { } gameServices
-            && (!gameServices.isAuthenticated || !cloud.IsUserValid());
-        facebookConnectButton?.Owner.Active = enabled && !cloud.userAuthProviderIds.Contains(AuthProviders.FACEBOOK);
+        googlePlayGamesSignInButton?.Owner.Active = cloud.OffersGameServicesSignIn();
+        facebookConnectButton?.Owner.Active = cloud.OffersSocialConnect();
     }
 
     public void ToggleSettingsPanel() => EventManager.Publish(new ToggleSettingsPanelEvent());
