@@ -13,7 +13,9 @@ public class CountryLookupTests
     public void The_server_is_believed_before_the_locale_and_the_language(string? answer, string locale, string country) => Fresh.Run(() =>
     {
         using var server = new LoopbackServer(path => path == "/geo" ? answer : "");
-        DesktopServices.Install(new GameConfiguration { connectionProbeAddress = server.Address, countryServerAddress = server.Address });
+        // A cloud folder that can be used counts as a verified connection, and the player's own may well exist; this one never does.
+        var noCloud = Path.Combine(Application.DataFolder, "no cloud");
+        DesktopServices.Install(new GameConfiguration { connectionProbeAddress = server.Address, countryServerAddress = server.Address, cloudFolder = noCloud });
         Device.Locale = CultureInfo.GetCultureInfo(locale);
 
         var lookup = new FindCountryCodeOperation().Run();
