@@ -288,7 +288,8 @@ public static partial class Verbs
         LookAt(plant.Owner, top);
         ExpectText("Tap to start watering", 5);
         Press(Key.Space);
-        WaitUntil(() => plant.state >= 1 || !plant.ShouldBeWatered(), 8, "the plant watered");
+        // A plant turned away from before it is full dries out again, so the spray runs until it is.
+        WaitUntil(() => plant.state >= 1, 12, "the plant watered");
         Linger(0.5f);
         ReadOnIfTold();
     }

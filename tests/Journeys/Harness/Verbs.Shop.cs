@@ -18,14 +18,24 @@ public static partial class Verbs
     static ShopProduct? ShownTileOf(string product) =>
         Stage.FindAll<ShopProduct>().FirstOrDefault(tile => tile.Owner.IsActiveInScene && tile.furnitureData?.prefabName == product);
 
-    /// <summary>Opens a product's window from its tile and buys it, up to the shop closing or a question.</summary>
+    /// <summary>Opens a product's window from its tile and buys it, unlocking it first where it is locked, up to the shop closing or a question.</summary>
     public static void Buy(string product)
     {
         Click(TileOf(product).Owner);
         WaitUntil(() => ProductWindow.isVisible);
         Linger(0.6f);
+        var question = WindowManager.instance!.confirmationWindow;
+        if (ProductWindow.lockedInShop)
+        {
+            // A locked product's first tap spends Brickcoins on unlocking it, and the window stays for a second tap that buys it.
+            Click(ProductWindow.buyButton.Owner);
+            WaitUntil(() => !ProductWindow.lockedInShop || question.isVisible, 5, $"{product} unlocked");
+            Linger(0.6f);
+            if (question.isVisible)
+                return;
+        }
         Click(ProductWindow.buyButton.Owner);
-        WaitUntil(() => !Shop.isOpen || WindowManager.instance!.confirmationWindow.isVisible, 5, $"{product} bought");
+        WaitUntil(() => !Shop.isOpen || question.isVisible, 5, $"{product} bought");
         Linger(0.6f);
     }
 
