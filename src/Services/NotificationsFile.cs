@@ -27,14 +27,11 @@ public sealed class NotificationsFile : INotificationService
         Write();
     }
 
-    public void CancelAllScheduled()
+    public void CancelAll()
     {
         scheduled.Clear();
         Write();
     }
-
-    // Nothing is ever on display.
-    public void DismissAllDisplayed() { }
 
     void Write()
     {

@@ -86,7 +86,7 @@ public sealed partial class GameManager
         LoadSettings();
         yield return Wait.Until(() => isStartAnimationOver);
 
-        pushNotificationManager.RequestPermission();
+        // The reminders of a desktop stay in the game's own file, so there is no permission to ask the system for.
         startupMessageWindow.Owner.Active = true;
         yield return Wait.Frame;
 

@@ -12,9 +12,8 @@ public interface INotificationService
 
     void Schedule(LocalNotification notification);
 
-    void CancelAllScheduled();
-
-    void DismissAllDisplayed();
+    /// <summary>Takes back every notification, whether it is on display or still to come.</summary>
+    void CancelAll();
 }
 
 public sealed record NotificationChannel(string id, string name, string description);

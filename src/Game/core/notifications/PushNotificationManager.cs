@@ -46,9 +46,6 @@ public sealed class PushNotificationManager : Component
 
     static bool isSwitchedOff => GameManager.cloudHandler is { } cloud && cloud.GetConfigValueLong(CONFIG_KEY) == 0;
 
-    // A desktop asks for nothing: its notifications stay in the game's own record.
-    public void RequestPermission() { }
-
     public void ScheduleNotifications()
     {
         if (!isSwitchedOff)
@@ -112,22 +109,16 @@ public sealed class PushNotificationManager : Component
         while (service is { isInitialized: false })
             yield return Wait.Frame;
 
-        CancelAll();
+        service?.CancelAll();
         if (GameManager.playerData?.profile is null)
         {
             while (GameManager.playerData?.profile is null)
                 yield return Wait.Frame;
 
             // Another run may have scheduled its set while this one waited for the profile; only one set may stand.
-            CancelAll();
+            service?.CancelAll();
         }
         ScheduleAll(GameManager.playerData.profile);
-    }
-
-    static void CancelAll()
-    {
-        service?.DismissAllDisplayed();
-        service?.CancelAllScheduled();
     }
 
     void ScheduleAll(PlayerProfile profile)
