@@ -26,7 +26,7 @@ public sealed partial class BuildingBlockPainter
 
     static readonly string[] directionKeywords = ["LEFT_TO_RIGHT", "RIGHT_TO_LEFT", "TOP_TO_BOTTOM", "BOTTOM_TO_TOP"];
 
-    // The order in which the keywords are switched off, and in which a resumed covering reads its direction back.
+    // The order in which the keywords are switched off. A resumed covering reads its direction back in the order of Direction.
     static readonly string[] resetKeywords = ["BOTTOM_TO_TOP", "LEFT_TO_RIGHT", "RIGHT_TO_LEFT", "TOP_TO_BOTTOM"];
 
     public static readonly PropertyId CoverColor = MaterialUtils.CoverColor;
@@ -75,9 +75,7 @@ public sealed partial class BuildingBlockPainter
         if (!isFloor && block.type != BuildingBlock.Type.Ceiling)
             return Direction.TopToBottom;
 
-        var a = playerRotation.Angles.Y - block.Owner.Rotation.Angles.Y;
-        a = Math.Clamp(a - 360 * MathF.Floor(a / 360), 0, 360);
-        return a switch
+        return Maths.Wrap(playerRotation.Angles.Y - block.Owner.Rotation.Angles.Y, 360) switch
         {
             < 45 or >= 315 => isFloor ? Direction.LeftToRight : Direction.RightToLeft,
             < 135 => Direction.BottomToTop,

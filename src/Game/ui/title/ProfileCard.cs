@@ -40,11 +40,11 @@ public sealed class ProfileCard : Component, IPressHandler
         Show("Row3/AchievementsText", profile.GetCollectedAchievementsCount().ToString(culture));
         Show("Row4/PlayingTimeText", FormatPlayingTime(profile.totalPlayingTime));
 
-        Owner.Find("Row1/ProfileAvatarMask/ProfileAvatarIcon")?.Get<Image>()?.Sprite = AvatarOf(profile);
+        Owner.Find("Row1/ProfileAvatarMask/ProfileAvatarIcon")?.Get<Image>()?.Sprite = ProfilePictures.AvatarOf(profile, profile.avatarIndex);
 
         if (Owner.Find("PlayerNameBackground/FlagIcon") is { } flagIcon)
         {
-            var flag = FlagOf(profile.countryCode);
+            var flag = ProfilePictures.FlagOf(profile.countryCode);
             flagIcon.Get<Image>()?.Sprite = flag;
             flagIcon.Active = flag is not null;
         }
@@ -95,16 +95,6 @@ public sealed class ProfileCard : Component, IPressHandler
     }
 
     protected override void OnDestroy() => cards.Remove(this);
-
-    static Sprite? AvatarOf(PlayerProfile profile) => profile is { avatarIndex: 0, avatarTexture: { } picture }
-        ? new Sprite(picture)
-        : GameManager.assetBundleHandler?.LoadAsset<SpriteSheet>(BundleNames.UNCOMPRESSED, "avatars", usePersistentCache: true)
-            ?.Find($"avatars_{profile.avatarIndex}");
-
-    /// <summary>The flag of a country; a country without one shows the default country's.</summary>
-    public static Sprite? FlagOf(string? countryCode) =>
-        GameManager.assetBundleHandler?.LoadAsset<SpriteSheet>(BundleNames.UNCOMPRESSED, "flags", usePersistentCache: true)
-            ?.Find($"flags_{CountryUtils.GetCountryFlagIndexFromCountryCode(countryCode)}");
 
     void Show(string path, string text)
     {
