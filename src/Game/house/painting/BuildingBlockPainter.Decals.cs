@@ -78,7 +78,7 @@ public sealed partial class BuildingBlockPainter
                 continue;
             if (MainCamera.GetOCSolver() is { } solver)
                 solver.RemoveRenderable(decal.Owner, allowNoRenderers: true);
-            decal.Owner.Destroy();
+            PrefabLookup.Destroy(decal.Owner);
         }
         decalsToPaint.Clear();
         decalsToPaintRenderers.Clear();

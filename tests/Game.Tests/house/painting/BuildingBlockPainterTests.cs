@@ -138,6 +138,7 @@ public sealed class BuildingBlockPainterTests
         }
         var onFace = Crack(new Vector3(0.5f, 1, 0.005f), Quaternion.Identity);
         var aroundCorner = Crack(new Vector3(0.005f, 1, 0.02f), Quaternion.Yaw(90));
+        PrefabLookup.AddPrefab(onFace.Id, "crack_01_filled");
         var painter = new BuildingBlockPainter();
 
         painter.SetData(wall, site.Builder.defaultWallCoveringData, Direction.TopToBottom);
@@ -152,6 +153,7 @@ public sealed class BuildingBlockPainterTests
         Play.Frames();
 
         Assert.False(onFace.Exists());
+        Assert.Null(PrefabLookup.instance!.GetPrefabName(onFace.Id));
         Assert.True(aroundCorner.Exists());
         Assert.False(painter.HasDecalsToPaint());
     });
