@@ -221,6 +221,7 @@ public class WindowPaneTests
         Assert.False(curtains.AreOpen());
         Play.Seconds(0.3f);
         Assert.Equal(1, curtains.curtainsRenderer!.BlendWeight);
+        Assert.Equal(1, MaterialUtils.GetLightBlend(curtains.curtainsRenderer.Material));
         Assert.All(curtains.closedStateColliders, collider => Assert.True(collider.Enabled));
         Assert.All(curtains.openStateColliders, collider => Assert.False(collider.Enabled));
         Assert.Equal(0, GameObjectData.Of(curtains.Owner).floatParam1);

@@ -11,8 +11,6 @@ public sealed class Curtains : Component
     public const string OPEN_SFX = "curtain_open";
     public const string CLOSE_SFX = "curtain_close";
 
-    static readonly PropertyId LightBlendID = "_LightBlend";
-
     /// <summary>Their blend shape is the closed curtain.</summary>
     public MeshRenderer? rodRenderer { get; init; }
 
@@ -133,7 +131,7 @@ public sealed class Curtains : Component
         foreach (var renderer in (MeshRenderer[])[rodRenderer, curtainsRenderer])
         {
             renderer.BlendWeight = drawn;
-            renderer.Material.SetFloat(LightBlendID, drawn);
+            MaterialUtils.SetLightBlend(renderer.Material, drawn);
         }
     }
 
