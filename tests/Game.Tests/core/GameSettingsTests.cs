@@ -1,6 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
 using static FreshCoat.Game.GameSettings;
+using static FreshCoat.Journeys.Verbs;
 
 namespace FreshCoat.Game.Tests;
 
@@ -63,4 +64,44 @@ public class GameSettingsTests
     [InlineData(65536, "PC", "llvmpipe", GraphicsQuality.Medium)]
     public void Quality_is_detected_from_memory_model_and_chip(int megabytes, string model, string chip, GraphicsQuality quality) =>
         Assert.Equal(quality, QualityFor(megabytes, model, chip));
+
+    [Fact]
+    public void Controls_chosen_in_the_house_move_the_pads_and_turn_the_look_and_stay_for_the_next_house() => Fresh.Run(() =>
+    {
+        static float KnobAlpha() => HouseScreen.instance!.movePad.joystick.stick.Owner.Require<Graphic>().Color.A;
+
+        EnterHouse();
+        Assert.True(KnobAlpha() > 0);
+        EventManager.Publish(new ToggleSettingsPanelEvent());
+        WaitUntil(() => SettingsPanel.instance!.settingsWindow.isVisible, seconds: 1);
+        var panel = SettingsPanel.instance!;
+        Click("ControlsTab");
+        Click(panel.leftHandControlsDropdown.nextButton.Owner);
+        Click(panel.invertYAxisDropdown.nextButton.Owner);
+        Click(panel.visibleJoystickDropdown.nextButton.Owner);
+        panel.pointerSensitivitySlider.Set(1.5f, sendCallback: true);
+        EventManager.Publish(new ToggleSettingsPanelEvent());
+        WaitUntil(() => !panel.settingsWindow.isVisible, seconds: 1);
+        Assert.Equal((1, 1, 0, 2f), (GameManager.settings.leftHandControls, GameManager.settings.invertYAxis,
+            GameManager.settings.visibleJoystick, GameManager.settings.pointerSensitivity));
+
+        void ExpectLeftHanded()
+        {
+            Linger(0.5f);
+            var screen = HouseScreen.instance!;
+            Layout.Rebuild(screen.Owner.Require<UiRect>());
+            var (movePad, lookPad) = (screen.movePad.Owner.Require<UiRect>().ScreenRect, screen.lookPad.Owner.Require<UiRect>().ScreenRect);
+            Assert.True(movePad.Min.X > lookPad.Min.X, "The move pad belongs on the right.");
+            Assert.Equal(Screen.Width, movePad.Max.X, 1);
+            Assert.Equal(0, lookPad.Min.X, 1);
+            Assert.Equal(0, KnobAlpha());
+            var look = PlayerHead.instance!.cameraLook;
+            Assert.Equal((2, true), (look.lookSensitivity, look.InvertYAxis));
+        }
+
+        ExpectLeftHanded();
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(Journeys.Verbs.Office, stopMusic: true));
+        WaitUntil(() => IsSettled() && House.instance is { isFullyLoaded: true } && PlayerHead.instance is not null);
+        ExpectLeftHanded();
+    });
 }
