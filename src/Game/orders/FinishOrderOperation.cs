@@ -183,7 +183,7 @@ public sealed class FinishOrderOperation(OrderData orderData, bool firstRun) : A
     // The player may buy coins and then choose again, in a new operation that shows the window anew.
     void OfferCoins()
     {
-        windows?.confirmationWindow.Message(LocalizationUtils.GetTranslation("Not enough Brickcoins. Do you want to get some?")).Show();
+        ShopProduct.ShowNotEnoughCoins();
         var again = new FinishOrderOperation(orderData, firstRun);
         HandCallbacksTo(again);
         GameManager.asynchronousOperationQueue.Add(again);

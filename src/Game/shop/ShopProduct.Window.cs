@@ -132,6 +132,7 @@ public sealed partial class ShopProduct
         return true;
     }
 
+    /// <summary>The one answer to a player who lacks the Brickcoins for something, wherever it is.</summary>
     public static void ShowNotEnoughCoins() =>
         WindowManager.instance?.confirmationWindow.Message(LocalizationUtils.GetTranslation(NOT_ENOUGH_COINS)).Show();
 

@@ -140,7 +140,7 @@ public sealed class ToolElement : Component, IPressHandler, IHoverHandler
 
         if (profile.coins < toolLevelUpCost)
         {
-            confirmation.Message(LocalizationUtils.GetTranslation("Not enough Brickcoins. Do you want to get some?")).Show();
+            ShopProduct.ShowNotEnoughCoins();
             return;
         }
 
