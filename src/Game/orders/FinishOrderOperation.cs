@@ -16,9 +16,6 @@ public sealed class FinishOrderOperation(OrderData orderData, bool firstRun) : A
     const float AFTER_CONGRATULATIONS_SECONDS = 0.2f;
     const string REWARD_ITEM_PREFIX = "finish_order_reward";
 
-    /// <summary>The player's own character, who gets the plain screen of a completed order.</summary>
-    const int MAIN_CHARACTER = 19;
-
     public OrderData orderData { get; } = orderData;
 
     /// <summary>The player has only just finished the order, in its house.</summary>
@@ -131,7 +128,8 @@ public sealed class FinishOrderOperation(OrderData orderData, bool firstRun) : A
         var money = record.GetRewardMoney(orderData, REWARD_MODIFIER);
         var bonus = record.GetAdditionalRewardMoney(orderData, REWARD_MODIFIER);
         var coins = record.GetRewardCoins(orderData, 1) + record.GetAdditionalRewardCoins(orderData, 1);
-        CongratulationsWindow.Congratulate(orderData.characterIndex == MAIN_CHARACTER
+        // An order of the player's own guide has no client to give thanks, so it gets the plain screen.
+        CongratulationsWindow.Congratulate(orderData.characterIndex == CharacterData.MAIN_CHARACTER
             ? CongratulationsWindow.CongratulationsData.OrderCompleted(money)
             : CongratulationsWindow.CongratulationsData.OrderCompletedCharacter(
                 money, LocalizationUtils.GetTranslation($"orders/{orderData.fileName}#congratulations"), orderData.characterIndex));

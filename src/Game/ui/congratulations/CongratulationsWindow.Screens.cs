@@ -5,8 +5,6 @@ namespace FreshCoat.Game;
 // What each screen shows of its entry.
 public sealed partial class CongratulationsWindow
 {
-    const int MAIN_CHARACTER = 19;
-
     static PlayerProfile profile => GameManager.playerData.profile;
 
     static AssetBundleHandler assets => GameManager.assetBundleHandler;
@@ -71,7 +69,7 @@ public sealed partial class CongratulationsWindow
     {
         FillMoney(screen, data.money);
         SetText(screen, "Description", data.characterText);
-        var seasonal = data.characterIndex == MAIN_CHARACTER ? profile.GetCustomMainCharacterThumbnailSprite() : null;
+        var seasonal = data.characterIndex == CharacterData.MAIN_CHARACTER ? profile.GetCustomMainCharacterThumbnailSprite() : null;
         SetSprite(screen, "Character", seasonal ?? assets.LoadAsset<Sprite>(BundleNames.UNCOMPRESSED, $"character_{data.characterIndex}"));
     }
 
