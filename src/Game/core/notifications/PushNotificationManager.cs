@@ -9,7 +9,6 @@ namespace FreshCoat.Game;
 public sealed class PushNotificationManager : Component
 {
     public const string ChannelId = "main_channel";
-    const string CONFIG_KEY = "notifications";
     const string SMALL_ICON = "small_icon";
     const string LARGE_ICON = "large_icon";
     const int REWARD_TEXTS = 6;
@@ -44,7 +43,7 @@ public sealed class PushNotificationManager : Component
 
     public Dictionary<string, string> emojis { get; } = new(20);
 
-    static bool isSwitchedOff => GameManager.cloudHandler is { } cloud && cloud.GetConfigValueLong(CONFIG_KEY) == 0;
+    static bool isSwitchedOff => GameManager.cloudHandler is { } cloud && cloud.GetConfigValueLong(CloudHandler.NOTIFICATIONS) == 0;
 
     // A desktop asks for nothing: its notifications stay in the game's own record.
     public void RequestPermission() { }
