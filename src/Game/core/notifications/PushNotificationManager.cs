@@ -133,7 +133,7 @@ public sealed class PushNotificationManager : Component
     {
         Schedule(Text("push_neworder_header_", 0), Text("push_neworder_", 0), LocalNow().AddDays(1));
 
-        var offered = GameManager.orderHandler.GetOrdersForPlayer(profile, 3, 1, null, includeCompleted: false, includeAllContinuations: false).Count;
+        var offered = GameManager.orderHandler.GetMailboxOrders(profile).Count;
         if (offered >= ORDERS_FOR_ORDER_REMINDER)
             Schedule(Text("push_neworder_header_", 1), Fill(Text("push_neworder_", 1), Number(offered)), LocalNow().AddDays(3));
         else
