@@ -75,7 +75,7 @@ public sealed partial class House
 
     static void SaveAndLeave()
     {
-        GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true), skipIfAlreadyInQueue: true);
+        SaveGameOperation.QueueForced();
         GameManager.asynchronousOperationQueue.Add(new LoadSceneOperation(SceneNames.TITLE_SCREEN, stopMusic: true));
     }
 

@@ -6,6 +6,9 @@ public sealed partial class OrderHandler
     const int CAPACITY = 200;
     const float REMINDER_DELAY = 0.5f;
 
+    // The mailbox offers a new special order, three more of them and one generic order.
+    const int MAILBOX_SPECIAL_ORDERS = 3, MAILBOX_GENERIC_ORDERS = 1;
+
     public Dictionary<string, OrderData> allOrdersByFileName { get; } = new(CAPACITY);
 
     public Dictionary<string, OrderData> specialOrdersByFileName { get; } = new(CAPACITY);
@@ -67,6 +70,10 @@ public sealed partial class OrderHandler
         AddOrdersToList(playerProfile, ordersStorage.genericOrders, genericOrdersLimit, items, locked, eventName, includeCompleted, includeAllContinuations, onlyNew: false);
         return items;
     }
+
+    /// <summary>What the mailbox offers, and so what its badge and the reminders count.</summary>
+    public List<OrderItem> GetMailboxOrders(PlayerProfile playerProfile) =>
+        GetOrdersForPlayer(playerProfile, MAILBOX_SPECIAL_ORDERS, MAILBOX_GENERIC_ORDERS, null, includeCompleted: false, includeAllContinuations: false);
 
     /// <summary>
     /// One pass over a list. A limit of 0 is none, and -1 adds nothing. A completed order makes way for its first continuation

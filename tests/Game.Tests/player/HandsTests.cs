@@ -87,6 +87,25 @@ public class HandsTests
         Assert.Equal(turned, head.lastBoughtShopProductRotation.Angles.Y, 1);
     });
 
+    // Buying several stops once the placed piece leaves nothing of the order to do, and goes on in a house without an order.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void BuyingSeveralStopsWhenThePlacedOneCompletesTheOrder(bool orderDone, bool buysAgain) => Fresh.Run(() =>
+    {
+        StandInTheOffice();
+        if (orderDone)
+            GameManager.orderHandler.orderData = new OrderData { tasks = [] };
+        var head = PlayerHead.instance!;
+        head.lastBoughtShopProduct = new SceneObject("tile").Instantiate(Vector3.Zero, Quaternion.Identity, null).Add(new ShopProduct());
+        HouseScreen.instance!.toggleMultipleBuyingButton!.toggleValue = true;
+        Hands.SnapFurniture(Buy("chair_spindle").Require<Furniture>(), isFromShop: true, "chair_spindle", null);
+        Linger(1);
+        Press(Key.Space);
+        WaitUntil(() => !Hands.IsSnapping(), 5);
+        Assert.Equal(buysAgain, head.lastBoughtShopProduct is not null);
+    });
+
     [Fact]
     public void CancellingAMoveFailsWhileThePlayerStandsInTheOldPlace() => Fresh.Run(() =>
     {

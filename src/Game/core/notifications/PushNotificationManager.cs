@@ -9,7 +9,6 @@ namespace FreshCoat.Game;
 public sealed class PushNotificationManager : Component
 {
     public const string ChannelId = "main_channel";
-    const string CONFIG_KEY = "notifications";
     const string SMALL_ICON = "small_icon";
     const string LARGE_ICON = "large_icon";
     const int REWARD_TEXTS = 6;
@@ -44,7 +43,7 @@ public sealed class PushNotificationManager : Component
 
     public Dictionary<string, string> emojis { get; } = new(20);
 
-    static bool isSwitchedOff => GameManager.cloudHandler is { } cloud && cloud.GetConfigValueLong(CONFIG_KEY) == 0;
+    static bool isSwitchedOff => GameManager.cloudHandler is { } cloud && cloud.GetConfigValueLong(CloudHandler.NOTIFICATIONS) == 0;
 
     public void ScheduleNotifications()
     {
@@ -125,7 +124,7 @@ public sealed class PushNotificationManager : Component
     {
         Schedule(Text("push_neworder_header_", 0), Text("push_neworder_", 0), LocalNow().AddDays(1));
 
-        var offered = GameManager.orderHandler.GetOrdersForPlayer(profile, 3, 1, null, includeCompleted: false, includeAllContinuations: false).Count;
+        var offered = GameManager.orderHandler.GetMailboxOrders(profile).Count;
         if (offered >= ORDERS_FOR_ORDER_REMINDER)
             Schedule(Text("push_neworder_header_", 1), Fill(Text("push_neworder_", 1), Number(offered)), LocalNow().AddDays(3));
         else

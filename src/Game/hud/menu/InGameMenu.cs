@@ -35,13 +35,13 @@ public sealed class InGameMenu : Component
         if (GameManager.playerData.profile.office is not { Length: > 0 } office)
             return;
 
-        GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true), skipIfAlreadyInQueue: true);
+        SaveGameOperation.QueueForced();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(office, stopMusic: true));
     }
 
     public void GoToMainMenu()
     {
-        GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true), skipIfAlreadyInQueue: true);
+        SaveGameOperation.QueueForced();
         GameManager.asynchronousOperationQueue.Add(new LoadSceneOperation(SceneNames.TITLE_SCREEN, stopMusic: true));
     }
 

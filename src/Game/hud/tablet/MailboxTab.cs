@@ -3,9 +3,6 @@ namespace FreshCoat.Game;
 /// <summary>The tablet's page of the orders the player may take now: a new one first, then three more, then one generic.</summary>
 public sealed class MailboxTab : OrderListTab
 {
-    const int MAIN_ORDERS = 3;
-    const int GENERIC_ORDERS = 1;
-
     public required VirtualList mailboxScrollView { get; init; }
 
     protected override VirtualList scrollView => mailboxScrollView;
@@ -16,7 +13,7 @@ public sealed class MailboxTab : OrderListTab
             return;
 
         profile.ResetCompletedOrdersIfNeeded();
-        orderItems = GameManager.orderHandler.GetOrdersForPlayer(profile, MAIN_ORDERS, GENERIC_ORDERS, null, includeCompleted: false, includeAllContinuations: false);
+        orderItems = GameManager.orderHandler.GetMailboxOrders(profile);
     }
 
     protected override void ShowBadge(OrderElement element, OrderItem item) => element.newBadge?.Active = item.markedAsNew;

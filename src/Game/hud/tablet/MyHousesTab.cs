@@ -76,7 +76,7 @@ public sealed class MyHousesTab : HouseListTab
             profile.AddCoins(-usedBrickcoins, addToAchievements: true, houseFileName);
         GameManager.achievementHandler.MakeProgress(AchievementType.SellHouses, 1);
         GameManager.achievementHandler.MakeProgress(AchievementType.EarnMoneyOnHouses, (int)houseValue);
-        GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true), skipIfAlreadyInQueue: true);
+        SaveGameOperation.QueueForced();
         Refresh();
         houseDetailsWindow.Hide();
         negotiationsWindow.Hide();
@@ -119,7 +119,7 @@ public sealed class MyHousesTab : HouseListTab
             return;
 
         profile.office = houseFileName;
-        GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true), skipIfAlreadyInQueue: true);
+        SaveGameOperation.QueueForced();
         Refresh();
     }
 

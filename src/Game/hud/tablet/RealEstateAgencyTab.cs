@@ -87,7 +87,7 @@ public sealed class RealEstateAgencyTab : HouseListTab
             profile.AddCoins(-usedBrickcoins, addToAchievements: true, name);
         GameManager.achievementHandler.MakeProgress(AchievementType.BuyHouses, 1);
         GameManager.achievementHandler.MakeProgress(AchievementType.SpendMoneyOnHouses, (int)price);
-        GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true), skipIfAlreadyInQueue: true);
+        SaveGameOperation.QueueForced();
         Refresh();
         Tween.DelayAction(Owner, GO_THERE_QUESTION_DELAY, () => AskToGoThere(name));
         Analytics.LogEvent(Analytics.EventBuyHouse,

@@ -69,7 +69,7 @@ public sealed class TabletWindow : MobileWindow
     {
         if (GameManager.playerData?.profile is { } profile)
             mailboxNotifications.number = mailboxNotifications2.number =
-                GameManager.orderHandler.GetOrdersForPlayer(profile, 3, 1, null, includeCompleted: false, includeAllContinuations: false).Count;
+                GameManager.orderHandler.GetMailboxOrders(profile).Count;
         contentsScreen.Active = false;
         desktopScreen.Active = true;
     }

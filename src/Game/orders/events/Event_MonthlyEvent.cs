@@ -102,7 +102,7 @@ public static partial class Event_MonthlyEvent
             var profile = GameManager.playerData.profile;
             profile.activeEvents.Remove(eventData.name);
             profile.completedEvents.Add(eventData.name);
-            GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true), skipIfAlreadyInQueue: true);
+            SaveGameOperation.QueueForced();
         }
 
         /// <summary>Runs on after the state has gone, as its pop-ups may outlast it.</summary>
@@ -173,7 +173,7 @@ public static partial class Event_MonthlyEvent
                     CongratulationsWindow.Congratulate(CongratulationsWindow.CongratulationsData.EventCompleted(GameManager.eventNames.GetValueOrDefault(eventData.name, "Event")));
                     Routine.Start(RunActionAfterCongratulations(FinishEvent));
                 }
-                GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true), skipIfAlreadyInQueue: true);
+                SaveGameOperation.QueueForced();
             }
 
             if (progress < last)
@@ -188,7 +188,7 @@ public static partial class Event_MonthlyEvent
         void Save()
         {
             controller.parameters.Save(controller.activeEventData!);
-            GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true), skipIfAlreadyInQueue: true);
+            SaveGameOperation.QueueForced();
         }
     }
 

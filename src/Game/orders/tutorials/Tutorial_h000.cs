@@ -73,7 +73,7 @@ public static class Tutorial_h000
 
             // The office becomes the player's own at once, so that the welcome is never given twice.
             GameManager.playerData.actions.houseCounter++;
-            GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true), skipIfAlreadyInQueue: true);
+            SaveGameOperation.QueueForced();
             Analytics.LogEvent("TUTORIAL_9");
 
             houseScreen.tabletEnabled = false;

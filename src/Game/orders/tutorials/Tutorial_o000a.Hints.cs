@@ -130,14 +130,12 @@ public static partial class Tutorial_o000a
     /// <summary>A room's tasks, and the colour that marks what they are about.</summary>
     public sealed class TutorialState8(TutorialController controller) : TutorialState(controller)
     {
-        const int ARROW_SWINGS = 20;
-        const int SWINGS_AFTER = 5;
 
         public override void Init()
         {
             base.Init();
             controller.actionIndicator.hidden = true;
-            TutorialController.ArrowFor(controller.taskListArrow, ARROW_SWINGS);
+            TutorialSceneController.ArrowFor(controller.taskListArrow, ARROW_SWINGS);
             controller.messageWindow.OnContinue(SecondPage);
             Say("tutorial/o000a_state8_roomTasks1");
         }
@@ -147,7 +145,7 @@ public static partial class Tutorial_o000a
             if (mayRestore)
             {
                 controller.actionIndicator.hidden = false;
-                TutorialController.ArrowFor(controller.taskListArrow, SWINGS_AFTER);
+                TutorialSceneController.ArrowFor(controller.taskListArrow, SWINGS_AFTER);
             }
             return null;
         }
@@ -167,7 +165,6 @@ public static partial class Tutorial_o000a
     /// <summary>After a skip: everything back as the visit needs it, and the shop, tablet and tools still off.</summary>
     public sealed class TutorialStateLast(TutorialController controller) : TutorialState(controller)
     {
-        const int SWINGS_AFTER = 5;
 
         public override void Init()
         {

@@ -8,12 +8,8 @@ namespace FreshCoat.Game;
 /// </summary>
 public static partial class Tutorial_o000a
 {
-    public sealed class TutorialController : HouseSceneController
+    public sealed class TutorialController : TutorialSceneController
     {
-        public StateManager stateManager { get; } = new();
-
-        public required TutorialMessageWindow messageWindow { get; init; }
-
         public required SceneObject movepadMessageContainer { get; init; }
 
         public required SceneObject lookpadMessageContainer { get; init; }
@@ -42,56 +38,19 @@ public static partial class Tutorial_o000a
 
         public required SceneObject dummyButtonAlignToGrid { get; init; }
 
-        /// <summary>Points at the button that unfolds the task list.</summary>
-        public required MovingObject taskListArrow { get; init; }
-
         internal bool isLeftHanded => GameManager.settings?.leftHandControls == 1;
 
         internal MovingObject[] carryArrows => [arrowIndicatorRotateLeft, arrowIndicatorRotateRight, arrowIndicatorRevert, arrowIndicatorBuyMany, arrowIndicatorAlignToGrid];
 
         internal SceneObject[] carryButtons => [dummyButtonRotateLeft, dummyButtonRotateRight, dummyButtonRevert, dummyButtonBuyMany, dummyButtonAlignToGrid];
 
-        public void GoToNextState()
-        {
-            messageWindow.Hide();
-            if (stateManager.currentState is TutorialState state)
-                state.SwapWithNextState();
-        }
+        protected override BaseTutorialState CreateFirstState() => new TutorialState1(this);
 
-        public void SkipTutorial() => stateManager.ClearStack(new TutorialStateLast(this), onDestroy: false);
-
-        /// <summary>Shows the arrow for a number of swings, or, if it swings already, lets it stop after that many.</summary>
-        internal static void ArrowFor(MovingObject arrow, int swings)
-        {
-            if (arrow.Owner.Active)
-                arrow.SetLoopCountToHide(swings);
-            else
-                arrow.Show(swings);
-        }
-
-        protected override IEnumerator<Wait> Init()
-        {
-            var waiting = Routine.Start(base.Init());
-            while (!waiting.IsDone)
-                yield return Wait.Frame;
-
-            messageWindow.skipTutorialButton?.onClick = SkipTutorial;
-            messageWindow.OnContinue(GoToNextState);
-            messageWindow.Hide();
-            stateManager.PushState(new TutorialState1(this));
-        }
-
-        protected override void OnUpdate() => stateManager.Update();
-
-        protected override void OnDestroy() => stateManager.ClearStack(new BaseState(), onDestroy: true);
+        protected override BaseTutorialState CreateLastState() => new TutorialStateLast(this);
     }
 
-    public abstract class TutorialState(TutorialController controller) : BaseTutorialState
+    public abstract class TutorialState(TutorialController controller) : TutorialStateOf<TutorialController>(controller)
     {
-        public TutorialController controller { get; } = controller;
-
-        protected HouseScreen houseScreen => controller.houseScreen;
-
         protected void Say(string key) => ShowText(GetTranslation(key));
 
         /// <summary>A text that is translated and filled in already.</summary>
@@ -220,8 +179,6 @@ public static partial class Tutorial_o000a
     public sealed class TutorialState4(TutorialController controller) : TutorialState(controller)
     {
         const float ARROW_DELAY = 0.5f;
-        const int ARROW_SWINGS = 20;
-        const int SWINGS_AFTER = 5;
 
         public override void Init()
         {
@@ -236,7 +193,7 @@ public static partial class Tutorial_o000a
         public override StateExitValue? Destroy()
         {
             if (mayRestore)
-                TutorialController.ArrowFor(controller.taskListArrow, SWINGS_AFTER);
+                TutorialSceneController.ArrowFor(controller.taskListArrow, SWINGS_AFTER);
             return null;
         }
 

@@ -24,7 +24,7 @@ public sealed class ChangeNameWindow : MobileWindow
         if (GameManager.playerData?.profile is { } profile && nameInputField.Text.Length > 0 && nameInputField.Text != profile.name)
         {
             profile.SetName(nameInputField.Text);
-            GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true), skipIfAlreadyInQueue: true);
+            SaveGameOperation.QueueForced();
             Analytics.LogEvent(Analytics.EventChangeUserProfileName,
                 new Analytics.EventParameter(Analytics.ParameterProfileDirectory, profile.directory),
                 new Analytics.EventParameter(Analytics.ParameterProfileName, profile.name));

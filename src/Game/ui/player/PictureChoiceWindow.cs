@@ -44,7 +44,7 @@ public abstract class PictureChoiceWindow : MobileWindow
     {
         if (GameManager.playerData?.profile is { } profile && Store(profile, entryIndex))
         {
-            GameManager.asynchronousOperationQueue.Add(new SaveGameOperation(forceSave: true), skipIfAlreadyInQueue: true);
+            SaveGameOperation.QueueForced();
             var (eventName, value) = Report(entryIndex);
             Analytics.LogEvent(eventName, new Analytics.EventParameter(Analytics.ParameterProfileDirectory, profile.directory), value);
         }

@@ -179,7 +179,8 @@ public sealed partial class ToolHands
         return true;
     }
 
-    static bool IsOrderCompleted() => TasksPanel.instance?.isOrderCompleted == true;
+    // Counted afresh: the task list hears of the piece just placed only in a later frame.
+    static bool IsOrderCompleted() => GameManager.orderHandler?.IsCurrentOrderCompleted() == true;
 
     delegate bool OpeningRelease(out SceneObject? placed);
 
