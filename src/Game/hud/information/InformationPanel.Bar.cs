@@ -100,7 +100,7 @@ public sealed partial class InformationPanel
     void CollapseBy(string method)
     {
         Collapse();
-        Analytics.LogEvent("collapse_info_panel", new Analytics.EventParameter("method", method));
+        Analytics.LogEvent(Analytics.EventCollapseInfoPanel, new Analytics.EventParameter(Analytics.ParameterMethod, method));
     }
 
     TweenData FadeTo(float alpha, float seconds) =>

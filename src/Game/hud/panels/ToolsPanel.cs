@@ -46,7 +46,7 @@ public sealed class ToolsPanel : Component
             head.PickUpLadder();
         else
             head.SetActiveTool(toolId);
-        Analytics.LogEvent("select_tool", new Analytics.EventParameter("tool_id", toolId));
+        Analytics.LogEvent(Analytics.EventSelectTool, new Analytics.EventParameter(Analytics.ParameterToolId, toolId));
     }
 
     public void Open()
