@@ -222,7 +222,7 @@ public class TaskPanelTests
         record.playingTime = 50 * 60 + 1;
         indicator.UpdateTimeLeft();
         Assert.False(indicator.Owner.Active);
-        Assert.Equal("5:00", TimeLimitIndicator.FormatTimeLeft(65 * 60));
+        Assert.Equal(["65:00", "0:59"], new[] { 65 * 60f, 59.5f }.Select(TimeLimitIndicator.FormatTimeLeft));
     });
 
     [Fact]
