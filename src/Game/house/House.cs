@@ -42,8 +42,8 @@ public sealed partial class House : Component
     public bool isBeingAuthored { get; set; }
 
     /// <summary>
-    /// Its file was replaced by a newer copy from the cloud, or the house was sold from under the player: it must be loaded again
-    /// before it may be saved.
+    /// Its file was replaced by a newer copy from the cloud, or it was sold or its order finished with the player in it: it must be
+    /// loaded again before it may be saved.
     /// </summary>
     public bool isSuperseded { get; set; }
 
