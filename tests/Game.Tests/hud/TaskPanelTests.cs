@@ -269,5 +269,17 @@ public class TaskPanelTests
 
     static int LevelFactor() => PlayerProfile.LEVEL_PROGRESS_FACTOR;
 
+    [Fact]
+    public void A_room_that_the_player_named_shows_its_name_as_typed_among_the_tags() => Fresh.Run(() =>
+    {
+        const string NAMED = "<size=300>Den";
+        var (button, task) = (Label(), Label());
+        button.Text = TasksPanel.RoomButtonText(NAMED, 12);
+        task.Text = new CleanTaskData { count = 2, roomName = NAMED, roomIndex = 1 }.GetDescription(includeRoomName: true);
+
+        Assert.StartsWith(NAMED + " 12", button.PlainText);
+        Assert.StartsWith(NAMED + " - ", task.PlainText);
+    });
+
     static TextLabel Label() => new SceneObject("Text").Add(new TextLabel());
 }
