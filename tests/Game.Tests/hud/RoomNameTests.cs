@@ -28,5 +28,13 @@ public class RoomNameTests
         Linger(0.2f);
         Assert.Equal("Den", room.roomName);
         Assert.False(window.isVisible);
+
+        // A name long enough to push the task bar off the screen is cut short as it is typed.
+        Click("Rename the room");
+        Press(Key.Control, Key.A);
+        Type("The very long room at the end of the hall");
+        Press(Key.Enter);
+        Linger(0.2f);
+        Assert.Equal("The very long room a", room.roomName);
     });
 }
