@@ -41,7 +41,10 @@ public sealed partial class House : Component
     /// <summary>The house is being put together by a tool, with no player in it.</summary>
     public bool isBeingAuthored { get; set; }
 
-    /// <summary>Its file was replaced by a newer copy from the cloud: it must be loaded again before it may be saved.</summary>
+    /// <summary>
+    /// Its file was replaced by a newer copy from the cloud, or it was sold or its order finished with the player in it: it must be
+    /// loaded again before it may be saved.
+    /// </summary>
     public bool isSuperseded { get; set; }
 
     public SceneObject? outdoors => field = field.IfExists() ?? FindRoot(OUTDOORS);

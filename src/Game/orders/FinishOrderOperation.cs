@@ -76,6 +76,9 @@ public sealed class FinishOrderOperation(OrderData orderData, bool firstRun) : A
         var coins = record.GetRewardCoins(orderData, 1) + record.GetAdditionalRewardCoins(orderData, 1);
         if (coins > 0)
             playerProfile.AddCoins(coins, addToAchievements: true);
+        // The player may still stand in the order's house, whose file is gone for good: nothing more of it is saved.
+        if (House.instance?.houseName == orderData.fileName)
+            House.instance.isSuperseded = true;
         playerProfile.DeleteHouse(orderData.fileName, deleteFromCloud: true);
 
         var save = new SaveGameOperation(forceSave: true).Run();

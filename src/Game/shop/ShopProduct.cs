@@ -16,7 +16,6 @@ public sealed partial class ShopProduct : Component, IPressHandler, IHoverHandle
     const float BLINK_ALPHA = 0.8f;
     const float BLINK_SECONDS = 0.8f;
 
-    static readonly Color temporaryBackground = new(1, 0.337f, 0.199f, 1);
     // The pictures' own background, so that a picture and the frame around it read as one card.
     static readonly Color regularBackground = ThumbnailHandler.PLACEHOLDER_COLOR;
 
@@ -98,13 +97,12 @@ public sealed partial class ShopProduct : Component, IPressHandler, IHoverHandle
         UpdateSelectedVariant();
         SetProductNameAndDescription();
 
-        var isTemporary = FurnitureDataProvider.instance.IsTemporarilyAddedToStore(data);
-        lockedBackgroundImage?.Owner.Active = lockedInStore && !isTemporary;
+        lockedBackgroundImage?.Owner.Active = lockedInStore;
         lockContainer?.Active = lockedInStore;
         buyButton?.Owner.Active = !lockedInStore;
         buyButton?.SetText($"<size=\"17\"><sprite=\"money\" name=\"money\"></size> {StringUtils.FormatCurrency(priceWithModifiers)}");
         ShowThumbnail(data);
-        backgroundInnerImage?.Color = isTemporary ? temporaryBackground : regularBackground;
+        backgroundInnerImage?.Color = regularBackground;
     }
 
     public void SetMaterial(Material? material) => thumbnailImage?.Material = material;

@@ -222,7 +222,7 @@ public class TaskPanelTests
         record.playingTime = 50 * 60 + 1;
         indicator.UpdateTimeLeft();
         Assert.False(indicator.Owner.Active);
-        Assert.Equal("5:00", TimeLimitIndicator.FormatTimeLeft(65 * 60));
+        Assert.Equal(["65:00", "0:59"], new[] { 65 * 60f, 59.5f }.Select(TimeLimitIndicator.FormatTimeLeft));
     });
 
     [Fact]
@@ -268,6 +268,18 @@ public class TaskPanelTests
     });
 
     static int LevelFactor() => PlayerProfile.LEVEL_PROGRESS_FACTOR;
+
+    [Fact]
+    public void A_room_that_the_player_named_shows_its_name_as_typed_among_the_tags() => Fresh.Run(() =>
+    {
+        const string NAMED = "<size=300>Den";
+        var (button, task) = (Label(), Label());
+        button.Text = TasksPanel.RoomButtonText(NAMED, 12);
+        task.Text = new CleanTaskData { count = 2, roomName = NAMED, roomIndex = 1 }.GetDescription(includeRoomName: true);
+
+        Assert.StartsWith(NAMED + " 12", button.PlainText);
+        Assert.StartsWith(NAMED + " - ", task.PlainText);
+    });
 
     static TextLabel Label() => new SceneObject("Text").Add(new TextLabel());
 }

@@ -96,4 +96,36 @@ public class FinishOrderTests
         WaitUntil(() => !player.activeOrders.ContainsKey(order.fileName) && GameManager.asynchronousOperationQueue.isEmpty);
         Assert.Equal((money + paid, 0), (player.money, player.coins));
     });
+    [Fact]
+    public void A_finished_order_leaves_no_house_file_though_the_player_still_stands_in_its_house() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        var player = GameManager.playerData.profile;
+        player.office = PlayerProfile.FIRST_OFFICE;
+        player.activeOrders["o101"] = new() { progress = 100 };
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("o101", stopMusic: true));
+        WaitUntil(() => IsSettled() && House.instance is { houseName: "o101", isFullyLoaded: true } && PlayerHead.instance is not null);
+        PassTheWelcome();
+        GameManager.playerData.actions.houseCounter++;
+        Assert.True(Save());
+        var file = SavePaths.HouseFile(player.directory, "o101")!;
+        Assert.True(File.Exists(file));
+
+        // The last task done and not yet saved, as it is when the order is finished in its house.
+        GameManager.playerData.actions.houseCounter++;
+        var finish = new FinishOrderOperation(GameManager.orderHandler.allOrdersByFileName["o101"], firstRun: false);
+        GameManager.asynchronousOperationQueue.Add(finish);
+        var congratulations = WindowManager.instance!.congratulationsWindow;
+        WaitUntil(() =>
+        {
+            if (congratulations.isVisible)
+                congratulations.Hide();
+            return finish.isDone;
+        });
+        Assert.True(finish.isSuccessful);
+        Assert.True(Save());
+
+        Assert.Contains("o101", player.completedOrders);
+        Assert.False(File.Exists(file));
+    });
 }

@@ -46,6 +46,9 @@ public static class LocalizationUtils
         return isNumbered ? translation.Replace("{0}", roomName[(space + 1)..]) : translation.Replace("{0}", "").Trim();
     }
 
+    /// <summary>The room's name to put among tags, where a name that the player typed must still show as typed.</summary>
+    public static string GetRoomNameAmongTags(string? roomName) => RichText.Escape(GetRoomName(roomName));
+
     /// <summary>Shows a text that is already translated, with its object's parameters and in the language's direction.</summary>
     public static void SetText(TextLabel label, string text)
     {

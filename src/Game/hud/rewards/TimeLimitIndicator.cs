@@ -48,11 +48,11 @@ public sealed class TimeLimitIndicator : Component
         LocalizationUtils.SetText(timeLimitText, FormatTimeLeft(limit - played));
     }
 
-    /// <summary>Minutes within the hour and seconds: an hour and five minutes left reads 5:00.</summary>
+    /// <summary>Whole minutes and seconds: an hour and five minutes reads 65:00, never 5:00.</summary>
     public static string FormatTimeLeft(float seconds)
     {
         var left = TimeSpan.FromSeconds(seconds);
-        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{left.Minutes}:{left.Seconds:D2}");
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{(int)left.TotalMinutes}:{left.Seconds:D2}");
     }
 
     protected override void OnDestroy() => CancelCalls();

@@ -44,7 +44,12 @@ public sealed class ChangeRoomNameWindow : MobileWindow
     protected override void OnCreate()
     {
         nameInputField.Changed = _ => OnNameInputFieldValueChanged();
-        nameInputField.Submitted = _ => Save();
+        // The enter key is the save button, and like it takes no empty name.
+        nameInputField.Submitted = _ =>
+        {
+            if (saveButton.interactable)
+                Save();
+        };
         saveButton.onClick = Save;
     }
 }

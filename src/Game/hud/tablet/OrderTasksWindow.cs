@@ -43,11 +43,9 @@ public sealed class OrderTasksWindow : MobileWindow
         return row;
     }
 
-    /// <summary>Minutes and seconds only: whole hours are not shown.</summary>
     static string TimeLimitText(int seconds)
     {
-        var limit = TimeSpan.FromSeconds(seconds);
-        var time = string.Format(CultureInfo.InvariantCulture, "{0}:{1:D2}", limit.Minutes, limit.Seconds);
+        var time = TimeLimitIndicator.FormatTimeLeft(seconds);
         return LocalizationUtils.GetTranslation("Finish order in {0} to get additional reward").Replace("{0}", StringUtils.FormatUsingOpenSansFont(time));
     }
 

@@ -112,8 +112,6 @@ public sealed partial class TasksPanel
         return text.Append(LocalizationUtils.GetTranslation("Are you sure you want to finish it now?")).ToString();
     }
 
-    public void FinishOrderEarlierComplete() { }
-
     /// <summary>Starts the order over from the game's own copy of the house, and gives back what was spent on it.</summary>
     public void ResetOrder()
     {

@@ -540,7 +540,7 @@ public sealed partial class TasksPanel : Component
     public static string RoomButtonText(string roomName, float area)
     {
         var font = Translations.Translate(AREA_FONT_TERM).Replace("Fonts & Materials/", "");
-        return $"{LocalizationUtils.GetRoomName(roomName)} <font=\"{font}\"><cspace=-1>{StringUtils.FormatCurrency(area)} {LocalizationUtils.GetTranslation("m2")}";
+        return $"{LocalizationUtils.GetRoomNameAmongTags(roomName)} <font=\"{font}\"><cspace=-1>{StringUtils.FormatCurrency(area)} {LocalizationUtils.GetTranslation("m2")}";
     }
 
     // The room button is as wide as its words, and the bar grows with it.

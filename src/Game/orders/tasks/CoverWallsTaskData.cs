@@ -127,7 +127,7 @@ public sealed class CoverWallsTaskData() : OrderTaskData(Type.CoverWalls)
         else if (productName.Split("<br>") is [_, var second, ..])
             productName = second;
 
-        var room = LocalizationUtils.GetRoomName(roomName);
+        var room = LocalizationUtils.GetRoomNameAmongTags(roomName);
         if (useFormatting)
             (productName, room) = (StringUtils.FormatUsingOpenSansFont(productName), StringUtils.FormatUsingOpenSansFont(room));
 

@@ -86,7 +86,7 @@ public class OrderTaskData(OrderTaskData.Type type = OrderTaskData.Type.None)
         if (!includeRoomName || roomIndex <= 0)
             return "";
 
-        var name = LocalizationUtils.GetRoomName(roomName);
+        var name = LocalizationUtils.GetRoomNameAmongTags(roomName);
         return (formatted ? StringUtils.FormatUsingOpenSansFont(name) : name) + " - ";
     }
 

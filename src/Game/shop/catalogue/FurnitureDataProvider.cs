@@ -155,10 +155,6 @@ public sealed partial class FurnitureDataProvider
         }
     }
 
-    public void AddTemporaryFurniture() { }
-
-    public bool IsTemporarilyAddedToStore(FurnitureData product) => false;
-
     public int FindFurnitureIndex(FurnitureData furnitureToSearch)
     {
         var index = furniture.FindIndex(product => product.mainVariantName == furnitureToSearch.mainVariantName);
