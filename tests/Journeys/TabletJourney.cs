@@ -306,22 +306,29 @@ public sealed class TabletJourney : Journey
     static bool Sees(Vector3 eye, Vector3 aim, SceneObject target) =>
         Physics.Raycast(eye, aim - eye, 3, PhysicsMasks.RaycastToolHands, out var hit, Triggers.Ignore) && hit.Owner.IsWithin(target);
 
-    // Further on, the mailbox brings the bigger jobs, and the agency sells from a shack to a villa.
+    // Further on, the mailbox brings the bigger jobs, up to a town house on two floors, and the agency sells from a shack to a villa.
     static void ReadTheLaterLetters()
     {
         EnterOffice();
         Profile.completedOrders.AddRange(["o018", "o101", "o101b", "o102", "o103", "o104", "o105"]);
         OpenTablet("Mailbox");
-        ExpectEqual("o106 o301", string.Join(" ", Stage.Find<MailboxTab>()!.orderItems!.Select(item => item.name)));
-        ExpectText("Grandad's garden flat");
+        ExpectEqual("o106 o107 o108 o301", string.Join(" ", Stage.Find<MailboxTab>()!.orderItems!.Select(item => item.name)));
+        foreach (var title in (string[])["Grandad's garden flat", "Forty years on one sofa", "Doors for the town house"])
+            ExpectText(title);
         ExpectNothingCutOff();
         Shot("mailbox-later");
 
-        Click(OrderRow("Grandad's garden flat").openButton.Owner);
-        ExpectText("Hanna Kowalczyk");
+        Click(OrderRow("Forty years on one sofa").openButton.Owner);
+        ExpectText("Margaret Doyle");
         Linger(0.5f);
         ExpectNothingCutOff();
-        Shot("letter-plants");
+        Shot("letter-sofa");
+        Press(Key.Escape);
+        Linger(0.4f);
+        Click(OrderRow("Doors for the town house").openButton.Owner);
+        ExpectText("Dr. Kwame Mensah");
+        Linger(0.5f);
+        Shot("letter-doors");
         Press(Key.Escape);
         Linger(0.4f);
         CloseTablet();

@@ -74,7 +74,9 @@ public sealed partial class OrderHandler
         if (action == FurnishAction.Mount && target.Tag == "RadiatorPlacement" && identifier.Length == OPEN_IDENTIFIER_LENGTH)
             return true;
 
-        return order.tasks.OfType<FurnishTaskData>().Any(task => task.action == action && task.ContainsObject(target, excludeFinished: false));
+        // What a replace task wants gone may be sold, as the scanner is how a player gets rid of a plain piece once its successor stands.
+        return order.tasks.OfType<FurnishTaskData>().Any(task => (task.action == action || (action == FurnishAction.Remove && task.action == FurnishAction.Replace))
+            && task.ContainsObject(target, excludeFinished: false));
     }
 
     public bool CanPerformCoverWallsTask(CoverWallsTaskData.Action action, SceneObject? target)

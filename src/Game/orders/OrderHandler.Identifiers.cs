@@ -43,7 +43,13 @@ public sealed partial class OrderHandler
         if (own is { Length: < ORDER_IDENTIFIER_LIMIT } && action != FurnishAction.Mount)
             return;
 
-        var wanted = order.FindFurnishTaskObjectIdentifierByPrefabNameAndRoomName(action, prefabName, RoomBounding.FindRoomName(addedObject), slot);
+        var room = RoomBounding.FindRoomName(addedObject);
+        var wanted = order.FindFurnishTaskObjectIdentifierByPrefabNameAndRoomName(action, prefabName, room, slot);
+
+        // Plain furniture has no swap in the shop: the player sets the new piece down and sells the old one, so a piece that no add
+        // task wants may be the replacement that a replace task waits for.
+        if (wanted.Length == 0 && action == FurnishAction.Add)
+            wanted = order.FindFurnishTaskObjectIdentifierByPrefabNameAndRoomName(FurnishAction.Replace, prefabName, room, slot);
         if (wanted.Length > 0)
         {
             if (isNew || (own is not null && (action == FurnishAction.Mount || own.Length >= ORDER_IDENTIFIER_LIMIT)))

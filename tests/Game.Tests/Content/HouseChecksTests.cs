@@ -103,6 +103,18 @@ public class HouseChecksTests
         Assert.Equal(["bookcase_reader goes 0.06 m into a Wall."], Briefly(new WallOverlapCheck().FaultsIn(house)));
     });
 
+    [Fact]
+    public void AProductWhoseSolidBoxStopsShortOfItsFeetIsFound() => Fresh.Run(() =>
+    {
+        Bundles.PublishAll();
+        var chair = Bundles.Templates.Load<SceneObject>("chair_spindle")!;
+        Assert.InRange(ProductCheck.FootingGap(chair)!.Value, -0.02f, 0.02f);
+
+        foreach (var box in chair.GetAllInChildren<BoxCollider>(includeInactive: true))
+            box.Center += new Vector3(0, 0.1f, 0);
+        Assert.InRange(ProductCheck.FootingGap(chair)!.Value, 0.08f, 0.12f);
+    });
+
     /// <summary>Each fault as the product and what is wrong with it, without the place.</summary>
     static List<string> Briefly(IEnumerable<string> faults) =>
         [.. faults.Select(fault => fault[..fault.IndexOf(' ')] + fault[fault.IndexOf(") ", StringComparison.Ordinal)..][1..]).Order(StringComparer.Ordinal)];

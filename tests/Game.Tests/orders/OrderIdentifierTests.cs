@@ -94,4 +94,32 @@ public class OrderIdentifierTests
         replace.CalculateProgress();
         Assert.Equal(("n1", 1), (IdentifierOf(right), replace.progress));
     });
+
+    [Fact]
+    public void A_piece_set_down_beside_the_one_it_replaces_counts_once_the_old_one_is_sold() => Fresh.Run(() =>
+    {
+        var replace = new FurnishTaskData { action = Action.Replace, furnitureToRemove = [new("lamp", "o1")], furnitureToAdd = [new("shelf", "n1")] };
+        Begin(replace);
+        var old = Piece("lamp", "o1");
+        Assert.True(handler.CanPerformFurnishTask(Action.Remove, old));
+
+        var wrong = Piece("lamp");
+        handler.orderData!.ReportObject(wrong, "lamp", isNew: true, slot: null);
+        var successor = Piece("shelf");
+        handler.orderData.ReportObject(successor, "shelf", isNew: true, slot: null);
+        Assert.Matches("^[0-9a-zA-Z]{5}[0-9]+$", IdentifierOf(wrong));
+        Assert.Equal("n1", IdentifierOf(successor));
+
+        replace.CalculateProgress();
+        Assert.Equal(0, replace.progress);
+        PrefabLookup.Destroy(old);
+        Play.Frames();
+        replace.CalculateProgress();
+        Assert.Equal(1, replace.progress);
+
+        // The entry is taken: a second copy set down stands outside the order.
+        var another = Piece("shelf");
+        handler.orderData.ReportObject(another, "shelf", isNew: true, slot: null);
+        Assert.NotEqual("n1", IdentifierOf(another));
+    });
 }

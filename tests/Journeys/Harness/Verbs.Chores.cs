@@ -89,9 +89,9 @@ public static partial class Verbs
 
     /// <summary>
     /// Puts down what the hands carry: on a spot of the floor if one is given, else where they aim, then moving the aim about the
-    /// floor until it may go.
+    /// floor until it may go, and in a room given, over the whole of its floor.
     /// </summary>
-    public static void PutDownWhatIsHeld(Vector3? spot = null)
+    public static void PutDownWhatIsHeld(Vector3? spot = null, RoomBounding? room = null)
     {
         if (!IsSnappingSomething())
             return;
@@ -101,7 +101,9 @@ public static partial class Verbs
         var floor = Vector3.UnitY * FloorUnder(around);
         IEnumerable<Vector3?> aims = [spot is { } given ? given with { Y = FloorUnder(given) } : null,
             .. Enumerable.Range(0, 16).Select(turn => (Vector3?)((around with { Y = 0 }) + floor
-                + new Vector3(MathF.Cos(turn * MathF.Tau / 8), 0, MathF.Sin(turn * MathF.Tau / 8)) * (turn < 8 ? 1.3f : 0.8f)))];
+                + new Vector3(MathF.Cos(turn * MathF.Tau / 8), 0, MathF.Sin(turn * MathF.Tau / 8)) * (turn < 8 ? 1.3f : 0.8f))),
+            .. (room is null ? [] : FloorSpots(room).Where(point => Vector2.Distance(new(point.X, point.Z), new(around.X, around.Z)) > NEAREST_LOOK_DOWN)
+                .OrderBy(point => Vector3.DistanceSquared(point, spot ?? around)).Select(point => (Vector3?)point))];
         foreach (var aim in aims)
         {
             if (aim is { } point)
@@ -114,6 +116,21 @@ public static partial class Verbs
         Linger(0.6f);
         ReadOnIfTold();
     }
+
+    // The look goes no steeper than this far from the feet.
+    const float NEAREST_LOOK_DOWN = 0.75f;
+
+    // Points of a room's floor half a metre apart, where a player looks for a free place.
+    static IEnumerable<Vector3> FloorSpots(RoomBounding room) =>
+        from block in room.Owner.GetAllInChildren<BuildingBlock>()
+        where block.type == BuildingBlock.Type.Floor
+        let middle = block.surfaceCollider.Bounds.Center
+        from x in (float[])[-0.25f, 0.25f]
+        from z in (float[])[-0.25f, 0.25f]
+        select middle + new Vector3(x, 0, z);
+
+    static RoomBounding? RoomHolding(SceneObject piece) =>
+        Stage.FindAll<RoomBounding>().FirstOrDefault(room => !room.Owner.IsDoomed && OrdersStorage.RoomNumberOf(room) == OrdersStorage.FindRoomIndex(piece));
 
     /// <summary>
     /// Mounts a product on its slot: the fittings button of the aimed slot opens the shop on it, and the kit that comes is set up
@@ -223,6 +240,7 @@ public static partial class Verbs
     /// <summary>Wipes one pane of a window clean by hand.</summary>
     public static void CleanPane(Window pane)
     {
+        OpenTheCurtainsBefore(pane);
         LookAt(pane.Owner, pane.cleaningCanvas!.CalculateHierarchyBound().Center);
         Take(Tool.HANDS);
         ReadOnIfTold();
@@ -233,6 +251,24 @@ public static partial class Verbs
         WaitUntil(() => !Head.windowCleaner!.isCleaning && Head.controller.canControl, seconds: 8, what: "the pane done");
         Linger(0.3f);
         ReadOnIfTold();
+    }
+
+    // Drawn curtains hang before the glass, so the player draws them open with the hands first.
+    static void OpenTheCurtainsBefore(Window pane)
+    {
+        var window = pane.Owner;
+        while (window.Parent is { } parent && !(Window.HasWindowTag(window) && window.Has<Furniture>()))
+            window = parent;
+        if (Window.GetCurtainOfWindow(window)?.Get<Curtains>() is not { open: false } curtains)
+            return;
+        LookAt(curtains.Owner);
+        Take(Tool.HANDS);
+        ReadOnIfTold();
+        LookAt(curtains.Owner);
+        ExpectText("Tap to open the curtains", 5);
+        Press(Key.Space);
+        WaitUntil(() => curtains.open, 5, "the curtains open");
+        Linger(0.5f);
     }
 
     /// <summary>Sells a thing with the scanner, answering yes where it asks, and the sell button where it offers only that.</summary>
@@ -359,9 +395,14 @@ public static partial class Verbs
         ReadOnIfTold();
     }
 
-    /// <summary>Swaps a thing for a product from the shop, aimed at, bought and the swap agreed to.</summary>
+    /// <summary>
+    /// Swaps a thing for a product from the shop, aimed at and bought. A fitting's swap takes the old thing away with the question
+    /// agreed to. Plain furniture comes into the hands instead, and a room seldom has a place for both: the player puts it back,
+    /// sells the old piece with the scanner, and sets the new one down where that stood, facing the same way.
+    /// </summary>
     public static void ReplaceWith(SceneObject old, string product)
     {
+        var (spot, front, room) = (old.Position, old.Forward, RoomHolding(old));
         LookAt(old);
         Take(Tool.HANDS);
         ReadOnIfTold();
@@ -369,6 +410,20 @@ public static partial class Verbs
         OpenShopFor(product);
         Buy(product);
         ConfirmIfAsked();
+        if (IsSnappingSomething())
+        {
+            Press(Key.X);
+            WaitUntil(() => !IsSnappingSomething(), 3, $"{product} put back");
+            Linger(0.5f);
+            SellWithScanner(old);
+            // From in front, so that the new piece turns to face the same way.
+            var away = ((float[])[1.8f, 2.3f, 2.8f, 1.4f]).FirstOrDefault(distance => IsStandable((spot + front * distance) with { Y = FloorUnder(spot) }), 1.8f);
+            WalkUpTo(spot, front, away);
+            Take(Tool.HANDS);
+            OpenShopFor(product);
+            Buy(product);
+            PutDownWhatIsHeld(spot, room);
+        }
         WaitUntil(() => !old.Exists() || old.IsDoomed, 10, $"{old.Name} replaced by {product}");
         Linger(0.5f);
         SkipAssembly();
@@ -390,7 +445,7 @@ public static partial class Verbs
         OpenShopFor(product);
         Buy(product);
         ConfirmIfAsked();
-        PutDownWhatIsHeld();
+        PutDownWhatIsHeld(room: room);
         SkipAssembly();
     }
 

@@ -80,25 +80,43 @@ public static partial class Verbs
     /// </summary>
     public static bool AimAt(BuildingBlock face, string tool, Func<BuildingBlock?> aimed)
     {
-        // Which way a face looks is its forward for most pieces, and its normal for some.
+        // Which way a face looks is its forward for most pieces, and its normal for some. Where furniture stands before the middle of
+        // a face, the player goes for a part of it that shows past.
         foreach (var outwards in new[] { face.Owner.Forward, face.GetNormal() }.Distinct())
         {
             var middle = FaceMiddle(face) + outwards * 0.05f;
-            foreach (var distance in (float[])[1.2f, 1.8f, 0.9f])
+            foreach (var target in (Vector3[])[middle, .. AcrossFace(face, middle, outwards)])
             {
-                WalkUpTo(middle, outwards, distance);
-                Take(tool);
-                if (aimed() == face)
-                    return true;
-                foreach (var height in (float[])[0.6f, -0.6f])
+                foreach (var distance in (float[])[1.2f, 1.8f, 0.9f])
                 {
-                    LookAtPoint(middle + Vector3.UnitY * height);
+                    WalkUpTo(target, outwards, distance);
+                    Take(tool);
                     if (aimed() == face)
                         return true;
+                    foreach (var height in (float[])[0.6f, -0.6f])
+                    {
+                        LookAtPoint(target + Vector3.UnitY * height);
+                        if (aimed() == face)
+                            return true;
+                    }
                 }
             }
         }
         return false;
+    }
+
+    // Points of a face off its middle that a look from in front meets, in case furniture stands before the middle.
+    static IEnumerable<Vector3> AcrossFace(BuildingBlock face, Vector3 middle, Vector3 outwards)
+    {
+        const float OFF_MIDDLE = 0.35f;
+        if (Vector3.Dot(outwards, face.GetNormal()) < 0.9f)
+            return [];
+        return from axis in (Vector3[])[Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ]
+               where MathF.Abs(Vector3.Dot(axis, outwards)) < 0.5f
+               from side in (float[])[1, -1]
+               let point = middle + axis * side * OFF_MIDDLE
+               where Meets(point + outwards, point - outwards * 0.1f, face.Owner)
+               select point;
     }
 
     public static Vector3 FaceMiddle(BuildingBlock face) => face.Owner.Require<Collider>().Bounds.Center;

@@ -18,9 +18,41 @@ sealed class ProductCheck : IContentCheck
             if (LocalizationUtils.GetProductDescription(product.prefabName).EndsWith("#description", StringComparison.Ordinal))
                 report.Problems.Add($"The product \"{product.prefabName}\" has no description.");
         }
+        CheckFooting(report);
         CheckShop(report);
         report.Counts["products"] = ProductRange.Variants.Count;
     }
+
+    /// <summary>How far the solid box of a standing product may end above or below what shows of it.</summary>
+    const float FootingTolerance = 0.02f;
+
+    // A standing product is set down by its solid box, so a box that stops short of its legs sinks them into the floor.
+    static void CheckFooting(ContentReport report)
+    {
+        foreach (var product in Catalogue.Records.Values.Where(product => product.snapMode is Snapper.SnapMode.SnapToFloors or Snapper.SnapMode.SnapToSurfaces))
+        {
+            if (Bundles.Templates.Load<SceneObject>(product.prefabName) is { } template && FootingGap(template) is { } gap && MathF.Abs(gap) > FootingTolerance)
+                report.Problems.Add(FormattableString.Invariant($"The product \"{product.prefabName}\" stands on a solid box {gap:0.###} m off its lowest part."));
+        }
+    }
+
+    /// <summary>How far the bottom of a template's solid boxes lies above the bottom of what shows of it; none without either.</summary>
+    internal static float? FootingGap(SceneObject template)
+    {
+        var solid = Lowest(template.GetAllInChildren<BoxCollider>(includeInactive: true).Where(box => !box.IsTrigger)
+            .SelectMany(box => Corners(box.Center - box.Size / 2, box.Center + box.Size / 2).Select(corner => Vector3.Transform(corner, box.Owner.ToWorld))));
+        var shown = Lowest(template.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(renderer => renderer.Mesh is not null)
+            .SelectMany(renderer => Corners(renderer.Mesh!.Bounds.Min, renderer.Mesh.Bounds.Max).Select(corner => Vector3.Transform(corner, renderer.Owner.ToWorld))));
+        return solid - shown;
+    }
+
+    static float? Lowest(IEnumerable<Vector3> points) => points.Select(point => (float?)point.Y).Min();
+
+    static IEnumerable<Vector3> Corners(Vector3 min, Vector3 max) =>
+        from x in (float[])[min.X, max.X]
+        from y in (float[])[min.Y, max.Y]
+        from z in (float[])[min.Z, max.Z]
+        select new Vector3(x, y, z);
 
     // The shop finds categories by their tags, and tiles show and check the main product's price for every colour.
     static void CheckShop(ContentReport report)

@@ -25,7 +25,7 @@ sealed class Beds : ProductRange
 
     static Shape Haven(Finish cloth) =>
     [
-        Leg(0.12, 0.03).AtCorners(0.74, 0.92).In(Wood.Oak),
+        Leg(0.12, 0.03).AtCorners(0.74, 0.92).In(Wood.Oak).Solid(),
         Box(1.72, 0.2, 2.08, 0.03).Up(0.12).In(cloth).Solid(),
         Box(0.3, 1.02, 0.11, 0.05).At(0, 0.12, -1.07).Row(6, 0.295).In(cloth).Solid(),
         Bedding(1.6, Fabric.Ivory, pillows: 2).Up(0.3),

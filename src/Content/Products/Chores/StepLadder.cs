@@ -34,7 +34,8 @@ sealed class StepLadder : ProductRange
         var rails = ladder.AddChild("rails");
         rails.LocalRotation = Quaternion.Euler(-Lean, 0, 0);
         rails.LocalPosition = new Vector3(0, 0, Foot) + rails.LocalRotation * new Vector3(0, Length / 2, 0);
-        rails.Add(new BoxCollider { Size = new(0.5f, Length, 0.07f) });
+        // A little short of the rails' ends, so that the leaning box stops at the floor where the feet do.
+        rails.Add(new BoxCollider { Size = new(0.5f, Length - 0.06f, 0.07f) });
 
         // The volume that the body climbs in reaches out in front of the rungs, so that the body is in it before it touches them.
         var climb = ladder.AddChild("climb");

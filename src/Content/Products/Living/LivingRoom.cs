@@ -30,8 +30,8 @@ sealed class LivingRoom : ProductRange
         var wing = Contour.Outline((-0.32, 0), (0.1, 0), (0.14, 0.22), (0.06, 0.4), (-0.1, 0.66), (-0.32, 0.7)).Smooth(2);
         return
         [
-            Lathe((0.025, 0), (0.03, 0.06), (0.02, 0.09), (0.028, 0.13)).At(0.3, 0, 0.26).MirrorX().In(Wood.Walnut),
-            SquareLeg(0.13, 0.045).Tilt(-6).At(0.3, 0, -0.3).MirrorX().In(Wood.Walnut),
+            Lathe((0.025, 0), (0.03, 0.06), (0.02, 0.09), (0.028, 0.13)).At(0.3, 0, 0.26).MirrorX().In(Wood.Walnut).Solid(),
+            SquareLeg(0.13, 0.045).Tilt(-6).At(0.3, 0, -0.3).MirrorX().In(Wood.Walnut).Solid(),
             Group(
                 Box(0.76, 0.2, 0.72, 0.03).At(0, 0.13, -0.02),
                 Cushion(0.56, 0.12, 0.6, 0.04).At(0, 0.33, 0.04).In(cloth.Shaded(1.05)),

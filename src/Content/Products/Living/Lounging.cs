@@ -68,7 +68,7 @@ sealed class Lounging : ProductRange
     /// <summary>A deep-buttoned sofa whose back and rolled arms are one height, on turned feet, with two seat cushions.</summary>
     static Shape RollArm(Finish cover) =>
     [
-        Lathe((0.03, 0), (0.04, 0.05), (0.025, 0.1)).AtCorners(0.86, 0.34).In(Wood.Walnut),
+        Lathe((0.03, 0), (0.04, 0.05), (0.025, 0.1)).AtCorners(0.86, 0.34).In(Wood.Walnut).Solid(),
         Group(
             Box(1.9, 0.26, 0.86, 0.03).Up(0.1),
             Cushion(0.8, 0.14, 0.66, 0.04).At(0, 0.34, 0.08).Row(2, 0.81).In(cover.Shaded(1.05)),

@@ -12,7 +12,7 @@ sealed class Basins : ProductRange
 
     static Shape Basin(Finish ceramic) =>
     [
-        Lathe((0.1, 0), (0.085, 0.05), (0.07, 0.4), (0.1, Rim - BowlDepth - 0.02), (0.12, Rim - BowlDepth)).At(0, 0, 0.2).In(ceramic),
+        Lathe((0.1, 0), (0.085, 0.05), (0.07, 0.4), (0.1, Rim - BowlDepth - 0.02), (0.12, Rim - BowlDepth)).At(0, 0, 0.2).In(ceramic).Solid(),
         Group(
             Lathe((0, Rim - BowlDepth), (0.16, Rim - BowlDepth + 0.01), (0.24, Rim - 0.06), (0.265, Rim - 0.01), (0.26, Rim)).Scale(1, 1, 0.82).At(0, 0, 0.22),
             Slab(Width, 0.03, 0.12, corner: 0.03).Up(Rim - 0.03).At(0, 0, 0.06)).In(ceramic).Solid(),

@@ -13,7 +13,7 @@ sealed class Stoves : ProductRange
 
     static Shape Stove(Finish iron) =>
     [
-        Leg(Legs, 0.02).AtCorners(Width / 2 - 0.05, Depth / 2 - 0.05).In(Metal.Iron),
+        Leg(Legs, 0.02).AtCorners(Width / 2 - 0.05, Depth / 2 - 0.05).In(Metal.Iron).Solid(),
         Shapes.Box(Width, Height, Depth, 0.02).Up(Legs).In(iron).Solid(),
         Shapes.Box(Width + 0.04, 0.03, Depth + 0.04, 0.01).Up(Legs + Height).In(iron),
         Cylinder(0.075, 1.2).Up(Legs + Height + 0.03).At(0, 0, -0.06).In(Metal.Iron),
