@@ -32,6 +32,8 @@ public sealed class SettingsJourney : Journey
             Linger(0.5f);
             ExpectNothingCutOff();
             Shot(tab);
+            if (tab == "ControlsTab")
+                StepTheSensitivity();
         }
 
         Click("close");
@@ -45,6 +47,17 @@ public sealed class SettingsJourney : Journey
         ExpectText("Język");
         Linger(2);
         Shot("polish");
+    }
+
+    // The bar's figure follows the look sensitivity, as the volumes' do.
+    static void StepTheSensitivity()
+    {
+        var slider = Panel.pointerSensitivitySlider;
+        var before = slider.progressText!.Text;
+        ExpectText(before);
+        Click(slider.nextButton!.Owner);
+        WaitUntil(() => slider.progressText.Text != before);
+        ExpectText(slider.progressText.Text);
     }
 
     static void Restart()

@@ -104,7 +104,7 @@ sealed class SettingsPanelScene : IContentSource
 
     static void SensitivityRange(MobileSlider slider)
     {
-        (slider.minValue, slider.maxValue, slider.progressTextType) = (0, 2, MobileSlider.ProgressTextType.Custom);
+        (slider.minValue, slider.maxValue) = (0, 2);
         slider.Set(1, sendCallback: false);
     }
 
