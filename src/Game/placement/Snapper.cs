@@ -116,6 +116,9 @@ public sealed partial class Snapper
     {
         var copy = PrefabLookup.InstantiateWithChildren(obj, obj.Parent);
         copy.SetPose(obj.Position, obj.Rotation);
+        // The old place stands still: a clock there keeps neither time nor tick.
+        foreach (var clock in copy.GetAllInChildren<ClockAnimator>(includeInactive: true))
+            clock.Destroy();
         foreach (var sound in copy.GetAllInChildren<AudioSource>(includeInactive: true))
             sound.Destroy();
         return copy.Add(new SnappedObjectsGhost());
