@@ -12,7 +12,6 @@ public sealed partial class PlayerHead : Component
     const int ROOM_COLLIDERS = 4;
     const float ROOM_CHECK_SECONDS = 0.5f;
     public const string BACKYARD = "Backyard";
-    const string REQUIRED_MIN_VERSION = "requiredMinVersion";
 
     public static PlayerHead? instance { get => field.IfExists(); private set; }
 
@@ -119,7 +118,7 @@ public sealed partial class PlayerHead : Component
             Logger.Log("Failed to parse application version", Logger.MessageType.Error);
             return;
         }
-        if (GameManager.cloudHandler is not { } cloud || version >= cloud.GetConfigValueDouble(REQUIRED_MIN_VERSION))
+        if (GameManager.cloudHandler is not { } cloud || version >= cloud.GetConfigValueDouble(CloudHandler.REQUIRED_MIN_VERSION))
             return;
 
         WindowManager.instance?.messageWindow
