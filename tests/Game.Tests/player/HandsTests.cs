@@ -87,6 +87,23 @@ public class HandsTests
         Assert.Equal(turned, head.lastBoughtShopProductRotation.Angles.Y, 1);
     });
 
+    // The piece that finishes the order is the last one bought, before the task list has heard of it.
+    [Fact]
+    public void BuyingSeveralStopsOnceThePlacedOneFinishesTheOrder() => Fresh.Run(() =>
+    {
+        StandInTheOffice();
+        var head = PlayerHead.instance!;
+        head.lastBoughtShopProduct = new SceneObject("tile").Instantiate(Vector3.Zero, Quaternion.Identity, null).Add(new ShopProduct());
+        HouseScreen.instance!.toggleMultipleBuyingButton!.toggleValue = true;
+        GameManager.orderHandler.orderData = new OrderData { fileName = "o900" };
+        Hands.SnapFurniture(Buy("chair_spindle").Require<Furniture>(), isFromShop: true, "chair_spindle", null);
+        Linger(1);
+        Press(Key.Space);
+        WaitUntil(() => !Hands.IsSnapping(), 5);
+        Assert.Null(head.lastBoughtShopProduct);
+        GameManager.orderHandler.orderData = null;
+    });
+
     [Fact]
     public void CancellingAMoveFailsWhileThePlayerStandsInTheOldPlace() => Fresh.Run(() =>
     {

@@ -164,7 +164,7 @@ public sealed partial class ToolHands
             return false;
 
         var multiple = HouseScreen.instance?.toggleMultipleBuyingButton?.toggleValue == true;
-        if (head.lastBoughtShopProduct is not { } product || !multiple || IsOrderCompleted())
+        if (head.lastBoughtShopProduct is not { } product || !multiple || GameManager.orderHandler?.IsCurrentOrderCompleted() == true)
         {
             ForgetLastPurchase();
             return false;
@@ -178,8 +178,6 @@ public sealed partial class ToolHands
         });
         return true;
     }
-
-    static bool IsOrderCompleted() => TasksPanel.instance?.isOrderCompleted == true;
 
     delegate bool OpeningRelease(out SceneObject? placed);
 
