@@ -54,7 +54,16 @@ public sealed partial class PlayerHead
 
         tool.SetPointerDownStatus(pointerDownStatus);
         tool.SetPointerUpStatus(pointerUpStatus);
-        tool.UpdateTool();
+        try
+        {
+            tool.UpdateTool();
+        }
+        catch (Exception) when (tool is ToolHands hands)
+        {
+            // The failure itself is logged where it lands; what the hands held and aimed at is only known here.
+            Logger.Log(hands.GetStateString(), Logger.MessageType.Error);
+            throw;
+        }
         tool.UpdateGUI();
     }
 

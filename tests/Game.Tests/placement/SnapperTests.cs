@@ -97,6 +97,22 @@ public class SnapperTests
     });
 
     [Fact]
+    public void AMovedClockLeavesAStillAndSilentGhost() => Fresh.Run(() =>
+    {
+        Room();
+        var clock = Place("wall_clock_station", RoomObjects(), new(1.5f, 1.8f, 3.95f), 180);
+        Play.Frames();
+        var snapper = new Snapper(0.01f, 0.01f, 0.01f, 3.6f);
+        Assert.True(snapper.CatchObject(clock, Snapper.SnapMode.SnapToWalls, false, "", null));
+
+        var ghost = snapper.ghost!.Owner;
+        Play.Frames(2);
+        Assert.Empty(ghost.GetAllInChildren<ClockAnimator>(includeInactive: true));
+        Assert.Empty(ghost.GetAllInChildren<AudioSource>(includeInactive: true));
+        Assert.NotNull(clock.Get<ClockAnimator>());
+    });
+
+    [Fact]
     public void AVasePutOnATableStaysOnItWhenTheTableMoves() => Fresh.Run(() =>
     {
         Room();

@@ -201,7 +201,7 @@ public abstract partial class ToolBase
                 break;
             case 2:
                 if (openable && door.IsBlocked())
-                    RefuseBlockedDoor();
+                    Refuse(ActionIndicator.TEXT_DOOR_BLOCKED);
                 else if (openable)
                     door.ToggleOpen();
                 else if (door.type == Door.Type.Exterior)
@@ -250,12 +250,17 @@ public abstract partial class ToolBase
 
     void ShowPrimary(string key) => actionIndicator?.SetPrimaryText(key, ActionIndicator.InfoType.Information);
 
-    void RefuseBlockedDoor()
+    /// <summary>A refused action: the warning toast with the key's translation and the sound of something in the way.</summary>
+    protected static void Refuse(string key)
     {
-        InformationDisplay.instance?.ShowInformation(
-            LocalizationUtils.GetTranslation(ActionIndicator.TEXT_DOOR_BLOCKED), InformationDisplay.InfoType.Warning);
-        GameManager.instance?.sfxPlayer.Play(BLOCKED_SOUND);
+        ShowWarning(key);
+        PlayBlocked();
     }
+
+    protected static void ShowWarning(string key) =>
+        InformationDisplay.instance?.ShowInformation(LocalizationUtils.GetTranslation(key), InformationDisplay.InfoType.Warning);
+
+    protected static void PlayBlocked() => GameManager.instance?.sfxPlayer.Play(BLOCKED_SOUND);
 
     // From a house without a garden, the way out is the way back to the office.
     void OfferWayBackToOffice()

@@ -14,7 +14,6 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
     public const string WALL_DEBRIS = "break_wall_animation";
     public const string WALL_TOP_DEBRIS = "break_wall_top_animation";
     const string TEXT_CUSTOMER_UNHAPPY = "The_customer_wouldnt_be_happy";
-    const string BLOCKED_SOUND = "furniture_blocked";
     const string DEMOLISH_SOUND = "wall_demolish";
     const string SELL_SOUND = "sell_with_money";
     const string CURTAINS_TAG = "Curtains";
@@ -279,8 +278,7 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
             return;
         }
 
-        InformationDisplay.instance?.ShowInformation(LocalizationUtils.GetTranslation(TEXT_CUSTOMER_UNHAPPY), InformationDisplay.InfoType.Warning);
-        GameManager.instance?.sfxPlayer.Play(BLOCKED_SOUND);
+        Refuse(TEXT_CUSTOMER_UNHAPPY);
         buildingState = 0;
     }
 

@@ -173,7 +173,7 @@ public sealed class ToolPlasteringTrowel : ToolBase
 
     public void UpdatePlastering()
     {
-        if (GameManager.orderHandler?.CanPerformTask(OrderTaskData.Type.PlasterWalls, null) == false)
+        if (!OrderAllows(OrderTaskData.Type.PlasterWalls))
             return;
 
         targetDecal ??= raycastTarget?.Get<Decal>();

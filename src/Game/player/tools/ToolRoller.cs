@@ -13,7 +13,6 @@ public sealed class ToolRoller : ToolBase
     const string CURTAINS = "Curtains";
     const string SOUND_GET_PAINT = "get_paint";
     const string SOUND_PAINT = "paint";
-    const string SOUND_BLOCKED = "furniture_blocked";
     const string TEXT_WRONG_COVERING = "The_customer_wouldnt_be_happy";
     const string SECONDARY_TEX_KEYWORD = "SECONDARY_TEX_ON";
     const int BEST_LEVEL = 5;
@@ -280,11 +279,7 @@ public sealed class ToolRoller : ToolBase
         paintingState = 2;
     }
 
-    public static void RefuseWrongCovering()
-    {
-        InformationDisplay.instance?.ShowInformation(LocalizationUtils.GetTranslation(TEXT_WRONG_COVERING), InformationDisplay.InfoType.Warning);
-        GameManager.instance?.sfxPlayer.Play(SOUND_BLOCKED);
-    }
+    public static void RefuseWrongCovering() => Refuse(TEXT_WRONG_COVERING);
 
     void Paint()
     {

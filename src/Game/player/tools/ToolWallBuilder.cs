@@ -14,7 +14,6 @@ public sealed partial class ToolWallBuilder : ToolBase
     public const string WALL_TOP_ANIMATION = "wall_top_build_animation";
     const string TEXT_NOT_ENOUGH_MONEY = "Not enough Money. Do you want to get some?";
     const string TEXT_CUSTOMER_UNHAPPY = "The_customer_wouldnt_be_happy";
-    const string BLOCKED_SOUND = "furniture_blocked";
     const string BUILD_SOUND = "wall_building";
     const string STAIRS_TAG = "Stairs";
 
@@ -117,7 +116,7 @@ public sealed partial class ToolWallBuilder : ToolBase
         if (IsAllowed(out var blocking))
             UpdateAllowed();
         else
-            Refuse(blocking);
+            RefusePlace(blocking);
     }
 
     public void ResetActionState()
@@ -213,7 +212,7 @@ public sealed partial class ToolWallBuilder : ToolBase
         UpdateOutliner();
     }
 
-    void Refuse(SceneObject[] blocking)
+    void RefusePlace(SceneObject[] blocking)
     {
         ResetActionState();
         outlineColor = refusedColor;
@@ -257,8 +256,7 @@ public sealed partial class ToolWallBuilder : ToolBase
         if (!GameManager.orderHandler.CanBuildWallInSelectedPosition(wallInsertionPosition, horizontalWallInsertion, wallTopInsertion))
         {
             ResetActionState();
-            InformationDisplay.instance?.ShowInformation(LocalizationUtils.GetTranslation(TEXT_CUSTOMER_UNHAPPY), InformationDisplay.InfoType.Warning);
-            GameManager.instance?.sfxPlayer.Play(BLOCKED_SOUND);
+            Refuse(TEXT_CUSTOMER_UNHAPPY);
             return;
         }
 

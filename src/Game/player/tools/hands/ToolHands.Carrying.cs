@@ -95,8 +95,7 @@ public sealed partial class ToolHands
         var firstLayer = held.baseLayers is [var layer, ..] ? layer : obj.Layer;
         if (!objectSnapper.CanBePlaced() || !objectSnapper.ReleaseObject(false, parentToAssign))
         {
-            ShowWarning(TEXT_SELECTED_PLACE_IS_BUSY);
-            PlayBlocked();
+            Refuse(TEXT_SELECTED_PLACE_IS_BUSY);
             return;
         }
 
@@ -164,7 +163,7 @@ public sealed partial class ToolHands
             return false;
 
         var multiple = HouseScreen.instance?.toggleMultipleBuyingButton?.toggleValue == true;
-        if (head.lastBoughtShopProduct is not { } product || !multiple || IsOrderCompleted())
+        if (head.lastBoughtShopProduct is not { } product || !multiple || GameManager.orderHandler?.IsCurrentOrderCompleted() == true)
         {
             ForgetLastPurchase();
             return false;
@@ -178,9 +177,6 @@ public sealed partial class ToolHands
         });
         return true;
     }
-
-    // Counted afresh: the task list hears of the piece just placed only in a later frame.
-    static bool IsOrderCompleted() => GameManager.orderHandler?.IsCurrentOrderCompleted() == true;
 
     delegate bool OpeningRelease(out SceneObject? placed);
 
@@ -229,8 +225,7 @@ public sealed partial class ToolHands
             {
                 if (doorSnapper.canBePlaced)
                     return;
-                ShowWarning(TEXT_SELECTED_PLACE_IS_BUSY);
-                PlayBlocked();
+                Refuse(TEXT_SELECTED_PLACE_IS_BUSY);
                 playerHead?.objectsBlinker.BlinkObjects(doorSnapper.blockingObjects, ObjectsBlinker.BLOCKED);
             },
             buysSeveral: true);
@@ -270,8 +265,7 @@ public sealed partial class ToolHands
         {
             if (windowSnapper.GetBlockingObject() is { } blocking)
                 playerHead?.objectsBlinker.BlinkObject(blocking, ObjectsBlinker.BLOCKED);
-            ShowWarning(TEXT_SELECTED_PLACE_IS_BUSY);
-            PlayBlocked();
+            Refuse(TEXT_SELECTED_PLACE_IS_BUSY);
         }
         else if (!windowSnapper.CanCurtainBePlaced())
         {
@@ -288,8 +282,7 @@ public sealed partial class ToolHands
         var cost = (record?.price ?? 0) * (record is null ? 1 : GameManager.toolHandler?.GetFurniturePriceModifier(record) ?? 1);
         if (!placement.allowedByOrder)
         {
-            ShowWarning(CUSTOMER_UNHAPPY);
-            PlayBlocked();
+            Refuse(CUSTOMER_UNHAPPY);
             return;
         }
         if (!placement.release(out var placed))

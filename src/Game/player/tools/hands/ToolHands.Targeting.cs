@@ -140,8 +140,7 @@ public sealed partial class ToolHands
     {
         if (furniture.IsBlocked())
         {
-            ShowWarning(TEXT_BLOCKED_BY_ITEM);
-            PlayBlocked();
+            Refuse(TEXT_BLOCKED_BY_ITEM);
             ResetActionState();
             return;
         }

@@ -203,16 +203,9 @@ public sealed partial class ToolHands : ToolBase
         return !objectSnapper.IsSnapping() && !doorSnapper.IsSnapping() && !windowSnapper.IsSnapping();
     }
 
-    static void ShowWarning(string key) =>
-        InformationDisplay.instance?.ShowInformation(LocalizationUtils.GetTranslation(key), InformationDisplay.InfoType.Warning);
-
     static void CountHouseChange()
     {
         if (GameManager.playerData is { } data)
             data.actions.houseCounter++;
     }
-
-    static void PlayBlocked() => GameManager.instance?.sfxPlayer.Play(BLOCKED_SOUND_HANDS);
-
-    const string BLOCKED_SOUND_HANDS = "furniture_blocked";
 }

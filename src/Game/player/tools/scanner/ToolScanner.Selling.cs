@@ -5,7 +5,6 @@ public sealed partial class ToolScanner
 {
     const string TEXT_TAKE_OFF_ITEMS_FIRST = "I_need_to_take_off_all_the_items_from_this_item_before_selling_it";
     const string SCANNER_NAME = "Scanner";
-    const string BLOCKED_SOUND = "furniture_blocked";
     const string SELL_SOUND = "sell_with_money";
     const string CURTAINS_TAG = "Curtains";
     const string CLOTH_ON_HANGER_TAG = "ClothOnHanger";
@@ -45,12 +44,12 @@ public sealed partial class ToolScanner
         sellingState = 2;
         if (!canSellTaskObject)
         {
-            Refuse();
+            RefuseForTheOrder();
             return;
         }
         if (hasChildFurnitureThatShouldNotBeSold)
         {
-            RefuseSale(LocalizationUtils.GetTranslation(TEXT_TAKE_OFF_ITEMS_FIRST));
+            Refuse(TEXT_TAKE_OFF_ITEMS_FIRST);
             sellingState = 1;
             return;
         }
@@ -66,7 +65,8 @@ public sealed partial class ToolScanner
         Routine.Start(SellCoroutine(), Segment.LateUpdate, this);
     }
 
-    void Refuse()
+    // Refusals in quick succession say it differently each time, up to the last way of saying it.
+    void RefuseForTheOrder()
     {
         var now = Time.Real;
         if (now - cantSellTextLastTime > REFUSAL_MEMORY_SECONDS)
@@ -74,14 +74,9 @@ public sealed partial class ToolScanner
         var text = LocalizationUtils.GetTranslation(cantSellTexts[cantSellTextIndex]).Replace("{0}", LocalizationUtils.GetTranslation(SCANNER_NAME));
         cantSellTextIndex = Math.Min(cantSellTextIndex + 1, cantSellTexts.Length - 1);
         cantSellTextLastTime = now;
-        RefuseSale(text);
-        sellingState = 1;
-    }
-
-    static void RefuseSale(string text)
-    {
         InformationDisplay.instance?.ShowInformation(text, InformationDisplay.InfoType.Warning);
-        GameManager.instance?.sfxPlayer.Play(BLOCKED_SOUND);
+        PlayBlocked();
+        sellingState = 1;
     }
 
     /// <summary>The scan, once confirmed; aiming elsewhere, cancelling or putting the scanner away ends it.</summary>
