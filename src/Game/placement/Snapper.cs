@@ -13,9 +13,6 @@ public sealed partial class Snapper
     const string CLOTH_TAG = "ClothOnHanger";
     const string CARPET_TAG = "Carpet";
     const string MOUNT_RADIATOR_SOUND = "mount_radiator";
-    const float GRID_FADE_PER_SECOND = 8;
-    const float GRID_FADE_MOST = 1.3f;
-    const float GRID_DELAY_SHARE = 4;
     static readonly Vector3 RADIATOR_SLOT_BIAS = new(0.1f, 0, 0);
     static readonly Vector3 HANGER_SLOT_BIAS = new(0, -0.05f, 0);
     static readonly Vector3 NEVER = new(float.MaxValue);
@@ -53,11 +50,7 @@ public sealed partial class Snapper
 
     public bool IsGridPainterVisible() => gridPainter?.IsVisible() == true;
 
-    public void AddGridFadeDelay(float offset)
-    {
-        if (gridPainter is not null)
-            gridPainter.gridFadeFactor += GRID_DELAY_SHARE * offset;
-    }
+    public void AddGridFadeDelay(float offset) => gridPainter?.AddFadeDelay(offset);
 
     public bool CanBePlaced() => snappedObject?.canBePlaced == true;
 
