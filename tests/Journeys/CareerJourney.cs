@@ -154,16 +154,7 @@ public sealed partial class CareerJourney : Journey
         EnterOffice();
         var handler = GameManager.orderHandler;
         var listed = handler.allOrdersByFileName[Untimed];
-        Expect(listed.timeLimit == 0, "an order without a time limit");
-        handler.allOrdersByFileName[Untimed] = new OrderData
-        {
-            fileName = listed.fileName,
-            characterIndex = listed.characterIndex,
-            rewardMoney = TenThousand,
-            rewardCoins = listed.rewardCoins,
-            availableInGame = true,
-            tasks = listed.tasks,
-        };
+        handler.allOrdersByFileName[Untimed] = UntimedOrderPayingTenThousand();
         Profile.activeOrders[Untimed] = new();
         try
         {
@@ -248,9 +239,18 @@ public sealed partial class CareerJourney : Journey
     // The order, done in full, is handed in as the task list does it.
     static OrderData FinishedOrder()
     {
+        var order = UntimedOrderPayingTenThousand();
+        Profile.activeOrders[order.fileName] = new() { progress = 100 };
+        GameManager.asynchronousOperationQueue.Add(new FinishOrderOperation(order, firstRun: true));
+        return order;
+    }
+
+    // The untimed order as listed, paying a round sum that the reward windows show plainly.
+    static OrderData UntimedOrderPayingTenThousand()
+    {
         var listed = GameManager.orderHandler.allOrdersByFileName[Untimed];
         Expect(listed.timeLimit == 0, "an order without a time limit");
-        var order = new OrderData
+        return new OrderData
         {
             fileName = listed.fileName,
             characterIndex = listed.characterIndex,
@@ -259,9 +259,6 @@ public sealed partial class CareerJourney : Journey
             availableInGame = true,
             tasks = listed.tasks,
         };
-        Profile.activeOrders[order.fileName] = new() { progress = 100 };
-        GameManager.asynchronousOperationQueue.Add(new FinishOrderOperation(order, firstRun: true));
-        return order;
     }
 
     static void TakeTheCongratulations()

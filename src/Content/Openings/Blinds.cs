@@ -12,7 +12,6 @@ namespace FreshCoat.Content;
 sealed class Blinds : ProductRange
 {
     const double Width = 0.86, Cassette = 0.065;
-    const float Seconds = 0.3f;
 
     /// <summary>How far each kind of blind drops: the glass of the panes that take it.</summary>
     static readonly Dictionary<BlindType, double> Drops = new()
@@ -52,7 +51,7 @@ sealed class Blinds : ProductRange
         opened.Active = false;
         root.AddChild(opened);
 
-        var moving = Head(finish).ToObject("moving", Shading.Own);
+        var moving = Head().ToObject("moving", Shading.Own);
         var cloth = Cloth(drop, finish, slatted).ToObject("cloth", Shading.Own);
         var bar = Bar(finish, slatted).ToObject("bar", Shading.Own);
         (cloth.LocalPosition, bar.LocalPosition) = (new(0, (float)-Cassette, 0), new(0, (float)-drop, 0));
@@ -82,7 +81,7 @@ sealed class Blinds : ProductRange
     /// <summary>The blind let down, with its cord on one side of the glass or none for the middle of a wide window.</summary>
     static Shape Closed(double drop, Finish finish, bool slatted, Cord cord)
     {
-        List<Shape> parts = [Head(finish), Cloth(drop, finish, slatted).Up(-Cassette), Bar(finish, slatted).Up(-drop)];
+        List<Shape> parts = [Head(), Cloth(drop, finish, slatted).Up(-Cassette), Bar(finish, slatted).Up(-drop)];
         if (cord != Cord.None)
         {
             var x = (cord == Cord.Right ? -1 : 1) * (Width / 2 - 0.03);
@@ -92,9 +91,9 @@ sealed class Blinds : ProductRange
         return [.. parts];
     }
 
-    static Shape Rolled(Finish finish, bool slatted) => [Head(finish), Bar(finish, slatted).Up(-Cassette - 0.02)];
+    static Shape Rolled(Finish finish, bool slatted) => [Head(), Bar(finish, slatted).Up(-Cassette - 0.02)];
 
-    static Shape Head(Finish finish) => Box(Width + 0.02, Cassette, Cassette, 0.012).At(0, -Cassette, Cassette / 2).In(Plastic.White).Toned(0.97);
+    static Shape Head() => Box(Width + 0.02, Cassette, Cassette, 0.012).At(0, -Cassette, Cassette / 2).In(Plastic.White).Toned(0.97);
 
     /// <summary>Hangs from y = 0 down to -drop: a length of cloth, or slats on their tapes.</summary>
     static Shape Cloth(double drop, Finish finish, bool slatted)

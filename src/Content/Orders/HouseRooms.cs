@@ -66,7 +66,7 @@ sealed class HouseRooms(HousePlan plan, HouseData house)
         { Layer: PhysicsMasks.Garbage } => (TaskType.TakeOutTrash, 1),
         { Layer: PhysicsMasks.Dirt } => (TaskType.Clean, 1),
         { Layer: PhysicsMasks.Cracks } => (TaskType.PlasterWalls, 1),
-        { Tag: "EnergyBox" } => (int)(record.floatParam1 + 0.5f) != 0 && template.Has<EnergyBox>() ? (TaskType.ReplaceFuses, 1) : null,
+        { Tag: EnergyBox.TAG } => (int)(record.floatParam1 + 0.5f) != 0 && template.Has<EnergyBox>() ? (TaskType.ReplaceFuses, 1) : null,
         _ when Window.HasWindowTag(template) && template.Has<Furniture>() => DirtyPanes(template, record) is > 0 and var panes
             ? (TaskType.CleanWindows, panes)
             : null,

@@ -23,7 +23,7 @@ sealed class TitleScene : IContentSource
     {
         var (blades, grassCamera) = GrassField.Build(garden);
         var sky = ((Pattern)((u, v) => Color.Mix(Color.Hex(0x8FB8DA), Color.Hex(0xDDE9F0), v))).ToTexture("title_sky", 64);
-        var clouds = ((Pattern)((u, v) => Color.White with { A = 0.85f * SmoothStep(0.52f, 0.72f, Noise.Cloudy(u, v, 3, 3, 5)) }))
+        var clouds = ((Pattern)((u, v) => Color.White with { A = 0.85f * Step(0.52f, 0.72f, Noise.Cloudy(u, v, 3, 3, 5)) }))
             .ToTexture("title_clouds");
         var canvas = ScreenCanvas("TitleScreen", 0,
             Photo("Sky", sky).Fill(),
@@ -52,8 +52,6 @@ sealed class TitleScene : IContentSource
             facebookConnectButton = signIns.SocialConnect,
         });
     }
-
-    static float SmoothStep(float from, float to, float x) => Math.Clamp((x - from) / (to - from), 0, 1) is var t ? t * t * (3 - 2 * t) : 0;
 
     static Element[] Flakes(int count, float size) =>
         [.. Enumerable.Range(0, count).Select(_ => (Element)Picture("Snowflake", "snowflake").Size(size).At(Anchor.Center))];
@@ -140,7 +138,7 @@ sealed class TitleScene : IContentSource
 
     // A lamp's warm light on the back wall of the room, brightest above the middle and fading to the corners.
     static readonly Pattern LampGlow = (u, v) =>
-        Color.Hex(0xF6D896) with { A = 0.85f * (1 - SmoothStep(0.05f, 0.62f, Vector2.Distance(new(u, v), new(0.5f, 0.62f)))) };
+        Color.Hex(0xF6D896) with { A = 0.85f * (1 - Step(0.05f, 0.62f, Vector2.Distance(new(u, v), new(0.5f, 0.62f)))) };
 
     static Element PaintTray()
     {

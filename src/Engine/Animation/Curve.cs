@@ -13,8 +13,6 @@ public sealed class Curve
         this.isSmooth = isSmooth;
     }
 
-    public float EndTime => keys[^1].Time;
-
     public static Curve Linear(params ReadOnlySpan<(float Time, float Value)> keys) => new(keys, isSmooth: false);
 
     /// <summary>Eases out of the first key and into the last, flows through the others, and never overshoots one.</summary>

@@ -21,7 +21,5 @@ public sealed class AudioMixer
 
     public AudioGroup Group(string name) => groupsByParameter.Values.Single(group => group.Name == name);
 
-    public float GetDecibels(string parameter) => groupsByParameter[parameter].Decibels;
-
     public void SetDecibels(string parameter, float decibels) => groupsByParameter[parameter].Decibels = decibels;
 }

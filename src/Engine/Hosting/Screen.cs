@@ -16,9 +16,6 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
-    /// <summary>A window has no notch, so all of it is safe.</summary>
-    public static Rect SafeArea => new(0, 0, Width, Height);
-
     /// <summary>Tells the engine the size that the window now has.</summary>
     public static void SetSize(int width, int height)
     {

@@ -29,17 +29,6 @@ public static class Maths
     public static float MoveTowards(float current, float target, float maxStep) =>
         MathF.Abs(target - current) <= maxStep ? target : current + MathF.CopySign(maxStep, target - current);
 
-    /// <summary>Follows the target like a critically damped spring that takes about <paramref name="smoothTime"/> to arrive.</summary>
-    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float seconds)
-    {
-        var stiffness = 2 / MathF.Max(smoothTime, 0.0001f);
-        var decay = MathF.Exp(-stiffness * seconds);
-        var gap = current - target;
-        var drift = (velocity + stiffness * gap) * seconds;
-        velocity = (velocity - stiffness * drift) * decay;
-        return target + (gap + drift) * decay;
-    }
-
     /// <summary>Wraps the value into [0, length).</summary>
     public static float Wrap(float value, float length)
     {
@@ -57,15 +46,11 @@ public static class Maths
         return turn > 180 ? turn - 360 : turn;
     }
 
-    public static float MixAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
-
     /// <summary>1 for zero and above, otherwise -1.</summary>
     public static float Sign(float value) => value >= 0 ? 1 : -1;
 
     /// <summary>Halves go to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
-
-    public static int FloorToInt(float value) => (int)MathF.Floor(value);
 
     public static int CeilingToInt(float value) => (int)MathF.Ceiling(value);
 

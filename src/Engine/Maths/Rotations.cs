@@ -68,9 +68,6 @@ public static class Rotations
         public static Quaternion Mix(Quaternion from, Quaternion to, float t) =>
             t <= 0 ? from : t >= 1 ? to : Quaternion.Normalize(Quaternion.Slerp(from, to, t));
 
-        public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees) =>
-            Quaternion.Angle(from, to) is var angle and > 0 ? Quaternion.Mix(from, to, maxDegrees / angle) : to;
-
         public static Vector3 operator *(Quaternion rotation, Vector3 vector) => Vector3.TransformNormal(vector, rotation.Matrix);
 
         public Quaternion Inverted => Quaternion.Conjugate(q);

@@ -69,10 +69,6 @@ public sealed partial class SceneObject
     public Vector3 PointToLocal(Vector3 world) =>
         (LocalRotation.Inverted * ((Parent?.PointToLocal(world) ?? world) - LocalPosition)).DivideOrZero(LocalScale);
 
-    public Vector3 DirectionToWorld(Vector3 local) => Rotation * local;
-
-    public Vector3 DirectionToLocal(Vector3 world) => Rotation.Inverted * world;
-
     /// <summary>Turns about this object's own axes.</summary>
     public void Rotate(float pitch, float yaw, float roll) =>
         LocalRotation = Quaternion.Normalize(LocalRotation * Quaternion.Euler(pitch, yaw, roll));

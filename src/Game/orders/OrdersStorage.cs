@@ -81,7 +81,7 @@ public sealed class OrdersStorage
             return (OrderTaskData.Type.Clean, room, 1);
         if (target.Layer == PhysicsMasks.Cracks)
             return (OrderTaskData.Type.PlasterWalls, room, 1);
-        if (target.Tag == "EnergyBox")
+        if (target.Tag == EnergyBox.TAG)
             return target.Get<EnergyBox>() is { boxState: not 0 } ? (OrderTaskData.Type.ReplaceFuses, room, 1) : null;
         if (Window.HasWindowTag(target))
         {

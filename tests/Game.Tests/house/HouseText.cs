@@ -98,8 +98,6 @@ static class SampleHouse
     /// <summary>The text of <see cref="Build"/>, made in a process of its own, for tests that run the whole game.</summary>
     public static string Text => field ??= Fresh.Run(() => Console.Write(Build()));
 
-    static SceneObject Place(string product, Component under, Vector3 position) => Place(product, under.Owner, position);
-
     static SceneObject Place(string product, RoomBounding room, Vector3 position) => Place(product, room.GetObjectsRoot()!, position);
 
     static SceneObject Place(string product, SceneObject parent, Vector3 position)

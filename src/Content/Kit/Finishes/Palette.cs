@@ -111,7 +111,6 @@ public static class Metal
 public static class Stone
 {
     public static Finish Marble { get; } = Surface.Veined.Coloured(0xF5F2EC);
-    public static Finish Serpentine { get; } = Surface.Veined.Coloured(0x4C6B5E);
     public static Finish Granite { get; } = Surface.Speckled.Coloured(0x56585C);
     public static Finish Concrete { get; } = Surface.Speckled.Coloured(0xB9B6AF);
     public static Finish Sandstone { get; } = Surface.Speckled.Coloured(0xDCC6A0);

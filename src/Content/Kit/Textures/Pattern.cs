@@ -29,9 +29,6 @@ public static partial class Patterns
     public static Pattern Under(this Pattern pattern, Pattern grain, int times = 1) =>
         (u, v) => pattern(u, v) * grain(u * times, v * times);
 
-    /// <summary>Swaps u and v: upright boards from level ones.</summary>
-    public static Pattern Turned(this Pattern pattern) => (u, v) => pattern(v, u);
-
     /// <summary>Lighter or darker, with the same opacity.</summary>
     public static Color Shaded(this Color color, float factor) => (color * factor) with { A = color.A };
 

@@ -8,7 +8,6 @@ namespace FreshCoat.Content;
 /// </summary>
 sealed class Paving : ProductRange
 {
-    const float Slab = 1;
     const float SlabThickness = 0.03f;
     const float StackVolume = 0.012f;
 

@@ -6,7 +6,7 @@ namespace FreshCoat.Content;
 /// <summary>A wash basin on its pedestal, its tap turned on and off with the action button.</summary>
 sealed class Basins : ProductRange
 {
-    const double Rim = 0.84, BowlDepth = 0.16, Width = 0.56, Reach = 0.44;
+    const double Rim = 0.84, BowlDepth = 0.16, Width = 0.56;
 
     public override void Publish() => Add("basin_pedestal", 240, OnFloor(FurnitureBathroom, Plumbing).With(SetUp), Basin, Ceramic.White, Ceramic.Sand);
 

@@ -14,8 +14,6 @@ sealed class FirstTutorialScene : IContentSource
     /// <summary>Over the house screen and its front, under every dialog.</summary>
     const int Order = 25;
 
-    const float BubbleWidth = 660;
-    const float Portrait = 132;
     const float Margin = 24;
     const float KeySide = 52;
 

@@ -95,22 +95,6 @@ public sealed class Mesh(string name = "") : GraphicsResource(name)
         return copy;
     }
 
-    /// <summary>Gives each vertex the mean direction of its triangles, weighted by their areas.</summary>
-    public void RecalculateNormals()
-    {
-        var sums = new Vector3[Positions.Length];
-        int[] indices = Indices;
-        for (int i = 0; i < indices.Length; i += 3)
-        {
-            var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
-            var normal = Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]);
-            sums[a] += normal;
-            sums[b] += normal;
-            sums[c] += normal;
-        }
-        Normals = Array.ConvertAll(sums, sum => sum.LengthSquared() > 0 ? Vector3.Normalize(sum) : Vector3.UnitY);
-    }
-
     public override void MarkChanged()
     {
         base.MarkChanged();

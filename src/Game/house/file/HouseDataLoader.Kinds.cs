@@ -53,7 +53,7 @@ public sealed partial class HouseDataLoader
             case { Tag: "PlasterBucket" }:
                 loaded.Get<CoatBucket>()?.SetAmount(first);
                 break;
-            case { Tag: "EnergyBox" }:
+            case { Tag: EnergyBox.TAG }:
                 loaded.Get<EnergyBox>()?.boxState = Whole(first);
                 GameObjectData.UpdateCustomFloatParameter1(loaded, Whole(first));
                 break;

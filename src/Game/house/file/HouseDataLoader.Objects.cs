@@ -45,7 +45,7 @@ public sealed partial class HouseDataLoader
 
     void EnlistForTasks(SceneObject loaded, PrefabData record)
     {
-        if (IsDirtCrackOrGarbage(loaded) || Window.HasWindowTag(loaded) || loaded.Tag == "EnergyBox")
+        if (IsDirtCrackOrGarbage(loaded) || Window.HasWindowTag(loaded) || loaded.Tag == EnergyBox.TAG)
             house.objectsForTaskCounters.Add(loaded);
 
         var isWantedByTool = !house.isBeingAuthored && OverlayedObject.NeedsOverlayBasedOnToolLevel(loaded, checkForSelectedTool: false);

@@ -144,4 +144,8 @@ public sealed partial class TasksPanel
     /// <summary>What the order has cost so far, less what selling brought in; negative when selling brought in more.</summary>
     public static float RefundOnReset(PlayerProfile.ActiveOrderData record) =>
         record.renovationCost + record.purchasedFurnitureValue - record.soldFurnitureValue;
+
+    void OfferEarlyFinish() => InformationPanel.AddToQueue(new InformationPanel.Information(
+        LocalizationUtils.GetTranslation("You can finish the order earlier"), FinishOrderEarlier, "Finish", "", collapseAfterAction: true),
+        addToOnLevelLoadedQueue: false);
 }

@@ -13,26 +13,13 @@ public sealed partial class TasksPanel : Component
     public const float ROW_HEIGHT = 35;
     const int VISIBLE_ROWS = 6;
     const float LIST_FRAME_HEIGHT = 98;
-    // The ring, the arrow, the gaps and the margins of the task-list button, beside its two texts.
-    const float BUTTON_TEXT_MARGIN = 92;
-    const float ROOM_BUTTON_MARGIN = 54;
-    const float PRODUCT_LABEL_MARGIN = 35;
-    const float WIDTH_SECONDS = 0.3f;
     const float LIST_SECONDS = 0.2f;
     const float RAYCAST_INTERVAL = 0.5f;
     const float ARROW_DELAY = 0.1f;
     const int ARROW_LOOPS = 5;
-    const float COMPLETED_TEXT_SECONDS = 10;
-    const float COMPLETED_TEXT_SCALE = 1.06f;
     const float OWN_HOUSE_FADE_DELAY = 10;
     const float OWN_HOUSE_FADE_SECONDS = 0.4f;
-    const string FINISH_TASK_SOUND = "finish_task";
     const string LIST_SOUND = "window_show";
-    const string AREA_FONT_TERM = "OpenSans_Condensed-ExtraBold SDF";
-
-    static readonly Color COMPLETED_COLOR = new(1, 0.7f, 0, 1);
-    static readonly Color GAIN_COLOR = new(1, 1, 1, 1);
-    static readonly Color LOSS_COLOR = new(1, 0.25f, 0.25f, 1);
 
     public static TasksPanel? instance { get => field.IfExists(); private set; }
 
@@ -239,106 +226,6 @@ public sealed partial class TasksPanel : Component
             arrow.Show(ARROW_LOOPS);
     }
 
-    /// <summary>Recounts the order's progress from the house, and tells of what changed.</summary>
-    public void UpdateData()
-    {
-        if (currentOrderData is not { } order || profile is not { } player)
-            return;
-        if (isOrderHouse && (order.fileName.Length == 0 || !player.activeOrders.ContainsKey(order.fileName)))
-            return;
-
-        var (active, shown) = (GetActiveTaskData(), GetTaskDataShownOnButton());
-        order.CalculateTasksProgressFromCurrentScenes();
-        OrderTaskData? changed = null;
-        for (var i = 0; i < order.tasks.Count && i < taskButtons.Count; i++)
-        {
-            var (task, row) = (order.tasks[i], taskButtons[i]);
-            if (row.progress == task.progress)
-                continue;
-
-            ShowTaskProgressChangedInformation(task.GetProgressDescription(), row.progress, task.progress, task.GetMaxProgress());
-            if (task.progress == task.GetMaxProgress())
-                OnTaskCompleted(i, task);
-            else if (changed is null || task == currentTaskData)
-                changed = task;
-            Analytics.LogEvent(Analytics.EventOrderProgress,
-                new Analytics.EventParameter(Analytics.ParameterOrderName, task.type.ToString()),
-                new Analytics.EventParameter(Analytics.ParameterOrderProgress, (double)task.progress / task.GetMaxProgress()));
-            row.progress = task.progress;
-        }
-
-        // Trash picked up on the way does not pull the player off the vacuuming.
-        if (changed is not null && !(changed.type == OrderTaskData.Type.TakeOutTrash && currentTaskData?.type == OrderTaskData.Type.Vacuum))
-            currentTaskData = changed;
-
-        CheckIfOrderCompleted();
-        UpdateCurrentTaskBasedOnRaycastTarget();
-        if (GetActiveTaskData() != active || GetTaskDataShownOnButton() != shown)
-        {
-            HighlightRows();
-            if (!IsSnapping() && !HasAppropriateToolForTheTask(GetActiveTaskData()))
-                SetToolBasedOnOrderTaskData(GetActiveTaskData());
-            if (GetActiveTaskData() is not null)
-                taskListButton.arrowIndicator?.Show(ARROW_LOOPS);
-        }
-        UpdateTaskListButtonData();
-        UpdateProductFromCurrentTaskContainer();
-        EventManager.Publish(new UpdateObjectOverlaysEvent());
-    }
-
-    // Level progress is given once for each task of an order, however often it is undone and done again; an owned house gives it each time.
-    void OnTaskCompleted(int index, OrderTaskData task)
-    {
-        if (profile is { } player)
-        {
-            if (activeOrder is { } record)
-            {
-                var lookup = CreditedTasks(record.tasksLookup, currentOrderData!.tasks.Count);
-                if (lookup[index] == '0')
-                {
-                    player.AddLevelProgress(1);
-                    lookup[index] = '1';
-                }
-                record.tasksLookup = new string(lookup);
-            }
-            else if (!isOrderHouse)
-                player.AddLevelProgress(1);
-        }
-
-        if (GameManager.instance?.sfxPlayer is { } sfx && !sfx.IsPlaying(FINISH_TASK_SOUND))
-            sfx.Play(FINISH_TASK_SOUND, loop: false);
-        if (selectedTaskData == task)
-            selectedTaskData = FindFirstNotCompletedTask(OrderTaskData.Type.None, index + 1, null);
-        if (currentTaskData == task)
-            currentTaskData = FindFirstNotCompletedTask(OrderTaskData.Type.None, 0, currentRoomName)
-                ?? FindFirstNotCompletedTask(OrderTaskData.Type.None, 0, null);
-    }
-
-    /// <summary>One mark for each task; a record too short for the order starts again with none credited.</summary>
-    public static char[] CreditedTasks(string? tasksLookup, int taskCount) =>
-        tasksLookup is { } lookup && lookup.Length >= taskCount ? lookup.ToCharArray() : new string('0', taskCount).ToCharArray();
-
-    /// <summary>A floating line such as "Take out trash: 3/6 +1", orange once the task is done.</summary>
-    public static void ShowTaskProgressChangedInformation(string text, int baseProgress, int changedProgress, int maxProgress)
-    {
-        var (line, colour) = DescribeProgressChange(text, baseProgress, changedProgress, maxProgress);
-        if (InformationDisplay.instance?.CreateOrderTaskProgressInformation(line, colour) is not { } shown)
-            return;
-        if (changedProgress == maxProgress)
-        {
-            shown.staticTime = COMPLETED_TEXT_SECONDS;
-            shown.ScaleTo(COMPLETED_TEXT_SCALE);
-        }
-    }
-
-    public static (string text, Color colour) DescribeProgressChange(string text, int baseProgress, int changedProgress, int maxProgress)
-    {
-        var difference = changedProgress - baseProgress;
-        var sign = difference > 0 ? "+" : "";
-        var colour = changedProgress == maxProgress ? COMPLETED_COLOR : difference > 0 ? GAIN_COLOR : LOSS_COLOR;
-        return ($"{text}: {changedProgress}/{maxProgress} {sign}{difference}", colour);
-    }
-
     public void HighlightRows()
     {
         var active = GetActiveTaskData();
@@ -375,124 +262,6 @@ public sealed partial class TasksPanel : Component
         }
         for (var i = order.tasks.Count; i < container.Children.Count; i++)
             container.Children[i].Active = false;
-    }
-
-    /// <summary>The task on the button, the order's progress round it, the finish and reset buttons, and the early-finish offer.</summary>
-    public void UpdateTaskListButtonData()
-    {
-        if (currentOrderData is not { } order)
-            return;
-        if (raycastTaskData is null && GetTaskDataShownOnButton() is { } shownTask)
-            shownTask.lastRaycastTargetObject = null;
-
-        var (overall, maximum) = OverallProgress(order, taskButtons);
-        var wasBelow = previousRatio < taskListButton.overallProgressThreshold;
-        (taskListButton.maxOverallProgress, taskListButton.overallProgress) = (maximum, overall);
-        var canFinish = false;
-        if (overall == maximum)
-        {
-            ShowAllDone();
-            finishOrderButton.Owner.Active = resetOrderButton.Owner.Active = false;
-        }
-        else if (GetTaskDataShownOnButton() is { } task)
-        {
-            taskListButton.progressType = TaskButton.ProgressType.ValueAndMax;
-            (taskListButton.maxProgress, taskListButton.progress) = (task.GetMaxProgress(), task.progress);
-            taskListButton.SetDescription(task.GetShortDescription(includeRoomName: task.roomName != currentRoomName));
-            canFinish = taskListButton.canFinish;
-            var withButtons = isOrderHouse && houseName != PlayerProfile.FIRST_TUTORIAL;
-            finishOrderButton.Owner.Active = withButtons && canFinish;
-            resetOrderButton.Owner.Active = withButtons && !canFinish;
-        }
-        previousRatio = maximum > 0 ? (float)overall / maximum : 0;
-        FitBarWidth();
-
-        if (activeOrder is { } record)
-        {
-            record.progress = TaskButton.Percent(overall, maximum);
-            var withinTime = order.timeLimit >= 1 && record.playingTime <= order.timeLimit;
-            if (profile?.IsInTutorial() == false && wasBelow && finishOrderButton.Owner.Active && canFinish && !withinTime)
-                OfferEarlyFinish();
-        }
-        EventManager.Publish(new CurrentOrderTaskChangedEvent());
-    }
-
-    /// <summary>Each task's progress weighed by its kind, as the rows show it.</summary>
-    public static (int overall, int maximum) OverallProgress(OrderData order, IReadOnlyList<TaskButton> rows)
-    {
-        var (overall, maximum) = (0, 0);
-        for (var i = 0; i < order.tasks.Count && i < rows.Count; i++)
-        {
-            var weight = order.tasks[i].GetProgressImpactMultiplier();
-            overall += rows[i].progress * weight;
-            maximum += rows[i].maxProgress * weight;
-        }
-        return (overall, maximum);
-    }
-
-    void OfferEarlyFinish() => InformationPanel.AddToQueue(new InformationPanel.Information(
-        LocalizationUtils.GetTranslation("You can finish the order earlier"), FinishOrderEarlier, "Finish", "", collapseAfterAction: true),
-        addToOnLevelLoadedQueue: false);
-
-    void FitBarWidth()
-    {
-        var listButton = taskListButton.Owner.Active
-            ? (taskListButton.buttonText?.PreferredWidth ?? 0) + (taskListButton.progressText?.PreferredWidth ?? 0) + BUTTON_TEXT_MARGIN
-            : 0;
-        var width = roomButton.Rect.SizeDelta.X + listButton;
-        TweenBarWidth(width);
-    }
-
-    void TweenBarWidth(float width)
-    {
-        if (MathF.Abs(width - tasksPanelRectTransform.SizeDelta.X) < 0.01f)
-            return;
-        Tween.Cancel(tasksPanelRectTransform);
-        Tween.Size(tasksPanelRectTransform, tasksPanelRectTransform.SizeDelta with { X = width }, WIDTH_SECONDS);
-    }
-
-    /// <summary>Names the product that the task on the button needs, and opens the shop on its variant.</summary>
-    public void UpdateProductFromCurrentTaskContainer()
-    {
-        var label = productFromCurrentTaskContainerRectTransform;
-        var task = GetTaskDataShownOnButton();
-        string? product;
-        switch (task)
-        {
-            case CoverWallsTaskData cover:
-                product = cover.prefabName;
-                break;
-            case FurnishTaskData { action: FurnishTaskData.Action.Replace } when raycastTaskData is null:
-            case FurnishTaskData { action: FurnishTaskData.Action.SetItems or FurnishTaskData.Action.Remove }:
-                label.Owner.Active = false;
-                return;
-            case FurnishTaskData furnish:
-                HouseScreen.instance?.toggleMultipleBuyingButton?.toggleValue = furnish.GetFirstNotCompletedFurnitureObjectCount() > 1;
-                product = furnish.GetFirstNonCompleteFurnitureToAddPrefabName();
-                break;
-            case BuyDoorsTaskData:
-                product = null;
-                break;
-            default:
-                label.Owner.Active = false;
-                return;
-        }
-
-        if (product is not null)
-            SelectVariant(product);
-        label.Owner.Active = true;
-        LocalizationUtils.SetText(productFromCurrentTaskText, taskListButton.buttonText?.Text ?? "");
-        label.SizeDelta = label.SizeDelta with { X = productFromCurrentTaskText.PreferredWidth + PRODUCT_LABEL_MARGIN };
-    }
-
-    // The shop opens on the variant that the task wants.
-    static void SelectVariant(string prefabName)
-    {
-        var catalogue = FurnitureDataStorage.instance;
-        if (catalogue.GetFurnitureData(prefabName) is not { } wanted || wanted.mainVariantName == prefabName)
-            return;
-        if (catalogue.GetFurnitureData(wanted.mainVariantName) is { } main && main.variants.IndexOf(prefabName) is >= 0 and var index)
-            main.selectedVariantIndex = index;
     }
 
     /// <summary>Unfolds or folds the list.</summary>
@@ -534,31 +303,6 @@ public sealed partial class TasksPanel : Component
         ShowOrder(OrderData.CreateDummy());
         UpdateTaskListButtonData();
         UpdateProductFromCurrentTaskContainer();
-    }
-
-    /// <summary>The room's name and floor area, such as "Kitchen 12 m2".</summary>
-    public static string RoomButtonText(string roomName, float area)
-    {
-        var font = Translations.Translate(AREA_FONT_TERM).Replace("Fonts & Materials/", "");
-        return $"{LocalizationUtils.GetRoomNameAmongTags(roomName)} <font=\"{font}\"><cspace=-1>{StringUtils.FormatCurrency(area)} {LocalizationUtils.GetTranslation("m2")}";
-    }
-
-    // The room button is as wide as its words, and the bar grows with it.
-    void RefreshRoomButton()
-    {
-        roomButton.SetText(RoomButtonText(currentRoomName, currentRoomArea));
-        if (roomButton.buttonText is { } text)
-            roomButton.Rect.SizeDelta = roomButton.Rect.SizeDelta with { X = text.PreferredWidth + ROOM_BUTTON_MARGIN };
-        FitBarWidth();
-    }
-
-    void SetRoom(string roomName, float area)
-    {
-        var renamed = roomName != currentRoomName;
-        (currentRoomName, currentRoomArea) = (roomName, area);
-        RefreshRoomButton();
-        if (renamed)
-            UpdateRoomNamesInTasks();
     }
 
     /// <summary>An owned house's chores take the rooms' names as they are now; an order's tasks keep theirs.</summary>

@@ -96,6 +96,15 @@ public abstract class TutorialStateOf<TController>(TController controller) : Bas
         houseScreen.crosshair.Active = true;
     }
 
+    /// <summary>The bubble put away with Continue back on the controller, and the screen as the rest of the visit needs it.</summary>
+    protected void StandDown()
+    {
+        messageWindow.OnContinue(controller.GoToNextState);
+        messageWindow.Hide();
+        RestoreTheMiddle();
+        CalmTheTaskListArrow();
+    }
+
     /// <summary>The task-list arrow for a number of swings, where the task list has its button.</summary>
     protected void TaskListArrowFor(int swings)
     {

@@ -176,10 +176,7 @@ public static class Tutorial_o000b
         public override void Init()
         {
             base.Init();
-            messageWindow.OnContinue(controller.GoToNextState);
-            messageWindow.Hide();
-            RestoreTheMiddle();
-            CalmTheTaskListArrow();
+            StandDown();
             controller.arrowIndicatorShortcuts.Hide();
             houseScreen.shortcutsPanel.Active = true;
         }

@@ -141,10 +141,7 @@ public static class Tutorial_o000c
         public override void Init()
         {
             base.Init();
-            messageWindow.OnContinue(controller.GoToNextState);
-            messageWindow.Hide();
-            RestoreTheMiddle();
-            CalmTheTaskListArrow();
+            StandDown();
             controller.arrowIndicatorShortcuts.Hide();
         }
 

@@ -64,10 +64,7 @@ public static class Tutorial_o018
         public override void Init()
         {
             base.Init();
-            messageWindow.OnContinue(controller.GoToNextState);
-            messageWindow.Hide();
-            RestoreTheMiddle();
-            CalmTheTaskListArrow();
+            StandDown();
         }
 
         public override void SwapWithNextState() { }

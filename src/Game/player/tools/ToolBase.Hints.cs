@@ -4,7 +4,6 @@ namespace FreshCoat.Game;
 // trowel for cracks, the roller for paint, the hands for doors, windows, fittings, curtains and rubbish.
 public abstract partial class ToolBase
 {
-    const string ENERGY_BOX_TAG = "EnergyBox";
     const string FIREPLACE_TAG = "Fireplace";
     const string VACUUMABLE_TAG = "Vacuumable";
     const string HANDS_NAME = "Hands";
@@ -145,7 +144,7 @@ public abstract partial class ToolBase
             }
         }
 
-        if (subject.Tag == ENERGY_BOX_TAG)
+        if (subject.Tag == EnergyBox.TAG)
             Hint(ActionIndicator.TEXT_CHOOSE_HANDS_TO_CHANGE_FUSES, HANDS_NAME);
         else if (subject.Tag == FIREPLACE_TAG)
             Hint(ActionIndicator.TEXT_CHOOSE_HANDS_TO_CHANGE_FIREPLACES, HANDS_NAME);

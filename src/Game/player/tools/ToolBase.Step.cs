@@ -287,8 +287,6 @@ public abstract partial class ToolBase
 
     bool IsPlacing() => playerHead?.toolHands?.IsSnapping() == true;
 
-    bool CanHandleCleaningWindows() => playerHead?.toolHands?.CanHandleCleaningWindows() == true;
-
     /// <summary>Names the room on the far side of the door in view, over its bounding.</summary>
     public void UpdateRoomNameBehindDoorDisplay()
     {

@@ -170,13 +170,7 @@ public sealed class ToolElement : Component, IPressHandler, IHoverHandler
             return;
         }
 
-        blink.Color = settings.GetHighlightColor() with { A = 0 };
-        blink.Owner.Active = true;
-        Tween.Alpha(blink.Rect, BLINK_ALPHA, BLINK_SECONDS).SetEaseInSine().SetOnComplete(() =>
-        {
-            if (blink.Exists())
-                Tween.Alpha(blink.Rect, 0, BLINK_SECONDS).SetEaseOutSine().SetOnComplete(() => blink.IfExists()?.Owner.Active = false);
-        });
+        HighlightBlink.Play(blink, settings, BLINK_ALPHA, BLINK_SECONDS);
     }
 
     public void OnPointerDown(PointerEvent pointer) => tap.Down(pointer);

@@ -10,7 +10,6 @@ public sealed partial class ToolHands
     const float GROUP_MARGIN = 0.1f;
     const float GROUP_ANGLE = 10;
     const string MOVE_SOUND = "furniture_move";
-    const string ENERGY_BOX_TAG = "EnergyBox";
     const int TARGET_LAYERS =
         PhysicsMasks.GarbageMask | PhysicsMasks.FurnitureMask | PhysicsMasks.CarpetsMask | PhysicsMasks.PaintBucketsMask | PhysicsMasks.PlasterBucketsMask;
 

@@ -1,42 +1,19 @@
 namespace FreshCoat.Game;
 
 /// <summary>Reads a place in the cloud database once.</summary>
-public sealed class DatabaseReadOperation : AsynchronousOperation
+public sealed class DatabaseReadOperation : DatabaseOperation
 {
-    readonly IDatabaseReference? databaseReference;
-    readonly IDatabaseQuery? databaseQuery;
+    readonly IDatabaseQuery query;
+    Task<DataSnapshot>? reading;
 
-    public DatabaseReadOperation(IDatabaseReference databaseReference)
-    {
-        this.databaseReference = databaseReference;
-        requiresInternetConnection = true;
-    }
+    public DatabaseReadOperation(IDatabaseReference databaseReference) => query = databaseReference;
 
-    public DatabaseReadOperation(IDatabaseQuery databaseQuery)
-    {
-        this.databaseQuery = databaseQuery;
-        requiresInternetConnection = true;
-    }
+    public DatabaseReadOperation(IDatabaseQuery databaseQuery) => query = databaseQuery;
 
     /// <summary>What was read; its JSON text is empty when nothing is stored there.</summary>
     public DataSnapshot? dataSnapshot { get; private set; }
 
-    public DatabaseException? exception { get; private set; }
+    protected override Task StartCall() => reading = query.GetValue();
 
-    protected override IEnumerator<Wait> Coroutine()
-    {
-        if (GameManager.cloud?.defaultDatabase is null || (databaseReference ?? databaseQuery) is not { } query)
-        {
-            Finish(false);
-            yield break;
-        }
-
-        var reading = query.GetValue();
-        yield return CloudCalls.Completion(reading);
-        if (reading.IsCompletedSuccessfully)
-            dataSnapshot = reading.Result;
-        else
-            exception = CloudCalls.Failure<DatabaseException>(reading);
-        Finish(reading.IsCompletedSuccessfully);
-    }
+    protected override void TakeResult() => dataSnapshot = reading!.Result;
 }

@@ -1,30 +1,7 @@
 namespace FreshCoat.Game;
 
 /// <summary>Removes a place, with everything under it, from the cloud database.</summary>
-public sealed class DatabaseRemoveOperation : AsynchronousOperation
+public sealed class DatabaseRemoveOperation(IDatabaseReference databaseReference) : DatabaseOperation
 {
-    readonly IDatabaseReference databaseReference;
-
-    public DatabaseRemoveOperation(IDatabaseReference databaseReference)
-    {
-        this.databaseReference = databaseReference;
-        requiresInternetConnection = true;
-    }
-
-    public DatabaseException? exception { get; private set; }
-
-    protected override IEnumerator<Wait> Coroutine()
-    {
-        if (GameManager.cloud?.defaultDatabase is null)
-        {
-            Finish(false);
-            yield break;
-        }
-
-        var removal = databaseReference.RemoveValue();
-        yield return CloudCalls.Completion(removal);
-        if (!removal.IsCompletedSuccessfully)
-            exception = CloudCalls.Failure<DatabaseException>(removal);
-        Finish(removal.IsCompletedSuccessfully);
-    }
+    protected override Task StartCall() => databaseReference.RemoveValue();
 }

@@ -1,7 +1,7 @@
 namespace FreshCoat.Game;
 
 /// <summary>Logs in with the social login and links it to the cloud user, signs in with it, or moves to the account that owns it.</summary>
-public sealed class FacebookLoginOperation : AsynchronousOperation
+public sealed class FacebookLoginOperation(bool blocking) : ProviderSignInOperation(blocking)
 {
     const string PROVIDER = "Facebook";
     const string ME_EMAIL = "/me?fields=email";
@@ -20,16 +20,7 @@ public sealed class FacebookLoginOperation : AsynchronousOperation
     CloudHandler? cloudHandler;
     ISocialLogin? socialLogin;
 
-    public FacebookLoginOperation(bool blocking)
-    {
-        shouldBlockUI = blocking;
-        requiresInternetConnection = true;
-    }
-
-    /// <summary>The cloud's error of the last failed call.</summary>
-    public CloudException? exception { get; private set; }
-
-    public AuthError authError { get; private set; }
+    protected override string providerName => PROVIDER;
 
     protected override IEnumerator<Wait> Coroutine()
     {
@@ -70,7 +61,7 @@ public sealed class FacebookLoginOperation : AsynchronousOperation
     {
         if (string.IsNullOrEmpty(accessToken) || cloudHandler?.auth is not { } auth)
         {
-            Logger.Log($"{PROVIDER} - Empty authCode.", Logger.MessageType.Error);
+            LogEmptyCode();
             Finish(false);
             yield break;
         }
@@ -95,14 +86,7 @@ public sealed class FacebookLoginOperation : AsynchronousOperation
             yield break;
         }
 
-        if (link.Exception is not null)
-        {
-            var first = AuthErrors.FirstOf(link);
-            if (first is not null)
-                (exception, authError) = (first, AuthErrors.CodeOf(first));
-            AuthErrors.Log(PROVIDER, "Link", link, first);
-        }
-
+        KeepError(link, "Link");
         if (link.IsFaulted)
             yield return Wait.For(MergeAccounts(credential));
         else
@@ -174,7 +158,7 @@ public sealed class FacebookLoginOperation : AsynchronousOperation
 
     void Succeed(string format, ICloudUser user)
     {
-        Logger.LogFormat(format, Logger.MessageType.Information, false, user.displayName, user.userId);
+        LogSignedIn(format, user);
         AfterSuccessfulLogin();
     }
 }

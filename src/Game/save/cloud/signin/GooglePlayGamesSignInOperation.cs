@@ -1,26 +1,17 @@
 namespace FreshCoat.Game;
 
 /// <summary>Signs in with the game services: links them to the current cloud user, signs in with them, or moves to the account that owns them.</summary>
-public sealed class GooglePlayGamesSignInOperation : AsynchronousOperation
+public sealed class GooglePlayGamesSignInOperation(bool blocking) : ProviderSignInOperation(blocking)
 {
     const string PROVIDER = "Google Play Games";
 
     CloudHandler? cloudHandler;
     IGameServices? gameServices;
 
-    public GooglePlayGamesSignInOperation(bool blocking)
-    {
-        shouldBlockUI = blocking;
-        requiresInternetConnection = true;
-    }
-
     /// <summary>The last code of this run; once there is one, every later one is asked for afresh.</summary>
     public static string? baseAuthCode { get; private set; }
 
-    /// <summary>The cloud's error of the last failed call.</summary>
-    public CloudException? exception { get; private set; }
-
-    public AuthError authError { get; private set; }
+    protected override string providerName => PROVIDER;
 
     protected override IEnumerator<Wait> Coroutine()
     {
@@ -56,7 +47,7 @@ public sealed class GooglePlayGamesSignInOperation : AsynchronousOperation
     {
         if (string.IsNullOrEmpty(baseAuthCode) || cloudHandler?.auth is not { } auth)
         {
-            Logger.Log($"{PROVIDER} - Empty authCode.", Logger.MessageType.Error);
+            LogEmptyCode();
             Finish(false);
             yield break;
         }
@@ -97,7 +88,7 @@ public sealed class GooglePlayGamesSignInOperation : AsynchronousOperation
     {
         if (string.IsNullOrEmpty(baseAuthCode) || cloudHandler?.auth is not { } auth)
         {
-            Logger.Log($"{PROVIDER} - Empty authCode.", Logger.MessageType.Error);
+            LogEmptyCode();
             Finish(false);
             yield break;
         }
@@ -131,7 +122,7 @@ public sealed class GooglePlayGamesSignInOperation : AsynchronousOperation
 
     void Succeed(string format, ICloudUser user)
     {
-        Logger.LogFormat(format, Logger.MessageType.Information, false, user.displayName, user.userId);
+        LogSignedIn(format, user);
         AfterSuccessfulLogin();
         Finish(true);
     }
@@ -140,17 +131,5 @@ public sealed class GooglePlayGamesSignInOperation : AsynchronousOperation
     {
         KeepError(call, callName);
         Finish(false);
-    }
-
-    void KeepError(Task call, string callName)
-    {
-        if (call.Exception is null)
-            return;
-
-        // The line tells of this call alone, never of the code that an earlier call left behind.
-        var first = AuthErrors.FirstOf(call);
-        if (first is not null)
-            (exception, authError) = (first, AuthErrors.CodeOf(first));
-        AuthErrors.Log(PROVIDER, callName, call, first);
     }
 }

@@ -1,0 +1,139 @@
+namespace FreshCoat.Game;
+
+// The bar over the house: the room button with its name and area, the task-list button with the task in focus and the order's
+// progress, and the product that the task needs.
+public sealed partial class TasksPanel
+{
+    // The ring, the arrow, the gaps and the margins of the task-list button, beside its two texts.
+    const float BUTTON_TEXT_MARGIN = 92;
+    const float ROOM_BUTTON_MARGIN = 54;
+    const float PRODUCT_LABEL_MARGIN = 35;
+    const float WIDTH_SECONDS = 0.3f;
+    const string AREA_FONT_TERM = "OpenSans_Condensed-ExtraBold SDF";
+
+    /// <summary>The task on the button, the order's progress round it, the finish and reset buttons, and the early-finish offer.</summary>
+    public void UpdateTaskListButtonData()
+    {
+        if (currentOrderData is not { } order)
+            return;
+        if (raycastTaskData is null && GetTaskDataShownOnButton() is { } shownTask)
+            shownTask.lastRaycastTargetObject = null;
+
+        var (overall, maximum) = OverallProgress(order, taskButtons);
+        var wasBelow = previousRatio < taskListButton.overallProgressThreshold;
+        (taskListButton.maxOverallProgress, taskListButton.overallProgress) = (maximum, overall);
+        var canFinish = false;
+        if (overall == maximum)
+        {
+            ShowAllDone();
+            finishOrderButton.Owner.Active = resetOrderButton.Owner.Active = false;
+        }
+        else if (GetTaskDataShownOnButton() is { } task)
+        {
+            taskListButton.progressType = TaskButton.ProgressType.ValueAndMax;
+            (taskListButton.maxProgress, taskListButton.progress) = (task.GetMaxProgress(), task.progress);
+            taskListButton.SetDescription(task.GetShortDescription(includeRoomName: task.roomName != currentRoomName));
+            canFinish = taskListButton.canFinish;
+            var withButtons = isOrderHouse && houseName != PlayerProfile.FIRST_TUTORIAL;
+            finishOrderButton.Owner.Active = withButtons && canFinish;
+            resetOrderButton.Owner.Active = withButtons && !canFinish;
+        }
+        previousRatio = maximum > 0 ? (float)overall / maximum : 0;
+        FitBarWidth();
+
+        if (activeOrder is { } record)
+        {
+            record.progress = TaskButton.Percent(overall, maximum);
+            var withinTime = order.timeLimit >= 1 && record.playingTime <= order.timeLimit;
+            if (profile?.IsInTutorial() == false && wasBelow && finishOrderButton.Owner.Active && canFinish && !withinTime)
+                OfferEarlyFinish();
+        }
+        EventManager.Publish(new CurrentOrderTaskChangedEvent());
+    }
+
+    void FitBarWidth()
+    {
+        var listButton = taskListButton.Owner.Active
+            ? (taskListButton.buttonText?.PreferredWidth ?? 0) + (taskListButton.progressText?.PreferredWidth ?? 0) + BUTTON_TEXT_MARGIN
+            : 0;
+        var width = roomButton.Rect.SizeDelta.X + listButton;
+        TweenBarWidth(width);
+    }
+
+    void TweenBarWidth(float width)
+    {
+        if (MathF.Abs(width - tasksPanelRectTransform.SizeDelta.X) < 0.01f)
+            return;
+        Tween.Cancel(tasksPanelRectTransform);
+        Tween.Size(tasksPanelRectTransform, tasksPanelRectTransform.SizeDelta with { X = width }, WIDTH_SECONDS);
+    }
+
+    /// <summary>Names the product that the task on the button needs, and opens the shop on its variant.</summary>
+    public void UpdateProductFromCurrentTaskContainer()
+    {
+        var label = productFromCurrentTaskContainerRectTransform;
+        var task = GetTaskDataShownOnButton();
+        string? product;
+        switch (task)
+        {
+            case CoverWallsTaskData cover:
+                product = cover.prefabName;
+                break;
+            case FurnishTaskData { action: FurnishTaskData.Action.Replace } when raycastTaskData is null:
+            case FurnishTaskData { action: FurnishTaskData.Action.SetItems or FurnishTaskData.Action.Remove }:
+                label.Owner.Active = false;
+                return;
+            case FurnishTaskData furnish:
+                HouseScreen.instance?.toggleMultipleBuyingButton?.toggleValue = furnish.GetFirstNotCompletedFurnitureObjectCount() > 1;
+                product = furnish.GetFirstNonCompleteFurnitureToAddPrefabName();
+                break;
+            case BuyDoorsTaskData:
+                product = null;
+                break;
+            default:
+                label.Owner.Active = false;
+                return;
+        }
+
+        if (product is not null)
+            SelectVariant(product);
+        label.Owner.Active = true;
+        LocalizationUtils.SetText(productFromCurrentTaskText, taskListButton.buttonText?.Text ?? "");
+        label.SizeDelta = label.SizeDelta with { X = productFromCurrentTaskText.PreferredWidth + PRODUCT_LABEL_MARGIN };
+    }
+
+    // The shop opens on the variant that the task wants.
+    static void SelectVariant(string prefabName)
+    {
+        var catalogue = FurnitureDataStorage.instance;
+        if (catalogue.GetFurnitureData(prefabName) is not { } wanted || wanted.mainVariantName == prefabName)
+            return;
+        if (catalogue.GetFurnitureData(wanted.mainVariantName) is { } main && main.variants.IndexOf(prefabName) is >= 0 and var index)
+            main.selectedVariantIndex = index;
+    }
+
+    /// <summary>The room's name and floor area, such as "Kitchen 12 m2".</summary>
+    public static string RoomButtonText(string roomName, float area)
+    {
+        var font = Translations.Translate(AREA_FONT_TERM).Replace("Fonts & Materials/", "");
+        return $"{LocalizationUtils.GetRoomNameAmongTags(roomName)} <font=\"{font}\"><cspace=-1>{StringUtils.FormatCurrency(area)} {LocalizationUtils.GetTranslation("m2")}";
+    }
+
+    // The room button is as wide as its words, and the bar grows with it.
+    void RefreshRoomButton()
+    {
+        roomButton.SetText(RoomButtonText(currentRoomName, currentRoomArea));
+        if (roomButton.buttonText is { } text)
+            roomButton.Rect.SizeDelta = roomButton.Rect.SizeDelta with { X = text.PreferredWidth + ROOM_BUTTON_MARGIN };
+        FitBarWidth();
+    }
+
+    void SetRoom(string roomName, float area)
+    {
+        var renamed = roomName != currentRoomName;
+        (currentRoomName, currentRoomArea) = (roomName, area);
+        RefreshRoomButton();
+        if (renamed)
+            UpdateRoomNamesInTasks();
+    }
+}
