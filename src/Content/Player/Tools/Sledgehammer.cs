@@ -39,7 +39,7 @@ sealed class Sledgehammer : IContentSource
         Box(0.012, 0.066, 0.066, 0.01).At(0.108, 0.29, 0.12).MirrorX().In(Metal.Steel),
         Box(0.03, 0.006, 0.05, 0.002).At(0, 0.329, 0.12).In(Metal.Steel),
         Cylinder(0.021, 0.16, 0.004).Tilt(30).At(0, -0.15, -0.14).In(Plastic.Black),
-        ToolModels.Fist(Fabric.Mustard, Leather.Tan).Tilt(-60).At(0, -0.09, -0.1),
+        ToolModels.Fist(Fabric.Mustard, Leather.Tan, handleRadius: 0.021).Tilt(-60).At(0, -0.09, -0.1),
     ];
 
     // Wind up over the shoulder, then drive the head forward and down into the wall, and recoil.
