@@ -22,7 +22,7 @@ sealed class HouseFixtures : ProductRange
         Add("fireplace_brick", 900, hearth.With(LightsInTheOpening), BrickHearth, Stone.Terracotta, Stone.Sandstone);
         Add("fireplace_stove", 700, hearth.With(LightsBehindTheGlass), Stove, Metal.Iron);
 
-        Add("coat_on_hanger", 60, new ProductKind(Game.Snapper.SnapMode.SnapToSlot, ClothOnHanger, DecorationClothing).Tagged("ClothOnHanger"),
+        Add("coat_on_hanger", 60, new ProductKind(Game.Snapper.SnapMode.SnapToSlot, ClothOnHanger, DecorationClothing).Tagged(ClothesRails.ClothTag),
             Coat, Fabric.Navy, Fabric.Mustard);
     }
 
@@ -99,10 +99,28 @@ sealed class HouseFixtures : ProductRange
         });
     }
 
-    // A coat on its hanger hangs from the rail at y = 0.
+    // A coat on its hanger hangs from the rail at y = 0: shoulders that slope with the hanger, sleeves that fall from them, a collar,
+    // lapels, a belt, buttons and pocket flaps. The collider keeps the box of the earlier coat, which the swap on a rail relies on.
     static Shape Coat(Finish cloth) => Group(
-        Tube(0.004, (0, 0, 0), (0, -0.04, 0)).In(Metal.Chrome),
-        Tube(0.01, (-0.21, -0.1, 0), (0, -0.04, 0), (0.21, -0.1, 0)).In(Wood.Oak),
-        Box(0.46, 0.85, 0.1, 0.04).Taper(0.85, 1).At(0, -0.97, 0).In(cloth),
-        Box(0.09, 0.5, 0.08, 0.03).At(-0.26, -0.62, 0).Roll(-6).MirrorX().In(cloth));
+        Tube(0.004, (0, -0.045, 0), (0, -0.012, 0), (0.009, -0.001, 0), (0.018, -0.01, 0)).In(Metal.Chrome),
+        Tube(0.01, (-0.185, -0.094, 0), (0, -0.045, 0), (0.185, -0.094, 0)).In(Wood.Oak),
+        Tube(0.011, (-0.072, -0.042, 0.022), (-0.036, -0.068, 0.036), (0, -0.078, 0.04), (0.036, -0.068, 0.036), (0.072, -0.042, 0.022))
+            .In(cloth.Shaded(0.82)),
+        Extrude(Contour.Outline((0, 0), (0.075, 0.01), (0.018, -0.3), (0, -0.3)), 0.005, 0.0015).At(0.004, -0.08, 0.044)
+            .MirrorX().In(cloth.Shaded(0.88)),
+        Many(3, i => Cylinder(0.011, 0.006, 0.002).Tilt(90).At(0.02, -0.44 - 0.08 * i - (i == 2 ? 0.1 : 0), 0.042)).In(Plastic.Black),
+        Box(0.13, 0.022, 0.006, 0.003).At(0.12, -0.78, 0.043).MirrorX().In(cloth.Shaded(0.85)),
+        Box(0.44, 0.036, 0.092, 0.012).At(0, -0.62, 0).In(cloth.Shaded(0.9)),
+        Limb(0.039, (0.205, -0.13, 0), (0.27, -0.62, 0), 0.037).MirrorX().In(cloth),
+        Limb(0.04, (0.272, -0.62, 0), (0.276, -0.67, 0), 0.038).MirrorX().In(cloth.Shaded(0.8)),
+        Cushion(0.44, 0.95, 0.08, 0.03, puff: 0.008).At(0, -0.97, 0).Warp(Tailored).In(cloth),
+        Box(0.74, 0.97, 0.1, 0).At(0, -0.97, 0).AsCollider());
+
+    // The shoulders drop with the hanger's arms, which they hide, and the waist draws in a little above the flare of the hem.
+    static Vector3 Tailored(Vector3 point)
+    {
+        var shoulder = Math.Clamp((point.Y + 0.6f) / 0.58f, 0, 1);
+        var waist = 1 - 0.07f * MathF.Max(0, 1 - MathF.Abs(point.Y + 0.58f) / 0.25f);
+        return new(point.X * waist * (1 - 0.1f * shoulder), point.Y - 0.26f * MathF.Abs(point.X) * shoulder, point.Z);
+    }
 }
