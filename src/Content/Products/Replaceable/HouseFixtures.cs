@@ -62,12 +62,28 @@ sealed class HouseFixtures : ProductRange
         Ball(0.028).At(0, -0.06, 0.16).In(Glow.Warm));
 
     // Fireplaces stand on the floor, backs to the wall at z = 0.
-    static Shape BrickHearth(Finish brick) => Group(
-        Box(1.3, 1.1, 0.45, 0.01).At(0, 0, 0.225).In(brick),
-        Box(0.7, 0.6, 0.05, 0.01).At(0, 0.04, 0.43).In(Painted.Black),
-        Box(1.45, 0.06, 0.55, 0.01).At(0, 1.1, 0.275).In(Stone.Granite),
-        Box(1.3, 0.04, 0.3, 0.008).At(0, 0, 0.6).In(Stone.Granite),
-        Many(3, i => Cylinder(0.04, 0.35).Roll(90).At(0.175, 0.05 + 0.05 * (i % 2), 0.5 + 0.03 * i)).In(Wood.Walnut));
+    // A chimney breast laid in brick round an open firebox, a stone mantel over it and a hearth in front, with logs in the opening.
+    static Shape BrickHearth(Finish clay)
+    {
+        var brick = clay == Stone.Sandstone ? PaleBrick : RedBrick;
+        return Group(
+            Box(0.3, 0.7, 0.45, 0.006).At(0.5, 0, 0.225).MirrorX().In(brick),
+            Box(1.3, 0.4, 0.45, 0.006).At(0, 0.7, 0.225).In(brick),
+            Box(0.72, 0.08, 0.02, 0.004).At(0, 0.64, 0.455).In(brick),
+            Box(0.7, 0.7, 0.22, 0.004).At(0, 0, 0.11).In(Soot),
+            Box(1.45, 0.06, 0.55, 0.01).At(0, 1.1, 0.275).In(Stone.Granite),
+            Box(1.3, 0.04, 0.3, 0.008).At(0, 0, 0.6).In(Stone.Granite),
+            Box(0.7, 0.02, 0.24, 0.004).At(0, 0, 0.33).In(Stone.Granite.Shaded(0.7)),
+            Many(3, i => Cylinder(0.04, 0.35).Roll(90).At(0.175, 0.06 + 0.05 * (i % 2), 0.3 + 0.04 * i)).In(Wood.Walnut));
+    }
+
+    static readonly Color Mortar = Color.Hex(0xD8D2C6);
+
+    static Finish RedBrick { get; } = Finish.Print(Patterns.Brick(Stone.Terracotta.Color, Mortar), 1);
+
+    static Finish PaleBrick { get; } = Finish.Print(Patterns.Brick(Stone.Sandstone.Color, Mortar), 1);
+
+    static Finish Soot { get; } = Painted.Black.Shaded(0.8);
 
     static Shape Stove(Finish iron) => Group(
         Box(0.6, 0.75, 0.45, 0.02).At(0, 0.1, 0.3).In(iron),
@@ -79,7 +95,7 @@ sealed class HouseFixtures : ProductRange
     // The hearth glows only while it is lit, so it has no ember of its own; its smoke goes up the chimney unseen.
     static void LightsInTheOpening(SceneObject hearth)
     {
-        var logs = new Vector3(0, 0.12f, 0.53f);
+        var logs = new Vector3(0, 0.14f, 0.34f);
         hearth.Add(new Game.Fireplace
         {
             fire = PropParts.Flame(hearth, logs, 0.2f),
