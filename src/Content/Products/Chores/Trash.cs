@@ -27,14 +27,41 @@ sealed class Trash : ProductRange
         Cone(0.05, 0.015, 0.09).Up(0.43),
         Blob(0.03, seed: 2).Up(0.53)).Grounded().In(Plastic.Black);
 
+    // A flat box with its lid's printed roundel and a grease mark, the lid sitting a little proud of the base.
     static Shape PizzaBox() =>
     [
-        Box(0.34, 0.04, 0.34, 0.003).In(Painted.Cardboard),
-        Card(0.16, 0.11).Tilt(-90).At(0.02, 0.041, -0.03).In(Painted.Red),
+        Box(0.34, 0.034, 0.34, 0.003).In(Painted.Cardboard.Shaded(0.92)),
+        Box(0.346, 0.008, 0.346, 0.002).Up(0.033).In(Painted.Cardboard),
+        Card(0.33, 0.33).Tilt(-90).At(0, 0.0415, 0.165).In(PizzaLid),
     ];
 
+    static Finish PizzaLid { get; } = Finish.Picture((u, v) =>
+    {
+        var (x, y) = (u - 0.5f, v - 0.5f);
+        var board = Color.Hex(0xC9A06C).Shaded(1 - 0.16f * Patterns.Inside(Vector2.Distance(new(u, v), new(0.8f, 0.22f)) - 0.09f));
+        var roundel = Color.Mix(board, Color.Hex(0xC23B2E), Patterns.Inside(MathF.Sqrt(x * x + y * y) - 0.27f));
+        var slice = Color.Mix(roundel, Color.Hex(0xF2C14E), Patterns.Inside(MathF.Max(-y - 0.17f, MathF.Abs(x) * 1.6f + y - 0.17f)));
+        var crust = Color.Mix(slice, Color.Hex(0xC7813A), Patterns.Inside(MathF.Max(MathF.Abs(x) - 0.12f, MathF.Abs(y - 0.155f) - 0.03f)));
+        var pepperoni = MathF.Min(Vector2.Distance(new(x, y), new(-0.03f, 0.06f)), MathF.Min(Vector2.Distance(new(x, y), new(0.04f, 0.01f)),
+            Vector2.Distance(new(x, y), new(-0.005f, -0.07f))));
+        return Color.Mix(crust, Color.Hex(0x9E2A22), Patterns.Inside(pepperoni - 0.025f));
+    });
+
+    // A drinks can lying on its side, crushed flat in the middle: a painted body between its rolled aluminium ends.
     static Shape CrushedCan() =>
-        Cylinder(0.033, 0.09).Scale(1, 0.55, 1).Rumple(0.006, 0.02, seed: 5).Roll(90).At(0, 0.033, 0).In(Metal.Chrome);
+        Group(
+            Lathe(Contour.Through([(0.026, 0), (0.033, 0.012), .. Enumerable.Range(0, 9).Select(i => (0.033, 0.018 + 0.01 * i)), (0.033, 0.102),
+                (0.027, 0.112)])).In(Painted.Red),
+            Lathe((0.0, 0.003), (0.024, 0.0), (0.026, 0.0)).In(Metal.Chrome),
+            Lathe((0.027, 0.112), (0.025, 0.116), (0.0, 0.114)).In(Metal.Chrome))
+        .Warp(Crushed).Rumple(0.002, 0.02, seed: 5).Roll(90).At(0.058, 0.033, 0);
+
+    // Pressed from one side, the middle of the can flattens most and bulges a little sideways.
+    static Vector3 Crushed(Vector3 point)
+    {
+        var squeeze = 0.5f * MathF.Exp(-MathF.Pow((point.Y - 0.055f) / 0.028f, 2));
+        return new(point.X * (1 - squeeze), point.Y, point.Z * (1 + squeeze * 0.35f));
+    }
 
     static Shape TakeawayCup() =>
     [
