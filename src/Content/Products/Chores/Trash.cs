@@ -21,11 +21,14 @@ sealed class Trash : ProductRange
         Add("trash_bottle", 0, Litter, Bottle);
     }
 
-    // The lumps of the blob reach below its middle's radius, so the bag is stood on its lowest point.
+    // A full sack gathered at the neck and tied in two ears. The lumps of the blob reach below its middle's radius, so the bag is
+    // stood on its lowest point.
     static Shape Bag() => Group(
-        Blob(0.2, seed: 7, lumps: 0.3).Scale(1, 1.15, 0.9).Up(0.21),
-        Cone(0.05, 0.015, 0.09).Up(0.43),
-        Blob(0.03, seed: 2).Up(0.53)).Grounded().In(Plastic.Black);
+        Ball(0.2, 18).Rumple(0.028, 0.11, seed: 7).Scale(1, 1.1, 0.9).Up(0.21),
+        Lathe((0.0, 0.0), (0.1, 0.0), (0.055, 0.045), (0.024, 0.085), (0.018, 0.105), (0.0, 0.11)).Rumple(0.005, 0.025, seed: 3).Up(0.38),
+        Ball(0.022, 10).Up(0.49),
+        Ball(0.03, 10).Scale(1.7, 0.6, 0.45).Roll(35).At(0.04, 0.505, 0),
+        Ball(0.03, 10).Scale(1.7, 0.6, 0.45).Roll(-40).At(-0.038, 0.51, 0.01)).Grounded().In(Plastic.Black);
 
     // A flat box with its lid's printed roundel and a grease mark, the lid sitting a little proud of the base.
     static Shape PizzaBox() =>
