@@ -15,6 +15,9 @@ sealed class StairRange : ProductRange
     public const float Going = 0.25f, Run = Risers * Going;
     const double Rise = BuildingBlock.STOREY_HEIGHT / Risers, RailHeight = 0.9;
 
+    /// <summary>How much shorter the banister's guard is than its rail, at the foot: the rail's height over the pitch's slope.</summary>
+    static readonly double GuardCut = RailHeight * BuildingBlock.STOREY_HEIGHT / Run;
+
     static readonly Finish Treads = Surface.Timber.Coloured(0xFFFFFF, "Treads");
     static readonly Finish Body = Surface.Plain.Coloured(0xFFFFFF, "Body");
     static readonly Finish Steel = Surface.Metallic.Coloured(0xFFFFFF, "Steel");
@@ -151,7 +154,10 @@ sealed class StairRange : ProductRange
             uprights,
             Box(0.1, 1.2, 0.1, 0.01).At(x, 0, 0.05).In(Body),
             Box(0.07, 0.05, length + 0.1, 0.02).Tilt(-pitch).At(x, BuildingBlock.STOREY_HEIGHT / 2 + RailHeight, Run / 2).In(Rail),
-            Box(0.04, RailHeight, length, 0).Tilt(-pitch).At(x, BuildingBlock.STOREY_HEIGHT / 2 + 0.1, Run / 2).AsCollider(),
+            // Tilted up the flight, the guard's upper edge would reach out past the foot of the stairs, so it is cut back there.
+            Box(0.04, RailHeight, length - GuardCut, 0).Tilt(-pitch)
+                .At(x, BuildingBlock.STOREY_HEIGHT / 2 + 0.1 + GuardCut / 2 * Math.Sin(Radians(pitch)), Run / 2 + GuardCut / 2 * Math.Cos(Radians(pitch)))
+                .AsCollider(),
         ];
     }
 
