@@ -66,12 +66,18 @@ sealed class Trash : ProductRange
         return new(point.X * (1 - squeeze), point.Y, point.Z * (1 + squeeze * 0.35f));
     }
 
+    // A paper cup in its card sleeve, with a domed lid and its sip hole.
     static Shape TakeawayCup() =>
     [
         Cone(0.03, 0.044, 0.12).In(Painted.White),
-        Cylinder(0.046, 0.012).Up(0.12).In(Plastic.Black),
+        Cone(0.0352, 0.0418, 0.05, 0.002).Up(0.045).In(Painted.Cardboard),
+        Lathe((0.0, 0.116), (0.047, 0.116), (0.048, 0.124), (0.043, 0.128), (0.04, 0.136), (0.0, 0.139)).In(Plastic.White.Shaded(0.95)),
+        Box(0.012, 0.002, 0.006, 0.001).At(0, 0.137, 0.026).In(Painted.Black),
     ];
 
-    static Shape Bottle() =>
-        Lathe((0.033, 0), (0.034, 0.16), (0.014, 0.21), (0.013, 0.25), (0, 0.25)).Roll(90).At(0.12, 0.033, 0).In(Glass.Green);
+    // An empty bottle on its side, with a lip at its neck and a label round its belly.
+    static Shape Bottle() => Group(
+        Lathe(Contour.Through((0.0, 0.004), (0.03, 0.0), (0.034, 0.01), (0.034, 0.15), (0.028, 0.18), (0.015, 0.205), (0.013, 0.235),
+            (0.0145, 0.238), (0.0145, 0.25), (0.0, 0.25)), 12).In(Glass.Green),
+        Lathe((0.0362, 0.05), (0.0362, 0.12)).In(Painted.Cream)).Roll(90).At(0.125, 0.0362, 0);
 }
