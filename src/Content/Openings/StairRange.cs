@@ -15,6 +15,9 @@ sealed class StairRange : ProductRange
     public const float Going = 0.25f, Run = Risers * Going;
     const double Rise = BuildingBlock.STOREY_HEIGHT / Risers, RailHeight = 0.9;
 
+    /// <summary>How much shorter the banister's guard is than its rail, at the foot: the rail's height over the pitch's slope.</summary>
+    static readonly double GuardCut = RailHeight * BuildingBlock.STOREY_HEIGHT / Run;
+
     static readonly Finish Treads = Surface.Timber.Coloured(0xFFFFFF, "Treads");
     static readonly Finish Body = Surface.Plain.Coloured(0xFFFFFF, "Body");
     static readonly Finish Steel = Surface.Metallic.Coloured(0xFFFFFF, "Steel");
@@ -98,8 +101,6 @@ sealed class StairRange : ProductRange
     /// <summary>Each step is a box of its own, so that the player walks up them.</summary>
     static Shape Flight(string model)
     {
-        var length = Math.Sqrt(Run * Run + BuildingBlock.STOREY_HEIGHT * BuildingBlock.STOREY_HEIGHT);
-        var pitch = Math.Atan2(BuildingBlock.STOREY_HEIGHT, Run) * 180 / Math.PI;
         if (model == "01")
         {
             var side = Extrude(Contour.Outline((0, 0), (Run, 0), (Run, BuildingBlock.STOREY_HEIGHT), (0, Rise)), 0.04, 0.004).Turn(-90);
@@ -115,9 +116,22 @@ sealed class StairRange : ProductRange
         return
         [
             .. Steps.Select(i => (Shape)Box(1, Rise * (i + 1), Going, 0.004).At(0, 0, Going * (i + 0.5)).AsCollider()),
-            .. Steps.Select(i => (Shape)Box(0.94, 0.05, Going + 0.02, 0.01).At(0, Rise * (i + 1) - 0.05, Going * (i + 0.5)).In(Treads)),
-            Box(0.06, 0.22, length + 0.15, 0.004).Tilt(pitch).At(0.43, BuildingBlock.STOREY_HEIGHT / 2 - 0.2, Run / 2).MirrorX().In(Steel),
+            .. Steps.Select(i => (Shape)Box(0.94, TreadThickness, Going + 0.02, 0.01).At(0, Rise * (i + 1) - TreadThickness, Going * (i + 0.5)).In(Treads)),
+            Extrude(SawnStringer(), 0.05, 0.006).Turn(-90).At(0.36, 0, 0).MirrorX().In(Steel),
         ];
+    }
+
+    const double TreadThickness = 0.05, StringerDepth = 0.17;
+
+    /// <summary>
+    /// The side of a stringer cut in steps, each tread resting on a notch, with a straight underside that runs from the floor to
+    /// the edge of the floor above. In the flight's own (z, y).
+    /// </summary>
+    static Contour SawnStringer()
+    {
+        var notches = Steps.SelectMany(i => new[] { (Going * i, Rise * (i + 1) - TreadThickness), (Going * (i + 1), Rise * (i + 1) - TreadThickness) });
+        var underside = (TreadThickness + StringerDepth) * Run / BuildingBlock.STOREY_HEIGHT;
+        return Contour.Outline([(0, 0), .. notches, (Run, BuildingBlock.STOREY_HEIGHT - TreadThickness - StringerDepth), (underside, 0)]);
     }
 
     /// <summary>The rail up the open side of a flight, at -x.</summary>
@@ -139,8 +153,11 @@ sealed class StairRange : ProductRange
         [
             uprights,
             Box(0.1, 1.2, 0.1, 0.01).At(x, 0, 0.05).In(Body),
-            Box(0.07, 0.05, length + 0.1, 0.02).Tilt(pitch).At(x, BuildingBlock.STOREY_HEIGHT / 2 + RailHeight, Run / 2).In(Rail),
-            Box(0.04, RailHeight, length, 0).Tilt(pitch).At(x, BuildingBlock.STOREY_HEIGHT / 2 + 0.1, Run / 2).AsCollider(),
+            Box(0.07, 0.05, length + 0.1, 0.02).Tilt(-pitch).At(x, BuildingBlock.STOREY_HEIGHT / 2 + RailHeight, Run / 2).In(Rail),
+            // Tilted up the flight, the guard's upper edge would reach out past the foot of the stairs, so it is cut back there.
+            Box(0.04, RailHeight, length - GuardCut, 0).Tilt(-pitch)
+                .At(x, BuildingBlock.STOREY_HEIGHT / 2 + 0.1 + GuardCut / 2 * Math.Sin(Radians(pitch)), Run / 2 + GuardCut / 2 * Math.Cos(Radians(pitch)))
+                .AsCollider(),
         ];
     }
 

@@ -45,16 +45,23 @@ sealed class GardenFurniture : ProductRange
         Box(0.36, 0.03, 0.02, 0.005).At(0, 0.25, 0.16)).In(paint);
 
     /// <summary>A box of boards, 80 cm long, full of lavender in flower.</summary>
+    // A trough of boards on little feet, capped by a rim, with three silvery lavender bushes and their purple spikes above.
     static Shape Planter(Finish box) =>
     [
-        Box(0.8, 0.38, 0.34, 0.015).In(box),
-        Box(0.74, 0.02, 0.28, 0).Up(0.34).In(Stone.Soil),
-        Many(9, i => Cone(0.07, 0.015, Vary(i, 0.16, 0.22)).Rumple(0.01, 0.05, 210 + i)
-            .At(-0.32 + 0.08 * i, 0.34, Vary(i + 10, -0.07, 0.07)).In(Foliage.Silver)),
-        Many(26, i => Group(
-                Cylinder(0.003, 0.12, 0).In(Foliage.Silver),
-                Cone(0.011, 0.004, 0.08, 0).Up(0.12).In(Lavender))
-            .Tilt(Vary(i + 90, -14, 14)).At(Vary(i + 30, -0.34, 0.34), Vary(i + 50, 0.44, 0.5), Vary(i + 70, -0.11, 0.11))),
+        Box(0.07, 0.03, 0.07, 0.006).AtCorners(0.35, 0.13).In(box.Shaded(0.8)),
+        Many(2, i => Box(0.806, 0.006, 0.346, 0).Up(0.03 + 0.115 * (i + 1))).Toned(0.7).In(box),
+        Box(0.8, 0.35, 0.34, 0.008).Up(0.03).In(box),
+        Box(0.86, 0.03, 0.05, 0.006).At(0, 0.38, 0.175).MirrorZ().In(box.Shaded(1.06)),
+        Box(0.05, 0.03, 0.3, 0.006).At(0.405, 0.38, 0).MirrorX().In(box.Shaded(1.06)),
+        Box(0.76, 0.02, 0.3, 0).Up(0.36).In(Stone.Soil),
+        Many(3, i => Blob(0.14, seed: 30 + i, lumps: 0.3).Scale(1.1, 0.62, 0.85).At(-0.24 + 0.24 * i, 0.4, Vary(i, -0.02, 0.02)))
+            .In(Foliage.Silver),
+        Many(30, i =>
+        {
+            var height = Vary(i + 20, 0.09, 0.15);
+            return Group(Cylinder(0.0025, height, 0).In(Foliage.Silver), Ball(0.011, 8).Scale(1, 3.2, 1).Up(height + 0.03).In(Lavender))
+                .Tilt(Vary(i + 90, -16, 16)).Turn(Vary(i + 110, 0, 360)).At(Vary(i + 30, -0.34, 0.34), 0.44, Vary(i + 70, -0.1, 0.1));
+        }),
     ];
 
     /// <summary>Three metres by two and a half of flagstones in three sizes, laid on the lawn with grass between them.</summary>

@@ -56,20 +56,35 @@ static class GutterPieces
         ];
     }
 
-    /// <summary>A box trough as deep as the round one, each face a strip of its own so that its edges stay sharp.</summary>
+    /// <summary>
+    /// A box trough as deep as the round one, with chamfered lower edges and a rolled bead along its front rim. Each flat face is a
+    /// strip of its own so that its edges stay sharp; the bead is shaded round.
+    /// </summary>
     static List<(Vector2 At, Vector2 Normal)[]> SquareProfile()
     {
+        const float Chamfer = 0.011f, Bead = 0.008f;
         var (outer, inner) = (Radius, Radius - Wall);
-        (Vector2 At, Vector2 Normal)[] Face(Vector2 from, Vector2 to, Vector2 normal) => [(Middle + from, normal), (Middle + to, normal)];
+        var beadCentre = new Vector2(inner + Bead, 0);
+        (Vector2 At, Vector2 Normal)[] Face(Vector2 from, Vector2 to, Vector2 normal) =>
+            [(Middle + from, Vector2.Normalize(normal)), (Middle + to, Vector2.Normalize(normal))];
+        (Vector2, Vector2) OnBead(int step)
+        {
+            var angle = MathF.PI * (-0.5f + 1.5f * step / ArcSteps);
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            return (Middle + beadCentre + direction * Bead, direction);
+        }
+
         return
         [
-            Face(new(-outer, 0), new(-outer, -outer), -Vector2.UnitX),
-            Face(new(-outer, -outer), new(outer, -outer), -Vector2.UnitY),
-            Face(new(outer, -outer), new(outer, 0), Vector2.UnitX),
+            Face(new(-outer, 0), new(-outer, Chamfer - outer), -Vector2.UnitX),
+            Face(new(-outer, Chamfer - outer), new(Chamfer - outer, -outer), new(-1, -1)),
+            Face(new(Chamfer - outer, -outer), new(outer - Chamfer, -outer), -Vector2.UnitY),
+            Face(new(outer - Chamfer, -outer), new(outer, Chamfer - outer), new(1, -1)),
+            Face(new(outer, Chamfer - outer), new(beadCentre.X, -Bead), new(1, -0.05f)),
+            [.. Enumerable.Range(0, ArcSteps + 1).Select(OnBead)],
             Face(new(inner, 0), new(inner, -inner), -Vector2.UnitX),
             Face(new(inner, -inner), new(-inner, -inner), Vector2.UnitY),
             Face(new(-inner, -inner), new(-inner, 0), Vector2.UnitX),
-            Face(new(outer, 0), new(inner, 0), Vector2.UnitY),
             Face(new(-inner, 0), new(-outer, 0), Vector2.UnitY),
         ];
     }

@@ -47,23 +47,60 @@ sealed class ToolModels : IContentSource
         return template;
     });
 
-    // A work glove, palm down, reaching forward.
+    // A work glove, palm down, reaching forward: a padded back, fingers in two joints that curl a little, the thumb out to the left,
+    // a leather pad over the knuckles and a ribbed cuff.
     static Shape Glove(Finish cloth, Finish cuff) =>
     [
-        Box(0.085, 0.03, 0.09, 0.012).At(0, -0.015, 0.02).In(cloth),
-        Many(4, i => Cylinder(0.0095, 0.075 - 0.008 * Math.Abs(i - 1.3), 0.004).Tilt(90 - 8).At(-0.03 + 0.02 * i, -0.005, 0.06)).In(cloth),
-        Cylinder(0.011, 0.065, 0.004).Tilt(80).Turn(-35).At(-0.03, -0.018, -0.01).In(cloth),
-        Cylinder(0.048, 0.05, 0.006).Tilt(90).Scale(1, 0.55, 1).At(0, -0.012, -0.075).In(cuff),
+        Cushion(0.076, 0.005, 0.022, 0.002, puff: 0.0015).Tilt(-6).At(-0.002, -0.0035, 0.049).In(cuff),
+        Many(4, i => Finger(-0.03 + 0.02 * i, FingerLengths[i], i == 3 ? 0.0088 : 0.0102)).In(cloth),
+        Limb(0.0112, (-0.032, -0.02, 0.004), (-0.052, -0.026, 0.034), 0.0108).In(cloth),
+        Limb(0.0108, (-0.052, -0.026, 0.034), (-0.058, -0.033, 0.058), 0.0098).In(cloth),
+        Cushion(0.088, 0.026, 0.096, 0.012, puff: 0.006).At(0, -0.027, 0.014).Warp(NarrowToTheWrist).In(cloth),
+        Cuff(0.037).Scale(1, 0.6, 1).At(0, -0.016, -0.02).In(cuff),
     ];
 
-    /// <summary>A gloved fist closed round a handle that runs along z through the origin.</summary>
-    internal static Shape Fist(Finish cloth, Finish cuff) =>
+    // A knitted cuff reaching back from the wrist along -z, flaring a little, with ribs round it.
+    static Shape Cuff(double wrist) => Lathe(Contour.Through(
+        (0.0, 0.0), (wrist, 0.0), (wrist * 1.08, 0.012), (wrist * 1.14, 0.02), (wrist * 1.1, 0.026), (wrist * 1.17, 0.034),
+        (wrist * 1.13, 0.04), (wrist * 1.2, 0.048), (wrist * 1.2, 0.058), (0.0, 0.058)).Rounded(0.003, 1)).Tilt(-90);
+
+    static readonly double[] FingerLengths = [0.07, 0.079, 0.074, 0.058];
+
+    // A finger from its knuckle on the front of the hand, straight for its first joint and then bending down to the tip.
+    static Shape Finger(double x, double length, double radius)
+    {
+        var (knuckle, bend, tip) = ((x, -0.013, 0.056), (x * 1.12, -0.019, 0.056 + length * 0.56), (x * 1.2, -0.031, 0.056 + length * 0.95));
+        return [Limb(radius, knuckle, bend, radius * 0.97), Limb(radius * 0.97, bend, tip, radius * 0.9)];
+    }
+
+    static Vector3 NarrowToTheWrist(Vector3 point) =>
+        point * new Vector3(1 - 0.16f * Math.Clamp((0.01f - point.Z) / 0.05f, 0, 1), 1, 1);
+
+    /// <summary>
+    /// A gloved fist closed round a handle of the given radius that runs along z through the origin: the back of the hand to the
+    /// right, four fingers curled under and up the far side, index finger ahead, and the thumb laid over the top.
+    /// </summary>
+    internal static Shape Fist(Finish cloth, Finish cuff, double handleRadius = 0.017) =>
     [
-        Box(0.05, 0.07, 0.085, 0.016).At(0.028, -0.004, 0).In(cloth),
-        Many(4, i => Ring(0.021, 0.011).Tilt(90).Scale(1.05, 1, 1).At(0, 0, -0.03 + 0.02 * i)).In(cloth),
-        Cylinder(0.01, 0.05, 0.004).Tilt(80).Turn(-25).At(-0.014, 0.018, -0.02).In(cloth),
-        Cylinder(0.04, 0.045, 0.006).Tilt(90).Scale(1, 0.9, 1).At(0.03, -0.005, -0.085).In(cuff),
+        Many(4, i => Curled(handleRadius + 0.0095, -0.03 + 0.02 * (3 - i), i == 0 ? 0.0088 : 0.0102)).In(cloth),
+        Limb(0.0112, (0.026, 0.02, -0.03), (0.004, handleRadius + 0.011, 0.006), 0.0108).In(cloth),
+        Limb(0.0108, (0.004, handleRadius + 0.011, 0.006), (-0.012, handleRadius + 0.007, 0.036), 0.0095).In(cloth),
+        Cushion(0.03, 0.07, 0.09, 0.012, puff: 0.006).At(handleRadius + 0.017, -0.037, -0.008).In(cloth),
+        Cuff(0.034).Scale(0.85, 1, 1).At(handleRadius + 0.012, -0.004, -0.05).In(cuff),
     ];
+
+    // A finger wrapped round the handle, from its knuckle at the back of the hand, under the handle and up the far side.
+    static Shape Curled(double radius, double z, double thickness)
+    {
+        const int Steps = 9;
+        var points = Enumerable.Range(0, Steps + 1).Select(i =>
+        {
+            var angle = Radians(40 - 225.0 * i / Steps);
+            return (radius * Math.Cos(angle) * 1.06, radius * Math.Sin(angle), z);
+        }).ToArray();
+        return [Tube(thickness, Contour.Through(points), thickness * 0.9), Ball(thickness * 1.08, 10).At(points[0].Item1, points[0].Item2, z),
+            Ball(thickness * 0.9, 10).At(points[^1].Item1, points[^1].Item2, z)];
+    }
 
     /// <summary>The screen leans back so that it faces the eye over the grip.</summary>
     const float ScreenLean = 35;

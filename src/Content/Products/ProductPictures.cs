@@ -7,7 +7,7 @@ namespace FreshCoat.Content;
 /// The picture of each product and tool look, photographed from its template a few frames after it is first asked for
 /// (<see cref="ThumbnailHandler"/>). Products are seen from the front and a little above, tools from their side.
 /// </summary>
-sealed class ProductPictures : IContentSource
+public sealed class ProductPictures : IContentSource
 {
     static readonly PhotoStudio ProductStudio = new(ThumbnailHandler.SIZE, ThumbnailHandler.SIZE) { Background = Theme.Paper };
 
@@ -29,7 +29,12 @@ sealed class ProductPictures : IContentSource
 
     static void Add(string templateName, PhotoStudio studio) => Bundles.Thumbnails.Add(templateName, () =>
         ThumbnailHandler.Order(templateName, Fingerprint, () =>
-            Bundles.Templates.Load<SceneObject>(templateName) is { } template ? studio.Photograph(template) : null));
+            Bundles.Templates.Load<SceneObject>(templateName) is { } template ? Facing(studio, template).Photograph(template) : null));
+
+    /// <summary>The studio turned to the side that the template shows its front to: a cloth turned across its rail faces along x.</summary>
+    public static PhotoStudio Facing(PhotoStudio studio, SceneObject template) =>
+        template.Tag == ClothesRails.ClothTag && template.Get<BoxCollider>() is { Size: var size } && size.Z > size.X
+            ? studio with { Yaw = studio.Yaw - (float)ClothesRails.ClothTurn } : studio;
 
     static string MakeFingerprint()
     {

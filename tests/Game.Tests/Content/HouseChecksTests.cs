@@ -115,6 +115,34 @@ public class HouseChecksTests
         Assert.InRange(ProductCheck.FootingGap(chair)!.Value, 0.08f, 0.12f);
     });
 
+    // A bedroom with a curtained window in the north wall, which the added piece stands in front of, under or beside.
+    const string Curtained = """
+        house t203
+        start 1.5 0.5 0
+        room B Bedroom walls paint_sage
+        storey
+        |BBBBB
+        |BBBBB
+        |BBBBB
+        |BBBBB
+        door 0 0 x door_exterior_01_a
+        window 3 4 x curtains linen drawn
+        """;
+
+    [Theory]
+    [InlineData("put wardrobe_cottage 3.5 3.69 180", "wardrobe_cottage")]
+    [InlineData("put chest_of_drawers_six 3.5 3.75 180", "")]
+    [InlineData("put wardrobe_cottage 2.3 3.69 180", "")]
+    [InlineData("put bookcase_reader 4.55 3.83 180", "")]
+    [InlineData("", "")]
+    public void ATallPieceInFrontOfAWindowIsFound(string added, string blocking) => Fresh.Run(() =>
+    {
+        Bundles.PublishAll();
+        var house = HouseWorkshop.Assemble(HousePlan.Read(Curtained + "\n" + added));
+
+        Assert.Equal(blocking, string.Join(' ', new WindowCheck().FaultsIn(house).Select(fault => fault[..fault.IndexOf(' ')])));
+    });
+
     /// <summary>Each fault as the product and what is wrong with it, without the place.</summary>
     static List<string> Briefly(IEnumerable<string> faults) =>
         [.. faults.Select(fault => fault[..fault.IndexOf(' ')] + fault[fault.IndexOf(") ", StringComparison.Ordinal)..][1..]).Order(StringComparer.Ordinal)];

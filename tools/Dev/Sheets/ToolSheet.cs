@@ -1,6 +1,6 @@
 namespace FreshCoat.Dev;
 
-/// <summary>The tools as their first skins show them.</summary>
+/// <summary>Every look of every tool, a tool's looks side by side.</summary>
 sealed class ToolSheet : ISheet
 {
     public string Name => "tools";
@@ -9,7 +9,7 @@ sealed class ToolSheet : ISheet
     {
         var tools = new ToolHandler();
         tools.Init();
-        var names = tools.availableTools.Values.Select(tool => tools.availableSkinsById[tool.baseSkinId].prefabName);
+        var names = tools.availableTools.Values.SelectMany(tool => tool.skins.Select(skin => skin.Value.prefabName)).Distinct();
         ContactSheet.Save(folder, Name, names.Select(ContactSheet.Portrait));
     }
 }

@@ -31,15 +31,19 @@ sealed class Sledgehammer : IContentSource
         return root.OnLayer(PhysicsMasks.Tools);
     });
 
-    // The handle leans forward from the fist; the head is a bevelled block with a chamfered face at each end and a wedge on top.
+    const double HeadHeight = 0.3275;
+
+    // The handle leans forward from the fist through the eye of an eight-sided iron head, whose striking faces are domed steel; the
+    // end of the handle shows on top with its wedge.
     static Shape Model(Finish handle) =>
     [
         Lathe((0.017, 0), (0.015, 0.2), (0.014, 0.42), (0.017, 0.5), (0.0, 0.505)).Tilt(30).At(0, -0.15, -0.14).In(handle),
-        Box(0.21, 0.075, 0.075, 0.014).At(0, 0.29, 0.12).In(Metal.Iron),
-        Box(0.012, 0.066, 0.066, 0.01).At(0.108, 0.29, 0.12).MirrorX().In(Metal.Steel),
-        Box(0.03, 0.006, 0.05, 0.002).At(0, 0.329, 0.12).In(Metal.Steel),
+        Extrude(Contour.Ellipse(0.081, 0.081, 8), 0.17, 0.005).Roll(22.5).Turn(90).At(0, HeadHeight, 0.12).In(Metal.Iron),
+        Lathe((0.0, 0), (0.036, 0), (0.038, 0.005), (0.035, 0.017), (0.0, 0.021)).Roll(-90).At(0.084, HeadHeight, 0.12).MirrorX().In(Metal.Steel),
+        Cylinder(0.012, 0.004, 0.001).Up(HeadHeight + 0.036).At(0, 0, 0.12).In(handle),
+        Box(0.022, 0.005, 0.004, 0.001).Up(HeadHeight + 0.038).At(0, 0, 0.12).In(Metal.Steel),
         Cylinder(0.021, 0.16, 0.004).Tilt(30).At(0, -0.15, -0.14).In(Plastic.Black),
-        ToolModels.Fist(Fabric.Mustard, Leather.Tan).Tilt(-60).At(0, -0.09, -0.1),
+        ToolModels.Fist(Fabric.Mustard, Leather.Tan, handleRadius: 0.021).Tilt(-60).At(0, -0.09, -0.1),
     ];
 
     // Wind up over the shoulder, then drive the head forward and down into the wall, and recoil.

@@ -127,14 +127,21 @@ sealed class KitchenAppliances : ProductRange
         Ball(0.014).Up(0.21).In(Plastic.Black),
     ];
 
+    // A two-slot toaster on its foot, with a slice of toast standing up in one slot, the lever in its channel and the browning dial
+    // on its end.
     static Shape Toaster(Finish body) =>
     [
-        Box(0.25, 0.015, 0.13, 0.005).In(Plastic.Black),
-        Box(0.27, 0.17, 0.15, 0.05).Up(0.012).In(body),
-        Box(0.2, 0.002, 0.028, 0).At(0, 0.181, 0.03).MirrorZ().In(Painted.Black),
-        Box(0.03, 0.015, 0.03, 0.005).At(0.15, 0.12, 0).In(Plastic.Black),
-        Cylinder(0.012, 0.01).Tilt(90).At(0.06, 0.05, 0.075).In(Plastic.Black),
+        Box(0.285, 0.014, 0.165, 0.006).In(Plastic.Black),
+        Box(0.212, 0.008, 0.036, 0.004).At(0, 0.178, 0.034).MirrorZ().In(Plastic.Black),
+        Box(0.196, 0.002, 0.022, 0).At(0, 0.1855, 0.034).MirrorZ().Toned(0.4).In(Painted.Black),
+        Box(0.106, 0.1, 0.013, 0.012).At(0.005, 0.13, -0.034).In(Toast),
+        Box(0.004, 0.09, 0.02, 0.002).At(0.136, 0.05, 0).In(Painted.Black),
+        Box(0.03, 0.016, 0.034, 0.006).At(0.15, 0.125, 0).In(Plastic.Black),
+        Cylinder(0.014, 0.012, 0.003).Roll(-90).At(0.133, 0.04, 0.045).In(Plastic.Black),
+        Box(0.27, 0.17, 0.15, 0.035).Up(0.012).In(body),
     ];
+
+    static readonly Finish Toast = Surface.Speckled.Coloured(0xDDA866);
 
     /// <summary>An espresso machine with a group head and handle, a steam wand and a cup on its drip tray.</summary>
     static Shape Espresso(Finish body) =>

@@ -31,8 +31,19 @@ sealed class Mess : ProductRange
         AddHeap("bugs_spawner_01", [bugs.Item1, bugs.Item2]);
         AddHeap("glass_spawner_01", [glass.Item1, glass.Item2]);
 
-        Add("fluff_ball", 0, Fluff, () => Ball(0.05, 10).Rumple(0.018, 0.02, seed: 9).Scale(1, 0.6, 1).Up(0.028).In(Fabric.Ash));
+        Add("fluff_ball", 0, Fluff, FluffBall);
     }
+
+    // A dust bunny: soft grey clumps matted together, with a thread trailing out of it over the floor.
+    static Shape FluffBall() =>
+    [
+        Tube(0.0012, (-0.02, 0.014, 0.03), (0.0, 0.012, 0.05), (0.03, 0.004, 0.062), (0.06, 0.0012, 0.05), (0.075, 0.0012, 0.07)).In(Fabric.Linen),
+        Clump(0.026, 4).Scale(1, 0.62, 1).At(0.042, 0.015, 0.018).In(Plush.Dove.Shaded(0.92)),
+        Clump(0.022, 5).Scale(1, 0.6, 1).At(-0.036, 0.013, -0.028).In(Plush.Dove.Shaded(1.05)),
+        Clump(0.046, 9).Scale(1.15, 0.58, 1).Up(0.026).In(Plush.Dove),
+    ];
+
+    static Shape Clump(double radius, int seed) => Ball(radius, 14).Rumple(radius * 0.14, radius * 0.6, seed);
 
     // A stain on a wall, or on a floor when it lies: turned so that its forward axis points up out of the floor, which the house plan's
     // turn about the vertical keeps.

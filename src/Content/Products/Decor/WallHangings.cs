@@ -51,10 +51,28 @@ sealed class WallHangings : ProductRange
         Box(0.4, 0.02, 0.3, 0.004), Box(0.4, 0.02, 0.3, 0.004).Up(0.38),
         Box(0.02, 0.4, 0.3, 0.004).At(-0.19, 0, 0).MirrorX(), Box(0.36, 0.36, 0.01, 0.002).At(0, 0.02, -0.145)).In(wood);
 
+    // A snapshot behind a white mount in a flat frame, with its board at the back and the strut that props it up.
     static Shape Photo(Finish frame) => Group(
-        Surround(0.18, 0.24, 0.015, 0.015).At(0, 0.02, 0.02).In(frame),
-        Card(0.15, 0.21).At(0, 0.035, 0.028).In(Painted.Blue),
-        Box(0.02, 0.2, 0.01, 0.002).Tilt(-20).At(0, 0, -0.05).In(frame));
+        Surround(0.19, 0.25, 0.024, 0.016, 0.003).At(0, 0.02, 0.02).In(frame),
+        Card(0.142, 0.202).At(0, 0.044, 0.028).In(Painted.White),
+        Card(0.11, 0.15).At(0, 0.07, 0.0285).In(Snapshot),
+        Box(0.176, 0.236, 0.006, 0.001).At(0, 0.027, 0.011).In(Painted.Cardboard),
+        Box(0.03, 0.2, 0.006, 0.002).Tilt(-20).At(0, 0, -0.05).In(Painted.Cardboard.Shaded(0.9)));
+
+    // Two people on a beach under a summer sky.
+    static Finish Snapshot { get; } = Finish.Picture((u, v) =>
+    {
+        var sky = Color.Mix(Color.Hex(0xBFE0F2), Color.Hex(0x6FA8D6), v);
+        var sea = Color.Mix(sky, Color.Hex(0x2F7FA6), Patterns.Inside(v - 0.45f));
+        var sand = Color.Mix(sea, Color.Hex(0xE8D2A2), Patterns.Inside(v - 0.28f + 0.03f * MathF.Sin(u * 9)));
+        var people = sand;
+        foreach (var (x, height, shirt) in (ReadOnlySpan<(float, float, uint)>)[(0.38f, 0.62f, 0xD9534F), (0.6f, 0.56f, 0xF5A623)])
+        {
+            people = Color.Mix(people, Color.Hex(shirt), Patterns.Inside(MathF.Max(MathF.Abs(u - x) - 0.07f, MathF.Abs(v - (height + 0.18f) / 2) - (height - 0.18f) / 2)));
+            people = Color.Mix(people, Color.Hex(0xE9B98F), Patterns.Inside(Vector2.Distance(new(u, v), new(x, height + 0.07f)) - 0.065f));
+        }
+        return people;
+    });
 
     // Modelled lying face up, its top along +y: against a wall it lies with its top towards the room.
     static Shape CoatPlank(Finish wood) => Group(

@@ -33,10 +33,29 @@ sealed class PlumbingFittings : ProductRange
         TapShape().At(0, 0.16, 0.08),
         TrapShape().At(0, -0.02, 0.2));
 
+    // Turned as a round vessel, then squared off into a rounded oblong: the bowl sits a little forward and shallower than the rim, so
+    // that the tap stands on the rim behind it.
     static Shape BasinBowl(Finish ceramic) => Group(
-        Slab(0.55, 0.16, 0.42, 0.06).At(0, 0, 0.21),
-        Box(0.44, 0.005, 0.28, 0.12).At(0, 0.158, 0.23).In(ceramic.Shaded(0.8)),
-        Cylinder(0.02, 0.004).At(0, 0.156, 0.23).In(Metal.Chrome)).In(ceramic);
+        Cylinder(0.02, 0.004).At(0, BowlFloor - 0.001, 0.21 + BowlAhead).In(Metal.Chrome),
+        Lathe((0.0, 0.0), (0.23, 0.0), (0.245, 0.012), (0.25, 0.03), (0.25, 0.15), (0.246, 0.16), (0.22, 0.164), (0.195, 0.16), (0.19, 0.15),
+                (0.175, 0.12), (0.14, 0.09), (0.08, BowlFloor + 0.005), (0.0, BowlFloor))
+            .Warp(IntoTheBowl).Warp(Squared).Scale(1.1, 1, 0.84).At(0, 0, 0.21)).In(ceramic);
+
+    const double BowlFloor = 0.065, BowlAhead = 0.015;
+
+    static Vector3 IntoTheBowl(Vector3 point)
+    {
+        var inner = Math.Clamp((0.245f - MathF.Sqrt(point.X * point.X + point.Z * point.Z)) / 0.055f, 0, 1);
+        return point with { Z = point.Z * (1 - 0.25f * inner) + inner * (float)BowlAhead / 0.84f };
+    }
+
+    // Pushes a round outline out towards a square, keeping its width: a rounded oblong once scaled.
+    static Vector3 Squared(Vector3 point)
+    {
+        var angle = MathF.Atan2(point.Z, point.X);
+        var reach = MathF.Pow(MathF.Pow(MathF.Abs(MathF.Cos(angle)), 4) + MathF.Pow(MathF.Abs(MathF.Sin(angle)), 4), -0.25f);
+        return point with { X = point.X * reach, Z = point.Z * reach };
+    }
 
     static Shape TapShape() => Group(
         Cylinder(0.022, 0.09),

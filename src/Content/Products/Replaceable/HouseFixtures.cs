@@ -22,7 +22,7 @@ sealed class HouseFixtures : ProductRange
         Add("fireplace_brick", 900, hearth.With(LightsInTheOpening), BrickHearth, Stone.Terracotta, Stone.Sandstone);
         Add("fireplace_stove", 700, hearth.With(LightsBehindTheGlass), Stove, Metal.Iron);
 
-        Add("coat_on_hanger", 60, new ProductKind(Game.Snapper.SnapMode.SnapToSlot, ClothOnHanger, DecorationClothing).Tagged("ClothOnHanger"),
+        Add("coat_on_hanger", 60, new ProductKind(Game.Snapper.SnapMode.SnapToSlot, ClothOnHanger, DecorationClothing).Tagged(ClothesRails.ClothTag),
             Coat, Fabric.Navy, Fabric.Mustard);
     }
 
@@ -62,12 +62,28 @@ sealed class HouseFixtures : ProductRange
         Ball(0.028).At(0, -0.06, 0.16).In(Glow.Warm));
 
     // Fireplaces stand on the floor, backs to the wall at z = 0.
-    static Shape BrickHearth(Finish brick) => Group(
-        Box(1.3, 1.1, 0.45, 0.01).At(0, 0, 0.225).In(brick),
-        Box(0.7, 0.6, 0.05, 0.01).At(0, 0.04, 0.43).In(Painted.Black),
-        Box(1.45, 0.06, 0.55, 0.01).At(0, 1.1, 0.275).In(Stone.Granite),
-        Box(1.3, 0.04, 0.3, 0.008).At(0, 0, 0.6).In(Stone.Granite),
-        Many(3, i => Cylinder(0.04, 0.35).Roll(90).At(0.175, 0.05 + 0.05 * (i % 2), 0.5 + 0.03 * i)).In(Wood.Walnut));
+    // A chimney breast laid in brick round an open firebox, a stone mantel over it and a hearth in front, with logs in the opening.
+    static Shape BrickHearth(Finish clay)
+    {
+        var brick = clay == Stone.Sandstone ? PaleBrick : RedBrick;
+        return Group(
+            Box(0.3, 0.7, 0.45, 0.006).At(0.5, 0, 0.225).MirrorX().In(brick),
+            Box(1.3, 0.4, 0.45, 0.006).At(0, 0.7, 0.225).In(brick),
+            Box(0.72, 0.08, 0.02, 0.004).At(0, 0.64, 0.455).In(brick),
+            Box(0.7, 0.7, 0.22, 0.004).At(0, 0, 0.11).In(Soot),
+            Box(1.45, 0.06, 0.55, 0.01).At(0, 1.1, 0.275).In(Stone.Granite),
+            Box(1.3, 0.04, 0.3, 0.008).At(0, 0, 0.6).In(Stone.Granite),
+            Box(0.7, 0.02, 0.24, 0.004).At(0, 0, 0.33).In(Stone.Granite.Shaded(0.7)),
+            Many(3, i => Cylinder(0.04, 0.35).Roll(90).At(0.175, 0.06 + 0.05 * (i % 2), 0.3 + 0.04 * i)).In(Wood.Walnut));
+    }
+
+    static readonly Color Mortar = Color.Hex(0xD8D2C6);
+
+    static Finish RedBrick { get; } = Finish.Print(Patterns.Brick(Stone.Terracotta.Color, Mortar), 1);
+
+    static Finish PaleBrick { get; } = Finish.Print(Patterns.Brick(Stone.Sandstone.Color, Mortar), 1);
+
+    static Finish Soot { get; } = Painted.Black.Shaded(0.8);
 
     static Shape Stove(Finish iron) => Group(
         Box(0.6, 0.75, 0.45, 0.02).At(0, 0.1, 0.3).In(iron),
@@ -79,7 +95,7 @@ sealed class HouseFixtures : ProductRange
     // The hearth glows only while it is lit, so it has no ember of its own; its smoke goes up the chimney unseen.
     static void LightsInTheOpening(SceneObject hearth)
     {
-        var logs = new Vector3(0, 0.12f, 0.53f);
+        var logs = new Vector3(0, 0.14f, 0.34f);
         hearth.Add(new Game.Fireplace
         {
             fire = PropParts.Flame(hearth, logs, 0.2f),
@@ -99,10 +115,28 @@ sealed class HouseFixtures : ProductRange
         });
     }
 
-    // A coat on its hanger hangs from the rail at y = 0.
+    // A coat on its hanger hangs from the rail at y = 0: shoulders that slope with the hanger, sleeves that fall from them, a collar,
+    // lapels, a belt, buttons and pocket flaps. The collider keeps the box of the earlier coat, which the swap on a rail relies on.
     static Shape Coat(Finish cloth) => Group(
-        Tube(0.004, (0, 0, 0), (0, -0.04, 0)).In(Metal.Chrome),
-        Tube(0.01, (-0.21, -0.1, 0), (0, -0.04, 0), (0.21, -0.1, 0)).In(Wood.Oak),
-        Box(0.46, 0.85, 0.1, 0.04).Taper(0.85, 1).At(0, -0.97, 0).In(cloth),
-        Box(0.09, 0.5, 0.08, 0.03).At(-0.26, -0.62, 0).Roll(-6).MirrorX().In(cloth));
+        Tube(0.004, (0, -0.045, 0), (0, -0.012, 0), (0.009, -0.001, 0), (0.018, -0.01, 0)).In(Metal.Chrome),
+        Tube(0.01, (-0.185, -0.094, 0), (0, -0.045, 0), (0.185, -0.094, 0)).In(Wood.Oak),
+        Tube(0.011, (-0.072, -0.042, 0.022), (-0.036, -0.068, 0.036), (0, -0.078, 0.04), (0.036, -0.068, 0.036), (0.072, -0.042, 0.022))
+            .In(cloth.Shaded(0.82)),
+        Extrude(Contour.Outline((0, 0), (0.075, 0.01), (0.018, -0.3), (0, -0.3)), 0.005, 0.0015).At(0.004, -0.08, 0.044)
+            .MirrorX().In(cloth.Shaded(0.88)),
+        Many(3, i => Cylinder(0.011, 0.006, 0.002).Tilt(90).At(0.02, -0.44 - 0.08 * i - (i == 2 ? 0.1 : 0), 0.042)).In(Plastic.Black),
+        Box(0.13, 0.022, 0.006, 0.003).At(0.12, -0.78, 0.043).MirrorX().In(cloth.Shaded(0.85)),
+        Box(0.44, 0.036, 0.092, 0.012).At(0, -0.62, 0).In(cloth.Shaded(0.9)),
+        Limb(0.039, (0.205, -0.13, 0), (0.27, -0.62, 0), 0.037).MirrorX().In(cloth),
+        Limb(0.04, (0.272, -0.62, 0), (0.276, -0.67, 0), 0.038).MirrorX().In(cloth.Shaded(0.8)),
+        Cushion(0.44, 0.95, 0.08, 0.03, puff: 0.008).At(0, -0.97, 0).Warp(Tailored).In(cloth),
+        Box(0.74, 0.97, 0.1, 0).At(0, -0.97, 0).AsCollider());
+
+    // The shoulders drop with the hanger's arms, which they hide, and the waist draws in a little above the flare of the hem.
+    static Vector3 Tailored(Vector3 point)
+    {
+        var shoulder = Math.Clamp((point.Y + 0.6f) / 0.58f, 0, 1);
+        var waist = 1 - 0.07f * MathF.Max(0, 1 - MathF.Abs(point.Y + 0.58f) / 0.25f);
+        return new(point.X * waist * (1 - 0.1f * shoulder), point.Y - 0.26f * MathF.Abs(point.X) * shoulder, point.Z);
+    }
 }

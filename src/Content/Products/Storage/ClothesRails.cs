@@ -11,10 +11,17 @@ sealed class ClothesRails : ProductRange
     const int Hangers = 6;
     const float HangerSpacing = 0.15f;
 
+    /// <summary>
+    /// A cloth hangs in the rail's own axes, which its hanger's slot keeps, so the shirt's model is turned to hang across the rail.
+    /// </summary>
+    internal const double ClothTurn = 90;
+
+    internal const string ClothTag = "ClothOnHanger";
+
     public override void Publish()
     {
         Add("clothes_rail", 120, OnFloor(FurnitureHanger).Tagged("HangersParent").With(AddHangers), Rail, Metal.Iron, Metal.Brass);
-        Add("shirt_on_hanger", 35, new ProductKind(SnapMode.SnapToSlot, ClothOnHanger, DecorationClothing).Tagged("ClothOnHanger"),
+        Add("shirt_on_hanger", 35, new ProductKind(SnapMode.SnapToSlot, ClothOnHanger, DecorationClothing).Tagged(ClothTag),
             Shirt, Fabric.Sky, Fabric.Mustard, Fabric.Ivory);
     }
 
@@ -41,10 +48,18 @@ sealed class ClothesRails : ProductRange
         Tube(0.004, (0, 0, 0), (0, 0.02, 0.02), (0, -0.04, 0.01)),
         Tube(0.005, (-0.19, -0.13, 0), (0, -0.05, 0), (0.19, -0.13, 0), (-0.19, -0.13, 0))).In(Wood.Birch);
 
-    // Hangs from its hook, at the origin, down to about 0.7 m below it.
+    // Hangs from its hook, at the origin, down to about 0.7 m below it, the hanger hidden in its shoulders: a collar, a buttoned
+    // placket, a pocket and long sleeves with cuffs.
     static Shape Shirt(Finish cloth) => Group(
-        Tube(0.004, (0, 0, 0), (0, 0.02, 0.02), (0, -0.04, 0.01)).In(Wood.Birch),
-        Cushion(0.42, 0.62, 0.05, 0.02, 0.01).At(0, -0.7, 0).In(cloth),
-        Cushion(0.12, 0.42, 0.045, 0.02, 0.008).Roll(-12).At(-0.25, -0.5, 0).MirrorX().In(cloth),
-        Box(0.1, 0.05, 0.052, 0.01).At(0, -0.12, 0).In(cloth.Shaded(0.9))).Turn(90);
+        Tube(0.004, (0, 0, 0), (0, 0.02, 0.02), (0, -0.04, 0.01), (0, -0.06, 0)).In(Wood.Birch),
+        Tube(0.005, (-0.18, -0.125, 0), (0, -0.06, 0), (0.18, -0.125, 0)).In(Wood.Birch),
+        Extrude(Contour.Outline((0, 0), (0.062, 0.006), (0.05, -0.045), (0.008, -0.06)), 0.006, 0.0015).At(0.004, -0.062, 0.024)
+            .MirrorX().In(cloth.Shaded(1.06)),
+        Box(0.034, 0.52, 0.004, 0.0015).At(0, -0.66, 0.029).In(cloth.Shaded(0.94)),
+        Many(5, i => Cylinder(0.0055, 0.003, 0.001).Tilt(90).At(0, -0.16 - 0.1 * i, 0.031)).In(Plastic.White),
+        Box(0.085, 0.095, 0.004, 0.002).At(-0.1, -0.33, 0.027).In(cloth.Shaded(0.94)),
+        Limb(0.034, (0.17, -0.135, 0), (0.245, -0.54, 0), 0.032).MirrorX().In(cloth),
+        Limb(0.035, (0.246, -0.54, 0), (0.25, -0.6, 0), 0.033).MirrorX().In(cloth.Shaded(0.9)),
+        Cushion(0.4, 0.64, 0.05, 0.02, 0.008).At(0, -0.7, 0).Warp(point => point with { Y = point.Y - 0.3f * MathF.Abs(point.X) * Math.Clamp((point.Y + 0.3f) / 0.24f, 0, 1) }).In(cloth),
+        Box(0.62, 0.724, 0.07, 0).At(0, -0.7, 0).AsCollider()).Turn(ClothTurn);
 }
