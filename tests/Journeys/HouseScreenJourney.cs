@@ -122,13 +122,13 @@ public sealed class HouseScreenJourney : Journey
         TurnTowards(target);
         HoldUntil(Key.W, () => Vector3.Distance(head.Owner.Position with { Y = 0 }, target with { Y = 0 }) < 1.6f, seconds: 10);
         TurnTowards(target);
-        ExpectText("Tap to open", seconds: 3);
+        ExpectText("Click to open", seconds: 3);
         Expect(ActionIndicator.instance!.animationImage.Active);
         Linger(0.5f);
         ExpectNothingCutOff();
         Shot("door-hint");
         Press(Key.Space);
-        ExpectText("Tap to close", seconds: 3);
+        ExpectText("Click to close", seconds: 3);
         Shot("door-open");
     }
 

@@ -283,7 +283,7 @@ public sealed partial class TasksPanel : Component
         }
         UpdateTaskListButtonData();
         UpdateProductFromCurrentTaskContainer();
-        EventManager.Publish(new UpdateObjectOverlaysEvent());
+        EventManager.PublishIfHeard(new UpdateObjectOverlaysEvent());
     }
 
     // Level progress is given once for each task of an order, however often it is undone and done again; an owned house gives it each time.
@@ -414,7 +414,7 @@ public sealed partial class TasksPanel : Component
             if (profile?.IsInTutorial() == false && wasBelow && finishOrderButton.Owner.Active && canFinish && !withinTime)
                 OfferEarlyFinish();
         }
-        EventManager.Publish(new CurrentOrderTaskChangedEvent());
+        EventManager.PublishIfHeard(new CurrentOrderTaskChangedEvent());
     }
 
     /// <summary>Each task's progress weighed by its kind, as the rows show it.</summary>
