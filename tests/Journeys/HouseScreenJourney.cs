@@ -127,6 +127,15 @@ public sealed class HouseScreenJourney : Journey
         Linger(0.5f);
         ExpectNothingCutOff();
         Shot("door-hint");
+
+        // The question on leaving covers the house, and the hint with it.
+        Press(Key.Escape);
+        ExpectText("Are you sure you want to leave the game?");
+        ExpectNoText("Click to open", seconds: 1);
+        Click("Cancel");
+        ExpectText("Click to open", seconds: 3);
+        Linger(0.5f);
+
         Press(Key.Space);
         ExpectText("Click to close", seconds: 3);
         Shot("door-open");

@@ -255,7 +255,8 @@ sealed class ScreensSheet : ISheet
             Linger(SettleSeconds);
             Click("AcceptButton");
             WaitUntil(() => IsSettled() && House.instance is { isFullyLoaded: true } house && house.houseName != "h000" && PlayerHead.instance is not null);
-            Linger(5);
+            PassTheWelcome();
+            Linger(3);
         }),
         ("order-tasks", () => Click("TaskListButton")),
         ("order-leave", () =>
