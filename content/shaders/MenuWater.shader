@@ -2,10 +2,10 @@
 @animated
 @texture _DistanceFields black
 @vector _InvUVRect 1 1 1 1
-@color _Deep 0.07 0.32 0.42 1
-@color _Shallow 0.25 0.62 0.66 1
+@color _Deep 0.04 0.36 0.33 1
+@color _Shallow 0.16 0.68 0.62 1
 
-// Water lit from above, its surface tilted by the wave field and by a slow swell.
+// Paint lit from above, its surface tilted by the wave field and by a slow swell.
 @fragment
 void main()
 {

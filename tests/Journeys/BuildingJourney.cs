@@ -56,7 +56,7 @@ public sealed class BuildingJourney : Journey
         Enter();
         TakeTool(Tool.WALL_BUILDER);
         StandAndLookAt(new(8.6f, 0, 0.6f), new(6.5f, 0, 1.55f));
-        ExpectText("Tap to build");
+        ExpectText("Click to build");
         Expect(Trowel.outlineColor == new Color(0, 1, 0, 1), "a green box");
         Shot("trowel-aimed");
 
@@ -87,7 +87,7 @@ public sealed class BuildingJourney : Journey
         Enter();
         TakeTool(Tool.HAMMER_OF_DESTRUCTION);
         StandAndLookAt(new(6.4f, 0, 3.5f), new(5, 1.4f, 3.5f));
-        ExpectText("Tap to demolish");
+        ExpectText("Click to demolish");
         Shot("hammer-aimed");
         var wall = Hammer.buildingBlockScript!;
 
@@ -124,7 +124,7 @@ public sealed class BuildingJourney : Journey
         Enter();
         TakeTool(Tool.HAMMER_OF_DESTRUCTION);
         StandAndLookAt(new(3.5f, 0, 3.6f), new(3.5f, 2.65f, 5));
-        ExpectText("Tap to demolish");
+        ExpectText("Click to demolish");
         Expect(Hammer.isWallTop, "the lintel aimed at");
         var lintel = Hammer.buildingBlockScript!;
         Press(Key.Space);
@@ -134,7 +134,7 @@ public sealed class BuildingJourney : Journey
 
         TakeTool(Tool.WALL_BUILDER);
         StandAndLookAt(new(3.5f, 0, 3.6f), new(3.5f, 1.2f, 5));
-        ExpectText("Tap to build");
+        ExpectText("Click to build");
         Expect(Trowel.wallTopInsertion, "a lintel aimed at");
         Shot("lintel-aimed");
         var seconds = BuildHere(50, BuildingBlock.standardWallTopTypes);
@@ -200,7 +200,7 @@ public sealed class BuildingJourney : Journey
         foreach (var z in (float[])[5.5f, 6.5f, 7.5f])
         {
             StandAndLookAt(new(7.3f, 0, 5.6f), new(6.05f, 0, z));
-            ExpectText("Tap to build");
+            ExpectText("Click to build");
             BuildHere(100);
             Linger(0.3f);
         }
@@ -212,7 +212,7 @@ public sealed class BuildingJourney : Journey
         foreach (var z in (float[])[5.5f, 6.5f, 7.5f])
         {
             StandAndLookAt(new(7.7f, 0, 5.6f), new(8.95f, 0, z));
-            ExpectText("Tap to build");
+            ExpectText("Click to build");
             BuildHere(100);
             Linger(0.3f);
         }
@@ -254,7 +254,7 @@ public sealed class BuildingJourney : Journey
         StandAndLookAt(new(3.2f, 0, 1.5f), new(4, 1.4f, 1.5f));
         TakeTool(Tool.HAMMER_OF_DESTRUCTION);
         Expect(BuildWallsTaskData.outlinedTaskData is null, "no ghosts while the hammer's task is current");
-        ExpectText("Tap to demolish");
+        ExpectText("Click to demolish");
         Shot("listed-wall-aimed");
 
         // The wall between the hall and the kitchen is not the client's to lose.
@@ -281,7 +281,7 @@ public sealed class BuildingJourney : Journey
         Shot("ghosts-shown");
 
         StandAndLookAt(new(2.8f, 0, 4.8f), new(3.95f, 0, 5.5f));
-        ExpectText("Tap to build");
+        ExpectText("Click to build");
         BuildHere(100);
         Linger(0.5f);
         Expect(ObjectIdentifier.GetObject("n00f") is not null, "the new section named for the task");

@@ -36,7 +36,7 @@ public sealed class CarryJourney : Journey
     static void PickUp(SceneObject piece, Vector3 feet, Vector3 at)
     {
         StandAndLookAt(feet, at);
-        ExpectText("Tap to start moving");
+        ExpectText("Click to start moving");
         Press(Key.Space);
         WaitUntil(() => Carried.IsSnapping() && Carried.snappedObject!.Owner == piece, 5);
         Linger(0.5f);
@@ -48,7 +48,7 @@ public sealed class CarryJourney : Journey
         var chair = Product("chair_spindle", new(1.5f, 0, 1.85f));
         var home = chair.Position;
         StandAndLookAt(new(2.7f, 0, 0.6f), home + new Vector3(0, 0.45f, 0));
-        ExpectText("Tap to start moving");
+        ExpectText("Click to start moving");
         Shot("chair-aimed");
 
         Press(Key.Space);

@@ -87,7 +87,7 @@ public sealed class CleaningJourney : Journey
             var stain = Stage.FindAll<MeshRenderer>().First(renderer => renderer.Owner.Name == name).Owner;
             StandAndLookAt(feet, spot);
             TakeUnlessHeld(Tool.MOP);
-            ExpectText("Tap to start cleaning");
+            ExpectText("Click to start cleaning");
             Shot($"{name}-dirty");
             Press(Key.Space);
             Linger(0.3f);
@@ -106,7 +106,7 @@ public sealed class CleaningJourney : Journey
         var before = heap.Owner.Children.Count;
         StandAndLookAt(new(3.4f, 0, 0.9f), APiece(heap));
         TakeUnlessHeld(Tool.VACUUM_CLEANER);
-        ExpectText("Tap to start vacuuming");
+        ExpectText("Click to start vacuuming");
         Shot("heap");
 
         var cycles = 0;
@@ -146,7 +146,7 @@ public sealed class CleaningJourney : Journey
         var feet = plant.Owner.Position + new Vector3(-0.7f, 0, 1.2f);
         StandAndLookAt(feet with { Y = 0 }, top);
         TakeUnlessHeld(Tool.SPRAY_BOTTLE);
-        ExpectText("Tap to start watering");
+        ExpectText("Click to start watering");
         Shot("dry-plant");
 
         // Given up halfway by looking away, the watering is lost.
@@ -157,7 +157,7 @@ public sealed class CleaningJourney : Journey
         ExpectEqual(0f, plant.state);
 
         StandAndLookAt(feet with { Y = 0 }, top);
-        ExpectText("Tap to start watering");
+        ExpectText("Click to start watering");
         Press(Key.Space);
         Linger(1);
         Shot("watering");
@@ -165,7 +165,7 @@ public sealed class CleaningJourney : Journey
         Linger(0.1f);
         Shot("sign-swelling");
         WaitUntil(() => !sign.Active, 2);
-        ExpectNoText("Tap to start watering", 1);
+        ExpectNoText("Click to start watering", 1);
         Shot("watered");
     }
 

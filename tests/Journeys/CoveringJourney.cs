@@ -33,7 +33,7 @@ public sealed class CoveringJourney : Journey
     static void LoadFrom(PaintBucket bucket)
     {
         StandAndLookAt(StoreRoom, bucket.Owner.Position + new Vector3(0, 0.25f, 0));
-        ExpectText("Tap to get some paint");
+        ExpectText("Click to get some paint");
         Press(Key.Space);
         WaitUntil(() => Roller.amount >= 1 || Roller.paintingState == 0 && Roller.amount > 0, 5);
         WaitUntil(() => Roller.paintingState == 0, 5);
@@ -42,7 +42,7 @@ public sealed class CoveringJourney : Journey
     static BuildingBlock PaintFace(int i)
     {
         StandAndLookAt(Facing, Face(i));
-        ExpectText("Tap to start painting");
+        ExpectText("Click to start painting");
         var block = AimedBlock();
         Press(Key.Space);
         WaitUntil(() => block.wallCoveringName == Roller.wallCovering!.prefabName && Roller.paintingState == 0, 8);
@@ -78,7 +78,7 @@ public sealed class CoveringJourney : Journey
 
         var tub = Nearest(PhysicsMasks.PlasterBuckets, new(0.45f, 0, 5.35f)).Get<CoatBucket>()!;
         StandAndLookAt(StoreRoom, tub.Owner.Position + new Vector3(0, 0.3f, 0));
-        ExpectText("Tap to get plaster");
+        ExpectText("Click to get plaster");
         Press(Key.Space);
         Linger(0.8f);
         Shot("taking-plaster");
@@ -87,7 +87,7 @@ public sealed class CoveringJourney : Journey
         ExpectText("Cannot get more plaster");
 
         StandAndLookAt(StoreRoom, crack.Position);
-        ExpectText("Tap to start plastering");
+        ExpectText("Click to start plastering");
         Shot("crack-ready");
         Press(Key.Space);
         Linger(1);
@@ -138,7 +138,7 @@ public sealed class CoveringJourney : Journey
         TakeTool(Tool.ROLLER);
         var patch = Stage.FindAll<Decal>().Single(decal => decal.Owner.Layer == PhysicsMasks.FilledCracks).Owner;
         StandAndLookAt(StoreRoom, Patched);
-        ExpectText("Tap to start painting");
+        ExpectText("Click to start painting");
         var patchedFace = AimedBlock();
         Press(Key.Space);
         Linger(0.8f);
@@ -149,7 +149,7 @@ public sealed class CoveringJourney : Journey
         Shot("patch-gone");
 
         StandAndLookAt(Facing, Face(0));
-        ExpectText("Tap to start painting");
+        ExpectText("Click to start painting");
         Expect(Head.outliner.isActive, "the white outline");
         Shot("paint-outline");
         Press(Key.Space);
@@ -165,7 +165,7 @@ public sealed class CoveringJourney : Journey
         Shot("paint-left-midway");
 
         StandAndLookAt(Facing, Face(0));
-        ExpectText("Tap to start painting");
+        ExpectText("Click to start painting");
         Press(Key.Space);
         Linger(0.1f);
         Expect(Roller.painter.GetProgress() > 0.45f, "the sweep to resume where it stopped");
@@ -224,7 +224,7 @@ public sealed class CoveringJourney : Journey
 
         var money = Money;
         StandAndLookAt(Facing, Face(0));
-        ExpectText("Tap to start tiling");
+        ExpectText("Click to start tiling");
         Press(Key.Space);
         Linger(1);
         Shot("tiling");
@@ -232,7 +232,7 @@ public sealed class CoveringJourney : Journey
         ExpectNear(money - 120, Money, 0.001f, "the money after a tiled face");
 
         StandAndLookAt(Facing, new(1.5f, 0, 5.8f));
-        ExpectText("Tap to start tiling");
+        ExpectText("Click to start tiling");
         Press(Key.Space);
         WaitUntil(() => trowel.tilingState == 0, 5);
         ExpectNear(money - 160, Money, 0.001f, "the money after a floor tile");

@@ -122,13 +122,22 @@ public sealed class HouseScreenJourney : Journey
         TurnTowards(target);
         HoldUntil(Key.W, () => Vector3.Distance(head.Owner.Position with { Y = 0 }, target with { Y = 0 }) < 1.6f, seconds: 10);
         TurnTowards(target);
-        ExpectText("Tap to open", seconds: 3);
+        ExpectText("Click to open", seconds: 3);
         Expect(ActionIndicator.instance!.animationImage.Active);
         Linger(0.5f);
         ExpectNothingCutOff();
         Shot("door-hint");
+
+        // The question on leaving covers the house, and the hint with it.
+        Press(Key.Escape);
+        ExpectText("Are you sure you want to leave the game?");
+        ExpectNoText("Click to open", seconds: 1);
+        Click("Cancel");
+        ExpectText("Click to open", seconds: 3);
+        Linger(0.5f);
+
         Press(Key.Space);
-        ExpectText("Tap to close", seconds: 3);
+        ExpectText("Click to close", seconds: 3);
         Shot("door-open");
     }
 

@@ -53,7 +53,7 @@ public sealed class OpeningsJourney : Journey
             RoomAt(1.5f, 2.5f).GetObjectsRoot()!);
         lamp.SetPose(new(0.4f, 0, 2.5f), Quaternion.Identity);
         StandAndLookAt(new(2.4f, 0, 2.4f), new(0, 2.3f, 2.75f));
-        ExpectText("Tap to open");
+        ExpectText("Click to open");
         Press(Key.Space);
         ExpectText(WindowOpener.MOVE_ITEMS);
         Expect(Head.objectsBlinker.blinkingObjects.Exists(blink => blink.objects.Any(blinking => blinking.IsWithin(lamp))), "the lamp blinking");
@@ -70,7 +70,7 @@ public sealed class OpeningsJourney : Journey
         // The linen curtains of the reception's south window are drawn.
         var curtains = Nearest<Curtains>(new(7.5f, 1.5f, 0));
         StandAndLookAt(new(7.5f, 0, 1.6f), curtains.openStateColliders[0].Bounds.Center);
-        ExpectText("Tap to close the curtains");
+        ExpectText("Click to close the curtains");
         WaitUntil(() => HouseScreen.instance!.chooseCurtainsButton!.Owner.Active, 3);
         Press(Key.Space);
         WaitUntil(() => !curtains.open, 3);

@@ -69,7 +69,7 @@ public sealed class PropsJourney : Journey
 
         var box = Prop<EnergyBox>();
         StandAndLookAt(BeforeTheBox, box.Owner.Position);
-        ExpectText("Tap to open");
+        ExpectText("Click to open");
         Expect(ActionButton.Owner.Active && ActionButton.buttonText!.Text == "Move", "the box can still be moved");
         Shot("fuse-box");
 

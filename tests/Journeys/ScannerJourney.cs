@@ -50,7 +50,7 @@ public sealed class ScannerJourney : Journey
         var chair = Product("office_chair_swivel", new(5, 0, 6.9f));
         StandAndLookAt(new(5.2f, 0, 5.4f), chair.Position + new Vector3(0, 0.5f, 0));
         ExpectPrice("Sell for 100");
-        ExpectText("Tap to sell");
+        ExpectText("Click to sell");
         Shot("chair-priced");
 
         var before = Money;
@@ -143,7 +143,7 @@ public sealed class ScannerJourney : Journey
         StandAndLookAt(OnDoor(bounding, -0.5f, 0, -1.7f), OnDoor(bounding, -0.5f, 1.1f, -0.09f));
         Expect(Scanner.sellTarget == bounding.Owner, "the door aimed at");
         Expect(HouseScreen.instance!.sellObjectButton!.Owner.Active, "the sell button shown");
-        ExpectNoText("Tap to sell", 0.5f);
+        ExpectNoText("Click to sell", 0.5f);
         Press(Key.Space);
         Linger(0.1f);
         Expect(Tween.IsTweening(HouseScreen.instance.sellObjectButton.Owner), "the sell button pulsing");
@@ -174,7 +174,7 @@ public sealed class ScannerJourney : Journey
         var bag = PrefabLookup.Instantiate(GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "trash_bag")!, reception);
         bag.SetPose(new(6.3f, 0, 2.0f), Quaternion.Identity);
         StandAndLookAt(new(6.3f, 0, 0.8f), new(6.3f, 0.15f, 2.0f));
-        ExpectText("Tap to throw away");
+        ExpectText("Click to throw away");
         var size = bag.LocalScale.X;
         Press(Key.Space);
         WaitUntil(() => bag.Get<GarbageDisposer>() is not null, 3);

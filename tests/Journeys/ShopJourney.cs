@@ -146,7 +146,7 @@ public sealed class ShopJourney : Journey
         ExpectEqual(money, Profile.money);
         Linger(1);
         Shot("armchair-carried");
-        ExpectText("Tap to place item");
+        ExpectText("Click to place item");
         Press(Key.Space);
         WaitUntil(() => Profile.money < money, 5);
         ExpectEqual(money - 400, Profile.money);

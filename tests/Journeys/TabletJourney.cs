@@ -279,7 +279,7 @@ public sealed class TabletJourney : Journey
         var eye = head.Owner.Position - body.Owner.Position;
         var feet = SpotsAround(aim).FirstOrDefault(spot => IsFree(spot) && InARoom(spot) && Sees(spot + eye, aim, trash), aim + Vector3.UnitX);
         StandAndLookAt(feet - Vector3.Up * 0.9f, aim);
-        WaitUntil(() => IsShowing("Tap to throw away"), seconds: 5);
+        WaitUntil(() => IsShowing("Click to throw away"), seconds: 5);
         Press(Key.Space);
         WaitUntil(() => trash.IsDoomed || !trash.Exists(), seconds: 5);
         Linger(0.6f);

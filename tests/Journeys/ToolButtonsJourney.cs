@@ -57,7 +57,7 @@ public sealed class ToolButtonsJourney : Journey
         var chair = Stage.FindAll<Furniture>().Where(piece => piece.prefabName == "chair_spindle")
             .MinBy(piece => Vector3.DistanceSquared(piece.Owner.Position, new(1.5f, 0, 1.85f)))!;
         StandAndLookAt(new(2.7f, 0, 0.6f), chair.Owner.Position + new Vector3(0, 0.45f, 0));
-        ExpectText("Tap to start moving");
+        ExpectText("Click to start moving");
         var move = Screen.moveObjectButton!;
         WaitUntil(() => Shows(move) && move.buttonImage?.Sprite?.Name == chair.data!.mainVariantName, seconds: 3);
         WaitUntil(() => ThumbnailHandler.IsReady(move.buttonImage!.Sprite), seconds: 3);

@@ -14,6 +14,8 @@ static class TopBar
     const float BarWidth = 150, BarHeight = 20;
     const float RosetteSide = 44;
     const float ChipHeight = 40;
+    const float ChangeWidth = 200, ChangeHeight = 24;
+    const float TaskChangeWidth = 360;
 
     public static Element Build(out TopPanel panel, out NotificationCircle badge, out Image avatar, out Element toast)
     {
@@ -37,7 +39,7 @@ static class TopBar
         };
         money.Part.onClick = () => WindowManager.instance?.moneyWindow.Show();
         // Task changes float below the task bar and the product label under it.
-        var taskChange = ChangeTexts("TaskProgressChange").At(Anchor.TopLeft, Margin, -Margin - AvatarSide - 3 * Gap - TasksBar.BarHeight - 30 - 2 * Gap);
+        var taskChange = ChangeTexts("TaskProgressChange", TaskChangeWidth, backed: true).At(Anchor.TopLeft, Margin, -Margin - AvatarSide - 3 * Gap - TasksBar.BarHeight - 30 - 2 * Gap);
         toast = Toasts.Build(moneyChange, coinsChange, taskChange.Object);
         return Group("Top", avatarPanel, amounts, offers, taskChange, InformationBar.Build())
             .With(panel);
@@ -86,11 +88,14 @@ static class TopBar
     }
 
     /// <summary>Where floating changes of one kind drop in; each is a copy of the hidden template.</summary>
-    static Element ChangeTexts(string name)
+    static Element ChangeTexts(string name, float width = ChangeWidth, bool backed = false)
     {
-        // They float over the house, so an ink rim keeps them readable on a white wall as on the sky.
-        var template = Figure().Named("ChangeText").FontSize(18).OneLine().Align(Anchor.Left).Size(200, 24).At(Anchor.TopLeft)
+        // They float over the house, so an ink rim keeps them readable on a white wall as on the sky. A task's line is long and is
+        // read rather than glanced at, so it has a panel of its own too.
+        var template = Figure().Named("ChangeText").FontSize(18).OneLine().Align(Anchor.Left).Size(width, ChangeHeight).At(Anchor.TopLeft)
             .Rimmed(Ink, 1.5f);
-        return Group(name, template).Size(200, 24).With(new InfoTextAnimation { template = template.Part });
+        if (backed)
+            template.Backed(Theme.Glass, Gap).Rect.AnchoredPosition += new Vector2(Gap, 0);
+        return Group(name, template).Size(width, ChangeHeight).With(new InfoTextAnimation { template = template.Part });
     }
 }

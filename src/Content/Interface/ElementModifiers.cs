@@ -161,6 +161,10 @@ public static class ElementModifiers
         public Element<TextLabel> Rimmed(Color color, float width) =>
             label.Set(text => (text.OutlineColor, text.OutlineWidth) = (color, width));
 
+        /// <summary>A pill of this colour behind a line of words, as wide as they are, that fades with them.</summary>
+        public Element<TextLabel> Backed(Color color, float margin) =>
+            label.Set(text => (text.BackingColor, text.BackingMargin) = (color, margin));
+
         /// <summary>Shows a text that is the same in every language.</summary>
         public Element<TextLabel> Showing(string words) => label.Set(text => text.Text = words);
     }

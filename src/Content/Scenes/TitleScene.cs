@@ -10,7 +10,10 @@ namespace FreshCoat.Content;
 /// </summary>
 sealed class TitleScene : IContentSource
 {
-    const float MenuWidth = 360, WindowWidth = 300, WindowHeight = 290, TrayWidth = 280, TrayHeight = 64;
+    const float MenuWidth = 360, WindowWidth = 300, WindowHeight = 290, TrayWidth = 300, TrayHeight = 96;
+
+    /// <summary>The tray picture's rim round the well of paint, and the ribbed slope to the right of the well.</summary>
+    const float TrayWell = 12, TraySlope = 120;
     const float HouseWidth = 500, LawnHeight = 230, LawnPictureHeight = 160;
     const int Snowflakes = 44;
 
@@ -140,12 +143,17 @@ sealed class TitleScene : IContentSource
     static readonly Pattern LampGlow = (u, v) =>
         Color.Hex(0xF6D896) with { A = 0.85f * (1 - Step(0.05f, 0.62f, Vector2.Distance(new(u, v), new(0.5f, 0.62f)))) };
 
+    // A roller tray on the lawn, seen from above: its well of paint ripples where the pointer stirs it, and a roller rests on the slope.
     static Element PaintTray()
     {
-        var paint = Photo("Water").Fill(10).Corners(SmallCorner)
+        var paint = Photo("Water").Fill(TrayWell, TrayWell, TraySlope, TrayWell).Corners(8)
             .Set(image => image.Material = new Material(Shader.Find("MenuWater")))
             .With(new MenuWaterWaver { waterWavesExpansionMaterial = new Material(Shader.Find("MenuWaterExpansion")), brushShader = Shader.Find("MenuWaterBrush"), brushSize = 8 })
             .Solid();
-        return Group("PaintTray", paint).Size(TrayWidth, TrayHeight).On(Tone.Plain with { Surface = Color.Hex(0xA9B3BF) }, Corner).Shadowed(LowShadow);
+        return Group("PaintTray",
+                Picture("Tray", "paint_tray").Fill().Corners(16).Shadowed(LowShadow),
+                paint,
+                Picture("Roller", "paint_roller").Size(110, 88).At(Anchor.Right, 20, -2))
+            .Size(TrayWidth, TrayHeight);
     }
 }

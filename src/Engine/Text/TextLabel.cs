@@ -50,6 +50,14 @@ public sealed class TextLabel : Graphic
     /// <summary>The rim's width in canvas units, outside the letters' edges.</summary>
     public float OutlineWidth { get; set; }
 
+    /// <summary>
+    /// A rounded panel behind a line of words, as wide as they are and as high as the rectangle, that fades with them; none while
+    /// transparent. It stands out from the words' ends by <see cref="BackingMargin"/>.
+    /// </summary>
+    public Color BackingColor { get; set; } = Color.Clear;
+
+    public float BackingMargin { get; set; }
+
     /// <summary>The words as they show, without tags and sprites.</summary>
     public string PlainText => Shaped.Letters.Replace($"{RichText.SpriteLetter}", "");
 
@@ -88,6 +96,7 @@ public sealed class TextLabel : Graphic
 
         var typeset = Typeset(Rect.Settled.Size);
         var topLeft = new Vector2(box.Left, box.Top);
+        DrawBacking(brush, box, color.A);
         if (OutlineWidth <= 0 || OutlineColor.A <= 0)
         {
             typeset.Draw(brush, topLeft, color);
@@ -99,6 +108,18 @@ public sealed class TextLabel : Graphic
         typeset.DrawOutline(brush, topLeft, OutlineColor, OutlineWidth);
         typeset.Draw(brush, topLeft, color with { A = 1 });
         brush.EndClip();
+    }
+
+    void DrawBacking(Brush brush, SKRect box, float alpha)
+    {
+        if (BackingColor.A <= 0)
+            return;
+
+        var size = Rect.Settled.Size;
+        var width = MathF.Min(PreferredWidth * FittingScale(size), box.Width);
+        var left = box.Left + (box.Width - width) * Alignment.X;
+        var panel = new SKRect(left - BackingMargin, box.Top, left + width + BackingMargin, box.Bottom);
+        brush.DrawBox(panel, box.Height / 2, BackingColor with { A = BackingColor.A * alpha });
     }
 
     protected override void OnDestroy()

@@ -29,6 +29,29 @@ public class PaintingTests
         Assert.Equal(expected, expected.Select(point => point with { Color = (uint)picture(point.X, point.Y) & 0xFFFFFF }));
     });
 
+    // A veil on a canvas above leaves clear the box of an element on the canvas below, until that element hides.
+    [Fact]
+    public void AVeilLeavesClearWhatItCutsOutAndABackingSpansOnlyTheWords() => Fresh.Run(() =>
+    {
+        var below = NewCanvas();
+        var target = below.Box(40, 40, 60, 30, new Image { Color = new(0, 0, 1) });
+        var veil = new Image { Color = new(1, 0, 0), CutOut = target };
+        NewCanvas(order: 1).Box(0, 0, 200, 200, veil);
+        var words = new TextLabel { Text = "ii", FontSize = 20, Color = new(0, 0, 0), BackingColor = new(0, 1, 0), BackingMargin = 4 };
+        below.Box(300, 0, 300, 24, words);
+
+        var picture = Picture();
+        Assert.Equal(0x0000FFu, (uint)picture(70, 55) & 0xFFFFFF);
+        Assert.Equal(0xFF0000u, (uint)picture(30, 55) & 0xFFFFFF);
+        Assert.Equal(0xFF0000u, (uint)picture(70, 80) & 0xFFFFFF);
+        Assert.Equal(0x00FF00u, (uint)picture(298, 12) & 0xFFFFFF);
+        Assert.Equal(0x00FF00u, (uint)picture(300 + (int)words.PreferredWidth + 2, 12) & 0xFFFFFF);
+        Assert.Equal(0u, (uint)picture(300 + (int)words.PreferredWidth + 8, 12) & 0xFFFFFF);
+
+        target.Owner.Active = false;
+        Assert.Equal(0xFF0000u, (uint)Picture()(70, 55) & 0xFFFFFF);
+    });
+
     [Fact]
     public void AnOutlineRimsTheLettersOutsideTheirEdges() => Fresh.Run(() =>
     {

@@ -33,7 +33,7 @@ public class IndicatorTests
         Assert.False(hint.Owner.Active);
         hint.hidden = false;
         hint.Show();
-        ExpectText("Tap to open");
+        ExpectText("Click to open");
         Assert.True(hint.animationImage.Active);
     });
 

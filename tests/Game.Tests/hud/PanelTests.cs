@@ -43,6 +43,23 @@ public class PanelTests
         Assert.False(tools.isOpen);
     });
 
+    // A player walks in as the house opens and calls up the fan. The start of the walk closes what was open before it, not the fan,
+    // though the house's first messages, heard by nobody there, are still on the bus.
+    [Fact]
+    public void The_fan_that_Tab_opens_as_the_player_walks_into_a_house_just_loaded_stays_open() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        Visit("o101");
+        var tools = HouseScreen.instance!.toolsPanel;
+        Holding(Key.W, () =>
+        {
+            Play.Frames(2);
+            Press(Key.Tab);
+        });
+        Linger(0.5f);
+        Assert.True(tools.isOpen);
+    });
+
     [Fact]
     public void A_room_is_renamed_only_in_an_owned_house_and_only_when_the_name_changed() => Fresh.Run(() =>
     {

@@ -15,6 +15,18 @@ public class TaskPanelTests
     public void Percentages_are_whole_and_rounded_down_exactly(int value, int max, int percent) =>
         Assert.Equal(percent, TaskButton.Percent(value, max));
 
+    // The ratio of the lighter to the darker colour's luminance, each plus 0.05, with the row's shade laid over the list's dark glass.
+    static double Contrast(Color words, Color shade)
+    {
+        static double Channel(double value) => value <= 0.03928 ? value / 12.92 : Math.Pow((value + 0.055) / 1.055, 2.4);
+        static double Luminance(double r, double g, double b) => 0.2126 * Channel(r) + 0.7152 * Channel(g) + 0.0722 * Channel(b);
+        var glass = (R: 0.1216, G: 0.1647, B: 0.2157);
+        double Over(float channel, double under) => channel * shade.A + under * (1 - shade.A);
+        var back = Luminance(Over(shade.R, glass.R), Over(shade.G, glass.G), Over(shade.B, glass.B));
+        var front = Luminance(words.R, words.G, words.B);
+        return (Math.Max(back, front) + 0.05) / (Math.Min(back, front) + 0.05);
+    }
+
     [Fact]
     public void A_row_clamps_its_values_and_shades_a_finished_task_alike_whether_it_is_selected_or_not() => Fresh.Run(() =>
     {
@@ -36,8 +48,10 @@ public class TaskPanelTests
 
         (row.maxProgress, row.progress, row.even) = (3, 2, true);
         Assert.Equal((TaskButton.selectedBackgroundColorEven, "Take out trash", 1f), (row.Background.Color, text.Text, text.Color.A));
+        Assert.InRange(Contrast(text.Color, row.Background.Color), 4.5, 21);
         row.selected = false;
         Assert.Equal(TaskButton.activeBackgroundColorEven, row.Background.Color);
+        Assert.InRange(Contrast(text.Color, row.Background.Color), 4.5, 21);
 
         // Per cent keeps the shade and the style that the row had.
         row.progressType = TaskButton.ProgressType.Percent;

@@ -63,7 +63,7 @@ public class CleaningToolsTests
         var fluff = Place("fluff_ball", new(6.5f, 0, 2.4f));
         Hold(Tool.VACUUM_CLEANER);
         StandAndLookAt(new(6.5f, 0, 0.8f), new(6.5f, 0.03f, 2.4f));
-        ExpectText("Tap to start vacuuming");
+        ExpectText("Click to start vacuuming");
 
         var money = Profile.money;
         Press(Key.Space);
@@ -83,7 +83,7 @@ public class CleaningToolsTests
         material.Color = material.Color with { A = 0.8f };
         Hold(Tool.MOP);
         StandAndLookAt(new(6.2f, 0, 3), new(6.2f, 1.3f, 4.9f));
-        ExpectText("Tap to start cleaning");
+        ExpectText("Click to start cleaning");
 
         Press(Key.Space);
         WaitUntil(() => material.Color.A < 0.78f, 1);
@@ -93,7 +93,7 @@ public class CleaningToolsTests
         Assert.Equal(0, Head.toolMop!.cleaningState);
 
         StandAndLookAt(new(6.2f, 0, 3), new(6.2f, 1.3f, 4.9f));
-        ExpectText("Tap to start cleaning");
+        ExpectText("Click to start cleaning");
         Linger(0.5f);
         Assert.Equal(left, material.Color.A);
 
@@ -118,7 +118,7 @@ public class CleaningToolsTests
 
         Hold(Tool.MOP);
         StandAndLookAt(middle with { Y = 0, Z = front - 1.5f }, middle);
-        ExpectText("Tap to start cleaning");
+        ExpectText("Click to start cleaning");
         Assert.Same(cabinet, Head.toolMop!.raycastTarget);
         Assert.Same(facing, Head.toolMop.targetRenderer?.Owner);
         Assert.NotSame(away, Head.toolMop.targetRenderer?.Owner);
@@ -138,7 +138,7 @@ public class CleaningToolsTests
         Assert.True(plant.billboard!.Active);
         Hold(Tool.SPRAY_BOTTLE);
         StandAndLookAt(new(6.5f, 0, 1.2f), plant.Owner.Position + new Vector3(0, 0.2f, 0));
-        ExpectText("Tap to start watering");
+        ExpectText("Click to start watering");
         Assert.Equal(sound, ToolSprayBottle.GetToolSoundName());
 
         Press(Key.Space);
@@ -148,7 +148,7 @@ public class CleaningToolsTests
         Assert.Equal(seconds * (1 - 0.04f), Time.Now - started, 0.05f);
         Assert.Equal(1, GameObjectData.Of(plant.Owner).floatParam1);
         WaitUntil(() => !plant.billboard.Active, 1);
-        ExpectNoText("Tap to start watering", 0.5f);
+        ExpectNoText("Click to start watering", 0.5f);
     });
 
     // A plant given up on dries out again at once, in the house file too; one that does not need water is no target.
@@ -160,7 +160,7 @@ public class CleaningToolsTests
         plant.state = Plant.THIRSTY_BELOW;
         Hold(Tool.SPRAY_BOTTLE);
         StandAndLookAt(new(6.5f, 0, 1.2f), plant.Owner.Position + new Vector3(0, 0.2f, 0));
-        ExpectNoText("Tap to start watering", 0.5f);
+        ExpectNoText("Click to start watering", 0.5f);
 
         plant.state = 0;
         StandAndLookAt(new(6.4f, 0, 1.2f), plant.Owner.Position + new Vector3(0, 0.2f, 0));

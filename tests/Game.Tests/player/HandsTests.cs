@@ -63,7 +63,7 @@ public class HandsTests
         can.SetParent(PlayerHead.instance!.room!.GetObjectsRoot());
         can.Position = new(6.0f, 0, 1.1f);
         Linger(0.5f);
-        Assert.Equal(allowed, IsShowing(ActionIndicator.TEXT_THROW_AWAY));
+        Assert.Equal(allowed, IsShowing(LocalizationUtils.GetTranslation(ActionIndicator.TEXT_THROW_AWAY)));
 
         Press(Key.Space);
         Linger(2);

@@ -37,8 +37,8 @@ public class ScannerTests
 
     // Garbage is worth something only to the best scanner, which says so before and pays after.
     [Theory]
-    [InlineData(1, "---", "Tap to throw away", 0)]
-    [InlineData(5, "Sell for\n25", "Tap to sell", 25)]
+    [InlineData(1, "---", "Click to throw away", 0)]
+    [InlineData(5, "Sell for\n25", "Click to sell", 25)]
     public void GarbageFetchesMoneyOnlyAtTheTopLevel(int level, string screen, string hint, float earned) => Fresh.Run(() =>
     {
         EnterHouse();

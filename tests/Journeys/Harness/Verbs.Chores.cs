@@ -12,7 +12,7 @@ public static partial class Verbs
         Take(Tool.HANDS);
         ReadOnIfTold();
         LookAt(trash);
-        WaitUntil(() => IsShowing("Tap to throw away"), 5, $"the hands on {trash.Name} at {trash.Position}, not on {Head.toolHands!.raycastTarget?.Name}, from {Head.Owner.Position}");
+        WaitUntil(() => IsShowing("Click to throw away"), 5, $"the hands on {trash.Name} at {trash.Position}, not on {Head.toolHands!.raycastTarget?.Name}, from {Head.Owner.Position}");
         Press(Key.Space);
         WaitUntil(() => trash.IsDoomed || !trash.Exists(), seconds: 5, what: "the trash gone");
         Linger(0.6f);
@@ -27,7 +27,7 @@ public static partial class Verbs
         Take(Tool.HANDS);
         ReadOnIfTold();
         LookAt(piece);
-        WaitUntil(() => IsShowing("Tap to start moving"), 5, $"the hands on {piece.Name} at {piece.Position}, not on {Head.toolHands!.raycastTarget?.Name}, from {Head.Owner.Position}");
+        WaitUntil(() => IsShowing("Click to start moving"), 5, $"the hands on {piece.Name} at {piece.Position}, not on {Head.toolHands!.raycastTarget?.Name}, from {Head.Owner.Position}");
         Press(Key.Space);
         WaitUntil(() => Head.toolHands!.objectSnapper.IsSnapping(), seconds: 5, what: "the thing in hand");
         PutDownWhatIsHeld();
@@ -40,7 +40,7 @@ public static partial class Verbs
         WalkUpTo(stain.Position, onTheFloor ? null : stain.Forward);
         ReadOnIfTold();
         Take(Tool.MOP);
-        ExpectText("Tap to start cleaning", 10);
+        ExpectText("Click to start cleaning", 10);
         Press(Key.Space);
         WaitUntil(() => !stain.Exists() || stain.IsDoomed, 10, "the stain gone");
         Linger(0.5f);
@@ -58,7 +58,7 @@ public static partial class Verbs
         WalkUpTo(crack.Position, crack.Forward);
         ReadOnIfTold();
         Take(Tool.PLASTERING_TROWEL);
-        ExpectText("Tap to start plastering", 10);
+        ExpectText("Click to start plastering", 10);
         Press(Key.Space);
         WaitUntil(() => !crack.Exists(), 10, "the crack filled");
         Linger(0.5f);
@@ -81,7 +81,7 @@ public static partial class Verbs
         WalkUpTo(tub.Position, null);
         ReadOnIfTold();
         Take(Tool.PLASTERING_TROWEL);
-        ExpectText("Tap to get plaster", 10);
+        ExpectText("Click to get plaster", 10);
         Press(Key.Space);
         WaitUntil(() => trowel.amount >= 1, 5, "plaster on the trowel");
         Linger(0.3f);
@@ -231,7 +231,7 @@ public static partial class Verbs
         var bucket = Full()!;
         WalkUpTo(bucket.Owner.Position + new Vector3(0, 0.25f, 0), null);
         Take(Tool.ROLLER);
-        ExpectText("Tap to get some paint", 10);
+        ExpectText("Click to get some paint", 10);
         Press(Key.Space);
         var roller = (ToolRoller)Head.tools[Tool.ROLLER];
         WaitUntil(() => roller.amount > 0 && roller.paintingState == 0, 5, "paint on the roller");
@@ -281,7 +281,7 @@ public static partial class Verbs
         LookAt(piece);
         WaitUntil(() => scanner.sellTarget is { } target && (target.IsWithin(piece) || piece.IsWithin(target)), 3,
             $"{piece.Name} aimed at with the scanner, not {scanner.sellTarget?.Name}");
-        if (HouseScreen.instance!.sellObjectButton?.Owner.Active == true && !IsShowing("Tap to sell"))
+        if (HouseScreen.instance!.sellObjectButton?.Owner.Active == true && !IsShowing("Click to sell"))
             Click("SellObjectButton");
         else
         {
@@ -306,7 +306,7 @@ public static partial class Verbs
             WalkUpTo(piece, null, distance: 1.4f);
             Take(Tool.VACUUM_CLEANER);
             LookAtPoint(piece);
-            ExpectText("Tap to start vacuuming", 5);
+            ExpectText("Click to start vacuuming", 5);
             Press(Key.Space);
             WaitUntil(() => vacuum.vacuumingState == 2, 2, "the vacuuming begun");
             WaitUntil(() => vacuum.vacuumingState == 0, 6, "the cycle over");
@@ -322,7 +322,7 @@ public static partial class Verbs
         LookAt(plant.Owner, top);
         Take(Tool.SPRAY_BOTTLE);
         LookAt(plant.Owner, top);
-        ExpectText("Tap to start watering", 5);
+        ExpectText("Click to start watering", 5);
         Press(Key.Space);
         // A plant turned away from before it is full dries out again, so the spray runs until it is.
         WaitUntil(() => plant.state >= 1, 12, "the plant watered");
@@ -338,7 +338,7 @@ public static partial class Verbs
         var aimed = AimAt(face, Tool.HAMMER_OF_DESTRUCTION, () => hammer.buildingBlockScript is { } block && (block == face || face.FindOtherSides()?.Contains(block) == true) ? face : null);
         Expect(aimed, $"the wall {ObjectIdentifier.Of(face.Owner)?.identifier} at {FaceMiddle(face)} facing {face.GetNormal()} aimed at with the hammer, not {hammer.buildingBlockScript?.Owner.Name} {hammer.buildingBlockScript?.type} at {hammer.buildingBlockScript?.Owner.Position}, from {Head.Owner.Position}: {string.Join(" | ", ShownTexts())}");
         Take(Tool.HAMMER_OF_DESTRUCTION);
-        ExpectText("Tap to demolish", 5);
+        ExpectText("Click to demolish", 5);
         Press(Key.Space);
         WaitUntil(() => !face.Exists() || face.Owner.IsDoomed, 6, "the wall down");
         Linger(1);
@@ -378,7 +378,7 @@ public static partial class Verbs
                 break;
         }
         Expect(found, $"the trowel's box on the metre at {wall.position}, but it is on {trowel.wallInsertionPosition} (top {trowel.wallTopInsertion})");
-        ExpectText("Tap to build", 5);
+        ExpectText("Click to build", 5);
         Press(Key.Space);
         WaitUntil(() => wall.isBuilt, 6, "the wall built");
         Linger(0.5f);

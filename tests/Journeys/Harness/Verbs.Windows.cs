@@ -22,7 +22,7 @@ public static partial class Verbs
     public static void TapToClean(Window pane)
     {
         var head = PlayerHead.instance!;
-        ExpectText("Tap to start cleaning");
+        ExpectText("Click to start cleaning");
         Press(Key.Space);
         WaitUntil(() => head.windowCleaner!.isCleaning && head.windowCleaner.windows.Contains(pane), 3, "the cleaning begun");
         WaitUntil(() => head.cameraLook.cameraLockInterpolationFactor >= 1, 3, "the camera framing the window");

@@ -162,7 +162,8 @@ sealed class ScreensSheet : ISheet
         Linger(0.2f);
     }
 
-    // The display over the office, then with its messages, its tool fan, its rename window and its pause menu.
+    // The display over the office, its tablet with each page and window, its messages, its tool fan, its rename window, its pause
+    // menu and the player's screen; then the first letter's order, with its task list and the question on leaving.
     static (string, Action)[] HouseScreens() =>
     [
         ("house", () =>
@@ -173,16 +174,39 @@ sealed class ScreensSheet : ISheet
             PassTheWelcome();
             Linger(5);
         }),
+        ("tablet", () => Click("TabletButton")),
+        ("tablet-mailbox", () => Click("Mailbox")),
+        ("tablet-letter", () => Click(FirstActive<OrderElement>().openButton.Owner)),
+        ("tablet-letter-tasks", () => Click("TasksButton")),
+        ("tablet-agency", () =>
+        {
+            Press(Key.Escape);
+            Linger(SettleSeconds);
+            Press(Key.Escape);
+            Linger(SettleSeconds);
+            Click("Real_estate_agencyTab");
+        }),
+        ("tablet-negotiation", () => Click(FirstActive<HouseElement>().negotiateButton!.Owner)),
+        ("tablet-details", () => Click("AcceptButton")),
+        ("tablet-my-houses", () =>
+        {
+            Press(Key.Escape);
+            Linger(SettleSeconds);
+            GameManager.playerData.profile.ownedHouses.TryAdd("h000", new PlayerProfile.HouseData(30000, 60, 5, 1));
+            Click("My_housesTab");
+        }),
+        ("tablet-my-house-details", () => Click(FirstActive<HouseElement>().informationButton!.Owner)),
+        ("tablet-archive", () =>
+        {
+            Press(Key.Escape);
+            Linger(SettleSeconds);
+            Click("ArchiveTab");
+        }),
         ("house-messages", () =>
         {
-            var trowel = GameManager.playerData.profile.tools[Tool.PLASTERING_TROWEL];
-            (trowel.level, trowel.levelProgress) = (1, 5);
-            EventManager.Publish(new ToolLevelProgressEvent(Tool.PLASTERING_TROWEL));
-            ActionIndicator.instance!.SetPrimaryText(ActionIndicator.TEXT_OPEN, ActionIndicator.InfoType.Information)
-                .SetSecondaryText(ActionIndicator.TEXT_CHOOSE_HANDS_TO_CHANGE_DOORS, ActionIndicator.InfoType.Tool, "Hands").Show();
-            Linger(1.5f);
-            InformationDisplay.instance!.ShowInformation(Translated("I need to buy a new house to use it"), InformationDisplay.InfoType.Warning);
-            InformationDisplay.instance.CreateBalanceChangeInformation("-250", new Color(1, 0.25f, 0.25f, 1));
+            EventManager.Publish(new ToggleTabletScreenEvent());
+            Linger(SettleSeconds);
+            RunHouseMessages();
         }),
         ("house-tools", () =>
         {
@@ -217,7 +241,50 @@ sealed class ScreensSheet : ISheet
             PlayerScreen.instance!.chooseAvatarWindow.Hide();
             PlayerScreen.instance.chooseFlagWindow.Show();
         }),
+        ("order", () =>
+        {
+            PlayerScreen.instance!.chooseFlagWindow.Hide();
+            Linger(SettleSeconds);
+            Press(Key.Escape);
+            Linger(SettleSeconds);
+            Click("TabletButton");
+            Linger(SettleSeconds);
+            Click("Mailbox");
+            Linger(SettleSeconds);
+            Click(FirstActive<OrderElement>().openButton.Owner);
+            Linger(SettleSeconds);
+            Click("AcceptButton");
+            WaitUntil(() => IsSettled() && House.instance is { isFullyLoaded: true } house && house.houseName != "h000" && PlayerHead.instance is not null);
+            PassTheWelcome();
+            Linger(3);
+        }),
+        ("order-tasks", () => Click("TaskListButton")),
+        ("order-leave", () =>
+        {
+            Click("TaskListButton");
+            Linger(SettleSeconds);
+            Press(Key.Escape);
+        }),
     ];
+
+    // The level bar of a tool, a hint with its two lines, a warning and a change of money, all at once.
+    static void RunHouseMessages()
+    {
+        var trowel = GameManager.playerData.profile.tools[Tool.PLASTERING_TROWEL];
+        (trowel.level, trowel.levelProgress) = (1, 5);
+        EventManager.Publish(new ToolLevelProgressEvent(Tool.PLASTERING_TROWEL));
+        ActionIndicator.instance!.SetPrimaryText(ActionIndicator.TEXT_OPEN, ActionIndicator.InfoType.Information)
+            .SetSecondaryText(ActionIndicator.TEXT_CHOOSE_HANDS_TO_CHANGE_DOORS, ActionIndicator.InfoType.Tool, "Hands").Show();
+        Linger(1.5f);
+        InformationDisplay.instance!.ShowInformation(Translated("I need to buy a new house to use it"), InformationDisplay.InfoType.Warning);
+        InformationDisplay.instance.CreateBalanceChangeInformation("-250", new Color(1, 0.25f, 0.25f, 1));
+    }
+
+    static T FirstActive<T>() where T : Component
+    {
+        WaitUntil(() => Stage.FindAll<T>().Any(part => part.Owner.IsActiveInScene));
+        return Stage.FindAll<T>().First(part => part.Owner.IsActiveInScene);
+    }
 
     static (string, LoadingScreen.Type)[] LoadingScreens =>
     [

@@ -17,7 +17,7 @@ static class TabletDialogs
         var from = Column("From",
                 Caption("From").OneLine(),
                 Heading().Named("CharacterText").OneLine().Out(out var character),
-                Caption("Time-limited: finish in time for a bonus").Named("TimeLimitText").OneLine().Words(DeepRed).Out(out var timeLimitText))
+                Caption("Time-limited: finish in time for a bonus").Named("TimeLimitText").Words(DeepRed).Out(out var timeLimitText))
             .Gap(2).Grow();
         var letter = Scroller("Letter",
                 Title().Named("TitleText").FontSize(24).Out(out var title),

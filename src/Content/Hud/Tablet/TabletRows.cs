@@ -6,7 +6,7 @@ namespace FreshCoat.Content;
 /// <summary>The rows that the tablet's lists copy: an order, a task, and three houses side by side.</summary>
 static class TabletRows
 {
-    public const float OrderRowHeight = 112;
+    public const float OrderRowHeight = 128;
     public const float HouseRowHeight = 268;
     const float Thumbnail = 80;
     const float HousePicture = 144;
@@ -22,9 +22,9 @@ static class TabletRows
         var content = Column("ContentBackground",
                 Caption().Named("CharacterText").OneLine().Width(370).Out(out var character),
                 Heading().Named("TitleText").OneLine().Out(out var title),
-                Caption().Named("DescriptionText").Height(40).Out(out var description))
+                Caption().Named("DescriptionText").Height(56).Out(out var description))
             .Gap(2).Fill(Thumbnail + 3 * Gap, Gap, 200, Gap);
-        var reward = Label().Named("RewardText").FontSize(16).Align(Anchor.Right).OneLine().Size(190, 24).At(Anchor.TopRight, -2 * Gap, -1.5f * Gap)
+        var reward = Label().Named("RewardText").FontSize(16).Align(Anchor.Right).OneLine().Size(OrderElement.REWARD_WIDTH, 22).At(Anchor.TopRight, -2 * Gap, -Gap)
             .Out(out var rewardText);
         var open = TextButton("Read", icon: "mail").Named("OpenButton").Size(130, 36).At(Anchor.BottomRight, -2 * Gap, 1.5f * Gap).Out(out var openButton);
         var done = Row("CompletedIcon", Icon("check", 18).Tint(Color.White)).Align(Anchor.Center).Size(28).On(Tone.Money, Round)

@@ -44,7 +44,8 @@ static class RewardDialogs
         var (paid, instant) = (tone != Tone.Main, icon == "star");
         List<Element> parts =
         [
-            Row("Heading", Icon(icon, 20).Tint(DeepTeal), Heading(term).OneLine()).Align(Anchor.Center),
+            // The icon stands over the name, which then has the card's whole width for a long word.
+            Column("Heading", Icon(icon, 24).Tint(DeepTeal), Heading(term).OneLine().Align(Anchor.Center)).Gap(Gap / 2).Align(Anchor.Center),
             Title().Named("Value").FontSize(24).Align(Anchor.Center).Tint(DeepGreen).Out(out value),
         ];
         wait = null;
@@ -64,7 +65,7 @@ static class RewardDialogs
         return Card(term, [.. parts]).Width(OptionWidth).Align(Anchor.Top);
     }
 
-    public static Element RewardWaiting(out RewardWaitingWindow window) => Window("RewardWaitingWindow", 600,
+    public static Element RewardWaiting(out RewardWaitingWindow window) => Window("RewardWaitingWindow", 760,
         WindowHeader("Rewards on their way"),
         RowList("Rewards", RewardRow()).Height(3 * RowHeight + 2 * Gap).Out(out var list))
         .With(new RewardWaitingWindow { rewardsScrollView = list }, out window);

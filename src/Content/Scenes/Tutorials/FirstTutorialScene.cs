@@ -19,9 +19,8 @@ sealed class FirstTutorialScene : IContentSource
 
     public void Publish() => Stage.Define(SceneNames.TutorialOf(PlayerProfile.FIRST_TUTORIAL), scene =>
     {
-        var bubble = MessageWindows.Bubble(out var window);
         var (look, lookLeft) = (Hint("LookHint", "tutorial/o000a_look_hint", "move", Anchor.BottomRight), Hint("LookHintLeft", "tutorial/o000a_look_hint", "move", Anchor.BottomLeft));
-        var (walk, walkLeft) = (Hint("WalkHint", "tutorial/o000a_walk_hint", "gamepad", Anchor.BottomLeft), Hint("WalkHintLeft", "tutorial/o000a_walk_hint", "gamepad", Anchor.BottomRight));
+        var (walk, walkLeft) = (Hint("WalkHint", "tutorial/o000a_walk_hint", "keyboard", Anchor.BottomLeft), Hint("WalkHintLeft", "tutorial/o000a_walk_hint", "keyboard", Anchor.BottomRight));
         (string Name, string Icon, string Key)[] keys =
             [("RotateLeft", "rotate_left", "Q"), ("RotateRight", "rotate_right", "E"), ("Revert", "undo", "X"), ("BuyMany", "copies", "M"), ("AlignToGrid", "grid", "G")];
         var arrows = new MovingObject[keys.Length];
@@ -36,8 +35,9 @@ sealed class FirstTutorialScene : IContentSource
             buttons[index] = picture.Object;
         }
         var tasksArrow = HintArrow("TaskListArrow", Direction.Up).At(Anchor.TopLeft, 190, -150).Out(out var taskListArrow);
+        var bubble = MessageWindows.Bubble(out var window, tasksArrow);
 
-        scene.Add(ScreenCanvas("TutorialCanvas", Order, [look, lookLeft, walk, walkLeft, .. carrying, tasksArrow, .. bubble]))
+        scene.Add(ScreenCanvas("TutorialCanvas", Order, [look, lookLeft, walk, walkLeft, .. carrying, .. bubble]))
             .Add(new TutorialController
             {
                 messageWindow = window,

@@ -9,8 +9,11 @@ static class MessageWindows
     const float Width = 640;
     const float Portrait = 120;
 
-    /// <summary>The overlay that dims the house, and the bubble over it, both hidden.</summary>
-    public static Element[] Bubble(out TutorialMessageWindow window)
+    /// <summary>
+    /// The overlay that dims the house, and the bubble over it, both hidden. An arrow at the task list stands between them, so that
+    /// it and the panel it points at stay bright while the bubble speaks of them.
+    /// </summary>
+    public static Element[] Bubble(out TutorialMessageWindow window, Element<MovingObject>? taskListArrow = null)
     {
         var overlay = Swatch("Overlay", Color.Black with { A = 0 }).Fill().Hidden().Out(out var dim);
         var portrait = Picture("Character", "character_19").Size(Portrait).Corners(Round).Out(out _);
@@ -24,7 +27,15 @@ static class MessageWindows
             .Gap(2 * Gap).Grow();
         var bubble = Row("TutorialMessageWindow", portrait, words)
             .Gap(3 * Gap).Pad(3 * Gap).Width(Width).At(Anchor.Bottom, 0, 40).On(Tone.White).Shadowed(HighShadow).Hidden()
-            .With(new TutorialMessageWindow { message = message, overlay = dim, continueButton = next, continueButtonAnimation = pulse, skipTutorialButton = skip }, out window);
-        return [overlay, bubble];
+            .With(new TutorialMessageWindow
+            {
+                message = message,
+                overlay = dim,
+                continueButton = next,
+                continueButtonAnimation = pulse,
+                skipTutorialButton = skip,
+                taskListArrow = taskListArrow?.Part,
+            }, out window);
+        return taskListArrow is null ? [overlay, bubble] : [overlay, taskListArrow, bubble];
     }
 }

@@ -101,6 +101,15 @@ sealed partial class Brush
         surface.ClipRoundRect(rounded, antialias: radius > 0);
     }
 
+    /// <summary>Leaves a rounded box out of what follows, until <see cref="EndClip"/>.</summary>
+    public void BeginCutOut(SKRect box, float radius)
+    {
+        surface.Save();
+        radius = MathF.Min(radius, MathF.Min(box.Width, box.Height) / 2);
+        rounded.SetRect(box, radius, radius);
+        surface.ClipRoundRect(rounded, SKClipOperation.Difference, antialias: true);
+    }
+
     /// <summary>Clips to the part of the box that a fill has reached.</summary>
     public void BeginFill(SKRect box, ImageFill fill, float amount)
     {

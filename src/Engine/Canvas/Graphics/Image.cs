@@ -33,6 +33,12 @@ public sealed class Image : Graphic
 
     public float FillAmount { get; set => field = Maths.Clamp01(value); } = 1;
 
+    /// <summary>
+    /// Another element, on this canvas or another, whose box this image leaves undrawn while that element shows: a veil that dims a
+    /// screen, but not what it points at. It takes the other element's corners, and the pointer is still caught there.
+    /// </summary>
+    public UiRect? CutOut { get; set; }
+
     /// <summary>Lays a translucent colour over the image, as a control does under the pointer.</summary>
     internal void FadeWash(Color to, float seconds) => wash = wash.Towards(to, seconds);
 
@@ -45,6 +51,9 @@ public sealed class Image : Graphic
         var isPartial = Fill != ImageFill.None && FillAmount < 1;
         if (isPartial)
             brush.BeginFill(box, Fill, FillAmount);
+        var hole = HoleBox();
+        if (hole is { } cut)
+            brush.BeginCutOut(cut, CutOut!.Owner.Get<Image>()?.CornerRadius ?? 0);
 
         brush.DrawShadow(box, radius, Shadow, color.A);
         if (Material is not null)
@@ -56,8 +65,21 @@ public sealed class Image : Graphic
 
         brush.DrawBox(box, radius, wash.Current with { A = wash.Current.A * brush.GroupAlpha });
         brush.DrawOutline(box, radius, OutlineWidth, OutlineColor with { A = OutlineColor.A * brush.GroupAlpha * Tint.A });
+        if (hole is not null)
+            brush.EndClip();
         if (isPartial)
             brush.EndClip();
+    }
+
+    // The other element's box on the screen, brought into this one's space, where y runs down.
+    SKRect? HoleBox()
+    {
+        if (CutOut is not { } other || !other.Owner.IsActiveInScene)
+            return null;
+
+        var screen = other.ScreenRect;
+        var (corner, opposite) = (Rect.ScreenToLocal(screen.Min), Rect.ScreenToLocal(screen.Max));
+        return new SKRect(MathF.Min(corner.X, opposite.X), -MathF.Max(corner.Y, opposite.Y), MathF.Max(corner.X, opposite.X), -MathF.Min(corner.Y, opposite.Y));
     }
 
     static SKRect Fitted(SKRect box, Vector2 shape)

@@ -22,6 +22,16 @@ public sealed class EventManager : Component
     /// <summary>Queues the message on the bus, if there is one.</summary>
     public static void Publish(GameEvent message) => instance?.QueueEvent(message);
 
+    /// <summary>
+    /// Queues a notice only while someone listens for its kind. An unheard message at the head of the queue holds back every
+    /// message behind it for frames, so that a player's later press would be answered by an older one.
+    /// </summary>
+    public static void PublishIfHeard<T>(T message) where T : GameEvent
+    {
+        if (instance?.HasListener<T>() == true)
+            instance.QueueEvent(message);
+    }
+
     public static void Subscribe<T>(EventDelegate<T> listener) where T : GameEvent => instance?.AddListener(listener);
 
     public static void Unsubscribe<T>(EventDelegate<T> listener) where T : GameEvent => instance?.RemoveListener(listener);

@@ -3,6 +3,9 @@ namespace FreshCoat.Game;
 /// <summary>A house's description, area, rooms, value and price, with the way to buy, sell or negotiate it.</summary>
 public sealed class HouseDetailsWindow : MobileWindow
 {
+    // Its own key, as lower-casing the word for a house is wrong in a language that writes nouns with a capital.
+    public const string PROPERTY_TYPE = "property_type_house";
+
     // The pages and this window know each other, so these are set once all three are made.
     public MyHousesTab myHousesTab { get; set; } = null!;
 
@@ -63,7 +66,7 @@ public sealed class HouseDetailsWindow : MobileWindow
         var owned = profile.ownedHouses.ContainsKey(house.name);
         LocalizationUtils.SetText(houseNameText, HouseTexts.Name(house.name));
         LocalizationUtils.SetText(houseDescriptionText, LocalizationUtils.GetTranslation($"houses/{house.name}#description"));
-        LocalizationUtils.SetText(propertyTypeText, LocalizationUtils.GetTranslation("House").ToLower(Translations.Current.Culture));
+        LocalizationUtils.SetText(propertyTypeText, LocalizationUtils.GetTranslation(PROPERTY_TYPE));
         LocalizationUtils.SetText(areaText, $"<cspace=-0.5>{StringUtils.FormatCurrency(house.area)} {LocalizationUtils.GetTranslation("m2")}");
         LocalizationUtils.SetText(numberOfRoomsText, house.numberOfRooms.ToString(Translations.Current.Culture));
         LocalizationUtils.SetText(houseValueText, StringUtils.FormatCurrency(house.value));

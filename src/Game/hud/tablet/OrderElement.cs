@@ -9,6 +9,8 @@ public sealed class OrderElement : Component
     public const string TEMPLATE = "OrderElement";
     const float CHARACTER_WIDTH = 370;
     const float CHARACTER_WIDTH_TIME_LIMITED = 200;
+    public const float REWARD_WIDTH = 190;
+    const float REWARD_WIDTH_TIME_LIMITED = 340;
 
     public CanvasGroup? canvasGroup { get; init; }
 
@@ -44,10 +46,18 @@ public sealed class OrderElement : Component
         ShowClient(item);
     }
 
+    /// <summary>A time limit is named beside the reward, in the room that a narrower client's name leaves.</summary>
     public void FitCharacterName(OrderItem item)
     {
-        var rect = characterText.Owner.Require<UiRect>();
-        rect.SizeDelta = rect.SizeDelta with { X = item.timeLimit > 0 ? CHARACTER_WIDTH_TIME_LIMITED : CHARACTER_WIDTH };
+        var timed = item.timeLimit > 0;
+        SetWidth(characterText, timed ? CHARACTER_WIDTH_TIME_LIMITED : CHARACTER_WIDTH);
+        SetWidth(rewardText, timed ? REWARD_WIDTH_TIME_LIMITED : REWARD_WIDTH);
+    }
+
+    static void SetWidth(TextLabel text, float width)
+    {
+        var rect = text.Owner.Require<UiRect>();
+        rect.SizeDelta = rect.SizeDelta with { X = width };
     }
 
     /// <summary>An order without a client leaves what the row showed before.</summary>

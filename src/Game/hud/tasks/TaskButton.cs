@@ -18,6 +18,9 @@ public class TaskButton : MobileButton
     public static readonly Color activeFontColor = new(1, 1, 1, 1);
     public static readonly Color inactiveFontColor = new(1, 1, 1, 0.55f);
 
+    // White words could hardly be read on the bright shade of the task in focus, so they are ink there.
+    public static readonly Color selectedFontColor = new(0.1216f, 0.1647f, 0.2157f, 1);
+
     ProgressType progressTypeValue = ProgressType.ValueAndMax;
     bool selectedValue;
     bool evenValue;
@@ -139,7 +142,7 @@ public class TaskButton : MobileButton
         }
 
         Background?.Color = BackgroundColor(even, selected, isFinished);
-        var fontColor = isFinished ? inactiveFontColor : activeFontColor;
+        var fontColor = isFinished ? inactiveFontColor : selected ? selectedFontColor : activeFontColor;
         progressText?.Color = fontColor;
         buttonText?.Color = fontColor;
         SetButtonText(isFinished && description.Length > 0 ? $"<s>{description}</s>" : description);

@@ -48,7 +48,7 @@ public sealed partial class TasksPanel
             if (profile?.IsInTutorial() == false && wasBelow && finishOrderButton.Owner.Active && canFinish && !withinTime)
                 OfferEarlyFinish();
         }
-        EventManager.Publish(new CurrentOrderTaskChangedEvent());
+        EventManager.PublishIfHeard(new CurrentOrderTaskChangedEvent());
     }
 
     void FitBarWidth()

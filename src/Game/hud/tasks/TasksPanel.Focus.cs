@@ -112,7 +112,7 @@ public sealed partial class TasksPanel
         while (TouchPad.HasListener())
             yield return Wait.Frame;
         SetToolBasedOnOrderTaskData(task);
-        EventManager.Publish(new UpdateObjectOverlaysEvent());
+        EventManager.PublishIfHeard(new UpdateObjectOverlaysEvent());
     }
 
     /// <summary>While the hands carry something the panel leaves the tools and the aim alone.</summary>
@@ -219,7 +219,7 @@ public sealed partial class TasksPanel
         HighlightRows();
         UpdateTaskListButtonData();
         UpdateProductFromCurrentTaskContainer();
-        EventManager.Publish(new UpdateObjectOverlaysEvent());
+        EventManager.PublishIfHeard(new UpdateObjectOverlaysEvent());
     }
 
     void OnChangeRoom(ChangeRoomEvent message) => OnChangeRoom(message.roomName, message.roomArea);
@@ -255,7 +255,7 @@ public sealed partial class TasksPanel
                 SetToolBasedOnOrderTaskData(now);
             UpdateTaskListButtonData();
             UpdateProductFromCurrentTaskContainer();
-            EventManager.Publish(new UpdateObjectOverlaysEvent());
+            EventManager.PublishIfHeard(new UpdateObjectOverlaysEvent());
         }
 
         if (now is not null && taskListButton.Owner.Active)

@@ -56,7 +56,7 @@ public sealed partial class TasksPanel
         }
         UpdateTaskListButtonData();
         UpdateProductFromCurrentTaskContainer();
-        EventManager.Publish(new UpdateObjectOverlaysEvent());
+        EventManager.PublishIfHeard(new UpdateObjectOverlaysEvent());
     }
 
     // Level progress is given once for each task of an order, however often it is undone and done again; an owned house gives it each time.

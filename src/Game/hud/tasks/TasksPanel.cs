@@ -90,10 +90,24 @@ public sealed partial class TasksPanel : Component
 
     static string houseName => House.instance?.houseName ?? "";
 
+    float narrowestListWidth;
+
     PlayerProfile.ActiveOrderData? activeOrder =>
         isOrderHouse && currentOrderData is { fileName.Length: > 0 } order ? profile?.activeOrders.GetValueOrDefault(order.fileName) : null;
 
-    protected override void OnCreate() => instance ??= this;
+    protected override void OnCreate()
+    {
+        instance ??= this;
+        narrowestListWidth = taskListRectTransform.SizeDelta.X;
+    }
+
+    // The list unfolds under the bar, and is never narrower than the bar grows for a long task, so that the bar stays within it.
+    protected override void OnLateUpdate()
+    {
+        var width = MathF.Max(narrowestListWidth, tasksPanelRectTransform.SizeDelta.X);
+        if (taskListRectTransform.SizeDelta.X != width)
+            taskListRectTransform.SizeDelta = taskListRectTransform.SizeDelta with { X = width };
+    }
 
     protected override void OnStart()
     {

@@ -22,6 +22,9 @@ public class CharacterMessageWindow : Component
 
     public MagnifyingObject? continueButtonAnimation { get; init; }
 
+    /// <summary>The scene's arrow at the task list, if it has one: while it swings, the overlay leaves the task panel bright.</summary>
+    public MovingObject? taskListArrow { get; init; }
+
     Routine? showWindowHandle;
 
     UiRect overlayRect => overlay.Owner.Require<UiRect>();
@@ -60,6 +63,9 @@ public class CharacterMessageWindow : Component
     }
 
     protected override void OnStart() => EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+
+    protected override void OnLateUpdate() =>
+        overlay.CutOut = taskListArrow is { Owner.Active: true } ? TasksPanel.instance?.tasksPanelRectTransform : null;
 
     protected override void OnDestroy() => EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
 

@@ -74,10 +74,8 @@ public sealed partial class PlayerInput : Component
         Read(ref snappingGridToggle, "Snapping Grid Toggle", canLook);
 
         // Walking or looking by keys starts the playing time and closes panels, as a finger on the move pad does.
-        // Nobody may be listening yet, and an unheard message would hold up the bus.
-        if (!wasLooking && (moveInput != Vector2.Zero || lookInput != Vector2.Zero)
-            && EventManager.instance?.HasListener<MovepadPointerDownEvent>() == true)
-            EventManager.Publish(new MovepadPointerDownEvent(new PointerEvent(Pointer.MouseId, Screen.Size / 2)));
+        if (!wasLooking && (moveInput != Vector2.Zero || lookInput != Vector2.Zero))
+            EventManager.PublishIfHeard(new MovepadPointerDownEvent(new PointerEvent(Pointer.MouseId, Screen.Size / 2)));
     }
 
     /// <summary>Movement, x to the right and z forward.</summary>

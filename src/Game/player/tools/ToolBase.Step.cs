@@ -319,7 +319,8 @@ public abstract partial class ToolBase
         if (actionIndicator is not { } indicator || loadingIndicator is not { } loading)
             return;
 
-        if (!loading.Owner.IsActiveInScene)
+        // A window over the house, such as the question on leaving, covers what the hint speaks of.
+        if (!loading.Owner.IsActiveInScene && MobileWindow.latestOpen is null)
         {
             if (additionalInformationText is { } hint && !indicator.HasAllTextsSet())
             {

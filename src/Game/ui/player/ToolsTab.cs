@@ -101,7 +101,7 @@ public sealed class ToolsTab : Component
         Analytics.LogEvent(Analytics.EventChangeGameSetting,
             new Analytics.EventParameter(Analytics.ParameterSettingId, OVERLAY_SETTING),
             new Analytics.EventParameter(Analytics.ParameterSettingValue, settings.toolOverlaysEnabled ? 1 : 0));
-        EventManager.Publish(new UpdateObjectOverlaysEvent());
+        EventManager.PublishIfHeard(new UpdateObjectOverlaysEvent());
     }
 
     protected override void OnCreate()

@@ -24,7 +24,7 @@ public sealed class BrickTrowelTests
     {
         HoldTheTrowel();
         StandAndLookAt(new(8.6f, 0, 0.6f), new(6.5f, 0, 1.55f));
-        ExpectText("Tap to build");
+        ExpectText("Click to build");
         var middle = Middle(Trowel.wallInsertionPosition, Trowel.horizontalWallInsertion);
 
         Press(Key.Space);
@@ -51,7 +51,7 @@ public sealed class BrickTrowelTests
         PlayerHead.instance!.SetActiveTool(Tool.HANDS);
         PlayerHead.instance.SetActiveTool(Tool.WALL_BUILDER);
         StandAndLookAt(new(8.6f, 0, 0.6f), new(6.5f, 0, 0.55f));
-        ExpectText("Tap to build");
+        ExpectText("Click to build");
         var aimed = Middle(Trowel.wallInsertionPosition, Trowel.horizontalWallInsertion);
         Assert.True(Vector3.Distance(paid, aimed) > 0.5f);
         Linger(1.5f);
@@ -74,7 +74,7 @@ public sealed class BrickTrowelTests
             tasks = [new BuildWallsTaskData { wallsToAdd = [new(new Vector3(7, 0, 1), isHorizontal: true, isWallTop: false)] }],
         };
         StandAndLookAt(new(8.6f, 0, 0.6f), new(6.5f, 0, 1.55f));
-        ExpectText("Tap to build");
+        ExpectText("Click to build");
         var middle = Middle(Trowel.wallInsertionPosition, Trowel.horizontalWallInsertion);
 
         Press(Key.Space);

@@ -30,7 +30,7 @@ public sealed class HammerTests
     {
         HoldTheHammer();
         StandAndLookAt(new(6.4f, 0, 3.5f), new(5, 1.4f, 3.5f));
-        ExpectText("Tap to demolish");
+        ExpectText("Click to demolish");
         var wall = Hammer.buildingBlockScript!;
         Assert.Equal(0, Hammer.calculatedPriceOfFurnitureHangingOnWall);
 
@@ -66,7 +66,7 @@ public sealed class HammerTests
             Play.Frames(2);
         }
         Turn(towardsTheWall);
-        ExpectText("Tap to demolish");
+        ExpectText("Click to demolish");
         Turn(towardsTheDoor);
         Assert.True(SellButton.Owner.Active);
         HouseScreen.instance!.SellCurrentObject();
@@ -74,7 +74,7 @@ public sealed class HammerTests
         Assert.Equal(3, Hammer.buildingState);
         Turn(towardsTheWall);
         Assert.Equal((0, false), (Hammer.buildingState, SellButton.Owner.Active));
-        ExpectText("Tap to demolish");
+        ExpectText("Click to demolish");
 
         LookAtDoor(second, new(3.5f, 0, 4));
         Linger(2);
@@ -113,7 +113,7 @@ public sealed class HammerTests
         var picture = Stage.FindAll<Furniture>().First(piece => piece.prefabName == "picture_hills");
         var price = picture.CalculateSellPrice(includeChildren: true, skipRounding: false);
         StandAndLookAt(new(7.8f, 0, 3.9f), new(7.8f, 2.4f, 5));
-        ExpectText("Tap to demolish");
+        ExpectText("Click to demolish");
 
         Press(Key.Space);
         WaitUntil(() => Hammer.buildingState == 0, 3);
@@ -130,7 +130,7 @@ public sealed class HammerTests
         HoldTheHammer();
         GameManager.orderHandler.orderData = new OrderData { tasks = [new DemolishTaskData { walls = ["w01"] }] };
         StandAndLookAt(new(6.4f, 0, 3.5f), new(5, 1.4f, 3.5f));
-        ExpectText("Tap to demolish");
+        ExpectText("Click to demolish");
         var wall = Hammer.buildingBlockScript!;
 
         Press(Key.Space);

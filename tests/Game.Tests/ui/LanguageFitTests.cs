@@ -1,0 +1,75 @@
+using static FreshCoat.Journeys.Verbs;
+
+namespace FreshCoat.Game.Tests;
+
+/// <summary>The windows with the longest words, in the languages whose words are longest or drawn from other scripts.</summary>
+public class LanguageFitTests
+{
+    const float SETTLE_SECONDS = 0.6f;
+    const string FIRST_LETTER = "o018";
+
+    static void Speak(string code)
+    {
+        GameManager.settings.language = GameSettings.StringLanguageToEnum(code);
+        GameManager.settings.ApplyGameSettings();
+        Linger(SETTLE_SECONDS);
+    }
+
+    // Every screen is looked at before the test fails, so that one run names all that is wrong.
+    static void Fits(string screen, List<string> faults)
+    {
+        Linger(SETTLE_SECONDS);
+        if (CanvasProbe.CutOffLabels() is { Count: > 0 } cutOff)
+            faults.Add($"on {screen}: {string.Join(", ", cutOff.Select(label => $"\"{label.PlainText}\""))}");
+    }
+
+    static T FirstShown<T>() where T : Component
+    {
+        WaitUntil(() => Stage.FindAll<T>().Any(part => part.Owner.IsActiveInScene));
+        return Stage.FindAll<T>().First(part => part.Owner.IsActiveInScene);
+    }
+
+    [Theory]
+    [InlineData("de", "Haus")]
+    [InlineData("ru", "дом")]
+    [InlineData("zh", "住宅")]
+    [InlineData("ar", null)]
+    public void The_reward_choice_the_rewards_on_their_way_and_the_tablet_fit_their_words(string code, string? houseType) => Fresh.Run(() =>
+    {
+        EnterOffice();
+        Speak(code);
+        var windows = WindowManager.instance!;
+        var profile = GameManager.playerData.profile;
+        var orders = GameManager.orderHandler.allOrdersByFileName;
+        List<string> faults = [];
+
+        windows.finishOrderWindow.Reward(orders[FIRST_LETTER], new() { progress = 100 }, FinishOrderOperation.REWARD_MODIFIER, firstRun: true).Show();
+        Fits("the reward choice", faults);
+        windows.finishOrderWindow.Hide();
+        Linger(SETTLE_SECONDS);
+
+        foreach (var name in orders.Values.Where(order => order.availableInGame).Select(order => order.fileName).Take(4))
+            profile.activeOrders[name] = new() { progress = 100, rewardTime = UnixTime.now + 5400 };
+        windows.rewardWaitingWindow.Show();
+        Fits("the rewards on their way", faults);
+        windows.rewardWaitingWindow.Hide();
+        profile.activeOrders.Clear();
+        Linger(SETTLE_SECONDS);
+
+        Click("TabletButton");
+        Click("Mailbox");
+        Fits("the mailbox", faults);
+        Click(FirstShown<OrderElement>().openButton.Owner);
+        Fits("the first letter", faults);
+        Press(Key.Escape);
+        Linger(SETTLE_SECONDS);
+
+        Click("Real_estate_agencyTab");
+        Fits("the agency", faults);
+        Click(FirstShown<HouseElement>().informationButton!.Owner);
+        Fits("a house's details", faults);
+        if (houseType is not null)
+            Assert.Equal(houseType, Stage.Find<RealEstateAgencyTab>()!.houseDetailsWindow.propertyTypeText.PlainText);
+        Assert.True(faults.Count == 0, $"Words are cut off {string.Join("; ", faults)}.");
+    });
+}
