@@ -132,6 +132,7 @@ sealed partial class SoakPlayer
             $"settled {IsSettled()}", $"in a house {IsInHouse}", $"control {head?.controller.canControl}",
             $"window {MobileWindow.latestOpen?.GetType().Name ?? "none"}", $"shop {ShopScreen.instance?.isOpen}",
             $"player screen {PlayerScreen.instance?.isOpen}", $"carrying {head is not null && IsCarrying()}",
+            $"in its old place {head is not null && IsStandingInOldPlace()}",
             $"tools fanned {HouseScreen.instance?.toolsPanel.isOpen}", $"mouse look {MouseLook.IsWanted}/{MouseLook.IsActive}",
             $"activity {HouseScreen.instance?.cancelOperationButton.Owner.IsActiveInScene}", $"bubble {Bubble() is not null}",
             $"interactable {UIUtils.IsInteractable()}", $"loading {LoadingScreen.selectedType}",
