@@ -8,7 +8,8 @@ namespace FreshCoat.Dev;
 /// </summary>
 sealed class SoakChecks
 {
-    // The first loads of each house bring its templates into the caches, which takes some twenty loads of random play.
+    // The first loads bring the templates of the first houses into the caches, which takes some twenty loads of random play. A house
+    // seen later for the first time brings its own, once: memory is judged flat over loads that come after it.
     const int WARM_UP_LOADS = 25;
     const int FLAT_LOADS = 50;
     const int HOUSE_DECIMALS = 3;
@@ -20,6 +21,9 @@ sealed class SoakChecks
     const double MOST_RSS_KB_PER_LOAD = 1024;
 
     readonly List<(double ManagedKb, double RssKb)> memory = [];
+    readonly HashSet<string> housesSeen = [];
+    int flatFrom = WARM_UP_LOADS;
+    int flatChecks;
     House? house;
     DateTime saveWritten;
     DateTime houseWritten;
@@ -46,6 +50,7 @@ sealed class SoakChecks
         Console.WriteLine($"soak_saves_checked {savesChecked}");
         Console.WriteLine($"soak_house_files_checked {housesChecked}");
         Console.WriteLine($"soak_house_loads {memory.Count}");
+        Console.WriteLine($"soak_memory_flat_checks {flatChecks}");
         if (memory.Count <= WARM_UP_LOADS + 1)
             return;
 
@@ -140,10 +145,13 @@ sealed class SoakChecks
         Console.WriteLine(FormattableString.Invariant(
             $"memory after load {memory.Count}: {memory[^1].ManagedKb / 1024:0.0} MB managed, {memory[^1].RssKb / 1024:0.0} MB resident"));
 
-        var afterWarmUp = memory.Count - WARM_UP_LOADS;
-        if (afterWarmUp < FLAT_LOADS || afterWarmUp % FLAT_LOADS != 0)
+        if (housesSeen.Add(House.instance.houseName))
+            flatFrom = Math.Max(flatFrom, memory.Count);
+        var sinceWarm = memory.Count - flatFrom;
+        if (sinceWarm < FLAT_LOADS || sinceWarm % FLAT_LOADS != 0)
             return;
         var (managed, rss) = Slopes(FLAT_LOADS);
+        flatChecks++;
         if (managed > MOST_MANAGED_KB_PER_LOAD || rss > MOST_RSS_KB_PER_LOAD)
             throw new InvalidOperationException(FormattableString.Invariant(
                 $"Memory grows from house load to house load: {managed:0.0} KB managed and {rss:0.0} KB resident a load over the last {FLAT_LOADS}."));

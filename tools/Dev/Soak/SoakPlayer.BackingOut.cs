@@ -8,6 +8,7 @@ sealed partial class SoakPlayer
     const int BACK_OUT_TRIES = 16;
     const float BACK_OUT_PAUSE = 0.6f;
     const float WORK_PAUSE = 2;
+    const float STEP_ASIDE_SECONDS = 0.6f;
 
     void BackOut()
     {
@@ -55,6 +56,8 @@ sealed partial class SoakPlayer
             return Tap(cancel.Owner, "cancel the activity");
         if (IsCarrying())
         {
+            if (IsStandingInOldPlace())
+                return StepAside(attempt);
             Press(Key.X);
             return "put back";
         }
@@ -75,6 +78,25 @@ sealed partial class SoakPlayer
         }
         Press(Key.Escape);
         return "escape";
+    }
+
+    // A carried object cannot go back while the player stands in its green ghost: they walk out of it first, away from its middle,
+    // and try the other ways round when a wall is in the way.
+    static bool IsStandingInOldPlace() =>
+        Head.toolHands is { } hands && hands.objectSnapper.TestGhostCollision(Head.Owner.Parent ?? Head.Owner);
+
+    static string StepAside(int attempt)
+    {
+        var away = (Head.Owner.Parent ?? Head.Owner).Position - Head.toolHands!.objectSnapper.ghost!.Owner.Position;
+        var (forward, right) = (Head.Owner.Forward, Head.Owner.Right);
+        (Key Key, float Towards)[] ways =
+        [
+            (Key.W, Vector3.Dot(away, forward)), (Key.S, -Vector3.Dot(away, forward)),
+            (Key.D, Vector3.Dot(away, right)), (Key.A, -Vector3.Dot(away, right)),
+        ];
+        var key = ways.OrderByDescending(way => way.Towards).ElementAt(attempt % ways.Length).Key;
+        Hold(key, STEP_ASIDE_SECONDS);
+        return $"step aside {key}";
     }
 
     static string Tap(SceneObject control, string what)
@@ -110,6 +132,7 @@ sealed partial class SoakPlayer
             $"settled {IsSettled()}", $"in a house {IsInHouse}", $"control {head?.controller.canControl}",
             $"window {MobileWindow.latestOpen?.GetType().Name ?? "none"}", $"shop {ShopScreen.instance?.isOpen}",
             $"player screen {PlayerScreen.instance?.isOpen}", $"carrying {head is not null && IsCarrying()}",
+            $"in its old place {head is not null && IsStandingInOldPlace()}",
             $"tools fanned {HouseScreen.instance?.toolsPanel.isOpen}", $"mouse look {MouseLook.IsWanted}/{MouseLook.IsActive}",
             $"activity {HouseScreen.instance?.cancelOperationButton.Owner.IsActiveInScene}", $"bubble {Bubble() is not null}",
             $"interactable {UIUtils.IsInteractable()}", $"loading {LoadingScreen.selectedType}",

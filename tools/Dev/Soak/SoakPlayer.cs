@@ -17,7 +17,8 @@ sealed partial class SoakPlayer
     readonly Random chance;
     readonly SoakChecks checks = new();
     readonly (string Name, float Weight, Action Act)[] actions;
-    readonly Stopwatch running = Stopwatch.StartNew();
+    // The clock runs from the first house on, so that a busy machine's slow start takes nothing from the minutes of play.
+    readonly Stopwatch running = new();
     int step;
     int tabsAgain;
 
@@ -71,6 +72,7 @@ sealed partial class SoakPlayer
         (Profile.money, Profile.coins) = (MONEY, BRICKCOINS);
         GameManager.playerData.actions.profileCounter++;
         checks.AfterStep();
+        running.Start();
 
         while (running.Elapsed.TotalMinutes < minutes)
         {
