@@ -18,7 +18,7 @@ sealed class PlayBench : IBench
     // One more than a house tolerates unsaved.
     const int ChangesThatMakeASaveDue = 11;
 
-    int frame;
+    readonly KeyWalk walk = new(WalkFrames, TurnFrames);
 
     public string Name => "play";
 
@@ -29,7 +29,7 @@ sealed class PlayBench : IBench
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(house, stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance is { room: not null });
         Linger(1);
-        var figures = FrameMeter.Measure(Legs * (WalkFrames + TurnFrames), _ => Walk());
+        var figures = FrameMeter.Measure(Legs * (WalkFrames + TurnFrames), _ => walk.Step());
 
         var stalls = Enumerable.Range(0, Autosaves).Select(_ => LongestFrameOfAnAutosave()).ToList();
         return
@@ -39,13 +39,6 @@ sealed class PlayBench : IBench
             ("save_stall_first_ms", stalls[0]),
             ("save_stall_worst_ms", stalls.Max()),
         ];
-    }
-
-    void Walk()
-    {
-        var walking = frame++ % (WalkFrames + TurnFrames) < WalkFrames;
-        Input.Post(InputEvent.Press(walking ? Key.W : Key.Right));
-        Input.Post(InputEvent.Release(walking ? Key.Right : Key.W));
     }
 
     /// <summary>Makes the house due for an autosave, as a burst of work does, and walks on until the save has been written.</summary>
@@ -60,7 +53,7 @@ sealed class PlayBench : IBench
             if (frames > SavePatienceFrames)
                 throw new TimeoutException("The autosave did not end.");
 
-            Walk();
+            walk.Step();
             var start = Stopwatch.GetTimestamp();
             Play.Frames();
             longest = Math.Max(longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);

@@ -16,11 +16,7 @@ sealed class WalkBench : IBench
     {
         GeneratedHouse.Build();
         Visitor.Enter(Stage.ActiveScene, new(2, 0, 2 * GeneratedHouse.RoomSide + GeneratedHouse.AisleZ), yaw: 90);
-        return FrameMeter.Measure(Legs * (WalkFrames + TurnFrames), frame =>
-        {
-            var walking = frame % (WalkFrames + TurnFrames) < WalkFrames;
-            Input.Post(InputEvent.Press(walking ? Key.W : Key.Right));
-            Input.Post(InputEvent.Release(walking ? Key.Right : Key.W));
-        }).Select(figure => ("generated_" + figure.Name, figure.Value));
+        var walk = new KeyWalk(WalkFrames, TurnFrames);
+        return FrameMeter.Measure(Legs * (WalkFrames + TurnFrames), _ => walk.Step()).Select(figure => ("generated_" + figure.Name, figure.Value));
     }
 }
