@@ -12,6 +12,9 @@ public static class Fresh
 {
     static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
+    // A body's own bodies load what the first host loads, not what this runner alone references.
+    const string HostVariable = "FRESH_HOST";
+
     /// <summary>Runs the body and returns what it printed. It may capture plain values, such as a theory's arguments.</summary>
     public static string Run(Action body, int patienceMinutes = 5, string? display = null)
     {
@@ -31,7 +34,7 @@ public static class Fresh
     public static Process Start(Action body, string? display = null)
     {
         var assembly = body.Method.Module.Assembly.Location;
-        var host = Assembly.GetEntryAssembly()!.Location;
+        var host = Environment.GetEnvironmentVariable(HostVariable) ?? Assembly.GetEntryAssembly()!.Location;
         string[] arguments =
         [
             "exec",
@@ -41,6 +44,7 @@ public static class Fresh
             assembly, $"{body.Method.MetadataToken}", JsonSerializer.Serialize(Captures(body.Target), Json),
         ];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment[HostVariable] = host;
         if (display is not null)
             (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = (display, null);
         return Process.Start(start)!;

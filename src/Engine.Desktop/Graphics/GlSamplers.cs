@@ -16,7 +16,7 @@ sealed class GlSamplers(GL gl, bool isSoftware)
 
     public uint For(Texture texture)
     {
-        var key = (texture.Wrap, texture.Filter, Quality.TextureMipLimit, Sharp: hasAnisotropy && (Quality.SharpTextures || !isSoftware));
+        var key = (texture.Wrap, texture.Filter, Quality.TextureMipLimit, Sharp: hasAnisotropy && !isSoftware);
         if (!samplers.TryGetValue(key, out uint sampler))
             samplers[key] = sampler = Make(key.Wrap, key.Filter, key.TextureMipLimit, key.Sharp);
         return sampler;

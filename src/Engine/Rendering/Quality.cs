@@ -14,7 +14,4 @@ public static class Quality
 
     /// <summary>How many of a mipmapped texture's largest sizes go unused.</summary>
     public static int TextureMipLimit { get; set; }
-
-    /// <summary>Keeps textures sharp at a slant even where that is slow. A graphics card always does.</summary>
-    public static bool SharpTextures { get; set; }
 }

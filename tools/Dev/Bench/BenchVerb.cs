@@ -21,9 +21,17 @@ static class BenchVerb
         var names = new Argument<string[]>("names") { DefaultValueFactory = _ => all }.AcceptOnlyFromAmong(all);
 
         var command = new Command("bench", "Measure the figures that have budgets.") { names };
-        command.SetAction(line => Array.ForEach(line.GetRequiredValue(names), name => Console.Write(Fresh.Run(() => Measure(name)))));
+        command.SetAction(line =>
+        {
+            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", OwnCache);
+            Array.ForEach(line.GetRequiredValue(names), name => Console.Write(Fresh.Run(() => Measure(name))));
+        });
         return command;
     }
+
+    // Builds elsewhere on the machine would replace the shipped houses' files in a shared cache with their own, and a start or a
+    // load would time building them. The bench keeps a cache of its own beside itself, which its later runs find warm.
+    static readonly string OwnCache = Path.Combine(AppContext.BaseDirectory, "cache");
 
     static void Measure(string name) => Environment.Exit(Workbench.InWindow(WindowSize.Default, () =>
     {

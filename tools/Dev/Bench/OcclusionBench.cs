@@ -16,7 +16,7 @@ sealed class OcclusionBench : IBench
     public IEnumerable<(string Name, double Value)> Measure()
     {
         GameManager.assetBundleHandler.Init();
-        var name = HouseFiles.Names.Where(MainCamera.UsesOcclusionCulling).MaxBy(house => Bundles.Data.Load<string>(house)!.Length)!;
+        var name = ShippedHouses.Largest(MainCamera.UsesOcclusionCulling);
         Load(name);
 
         var eye = Stage.ActiveScene.Add("Bench camera");

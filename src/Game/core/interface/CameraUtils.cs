@@ -4,6 +4,7 @@ namespace FreshCoat.Game;
 public static class CameraUtils
 {
     const int SAMPLES = 4;
+    const int SUPERSAMPLING = 2;
     const int DOWN_SAMPLE_PASS = 0;
     const int HORIZONTAL_PASS = 1;
     const int VERTICAL_PASS = 2;
@@ -45,9 +46,26 @@ public static class CameraUtils
     public static void SaveScreenshotToFile(Camera camera, string filePath, bool includeAlpha) =>
         Save(TakeScreenshot(camera, includeAlpha), filePath, includeAlpha);
 
-    public static RenderTexture GetContents(Camera camera, int targetWidth, int targetHeight)
+    /// <summary>
+    /// An opaque picture drawn at twice the size and halved, so that each pixel averages four: as sharp at a slant as anisotropic
+    /// filtering, and many times cheaper in software. On a larger canvas the view sits in the upper right.
+    /// </summary>
+    public static Texture TakeSupersampledScreenshot(Camera camera, int width, int height, int canvasWidth, int canvasHeight)
     {
-        var target = RenderTexture.Rent(targetWidth, targetHeight, depth: true, SAMPLES);
+        var large = GetContents(camera, width * SUPERSAMPLING, height * SUPERSAMPLING, samples: 1);
+        var view = RenderTexture.Rent(width, height);
+
+        // Halfway between four texels, a bilinear read is their average.
+        Graphics.Blit(large, view);
+        large.Return();
+        var picture = RenderToTexture2D(view, canvasWidth, canvasHeight, includeAlpha: false);
+        view.Return();
+        return picture;
+    }
+
+    public static RenderTexture GetContents(Camera camera, int targetWidth, int targetHeight, int samples = SAMPLES)
+    {
+        var target = RenderTexture.Rent(targetWidth, targetHeight, depth: true, samples);
         camera.Render(target);
         return target;
     }

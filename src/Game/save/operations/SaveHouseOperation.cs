@@ -20,12 +20,12 @@ public sealed class SaveHouseOperation : AsynchronousOperation
         (camera.Owner.LocalPosition, camera.Owner.LocalRotation) = ViewOf(h);
         var rooms = Stage.FindAll<RoomBounding>(includeInactive: true);
         var picture = Photograph(camera, rooms);
-        var png = picture.ToPng(false);
-        picture.Destroy();
 
+        // Encoding takes as long as a frame, and the game goes on meanwhile.
         yield return Wait.Worker;
-        FileUtils.Attempt(() => FileUtils.ReplaceAtomically(path, png), failureMessage: null);
+        FileUtils.Attempt(() => FileUtils.ReplaceAtomically(path, picture.ToPng(false)), failureMessage: null);
         yield return Wait.MainThread;
+        picture.Destroy();
 
         foreach (var room in rooms.Where(Existence.Exists))
             room.CullIfClosed();
@@ -102,12 +102,11 @@ public sealed class SaveHouseOperation : AsynchronousOperation
             rooms.ForEach(room => room.Show());
         solver?.ShowRenderable();
 
-        var wasSharp = Quality.SharpTextures;
-        Quality.SharpTextures = camera.Enabled = true;
+        camera.Enabled = true;
         HouseScreen.instance?.screenshotCanvas.Enabled = true;
-        var picture = CameraUtils.TakeScreenshot(camera, PICTURE_SIDE, VIEW_HEIGHT, PICTURE_SIDE, PICTURE_SIDE, includeAlpha: false);
+        var picture = CameraUtils.TakeSupersampledScreenshot(camera, PICTURE_SIDE, VIEW_HEIGHT, PICTURE_SIDE, PICTURE_SIDE);
         HouseScreen.instance?.screenshotCanvas.Enabled = false;
-        (Quality.SharpTextures, camera.Enabled) = (wasSharp, false);
+        camera.Enabled = false;
 
         solver?.HideRenderable();
         solver?.ResetVisibility();
