@@ -101,7 +101,9 @@ public class ProfileDeletionTests
         var a = new GameCopy(Clouds.NewFolder());
         Assert.True(a.Run(() => new CreateProfileOperation()));
         data.profiles[0].uniqueId = "key";
-        Assert.Empty(a.Calls(null, () => Assert.False(a.Run(() => new DeleteProfileOperation(0)))));
+        // The start's configuration fetch may still be on its way meanwhile; it is no part of the deletion.
+        var calls = a.Calls(null, () => Assert.False(a.Run(() => new DeleteProfileOperation(0))));
+        Assert.DoesNotContain(calls, call => call.service != "remoteConfig");
         Assert.Equal(2, data.profiles.Count);
     });
 
