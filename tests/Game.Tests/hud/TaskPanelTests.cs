@@ -46,12 +46,16 @@ public class TaskPanelTests
             Assert.Equal((0.55f, "<s>Take out trash</s>"), (text.Color.A, text.Text));
         }
 
-        (row.maxProgress, row.progress, row.even) = (3, 2, true);
-        Assert.Equal((TaskButton.selectedBackgroundColorEven, "Take out trash", 1f), (row.Background.Color, text.Text, text.Color.A));
-        Assert.InRange(Contrast(text.Color, row.Background.Color), 4.5, 21);
-        row.selected = false;
+        // An unfinished row's words read on every shade it can take.
+        row.maxProgress = 3;
+        foreach (var (even, selected) in (ReadOnlySpan<(bool, bool)>)[(false, false), (false, true), (true, true), (true, false)])
+        {
+            (row.progress, row.even, row.selected) = (2, even, selected);
+            Assert.Equal((TaskButton.BackgroundColor(even, selected, finished: false), "Take out trash", 1f), (row.Background.Color, text.Text, text.Color.A));
+            Assert.InRange(Contrast(text.Color, row.Background.Color), 4.5, 21);
+            Assert.InRange(Contrast(progress.Color, row.Background.Color), 4.5, 21);
+        }
         Assert.Equal(TaskButton.activeBackgroundColorEven, row.Background.Color);
-        Assert.InRange(Contrast(text.Color, row.Background.Color), 4.5, 21);
 
         // Per cent keeps the shade and the style that the row had.
         row.progressType = TaskButton.ProgressType.Percent;

@@ -8,12 +8,13 @@ public class TaskButton : MobileButton
 {
     public enum ProgressType { Percent, ValueAndMax }
 
-    // Unfinished tasks are "active", finished ones "inactive".
+    // Unfinished tasks are "active", finished ones "inactive". The active blues are deep enough for white words to read at better
+    // than 4.5 to 1 over the list's dark glass; the odd rows stay the lighter of the two so the stripes still show.
     public static readonly Color selectedBackgroundColorEven = new(0.0804f, 1, 1, 0.75f);
-    public static readonly Color activeBackgroundColorEven = new(0.0353f, 0.4510f, 0.7333f, 0.92f);
+    public static readonly Color activeBackgroundColorEven = new(0.0196f, 0.3412f, 0.5725f, 0.92f);
     public static readonly Color inactiveBackgroundColorEven = new(0.0353f, 0.7333f, 0.0481f, 0.62f);
     public static readonly Color selectedBackgroundColorOdd = new(0.0804f, 1, 1, 0.75f);
-    public static readonly Color activeBackgroundColorOdd = new(0.1804f, 0.6118f, 0.9020f, 0.92f);
+    public static readonly Color activeBackgroundColorOdd = new(0.0706f, 0.4510f, 0.7333f, 0.92f);
     public static readonly Color inactiveBackgroundColorOdd = new(0.3776f, 0.9020f, 0.1804f, 0.62f);
     public static readonly Color activeFontColor = new(1, 1, 1, 1);
     public static readonly Color inactiveFontColor = new(1, 1, 1, 0.55f);
