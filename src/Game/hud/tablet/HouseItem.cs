@@ -32,8 +32,19 @@ public sealed class HouseItem
 
         // A file that cannot be read leaves a blank picture rather than none.
         var picture = Texture.Solid(name, default);
-        FileUtils.Attempt(() => picture = Texture.Decode(name, File.ReadAllBytes(path)) ?? picture, failureMessage: null);
+        FileUtils.Attempt(() => picture = DrawnPart(Texture.Decode(name, File.ReadAllBytes(path))) ?? picture, failureMessage: null);
         return picture;
+    }
+
+    // A save draws the house into the top rows of a square and leaves the rows below blank, which must not show as a black band.
+    static Texture? DrawnPart(Texture? saved)
+    {
+        if (saved is not { Width: SaveHouseOperation.PICTURE_SIDE, Height: SaveHouseOperation.PICTURE_SIDE })
+            return saved;
+
+        // Rows are kept from the bottom up, so the drawn ones are the last.
+        var drawn = saved.Pixels[((saved.Height - SaveHouseOperation.VIEW_HEIGHT) * saved.Width)..];
+        return new Texture(saved.Name, saved.Width, SaveHouseOperation.VIEW_HEIGHT, () => drawn) { Wrap = saved.Wrap };
     }
 
     Texture? BundlePicture()

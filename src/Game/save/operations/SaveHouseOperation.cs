@@ -3,8 +3,10 @@ namespace FreshCoat.Game;
 /// <summary>Writes the loaded house to its file in the selected profile's folder, and photographs it for the house lists.</summary>
 public sealed class SaveHouseOperation : AsynchronousOperation
 {
-    const int PICTURE_SIDE = 512;
-    const int VIEW_HEIGHT = 326;
+    /// <summary>A house's picture is a square of this side whose top <see cref="VIEW_HEIGHT"/> rows hold the view; the rest is blank.</summary>
+    public const int PICTURE_SIDE = 512;
+
+    public const int VIEW_HEIGHT = 326;
     const float EYES_ABOVE_START = 0.83f;
 
     static readonly (Vector3, Quaternion) insideTheOffice = (new(-3.83f, 1.79f, -1.67f), Quaternion.Euler(4, 90, 0));
