@@ -77,6 +77,19 @@ public class TabletTests
     });
 
     [Fact]
+    public void A_house_s_picture_shows_the_house_but_not_the_tool_in_the_player_s_hand() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        var drawn = GameManager.instance!.screenshotCamera.CullingMask;
+        static bool IsOn(int mask, Renderer renderer) => (mask & (1 << renderer.Owner.Layer)) != 0;
+
+        var held = PlayerHead.instance!.toolsParent.GetAllInChildren<Renderer>();
+        Assert.NotEmpty(held);
+        Assert.DoesNotContain(held, renderer => IsOn(drawn, renderer));
+        Assert.All(House.instance!.Owner.GetAllInChildren<Renderer>(), renderer => Assert.True(IsOn(drawn, renderer), renderer.Owner.Name));
+    });
+
+    [Fact]
     public void Opening_the_tablet_shows_the_reward_on_its_way_and_its_wait() => Fresh.Run(() =>
     {
         EnterOffice();

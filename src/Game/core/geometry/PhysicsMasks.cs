@@ -128,7 +128,11 @@ public static class PhysicsMasks
     /// <summary>What fades out when it hides the thing that the camera is locked on.</summary>
     public const int FadeOffObjectsMask = FurnitureMask | GarbageMask | DirtMask | RadiatorsMask | RadiatorPlacementsMask;
 
-    public const int ScreenshotCameraMask = ~DoorObstaclesMask;
+    /// <summary>
+    /// What the house's picture shows: all but the invisible door obstacles and the tools' layer, where the held tool and the
+    /// highlights' flashes are drawn, which belong to the player's view and not to the house.
+    /// </summary>
+    public const int ScreenshotCameraMask = ~(DoorObstaclesMask | ToolsMask);
 
     public const int DecalsMask = DirtMask | CracksMask | FilledCracksMask;
 }
