@@ -29,21 +29,30 @@ need_packages() {
   fi
 }
 
-# Builds a project in Release if any source is newer than its last build. Says nothing unless the build fails.
+# Whether a project's last build is newer than every source.
+is_fresh() {
+  [ -f "$1" ] && [ -z "$(cd "$root" && find src content tests tools ./*.props -newer "$1" -print -quit 2>/dev/null)" ]
+}
+
+# Builds a project in Release if any source is newer than its last build. Says nothing unless the build fails. Commands started
+# together take turns at building, and one that waited finds the build that it needs already done.
 build_if_stale() {
   local stamp="$root/artifacts/built-$(basename "$1")" output
-  if [ -f "$stamp" ] && [ -z "$(cd "$root" && find src content tests tools ./*.props -newer "$stamp" -print -quit 2>/dev/null)" ]; then
-    return 0
-  fi
+  ! is_fresh "$stamp" || return 0
 
-  [ ! -t 2 ] || echo "Building..." >&2
   mkdir -p "$root/artifacts"
-  touch "$stamp.new"
-  if ! output=$(dotnet build "$root/$1" -c Release -v q -m:1 2>&1); then
-    echo "$output" >&2
-    exit 1
-  fi
-  mv "$stamp.new" "$stamp"
+  (
+    ! command -v flock >/dev/null || flock 9
+    is_fresh "$stamp" && exit 0
+
+    [ ! -t 2 ] || echo "Building..." >&2
+    touch "$stamp.new"
+    if ! output=$(dotnet build "$root/$1" -c Release -v q -m:1 2>&1); then
+      echo "$output" >&2
+      exit 1
+    fi
+    mv "$stamp.new" "$stamp"
+  ) 9>"$root/artifacts/build.lock" || exit 1
 }
 
 # Runs a command on a virtual screen of its own, where one can be had.
