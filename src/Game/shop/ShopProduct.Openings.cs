@@ -286,6 +286,16 @@ public sealed partial class ShopProduct
         hands?.SnapWindow(window.Get<Furniture>(), true, template.Name);
     }
 
+    static bool IsEmptyBlind(SceneObject slot) => slot.Name.Contains("empty", StringComparison.Ordinal);
+
+    /// <summary>
+    /// Whether the order lets a blind take the slot: one that it wants replaced, or an empty one where an add task wants the product
+    /// in the slot's room, numbered as the tasks number rooms.
+    /// </summary>
+    internal static bool OrderAllowsBlind(SceneObject slot, string product) =>
+        GameManager.orderHandler is not { } orders || orders.CanPerformFurnishTask(FurnishTaskData.Action.Replace, slot)
+        || (IsEmptyBlind(slot) && orders.CanPerformFurnishAddTask(product, OrdersStorage.FindRoomIndex(slot)));
+
     IEnumerator<Wait> ReplaceBlind(SceneObject? slot, SceneObject template, FurnitureData chosen)
     {
         if (slot is null)
@@ -293,10 +303,8 @@ public sealed partial class ShopProduct
             ShowMessage(STAND_AT_WINDOW);
             yield break;
         }
-        var isTargetEmptyBlind = slot.Name.Contains("empty", StringComparison.Ordinal);
-        var orders = GameManager.orderHandler;
-        if (orders is not null && !orders.CanPerformFurnishTask(FurnishTaskData.Action.Replace, slot)
-            && (!isTargetEmptyBlind || !orders.CanPerformFurnishAddTask(chosen.mainVariantName, slot.FindRoomIndex() + 1)))
+        var isTargetEmptyBlind = IsEmptyBlind(slot);
+        if (!OrderAllowsBlind(slot, chosen.mainVariantName))
         {
             RefuseForOrder();
             yield break;

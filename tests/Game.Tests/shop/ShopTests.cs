@@ -271,4 +271,26 @@ public class ShopTests
         Assert.Equal((30, money + 10_000), (profile.coins, profile.money));
         Assert.False(exchange.isVisible || WindowManager.instance.moneyWindow.isVisible);
     });
+
+    [Fact]
+    public void An_empty_blind_place_takes_the_blind_that_an_add_task_wants_in_its_room_as_the_task_list_numbers_rooms() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        Assert.NotNull(House.instance!.outdoors);
+        var slot = Stage.FindAll<Window>().Select(pane => Window.GetEmptyBlind(pane.Owner)).First(empty => empty is { Active: true })!;
+        var names = OrderData.FindRoomNames()!;
+        var room = Array.IndexOf(names, RoomBounding.FindRoomName(slot));
+        Assert.True(room >= 2, $"{RoomBounding.FindRoomName(slot)} comes after all rooms and the backyard in [{string.Join(", ", names)}]");
+
+        const string BLIND = "blind_t";
+        foreach (var (taskRoom, allowed) in (ReadOnlySpan<(int, bool)>)[(room, true), (room - 1, false), (0, false)])
+        {
+            GameManager.orderHandler.orderData = new OrderData
+            {
+                tasks = [new FurnishTaskData { action = FurnishTaskData.Action.Add, roomIndex = taskRoom, furnitureToAdd = [new(BLIND, "y001")] }],
+            };
+            Assert.True(allowed == ShopProduct.OrderAllowsBlind(slot, BLIND), $"a task in room {taskRoom}");
+        }
+        Assert.False(ShopProduct.OrderAllowsBlind(slot, "other_blind_t"));
+    });
 }

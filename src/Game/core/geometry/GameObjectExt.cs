@@ -13,9 +13,6 @@ public static class GameObjectExt
     public static SceneObject? GetParentWithTag(this SceneObject target, string tag) =>
         target.Parent is not { } parent ? null : parent.Tag == tag ? parent : parent.GetParentWithTag(tag);
 
-    /// <summary>The index of the room that the object is filed under, or -1.</summary>
-    public static int FindRoomIndex(this SceneObject target) => target.GetInParents<RoomBounding>(includeInactive: true)?.roomIndex ?? -1;
-
     /// <summary>The world box around the renderers of the object and its active descendants; the zero box without any.</summary>
     public static Bounds CalculateHierarchyBound(this SceneObject target)
     {
