@@ -29,12 +29,7 @@ public sealed class ProductPictures : IContentSource
 
     static void Add(string templateName, PhotoStudio studio) => Bundles.Thumbnails.Add(templateName, () =>
         ThumbnailHandler.Order(templateName, Fingerprint, () =>
-            Bundles.Templates.Load<SceneObject>(templateName) is { } template ? Facing(studio, template).Photograph(template) : null));
-
-    /// <summary>The studio turned to the side that the template shows its front to: a cloth turned across its rail faces along x.</summary>
-    public static PhotoStudio Facing(PhotoStudio studio, SceneObject template) =>
-        template.Tag == ClothesRails.ClothTag && template.Get<BoxCollider>() is { Size: var size } && size.Z > size.X
-            ? studio with { Yaw = studio.Yaw - (float)ClothesRails.ClothTurn } : studio;
+            Bundles.Templates.Load<SceneObject>(templateName) is { } template ? studio.Photograph(template) : null));
 
     static string MakeFingerprint()
     {

@@ -424,7 +424,8 @@ public sealed class CatalogueJourney : Journey
             (new(2.6f, 0, 2.6f), new(1.4f, 0, 1.7f)), (new(2.9f, 0, 4.3f), new(1, 0, 4.3f)), (new(6.8f, 0, 2.6f), new(7.2f, 0, 1.2f)),
             (new(3.5f, 0, 9.5f), new(3.5f, 0, 8.6f)), (new(7.5f, 0, 9.8f), new(7.5f, 0, 8.8f)),
         ];
-    static readonly (Vector3 Feet, Vector3 Look)[] slots = [(new(1, 0, 1.6f), new(1, 1.5f, 0)), (new(5, 0, 4.3f), new(5, 1.6f, 5.6f))];
+    // The bedroom's clothes rail is aimed at by one of its hangers, which hang across it.
+    static readonly (Vector3 Feet, Vector3 Look)[] slots = [(new(1, 0, 1.6f), new(1, 1.5f, 0)), (new(5.075f, 0, 4.3f), new(5.075f, 1.47f, 5.6f))];
     static readonly (Vector3 Feet, Vector3 Look)[] walls =
         [(new(1, 0, 1.6f), new(1, 1.5f, 0)), (new(7, 0, 1.6f), new(7.5f, 1.5f, 0)), (new(3.5f, 0, 1.5f), new(3.5f, 1.5f, 3)), (new(1, 0, 4.5f), new(1, 1.5f, 3))];
     static readonly (Vector3 Feet, Vector3 Look)[] ceilings = [(new(4, 0, 2.2f), new(4, 3, 1))];

@@ -34,7 +34,7 @@ static class ContactSheet
     public static (string, Texture) Portrait(string templateName)
     {
         var template = Bundles.Templates.Load<SceneObject>(templateName)!;
-        var picture = ProductPictures.Facing(new PhotoStudio(CellWidth, CellHeight), template).Photograph(template);
+        var picture = new PhotoStudio(CellWidth, CellHeight).Photograph(template);
         int triangles = template.GetAllInChildren<MeshRenderer>().Sum(renderer => renderer.Mesh?.Indices.Length ?? 0) / 3;
         return ($"{templateName}, {triangles} triangles", picture);
     }

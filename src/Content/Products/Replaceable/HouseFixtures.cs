@@ -116,7 +116,7 @@ sealed class HouseFixtures : ProductRange
     }
 
     // A coat on its hanger hangs from the rail at y = 0: shoulders that slope with the hanger, sleeves that fall from them, a collar,
-    // lapels, a belt, buttons and pocket flaps. The collider keeps the box of the earlier coat, which the swap on a rail relies on.
+    // lapels, a belt, buttons and pocket flaps.
     static Shape Coat(Finish cloth) => Group(
         Tube(0.004, (0, -0.045, 0), (0, -0.012, 0), (0.009, -0.001, 0), (0.018, -0.01, 0)).In(Metal.Chrome),
         Tube(0.01, (-0.185, -0.094, 0), (0, -0.045, 0), (0.185, -0.094, 0)).In(Wood.Oak),

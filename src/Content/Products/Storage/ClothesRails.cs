@@ -4,17 +4,18 @@ using SnapMode = FreshCoat.Game.Snapper.SnapMode;
 
 namespace FreshCoat.Content;
 
-/// <summary>A clothes rail with its hangers, and clothes that hang on a free hanger, which the rail hides while a cloth takes it.</summary>
+/// <summary>
+/// A clothes rail with its hangers, and clothes that hang on a free hanger, which the rail hides while a cloth takes it. A cloth takes
+/// its hanger's pose, so it is modelled as the hanger is, along x, and hangs across the rail.
+/// </summary>
 sealed class ClothesRails : ProductRange
 {
     const float RailHeight = 1.55f;
     const int Hangers = 6;
     const float HangerSpacing = 0.15f;
 
-    /// <summary>
-    /// A cloth hangs in the rail's own axes, which its hanger's slot keeps, so the shirt's model is turned to hang across the rail.
-    /// </summary>
-    internal const double ClothTurn = 90;
+    /// <summary>The thickness of the rail's posts and bar as something to aim at and bump into.</summary>
+    const float PostWidth = 0.05f;
 
     internal const string ClothTag = "ClothOnHanger";
 
@@ -25,9 +26,14 @@ sealed class ClothesRails : ProductRange
             Shirt, Fabric.Sky, Fabric.Mustard, Fabric.Ivory);
     }
 
+    // Solid only where the metal is: a box round the whole rail would take in the clothes that hang from it, and no cloth could be
+    // swapped for another.
     static Shape Rail(Finish metal) => Group(
         Tube(0.012, (-0.5, 0.02, 0), (-0.5, RailHeight, 0), (0.5, RailHeight, 0), (0.5, 0.02, 0)),
-        Box(0.05, 0.03, 0.45, 0.01).At(-0.5, 0, 0).MirrorX()).In(metal);
+        Box(0.05, 0.03, 0.45, 0.01).At(-0.5, 0, 0).MirrorX().Solid(),
+        Box(PostWidth, RailHeight, PostWidth, 0).At(-0.5, 0, 0).AsCollider(),
+        Box(PostWidth, RailHeight, PostWidth, 0).At(0.5, 0, 0).AsCollider(),
+        Box(1 + PostWidth, PostWidth, PostWidth, 0).At(0, RailHeight - PostWidth / 2, 0).AsCollider()).In(metal);
 
     // Free hangers, each a slot that clothes are hung from; none of them is a product of its own.
     static void AddHangers(SceneObject rail)
@@ -61,5 +67,5 @@ sealed class ClothesRails : ProductRange
         Limb(0.034, (0.17, -0.135, 0), (0.245, -0.54, 0), 0.032).MirrorX().In(cloth),
         Limb(0.035, (0.246, -0.54, 0), (0.25, -0.6, 0), 0.033).MirrorX().In(cloth.Shaded(0.9)),
         Cushion(0.4, 0.64, 0.05, 0.02, 0.008).At(0, -0.7, 0).Warp(point => point with { Y = point.Y - 0.3f * MathF.Abs(point.X) * Math.Clamp((point.Y + 0.3f) / 0.24f, 0, 1) }).In(cloth),
-        Box(0.62, 0.724, 0.07, 0).At(0, -0.7, 0).AsCollider()).Turn(ClothTurn);
+        Box(0.62, 0.724, 0.07, 0).At(0, -0.7, 0).AsCollider());
 }
