@@ -108,7 +108,7 @@ public sealed unsafe class DesktopHost : Host
             case SDL_EVENT_QUIT:
                 Application.Quit();
                 break;
-            case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+            case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED or SDL_EVENT_WINDOW_SAFE_AREA_CHANGED:
                 window.ReportSize();
                 break;
             case var _ when input is null:

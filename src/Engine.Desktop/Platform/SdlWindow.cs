@@ -48,7 +48,20 @@ sealed unsafe class SdlWindow : IDisposable
         int width, height;
         SDL_GetWindowSizeInPixels(handle, &width, &height);
         Screen.Dpi = Screen.PlainDpi * SDL_GetWindowDisplayScale(handle);
+        Screen.SafeInsets = SafeInsets();
         Screen.SetSize(width, height);
+    }
+
+    // The system gives the clear area in the units of the window's size, not in pixels.
+    Insets SafeInsets()
+    {
+        SDL_Rect clear;
+        int width, height;
+        if (!SDL_GetWindowSafeArea(handle, &clear) || !SDL_GetWindowSize(handle, &width, &height))
+            return default;
+
+        var density = PixelDensity;
+        return new Insets(clear.x * density, clear.y * density, (width - clear.x - clear.w) * density, (height - clear.y - clear.h) * density);
     }
 
     public void Resize(int width, int height)

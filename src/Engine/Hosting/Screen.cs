@@ -14,6 +14,9 @@ public static class Screen
 
     public static float Dpi { get; set; } = PlainDpi;
 
+    /// <summary>How far in from each edge the system keeps the window clear for a notch or rounded corners, in pixels.</summary>
+    public static Insets SafeInsets { get; set; }
+
     public static Vector2 Size => new(Width, Height);
 
     /// <summary>Tells the engine the size that the window now has.</summary>

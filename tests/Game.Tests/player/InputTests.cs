@@ -104,6 +104,18 @@ public class InputTests
         Assert.Equal(Vector2.Zero, stick.Coordinates());
     });
 
+    [Theory]
+    [InlineData(0, 85, 85)]
+    [InlineData(64, 85 + 64 / 2, 95)]
+    public void The_stick_rests_in_from_the_corner_and_further_in_beside_a_strip_that_the_system_keeps_clear(float leftInset, float x, float y) =>
+        Fresh.Run(() =>
+        {
+            Screen.SetSize(1280, 720);
+            Screen.SafeInsets = new Insets(leftInset, 0, 0, 0);
+            Assert.Equal(leftInset / 1280, SafeArea.anchorMin.X);
+            Assert.Equal(new Vector3(x, y, 0), new MobileJoystick().basePosition());
+        });
+
     [Fact]
     public void The_knob_stays_within_its_radius_and_a_pad_taken_away_lets_go_of_it() => Fresh.Run(() =>
     {

@@ -7,6 +7,12 @@ namespace FreshCoat.Game;
 public sealed class MobileJoystick : Component
 {
     const float REST_INSET = 85;
+
+    /// <summary>How high the stick rests beside a notch or a rounded corner, which the bottom corner must keep clear of too.</summary>
+    const float REST_HEIGHT_BESIDE_INSET = 95;
+
+    /// <summary>The share of the left inset, in pixels, that the stick moves in by.</summary>
+    const float INSET_SHARE = 0.5f;
     const float FADE_SECONDS = 0.3f;
     const float RETURN_SECONDS = 0.2f;
     const float QUICK_SECONDS = 0.1f;
@@ -73,8 +79,13 @@ public sealed class MobileJoystick : Component
             instance = null;
     }
 
-    /// <summary>Where the stick rests: in from the bottom corner of the pad's side. A desktop window has no notch to keep clear of.</summary>
-    public Vector3 basePosition() => new(GameManager.settings?.leftHandControls == 1 ? -REST_INSET : REST_INSET, REST_INSET, 0);
+    /// <summary>Where the stick rests: in from the bottom corner of the pad's side, and further in where the system keeps a strip clear.</summary>
+    public Vector3 basePosition()
+    {
+        var inset = SafeArea.anchorMin.X;
+        var across = inset * Screen.Width * INSET_SHARE + REST_INSET;
+        return new(GameManager.settings?.leftHandControls == 1 ? -across : across, inset > 0 ? REST_HEIGHT_BESIDE_INSET : REST_INSET, 0);
+    }
 
     public Vector2 Coordinates()
     {
