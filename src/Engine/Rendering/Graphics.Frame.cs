@@ -83,8 +83,12 @@ public static partial class Graphics
     {
         (isComposing, windowIsDrawn, Target) = (true, false, null);
         ListSteps();
-        foreach (var (_, step) in Steps)
+        var firstSeen = FirstSeenStep();
+        for (var index = 0; index < Steps.Count; index++)
         {
+            var step = Steps[index].Step;
+            if (index < firstSeen && step is not Camera { Target: not null })
+                continue;
             if (step is Camera camera)
             {
                 CloseCanvas();
@@ -110,6 +114,19 @@ public static partial class Graphics
             InsertStep(camera.Target is null ? camera.DrawOrder : float.MinValue, camera);
         foreach (var overlay in Overlays)
             InsertStep(overlay.Order, overlay);
+    }
+
+    // What would reach the window under a cover is not drawn: cameras there are left as if they had stopped, hooks and all. Those
+    // that draw into textures go on, since a texture may be shown above the cover.
+    static int FirstSeenStep()
+    {
+        var cover = ScreenCover.TopLayer();
+        for (var index = cover is null ? 0 : Steps.Count - 1; index > 0; index--)
+        {
+            if (Steps[index].Step == cover)
+                return index;
+        }
+        return 0;
     }
 
     static void InsertStep(float order, object step)
