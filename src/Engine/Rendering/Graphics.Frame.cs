@@ -83,11 +83,12 @@ public static partial class Graphics
     {
         (isComposing, windowIsDrawn, Target) = (true, false, null);
         ListSteps();
-        var firstSeen = FirstSeenStep();
+        var cover = ScreenCover.TopLayer();
+        var firstSeen = FirstSeenStep(cover);
         for (var index = 0; index < Steps.Count; index++)
         {
             var step = Steps[index].Step;
-            if (index < firstSeen && step is not Camera { Target: not null })
+            if (index < firstSeen && !(step is Camera { Target: not null } offscreen && offscreen.DrawOrder >= cover!.DrawOrder))
                 continue;
             if (step is Camera camera)
             {
@@ -116,11 +117,10 @@ public static partial class Graphics
             InsertStep(overlay.Order, overlay);
     }
 
-    // What would reach the window under a cover is not drawn: cameras there are left as if they had stopped, hooks and all. Those
-    // that draw into textures go on, since a texture may be shown above the cover.
-    static int FirstSeenStep()
+    // Nothing under a cover is drawn, and cameras there are left as if they had stopped, hooks and all. A camera that draws into a
+    // texture is under it by its own order, since its picture shows wherever the texture does.
+    static int FirstSeenStep(Canvas? cover)
     {
-        var cover = ScreenCover.TopLayer();
         for (var index = cover is null ? 0 : Steps.Count - 1; index > 0; index--)
         {
             if (Steps[index].Step == cover)

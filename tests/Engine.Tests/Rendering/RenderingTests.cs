@@ -96,12 +96,12 @@ public class RenderingTests
         Assert.Single(LoggedErrors.Take());
     });
 
-    // Only a cover that shows at full strength hides the cameras beneath it; one that draws into a texture always renders.
+    // Only a cover that shows at full strength hides the cameras beneath it, and those that draw into textures go by their order.
     [Fact]
     public void ACoverStopsTheCamerasBeneathItWhileItShows() => Fresh.Run(() =>
     {
         HashSet<string> heard = [];
-        foreach (var (name, order, target) in new[] { ("house", 0, false), ("picture", 0, true), ("over", 2000, false) })
+        foreach (var (name, order, target) in new[] { ("house", 0, false), ("lawn", 0, true), ("over", 2000, false), ("model", 2000, true) })
         {
             var camera = SceneObject.Create(name).Add(new Camera { DrawOrder = order, Target = target ? RenderTexture.Rent(8, 8, depth: true, 1) : null });
             camera.PreCull += () => heard.Add(name);
@@ -117,13 +117,14 @@ public class RenderingTests
             return [.. heard.Order()];
         }
 
-        Assert.Equal(["over", "picture"], Heard());
+        string[] all = ["house", "lawn", "model", "over"];
+        Assert.Equal(["model", "over"], Heard());
         fade.Alpha = 0.5f;
-        Assert.Equal(["house", "over", "picture"], Heard());
+        Assert.Equal(all, Heard());
         (fade.Alpha, cover.Owner.Active) = (1, false);
-        Assert.Equal(["house", "over", "picture"], Heard());
+        Assert.Equal(all, Heard());
         (cover.Owner.Active, screen.Owner.Get<Canvas>()!.Enabled) = (true, false);
-        Assert.Equal(["house", "over", "picture"], Heard());
+        Assert.Equal(all, Heard());
     });
 
     [Fact]
