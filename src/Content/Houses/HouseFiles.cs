@@ -1,7 +1,5 @@
 using System.Reflection;
 using System.Runtime.Loader;
-using System.Security.Cryptography;
-using System.Text;
 
 namespace FreshCoat.Content;
 
@@ -30,40 +28,7 @@ public sealed class HouseFiles : IContentSource
     public static string Get(string name)
     {
         var plan = ReadPlan(name);
-        var cached = Path.Combine(CacheFolder, $"{name}-{Fingerprint(plan)}.json");
-        // Another copy of the game may be replacing the file meanwhile, so one that cannot be read is built again too.
-        var kept = "";
-        if (File.Exists(cached) && FileUtils.Attempt(() => kept = File.ReadAllText(cached), failureMessage: null) && IsFileOf(name, kept))
-            return kept;
-
-        var built = BuildApart(plan);
-        FileUtils.Attempt(() => Keep(cached, built), failureMessage: null);
-        return built;
-    }
-
-    // A cache is anybody's to damage, and a damaged file would otherwise stay until the next change of plan or code.
-    static bool IsFileOf(string name, string text)
-    {
-        try
-        {
-            return HouseJson.Read(text).houseName == name;
-        }
-        catch (Exception failure) when (failure is Newtonsoft.Json.JsonException or InvalidDataException)
-        {
-            return false;
-        }
-    }
-
-    /// <summary>Writes the file into the cache, in place of what an older plan or build of the same house left there.</summary>
-    static void Keep(string path, string text)
-    {
-        FileUtils.ReplaceAtomically(path, text);
-        var name = Path.GetFileName(path);
-        foreach (var older in Directory.EnumerateFiles(CacheFolder, name[..(name.LastIndexOf('-') + 1)] + "*.json"))
-        {
-            if (Path.GetFileName(older) != name)
-                FileUtils.Delete(older);
-        }
+        return KeptFiles.Get(name, plan, text => HouseJson.Read(text).houseName == name ? text : throw new InvalidDataException(), () => BuildApart(plan));
     }
 
     /// <summary>Builds a plan in a fresh copy of the engine, the game and the content, which is dropped afterwards.</summary>
@@ -94,30 +59,6 @@ public sealed class HouseFiles : IContentSource
         Bundles.PublishAll();
         var built = HouseWorkshop.Build(HousePlan.Read(plan));
         return errors.Count == 0 ? built : throw new InvalidDataException($"Building the house logged:\n{string.Join('\n', errors)}");
-    }
-
-    /// <summary>Changes with the plan and with any change to the code that builds it.</summary>
-    static string Fingerprint(string plan)
-    {
-        var code = string.Join(",", new[] { typeof(Stage), typeof(House), typeof(HouseFiles) }.Select(type => type.Assembly.ManifestModule.ModuleVersionId));
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(code + "\n" + plan)))[..16].ToLowerInvariant();
-    }
-
-    /// <summary>The user's cache, which is not the folder of saves.</summary>
-    static string CacheFolder
-    {
-        get
-        {
-            // Elsewhere the local application data hold the saves themselves, so the cache goes to the user's temporary folder.
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            var root = (OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable("XDG_CACHE_HOME")) switch
-            {
-                (true, { Length: > 0 } cache) when Path.IsPathRooted(cache) => cache,
-                (true, _) when Path.IsPathRooted(home) => Path.Combine(home, ".cache"),
-                _ => Path.GetTempPath(),
-            };
-            return Path.Combine(root, "FreshCoat", "houses");
-        }
     }
 
     /// <summary>Loads this program's own assemblies afresh, with static state of their own, and shares the libraries.</summary>

@@ -117,6 +117,9 @@ public static class ElementModifiers
         /// <summary>Whether the element's graphic stops the pointer. Panels and controls do; words and pictures do not.</summary>
         public E Solid(bool catches = true) => element.Part<E, Graphic>(graphic => graphic.CatchesPointer = catches);
 
+        /// <summary>It is opaque and fills the screen, so nothing beneath it need be drawn while it shows.</summary>
+        public E Covering() => element.With(new ScreenCover());
+
         /// <summary>Cuts the children off at the element's edge.</summary>
         public E Clipped(float corner = 0) => element.With(new Mask { CornerRadius = corner });
 

@@ -25,14 +25,19 @@ public sealed class OrderCatalogue : IContentSource
 
     public void Publish() => Bundles.Data.Add(nameof(OrdersStorage), Read);
 
+    static IEnumerable<string> OrderHouses => HouseFiles.Names.Where(name => name.StartsWith('o'));
+
     /// <summary>The plans of orders, in the order of their names.</summary>
-    public static IEnumerable<HousePlan> Plans() => HouseFiles.Names
-        .Where(name => name.StartsWith('o'))
+    public static IEnumerable<HousePlan> Plans() => OrderHouses
         .Select(name => HousePlan.Read(HouseFiles.ReadPlan(name)))
         .Where(plan => plan.Order is not null);
 
-    /// <summary>Special and generic orders apart, each continuation with the order that it follows.</summary>
-    static OrdersStorage Read()
+    // Measuring makes the template of everything that the houses hold, which is most of a start's work: the result is kept.
+    static OrdersStorage Read() => KeptFiles.Get(
+        "orders", string.Join("\n", OrderHouses.Select(HouseFiles.ReadPlan)), CatalogueJson.Read, () => CatalogueJson.Write(Measure()));
+
+    /// <summary>The orders measured afresh: special and generic apart, each continuation with the order that it follows.</summary>
+    public static OrdersStorage Measure()
     {
         var plans = Plans().ToList();
         var defined = plans.ToDictionary(plan => plan.Name, plan => Define(plan, HouseJson.Read(HouseFiles.Get(plan.Name))));

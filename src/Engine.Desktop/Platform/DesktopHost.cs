@@ -30,6 +30,7 @@ public sealed unsafe class DesktopHost : Host
         Device.GraphicsName = gl.GetStringS(StringName.Renderer);
         SDL_GL_SetSwapInterval(scripted ? 0 : 1);
         Graphics.Device = renderer = new GlRenderer(gl, SdlWindow.FindGlFunction);
+        Sprite.WarmUp();
         if (scripted)
             return;
 

@@ -36,6 +36,9 @@ public sealed class Canvas : Component, IOverlay
     /// <summary>Whether this is drawn and hit by itself, not as a part of the canvas above it.</summary>
     internal bool IsLayer => SortOrder is not null || Above is null;
 
+    /// <summary>The canvas that draws this one: itself, or the nearest layer above it.</summary>
+    internal Canvas Layer => IsLayer ? this : Above!.Layer;
+
     /// <summary>The part of the screen that a root canvas has, in pixels.</summary>
     internal Rect Area => Camera is { Viewport: var view }
         ? Rect.FromCorners(view.Min * Screen.Size, view.Max * Screen.Size)

@@ -83,8 +83,13 @@ public static partial class Graphics
     {
         (isComposing, windowIsDrawn, Target) = (true, false, null);
         ListSteps();
-        foreach (var (_, step) in Steps)
+        var cover = ScreenCover.TopLayer();
+        var firstSeen = FirstSeenStep(cover);
+        for (var index = 0; index < Steps.Count; index++)
         {
+            var step = Steps[index].Step;
+            if (index < firstSeen && !(step is Camera { Target: not null } offscreen && offscreen.DrawOrder >= cover!.DrawOrder))
+                continue;
             if (step is Camera camera)
             {
                 CloseCanvas();
@@ -110,6 +115,18 @@ public static partial class Graphics
             InsertStep(camera.Target is null ? camera.DrawOrder : float.MinValue, camera);
         foreach (var overlay in Overlays)
             InsertStep(overlay.Order, overlay);
+    }
+
+    // Nothing under a cover is drawn, and cameras there are left as if they had stopped, hooks and all. A camera that draws into a
+    // texture is under it by its own order, since its picture shows wherever the texture does.
+    static int FirstSeenStep(Canvas? cover)
+    {
+        for (var index = cover is null ? 0 : Steps.Count - 1; index > 0; index--)
+        {
+            if (Steps[index].Step == cover)
+                return index;
+        }
+        return 0;
     }
 
     static void InsertStep(float order, object step)

@@ -80,6 +80,17 @@ public class PaintingTests
             new() { Text = "l", FontSize = 100, Color = Color.White, Alignment = Anchor.Center, OutlineColor = new(1, 0, 0), OutlineWidth = rim };
     });
 
+    // The first drawing waits for the library to be ready, rather than reading beside it or waiting for itself.
+    [Fact]
+    public void ADrawingAskedForWhileTheLibraryWarmsUpIsDrawnAllTheSame() => Fresh.Run(() =>
+    {
+        Sprite.WarmUp();
+        var image = Sprite.FromSvg("half", Square).ImageAt(8, 8)!;
+        using var pixels = SKBitmap.FromImage(image);
+
+        Assert.Equal((SKColors.White, SKColors.Empty), (pixels.GetPixel(4, 1), pixels.GetPixel(4, 6)));
+    });
+
     [Fact]
     public void AnUnchangedFrameAllocatesNothing() => Fresh.Run(() =>
     {

@@ -96,6 +96,37 @@ public class RenderingTests
         Assert.Single(LoggedErrors.Take());
     });
 
+    // Only a cover that shows at full strength hides the cameras beneath it, and those that draw into textures go by their order.
+    [Fact]
+    public void ACoverStopsTheCamerasBeneathItWhileItShows() => Fresh.Run(() =>
+    {
+        HashSet<string> heard = [];
+        foreach (var (name, order, target) in new[] { ("house", 0, false), ("lawn", 0, true), ("over", 2000, false), ("model", 2000, true) })
+        {
+            var camera = SceneObject.Create(name).Add(new Camera { DrawOrder = order, Target = target ? RenderTexture.Rent(8, 8, depth: true, 1) : null });
+            camera.PreCull += () => heard.Add(name);
+        }
+        var screen = Board.NewCanvas(order: 10);
+        var cover = screen.Box(0, 0, 100, 100, new Image(), new ScreenCover());
+        var fade = cover.Owner.Add(new CanvasGroup());
+
+        string[] Heard()
+        {
+            heard.Clear();
+            Play.Frames();
+            return [.. heard.Order()];
+        }
+
+        string[] all = ["house", "lawn", "model", "over"];
+        Assert.Equal(["model", "over"], Heard());
+        fade.Alpha = 0.5f;
+        Assert.Equal(all, Heard());
+        (fade.Alpha, cover.Owner.Active) = (1, false);
+        Assert.Equal(all, Heard());
+        (cover.Owner.Active, screen.Owner.Get<Canvas>()!.Enabled) = (true, false);
+        Assert.Equal(all, Heard());
+    });
+
     [Fact]
     public void ParticlesOutliveAStopThatIsFeltAtOnce() => Fresh.Run(() =>
     {

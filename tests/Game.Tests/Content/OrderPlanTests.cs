@@ -83,6 +83,40 @@ public class OrderPlanTests
         Assert.True(covers[0].walls.Count > 8 && covers[0].totalField > 6);
     });
 
+    // The game plays the catalogue as the cache gives it back, so what was kept must be all that was measured.
+    [Fact]
+    public void The_kept_catalogue_is_the_measured_one_to_the_last_value() => Fresh.Run(() =>
+    {
+        var cache = Directory.CreateTempSubdirectory().FullName;
+        Environment.SetEnvironmentVariable("XDG_CACHE_HOME", cache);
+        Launcher.PublishContent();
+        var kept = Bundles.Data.Load<OrdersStorage>(nameof(OrdersStorage))!;
+
+        Assert.Single(Directory.GetFiles(Path.Combine(cache, "FreshCoat", "houses"), "orders-*.json"));
+        Assert.Contains(OrdersStorage.WithContinuations(kept.orders), order => order.continuations.Count > 0);
+        Assert.Empty(Differences(OrderCatalogue.Measure(), kept, "catalogue"));
+        Directory.Delete(cache, recursive: true);
+    });
+
+    /// <summary>Every public value, followed through lists and the game's own classes, that is not the same in both.</summary>
+    static IEnumerable<string> Differences(object? measured, object? kept, string path)
+    {
+        if (measured is null || kept is null || measured.GetType() != kept.GetType())
+            return Equals(measured, kept) ? [] : [path];
+        if (measured is System.Collections.IList list)
+        {
+            var other = (System.Collections.IList)kept;
+            return list.Count != other.Count
+                ? [$"{path}.Count"]
+                : Enumerable.Range(0, list.Count).SelectMany(index => Differences(list[index], other[index], $"{path}[{index}]"));
+        }
+        if (measured.GetType().Namespace != typeof(OrderData).Namespace)
+            return Equals(measured, kept) ? [] : [path];
+        return measured.GetType().GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)
+            .Where(property => property.GetIndexParameters().Length == 0)
+            .SelectMany(property => Differences(property.GetValue(measured), property.GetValue(kept), $"{path}.{property.Name}"));
+    }
+
     [Fact]
     public void Every_wall_named_by_a_shipped_order_is_a_named_block_of_its_house_file() => Fresh.Run(() =>
     {

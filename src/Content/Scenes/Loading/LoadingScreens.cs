@@ -24,9 +24,9 @@ static class LoadingScreens
         return root;
     }
 
-    static Element Menu() => StartScreen.Backdrop("Menu").Holding(StartScreen.LoadingOverlay(StartScreen.AboveStreet, out _));
+    static Element Menu() => StartScreen.Backdrop("Menu").Covering().Holding(StartScreen.LoadingOverlay(StartScreen.AboveStreet, out _));
 
-    static Element House() => Swatch("House", Ink).Fill().Solid().Holding(
+    static Element House() => Swatch("House", Ink).Fill().Solid().Covering().Holding(
         Photo("Image").Fill(0, 2 * Gap, 0, 13 * Gap).Width(0).Aspect((float)LoadingPictures.Width / LoadingPictures.Height, AspectMode.WidthFromHeight),
         StartScreen.Logo(136).At(Anchor.TopLeft, 3 * Gap, -3 * Gap),
         StartScreen.LoadingOverlay(2 * Gap, out _));

@@ -13,7 +13,7 @@ static class StartScreen
     public const float AboveStreet = 120;
 
     public static Element Build(out ProgressBar bar, out MessageWindow message) => ScreenCanvas("StartCanvas", Sorting.StartScreen,
-        Backdrop("Backdrop"),
+        Backdrop("Backdrop").Covering(),
         LoadingOverlay(AboveStreet, out bar).Hidden().OutRect(out var loadingOverlay),
         Swatch("Overlay", Ink).Fill().OutRect(out var overlay),
         SharedDialogs.Notice(out message).Insistent())

@@ -10,6 +10,26 @@ public sealed partial class Sprite : Asset
 {
     const int MostRasters = 16;
 
+    // Each kind of element that the game's art uses.
+    const string WarmUpDrawing = """
+        <svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" viewBox="0 0 8 8">
+          <defs>
+            <linearGradient id="a" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000"/></linearGradient>
+            <radialGradient id="b" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000" stop-opacity="0"/></radialGradient>
+            <path id="c" d="M0 0h2v2z"/>
+          </defs>
+          <g transform="translate(1 1) rotate(10)" opacity="0.5">
+            <rect x="0" y="0" width="4" height="2" rx="1" fill="url(#a)"/>
+            <circle cx="4" cy="4" r="2" fill="url(#b)" stroke="#123" stroke-width="0.5"/>
+            <ellipse cx="2" cy="6" rx="2" ry="1" fill="none" stroke="#456" stroke-linecap="round"/>
+            <path d="M1 1 L3 5 Q4 6 5 5 C6 4 7 5 7 7 A1 1 0 0 1 6 8 Z" fill="#789" fill-rule="evenodd"/>
+            <use xlink:href="#c" x="5" y="0"/>
+          </g>
+        </svg>
+        """;
+
+    static Task? warmUp;
+
     readonly Dictionary<SKSizeI, SKImage> rasters = [];
     readonly Lazy<SKPicture>? drawing;
 
@@ -62,7 +82,21 @@ public sealed partial class Sprite : Asset
         return surface.Snapshot();
     }
 
-    static SKPicture Record(string name, string svg) =>
+    /// <summary>
+    /// Readies the drawing library on a spare core. Its first drawing takes long to set up, and would otherwise stall the first
+    /// frame that shows one.
+    /// </summary>
+    public static void WarmUp() => warmUp ??= Task.Run(() => Read("warm-up", WarmUpDrawing));
+
+    static SKPicture Record(string name, string svg)
+    {
+        // The library is not read from two threads at once.
+        if (Interlocked.Exchange(ref warmUp, null) is { } warming)
+            warming.Wait();
+        return Read(name, svg);
+    }
+
+    static SKPicture Read(string name, string svg) =>
         SKSvg.CreateFromSvg(svg).Picture ?? throw new InvalidDataException($"The drawing \"{name}\" cannot be read.");
 
     void ForgetRasters()
