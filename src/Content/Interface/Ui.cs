@@ -64,6 +64,9 @@ public static partial class Ui
 
     public static Element<RawImage> Photo(string name, Texture? texture = null) => new(name, new RawImage { Texture = texture });
 
+    /// <summary>A place for a picture of a house that the game chooses, shown at its own proportions and trimmed to the box.</summary>
+    public static Element<RawImage> HousePhoto(string name) => new(name, new RawImage { Covers = true });
+
     // A label that is given a term follows the language. One without is for the game to fill.
 
     public static Element<TextLabel> Title(string? term = null) => Text(term, Emphasis, 30).OneLine();

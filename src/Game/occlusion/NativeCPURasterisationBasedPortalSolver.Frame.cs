@@ -1,5 +1,5 @@
-using Native = FreshCoat.NativeOcclusion;
 using static FreshCoat.NativeOcclusion.OcclusionLibrary;
+using Native = FreshCoat.NativeOcclusion;
 
 namespace FreshCoat.Game;
 

@@ -273,8 +273,6 @@ public sealed partial class WindowSnapper
     /// <summary>The room of the first target cell.</summary>
     public RoomBounding? GetTargetRoomBounding() => targetBuildingBlocks is [var first, ..] && first.Exists() ? first.room : null;
 
-    public int GetTargetRoomIndex() => GetTargetRoomBounding()?.roomIndex ?? -1;
-
     /// <summary>Sorts wall cells from left to right as seen from the room, in place.</summary>
     public static void SortWallsLeftToRight(BuildingBlock[]? blocks)
     {

@@ -18,16 +18,37 @@ public class PaintingTests
         canvas.Box(300, 0, 100, 100, new Image { Sprite = Sprite.FromSvg("half", Square), Color = new(0, 1, 0) });
         canvas.Box(400, 0, 100, 100, new RawImage { Texture = stripes, UvRect = new(0, 0.5f, 1, 1) });
         canvas.Box(500, 0, 100, 100, new Image { Sprite = new Sprite(stripes) });
+        var bands = new Texture("bands", 4, 1, () => [new(255, 0, 0, 255), new(0, 255, 0, 255), new(0, 255, 0, 255), new(0, 0, 255, 255)])
+        {
+            Filter = TextureFilter.Point,
+        };
+        canvas.Box(600, 0, 100, 100, new RawImage { Texture = bands, Covers = true });
 
         (int X, int Y, uint Color)[] expected =
         [
             (25, 50, 0xFFFFFF), (35, 50, 0), (175, 75, 0xFFFFFF), (175, 25, 0), (125, 75, 0),
             (250, 50, 0x333333), (203, 3, 0), (250, 150, 0), (350, 75, 0x00FF00), (350, 25, 0),
-            (450, 25, 0x0000FF), (450, 75, 0xFF0000), (550, 25, 0xFF0000),
+            (450, 25, 0x0000FF), (450, 75, 0xFF0000), (550, 25, 0xFF0000), (602, 50, 0x00FF00), (697, 50, 0x00FF00),
         ];
         var picture = Picture();
         Assert.Equal(expected, expected.Select(point => point with { Color = (uint)picture(point.X, point.Y) & 0xFFFFFF }));
     });
+
+    // Pictures and boxes in pixels; the part of the picture shown, as X, Y, width and height.
+    [Theory]
+    [InlineData(0, 0, 1, 1, 640, 480, 320, 180, 0, 0.125, 1, 0.75)]
+    [InlineData(0, 0, 1, 1, 200, 100, 50, 50, 0.25, 0, 0.5, 1)]
+    [InlineData(0, 0, 1, 1, 400, 300, 40, 30, 0, 0, 1, 1)]
+    [InlineData(0, 0, 2, 1, 100, 100, 80, 80, 0.5, 0, 1, 1)]
+    [InlineData(0, 0.5, 1, 0.5, 100, 100, 100, 100, 0.25, 0.5, 0.5, 0.5)]
+    [InlineData(0, 0, 1, 1, 200, 100, 0, 50, 0, 0, 1, 1)]
+    [InlineData(0, 0, 1, 1, 0, 0, 50, 50, 0, 0, 1, 1)]
+    public void ACoveringPictureShowsItsMiddleAtTheBoxsProportions(float x, float y, float width, float height, float pictureWidth,
+        float pictureHeight, float boxWidth, float boxHeight, float shownX, float shownY, float shownWidth, float shownHeight)
+    {
+        var shown = RawImage.Covering(new(x, y, width, height), new(pictureWidth, pictureHeight), new(boxWidth, boxHeight));
+        Assert.Equal([shownX, shownY, shownWidth, shownHeight], [shown.X, shown.Y, shown.Width, shown.Height], (a, b) => MathF.Abs(a - b) < 1e-5f);
+    }
 
     // A veil on a canvas above leaves clear the box of an element on the canvas below, until that element hides.
     [Fact]

@@ -60,7 +60,7 @@ static class TabletRows
 
     static Element House(bool owned)
     {
-        var picture = Photo("Thumbnail").Height(HousePicture).Corners(SmallCorner).Out(out var thumbnail);
+        var picture = HousePhoto("Thumbnail").Height(HousePicture).Corners(SmallCorner).Out(out var thumbnail);
         var office = Row("MyOfficeBackground", Icon("home", 16).Tint(Color.White), Caption("My office").OneLine().Words(Color.White))
             .Gap(4).Pad(Gap, 3).On(Tone.Main, Round).At(Anchor.TopLeft, Gap, -Gap).Floating().Hidden();
         var badge = NewBadge(3).At(Anchor.TopLeft, Gap, -Gap);

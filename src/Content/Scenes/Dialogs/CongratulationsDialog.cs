@@ -55,7 +55,7 @@ static class CongratulationsDialog
         Kind.ToolUpgrade => Tool("Tool upgraded"),
         Kind.ToolUpgradeMax => Tool("Tool fully upgraded"),
         Kind.HouseUnlocked => Stack("New house unlocked",
-            Group("ThumbnailOuter", Group("ThumbnailMask", Photo("ThumbnailImage").Fill()).Fill(4).Clipped(SmallCorner))
+            Group("ThumbnailOuter", Group("ThumbnailMask", HousePhoto("ThumbnailImage").Fill()).Fill(4).Clipped(SmallCorner))
                 .Size(248, 143).On(Tone.White).Shadowed(LowShadow),
             Centred(Figure(), "Description").Width(ContentWidth)),
         _ => Stack("Event completed", Medal("trophy"), Plate("EventNameBackground", "EventNameText")),
