@@ -1,5 +1,5 @@
-using FreshCoat.Journeys;
 using System.Diagnostics;
+using FreshCoat.Journeys;
 
 namespace FreshCoat.Dev;
 
