@@ -13,6 +13,25 @@ public sealed partial class ToolHands
     const int TARGET_LAYERS =
         PhysicsMasks.GarbageMask | PhysicsMasks.FurnitureMask | PhysicsMasks.CarpetsMask | PhysicsMasks.PaintBucketsMask | PhysicsMasks.PlasterBucketsMask;
 
+    /// <summary>
+    /// The box of a piece of furniture or a rug is coarser than the piece: trash under a chair or beside a round table lies inside it.
+    /// Trash that the ray meets before it leaves that box is what the hands aim at.
+    /// </summary>
+    RayHit TrashWithin(RayHit hit, SceneObject head)
+    {
+        if (hit.Owner.Layer is not (PhysicsMasks.Furniture or PhysicsMasks.Carpets))
+            return hit;
+
+        var far = head.Position + head.Forward * range;
+        var leaves = hit.Collider.Raycast(far, -head.Forward, range, out var back) ? range - back.Distance : range;
+        foreach (var trash in PhysicsExt.RaycastAll(head.Position, head.Forward, leaves, PhysicsMasks.GarbageMask, Triggers.Ignore))
+        {
+            if (trash.Distance > hit.Distance)
+                return trash;
+        }
+        return hit;
+    }
+
     public SceneObject? FindRaycastTarget(RayHit hit)
     {
         windowBlindTarget = null;
