@@ -5,6 +5,7 @@ public sealed partial class ToolHands
 {
     const float PICK_UP_SECONDS = 1.4f;
     const float STAIRS_REACH = 0.35f;
+    const float TRASH_BESIDE_A_BOX = 0.15f;
     const float UPRIGHT_LIMIT = 1;
     const float FIREPLACE_MARGIN = 0.01f;
     const float GROUP_MARGIN = 0.1f;
@@ -14,8 +15,8 @@ public sealed partial class ToolHands
         PhysicsMasks.GarbageMask | PhysicsMasks.FurnitureMask | PhysicsMasks.CarpetsMask | PhysicsMasks.PaintBucketsMask | PhysicsMasks.PlasterBucketsMask;
 
     /// <summary>
-    /// The box of a piece of furniture or a rug is coarser than the piece: trash under a chair or beside a round table lies inside it.
-    /// Trash that the ray meets before it leaves that box is what the hands aim at.
+    /// The box of a piece of furniture or a rug is coarser than the piece: trash under a chair or beside a round table lies inside it
+    /// or against it. Trash that the ray meets before it leaves that box, or just after, is what the hands aim at.
     /// </summary>
     RayHit TrashWithin(RayHit hit, SceneObject head)
     {
@@ -23,7 +24,7 @@ public sealed partial class ToolHands
             return hit;
 
         var far = head.Position + head.Forward * range;
-        var leaves = hit.Collider.Raycast(far, -head.Forward, range, out var back) ? range - back.Distance : range;
+        var leaves = hit.Collider.Raycast(far, -head.Forward, range, out var back) ? MathF.Min(range - back.Distance + TRASH_BESIDE_A_BOX, range) : range;
         foreach (var trash in PhysicsExt.RaycastAll(head.Position, head.Forward, leaves, PhysicsMasks.GarbageMask, Triggers.Ignore))
         {
             if (trash.Distance > hit.Distance)
