@@ -77,5 +77,5 @@ sealed class FirstTutorialScene : IContentSource
 
     /// <summary>A picture of a carrying button, with the key that does the same.</summary>
     static Element KeyPicture(string name, string icon, string key) =>
-        Column($"Dummy{name}", Icon(icon, 24), Caption().Showing(key).OneLine()).Align(Anchor.Center).Size(KeySide).On(Tone.Glass, Round).Hidden();
+        Column($"Dummy{name}", Icon(icon, 24), Caption().Showing(key).OneLine().Align(Anchor.Center)).Align(Anchor.Center).Size(KeySide).On(Tone.Ink, Round).Hidden();
 }

@@ -5,7 +5,7 @@ public sealed partial class ToolHands
 {
     const float PICK_UP_SECONDS = 1.4f;
     const float STAIRS_REACH = 0.35f;
-    const float TRASH_BESIDE_A_BOX = 0.15f;
+    const float TRASH_BESIDE_A_BOX = 0.5f;
     const float UPRIGHT_LIMIT = 1;
     const float FIREPLACE_MARGIN = 0.01f;
     const float GROUP_MARGIN = 0.1f;
@@ -16,7 +16,7 @@ public sealed partial class ToolHands
 
     /// <summary>
     /// The box of a piece of furniture or a rug is coarser than the piece: trash under a chair or beside a round table lies inside it
-    /// or against it. Trash that the ray meets before it leaves that box, or just after, is what the hands aim at.
+    /// or against it. Trash that the ray meets inside that box, or soon after with only other such boxes between, is what the hands aim at.
     /// </summary>
     RayHit TrashWithin(RayHit hit, SceneObject head)
     {
@@ -24,11 +24,13 @@ public sealed partial class ToolHands
             return hit;
 
         var far = head.Position + head.Forward * range;
-        var leaves = hit.Collider.Raycast(far, -head.Forward, range, out var back) ? MathF.Min(range - back.Distance + TRASH_BESIDE_A_BOX, range) : range;
-        foreach (var trash in PhysicsExt.RaycastAll(head.Position, head.Forward, leaves, PhysicsMasks.GarbageMask, Triggers.Ignore))
+        var leaves = hit.Collider.Raycast(far, -head.Forward, range, out var back) ? range - back.Distance : range;
+        foreach (var next in PhysicsExt.RaycastAll(head.Position, head.Forward, MathF.Min(leaves + TRASH_BESIDE_A_BOX, range), PhysicsMasks.RaycastToolHands, Triggers.Ignore))
         {
-            if (trash.Distance > hit.Distance)
-                return trash;
+            if (next.Owner.Layer == PhysicsMasks.Garbage && next.Distance > hit.Distance)
+                return next;
+            if (next.Distance > leaves && next.Owner.Layer is not (PhysicsMasks.Furniture or PhysicsMasks.Carpets))
+                break;
         }
         return hit;
     }
