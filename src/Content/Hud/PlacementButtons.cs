@@ -18,6 +18,13 @@ static class PlacementButtons
     const float PictureSide = 54;
     const float BesideX = ColumnX - ContextSide - Margin;
 
+    /// <summary>The side of the round carrying buttons.</summary>
+    public const float ButtonSide = Side;
+
+    /// <summary>Where the carrying buttons sit against the right edge, for pictures of them laid over them.</summary>
+    public static readonly Vector2 RevertAt = new(ColumnX, 110), LeftAt = new(ColumnX - Side - Margin, -30), RightAt = new(ColumnX, -30),
+        MultipleAt = new(TogglesX, -100), GridAt = new(TogglesX, -170);
+
     /// <summary>The words and icon of each action that props offer on the action button.</summary>
     static readonly (string Key, string Text, string Icon)[] Actions =
     [
@@ -51,15 +58,15 @@ static class PlacementButtons
         Element<MobileButton> Round(string icon, string name, float x, float y) =>
             IconButton(icon, Tone.Glass, Side).Named(name).At(Anchor.Right, x, y).Hidden();
 
-        var revert = Round("undo", "RevertSnappedObjectButton", ColumnX, 110).Out(out var revertButton);
-        var revertFromShop = Round("close", "RevertSnappedObjectFromShopButton", ColumnX, 110).Out(out var revertShop);
+        var revert = Round("undo", "RevertSnappedObjectButton", RevertAt.X, RevertAt.Y).Out(out var revertButton);
+        var revertFromShop = Round("close", "RevertSnappedObjectFromShopButton", RevertAt.X, RevertAt.Y).Out(out var revertShop);
         var previous = Round("chevron_left", "PreviousVariantButton", ColumnX - Side - Margin, 40).Out(out var previousButton);
         var next = Round("chevron_right", "NextVariantButton", ColumnX, 40).Out(out var nextButton);
-        var left = Round("rotate_left", "RotateObjectLeftButton", ColumnX - Side - Margin, -30)
+        var left = Round("rotate_left", "RotateObjectLeftButton", LeftAt.X, LeftAt.Y)
             .With(new RotateObjectButton { direction = -1 }, out var rotateLeft);
-        var right = Round("rotate_right", "RotateObjectRightButton", ColumnX, -30).With(new RotateObjectButton(), out var rotateRight);
-        var multiple = Toggle("copies", "ToggleMultipleBuyingButton", -100).Out(out var multipleButton);
-        var grid = Toggle("grid", "ToggleGridAlignmentButton", -170).Out(out var gridButton);
+        var right = Round("rotate_right", "RotateObjectRightButton", RightAt.X, RightAt.Y).With(new RotateObjectButton(), out var rotateRight);
+        var multiple = Toggle("copies", "ToggleMultipleBuyingButton", MultipleAt.Y).Out(out var multipleButton);
+        var grid = Toggle("grid", "ToggleGridAlignmentButton", GridAt.Y).Out(out var gridButton);
         var move = PictureButton("MoveObjectButton", "move", new FurnitureImageButton()).At(Anchor.Right, ColumnX, -95).Hidden()
             .Out(out var moveButton);
         var assembly = PictureButton("AssemblyItemButton", "toolbox", new FurnitureImageButton()).At(Anchor.Right, BesideX, -95).Hidden()

@@ -70,6 +70,27 @@ public class HandsTests
         Assert.Equal(allowed, !can.Exists() || can.Parent is null);
     });
 
+    // Trash under a chair lies inside the chair's box; aimed at through the box, the trash is what the hands take.
+    [Fact]
+    public void TrashUnderAChairIsAimedAtThroughTheChairsBox() => Fresh.Run(() =>
+    {
+        StandInTheOffice();
+        GameManager.orderHandler.orderData = new OrderData { tasks = [new OrderTaskData(OrderTaskData.Type.TakeOutTrash)] };
+        var root = PlayerHead.instance!.room!.GetObjectsRoot();
+        var chair = Buy("chair_spindle");
+        chair.SetParent(root);
+        chair.Position = new(6.0f, 0, 1.1f);
+        var can = Buy("trash_can_crushed");
+        can.SetParent(root);
+        can.Position = new(6.0f, 0, 1.1f);
+        Linger(0.5f);
+        var head = PlayerHead.instance!.Owner;
+        Assert.True(Physics.Raycast(head.Position, head.Forward, Hands.range, PhysicsMasks.RaycastToolHands, out var first, Triggers.Ignore));
+        Assert.True(first.Owner.IsWithin(chair));
+        Assert.True(Hands.raycastTarget?.IsWithin(can));
+        Assert.True(IsShowing(LocalizationUtils.GetTranslation(ActionIndicator.TEXT_THROW_AWAY)));
+    });
+
     // Placed straight after a turn, the purchase is still gliding round; the next one starts turned as this one will stand.
     [Fact]
     public void BuyingSeveralRemembersHowThePlacedOneWillStand() => Fresh.Run(() =>

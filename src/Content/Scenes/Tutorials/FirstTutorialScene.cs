@@ -7,7 +7,7 @@ namespace FreshCoat.Content;
 
 /// <summary>
 /// The scene that rides along with the first order's house: the main character's speech bubble, the hints at the keys that look
-/// and walk, pictures of the carrying keys beside their arrows, and an arrow at the task list.
+/// and walk, pictures of the carrying buttons with their keys, each with an arrow, and an arrow at the task list.
 /// </summary>
 sealed class FirstTutorialScene : IContentSource
 {
@@ -15,29 +15,40 @@ sealed class FirstTutorialScene : IContentSource
     const int Order = 25;
 
     const float Margin = 24;
-    const float KeySide = 52;
+    const float KeySide = PlacementButtons.ButtonSide;
+    const float ArrowSide = 44;
+    const float ArrowGap = 40;
 
     public void Publish() => Stage.Define(SceneNames.TutorialOf(PlayerProfile.FIRST_TUTORIAL), scene =>
     {
         var (look, lookLeft) = (Hint("LookHint", "tutorial/o000a_look_hint", "move", Anchor.BottomRight), Hint("LookHintLeft", "tutorial/o000a_look_hint", "move", Anchor.BottomLeft));
         var (walk, walkLeft) = (Hint("WalkHint", "tutorial/o000a_walk_hint", "keyboard", Anchor.BottomLeft), Hint("WalkHintLeft", "tutorial/o000a_walk_hint", "keyboard", Anchor.BottomRight));
-        (string Name, string Icon, string Key)[] keys =
-            [("RotateLeft", "rotate_left", "Q"), ("RotateRight", "rotate_right", "E"), ("Revert", "undo", "X"), ("BuyMany", "copies", "M"), ("AlignToGrid", "grid", "G")];
+        // Each picture lies on the button it shows, bright over the dimmed screen, with an arrow at it from where there is room.
+        (string Name, string Icon, string Key, Vector2 At, Direction Towards)[] keys =
+        [
+            ("RotateLeft", "rotate_left", "Q", PlacementButtons.LeftAt, Direction.Right),
+            ("RotateRight", "rotate_right", "E", PlacementButtons.RightAt, Direction.Up),
+            ("Revert", "undo", "X", PlacementButtons.RevertAt, Direction.Right),
+            ("BuyMany", "copies", "M", PlacementButtons.MultipleAt, Direction.Right),
+            ("AlignToGrid", "grid", "G", PlacementButtons.GridAt, Direction.Right),
+        ];
         var arrows = new MovingObject[keys.Length];
         var buttons = new SceneObject[keys.Length];
         List<Element> carrying = [];
-        foreach (var (index, (name, icon, key)) in keys.Index())
+        foreach (var (index, (name, icon, key, at, towards)) in keys.Index())
         {
-            var y = 120 - index * (KeySide + 14);
-            var picture = KeyPicture(name, icon, key).At(Anchor.Right, -Margin, y);
+            var picture = KeyPicture(name, icon, key).At(Anchor.Right, at.X, at.Y);
+            var arrowAt = towards == Direction.Up
+                ? at + new Vector2((ArrowSide - KeySide) / 2, -(KeySide + ArrowSide) / 2 - ArrowGap)
+                : at - new Vector2(KeySide + ArrowGap, 0);
             carrying.Add(picture);
-            carrying.Add(HintArrow($"Arrow{name}", Direction.Right).At(Anchor.Right, -Margin - KeySide - 40, y).Out(out arrows[index]));
+            carrying.Add(HintArrow($"Arrow{name}", towards).At(Anchor.Right, arrowAt.X, arrowAt.Y).Out(out arrows[index]));
             buttons[index] = picture.Object;
         }
         var tasksArrow = HintArrow("TaskListArrow", Direction.Up).At(Anchor.TopLeft, 190, -150).Out(out var taskListArrow);
-        var bubble = MessageWindows.Bubble(out var window, tasksArrow);
+        var bubble = MessageWindows.Bubble(out var window, tasksArrow, [.. carrying]);
 
-        scene.Add(ScreenCanvas("TutorialCanvas", Order, [look, lookLeft, walk, walkLeft, .. carrying, .. bubble]))
+        scene.Add(ScreenCanvas("TutorialCanvas", Order, [look, lookLeft, walk, walkLeft, .. bubble]))
             .Add(new TutorialController
             {
                 messageWindow = window,
@@ -66,5 +77,5 @@ sealed class FirstTutorialScene : IContentSource
 
     /// <summary>A picture of a carrying button, with the key that does the same.</summary>
     static Element KeyPicture(string name, string icon, string key) =>
-        Column($"Dummy{name}", Icon(icon, 24), Caption().Showing(key).OneLine()).Align(Anchor.Center).Size(KeySide).On(Tone.Glass, Round).Hidden();
+        Column($"Dummy{name}", Icon(icon, 24), Caption().Showing(key).OneLine().Align(Anchor.Center)).Align(Anchor.Center).Size(KeySide).On(Tone.Ink, Round).Hidden();
 }

@@ -10,10 +10,10 @@ static class MessageWindows
     const float Portrait = 120;
 
     /// <summary>
-    /// The overlay that dims the house, and the bubble over it, both hidden. An arrow at the task list stands between them, so that
-    /// it and the panel it points at stay bright while the bubble speaks of them.
+    /// The overlay that dims the house, and the bubble over it, both hidden. An arrow at the task list, and whatever else the bubble
+    /// speaks of, stand between them, so that they and the panel the arrow points at stay bright.
     /// </summary>
-    public static Element[] Bubble(out TutorialMessageWindow window, Element<MovingObject>? taskListArrow = null)
+    public static Element[] Bubble(out TutorialMessageWindow window, Element<MovingObject>? taskListArrow = null, Element[]? bright = null)
     {
         var overlay = Swatch("Overlay", Color.Black with { A = 0 }).Fill().Hidden().Out(out var dim);
         var portrait = Picture("Character", "character_19").Size(Portrait).Corners(Round).Out(out _);
@@ -36,6 +36,7 @@ static class MessageWindows
                 skipTutorialButton = skip,
                 taskListArrow = taskListArrow?.Part,
             }, out window);
-        return taskListArrow is null ? [overlay, bubble] : [overlay, taskListArrow, bubble];
+        Element[] between = taskListArrow is null ? [] : [taskListArrow];
+        return [overlay, .. between, .. bright ?? [], bubble];
     }
 }

@@ -5,6 +5,7 @@ public sealed partial class ToolHands
 {
     const float PICK_UP_SECONDS = 1.4f;
     const float STAIRS_REACH = 0.35f;
+    const float TRASH_BESIDE_A_BOX = 0.5f;
     const float UPRIGHT_LIMIT = 1;
     const float FIREPLACE_MARGIN = 0.01f;
     const float GROUP_MARGIN = 0.1f;
@@ -12,6 +13,27 @@ public sealed partial class ToolHands
     const string MOVE_SOUND = "furniture_move";
     const int TARGET_LAYERS =
         PhysicsMasks.GarbageMask | PhysicsMasks.FurnitureMask | PhysicsMasks.CarpetsMask | PhysicsMasks.PaintBucketsMask | PhysicsMasks.PlasterBucketsMask;
+
+    /// <summary>
+    /// The box of a piece of furniture or a rug is coarser than the piece: trash under a chair or beside a round table lies inside it
+    /// or against it. Trash that the ray meets inside that box, or soon after with only other such boxes between, is what the hands aim at.
+    /// </summary>
+    RayHit TrashWithin(RayHit hit, SceneObject head)
+    {
+        if (hit.Owner.Layer is not (PhysicsMasks.Furniture or PhysicsMasks.Carpets))
+            return hit;
+
+        var far = head.Position + head.Forward * range;
+        var leaves = hit.Collider.Raycast(far, -head.Forward, range, out var back) ? range - back.Distance : range;
+        foreach (var next in PhysicsExt.RaycastAll(head.Position, head.Forward, MathF.Min(leaves + TRASH_BESIDE_A_BOX, range), PhysicsMasks.RaycastToolHands, Triggers.Ignore))
+        {
+            if (next.Owner.Layer == PhysicsMasks.Garbage && next.Distance > hit.Distance)
+                return next;
+            if (next.Distance > leaves && next.Owner.Layer is not (PhysicsMasks.Furniture or PhysicsMasks.Carpets))
+                break;
+        }
+        return hit;
+    }
 
     public SceneObject? FindRaycastTarget(RayHit hit)
     {

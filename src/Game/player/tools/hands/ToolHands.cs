@@ -100,6 +100,7 @@ public sealed partial class ToolHands : ToolBase
         var head = playerHead?.Owner ?? Owner;
         if (Physics.Raycast(head.Position, head.Forward, range, PhysicsMasks.RaycastToolHands, out var hit, Triggers.Ignore))
         {
+            hit = TrashWithin(hit, head);
             var blindBefore = windowBlindTarget;
             var target = FindRaycastTarget(hit);
             if (target != raycastTarget || windowBlindTarget != blindBefore)
