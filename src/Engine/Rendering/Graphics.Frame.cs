@@ -170,12 +170,15 @@ public static partial class Graphics
         else if (view is not null && windowIsDrawn)
             Blit(view, null, layOver ??= new Material(Shader.Find("Copy")), pass: 1);
         else if (view is { Samples: 1 })
-            Blit(view, null, smoothEdges ??= new Material(Shader.Find("SmoothEdges")));
+            Blit(view, null, smoothEdges ??= new Material(Shader.Find("SmoothEdges")), pass: IsWindowSized(view) ? 0 : 1);
         else if (view is not null)
             Device?.Present(view);
         view?.Return();
         windowIsDrawn = true;
     }
+
+    // The edge filter's first pass is for a view with a texel under each pixel of the window, and its second for a scaled one.
+    static bool IsWindowSized(RenderTexture view) => (view.Width, view.Height) == (Screen.Width, Screen.Height);
 
     static void CloseCanvas()
     {
