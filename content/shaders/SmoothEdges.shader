@@ -7,10 +7,14 @@ float brightness(ivec2 texel)
     return dot(texelFetch(_MainTex, texel, 0).rg, vec2(0.35, 0.65));
 }
 
-void main()
+ivec2 texelAt(vec2 place)
+{
+    return ivec2(place * vec2(textureSize(_MainTex, 0)));
+}
+
+vec4 smoothed(ivec2 centre, vec4 middle)
 {
     ivec2 size = textureSize(_MainTex, 0);
-    ivec2 centre = ivec2(uv * vec2(size));
     ivec2 low = max(centre - 1, 0);
     ivec2 high = min(centre + 1, size - 1);
     float rising = brightness(high) - brightness(low);
@@ -21,5 +25,21 @@ void main()
     vec2 amount = abs(along);
     float strength = smoothstep(0.05, 0.2, amount.x + amount.y);
     vec2 reach = clamp(along / (min(amount.x, amount.y) * 2.0 + 0.01), -1.4, 1.4) * strength / vec2(size);
-    pixel = (texture(_MainTex, uv - reach) + texture(_MainTex, uv) + texture(_MainTex, uv + reach)) / 3.0;
+    return (texture(_MainTex, uv - reach) + middle + texture(_MainTex, uv + reach)) / 3.0;
+}
+
+// A view the size of the window has a texel under each pixel, which needs no filtering: in software a filtered fetch is dear.
+@pass Whole
+@fragment
+void main()
+{
+    ivec2 centre = texelAt(uv);
+    pixel = smoothed(centre, texelFetch(_MainTex, centre, 0));
+}
+
+@pass Scaled
+@fragment
+void main()
+{
+    pixel = smoothed(texelAt(uv), texture(_MainTex, uv));
 }

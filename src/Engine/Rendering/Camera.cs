@@ -48,6 +48,14 @@ public sealed partial class Camera : Component
         }
     }
 
+    /// <summary>
+    /// Draws into a texture over as many frames as it takes, about so many triangles in each, so that a large picture holds up no
+    /// one frame. What the camera sees is gathered in the first step, as it then stands; the picture is the one that
+    /// <see cref="Render"/> would have drawn then.
+    /// </summary>
+    public IEnumerator<Wait> RenderInSteps(RenderTexture target, int trianglesPerFrame) =>
+        Graphics.RenderInSteps(this, target, trianglesPerFrame);
+
     internal void RaiseBeforeRender()
     {
         Raise(PreCull);

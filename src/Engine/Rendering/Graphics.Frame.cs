@@ -146,20 +146,27 @@ public static partial class Graphics
         Target = camera.Target;
         if (Target is null)
             OpenView(camera, device);
-        LookThrough(camera);
-        Bind(camera.Viewport);
-        if (camera.Clear != CameraClear.Nothing)
-            device.Clear(camera.Clear == CameraClear.Color ? camera.Background : null, depth: true);
+        Begin(new Sight(camera), device, clear: true);
+        list.Sort();
         list.Draw(device);
     }
 
-    static void LookThrough(Camera camera)
+    static void Begin(in Sight sight, IGraphicsDevice device, bool clear)
     {
-        var viewProjection = camera.ViewProjection;
+        LookThrough(sight.ViewProjection, sight.Position);
+        Bind(sight.Viewport);
+        if (clear && sight.Clear != CameraClear.Nothing)
+            device.Clear(sight.Clear == CameraClear.Color ? sight.Background : null, depth: true);
+    }
+
+    static void LookThrough(Camera camera) => LookThrough(camera.ViewProjection, camera.Owner.Position);
+
+    static void LookThrough(Matrix4x4 viewProjection, Vector3 eye)
+    {
         Matrix4x4.Invert(viewProjection, out var clipToWorld);
         Shader.Globals.SetMatrix(ViewProjectionId, viewProjection);
         Shader.Globals.SetMatrix(ClipToWorldId, clipToWorld);
-        Shader.Globals.SetVector(CameraPositionId, new Vector4(camera.Owner.Position, 1));
+        Shader.Globals.SetVector(CameraPositionId, new Vector4(eye, 1));
     }
 
     static void OpenView(Camera first, IGraphicsDevice device)
@@ -187,12 +194,15 @@ public static partial class Graphics
         else if (view is not null && windowIsDrawn)
             Blit(view, null, layOver ??= new Material(Shader.Find("Copy")), pass: 1);
         else if (view is { Samples: 1 })
-            Blit(view, null, smoothEdges ??= new Material(Shader.Find("SmoothEdges")));
+            Blit(view, null, smoothEdges ??= new Material(Shader.Find("SmoothEdges")), pass: IsWindowSized(view) ? 0 : 1);
         else if (view is not null)
             Device?.Present(view);
         view?.Return();
         windowIsDrawn = true;
     }
+
+    // The edge filter's first pass is for a view with a texel under each pixel of the window, and its second for a scaled one.
+    static bool IsWindowSized(RenderTexture view) => (view.Width, view.Height) == (Screen.Width, Screen.Height);
 
     static void CloseCanvas()
     {

@@ -74,6 +74,36 @@ public class PixelTests
     });
 
     [Fact]
+    public void APictureDrawnInStepsIsTheOneDrawnAtOnceOfTheMomentItWasBegun() => Fresh.Run(() =>
+    {
+        using var host = OpenWindow();
+        var camera = AddCamera();
+        AddSquare(Paint("Transparent", Blue with { A = 0.5f }), -0.5f, 0.5f, z: 1);
+        AddSquare(Paint("Flat", Green), -0.5f, 0.5f, z: 2);
+        AddSquare(Paint("Flat", Red), 0.5f, 0.5f, z: 1).Owner.LocalScale = new(-1, 1, 1);
+        var moved = AddSquare(Paint("Flat", Green), 0.5f, -0.5f);
+        var gone = AddSquare(Paint("Flat", Blue), -0.5f, -0.5f);
+        gone.Mesh = Mesh.Quad.Copy();
+
+        // A square a frame. What moves after the start does not show, nor does a mesh destroyed meanwhile.
+        var inSteps = new RenderTexture("in steps", Size, Size, depth: true);
+        var drawing = Routine.Start(camera.RenderInSteps(inSteps, trianglesPerFrame: 2));
+        moved.Owner.Position += Vector3.UnitX;
+        gone.Mesh.DestroyNow();
+        var frames = 0;
+        for (; !drawing.IsDone && frames < 10; frames++)
+            Play.Frames();
+        Assert.InRange(frames, 4, 5);
+
+        moved.Owner.Position -= Vector3.UnitX;
+        var atOnce = new RenderTexture("at once", Size, Size, depth: true);
+        camera.Render(atOnce);
+        var picture = inSteps.Read();
+        Assert.Equal(atOnce.Read().Pixels, picture.Pixels);
+        ExpectQuarters(picture, new Color(0, 0.5f, 0.5f), Red, Color.Black, Green);
+    });
+
+    [Fact]
     public void AShadowOnAWallSeenAslantStaysBehindWhatHangsThere() => Fresh.Run(() =>
     {
         using var host = OpenWindow();

@@ -28,6 +28,9 @@ sealed class PlayBench : IBench
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(house, stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance is { room: not null });
+
+        // The first heap in a house asks a question, which would hold the player where they stand.
+        ReadOnIfTold();
         Linger(1);
         var figures = FrameMeter.Measure(Legs * (WalkFrames + TurnFrames), _ => walk.Step());
 

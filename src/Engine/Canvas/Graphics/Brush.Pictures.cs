@@ -6,6 +6,9 @@ sealed partial class Brush
 {
     const int MostTints = 256;
 
+    // A thousandth of a pixel moves no colour by a whole step.
+    const float PixelTolerance = 0.001f;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     static readonly SKSamplingOptions Blocky = new(SKFilterMode.Nearest);
@@ -67,12 +70,26 @@ sealed partial class Brush
             for (var u = MathF.Floor(uv.X); u < uv.Max.X; u++)
             {
                 var area = SKRect.Create(box.Left + (u - uv.X) * tile.X, box.Bottom - (v + 1 - uv.Y) * tile.Y, tile.X, tile.Y);
-                surface.DrawImage(image, area, sampling, picture);
+                surface.DrawImage(image, area, IsPixelForPixel(image, area) ? Blocky : sampling, picture);
             }
         }
 
         if (isClipped)
             EndClip();
+    }
+
+    // Filtering a picture that lands pixel for pixel on the screen gives back the picture, at twice the cost in software, where a
+    // full-screen one takes a millisecond more.
+    bool IsPixelForPixel(SKImage image, SKRect area)
+    {
+        if (surface.TotalMatrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 } placed)
+            return false;
+
+        var pixels = placed.MapRect(area);
+        return IsNear(pixels.Left, MathF.Round(pixels.Left)) && IsNear(pixels.Top, MathF.Round(pixels.Top))
+            && IsNear(pixels.Width, image.Width) && IsNear(pixels.Height, image.Height);
+
+        static bool IsNear(float value, float whole) => MathF.Abs(value - whole) < PixelTolerance;
     }
 
     void DrawSliced(SKImage image, SKRect box, Insets border, float pixelsPerUnit, Color color, bool hasMiddle)

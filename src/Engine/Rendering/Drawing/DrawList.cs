@@ -47,22 +47,38 @@ sealed class DrawList
             Add(new(Mesh.Quad, 0, sky ??= new Material(Shader.Find("Sky")), 0), new(Matrix4x4.Identity, default), camera.Far);
     }
 
-    public void Draw(IGraphicsDevice device)
+    /// <summary>How many calls were gathered, each pass of a material counted apart.</summary>
+    public int Count => order.Count;
+
+    /// <summary>Puts what was gathered in the order of drawing. Call it once, before drawing.</summary>
+    public void Sort()
     {
         CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(order));
         sortedInstances.Clear();
         foreach (int index in order)
             sortedInstances.Add(instances[index]);
-        device.SetInstances(CollectionsMarshal.AsSpan(sortedInstances));
+    }
 
+    /// <summary>
+    /// Draws the sorted calls from <paramref name="first"/> on, equal neighbours as one, until about <paramref name="triangles"/>
+    /// have gone, and gives the call to go on from. A mesh destroyed since the gathering is left out.
+    /// </summary>
+    public int Draw(IGraphicsDevice device, int first = 0, int triangles = int.MaxValue)
+    {
+        device.SetInstances(CollectionsMarshal.AsSpan(sortedInstances));
         var gathered = CollectionsMarshal.AsSpan(calls);
-        for (int first = 0, next = 1; first < order.Count; first = next++)
+        for (int next = first + 1, drawn = 0; first < order.Count && drawn < triangles; first = next++)
         {
             ref var call = ref gathered[order[first]];
             while (next < order.Count && gathered[order[next]] == call)
                 next++;
+            if (!call.Mesh.Exists())
+                continue;
+
             Graphics.Submit(device, call, first, next - first);
+            drawn += call.Mesh.GetIndices(call.SubMesh).Length / 3 * (next - first);
         }
+        return first;
     }
 
     void AddRenderer(Renderer renderer, Camera camera, float distance)

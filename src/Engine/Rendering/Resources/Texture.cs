@@ -19,6 +19,10 @@ public enum TextureFilter
 /// <summary>A picture with straight alpha and row 0 at the bottom. Its recipe runs when the pixels are first needed, if ever.</summary>
 public class Texture(string name, int width, int height, Func<Color32[]>? recipe = null) : GraphicsResource(name)
 {
+    // The quickest compression, with the one filter that suits pictures best, writes seven times as fast as the usual settings for
+    // a fifth more bytes: a house's picture is made as the game goes on.
+    static readonly SKPngEncoderOptions QuickPng = new(SKPngEncoderFilterFlags.Paeth, 1);
+
     Color32[]? pixels;
     SKImage? image;
 
@@ -56,7 +60,8 @@ public class Texture(string name, int width, int height, Func<Color32[]>? recipe
     public byte[] ToPng(bool includeAlpha = true)
     {
         using var upright = Rasterize(includeAlpha ? SKAlphaType.Unpremul : SKAlphaType.Opaque);
-        using var data = upright.Encode(SKEncodedImageFormat.Png, 100);
+        using var pixels = upright.PeekPixels();
+        using var data = pixels?.Encode(QuickPng) ?? throw new InvalidOperationException($"{Name} could not be written as a PNG.");
         return data.ToArray();
     }
 

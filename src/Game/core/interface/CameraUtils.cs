@@ -48,19 +48,30 @@ public static class CameraUtils
 
     /// <summary>
     /// An opaque picture drawn at twice the size and halved, so that each pixel averages four: as sharp at a slant as anisotropic
-    /// filtering, and many times cheaper in software. On a larger canvas the view sits in the upper right.
+    /// filtering, and many times cheaper in software. On a larger canvas the view sits in the upper right. It is drawn over several
+    /// frames (<see cref="Camera.RenderInSteps"/>), of what the camera sees as the first step is taken, and handed to the caller.
     /// </summary>
-    public static Texture TakeSupersampledScreenshot(Camera camera, int width, int height, int canvasWidth, int canvasHeight)
+    public static IEnumerator<Wait> TakeSupersampledScreenshot(
+        Camera camera, int width, int height, int canvasWidth, int canvasHeight, int trianglesPerFrame, Action<Texture> take)
     {
-        var large = GetContents(camera, width * SUPERSAMPLING, height * SUPERSAMPLING, samples: 1);
-        var view = RenderTexture.Rent(width, height);
+        var large = RenderTexture.Rent(width * SUPERSAMPLING, height * SUPERSAMPLING, depth: true);
+        try
+        {
+            yield return Wait.For(camera.RenderInSteps(large, trianglesPerFrame));
 
-        // Halfway between four texels, a bilinear read is their average.
-        Graphics.Blit(large, view);
-        large.Return();
-        var picture = RenderToTexture2D(view, canvasWidth, canvasHeight, includeAlpha: false);
-        view.Return();
-        return picture;
+            // The last share is filled in as the frame is shown, and read back the next.
+            yield return Wait.Frame;
+            var view = RenderTexture.Rent(width, height);
+
+            // Halfway between four texels, a bilinear read is their average.
+            Graphics.Blit(large, view);
+            take(RenderToTexture2D(view, canvasWidth, canvasHeight, includeAlpha: false));
+            view.Return();
+        }
+        finally
+        {
+            large.Return();
+        }
     }
 
     public static RenderTexture GetContents(Camera camera, int targetWidth, int targetHeight, int samples = SAMPLES)

@@ -9,6 +9,9 @@ public sealed class SaveHouseOperation : AsynchronousOperation
     public const int VIEW_HEIGHT = 326;
     const float EYES_ABOVE_START = 0.83f;
 
+    // The largest house has some 80,000 triangles: a fifth of them adds a few milliseconds to a frame in software.
+    const int TRIANGLES_PER_FRAME = 15000;
+
     static readonly (Vector3, Quaternion) insideTheOffice = (new(-3.83f, 1.79f, -1.67f), Quaternion.Euler(4, 90, 0));
 
     readonly PlayerData playerData = GameManager.playerData;
@@ -21,7 +24,15 @@ public sealed class SaveHouseOperation : AsynchronousOperation
 
         (camera.Owner.LocalPosition, camera.Owner.LocalRotation) = ViewOf(h);
         var rooms = Stage.FindAll<RoomBounding>(includeInactive: true);
-        var picture = Photograph(camera, rooms);
+        Texture? picture = null;
+        yield return Wait.For(Photograph(camera, rooms, taken => picture = taken, h));
+
+        // Nor is a picture of a house that was left while it was drawn.
+        if (picture is null || !h.Exists())
+        {
+            picture?.Destroy();
+            yield break;
+        }
 
         // Encoding takes as long as a frame, and the game goes on meanwhile.
         yield return Wait.Worker;
@@ -96,8 +107,11 @@ public sealed class SaveHouseOperation : AsynchronousOperation
         _ => (house.playerStart.Position + Vector3.Up * EYES_ABOVE_START, house.playerStart.Rotation),
     };
 
-    /// <summary>Draws the whole house, whatever is hidden from where the player stands.</summary>
-    static Texture Photograph(Camera camera, List<RoomBounding> rooms)
+    /// <summary>
+    /// Draws the whole house, whatever is hidden from where the player stands. All of it is seen at once, and drawn over the next
+    /// few frames.
+    /// </summary>
+    static Routine Photograph(Camera camera, List<RoomBounding> rooms, Action<Texture> take, House house)
     {
         var solver = MainCamera.GetOCSolver();
         if (solver is null)
@@ -106,12 +120,14 @@ public sealed class SaveHouseOperation : AsynchronousOperation
 
         camera.Enabled = true;
         HouseScreen.instance?.screenshotCanvas.Enabled = true;
-        var picture = CameraUtils.TakeSupersampledScreenshot(camera, PICTURE_SIDE, VIEW_HEIGHT, PICTURE_SIDE, PICTURE_SIDE);
+        var drawing = Routine.Start(
+            CameraUtils.TakeSupersampledScreenshot(camera, PICTURE_SIDE, VIEW_HEIGHT, PICTURE_SIDE, PICTURE_SIDE, TRIANGLES_PER_FRAME, take),
+            owner: house);
         HouseScreen.instance?.screenshotCanvas.Enabled = false;
         camera.Enabled = false;
 
         solver?.HideRenderable();
         solver?.ResetVisibility();
-        return picture;
+        return drawing;
     }
 }
