@@ -15,6 +15,9 @@ sealed class PlayBench : IBench
     const int Autosaves = 5;
     const int SavePatienceFrames = 3000;
 
+    // The settings' screen scale that draws the view at the window's own size.
+    const int FullScale = 0;
+
     // One more than a house tolerates unsaved.
     const int ChangesThatMakeASaveDue = 11;
 
@@ -26,6 +29,10 @@ sealed class PlayBench : IBench
     {
         var house = ShippedHouses.Largest();
         StartAndSettle();
+
+        // The budgets are for the view at full scale, whatever this machine's detection would choose.
+        GameManager.settings.screenScale = FullScale;
+        GameManager.settings.ApplyGraphicsSettings();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(house, stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance is { room: not null });
 
