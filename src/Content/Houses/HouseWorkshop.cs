@@ -214,11 +214,14 @@ public static partial class HouseWorkshop
 
     /// <summary>
     /// A thing raised onto a piece of furniture belongs to that piece, as it would if the hands had set it down there, so that it goes
-    /// where the piece goes. What hangs on a wall or from a ceiling has no furniture under its foot and stays in its room.
+    /// where the piece goes. Its foot is the bottom of its colliders, which for balloons is the end of their strings. What hangs on a
+    /// wall or from a ceiling has no furniture under its foot and stays in its room.
     /// </summary>
     static void StandOnFurniture(SceneObject piece)
     {
-        foreach (var hit in PhysicsExt.RaycastAll(piece.Position + Vector3.Up * StandingTolerance, Vector3.Down, 2 * StandingTolerance,
+        var bounds = SnappedObject.CalculatePrefabBounds(piece);
+        var foot = bounds.Size == Vector3.Zero ? piece.Position : piece.Position with { Y = bounds.Min.Y };
+        foreach (var hit in PhysicsExt.RaycastAll(foot + Vector3.Up * StandingTolerance, Vector3.Down, 2 * StandingTolerance,
             PhysicsMasks.FurnitureMask, Triggers.Ignore))
         {
             if (hit.Owner.GetInParents<Furniture>() is { } below && !below.Owner.IsWithin(piece))

@@ -104,15 +104,22 @@ public class HousePlanTests
         static bool IsOnSkin(float along) => new[] { -0.5f, 2.5f, 3.5f }.Any(line => MathF.Abs(along - line) < 0.001f);
     });
 
-    // The bowl stands on the table as the hands would have set it there; the picture hangs on the wall above with nothing under it.
+    // The bowl stands on the table as the hands would have set it there, and the balloons are tied to it by the ends of their strings;
+    // the picture hangs on the wall above with nothing under it.
     [Fact]
     public void AThingPutUpOnFurnitureIsCarriedWithItAndStaysOnItThroughASave() => Fresh.Run(() =>
     {
         Bundles.PublishAll();
-        var plan = HousePlan.Read(Den + "\nput dining_table_pedestal 2.2 1 0\nput bowl_oranges 2.2 1 0 up 0.75");
+        var plan = HousePlan.Read(Den + """
+
+            put dining_table_pedestal 2.2 1 0
+            put bowl_oranges 2.2 1 0 up 0.75
+            put balloons_party 2.4 1 0 up 1.15
+            """);
         HouseWorkshop.Check(plan, HouseWorkshop.Assemble(plan));
         var (table, bowl, picture) = (Piece("dining_table_pedestal"), Piece("bowl_oranges"), Piece("picture_hills"));
         Assert.Same(table, bowl.Parent);
+        Assert.Same(table, Piece("balloons_party").Parent);
         Assert.Same(RoomBounding.All().Single(room => room.roomName == "Nook").GetObjectsRoot(), picture.Parent);
 
         var offset = bowl.Position - table.Position;
