@@ -11,6 +11,9 @@ public static partial class HouseWorkshop
     /// <summary>How far in front of a surface to look for the cell that it faces.</summary>
     const float IntoTheCell = 0.3f;
 
+    /// <summary>How far a raised thing's foot may lie from the top of the furniture that it stands on.</summary>
+    const float StandingTolerance = 0.05f;
+
     /// <summary>Builds the plan in a new house scene and returns the text of its file. The content must be published.</summary>
     public static string Build(HousePlan plan)
     {
@@ -177,6 +180,7 @@ public static partial class HouseWorkshop
 
     static void Furnish(HousePlan plan)
     {
+        List<SceneObject> raised = [];
         foreach (var placement in plan.Objects)
         {
             // Things for a wall have their back on it, so the room is found a little way in front.
@@ -193,7 +197,11 @@ public static partial class HouseWorkshop
                 ObjectIdentifier.AssignIdentifierManually(piece, placement.Identifier);
             if (placement.Water is { } water && piece.Get<Plant>() is { } plant)
                 Water(plant, water);
+            if (placement.Up > 0)
+                raised.Add(piece);
         }
+        foreach (var piece in raised)
+            StandOnFurniture(piece);
         LayDirtOnFurniture();
     }
 
@@ -202,6 +210,26 @@ public static partial class HouseWorkshop
         plant.state = level;
         plant.UpdateGameObjectData();
         plant.UpdateVisuals();
+    }
+
+    /// <summary>
+    /// A thing raised onto a piece of furniture belongs to that piece, as it would if the hands had set it down there, so that it goes
+    /// where the piece goes. Its foot is the bottom of its colliders, which for balloons is the end of their strings. What hangs on a
+    /// wall or from a ceiling has no furniture under its foot and stays in its room.
+    /// </summary>
+    static void StandOnFurniture(SceneObject piece)
+    {
+        var bounds = SnappedObject.CalculatePrefabBounds(piece);
+        var foot = bounds.Size == Vector3.Zero ? piece.Position : piece.Position with { Y = bounds.Min.Y };
+        foreach (var hit in PhysicsExt.RaycastAll(foot + Vector3.Up * StandingTolerance, Vector3.Down, 2 * StandingTolerance,
+            PhysicsMasks.FurnitureMask, Triggers.Ignore))
+        {
+            if (hit.Owner.GetInParents<Furniture>() is { } below && !below.Owner.IsWithin(piece))
+            {
+                piece.SetParent(below.Owner);
+                return;
+            }
+        }
     }
 
     /// <summary>A stain that lies on a piece of furniture belongs to it, and goes where it goes.</summary>

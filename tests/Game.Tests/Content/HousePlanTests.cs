@@ -104,6 +104,51 @@ public class HousePlanTests
         static bool IsOnSkin(float along) => new[] { -0.5f, 2.5f, 3.5f }.Any(line => MathF.Abs(along - line) < 0.001f);
     });
 
+    // The bowl stands on the table as the hands would have set it there, and the balloons are tied to it by the ends of their strings;
+    // the picture hangs on the wall above with nothing under it.
+    [Fact]
+    public void AThingPutUpOnFurnitureIsCarriedWithItAndStaysOnItThroughASave() => Fresh.Run(() =>
+    {
+        Bundles.PublishAll();
+        var plan = HousePlan.Read(Den + """
+
+            put dining_table_pedestal 2.2 1 0
+            put bowl_oranges 2.2 1 0 up 0.75
+            put balloons_party 2.4 1 0 up 1.15
+            """);
+        HouseWorkshop.Check(plan, HouseWorkshop.Assemble(plan));
+        var (table, bowl, picture) = (Piece("dining_table_pedestal"), Piece("bowl_oranges"), Piece("picture_hills"));
+        Assert.Same(table, bowl.Parent);
+        Assert.Same(table, Piece("balloons_party").Parent);
+        Assert.Same(RoomBounding.All().Single(room => room.roomName == "Nook").GetObjectsRoot(), picture.Parent);
+
+        var offset = bowl.Position - table.Position;
+        var snapper = new Snapper(0.01f, 0.01f, 0.01f, 3.6f);
+        Assert.True(snapper.CatchObject(table, Snapper.SnapMode.SnapToFloors, false, "", null));
+        Vector3 eye = new(2.6f, 1.6f, 0.4f), at = new(1, 0, 1);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            snapper.StandardSnapping(eye, (at - eye).Normalized);
+            Play.Seconds(frame == 2 ? 1 : 0.02f);
+        }
+        Assert.True(snapper.ReleaseObject(false, null));
+        Play.Seconds(1);
+        Assert.True(Vector3.Distance(table.Position, new(2.2f, 0, 1)) > 0.3f);
+        Assert.Equal(0, table.Position.Y, 3);
+        Assert.Same(table, bowl.Parent);
+        Assert.Equal(0, Vector3.Distance(offset, bowl.Position - table.Position), 3);
+
+        var moved = table.Position;
+        LoadAndSave(HouseWorkshop.Save());
+        (table, bowl) = (Piece("dining_table_pedestal"), Piece("bowl_oranges"));
+        Assert.Same(table, bowl.Parent);
+        Assert.Equal(0, Vector3.Distance(moved, table.Position), 3);
+        Assert.Equal(0, Vector3.Distance(offset, bowl.Position - table.Position), 3);
+
+        static SceneObject Piece(string product) =>
+            Stage.FindAll<Furniture>().Single(piece => piece.prefabName == product && !piece.Owner.IsDoomed).Owner;
+    });
+
     [Fact]
     public void AnArchJoinsTwoLettersIntoOneRoomThatTakesTheFirstName() => Fresh.Run(() =>
     {
