@@ -4,6 +4,9 @@ public sealed partial class GameManager
 {
     const float START_PROGRESS_STEP = 0.05f;
 
+    /// <summary>How much of the start screen's bar the preparation of the orders fills, when it has anything to do.</summary>
+    const float ORDERS_PREPARATION_SHARE = 0.4f;
+
     bool isStartAnimationOver => startCanvas.IfExists()?.Get<StartCanvasAnimation>() is null or { isDone: true };
 
     /// <summary>Moves the start screen's bar on, while there is one.</summary>
@@ -83,6 +86,8 @@ public sealed partial class GameManager
     // One step to a frame, so that the start screen stays alive.
     IEnumerator<Wait> InitSystemsAndStartGame()
     {
+        var prepared = 0f;
+        var preparation = prepareOrders(done => Volatile.Write(ref prepared, done));
         LoadSettings();
         yield return Wait.Until(() => isStartAnimationOver);
 
@@ -98,6 +103,13 @@ public sealed partial class GameManager
         new FindCountryCodeOperation().Run();
         yield return StepDone();
 
+        // Whatever the preparation failed at is made again, and fails in the open, when the orders are made.
+        var before = startLoadingSlider.Value;
+        yield return Wait.Until(() =>
+        {
+            startLoadingSlider.IfExists()?.Value = before + ORDERS_PREPARATION_SHARE * Volatile.Read(ref prepared);
+            return preparation.IsCompleted;
+        });
         CreateHandlers();
         yield return Wait.For(LoadPlayerData());
         yield return StepDone();
