@@ -9,7 +9,16 @@ public sealed partial class GameManager
 
     public HousesStorage housesStorage { get; init; } = new();
 
-    public OrdersStorage ordersStorage { get; init; } = new();
+    /// <summary>
+    /// Starts work that the orders need first, off the main thread so that the start screen goes on meanwhile. The work tells how
+    /// much of it is done, from 0 to 1.
+    /// </summary>
+    public Func<Action<float>, Task> prepareOrders { get; init; } = _ => Task.CompletedTask;
+
+    public Func<OrdersStorage> ordersRecipe { get; init; } = () => new();
+
+    /// <summary>Made when first asked for, on the main thread.</summary>
+    public OrdersStorage ordersStorage => field ??= ordersRecipe();
 
     public CharacterDataList characterDataList { get; init; } = new();
 

@@ -4,6 +4,9 @@ public sealed partial class GameManager
 {
     const float START_PROGRESS_STEP = 0.05f;
 
+    /// <summary>How many of the start screen's steps the preparation of the orders fills, when it is still at work.</summary>
+    const int ORDERS_PREPARATION_STEPS = 8;
+
     bool isStartAnimationOver => startCanvas.IfExists()?.Get<StartCanvasAnimation>() is null or { isDone: true };
 
     /// <summary>Moves the start screen's bar on, while there is one.</summary>
@@ -83,6 +86,8 @@ public sealed partial class GameManager
     // One step to a frame, so that the start screen stays alive.
     IEnumerator<Wait> InitSystemsAndStartGame()
     {
+        var prepared = 0f;
+        var preparation = prepareOrders(done => Volatile.Write(ref prepared, done));
         LoadSettings();
         yield return Wait.Until(() => isStartAnimationOver);
 
@@ -98,6 +103,18 @@ public sealed partial class GameManager
         new FindCountryCodeOperation().Run();
         yield return StepDone();
 
+        // Whatever the preparation failed at is made again, and fails in the open, when the orders are made. Where the kept files
+        // were there, it is over by now and the bar goes on as ever.
+        if (!preparation.IsCompleted)
+        {
+            var before = startLoadingSlider.Value;
+            yield return Wait.Until(() =>
+            {
+                var steps = MathF.Floor(ORDERS_PREPARATION_STEPS * Volatile.Read(ref prepared));
+                startLoadingSlider.IfExists()?.Value = before + START_PROGRESS_STEP * steps;
+                return preparation.IsCompleted;
+            });
+        }
         CreateHandlers();
         yield return Wait.For(LoadPlayerData());
         yield return StepDone();
