@@ -9,7 +9,7 @@ namespace FreshCoat.Content;
 /// <summary>The orders as the cache keeps them: what they are made of, without what a house in play adds to their tasks.</summary>
 static class CatalogueJson
 {
-    static readonly JsonSerializerSettings SETTINGS = new()
+    static readonly JsonSerializerSettings Settings = new()
     {
         ContractResolver = new MadeOfOnly(),
         Converters = { new TaskOfItsType() },
@@ -19,21 +19,21 @@ static class CatalogueJson
         Culture = CultureInfo.InvariantCulture,
     };
 
-    public static string Write(OrdersStorage catalogue) => JsonConvert.SerializeObject(catalogue, SETTINGS);
+    public static string Write(OrdersStorage catalogue) => JsonConvert.SerializeObject(catalogue, Settings);
 
     public static OrdersStorage Read(string text) =>
-        JsonConvert.DeserializeObject<OrdersStorage>(text, SETTINGS) ?? throw new InvalidDataException("The file holds no orders.");
+        JsonConvert.DeserializeObject<OrdersStorage>(text, Settings) ?? throw new InvalidDataException("The file holds no orders.");
 
     /// <summary>What can be set, less a task's progress and target; and a task's type, which picks its class.</summary>
     sealed class MadeOfOnly : DefaultContractResolver
     {
-        static readonly string[] inPlay = [nameof(OrderTaskData.progress), nameof(OrderTaskData.lastRaycastTargetObject)];
+        static readonly string[] InPlay = [nameof(OrderTaskData.progress), nameof(OrderTaskData.lastRaycastTargetObject)];
 
         protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
         {
             var property = base.CreateProperty(member, memberSerialization);
             var isTaskType = member.DeclaringType == typeof(OrderTaskData) && member.Name == nameof(OrderTaskData.type);
-            property.Ignored |= !(property.Writable || isTaskType) || (member.DeclaringType == typeof(OrderTaskData) && inPlay.Contains(member.Name));
+            property.Ignored |= !(property.Writable || isTaskType) || (member.DeclaringType == typeof(OrderTaskData) && InPlay.Contains(member.Name));
             return property;
         }
     }

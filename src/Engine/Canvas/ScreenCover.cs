@@ -6,13 +6,13 @@ namespace FreshCoat.Engine;
 /// </summary>
 public sealed class ScreenCover : Component
 {
-    static readonly List<ScreenCover> running = [];
+    static readonly List<ScreenCover> Running = [];
 
     /// <summary>The canvas that paints the topmost cover that shows, if any does.</summary>
     internal static Canvas? TopLayer()
     {
         Canvas? top = null;
-        foreach (var cover in running)
+        foreach (var cover in Running)
         {
             if (cover.Layer is { IsShown: true } layer && CanvasGroup.AlphaAt(cover.Owner) >= 1
                 && (top is null || layer.DrawOrder > top.DrawOrder))
@@ -23,7 +23,7 @@ public sealed class ScreenCover : Component
 
     Canvas? Layer => Owner.GetInParents<Canvas>()?.Layer;
 
-    protected override void OnEnable() => running.Add(this);
+    protected override void OnEnable() => Running.Add(this);
 
-    protected override void OnDisable() => running.Remove(this);
+    protected override void OnDisable() => Running.Remove(this);
 }

@@ -15,8 +15,8 @@ public static partial class Graphics
         list.Sort();
         camera.Target = own;
 
-        // The gathering is frame enough for the first step.
-        for (int next = 0; Device is not null && (next == 0 || next < list.Count);)
+        // The gathering is frame enough for the first step, which also clears the target when nothing was gathered.
+        for (var next = 0; Device is not null;)
         {
             yield return Wait.Frame;
             var previous = Target;
@@ -24,6 +24,8 @@ public static partial class Graphics
             Begin(sight, Device, clear: next == 0);
             next = list.Draw(Device, next, trianglesPerFrame);
             Target = previous;
+            if (next >= list.Count)
+                break;
         }
 
         var before = Target;

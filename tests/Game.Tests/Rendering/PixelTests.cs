@@ -104,6 +104,17 @@ public class PixelTests
     });
 
     [Fact]
+    public void APictureInStepsOfNothingIsDoneOnceItsTargetIsCleared() => Fresh.Run(() =>
+    {
+        using var host = OpenWindow();
+        var camera = AddCamera();
+        var drawing = Routine.Start(camera.RenderInSteps(new RenderTexture("empty", Size, Size, depth: true), trianglesPerFrame: 2));
+        for (var frames = 0; !drawing.IsDone && frames < 10; frames++)
+            Play.Frames();
+        Assert.True(drawing.IsDone);
+    });
+
+    [Fact]
     public void AShadowOnAWallSeenAslantStaysBehindWhatHangsThere() => Fresh.Run(() =>
     {
         using var host = OpenWindow();

@@ -60,8 +60,8 @@ public class Texture(string name, int width, int height, Func<Color32[]>? recipe
     public byte[] ToPng(bool includeAlpha = true)
     {
         using var upright = Rasterize(includeAlpha ? SKAlphaType.Unpremul : SKAlphaType.Opaque);
-        using var pixels = upright.PeekPixels();
-        using var data = pixels?.Encode(QuickPng) ?? throw new InvalidOperationException($"{Name} could not be written as a PNG.");
+        using var raster = upright.PeekPixels();
+        using var data = raster?.Encode(QuickPng) ?? throw new InvalidOperationException($"{Name} could not be written as a PNG.");
         return data.ToArray();
     }
 

@@ -26,6 +26,8 @@ public sealed class SaveHouseOperation : AsynchronousOperation
         var rooms = Stage.FindAll<RoomBounding>(includeInactive: true);
         Texture? picture = null;
         yield return Wait.For(Photograph(camera, rooms, taken => picture = taken, h));
+        foreach (var room in rooms.Where(Existence.Exists))
+            room.CullIfClosed();
 
         // Nor is a picture of a house that was left while it was drawn.
         if (picture is null || !h.Exists())
@@ -39,9 +41,6 @@ public sealed class SaveHouseOperation : AsynchronousOperation
         FileUtils.Attempt(() => FileUtils.ReplaceAtomically(path, picture.ToPng(false)), failureMessage: null);
         yield return Wait.MainThread;
         picture.Destroy();
-
-        foreach (var room in rooms.Where(Existence.Exists))
-            room.CullIfClosed();
     }
 
     protected override IEnumerator<Wait> Coroutine()
