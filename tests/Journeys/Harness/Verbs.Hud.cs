@@ -40,4 +40,20 @@ public static partial class Verbs
         WaitUntil(() => !Tablet.tabletWindow.isVisible, what: "the tablet closed");
         Linger(0.3f);
     }
+
+    /// <summary>Closes every congratulation waiting to be shown, such as an achievement reached on the way.</summary>
+    public static void DismissCongratulations()
+    {
+        var congratulations = WindowManager.instance!.congratulationsWindow;
+        while (congratulations.HasAnythingToShow())
+        {
+            if (congratulations.isVisible)
+            {
+                Click("OK");
+                Linger(0.6f);
+            }
+            else
+                Linger(0.2f);
+        }
+    }
 }

@@ -113,8 +113,7 @@ public sealed class OpeningsJourney : Journey
         StandAndLookAt(new(2.4f, 0, 2.4f), kitchenWindow);
         WaitUntil(() => HouseScreen.instance!.chooseWindowButton!.Owner.Active && HouseScreen.instance.moveObjectButton!.Owner.Active, 3);
         Shot("window-buttons");
-        Click("MoveObjectButton");
-        WaitUntil(() => Hands.GetWindowSnapper().IsSnapping(), 5);
+        TakeUp(() => Hands.GetWindowSnapper().IsSnapping());
 
         // The wall between the kitchen and the hall is inside the house, and takes no window.
         StandAndLookAt(new(2.1f, 0, 3.6f), new(3, 1.5f, 3.6f));
@@ -162,8 +161,7 @@ public sealed class OpeningsJourney : Journey
         Head.SetActiveTool(Tool.HANDS);
         WaitUntil(() => HouseScreen.instance!.chooseDoorButton!.Owner.Active && HouseScreen.instance.moveObjectButton!.Owner.Active, 3);
         Shot("door-buttons");
-        Click("MoveObjectButton");
-        WaitUntil(() => Hands.GetDoorSnapper().IsSnapping(), 5);
+        TakeUp(() => Hands.GetDoorSnapper().IsSnapping());
 
         StandAndLookAt(new(1.5f, 0, 3.6f), new(1.5f, 0, 4.75f));
         Linger(1);
@@ -179,9 +177,7 @@ public sealed class OpeningsJourney : Journey
         // Taken up again, turned round, and sent back: the rooms stay as they are.
         var home = (door.Owner.Position, door.Owner.Rotation);
         StandAndLookAt(new(1.5f, 0, 3.8f), new(1.5f, 1.2f, 5));
-        WaitUntil(() => HouseScreen.instance!.moveObjectButton!.Owner.Active, 3);
-        Click("MoveObjectButton");
-        WaitUntil(() => Hands.GetDoorSnapper().IsSnapping(), 5);
+        TakeUp(() => Hands.GetDoorSnapper().IsSnapping());
         StandAndLookAt(new(1.5f, 0, 3.2f), new(2.5f, 0, 4.75f));
         Press(Key.E);
         Linger(1);
@@ -204,5 +200,13 @@ public sealed class OpeningsJourney : Journey
         builder.DestroyInternalWall(face);
         builder.BuildWallTop(new(2, 0, 5), true, OverlapBoxForOneBlock(new(1.5f, 0, 5.5f), new(0.01f), Quaternion.Identity, BlockType.Floor)!.Owner.Parent!);
         Linger(0.5f);
+    }
+
+    /// <summary>Takes up the opening aimed at with the move button, as soon as it shows, and waits until it is carried.</summary>
+    static void TakeUp(Func<bool> isSnapping)
+    {
+        WaitUntil(() => HouseScreen.instance!.moveObjectButton!.Owner.Active, 3);
+        Click("MoveObjectButton");
+        WaitUntil(isSnapping, 5);
     }
 }

@@ -44,22 +44,6 @@ public sealed class TabletJourney : Journey
         DismissCongratulations();
     }
 
-    // An achievement may have been reached on the way.
-    static void DismissCongratulations()
-    {
-        var congratulations = WindowManager.instance!.congratulationsWindow;
-        while (congratulations.HasAnythingToShow())
-        {
-            if (congratulations.isVisible)
-            {
-                Click("OK");
-                Linger(0.6f);
-            }
-            else
-                Linger(0.2f);
-        }
-    }
-
     static void ReadTheMailbox()
     {
         EnterOffice();

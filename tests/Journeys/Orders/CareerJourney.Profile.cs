@@ -84,20 +84,12 @@ public sealed partial class CareerJourney
         ExpectText(NewName);
 
         var avatars = PlayerScreen.chooseAvatarWindow;
-        Click("ChooseAvatar");
-        WaitUntil(() => avatars.isVisible && avatars.avatarsScrollView.RowAt(0) is not null);
-        Linger(0.4f);
-        ExpectNothingCutOff();
-        Shot("avatars");
+        OpenChooser("ChooseAvatar", () => avatars.isVisible && avatars.avatarsScrollView.RowAt(0) is not null, "avatars");
         Click(avatars.avatarsScrollView.RowAt(0)!.Find($"Avatar{ChosenAvatar}")!);
         WaitUntil(() => !avatars.isVisible && GameManager.playerData.profile.avatarIndex == ChosenAvatar);
 
         var flags = PlayerScreen.chooseFlagWindow;
-        Click("ChooseFlag");
-        WaitUntil(() => flags.isVisible && flags.flagsScrollView.RowAt(1) is not null);
-        Linger(0.4f);
-        ExpectNothingCutOff();
-        Shot("flags");
+        OpenChooser("ChooseFlag", () => flags.isVisible && flags.flagsScrollView.RowAt(1) is not null, "flags");
         var row = ChosenFlag / ChooseFlagWindow.CELLS_PER_ROW;
         Click(flags.flagsScrollView.RowAt(row)!.Find($"Flag{ChosenFlag % ChooseFlagWindow.CELLS_PER_ROW}")!);
         WaitUntil(() => !flags.isVisible && GameManager.playerData.profile.countryCode == CountryUtils.countryCodes[ChosenFlag]);
@@ -119,5 +111,15 @@ public sealed partial class CareerJourney
         var tab = Stage.Find<ProfileTab>()!;
         Expect(tab.profileAvatar.Sprite == ProfilePictures.Avatar(ChosenAvatar) && tab.profileFlagIcon.Sprite == ProfilePictures.Flag(ChosenFlag));
         Expect(PlayerScreen.profileFlagIcon.Sprite == ProfilePictures.Flag(ChosenFlag));
+    }
+
+    /// <summary>Opens one of the profile's choosers, and looks at it once its rows are there.</summary>
+    static void OpenChooser(string button, Func<bool> isReady, string shot)
+    {
+        Click(button);
+        WaitUntil(isReady);
+        Linger(0.4f);
+        ExpectNothingCutOff();
+        Shot(shot);
     }
 }

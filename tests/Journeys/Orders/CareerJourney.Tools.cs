@@ -61,12 +61,7 @@ public sealed partial class CareerJourney
         ExpectText("Actions are faster +25%");
         Linger(0.8f);
         Shot("tool-upgraded");
-        while (WindowManager.instance!.congratulationsWindow.HasAnythingToShow())
-        {
-            if (WindowManager.instance.congratulationsWindow.isVisible)
-                Click("OK");
-            Linger(0.6f);
-        }
+        DismissCongratulations();
         ExpectText("Current level: 2");
         ExpectText("Actions are faster +25%");
         ExpectEqual(before, Badge);
@@ -124,12 +119,7 @@ public sealed partial class CareerJourney
         ExpectText(achievement.GetName(1));
         Linger(0.8f);
         Shot("achievement-collected");
-        while (WindowManager.instance!.congratulationsWindow.HasAnythingToShow())
-        {
-            if (WindowManager.instance.congratulationsWindow.isVisible)
-                Click("OK");
-            Linger(0.6f);
-        }
+        DismissCongratulations();
         Expect(profile.coins >= coins + achievement.levels[0].reward, "the reward was paid");
         var next = achievement.GetName(2);
         ExpectText(next);

@@ -32,6 +32,17 @@ public sealed class ShopJourney : Journey
     // Clear of the sideboard, the table and the swing of the door to the hall.
     static void LookAtTheFreeFloor() => StandAndLookAt(new(2.7f, 0, 0.6f), new(1.1f, 0, 0.8f));
 
+    /// <summary>From the free floor, opens the shop, searches it and gives the tile of the product that the search finds.</summary>
+    static ShopProduct FindInTheShop(string words, string product)
+    {
+        LookAtTheFreeFloor();
+        OpenShop();
+        Search(words);
+        WaitUntil(() => Provider.furniture.Any(found => found.prefabName == product));
+        Linger(0.6f);
+        return TileOf(product);
+    }
+
     static ShopProduct TileOf(string product) =>
         Stage.FindAll<ShopProduct>().First(tile => tile.Owner.IsActiveInScene && tile.furnitureData?.prefabName == product);
 
@@ -115,12 +126,7 @@ public sealed class ShopJourney : Journey
     {
         EnterHouse();
         var (coins, money, unlocked) = (Profile.coins, Profile.money, Profile.unlockedProducts.Count);
-        LookAtTheFreeFloor();
-        OpenShop();
-        Search("tub");
-        WaitUntil(() => Provider.furniture.Any(product => product.prefabName == Armchair));
-        Linger(0.6f);
-        var tile = TileOf(Armchair);
+        var tile = FindInTheShop("tub", Armchair);
         Expect(tile.lockedInStore);
         Shot("locked-armchair");
 
@@ -158,12 +164,7 @@ public sealed class ShopJourney : Journey
     {
         EnterHouse();
         var money = Profile.money;
-        LookAtTheFreeFloor();
-        OpenShop();
-        Search("spindle");
-        WaitUntil(() => Provider.furniture.Any(product => product.prefabName == Chair));
-        Linger(0.6f);
-        var tile = TileOf(Chair);
+        var tile = FindInTheShop("spindle", Chair);
         ExpectEqual("3", tile.numberOfVariantsText!.Text);
         Click(tile.Owner);
         WaitUntil(() => ProductWindow.isVisible);

@@ -45,11 +45,7 @@ public sealed class ScannerJourney : Journey
 
     static void SellAChair()
     {
-        EnterHouse();
-        TakeTheScanner();
-        var chair = Product("office_chair_swivel", new(5, 0, 6.9f));
-        StandAndLookAt(new(5.2f, 0, 5.4f), chair.Position + new Vector3(0, 0.5f, 0));
-        ExpectPrice("Sell for 100");
+        var chair = ScanAnOfficeChair(new(5, 0, 6.9f), new(5.2f, 0, 5.4f));
         ExpectText("Click to sell");
         Shot("chair-priced");
 
@@ -72,11 +68,7 @@ public sealed class ScannerJourney : Journey
 
     static void LookAwayDuringAScan()
     {
-        EnterHouse();
-        TakeTheScanner();
-        var chair = Product("office_chair_swivel", new(7.5f, 0, 6.9f));
-        StandAndLookAt(new(7.3f, 0, 5.4f), chair.Position + new Vector3(0, 0.5f, 0));
-        ExpectPrice("Sell for 100");
+        var chair = ScanAnOfficeChair(new(7.5f, 0, 6.9f), new(7.3f, 0, 5.4f));
         var before = Money;
         Press(Key.Space);
         Linger(0.4f);
@@ -209,5 +201,16 @@ public sealed class ScannerJourney : Journey
         }
         Shot("third-refusal");
         Expect(sofa.Exists() && sofa.Layer != PhysicsMasks.Player, "the sofa still there");
+    }
+
+    /// <summary>In the house with the scanner, aims it at an office chair set down where given, which the scanner prices.</summary>
+    static SceneObject ScanAnOfficeChair(Vector3 at, Vector3 feet)
+    {
+        EnterHouse();
+        TakeTheScanner();
+        var chair = Product("office_chair_swivel", at);
+        StandAndLookAt(feet, chair.Position + new Vector3(0, 0.5f, 0));
+        ExpectPrice("Sell for 100");
+        return chair;
     }
 }
