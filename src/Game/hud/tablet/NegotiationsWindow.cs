@@ -6,7 +6,8 @@ namespace FreshCoat.Game;
 /// </summary>
 public sealed class NegotiationsWindow : MobileWindow
 {
-    public const float BRICKCOINS_TO_MONEY_MULTIPLIER = 500;
+    /// <summary>A Brickcoin is worth in a house deal what the shop's exchange pays for it.</summary>
+    public const float BRICKCOINS_TO_MONEY_MULTIPLIER = ExchangeWindow.BRICKCOINS_TO_MONEY_MULTIPLIER;
 
     /// <summary>What a negotiation opened without a number starts with.</summary>
     const int DEFAULT_BRICKCOINS = 25;
