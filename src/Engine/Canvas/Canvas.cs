@@ -63,6 +63,26 @@ public sealed class Canvas : Component, IOverlay
             canvas.Paint(surface);
     }
 
+    /// <summary>
+    /// Lays out a root canvas that shows, as on the screen, and paints it at once over part of a picture (in its pixels, y down): the
+    /// screen scaled to fit the part, in its middle.
+    /// </summary>
+    public void PaintOver(Texture picture, Rect part)
+    {
+        if (Above is not null || !IsShown)
+            return;
+
+        Guarded(static canvas => Layout.Rebuild(canvas.Owner.Require<UiRect>()));
+        var scale = MathF.Min(part.Width / Screen.Width, part.Height / Screen.Height);
+        picture.PaintOver(surface =>
+        {
+            surface.ClipRect(SKRect.Create(part.X, part.Y, part.Width, part.Height));
+            surface.Translate(part.X + (part.Width - Screen.Width * scale) / 2, part.Y + (part.Height - Screen.Height * scale) / 2);
+            surface.Scale(scale);
+            Paint(surface);
+        });
+    }
+
     public void Paint(SKCanvas canvas)
     {
         if (IsLayer && IsShown)

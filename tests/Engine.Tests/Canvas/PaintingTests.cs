@@ -73,6 +73,25 @@ public class PaintingTests
         Assert.Equal(0xFF0000u, (uint)Picture()(70, 55) & 0xFFFFFF);
     });
 
+    // Over part of a picture, a canvas is the screen in small, in the part's middle; the rest of the picture is kept.
+    [Fact]
+    public void ACanvasPaintedOverPartOfAPictureIsTheScreenInSmall() => Fresh.Run(() =>
+    {
+        var canvas = NewCanvas();
+        canvas.Box(Screen.Width - 100, 0, 100, 40, new Image { Color = new(1, 0, 0) });
+        var (width, height) = (Screen.Width / 4, Screen.Height);
+        var blue = new Color32(0, 0, 255, 255);
+        var picture = new Texture("picture", width, height, () => [.. Enumerable.Repeat(blue, width * height)]);
+
+        canvas.Owner.Require<Canvas>().PaintOver(picture, new Rect(0, 0, width, height / 2));
+
+        // The picture's rows count up from its foot, the part's down from its head.
+        Color32 At(int x, int fromTop) => picture[x, height - 1 - fromTop];
+        var red = new Color32(255, 0, 0, 255);
+        var foot = height * 3 / 8;
+        Assert.Equal([red, blue, blue, blue], [At(width - 12, foot - 5), At(width - 40, foot - 5), At(width - 12, foot + 5), At(width - 12, foot - 15)]);
+    });
+
     [Fact]
     public void AnOutlineRimsTheLettersOutsideTheirEdges() => Fresh.Run(() =>
     {

@@ -16,13 +16,16 @@ sealed partial class Brush
     SKCanvas surface = null!;
     SKMatrix matrix;
 
+    /// <summary>Where the surface's own placing puts the screen, as when a canvas is painted small into a picture.</summary>
+    SKMatrix origin;
+
     /// <summary>Pixels for each unit of the canvas, leaving aside the scales that elements pass through as they animate.</summary>
     float density;
 
     /// <summary>The alpha that the groups above give the current element.</summary>
     public float GroupAlpha { get; private set; }
 
-    public void Begin(SKCanvas target, float scaleFactor) => (surface, density) = (target, scaleFactor);
+    public void Begin(SKCanvas target, float scaleFactor) => (surface, density, origin) = (target, scaleFactor, target.TotalMatrix);
 
     /// <summary>Moves into an element's space, turned so that y is down. False if nothing of the element can show.</summary>
     public bool Enter(Projection projection, SKRect box, float groupAlpha)
@@ -32,6 +35,8 @@ sealed partial class Brush
             m.ScaleX, -m.SkewX, m.TransX,
             height * m.Persp0 - m.SkewY, m.ScaleY - height * m.Persp1, height * m.Persp2 - m.TransY,
             m.Persp0, -m.Persp1, m.Persp2);
+        if (!origin.IsIdentity)
+            matrix = origin.PreConcat(matrix);
         surface.SetMatrix(in matrix);
         GroupAlpha = groupAlpha;
         return m.Persp2 > 0 && !surface.QuickReject(SKRect.Inflate(box, CullMargin, CullMargin));

@@ -102,6 +102,19 @@ public class Texture(string name, int width, int height, Func<Color32[]>? recipe
         return Bleed(PixelsOf(snapshot) ?? throw new InvalidOperationException($"The painting of {name} could not be read."));
     });
 
+    /// <summary>Paints over the picture, in pixels with y down.</summary>
+    public void PaintOver(Action<SKCanvas> paint)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (AsImage() is { } picture)
+            surface.Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
+        paint(surface.Canvas);
+        using var snapshot = surface.Snapshot();
+        var painted = PixelsOf(snapshot) ?? throw new InvalidOperationException($"The painting over {Name} could not be read.");
+        painted.CopyTo(Pixels, 0);
+        MarkChanged();
+    }
+
     // Filtering mixes in the colour of clear pixels too. Left black, they would draw a dark rim round everything painted.
     static Color32[] Bleed(Color32[] painted)
     {

@@ -99,6 +99,18 @@ public sealed class SaveHouseOperation : AsynchronousOperation
             profile.savedHousesSinceLastUpload.Add(name);
     }
 
+    /// <summary>The house screen's picture layer, the game's logo in a corner, is laid over the view; it is switched on only for this.</summary>
+    static Texture Signed(Texture picture)
+    {
+        if (HouseScreen.instance?.screenshotCanvas is not { } layer)
+            return picture;
+
+        layer.Enabled = true;
+        layer.PaintOver(picture, new Rect(0, 0, PICTURE_SIDE, VIEW_HEIGHT));
+        layer.Enabled = false;
+        return picture;
+    }
+
     static (Vector3 position, Quaternion rotation) ViewOf(House house) => HousesStorage.instance.FindHouseDataByName(house.houseName) switch
     {
         { cameraPositions: [_, ..], fileName: PlayerProfile.FIRST_OFFICE } when OutdoorScene.instance is null => insideTheOffice,
@@ -118,11 +130,10 @@ public sealed class SaveHouseOperation : AsynchronousOperation
         solver?.ShowRenderable();
 
         camera.Enabled = true;
-        HouseScreen.instance?.screenshotCanvas.Enabled = true;
         var drawing = Routine.Start(
-            CameraUtils.TakeSupersampledScreenshot(camera, PICTURE_SIDE, VIEW_HEIGHT, PICTURE_SIDE, PICTURE_SIDE, TRIANGLES_PER_FRAME, take),
+            CameraUtils.TakeSupersampledScreenshot(camera, PICTURE_SIDE, VIEW_HEIGHT, PICTURE_SIDE, PICTURE_SIDE, TRIANGLES_PER_FRAME,
+                picture => take(Signed(picture))),
             owner: house);
-        HouseScreen.instance?.screenshotCanvas.Enabled = false;
         camera.Enabled = false;
 
         solver?.HideRenderable();
