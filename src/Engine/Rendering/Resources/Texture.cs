@@ -102,17 +102,28 @@ public class Texture(string name, int width, int height, Func<Color32[]>? recipe
         return Bleed(PixelsOf(snapshot) ?? throw new InvalidOperationException($"The painting of {name} could not be read."));
     });
 
-    /// <summary>Paints over the picture, in pixels with y down.</summary>
+    /// <summary>Paints over the picture, in pixels with y down: what is painted lies over what was there.</summary>
     public void PaintOver(Action<SKCanvas> paint)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if (AsImage() is { } picture)
-            surface.Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
         paint(surface.Canvas);
         using var snapshot = surface.Snapshot();
         var painted = PixelsOf(snapshot) ?? throw new InvalidOperationException($"The painting over {Name} could not be read.");
-        painted.CopyTo(Pixels, 0);
+        var pixels = Pixels;
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            if (painted[i].A > 0)
+                pixels[i] = Over(painted[i], pixels[i]);
+        }
         MarkChanged();
+    }
+
+    // Straight alpha over straight alpha, in weights of 255 x 255.
+    static Color32 Over(Color32 top, Color32 under)
+    {
+        int upper = top.A * 255, lower = under.A * (255 - top.A), sum = upper + lower;
+        byte Mix(byte a, byte b) => (byte)((a * upper + b * lower + sum / 2) / sum);
+        return new(Mix(top.R, under.R), Mix(top.G, under.G), Mix(top.B, under.B), (byte)((sum + 127) / 255));
     }
 
     // Filtering mixes in the colour of clear pixels too. Left black, they would draw a dark rim round everything painted.
