@@ -15,7 +15,8 @@ static class TopBar
     const float RosetteSide = 44;
     const float ChipHeight = 40;
     const float ChangeWidth = 200, ChangeHeight = 24;
-    const float TaskChangeWidth = 360;
+    // Wide enough for the longest task line, a room and a product named in full, at a readable size.
+    const float TaskChangeWidth = 640;
 
     public static Element Build(out TopPanel panel, out NotificationCircle badge, out Image avatar, out Element toast)
     {

@@ -168,4 +168,15 @@ public class InformationTests
         Linger(1.5f);
         Assert.Equal(0, top.progressText.Alpha, 0.01f);
     });
+
+    [Fact]
+    public void A_task_line_naming_a_room_and_a_product_in_full_fits_its_panel() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        TasksPanel.ShowTaskProgressChangedInformation("Living room - Paint highlighted segments using: Emulsion paint - Linen", 13, 14, 17);
+        Linger(0.5f);
+        var line = InformationDisplay.instance!.orderTaskProgressObject.Require<InfoTextAnimation>().liveInstances.Single().textMesh!;
+        Assert.EndsWith("14/17 +1", line.Text);
+        Assert.False(line.IsCutOff, $"{line.PreferredWidth} wide in {line.Rect.Width}");
+    });
 }
