@@ -203,6 +203,15 @@ public class LaterTutorialTests
         var panels = state.taskTilePrefabPath;
         Assert.Equal(((CoverWallsTaskData)TasksPanel.instance!.currentOrderData!.tasks[tiling]).prefabName, panels);
 
+        // The label that names the panels steps aside while the open list covers its place, and comes back when it folds.
+        var tasks = TasksPanel.instance;
+        var label = tasks.productFromCurrentTaskContainerRectTransform.Owner;
+        Assert.True(label.Active);
+        Click(tasks.taskListButton.Owner);
+        WaitUntil(() => tasks.listObject.Active && !label.Active);
+        Click(tasks.taskListButton.Owner);
+        WaitUntil(() => !tasks.listObject.Active && label.Active);
+
         var catalogue = FurnitureDataStorage.instance;
         var products = catalogue.furniture.GetFurnitureList().Values.ToList();
         var other = products.FirstOrDefault(product => product.prefabName != panels && catalogue.IsMainVariantEqual(product.prefabName, panels))?.prefabName ?? panels;
