@@ -197,6 +197,14 @@ public class LaterTutorialTests
         Play(PlayerProfile.THIRD_TUTORIAL, PlayerProfile.FIRST_TUTORIAL, PlayerProfile.SECOND_TUTORIAL);
         var tutorial = Tutorial<Tutorial_o000c.TutorialController>();
         var state = (Tutorial_o000c.TutorialState1)tutorial.stateManager.currentState;
+
+        // With the painting task in focus, the trowel's button still has words.
+        Select(TaskOf(OrderTaskData.Type.CoverWalls, task => task is CoverWallsTaskData { action: CoverWallsTaskData.Action.Paint }));
+        ReadOn<Tutorial_o000c.TutorialController>();
+        PlayerHead.instance!.SetActiveTool(Tool.TILE_TROWEL);
+        Linger(0.2f);
+        Assert.Equal("Tiles", Screen.chooseTilesButton!.button.buttonText!.Text);
+
         var tiling = TaskOf(OrderTaskData.Type.CoverWalls, task => task is CoverWallsTaskData { action: CoverWallsTaskData.Action.Tile });
         Select(tiling);
         ReadOn<Tutorial_o000c.TutorialController>();
