@@ -69,12 +69,18 @@ public sealed partial class HouseScreen
         return progress == 0 && level + levelUps <= ToolHandler.MAX_LEVEL ? levelUps : 0;
     }
 
-    // The buttons that fetch what the held tool works with: paint for the roller, a covering for the trowel, plaster.
-    void OnSelectTool(SelectToolEvent message)
+    void OnSelectTool(SelectToolEvent message) => ShowMaterialButtons(message.toolId);
+
+    /// <summary>
+    /// The buttons that fetch what the held tool works with: paint for the roller, a covering for the trowel, plaster. The open tool
+    /// fan covers their place, so none shows while it is open.
+    /// </summary>
+    public void ShowMaterialButtons(string? heldTool)
     {
-        Show(choosePaintButton, message.toolId == Tool.ROLLER);
-        chooseTilesButton?.UpdateLook(message.toolId == Tool.TILE_TROWEL, null);
-        Show(getPlasterButton, message.toolId == Tool.PLASTERING_TROWEL);
+        var tool = toolsPanel.isOpen ? null : heldTool;
+        Show(choosePaintButton, tool == Tool.ROLLER);
+        chooseTilesButton?.UpdateLook(tool == Tool.TILE_TROWEL, null);
+        Show(getPlasterButton, tool == Tool.PLASTERING_TROWEL);
     }
 
     void OnChangeRoom(ChangeRoomEvent _) => chooseTilesButton?.UpdateLook(chooseTilesButton.Owner.Active, null);
@@ -82,13 +88,13 @@ public sealed partial class HouseScreen
     void OnUpdateTasksPanel(UpdateTasksPanelEvent _)
     {
         if (PlayerHead.instance is { } head)
-            chooseTilesButton?.UpdateLook(head.selectedToolId == Tool.TILE_TROWEL, null);
+            chooseTilesButton?.UpdateLook(head.selectedToolId == Tool.TILE_TROWEL && !toolsPanel.isOpen, null);
     }
 
     void OnSelectShopCategory(SelectShopCategoryEvent message)
     {
         if (PlayerHead.instance is { } head)
-            chooseTilesButton?.UpdateLook(head.selectedToolId == Tool.TILE_TROWEL, message.categoryData);
+            chooseTilesButton?.UpdateLook(head.selectedToolId == Tool.TILE_TROWEL && !toolsPanel.isOpen, message.categoryData);
     }
 
     void OnSaveGameStart(SaveGameStartEvent _) => savingGameText.Active = true;

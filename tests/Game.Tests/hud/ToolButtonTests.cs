@@ -25,6 +25,14 @@ public class ToolButtonTests
             Linger(0.2f);
             Assert.Equal((paint, tiles, plaster), (Shows(Screen.choosePaintButton), Shows(Screen.chooseTilesButton!.button), Shows(Screen.getPlasterButton)));
         }
+
+        // The open fan covers their place: none shows until it folds again.
+        head.SetActiveTool(Tool.ROLLER);
+        Linger(0.2f);
+        Screen.toolsPanel.Open();
+        Assert.False(Shows(Screen.choosePaintButton));
+        Screen.toolsPanel.Close();
+        Assert.True(Shows(Screen.choosePaintButton));
     });
 
     [Fact]

@@ -163,16 +163,62 @@ public class LaterTutorialTests
     });
 
     [Fact]
+    public void The_second_order_says_its_word_on_fitting_the_parts_even_after_all_the_others() => Fresh.Run(() =>
+    {
+        Play(PlayerProfile.SECOND_TUTORIAL, PlayerProfile.FIRST_TUTORIAL);
+        var tutorial = Tutorial<Tutorial_o000b.TutorialController>();
+        Select(TaskOf(OrderTaskData.Type.Clean));
+        ReadOn<Tutorial_o000b.TutorialController>();
+        Select(TaskOf(OrderTaskData.Type.PlasterWalls));
+        ReadOn<Tutorial_o000b.TutorialController>();
+        OpenShopWith(Screen.getPlasterButton!);
+        Buy("coat_bucket");
+        WaitForTheBubble(tutorial);
+        ExpectText("Set the tub down");
+        Click("Continue");
+        Linger(0.4f);
+        PutDownWhatIsHeld();
+        Select(TaskOf(OrderTaskData.Type.Furnish));
+        ReadOn<Tutorial_o000b.TutorialController>();
+
+        // Every other word is said; the one on the parts waits for the radiator to come apart.
+        Assert.IsType<Tutorial_o000b.TutorialState1>(tutorial.stateManager.currentState);
+        EventManager.Publish(new StartAssemblyEvent());
+        WaitForTheBubble(tutorial);
+        ExpectText("comes in parts");
+        Click("Continue");
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000b.TutorialStateLast && !tutorial.messageWindow.Owner.Active);
+        Assert.True(Screen.crosshair.Active && !ActionIndicator.instance!.hidden && Screen.shortcutsPanel.Active);
+    });
+
+    [Fact]
     public void The_third_order_tells_of_the_panels_when_the_task_panels_are_chosen_in_any_look() => Fresh.Run(() =>
     {
         Play(PlayerProfile.THIRD_TUTORIAL, PlayerProfile.FIRST_TUTORIAL, PlayerProfile.SECOND_TUTORIAL);
         var tutorial = Tutorial<Tutorial_o000c.TutorialController>();
         var state = (Tutorial_o000c.TutorialState1)tutorial.stateManager.currentState;
+
+        // With the painting task in focus, the trowel's button still has words.
+        Select(TaskOf(OrderTaskData.Type.CoverWalls, task => task is CoverWallsTaskData { action: CoverWallsTaskData.Action.Paint }));
+        ReadOn<Tutorial_o000c.TutorialController>();
+        PlayerHead.instance!.SetActiveTool(Tool.TILE_TROWEL);
+        Linger(0.2f);
+        Assert.Equal("Tiles", Screen.chooseTilesButton!.button.buttonText!.Text);
+
         var tiling = TaskOf(OrderTaskData.Type.CoverWalls, task => task is CoverWallsTaskData { action: CoverWallsTaskData.Action.Tile });
         Select(tiling);
         ReadOn<Tutorial_o000c.TutorialController>();
         var panels = state.taskTilePrefabPath;
         Assert.Equal(((CoverWallsTaskData)TasksPanel.instance!.currentOrderData!.tasks[tiling]).prefabName, panels);
+
+        // The label that names the panels steps aside while the open list covers its place, and comes back when it folds.
+        var tasks = TasksPanel.instance;
+        var label = tasks.productFromCurrentTaskContainerRectTransform.Owner;
+        Assert.True(label.Active);
+        Click(tasks.taskListButton.Owner);
+        WaitUntil(() => tasks.listObject.Active && !label.Active);
+        Click(tasks.taskListButton.Owner);
+        WaitUntil(() => !tasks.listObject.Active && label.Active);
 
         var catalogue = FurnitureDataStorage.instance;
         var products = catalogue.furniture.GetFurnitureList().Values.ToList();

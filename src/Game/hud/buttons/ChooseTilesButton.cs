@@ -51,13 +51,10 @@ public sealed class ChooseTilesButton : Component
         if (categoryData is not null)
             return KindAmong(categoryData.tags.Contains) ?? currentFurnitureTag;
 
+        // A task in focus that is laid with the trowel names its covering; a painting task says nothing of the trowel's.
         var storage = FurnitureDataStorage.instance;
-        if ((tasksPanel ?? TasksPanel.instance)?.currentTaskData is CoverWallsTaskData task)
-        {
-            return task.action == CoverWallsTaskData.Action.Tile && storage.GetFurnitureData(task.prefabName) is { } product
-                ? KindAmong(product.HasTag) ?? currentFurnitureTag
-                : currentFurnitureTag;
-        }
+        if ((tasksPanel ?? TasksPanel.instance)?.currentTaskData is CoverWallsTaskData { action: CoverWallsTaskData.Action.Tile } task)
+            return storage.GetFurnitureData(task.prefabName) is { } product ? KindAmong(product.HasTag) ?? currentFurnitureTag : currentFurnitureTag;
 
         var kind = PlayerHead.instance?.toolTileTrowel?.wallCoveringFurnitureData is { } covering
             ? KindAmong(covering.HasTag) ?? currentFurnitureTag

@@ -72,6 +72,7 @@ public sealed class ToolsPanel : Component
             Tween.Move(button, FanPosition(index++), MOVE_SECONDS).SetEaseOutSine();
         }
         HouseScreen.instance?.ClosePanels(rectTransform.Owner);
+        HouseScreen.instance?.ShowMaterialButtons(head.selectedToolId);
     }
 
     public void Close()
@@ -92,6 +93,7 @@ public sealed class ToolsPanel : Component
             }
             Tween.Move(button, CLOSED_POSITION, MOVE_SECONDS).SetEaseOutSine();
         }
+        HouseScreen.instance?.ShowMaterialButtons(head.selectedToolId);
     }
 
     protected override void OnCreate()

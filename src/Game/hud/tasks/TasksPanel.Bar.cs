@@ -68,7 +68,7 @@ public sealed partial class TasksPanel
         Tween.Size(tasksPanelRectTransform, tasksPanelRectTransform.SizeDelta with { X = width }, WIDTH_SECONDS);
     }
 
-    /// <summary>Names the product that the task on the button needs, and opens the shop on its variant.</summary>
+    /// <summary>Names the product that the task on the button needs, and opens the shop on its variant; the open list covers it.</summary>
     public void UpdateProductFromCurrentTaskContainer()
     {
         var label = productFromCurrentTaskContainerRectTransform;
@@ -97,7 +97,7 @@ public sealed partial class TasksPanel
 
         if (product is not null)
             SelectVariant(product);
-        label.Owner.Active = true;
+        label.Owner.Active = !listObject.Active;
         LocalizationUtils.SetText(productFromCurrentTaskText, taskListButton.buttonText?.Text ?? "");
         label.SizeDelta = label.SizeDelta with { X = productFromCurrentTaskText.PreferredWidth + PRODUCT_LABEL_MARGIN };
     }

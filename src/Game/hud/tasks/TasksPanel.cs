@@ -289,13 +289,18 @@ public sealed partial class TasksPanel : Component
             taskListRectTransform.Owner.LocalScale = new Vector3(1, 0, 1);
             Tween.Scale(taskListRectTransform, Vector3.One, LIST_SECONDS).SetEaseInSine();
             taskListButton.arrowIndicator?.Hide();
+            productFromCurrentTaskContainerRectTransform.Owner.Active = false;
             ActionIndicator.instance?.hidden = true;
             HouseScreen.instance?.ClosePanels(listObject);
             Analytics.LogEvent(Analytics.EventOpenOrderTaskList);
             return;
         }
 
-        Tween.Scale(taskListRectTransform, new Vector3(1, 0, 1), LIST_SECONDS).SetEaseOutSine().SetOnComplete(() => listObject.Active = false);
+        Tween.Scale(taskListRectTransform, new Vector3(1, 0, 1), LIST_SECONDS).SetEaseOutSine().SetOnComplete(() =>
+        {
+            listObject.Active = false;
+            UpdateProductFromCurrentTaskContainer();
+        });
         ActionIndicator.instance?.hidden = false;
     }
 

@@ -118,8 +118,8 @@ public class CharacterMessageWindow : Component
 /// <summary>The bubble of a tutorial: the main character speaks, and a player with more than one profile may skip it.</summary>
 public sealed class TutorialMessageWindow : CharacterMessageWindow
 {
-    /// <summary>The colour of the words that the bubble stresses.</summary>
-    public const string HIGHLIGHT = "FFEB40";
+    /// <summary>The colour of the words that the bubble stresses: the deep teal, which reads on the bubble's white.</summary>
+    public const string HIGHLIGHT = "117E75";
 
     public MobileButton? skipTutorialButton { get; init; }
 

@@ -41,7 +41,8 @@ public static class Tutorial_o000b
         /// <summary>A picture of the button that chooses the new item, shown while the bubble speaks of it.</summary>
         public SceneObject? instantiatedButton { get; private set; }
 
-        bool isDone => cleaningMessageAlreadyShown && plasteringMessageAlreadyShown && plasteringMessage2AlreadyShown && furnishMessageAlreadyShown;
+        bool isDone => cleaningMessageAlreadyShown && plasteringMessageAlreadyShown && plasteringMessage2AlreadyShown && furnishMessageAlreadyShown
+            && mountingMessageAlreadyShown;
 
         public override void Init()
         {
