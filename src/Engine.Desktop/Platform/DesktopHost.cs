@@ -2,8 +2,8 @@ using System.Globalization;
 using SDL;
 using Silk.NET.OpenGL;
 using SkiaSharp;
-using static SDL.SDL3;
 using static SDL.SDL_EventType;
+using static SDL.SDL3;
 
 namespace FreshCoat.Engine.Desktop;
 
