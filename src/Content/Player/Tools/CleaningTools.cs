@@ -51,7 +51,7 @@ sealed class CleaningTools : IContentSource
         .Turn(path, (0, Vector3.Zero), (1, Vector3.Zero))
         .Move(path, (0, Vector3.Zero), (1, Vector3.Zero));
 
-    // The mop: the pole from the hand down and ahead to a flat head with a fringe of strings.
+    // The mop: the pole from the gloved hand down and ahead to a flat head with a fringe of strings.
     static SceneObject Mop(string name, Finish head)
     {
         Shape shape =
@@ -59,6 +59,7 @@ sealed class CleaningTools : IContentSource
             Cylinder(0.012, 1.1, 0.003).Tilt(118).At(0, 0.1, -0.2).In(Metal.Steel),
             Cylinder(0.016, 0.14, 0.003).Tilt(118).At(0, 0.07, -0.14).In(Grips),
             Ball(0.017, 10).At(0, 0.1, -0.2).In(Grips),
+            ToolModels.Fist(Fabric.Mustard, Leather.Tan, handleRadius: 0.016).Tilt(28).At(0, 0.037, -0.078),
             Box(0.22, 0.03, 0.06, 0.012).At(0, -0.45, 0.77).In(head),
             Box(0.05, 0.04, 0.03, 0.01).At(0, -0.42, 0.76).In(head),
             Many(18, i => Cylinder(0.008, 0.085 + 0.01 * (i % 2), 0.002).Tilt(6 * (i % 3 - 1)).At(-0.1 + 0.0118 * i, -0.545, 0.77 + 0.014 * (i % 3 - 1))).In(Fabric.Ivory),

@@ -40,7 +40,7 @@ static class CoveringTools
         .Turn("body", (0, Vector3.Zero), (1, Vector3.Zero))
         .Move("body", (0, Vector3.Zero), (1, Vector3.Zero));
 
-    /// <summary>A flat steel blade, either notched for adhesive or smooth for plaster, on a post to a wooden handle.</summary>
+    /// <summary>A flat steel blade, either notched for adhesive or smooth for plaster, on a post to a wooden handle in a gloved fist.</summary>
     public static Shape Trowel(bool notched, Finish handle) =>
     [
         Box(0.12, 0.004, 0.26, notched ? 0.001 : 0.01).At(0, 0, 0.09).In(Metal.Steel),
@@ -48,5 +48,6 @@ static class CoveringTools
         Tube(0.006, (0, 0, 0.05), (0, 0.045, 0.05), (0, 0.045, 0.0)).In(Metal.Steel),
         Cylinder(0.016, 0.12, 0.006).Tilt(90).At(0, 0.045, -0.08).In(handle),
         Cylinder(0.017, 0.012, 0.003).Tilt(90).At(0, 0.045, -0.085).In(Metal.Brass),
+        ToolModels.Fist(Fabric.Mustard, Leather.Tan, handleRadius: 0.016).At(0, 0.045, -0.02),
     ];
 }

@@ -3,7 +3,7 @@ using static FreshCoat.Content.Shapes;
 namespace FreshCoat.Content;
 
 /// <summary>
-/// The paint roller: a handle, a cranked frame and a sleeve that takes the paint's colour and swells as it loads. A stroke pushes
+/// The paint roller: a handle in a gloved fist, a cranked frame and a sleeve that takes the paint's colour and swells as it loads. A stroke pushes
 /// the roller up the wall and draws it down again, twice, with a little roll of the wrist.
 /// </summary>
 static class RollerModel
@@ -18,6 +18,7 @@ static class RollerModel
             Cylinder(0.019, 0.02, 0.004).Tilt(-20).At(0, 0.02, 0.044).In(Metal.Chrome),
             Tube(0.004, (0, 0.03, 0.05), (0, 0.12, 0.06), (0.1, 0.2, 0.16)).In(Metal.Chrome),
             Cylinder(0.006, 0.012).Roll(90).At(SleeveCentre.X + 0.11f, SleeveCentre.Y, SleeveCentre.Z).In(Metal.Chrome),
+            ToolModels.Fist(Fabric.Mustard, Leather.Tan).Tilt(-110).At(0, -0.039, -0.022),
         ];
         var (root, body, animator, stroke) = CoveringTools.Build(name, frame, Stroke());
 
