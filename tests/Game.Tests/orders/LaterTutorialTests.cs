@@ -208,6 +208,9 @@ public class LaterTutorialTests
         var tiling = TaskOf(OrderTaskData.Type.CoverWalls, task => task is CoverWallsTaskData { action: CoverWallsTaskData.Action.Tile });
         Select(tiling);
         ReadOn<Tutorial_o000c.TutorialController>();
+
+        // The word says to press Panels: the trowel's button, taken up for the task picked in the list, says the same.
+        WaitUntil(() => Screen.chooseTilesButton.button.buttonText.Text == "Panels", seconds: 1);
         var panels = state.taskTilePrefabPath;
         Assert.Equal(((CoverWallsTaskData)TasksPanel.instance!.currentOrderData!.tasks[tiling]).prefabName, panels);
 

@@ -53,7 +53,7 @@ public sealed class ChooseTilesButton : Component
 
         // A task in focus that is laid with the trowel names its covering; a painting task says nothing of the trowel's.
         var storage = FurnitureDataStorage.instance;
-        if ((tasksPanel ?? TasksPanel.instance)?.currentTaskData is CoverWallsTaskData { action: CoverWallsTaskData.Action.Tile } task)
+        if ((tasksPanel ?? TasksPanel.instance)?.GetActiveTaskData() is CoverWallsTaskData { action: CoverWallsTaskData.Action.Tile } task)
             return storage.GetFurnitureData(task.prefabName) is { } product ? KindAmong(product.HasTag) ?? currentFurnitureTag : currentFurnitureTag;
 
         var kind = PlayerHead.instance?.toolTileTrowel?.wallCoveringFurnitureData is { } covering
