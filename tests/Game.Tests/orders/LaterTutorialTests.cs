@@ -235,4 +235,21 @@ public class LaterTutorialTests
         Assert.True(state.tilingMessage2AlreadyShown);
         ExpectText("put the panels up");
     });
+
+    // Where two walls meet, the end of one stands over a short piece beside it; the roller and the trowel reach past the end to it.
+    [Fact]
+    public void Every_segment_of_the_third_order_can_be_aimed_at_from_in_front_of_it() => Fresh.Run(() =>
+    {
+        Play(PlayerProfile.THIRD_TUTORIAL, PlayerProfile.FIRST_TUTORIAL, PlayerProfile.SECOND_TUTORIAL);
+        var walls = TasksPanel.instance!.currentOrderData!.tasks.OfType<CoverWallsTaskData>().SelectMany(task => task.walls).ToList();
+        Assert.NotEmpty(walls);
+        var missed = walls.Where(wall =>
+        {
+            var block = ObjectIdentifier.GetObject(wall)!.Require<BuildingBlock>();
+            var normal = block.GetNormal();
+            var eye = block.surfaceCollider.Bounds.Center + normal * 0.8f;
+            return !ToolRoller.AimAtSegment(eye, -normal, 2, PhysicsMasks.ToolRollerLayersMask, out var aimed, out _) || aimed != block.Owner;
+        });
+        Assert.Empty(missed);
+    });
 }

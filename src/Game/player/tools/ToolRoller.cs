@@ -108,16 +108,43 @@ public sealed class ToolRoller : ToolBase
     public static bool AimAtSegment(ToolBase tool, int mask, out SceneObject candidate, out Vector3 normal)
     {
         var head = tool.playerHead?.Owner ?? tool.Owner;
+        return AimAtSegment(head.Position, head.Forward, tool.range, mask, out candidate, out normal);
+    }
+
+    public static bool AimAtSegment(Vector3 eye, Vector3 forward, float range, int mask, out SceneObject candidate, out Vector3 normal)
+    {
         (candidate, normal) = (null!, Vector3.Zero);
-        if (!Physics.Raycast(head.Position, head.Forward, tool.range, mask, out var hit))
+        if (!Physics.Raycast(eye, forward, range, mask, out var hit))
             return false;
 
+        if (hit.Owner.Get<BuildingBlock>() is { } block && !IsOnFace(hit, block) && FaceJustBehind(eye, forward, range, mask, hit) is { } behind)
+            hit = behind;
         (candidate, normal) = (hit.Owner, hit.Normal);
         if (hit.Owner.Layer == PhysicsMasks.BuildingBlocks
-            && Physics.Raycast(head.Position, head.Forward, tool.range, PhysicsMasks.RaycastToolHands, out var front)
+            && Physics.Raycast(eye, forward, range, PhysicsMasks.RaycastToolHands, out var front)
             && (front.Owner.Layer == PhysicsMasks.Windows || Window.HasWindowTag(front.Owner)))
             candidate = front.Owner;
         return true;
+    }
+
+    // Where two walls meet, the end of one can stand over the face of a short piece beside it, which could then never be aimed at. A
+    // ray that meets a block's edge rather than its face goes on to a face just behind, within a wall's thickness.
+    const float EDGE_DEPTH = 0.25f;
+
+    static readonly RayHit[] hitsAlong = new RayHit[8];
+
+    static bool IsOnFace(in RayHit hit, BuildingBlock block) => MathF.Abs(Vector3.Dot(hit.Normal, block.GetNormal())) > 0.9f;
+
+    static RayHit? FaceJustBehind(Vector3 eye, Vector3 forward, float range, int mask, RayHit edge)
+    {
+        foreach (var hit in Physics.RaycastAll(eye, forward, range, mask, hitsAlong))
+        {
+            if (hit.Distance > edge.Distance + EDGE_DEPTH)
+                break;
+            if (hit.Collider != edge.Collider && hit.Owner.Get<BuildingBlock>() is { } block && IsOnFace(hit, block))
+                return hit;
+        }
+        return null;
     }
 
     public void HandlePaintBucket()
