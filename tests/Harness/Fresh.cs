@@ -63,9 +63,10 @@ public static class Fresh
         return null;
     }
 
-    // How often a running body is looked at, and how little work in a whole patience counts as none.
+    // How often a running body is looked at, and how little work in a whole patience counts as none: a body that the machine
+    // starves still gets some of the processor, and one blocked for good gets nothing but a rare tick of the runtime's own.
     static readonly TimeSpan LookInterval = TimeSpan.FromSeconds(5);
-    static readonly TimeSpan IdleWork = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan IdleWork = TimeSpan.FromMilliseconds(100);
 
     static TimeSpan? WorkOf(Process child)
     {
