@@ -111,20 +111,45 @@ public class HouseLoadTests
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void ADamagedHouseFileIsReportedOnceAndLeftUntouched(string damage)
+    public void ADamagedHouseFileGivesWayToItsNewestSoundCopyAndThePlayerIsTold(string damage)
     {
         var json = SampleHouse.Text;
         Fresh.Run(() =>
         {
             StartAndLetLoad();
             var path = Saves.OwnHouse(SampleHouse.Name, json);
+            var sound = File.ReadAllBytes(path);
+            Assert.True(RunQueued(new SaveGameOperation(forceSave: true)).isSuccessful);
             if (damage == "not a zip")
                 File.WriteAllBytes(path, Encoding.UTF8.GetBytes(json));
             else if (damage == "another entry")
                 Archives.WriteText(path, "h901.json", json);
             else
                 Archives.WriteText(path, SampleHouse.Name + ".json", damage == "empty" ? "" : json.Replace("\"c\":null", "\"c\":[0]"));
-            var (before, scenes) = (File.ReadAllBytes(path), Stage.Scenes.ToArray());
+            var damaged = File.ReadAllBytes(path);
+
+            Assert.True(RunQueued(new LoadHouseOperation(SampleHouse.Name, stopMusic: true)).isSuccessful);
+            ExpectText("Some saved files were damaged and have been replaced:");
+            Click("OK");
+            Linger(1);
+
+            Assert.Equal((SampleHouse.Name, 3), (House.instance!.houseName, RoomBounding.All().Count));
+            Assert.Equal(sound, File.ReadAllBytes(path));
+            var kept = Directory.GetFiles(SavePaths.corruptedFolder).Single();
+            Assert.Equal(damaged, Archives.ReadAll(kept, entry => entry.EndsWith(".zip", StringComparison.Ordinal)).Values.Single());
+        });
+    }
+
+    [Fact]
+    public void AHouseThatCannotBeLoadedNorReplacedIsReportedOnceAndSetAside()
+    {
+        var json = SampleHouse.Text;
+        Fresh.Run(() =>
+        {
+            StartAndLetLoad();
+            var path = Saves.OwnHouse(SampleHouse.Name, json);
+            Archives.WriteText(path, SampleHouse.Name + ".json", "");
+            var scenes = Stage.Scenes.ToArray();
 
             Assert.False(RunQueued(new LoadHouseOperation(SampleHouse.Name, stopMusic: true)).isSuccessful);
             ExpectText(LoadFailure);
@@ -134,7 +159,8 @@ public class HouseLoadTests
 
             Assert.False(IsShowing(LoadFailure));
             Assert.Equal(scenes, Stage.Scenes);
-            Assert.Equal(before, File.ReadAllBytes(path));
+            Assert.False(File.Exists(path));
+            Assert.Single(Directory.GetFiles(SavePaths.corruptedFolder));
         });
     }
 
