@@ -108,7 +108,11 @@ public static partial class Verbs
         if (Stage.Find<Tutorial_o000a.TutorialController>() is not { } tutorial)
             return;
 
-        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState1);
+        // A profile that was shown round once is taken straight to free play.
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState1 or Tutorial_o000a.TutorialState5);
+        if (tutorial.stateManager.currentState is Tutorial_o000a.TutorialState5)
+            return;
+
         Click("Continue");
         Hold(Key.Right, 1.2f);
         WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState3);
