@@ -164,7 +164,7 @@ public class ToolButtonTests
     });
 
     [Fact]
-    public void A_fence_in_reach_offers_its_range_and_the_move_button_under_it() => Fresh.Run(() =>
+    public void A_fence_in_reach_offers_its_range_and_nothing_else() => Fresh.Run(() =>
     {
         EnterHouse();
         var template = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "fence_picket")!;
@@ -172,9 +172,9 @@ public class ToolButtonTests
         StandAndLookAt(new(2.7f, 0, 0.6f), fence.Position + new Vector3(0, 0.4f, 0));
         WaitUntil(() => Shows(Screen.chooseFenceButton), seconds: 2);
         var hands = PlayerHead.instance!.toolHands!;
-        Assert.Equal(HouseScreen.ContextButton.Fences | HouseScreen.ContextButton.Move, hands.shownButtons);
-        Assert.Equal(-170, Screen.moveObjectButton!.rectTransform.AnchoredPosition.Y);
-        Assert.Equal("fence_picket", Screen.moveObjectButton.buttonImage!.Sprite!.Name);
+        // Furniture is taken up by holding the hands on it; the move button is only for what the rules name, such as doors.
+        Assert.Equal(HouseScreen.ContextButton.Fences, hands.shownButtons);
+        Assert.False(Shows(Screen.moveObjectButton));
     });
 
     [Fact]
