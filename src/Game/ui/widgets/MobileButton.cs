@@ -48,6 +48,9 @@ public class MobileButton : Control, IBlockable
 
     public UiRect rectTransform => Rect;
 
+    /// <summary>The pointer rests on the button.</summary>
+    public bool isHovered => isMouseOver;
+
     bool pressesOnDown => clickOnMouseDown || continuousClickOnMouseDown;
 
     public void Press()
