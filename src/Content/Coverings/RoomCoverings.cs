@@ -8,11 +8,11 @@ sealed class RoomCoverings : CoveringRange
     public override void Publish()
     {
         // Tiles, floorboards and carpets for floors and walls.
-        AddTiles("tiles_terracotta", Tiles(Color.Hex(0xC0714A), Color.Hex(0xD9CCB6), columns: 3, rows: 3), TilesTag);
+        AddTiles("tiles_terracotta", Tiles(Color.Hex(0xAF6A4C), Color.Hex(0xD9CCB6), columns: 3, rows: 3), TilesTag);
         AddTiles("tiles_chequer", Tiles(Color.Hex(0xF1EFE9), Color.Hex(0x9C9B97), columns: 4, rows: 4, second: Color.Hex(0x2B2D31)), TilesTag);
         AddTiles("tiles_slate", Tiles(Color.Hex(0x535A61), Color.Hex(0x33373B), columns: 2, rows: 3, shift: 0.5f).Under(Speckle), TilesTag);
         AddTiles("tiles_marble", Tiles(Color.Hex(0xF2F0EC), Color.Hex(0xC4C1BA), columns: 2, rows: 2).Under(Marble), TilesTag);
-        AddTiles("tiles_metro_sage", Tiles(Color.Hex(0xA9C1A8), Color.Hex(0xDCDED6), columns: 4, rows: 8, shift: 0.5f), TilesTag);
+        AddTiles("tiles_metro_sage", Tiles(Color.Hex(0xB3C6B0), Color.Hex(0xDCDED6), columns: 4, rows: 8, shift: 0.5f), TilesTag);
         AddTiles("tiles_navy", Tiles(Color.Hex(0x2E4766), Color.Hex(0xDCDCD8), columns: 6, rows: 6), TilesTag);
         AddTiles("tiles_mosaic", Tiles(Color.Hex(0x6FA6B8), Color.Hex(0xE8E8E2), columns: 12, rows: 12, second: Color.Hex(0x9CC7CF)), TilesTag);
         AddTiles("tiles_flagstones", Stones(Color.Hex(0xB9AE9A), Color.Hex(0x8C8373), count: 4), TilesTag);
