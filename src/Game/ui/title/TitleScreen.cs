@@ -118,16 +118,10 @@ public sealed class TitleScreen : Component
         Analytics.SetCurrentScreen(Analytics.ScreenTitleScreen);
     }
 
-    // The back key backs out of an open window first, as a click beside it does, so that it never closes the game from the settings.
     protected override void OnUpdate()
     {
-        if (!Input.WentDown(Key.Escape))
-            return;
-
-        if (MobileWindow.latestOpen is not { } window)
-            GameManager.Quit();
-        else if (window.blurredOverlay is not { closeParentWindowOnClick: false })
-            window.Hide();
+        if (BackKey.wentDown)
+            BackKey.BackOutOnTitle();
     }
 
     protected override void OnDestroy()
