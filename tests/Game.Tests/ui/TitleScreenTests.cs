@@ -75,7 +75,9 @@ public class TitleScreenTests
         ExpectNoText("Are you sure you want to leave the game?", seconds: 0);
         Assert.False(Application.IsQuitting);
 
-        Press(Key.Escape);
+        // The title's own button asks the same.
+        Click("Quit");
+        ExpectText("Are you sure you want to leave the game?");
         Click("OK");
         Assert.True(Application.IsQuitting);
     });

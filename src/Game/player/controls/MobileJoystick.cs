@@ -66,6 +66,8 @@ public sealed class MobileJoystick : Component
     /// <summary>The see-through look that the screen gave the knob and the ring; fades are shares of it.</summary>
     float knobAlpha = 1, ringAlpha = 1;
 
+    bool isShownForTouch;
+
     protected override void OnCreate() => instance = this;
 
     protected override void OnStart()
@@ -74,6 +76,17 @@ public sealed class MobileJoystick : Component
         ringAlpha = ring.Owner.Get<Graphic>()?.Color.A ?? 1;
         if (!isVisibleBySetting)
             Hide();
+    }
+
+    // The first finger on the screen brings the stick to where it rests.
+    protected override void OnUpdate()
+    {
+        if (isShownForTouch || !Input.HasSeenTouch)
+            return;
+
+        isShownForTouch = true;
+        if (!hidden && isVisibleBySetting)
+            Show();
     }
 
     protected override void OnDestroy()

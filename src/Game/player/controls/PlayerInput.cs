@@ -45,6 +45,7 @@ public sealed partial class PlayerInput : Component
     protected override void OnDestroy()
     {
         MouseLook.IsAvailable = false;
+        Focus.Enabled = true;
         Clear();
     }
 
@@ -53,6 +54,9 @@ public sealed partial class PlayerInput : Component
         var canMove = IsPadFree(HouseScreen.instance?.movePad?.Owner);
         var canLook = IsPadFree(HouseScreen.instance?.lookPad?.Owner);
         MouseLook.IsAvailable = canLook && PlayerHead.instance?.controller is { canControl: true } && !WantsThePointer();
+
+        // The arrows and the pad's cross walk the buttons only where they cannot look.
+        Focus.Enabled = !canLook;
 
         var actions = Controls.actions;
         var wasLooking = lookInput != Vector2.Zero || moveInput != Vector2.Zero;

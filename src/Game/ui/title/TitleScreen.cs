@@ -25,6 +25,9 @@ public sealed class TitleScreen : Component
 
     public MobileButton? privacyPolicyButton { get; init; }
 
+    /// <summary>Asks before the game quits, as Escape does.</summary>
+    public MobileButton? quitButton { get; init; }
+
     public MobileButton? googlePlayGamesSignInButton { get; init; }
 
     /// <summary>Kept as the scene leaves it, as is the other sign-in of that platform.</summary>
@@ -105,6 +108,7 @@ public sealed class TitleScreen : Component
         profilesButton?.onClick = OpenSelectProfileWindow;
         settingsButton?.onClick = ToggleSettingsPanel;
         privacyPolicyButton?.onClick = OpenPrivacyPolicy;
+        quitButton?.onClick = BackKey.AskToQuit;
         privacyPolicyButton?.Owner.Active = GameManager.configuration.privacyPolicyAddress.Length > 0;
         googlePlayGamesSignInButton?.onClick = SignInWithGooglePlayGames;
         gameCenterSignInButton?.onClick = SignInWithGameCenter;

@@ -54,8 +54,11 @@ public static class BackKey
         if (MobileWindow.latestOpen is { } open)
             BackOutOf(open, windows.confirmationWindow);
         else
-            windows.confirmationWindow.Message(LocalizationUtils.GetTranslation(LEAVE_QUESTION)).OnConfirm(GameManager.Quit).Show();
+            AskToQuit();
     }
+
+    public static void AskToQuit() =>
+        WindowManager.instance?.confirmationWindow.Message(LocalizationUtils.GetTranslation(LEAVE_QUESTION)).OnConfirm(GameManager.Quit).Show();
 
     // The pause menu is the last step before leaving; a window that wants an answer keeps the key from closing it, as it keeps a
     // click beside it; the tablet closes as its button closes it, so that the house's screen is current again.
