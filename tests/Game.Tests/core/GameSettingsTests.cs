@@ -122,7 +122,11 @@ public class GameSettingsTests
     {
         static float KnobAlpha() => HouseScreen.instance!.movePad.joystick.stick.Owner.Require<Graphic>().Color.A;
 
+        // The stick shows only once a finger has been seen.
         EnterHouse();
+        Assert.Equal(0, KnobAlpha());
+        Do(InputEvent.Touch(0, Screen.Size * new Vector2(0.6f, 0.7f)), InputEvent.Lift(0));
+        Linger(0.5f);
         Assert.True(KnobAlpha() > 0);
         EventManager.Publish(new ToggleSettingsPanelEvent());
         WaitUntil(() => SettingsPanel.instance!.settingsWindow.isVisible, seconds: 1);

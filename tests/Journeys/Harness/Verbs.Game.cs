@@ -20,10 +20,26 @@ public static partial class Verbs
     /// <summary>Leaves the house the way a player does, with Escape and the confirmation, and waits for the title.</summary>
     public static void LeaveHouse()
     {
-        Press(Key.Escape);
-        ExpectText("Are you sure you want to leave the game?");
+        AskToLeave();
         Click("OK");
         WaitUntil(() => IsSettled() && Stage.Find<TitleScreen>() is not null && House.instance is null);
+    }
+
+    /// <summary>
+    /// Escape in a house with nothing open: the pause menu, and from there the question whether to leave; at once where the menu
+    /// cannot show.
+    /// </summary>
+    public static void AskToLeave()
+    {
+        var menu = Stage.Find<InGameMenu>()!;
+        var viaMenu = menu.CanShow();
+        Press(Key.Escape);
+        if (viaMenu)
+        {
+            WaitUntil(() => menu.inGameMenuWindow.isVisible, 3, "the pause menu");
+            Press(Key.Escape);
+        }
+        ExpectText("Are you sure you want to leave the game?");
     }
 
     /// <summary>Starts the game and reaches the title screen, leaving the tutorial house that a new profile starts in.</summary>
