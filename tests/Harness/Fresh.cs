@@ -50,7 +50,7 @@ public static class Fresh
                 continue;
             if (work > patience)
                 return $"Still running after {patience.TotalMinutes} minutes on the processor.";
-            if (work - worked >= IdleWork)
+            if (work - worked >= patience * IdleShare)
             {
                 worked = work;
                 idle.Restart();
@@ -63,10 +63,10 @@ public static class Fresh
         return null;
     }
 
-    // How often a running body is looked at, and how little work in a whole patience counts as none: a body that the machine
-    // starves still gets some of the processor, and one blocked for good gets nothing but a rare tick of the runtime's own.
+    // How often a running body is looked at, and how small a share of one core over a whole patience counts as none: a body that
+    // the machine starves still gets some of the processor, and one blocked for good gets nothing but a rare tick of the runtime's.
     static readonly TimeSpan LookInterval = TimeSpan.FromSeconds(5);
-    static readonly TimeSpan IdleWork = TimeSpan.FromMilliseconds(100);
+    const double IdleShare = 0.01;
 
     static TimeSpan? WorkOf(Process child)
     {
