@@ -29,8 +29,8 @@ static class BenchVerb
         return command;
     }
 
-    // Builds elsewhere on the machine would replace the shipped houses' files in a shared cache with their own, and a start or a
-    // load would time building them. The bench keeps a cache of its own beside itself, which its later runs find warm.
+    // The user's cache is shared with every other build on the machine, and one that was never warmed for these sources would
+    // have a start or a load time building houses. The bench keeps a cache of its own beside itself, which its later runs find warm.
     static readonly string OwnCache = Path.Combine(AppContext.BaseDirectory, "cache");
 
     static void Measure(string name) => Environment.Exit(Workbench.InWindow(WindowSize.Default, () =>
