@@ -56,6 +56,7 @@ public sealed partial class GameManager
         PlayerData.useMultithreading = false;
         playerData = new PlayerData();
         playerData.LoadFromFile();
+        SaveNotices.NoteRecovered(playerData.recovered);
         Routine.Start(asynchronousOperationQueue.Update(), Segment.SlowUpdate);
 
         if (playerData.profiles.Count > 0)

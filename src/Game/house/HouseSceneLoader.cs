@@ -26,7 +26,8 @@ public sealed class HouseSceneLoader : SceneLoader
     {
         var text = "";
         FileUtils.Attempt(() => text = Archives.ReadText(houseZipFilePath, houseFileName + SavePaths.HOUSE_ENTRY_EXTENSION), failureMessage: null);
-        return LoadFromString(text);
+        houseDataLoader.InitFromJsonString(text, houseFileName);
+        return Routine.Start(LoadHouseInternal());
     }
 
     public Routine LoadFromString(string houseDataString)

@@ -2,26 +2,85 @@ namespace FreshCoat.Game;
 
 public sealed partial class PlayerData
 {
+    /// <summary>What the last load found damaged and brought back, for the player to be told.</summary>
+    public List<RecoveryNote> recovered { get; } = [];
+
     /// <summary>
     /// Reads the save. If it is missing or damaged, the newest backup that works takes its place, and without one there are no
-    /// profiles. False means that the save was damaged.
+    /// profiles. A damaged house file costs that house alone. False means that the save was damaged.
     /// </summary>
     public bool LoadFromFile()
     {
+        playerDataBackup.RemoveDrafts();
         var wasMissing = !File.Exists(SavePaths.saveFile);
-        if (!wasMissing && TryReadSave())
-            return true;
+        var isRead = !wasMissing && TryReadSave();
+        if (!isRead)
+            RestoreNewestSoundBackup();
+        RepairHouses();
+        return isRead || wasMissing;
+    }
 
-        SetDamagedSaveAside();
+    void RestoreNewestSoundBackup()
+    {
+        var wasKept = SetDamagedSaveAside();
         foreach (var backup in playerDataBackup.FindBackupsNewestFirst())
         {
-            if (!playerDataBackup.RestoreDataFromSaveBackup(backup))
+            if (!playerDataBackup.RestoreDataFromSaveBackup(backup, out var madeAt))
                 continue;
             if (TryReadSave())
-                break;
+            {
+                recovered.Add(new RecoveryNote(profileName: null, houseName: null, madeAt));
+                return;
+            }
             SetDamagedSaveAside();
         }
-        return wasMissing;
+
+        // No save is left that names the profile folders, and a copy of them is kept.
+        if (wasKept)
+            playerDataBackup.RemoveProfileFolders();
+    }
+
+    /// <summary>
+    /// Puts back a house file that cannot be loaded: from the newest backup that holds a sound copy, or else by removing it, so
+    /// that the house is as it was shipped and an order's house as when the order starts. The damaged file is kept first.
+    /// </summary>
+    /// <param name="isKnownDamaged">The file has failed to load already, for a reason that only the loaded content could tell.</param>
+    public RecoveryNote? RepairHouse(PlayerProfile owner, string houseName, bool isKnownDamaged = false)
+    {
+        var isOrder = SavePaths.IsOrderName(houseName);
+        if (SavePaths.HouseEntries(owner.directory, isOrder ? [] : [houseName], isOrder ? [houseName] : []).FirstOrDefault() is not { } entry)
+            return null;
+
+        var path = SavePaths.InDataFolder(entry);
+        if (!File.Exists(path) || (!isKnownDamaged && HouseFileCheck.IsSound(path, houseName)) || !playerDataBackup.KeepDamaged([entry]))
+            return null;
+
+        var damaged = isKnownDamaged ? File.ReadAllBytes(path) : null;
+        var copy = playerDataBackup.FindSoundCopy(entry, except: damaged);
+        var isReplaced = FileUtils.Attempt(
+            () =>
+            {
+                if (copy is { content: var content })
+                    FileUtils.ReplaceAtomically(path, content);
+                else
+                    FileUtils.Delete(path);
+            },
+            "Failed to replace a damaged house file");
+        return isReplaced ? new RecoveryNote(owner.name, houseName, copy?.madeAt) : null;
+    }
+
+    // A house without a file has never been saved, which is no damage; nor is a completed order's, which is never loaded again.
+    void RepairHouses()
+    {
+        foreach (var owner in profiles)
+        {
+            var openOrders = owner.activeOrders.Keys.Except(owner.completedOrders);
+            foreach (var houseName in owner.ownedHouses.Keys.Concat(openOrders).ToList())
+            {
+                if (RepairHouse(owner, houseName) is { } note)
+                    recovered.Add(note);
+            }
+        }
     }
 
     static PlayerData ReadSave()
@@ -34,21 +93,8 @@ public sealed partial class PlayerData
                 throw new InvalidDataException("A profile has no usable folder name.");
 
             profile.serializeLocalData = true;
-            RequireReadableHouses(profile);
         }
         return stored;
-    }
-
-    // A house without a file has never been saved, which is no damage.
-    static void RequireReadableHouses(PlayerProfile profile)
-    {
-        var openOrders = profile.activeOrders.Keys.Except(profile.completedOrders);
-        foreach (var entry in SavePaths.HouseEntries(profile.directory, profile.ownedHouses.Keys, openOrders))
-        {
-            var path = SavePaths.InDataFolder(entry);
-            if (File.Exists(path))
-                Archives.ReadText(path, Path.GetFileNameWithoutExtension(path) + ".json");
-        }
     }
 
     bool TryReadSave() => FileUtils.Attempt(
@@ -60,9 +106,11 @@ public sealed partial class PlayerData
         "Save file corrupted, trying to restore from backup");
 
     // What cannot be copied is not deleted either: it may be all that is left of the player's houses.
-    void SetDamagedSaveAside()
+    bool SetDamagedSaveAside()
     {
-        if (playerDataBackup.KeepDamagedSave())
+        var isKept = playerDataBackup.KeepDamagedSave();
+        if (isKept)
             playerDataBackup.RemoveCurrentSave();
+        return isKept;
     }
 }

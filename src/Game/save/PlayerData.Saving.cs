@@ -34,7 +34,9 @@ public sealed partial class PlayerData
 
             // All that the worker needs is taken now, because the game runs on meanwhile.
             isSaveWanted = isStampWanted;
-            var json = SaveJson.WriteSave(this);
+            var json = "";
+            if (!FileUtils.Attempt(() => json = SaveJson.WriteSave(this), "A profile holds a value that cannot be saved"))
+                yield break;
             var houseFiles = ListHouseFiles();
 
             if (useMultithreading)
@@ -55,20 +57,30 @@ public sealed partial class PlayerData
         {
             profiles[i].serializeLocalData = true;
             profiles[i].hash = "";
-            profiles[i].hash = KeyedDigest.Of(SaveJson.Write(profiles[i]));
+            var signed = profiles[i];
+            FileUtils.Attempt(() => signed.hash = KeyedDigest.Of(SaveJson.Write(signed)), failureMessage: null);
             yield return Wait.Frame;
         }
     }
 
+    // A completed order's house is never loaded again, and is neither checked nor kept.
     List<string> ListHouseFiles() =>
     [
-        .. profiles.SelectMany(owner => SavePaths.HouseEntries(owner.directory, owner.ownedHouses.Keys, owner.activeOrders.Keys)),
+        .. profiles.SelectMany(owner =>
+            SavePaths.HouseEntries(owner.directory, owner.ownedHouses.Keys, owner.activeOrders.Keys.Except(owner.completedOrders))),
     ];
 
     bool WriteFiles(string json, List<string> houseFiles)
     {
+        // Only a save that reads back counts as written, and only such a save is backed up.
+        var password = GameManager.configuration.archivePassword;
         var isWritten = FileUtils.Attempt(
-            () => Archives.WriteText(SavePaths.saveFile, SavePaths.SAVE_NAME, json, GameManager.configuration.archivePassword),
+            () =>
+            {
+                Archives.WriteText(SavePaths.saveFile, SavePaths.SAVE_NAME, json, password);
+                if (Archives.ReadText(SavePaths.saveFile, SavePaths.SAVE_NAME, password) != json)
+                    throw new IOException("The save does not read back as it was written.");
+            },
             "Failed to serialize and compress player data file");
         if (!isWritten)
             return false;

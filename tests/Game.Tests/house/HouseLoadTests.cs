@@ -111,20 +111,45 @@ public class HouseLoadTests
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void ADamagedHouseFileIsReportedOnceAndLeftUntouched(string damage)
+    public void ADamagedHouseFileGivesWayToItsNewestSoundCopyAndThePlayerIsTold(string damage)
     {
         var json = SampleHouse.Text;
         Fresh.Run(() =>
         {
             StartAndLetLoad();
             var path = Saves.OwnHouse(SampleHouse.Name, json);
+            var sound = File.ReadAllBytes(path);
+            Assert.True(RunQueued(new SaveGameOperation(forceSave: true)).isSuccessful);
             if (damage == "not a zip")
                 File.WriteAllBytes(path, Encoding.UTF8.GetBytes(json));
             else if (damage == "another entry")
                 Archives.WriteText(path, "h901.json", json);
             else
                 Archives.WriteText(path, SampleHouse.Name + ".json", damage == "empty" ? "" : json.Replace("\"c\":null", "\"c\":[0]"));
-            var (before, scenes) = (File.ReadAllBytes(path), Stage.Scenes.ToArray());
+            var damaged = File.ReadAllBytes(path);
+
+            Assert.True(RunQueued(new LoadHouseOperation(SampleHouse.Name, stopMusic: true)).isSuccessful);
+            ExpectText("Some saved files were damaged and have been replaced:");
+            Click("OK");
+            Linger(1);
+
+            Assert.Equal((SampleHouse.Name, 3), (House.instance!.houseName, RoomBounding.All().Count));
+            Assert.Equal(sound, File.ReadAllBytes(path));
+            var kept = Directory.GetFiles(SavePaths.corruptedFolder).Single();
+            Assert.Equal(damaged, Archives.ReadAll(kept, entry => entry.EndsWith(".zip", StringComparison.Ordinal)).Values.Single());
+        });
+    }
+
+    [Fact]
+    public void AHouseThatCannotBeLoadedNorReplacedIsReportedOnceAndSetAside()
+    {
+        var json = SampleHouse.Text;
+        Fresh.Run(() =>
+        {
+            StartAndLetLoad();
+            var path = Saves.OwnHouse(SampleHouse.Name, json);
+            Archives.WriteText(path, SampleHouse.Name + ".json", "");
+            var scenes = Stage.Scenes.ToArray();
 
             Assert.False(RunQueued(new LoadHouseOperation(SampleHouse.Name, stopMusic: true)).isSuccessful);
             ExpectText(LoadFailure);
@@ -134,7 +159,8 @@ public class HouseLoadTests
 
             Assert.False(IsShowing(LoadFailure));
             Assert.Equal(scenes, Stage.Scenes);
-            Assert.Equal(before, File.ReadAllBytes(path));
+            Assert.False(File.Exists(path));
+            Assert.Single(Directory.GetFiles(SavePaths.corruptedFolder));
         });
     }
 
@@ -191,10 +217,11 @@ public class HouseLoadTests
             ExpectText("Sell it?");
             Press(Key.Escape);
             Linger(0.5f);
-            Click("OK");
+            ExpectNoText("Sell it?", seconds: 0);
+            ExpectNoText("Are you sure you want to leave the game?", seconds: 0);
             Linger(2);
 
-            Assert.Equal(1, answers);
+            Assert.Equal(0, answers);
             Assert.True(GameManager.asynchronousOperationQueue.isEmpty);
             Assert.Equal(SampleHouse.Name, House.instance?.houseName);
 
@@ -207,8 +234,7 @@ public class HouseLoadTests
             Assert.False(rename.isVisible);
             ExpectNoText("Are you sure you want to leave the game?", seconds: 0);
 
-            Press(Key.Escape);
-            ExpectText("Are you sure you want to leave the game?");
+            AskToLeave();
         });
     }
 }

@@ -28,22 +28,21 @@ public class RecoveryTests
     public void Junk_is_kept_and_the_newest_backup_that_works_returns_with_its_houses() => Fresh.Run(() =>
     {
         Begin();
-        OwnHouse("h001", "old");
+        OwnHouse("h001", HouseText("h001", "old"));
         SaveWithMoney(1, 2);
-        var house = OwnHouse("h001", "new");
+        var house = OwnHouse("h001", HouseText("h001", "new"));
         SaveWithMoney(3, 4);
         File.WriteAllText(SavePaths.saveFile, "junk");
         File.WriteAllText(FilesIn("Backup")[3], "cannot be unpacked");
         Archives.WriteText(FilesIn("Backup")[2], "data.bin", "unpacks to junk");
-        var newHouse = File.ReadAllBytes(house);
 
         var loaded = new PlayerData();
         Assert.False(loaded.LoadFromFile());
 
-        Assert.Equal((2, "old"), (loaded.profiles[0].money, Archives.ReadText(house, "h001.json")));
-        var kept = Archives.ReadAll(FilesIn("Corrupted")[0], _ => true);
-        Assert.Equal("junk"u8, kept["data.bin"]);
-        Assert.Equal(newHouse, kept["1/h/h001.zip"]);
+        // The house on the disk still reads back and is newer than the backup's copy, so it stays.
+        Assert.Equal((2, HouseText("h001", "new")), (loaded.profiles[0].money, Archives.ReadText(house, "h001.json")));
+        Assert.Equal("junk"u8, Archives.ReadAll(FilesIn("Corrupted")[0], _ => true)["data.bin"]);
+        Assert.Equal([new RecoveryNote(null, null, Time.Clock.GetLocalNow().DateTime)], loaded.recovered, NoteOfTheMinute);
         Assert.Equal([CORRUPTED, "Failed to restore from backup", CORRUPTED], LoggedErrors.Take());
     });
 
@@ -69,20 +68,19 @@ public class RecoveryTests
     });
 
     [Fact]
-    public void A_damaged_house_counts_as_a_damaged_save_but_a_completed_order_or_a_wrong_digest_does_not() => Fresh.Run(() =>
+    public void A_wrong_digest_or_a_completed_order_s_damaged_file_is_no_damage() => Fresh.Run(() =>
     {
         Begin();
-        var house = OwnHouse("h001", "sound");
+        OwnHouse("h001");
         profile.completedOrders.Add("o000a");
         File.WriteAllText(SavePaths.HouseFile("1", "o000a")!, "junk");
         SaveWithMoney(1);
         profile.money = 2;
         WriteSave(SaveJson.Write(data));
-        Assert.Equal(2, Reload().profiles[0].money);
 
-        File.WriteAllText(house, "junk");
-        Assert.Equal((1, "sound"), (Reload().profiles[0].money, Archives.ReadText(house, "h001.json")));
-        LoggedErrors.Expect(CORRUPTED);
+        var loaded = Reload();
+        Assert.Equal((2, 0), (loaded.profiles[0].money, loaded.recovered.Count));
+        Assert.True(File.Exists(SavePaths.HouseFile("1", "o000a")));
     });
 
     [Fact]
@@ -183,8 +181,8 @@ public class RecoveryTests
     public void Any_truncation_or_flipped_bit_ends_in_a_state_that_was_saved(bool inBackup) => Fresh.Run(() =>
     {
         Begin();
-        const string ROOMS = "hall, kitchen, bathroom, study";
-        var house = OwnHouse("h001", ROOMS);
+        var rooms = HouseText("h001", "hall, kitchen, bathroom, study");
+        var house = OwnHouse("h001", rooms);
         SaveWithMoney(1);
         var older = SaveJson.Write(data);
         SaveWithMoney(2);
@@ -200,7 +198,7 @@ public class RecoveryTests
 
             // A backup's entry whose name is damaged is passed over, as any foreign entry is.
             if (File.Exists(house))
-                Assert.Equal(ROOMS, Archives.ReadText(house, "h001.json"));
+                Assert.Equal(rooms, Archives.ReadText(house, "h001.json"));
         }
 
         Assert.NotEmpty(LoggedErrors.Take());
@@ -213,6 +211,10 @@ public class RecoveryTests
                 yield return [.. file[..i], (byte)(file[i] ^ (1 << (i % 8))), .. file[(i + 1)..]];
         }
     });
+
+    static readonly IEqualityComparer<RecoveryNote> NoteOfTheMinute = EqualityComparer<RecoveryNote>.Create((a, b) =>
+        (a!.profileName, a.houseName, a.copyMadeAt.HasValue) == (b!.profileName, b.houseName, b.copyMadeAt.HasValue)
+        && Math.Abs(((a.copyMadeAt ?? default) - (b.copyMadeAt ?? default)).TotalMinutes) < 1);
 
     static void SaveWithMoney(params int[] amounts)
     {
@@ -247,7 +249,7 @@ public class RecoveryTests
         {
             Application.DataFolder = copy;
             var money = Assert.Single(Reload().profiles).money;
-            Assert.Equal("{}", Archives.ReadText(SavePaths.HouseFile("1", "h001")!, "h001.json"));
+            Assert.Equal(HouseText("h001"), Archives.ReadText(SavePaths.HouseFile("1", "h001")!, "h001.json"));
             return money;
         });
 

@@ -44,7 +44,8 @@ public class SaveFormatTests
         Assert.Equal((4, 26, 2), (read.tools["t3"].level, read.tools["t9"].skinId, read.activeEvents["e"].startTime));
         Assert.Equal((1, 0, 0), (read.level, read.completedOrders.Count, read.activeOrders.Count));
 
-        string[] broken = ["", "null", """{"D":{"o1":{},"o1":{}}}""", """{"F":{"h1":null}}""", """{"g":"many"}""", """{"D":{"""];
+        string[] broken = ["", "null", """{"D":{"o1":{},"o1":{}}}""", """{"F":{"h1":null}}""", """{"g":"many"}""", """{"D":{""",
+            """{"f":NaN}""", """{"f":"-Infinity"}"""];
         foreach (var json in broken)
             Assert.ThrowsAny<Exception>(() => SaveJson.Read<PlayerProfile>(json));
     });

@@ -47,9 +47,13 @@ static class Saves
         return loaded;
     }
 
-    /// <summary>Gives the selected profile a house with a file, and returns the file's path.</summary>
-    public static string OwnHouse(string name, string json = "{}")
+    /// <summary>The text of the smallest house file that loads as the house of that name, told apart by its version.</summary>
+    public static string HouseText(string name, string version = "") => $$"""{"v":"{{version}}","n":"{{name}}"}""";
+
+    /// <summary>Gives the selected profile a house with a file, by default the smallest sound one, and returns the file's path.</summary>
+    public static string OwnHouse(string name, string? json = null)
     {
+        json ??= HouseText(name);
         profile.ownedHouses[name] = new PlayerProfile.HouseData(1000, 20, 2, 1);
         var path = SavePaths.HouseFile(profile.directory, name)!;
         Archives.WriteText(path, $"{name}.json", json);

@@ -10,8 +10,9 @@ public static class Archives
     const int NO_COMPRESSION = 0;
     const int BEST_COMPRESSION = 9;
 
-    // Far above any real entry, so that a damaged size cannot exhaust the memory.
-    const int MAX_ENTRY_BYTES = 256 << 20;
+    // The largest shipped house is some 110 KB of text; a player's furnishing might multiply that tenfold. Far above that, and
+    // far below what a damaged size could make the start allocate.
+    public const int MAX_ENTRY_BYTES = 16 << 20;
 
     /// <summary>Writes an archive of one entry, as UTF-8.</summary>
     public static void WriteText(string path, string entryName, string text, string? password = null) =>
@@ -19,7 +20,11 @@ public static class Archives
 
     /// <summary>Gathers files that are compressed already.</summary>
     public static void Store(string path, IEnumerable<(string entryName, string sourcePath)> files) =>
-        Write(path, NO_COMPRESSION, password: null, files.Select(file => (file.entryName, File.ReadAllBytes(file.sourcePath))));
+        Store(path, files.Select(file => (file.entryName, (Func<byte[]>)(() => File.ReadAllBytes(file.sourcePath)))));
+
+    /// <summary>Gathers contents that are compressed already, each fetched only as it is written.</summary>
+    public static void Store(string path, IEnumerable<(string entryName, Func<byte[]> content)> files) =>
+        Write(path, NO_COMPRESSION, password: null, files.Select(file => (file.entryName, file.content())));
 
     public static string ReadText(string path, string entryName, string? password = null)
     {
@@ -35,11 +40,16 @@ public static class Archives
     }
 
     /// <summary>The content of each wanted entry, by name.</summary>
-    public static Dictionary<string, byte[]> ReadAll(string path, Func<string, bool> isWanted)
+    public static Dictionary<string, byte[]> ReadAll(string path, Func<string, bool> isWanted) => ReadAll(path, isWanted, out _);
+
+    /// <summary>Also when the archive was written, as the game's clock had it then.</summary>
+    public static Dictionary<string, byte[]> ReadAll(string path, Func<string, bool> isWanted, out DateTime writtenAt)
     {
         using var file = File.OpenRead(path);
         using var zip = new ZipFile(file);
-        return zip.Cast<ZipEntry>().Where(entry => isWanted(entry.Name)).ToDictionary(entry => entry.Name, entry => Read(zip, entry));
+        var entries = zip.Cast<ZipEntry>().ToList();
+        writtenAt = entries.Count > 0 ? entries[0].DateTime : default;
+        return entries.Where(entry => isWanted(entry.Name)).ToDictionary(entry => entry.Name, entry => Read(zip, entry));
     }
 
     static void Write(string path, int level, string? password, IEnumerable<(string name, byte[] content)> entries) =>

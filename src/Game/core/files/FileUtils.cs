@@ -8,7 +8,8 @@ namespace FreshCoat.Game;
 /// <summary>The one way in which the game replaces a file, and the one test of a name that is about to become a path.</summary>
 public static class FileUtils
 {
-    const string DRAFT_SUFFIX = "_";
+    /// <summary>Marks the file being written beside the one that it replaces.</summary>
+    public const string DRAFT_SUFFIX = "_";
     const int MAX_NAME_LENGTH = 200;
 
     // Refused on every system, so that a save is judged alike wherever it travels.

@@ -43,17 +43,29 @@ public sealed class LoadHouseOperation : AsynchronousOperation
         playerData.actions.profileCounter++;
         GameManager.eventsHandler.UpdatePlayerEvents();
 
-        var load = isSaved ? GameManager.sceneLoader.LoadFromZipFile(houseFileName, savedCopy) : GameManager.sceneLoader.LoadFromName(houseFileName);
+        var load = StartLoad(savedCopy);
 
-        // A real load takes many frames: one that is over already found no house data.
+        // A real load takes many frames: one that is over already found no house data. A saved copy that does not load gives way
+        // to the newest sound one in the backups, or to the house as it comes with the game, and the player is told.
         var hasBegun = !load.IsDone;
+        if (!hasBegun && isSaved && playerData.RepairHouse(playerData.profile, houseFileName, isKnownDamaged: true) is { } repaired)
+        {
+            SaveNotices.NoteRecovered([repaired]);
+            load = StartLoad(savedCopy);
+            hasBegun = !load.IsDone;
+        }
         yield return Wait.For(load);
 
-        // Half a house must not stay where it could be saved over the whole one.
-        if (hasBegun && load.Failure is not null)
+        // Half a house must not stay where it could be saved over the whole one, nor a loading bar where nothing will load.
+        var isLoaded = hasBegun && load.Failure is null;
+        if (!isLoaded && (hasBegun || House.instance is not { isFullyLoaded: true }))
             yield return new LoadSceneOperation(SceneNames.TITLE_SCREEN, stopMusic: false).RunAndWait();
-        Finish(hasBegun && load.Failure is null);
+        Finish(isLoaded);
     }
+
+    Routine StartLoad(string savedCopy) => File.Exists(savedCopy)
+        ? GameManager.sceneLoader.LoadFromZipFile(houseFileName, savedCopy)
+        : GameManager.sceneLoader.LoadFromName(houseFileName);
 
     protected override void AfterRun()
     {

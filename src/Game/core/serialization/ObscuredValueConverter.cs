@@ -32,6 +32,8 @@ public sealed class ObscuredValueConverter : JsonConverter
             case float number when float.IsFinite(number):
                 writer.WriteRawValue(WithFraction(NumberText.RoundTrip(number)));
                 break;
+            case float:
+                throw NotFinite(writer.Path);
             case null or int or long or float or bool or string:
                 writer.WriteValue(value);
                 break;
@@ -84,8 +86,12 @@ public sealed class ObscuredValueConverter : JsonConverter
         if (reader.Value is null)
             return type.IsValueType ? Activator.CreateInstance(type) : null;
 
-        return Convert.ChangeType(reader.Value, type, CultureInfo.InvariantCulture);
+        var value = Convert.ChangeType(reader.Value, type, CultureInfo.InvariantCulture);
+        return value is float number && !float.IsFinite(number) ? throw NotFinite(reader.Path) : value;
     }
+
+    // A number that is not finite is damage, read or written, and would spread through every sum it enters.
+    static JsonSerializationException NotFinite(string path) => new($"The number at '{path}' is not finite.");
 
     static IDictionary? ReadRecords(JsonReader reader, Type type, JsonSerializer serializer)
     {

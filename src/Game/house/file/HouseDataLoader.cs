@@ -28,14 +28,15 @@ public sealed partial class HouseDataLoader(HouseSceneLoader? houseSceneLoader)
     public bool InitFromName(string houseFileName) =>
         InitFromJsonString(GameManager.assetBundleHandler.LoadAsset<string>(BundleNames.COMPRESSED, houseFileName));
 
-    public bool InitFromJsonString(string? houseDataJsonString)
+    /// <summary>A house saved under a file name must hold the house of that name, or it would be saved over another.</summary>
+    public bool InitFromJsonString(string? houseDataJsonString, string? fileName = null)
     {
         houseData = null;
         return !string.IsNullOrEmpty(houseDataJsonString) && FileUtils.Attempt(Parse, failureMessage: null);
 
         void Parse()
         {
-            var parsed = HouseJson.Read(houseDataJsonString);
+            var parsed = fileName is null ? HouseJson.Read(houseDataJsonString) : HouseFileCheck.Parse(houseDataJsonString, fileName);
             new HouseDataValidator(parsed).Validate();
             houseData = parsed;
         }

@@ -9,9 +9,13 @@ sealed class HouseDataValidator(HouseData house)
     /// <summary>Far more than anyone can pile up, and far less than would exhaust the stack.</summary>
     const int MAX_NESTING = 200;
 
+    bool checkTemplates;
+
+    /// <summary>Without the templates, only what the file says of itself is checked, which needs no loaded content.</summary>
     /// <exception cref="InvalidDataException">Says what is wrong.</exception>
-    public void Validate()
+    public void Validate(bool checkTemplates = true)
     {
+        this.checkTemplates = checkTemplates;
         Require(FileUtils.IsPlainName(house.houseName), "its name is not a plain file name");
         Require(house.prefabLookupData.TrueForAll(name => name is not null), "a template has no name");
         Require(house.materialCacheData.TrueForAll(covering => covering is not null), "a covering is missing");
@@ -48,7 +52,7 @@ sealed class HouseDataValidator(HouseData house)
         {
             CheckCovering(block);
             CheckTemplateIndex(block.prefabIndex);
-            Require(BuildingBlock.LoadKeptTemplate(house.prefabLookupData[block.prefabIndex])?.Has<BuildingBlock>() == true, "a block is unknown");
+            Require(!checkTemplates || BuildingBlock.LoadKeptTemplate(house.prefabLookupData[block.prefabIndex])?.Has<BuildingBlock>() == true, "a block is unknown");
             foreach (var child in block.childBlocksData ?? [])
             {
                 CheckCovering(child);

@@ -21,7 +21,7 @@ public static class HouseJson
         ("""{"i":null,""", "{"),
     ];
 
-    static readonly JsonSerializerSettings WRITING = new() { Converters = { new DecimalJsonConverter() } };
+    static readonly JsonSerializerSettings WRITING = new() { Converters = { new FiniteNumberConverter(), new DecimalJsonConverter() } };
 
     // A null leaves a field at its default, and a room that the player named after a date keeps its name.
     static readonly JsonSerializerSettings READING = new()
@@ -30,6 +30,7 @@ public static class HouseJson
         DateParseHandling = DateParseHandling.None,
         MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
         Culture = CultureInfo.InvariantCulture,
+        Converters = { new FiniteNumberConverter() },
     };
 
     public static string Write(HouseData house) => STRIPPING.Aggregate(

@@ -112,7 +112,11 @@ public sealed partial class SynchronizeDataOperation
                     hasFailed = true;
                     yield break;
                 }
-                downloads.files.Add((name, content));
+                // A damaged copy in the cloud must not replace a sound one here; without one, the house starts as it was shipped.
+                if (HouseFileCheck.IsSound(content, name))
+                    downloads.files.Add((name, content));
+                else
+                    Logger.Log($"The cloud's copy of \"{name}\" is damaged and was not taken", Logger.MessageType.Error);
             }
         }
         downloads.isComplete = true;

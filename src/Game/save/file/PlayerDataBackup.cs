@@ -1,23 +1,36 @@
+using System.Globalization;
+
 namespace FreshCoat.Game;
 
 /// <summary>Copies of the save and its house files: one after every save, and one of whatever is found damaged.</summary>
-sealed class PlayerDataBackup
+sealed partial class PlayerDataBackup
 {
     const int BACKUPS_TO_KEEP = 10;
+    const int DAMAGED_COPIES_TO_KEEP = 10;
     const string NAME_SUFFIX = "_save_backup.zip";
     const string PACKING_FAILED = "Failed to compress player data backup file";
 
+    /// <summary>Packs the save with those of its house files that read back; one that does not is taken from an older backup.</summary>
     public void BackupCurrentSave(IEnumerable<string> houseEntries) =>
-        FileUtils.Attempt(() => Pack(SavePaths.backupFolder, houseEntries), PACKING_FAILED);
+        FileUtils.Attempt(() => Pack(SavePaths.backupFolder, SoundHouseFiles(houseEntries)), PACKING_FAILED);
 
     /// <summary>Copies the files as they lie, since a damaged save cannot say which houses are its own. False if that failed.</summary>
-    public bool KeepDamagedSave() => FileUtils.Attempt(() => Pack(SavePaths.corruptedFolder, HouseEntriesOnDisk()), PACKING_FAILED);
+    public bool KeepDamagedSave() => KeepDamaged(HouseEntriesOnDisk().Prepend(SavePaths.SAVE_NAME));
+
+    /// <summary>Copies damaged files as they lie, before anything replaces them. False if that failed.</summary>
+    public bool KeepDamaged(IEnumerable<string> entries) => FileUtils.Attempt(
+        () =>
+        {
+            Pack(SavePaths.corruptedFolder, FilesThatExist(entries).Select(file => (file.entry, (Func<byte[]>)(() => File.ReadAllBytes(file.path)))));
+            DeleteAllButNewest(SavePaths.corruptedFolder, DAMAGED_COPIES_TO_KEEP);
+        },
+        PACKING_FAILED);
 
     /// <summary>Deletes one backup at most, as each save adds one.</summary>
     public void DeleteRedundantSaveBackups() => FileUtils.Attempt(
         () =>
         {
-            if (ListBackups() is { Length: > BACKUPS_TO_KEEP } backups)
+            if (ListBackups(SavePaths.backupFolder) is { Length: > BACKUPS_TO_KEEP } backups)
                 FileUtils.Delete(backups[^1]);
         },
         "Failed to delete backup file");
@@ -25,25 +38,80 @@ sealed class PlayerDataBackup
     public string[] FindBackupsNewestFirst()
     {
         string[] backups = [];
-        FileUtils.Attempt(() => backups = ListBackups(), "Failed to find newest backup file");
+        FileUtils.Attempt(() => backups = ListBackups(SavePaths.backupFolder), "Failed to find newest backup file");
         return backups;
     }
 
-    public bool RestoreDataFromSaveBackup(string backupPath) =>
-        FileUtils.Attempt(() => Unpack(backupPath), "Failed to restore from backup");
+    public bool RestoreDataFromSaveBackup(string backupPath, out DateTime madeAt)
+    {
+        var writtenAt = default(DateTime);
+        var isRestored = FileUtils.Attempt(() => Unpack(backupPath, out writtenAt), "Failed to restore from backup");
+        madeAt = writtenAt;
+        return isRestored;
+    }
 
-    public void RemoveCurrentSave() => FileUtils.Attempt(
+    /// <summary>Removes the drafts that a kill left behind, which no later write would finish or replace.</summary>
+    public void RemoveDrafts() => FileUtils.Attempt(
         () =>
         {
-            FileUtils.Delete(SavePaths.saveFile);
+            foreach (var folder in ProfileFolders().Append(SavePaths.backupFolder).Append(SavePaths.corruptedFolder).Where(Directory.Exists))
+            {
+                foreach (var draft in Directory.EnumerateFiles(folder, "*" + FileUtils.DRAFT_SUFFIX, SearchOption.AllDirectories).ToList())
+                    FileUtils.Delete(draft);
+            }
+            if (File.Exists(SavePaths.saveFile + FileUtils.DRAFT_SUFFIX))
+                FileUtils.Delete(SavePaths.saveFile + FileUtils.DRAFT_SUFFIX);
+        },
+        "Failed to remove unfinished files");
+
+    public void RemoveCurrentSave() => FileUtils.Attempt(() => FileUtils.Delete(SavePaths.saveFile), "Failed to remove current save");
+
+    /// <summary>Deletes the profile folders, once a copy of them is kept and no save is left that names them.</summary>
+    public void RemoveProfileFolders() => FileUtils.Attempt(
+        () =>
+        {
             foreach (var folder in ProfileFolders())
                 FileUtils.DeleteFolder(folder);
         },
         "Failed to remove current save");
 
-    static string[] ListBackups() => Directory.Exists(SavePaths.backupFolder)
-        ? [.. Directory.GetFiles(SavePaths.backupFolder, "*" + NAME_SUFFIX).OrderDescending(StringComparer.Ordinal)]
+    /// <summary>The newest copy of a house file in the backups that reads back, and when that backup was made.</summary>
+    /// <param name="except">A copy that is known not to load, whatever it looks like.</param>
+    public (byte[] content, DateTime madeAt)? FindSoundCopy(string entry, byte[]? except = null)
+    {
+        var houseName = SavePaths.HouseNameOf(entry);
+        foreach (var backup in FindBackupsNewestFirst())
+        {
+            (byte[], DateTime)? found = null;
+            FileUtils.Attempt(
+                () =>
+                {
+                    if (Archives.ReadAll(backup, name => name == entry, out var madeAt).GetValueOrDefault(entry) is { } content
+                        && HouseFileCheck.IsSound(content, houseName) && !(except?.AsSpan().SequenceEqual(content) ?? false))
+                        found = (content, madeAt);
+                },
+                failureMessage: null);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    static string[] ListBackups(string folder) => Directory.Exists(folder)
+        ? [.. Directory.GetFiles(folder, "*" + NAME_SUFFIX).OrderByDescending(SequenceOf).ThenByDescending(path => path, StringComparer.Ordinal)]
         : [];
+
+    // Older backups are named by the clock alone, and their numbers go on as the sequence. A name that holds no number ranks last.
+    static long SequenceOf(string path) =>
+        long.TryParse(Path.GetFileName(path).AsSpan(..^NAME_SUFFIX.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : -1;
+
+    static void DeleteAllButNewest(string folder, int count)
+    {
+        foreach (var doomed in ListBackups(folder).Skip(count))
+            FileUtils.Delete(doomed);
+    }
 
     static IEnumerable<string> ProfileFolders() => Directory.Exists(Application.DataFolder)
         ? Directory.GetDirectories(Application.DataFolder).Where(folder => SavePaths.IsProfileDirectory(Path.GetFileName(folder)))
@@ -54,31 +122,39 @@ sealed class PlayerDataBackup
         .Select(file => Path.GetRelativePath(Application.DataFolder, file).Replace(Path.DirectorySeparatorChar, '/'))
         .Order(StringComparer.Ordinal);
 
-    static void Pack(string folder, IEnumerable<string> houseEntries)
+    static IEnumerable<(string entry, string path)> FilesThatExist(IEnumerable<string> entries) =>
+        entries.Select(entry => (entry, path: SavePaths.InDataFolder(entry))).Where(file => File.Exists(file.path));
+
+    static void Pack(string folder, IEnumerable<(string entry, Func<byte[]> content)> files)
     {
-        var files = houseEntries.Prepend(SavePaths.SAVE_NAME)
-            .Select(entry => (entry, path: SavePaths.InDataFolder(entry)))
-            .Where(file => File.Exists(file.path))
-            .ToList();
-        if (files.Count > 0)
-            Archives.Store(FreeBackupPath(folder), files);
+        var listed = files.ToList();
+        if (listed.Count > 0)
+            Archives.Store(NextPath(folder), listed);
     }
 
-    // Recovery can make several copies within a millisecond, and none may replace another.
-    static string FreeBackupPath(string folder) => Enumerable.InfiniteSequence(Time.Clock.GetUtcNow().ToUnixTimeMilliseconds(), 1)
-        .Select(stamp => Path.Combine(folder, stamp + NAME_SUFFIX))
-        .First(path => !File.Exists(path));
+    // Ranked by a sequence that only goes up: a clock set back must not make the newest copy the first to be pruned. Recovery
+    // can also make several copies within a millisecond, and none may replace another.
+    static string NextPath(string folder)
+    {
+        var newest = ListBackups(folder).Select(SequenceOf).DefaultIfEmpty(-1).Max();
+        var next = Math.Max(Time.Clock.GetUtcNow().ToUnixTimeMilliseconds(), newest + 1);
+        return Path.Combine(folder, next.ToString(CultureInfo.InvariantCulture) + NAME_SUFFIX);
+    }
 
     // Everything is read before anything is written, and the save goes last: a restore that is cut short leaves no save, so the
-    // next start begins it again.
-    static void Unpack(string backupPath)
+    // next start begins it again. A house file here that still reads back is newer than the backup's, and stays.
+    static void Unpack(string backupPath, out DateTime madeAt)
     {
-        var files = Archives.ReadAll(backupPath, entry => entry == SavePaths.SAVE_NAME || SavePaths.IsHouseEntry(entry));
+        var files = Archives.ReadAll(backupPath, entry => entry == SavePaths.SAVE_NAME || SavePaths.IsHouseEntry(entry), out madeAt);
         if (!files.Remove(SavePaths.SAVE_NAME, out var save))
             throw new InvalidDataException("The backup holds no save.");
 
         foreach (var (entry, content) in files)
-            FileUtils.ReplaceAtomically(SavePaths.InDataFolder(entry), content);
+        {
+            var path = SavePaths.InDataFolder(entry);
+            if (!HouseFileCheck.IsSound(path, SavePaths.HouseNameOf(entry)))
+                FileUtils.ReplaceAtomically(path, content);
+        }
         FileUtils.ReplaceAtomically(SavePaths.saveFile, save);
     }
 }

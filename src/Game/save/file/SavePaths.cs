@@ -52,6 +52,9 @@ public static class SavePaths
         && file.EndsWith(HOUSE_EXTENSION, StringComparison.Ordinal)
         && FileUtils.IsPlainName(file[..^HOUSE_EXTENSION.Length]);
 
+    /// <summary>The house that an entry of <see cref="HouseEntries"/> is the file of.</summary>
+    internal static string HouseNameOf(string entry) => Path.GetFileNameWithoutExtension(entry.Split('/')[^1]);
+
     static string? BesideHouse(string directory, string? houseName, string extension) => FileUtils.IsPlainName(houseName)
         ? Path.Combine(ProfileFolder(directory), IsOrderName(houseName) ? ORDERS : HOUSES, houseName + extension)
         : null;

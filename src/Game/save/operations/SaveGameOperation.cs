@@ -63,7 +63,10 @@ public sealed class SaveGameOperation : AsynchronousOperation
 
         base.AfterRun();
         if (needSaving)
+        {
+            SaveNotices.NoteSaveOutcome(isSuccessful);
             EventManager.Publish(new SaveGameEndEvent());
+        }
     }
 
     void NoteChanges()

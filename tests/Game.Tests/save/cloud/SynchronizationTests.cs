@@ -437,7 +437,7 @@ public class SynchronizationTests
         device.Use();
         var noise = new byte[size * 3 / 4];
         new Random(seed).NextBytes(noise);
-        var content = File.ReadAllBytes(Saves.OwnHouse(name, $$"""{"noise":"{{Convert.ToBase64String(noise)}}"}"""));
+        var content = File.ReadAllBytes(Saves.OwnHouse(name, Saves.HouseText(name, Convert.ToBase64String(noise))));
         if (!device.profile.savedHousesSinceLastUpload.Contains(name))
             device.profile.savedHousesSinceLastUpload.Add(name);
         device.profile.completedOrdersCount = Math.Max(device.profile.completedOrdersCount, 1);

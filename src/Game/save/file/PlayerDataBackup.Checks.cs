@@ -1,0 +1,40 @@
+namespace FreshCoat.Game;
+
+sealed partial class PlayerDataBackup
+{
+    /// <summary>The house files found sound, by the length and time of writing that they had then, so that each is read once.</summary>
+    readonly Dictionary<string, (long length, DateTime writtenAt)> soundFiles = [];
+
+    // A house file damaged while the game runs would otherwise go into every backup in turn, until none held a sound copy.
+    IEnumerable<(string entry, Func<byte[]> content)> SoundHouseFiles(IEnumerable<string> houseEntries)
+    {
+        yield return (SavePaths.SAVE_NAME, () => File.ReadAllBytes(SavePaths.saveFile));
+        foreach (var (entry, path) in FilesThatExist(houseEntries))
+        {
+            var content = File.ReadAllBytes(path);
+            if (IsSound(path, entry, content))
+            {
+                yield return (entry, () => content);
+                continue;
+            }
+
+            Logger.Log($"The house file {entry} does not read back, and its last sound copy is backed up instead", Logger.MessageType.Error);
+            if (FindSoundCopy(entry) is { content: var copy })
+                yield return (entry, () => copy);
+        }
+    }
+
+    bool IsSound(string path, string entry, byte[] content)
+    {
+        var stamp = (content.LongLength, File.GetLastWriteTimeUtc(path));
+        if (soundFiles.GetValueOrDefault(path) == stamp)
+            return true;
+
+        var isSound = HouseFileCheck.IsSound(content, SavePaths.HouseNameOf(entry));
+        if (isSound)
+            soundFiles[path] = stamp;
+        else
+            soundFiles.Remove(path);
+        return isSound;
+    }
+}
