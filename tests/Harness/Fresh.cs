@@ -15,13 +15,17 @@ public static class Fresh
     // A body's own bodies load what the first host loads, not what this runner alone references.
     const string HostVariable = "FRESH_HOST";
 
+    /// <summary>Runs the body and returns what it printed. It may capture plain values, such as a theory's arguments.</summary>
+    public static string Run(Action body, float patienceMinutes = 5, string? display = null) =>
+        Finish(Start(body, display), patienceMinutes);
+
     /// <summary>
-    /// Runs the body and returns what it printed. It may capture plain values, such as a theory's arguments. The body is given up
-    /// as hung once it has stood idle for the patience, or has spent that long on the processor, however slow the machine.
+    /// Waits for a started body and returns what it printed, or throws what it failed with. The body is given up as hung once it
+    /// has stood idle for the patience, or has spent that long on the processor, however slow the machine.
     /// </summary>
-    public static string Run(Action body, float patienceMinutes = 5, string? display = null)
+    public static string Finish(Process child, float patienceMinutes = 5)
     {
-        using var child = Start(body, display);
+        using var _ = child;
         var output = child.StandardOutput.ReadToEndAsync();
         var complaints = child.StandardError.ReadToEndAsync();
         if (HangOf(child, TimeSpan.FromMinutes(patienceMinutes)) is { } hang)
@@ -30,6 +34,7 @@ public static class Fresh
             child.WaitForExit();
             throw new TimeoutException($"{hang}\n{output.Result}\n{complaints.Result}");
         }
+        child.WaitForExit();
         return child.ExitCode == 0 ? output.Result : throw new InvalidOperationException($"{complaints.Result}\n{output.Result}");
     }
 
@@ -45,7 +50,7 @@ public static class Fresh
                 continue;
             if (work > patience)
                 return $"Still running after {patience.TotalMinutes} minutes on the processor.";
-            if (work - worked >= IdleWork)
+            if (work - worked >= patience * IdleShare)
             {
                 worked = work;
                 idle.Restart();
@@ -58,9 +63,10 @@ public static class Fresh
         return null;
     }
 
-    // How often a running body is looked at, and how little work in a whole patience counts as none.
+    // How often a running body is looked at, and how small a share of one core over a whole patience counts as none: a body that
+    // the machine starves still gets some of the processor, and one blocked for good gets nothing but a rare tick of the runtime's.
     static readonly TimeSpan LookInterval = TimeSpan.FromSeconds(5);
-    static readonly TimeSpan IdleWork = TimeSpan.FromSeconds(1);
+    const double IdleShare = 0.01;
 
     static TimeSpan? WorkOf(Process child)
     {

@@ -44,7 +44,7 @@ public static class Play
             if (stall.IsOver())
             {
                 throw new TimeoutException(
-                    $"Waited {frames} frames ({seconds} s of game time) for {what}, then {StallSeconds} s more in which the game made no progress.");
+                    $"Waited {frames} frames ({seconds} s of game time) for {what}, and the game has shown no progress for {StallSeconds} s.");
             }
             Thread.Sleep(StarvedFrameMilliseconds);
         }

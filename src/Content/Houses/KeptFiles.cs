@@ -67,7 +67,11 @@ static class KeptFiles
     /// <summary>Writes the file into the cache, and lets go of the versions of that name which no build has used for long.</summary>
     static void Keep(string folder, string path, string text)
     {
-        FileUtils.ReplaceAtomically(path, text);
+        // Other copies of the game, of this build or of another checkout, may be writing the same file at this moment: each writes
+        // a draft of its own and renames it, so that none cuts short or deletes another's.
+        var own = $"{path}.{Guid.NewGuid():N}";
+        FileUtils.ReplaceAtomically(own, text);
+        File.Move(own, path, overwrite: true);
         var name = Path.GetFileName(path);
         var recent = TimeProvider.System.GetUtcNow().UtcDateTime - RECENT_USE;
         var others = Directory.EnumerateFiles(folder, name[..(name.LastIndexOf('-') + 1)] + "*" + EXTENSION)

@@ -32,7 +32,7 @@ public class WaitTests
         var failure = Assert.Throws<TimeoutException>(() => Play.Until(() => false, seconds: 2));
 
         Assert.True(Time.Real - start >= 2, "It gave up before its frames were stepped.");
-        Assert.Equal("Waited 120 frames (2 s of game time) for () => false, then 0.5 s more in which the game made no progress.", failure.Message);
+        Assert.Equal("Waited 120 frames (2 s of game time) for () => false, and the game has shown no progress for 0.5 s.", failure.Message);
     });
 
     [Theory]

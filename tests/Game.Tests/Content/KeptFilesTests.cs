@@ -72,6 +72,30 @@ public class KeptFilesTests
         Directory.Delete(folder, recursive: true);
     }
 
+    [Fact]
+    public void WritersOfOneFileAtOnceLeaveItWholeAndNothingBeside()
+    {
+        const int WRITERS = 8;
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var text = new string('k', 1 << 20);
+        string Whole(string kept) => kept == text ? kept : throw new InvalidDataException("A kept file was cut short.");
+
+        for (var round = 0; round < 20; round++)
+        {
+            using var start = new Barrier(WRITERS);
+            Parallel.For(0, WRITERS, new ParallelOptions { MaxDegreeOfParallelism = WRITERS }, _ =>
+            {
+                start.SignalAndWait();
+                KeptFiles.Get(folder, "o101", "plan", Whole, () => text);
+            });
+
+            var path = Assert.Single(Directory.GetFiles(folder));
+            Assert.Equal(text, Whole(File.ReadAllText(path)));
+            File.Delete(path);
+        }
+        Directory.Delete(folder, recursive: true);
+    }
+
     static string Version(string folder, string name, string fingerprint, DateTime used)
     {
         var path = Path.Combine(folder, $"{name}-{fingerprint}.json");

@@ -253,11 +253,7 @@ public class LocalCloudTests : IDisposable
             for (var i = 0; i < WRITES; i++)
                 Await(copy.File($"h/{userId}/shared/house.zip").PutBytes(Encoding.UTF8.GetBytes(prefix + i)));
         })).ToList();
-        foreach (var copy in copies)
-        {
-            Assert.True(copy.WaitForExit(TimeSpan.FromMinutes(2)));
-            Assert.True(copy.ExitCode == 0, copy.StandardError.ReadToEnd());
-        }
+        copies.ForEach(copy => Fresh.Finish(copy));
 
         var written = Newtonsoft.Json.Linq.JObject.Parse(Await(first.Record($"profiles/{userId}").GetValue()).rawJsonValue);
         Assert.Equal(2 * WRITES, written.Count);

@@ -271,11 +271,7 @@ public class SynchronizationTests
                 Assert.Equal(2, JObject.Parse(device.RecordJson()).Count);
                 Assert.NotEqual(house, File.ReadAllBytes(SavePaths.HouseFile(device.data.profiles[1].directory, HOUSE)!));
             })).ToList();
-            foreach (var copy in copies)
-            {
-                Assert.True(copy.WaitForExit(TimeSpan.FromMinutes(4)));
-                Assert.True(copy.ExitCode == 0, copy.StandardError.ReadToEnd());
-            }
+            copies.ForEach(copy => Fresh.Finish(copy));
         }
         finally
         {
