@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace FreshCoat;
@@ -19,6 +20,9 @@ static class Program
     {
         Launcher.Identify();
         Application.DataFolder = dataFolder;
+
+        // Set before the window opens, so that a refusal to start can be in the player's language.
+        Device.Locale = CultureInfo.CurrentUICulture;
         try
         {
             var configuration = ConfigurationFile.Read();
@@ -34,7 +38,7 @@ static class Program
         }
         catch (StartException refusal)
         {
-            Console.Error.WriteLine(refusal.Message);
+            Console.Error.WriteLine(refusal.InLanguage(Translations.Find(Device.Language) ?? Translations.Source));
             return 1;
         }
     }

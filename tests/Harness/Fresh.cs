@@ -15,18 +15,65 @@ public static class Fresh
     // A body's own bodies load what the first host loads, not what this runner alone references.
     const string HostVariable = "FRESH_HOST";
 
-    /// <summary>Runs the body and returns what it printed. It may capture plain values, such as a theory's arguments.</summary>
-    public static string Run(Action body, int patienceMinutes = 5, string? display = null)
+    /// <summary>
+    /// Runs the body and returns what it printed. It may capture plain values, such as a theory's arguments. The body is given up
+    /// as hung once it has stood idle for the patience, or has spent that long on the processor, however slow the machine.
+    /// </summary>
+    public static string Run(Action body, float patienceMinutes = 5, string? display = null)
     {
         using var child = Start(body, display);
         var output = child.StandardOutput.ReadToEndAsync();
         var complaints = child.StandardError.ReadToEndAsync();
-        if (!child.WaitForExit(TimeSpan.FromMinutes(patienceMinutes)))
+        if (HangOf(child, TimeSpan.FromMinutes(patienceMinutes)) is { } hang)
         {
             child.Kill(entireProcessTree: true);
-            throw new TimeoutException($"Still running after {patienceMinutes} minutes.\n{output.Result}\n{complaints.Result}");
+            child.WaitForExit();
+            throw new TimeoutException($"{hang}\n{output.Result}\n{complaints.Result}");
         }
         return child.ExitCode == 0 ? output.Result : throw new InvalidOperationException($"{complaints.Result}\n{output.Result}");
+    }
+
+    // A body at work spends processor time, at whatever pace the machine allows it; one that waits on nothing for good spends
+    // next to none.
+    static string? HangOf(Process child, TimeSpan patience)
+    {
+        var look = TimeSpan.FromTicks(Math.Min(patience.Ticks / 10, LookInterval.Ticks));
+        var (worked, idle) = (TimeSpan.Zero, Stopwatch.StartNew());
+        while (!child.WaitForExit(look))
+        {
+            if (WorkOf(child) is not { } work)
+                continue;
+            if (work > patience)
+                return $"Still running after {patience.TotalMinutes} minutes on the processor.";
+            if (work - worked >= IdleWork)
+            {
+                worked = work;
+                idle.Restart();
+            }
+            else if (idle.Elapsed > patience)
+            {
+                return $"Idle for {patience.TotalMinutes} minutes.";
+            }
+        }
+        return null;
+    }
+
+    // How often a running body is looked at, and how little work in a whole patience counts as none.
+    static readonly TimeSpan LookInterval = TimeSpan.FromSeconds(5);
+    static readonly TimeSpan IdleWork = TimeSpan.FromSeconds(1);
+
+    static TimeSpan? WorkOf(Process child)
+    {
+        try
+        {
+            child.Refresh();
+            return child.TotalProcessorTime;
+        }
+        catch (InvalidOperationException)
+        {
+            // It has just ended.
+            return null;
+        }
     }
 
     /// <summary>Starts the body without waiting, for a test that runs several at once or kills one.</summary>

@@ -8,32 +8,68 @@ public static class Play
 {
     public const float FrameSeconds = Host.VirtualFrameSeconds;
 
+    /// <summary>
+    /// How long, on the wall, a wait past its frames goes on without a sign of <see cref="Progress"/>. Generous, because a loaded
+    /// machine may leave the game's other threads little room.
+    /// </summary>
+    public static float StallSeconds { get; set; } = 120;
+
+    /// <summary>
+    /// A sign that the game is getting on with work that needs no frames, such as a bar that threads of its own move. Whatever
+    /// knows the game sets it; any change of the value counts as progress.
+    /// </summary>
+    public static Func<object?> Progress { get; set; } = () => null;
+
     public static void Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
             Host.Current.Step();
     }
 
-    public static void Seconds(float seconds) => Frames(Maths.RoundToInt(seconds / FrameSeconds));
+    public static void Seconds(float seconds) => Frames(FramesIn(seconds));
 
     /// <summary>
-    /// Steps frames until the condition holds. It gives up once the time has passed both on the virtual clock and on the wall: work
-    /// that the game hands to other threads runs on the wall clock, and a busy machine can starve it while frames race ahead.
+    /// Steps frames until the condition holds. It gives up only once the frames that the seconds make on the virtual clock are
+    /// stepped and the game has stopped advancing: work that the game hands to other threads runs on the wall clock, and a busy
+    /// machine can starve it while frames race ahead, but as long as it shows <see cref="Progress"/> it is given time.
     /// </summary>
     public static void Until(Func<bool> condition, float seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        var deadline = Time.Real + seconds;
-        var waited = Stopwatch.StartNew();
-        for (; !condition(); Frames())
+        var frames = FramesIn(seconds);
+        var stall = new Stall(Progress);
+        for (var stepped = 0; !condition(); Frames(), stepped++)
         {
-            if (Time.Real <= deadline)
+            if (stepped < frames)
                 continue;
-            if (waited.Elapsed.TotalSeconds > seconds)
-                throw new TimeoutException($"Waited {seconds} s for {what}.");
+            if (stall.IsOver())
+            {
+                throw new TimeoutException(
+                    $"Waited {frames} frames ({seconds} s of game time) for {what}, then {StallSeconds} s more in which the game made no progress.");
+            }
             Thread.Sleep(StarvedFrameMilliseconds);
         }
     }
 
-    // Past the virtual deadline each frame leaves the other threads some room.
+    static int FramesIn(float seconds) => Maths.RoundToInt(seconds / FrameSeconds);
+
+    // Past its frames each frame of a wait leaves the other threads some room.
     const int StarvedFrameMilliseconds = 2;
+
+    /// <summary>Tells when the progress has stood still for <see cref="StallSeconds"/> of the wall clock.</summary>
+    sealed class Stall(Func<object?> progress)
+    {
+        object? last = progress();
+        readonly Stopwatch still = Stopwatch.StartNew();
+
+        public bool IsOver()
+        {
+            var now = progress();
+            if (!Equals(now, last))
+            {
+                last = now;
+                still.Restart();
+            }
+            return still.Elapsed.TotalSeconds > StallSeconds;
+        }
+    }
 }

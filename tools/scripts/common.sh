@@ -55,11 +55,29 @@ build_if_stale() {
   ) 9>"$root/artifacts/build.lock" || exit 1
 }
 
-# Runs a command on a virtual screen of its own, where one can be had.
+# Runs a command on a virtual screen of its own, where one can be had. The server picks a free display number itself and says
+# which, so that commands started together, in this clone or another, never race for one.
 on_virtual_screen() {
-  if command -v xvfb-run >/dev/null; then
-    env -u WAYLAND_DISPLAY xvfb-run -a -s "-screen 0 3840x2160x24 -noreset" "$@"
-  else
+  if ! command -v Xvfb >/dev/null; then
     "$@"
+    return
   fi
+
+  local said server display status
+  said=$(mktemp)
+  Xvfb -displayfd 3 -screen 0 3840x2160x24 -noreset -nolisten tcp 3>"$said" 2>/dev/null &
+  server=$!
+  while [ ! -s "$said" ] && kill -0 "$server" 2>/dev/null; do sleep 0.1; done
+  display=$(head -n 1 "$said")
+  rm -f "$said"
+  if [ -z "$display" ]; then
+    echo "Xvfb could not start a virtual screen." >&2
+    return 1
+  fi
+
+  env -u WAYLAND_DISPLAY DISPLAY=":$display" "$@"
+  status=$?
+  kill "$server" 2>/dev/null
+  wait "$server" 2>/dev/null
+  return "$status"
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.Loader;
 
@@ -12,6 +13,9 @@ public sealed class HouseFiles : IContentSource
     public const string PlanFolder = "houses";
     public const string PlanExtension = ".plan";
 
+    // Each workshop is a whole copy of the game in memory, so more of them than this cost more than the cores they would use.
+    const int MAX_WORKSHOPS = 8;
+
     public void Publish()
     {
         foreach (var name in Names)
@@ -25,10 +29,42 @@ public sealed class HouseFiles : IContentSource
     public static string ReadPlan(string name) => File.ReadAllText(ContentFiles.PathOf(Path.Combine(PlanFolder, name + PlanExtension)));
 
     /// <summary>The file of a shipped house, from the cache when it holds a sound one.</summary>
-    public static string Get(string name)
+    public static string Get(string name) => Get(name, BuildApart);
+
+    static string Get(string name, Func<string, string> build)
     {
         var plan = ReadPlan(name);
-        return KeptFiles.Get(name, plan, text => HouseJson.Read(text).houseName == name ? text : throw new InvalidDataException(), () => BuildApart(plan));
+        return KeptFiles.Get(name, plan, text => HouseJson.Read(text).houseName == name ? text : throw new InvalidDataException(), () => build(plan));
+    }
+
+    /// <summary>
+    /// Puts the files of the named houses in the cache, on as many cores as there are houses to build, taking them in the order
+    /// given. Each worker builds one house after another in a workshop of its own, which it drops when no house is left. Tells the
+    /// name of each house done, on its worker.
+    /// </summary>
+    public static void Prepare(IReadOnlyList<string> names, Action<string> done) =>
+        Prepare(names, done, Math.Min(Environment.ProcessorCount, MAX_WORKSHOPS));
+
+    internal static void Prepare(IReadOnlyList<string> names, Action<string> done, int mostWorkers)
+    {
+        var waiting = new ConcurrentQueue<string>(names);
+        var workers = Math.Max(1, Math.Min(mostWorkers, names.Count));
+        Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, _ =>
+        {
+            Workshop? workshop = null;
+            try
+            {
+                while (waiting.TryDequeue(out var name))
+                {
+                    Get(name, plan => (workshop ??= new Workshop()).Build(plan));
+                    done(name);
+                }
+            }
+            finally
+            {
+                workshop?.Unload();
+            }
+        });
     }
 
     /// <summary>Builds a plan in a fresh copy of the engine, the game and the content, which is dropped afterwards.</summary>
@@ -37,9 +73,7 @@ public sealed class HouseFiles : IContentSource
         var workshop = new Workshop();
         try
         {
-            var content = workshop.LoadFromAssemblyPath(typeof(HouseFiles).Assembly.Location);
-            var build = content.GetType(typeof(HouseFiles).FullName!)!.GetMethod(nameof(BuildHere), BindingFlags.NonPublic | BindingFlags.Static)!;
-            return (string)build.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [plan], null)!;
+            return workshop.Build(plan);
         }
         finally
         {
@@ -47,24 +81,50 @@ public sealed class HouseFiles : IContentSource
         }
     }
 
-    // Runs in the workshop's copy of the game, where it is the only thing that ever happens.
+    // Whatever the workshop's copy of the game logged as an error while it built the last house.
+    static readonly List<string> errors = [];
+
+    static bool isPublished;
+
+    // Runs in a workshop's copy of the game, where building houses is the only thing that ever happens.
     static string BuildHere(string plan)
     {
-        List<string> errors = [];
-        Log.Written += (level, message) =>
+        if (!isPublished)
         {
-            if (level == LogLevel.Error)
-                errors.Add(message);
-        };
-        Bundles.PublishAll();
-        var built = HouseWorkshop.Build(HousePlan.Read(plan));
-        return errors.Count == 0 ? built : throw new InvalidDataException($"Building the house logged:\n{string.Join('\n', errors)}");
+            Log.Written += (level, message) =>
+            {
+                if (level == LogLevel.Error)
+                    errors.Add(message);
+            };
+            Bundles.PublishAll();
+            isPublished = true;
+        }
+
+        try
+        {
+            var built = HouseWorkshop.Build(HousePlan.Read(plan));
+            return errors.Count == 0 ? built : throw new InvalidDataException($"Building the house logged:\n{string.Join('\n', errors)}");
+        }
+        finally
+        {
+            errors.Clear();
+        }
     }
 
     /// <summary>Loads this program's own assemblies afresh, with static state of their own, and shares the libraries.</summary>
     sealed class Workshop() : AssemblyLoadContext("House workshop", isCollectible: true)
     {
         static readonly string folder = Path.GetDirectoryName(typeof(HouseFiles).Assembly.Location)!;
+
+        MethodInfo? build;
+
+        /// <summary>The file of the plan, built in this copy of the game after whatever it built before.</summary>
+        public string Build(string plan)
+        {
+            build ??= LoadFromAssemblyPath(typeof(HouseFiles).Assembly.Location).GetType(typeof(HouseFiles).FullName!)!
+                .GetMethod(nameof(BuildHere), BindingFlags.NonPublic | BindingFlags.Static)!;
+            return (string)build.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [plan], null)!;
+        }
 
         protected override Assembly? Load(AssemblyName name) =>
             name.Name is { } simple && simple.StartsWith("FreshCoat.", StringComparison.Ordinal)

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -5,22 +6,46 @@ namespace FreshCoat.Content;
 
 /// <summary>
 /// Files that take long to make from their sources, kept in the user's cache for as long as sources and code are unchanged: the
-/// shipped houses, and the orders measured against them.
+/// shipped houses, and the orders measured against them. Every build of the same code and content finds the same files, wherever
+/// it was made, so several checkouts and configurations share one cache.
 /// </summary>
 static class KeptFiles
 {
+    /// <summary>How many versions of a file stay beside the one in use, for the other builds that may still want theirs.</summary>
+    public const int KEPT_VERSIONS = 8;
+
+    /// <summary>A version used this recently stays whatever the count, as a build that uses it may be running now.</summary>
+    public static readonly TimeSpan RECENT_USE = TimeSpan.FromDays(1);
+
+    const string EXTENSION = ".json";
+
+    /// <summary>
+    /// The digest of the code and the content that make the kept files, taken from the sources when this assembly was built; it is
+    /// the same for every build of one commit, and changes with any of its sources.
+    /// </summary>
+    public static string Key => field ??= typeof(KeptFiles).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .SingleOrDefault(attribute => attribute.Key == "KeptFilesKey")?.Value
+        ?? throw new InvalidOperationException("The assembly was built without the key of its kept files.");
+
     /// <summary>What the kept file of that name and those sources says, if it can be read; else what a file made anew says.</summary>
     /// <param name="read">Throws <see cref="Newtonsoft.Json.JsonException"/> or <see cref="InvalidDataException"/> at a file that is not sound.</param>
-    public static T Get<T>(string name, string sources, Func<string, T> read, Func<string> make)
+    public static T Get<T>(string name, string sources, Func<string, T> read, Func<string> make) => Get(Folder, name, sources, read, make);
+
+    /// <summary>As <see cref="Get{T}(string, string, Func{string, T}, Func{string})"/>, in the given folder.</summary>
+    public static T Get<T>(string folder, string name, string sources, Func<string, T> read, Func<string> make)
     {
-        var path = Path.Combine(Folder, $"{name}-{Fingerprint(sources)}.json");
+        var path = Path.Combine(folder, $"{name}-{Fingerprint(sources)}{EXTENSION}");
         // Another copy of the game may be replacing the file meanwhile, so one that cannot be read is made again too.
         var kept = "";
         if (File.Exists(path) && FileUtils.Attempt(() => kept = File.ReadAllText(path), failureMessage: null) && TryRead(kept, read, out var value))
+        {
+            // The time of last use is what pruning goes by, so a version that some build still reads is not taken for an old one.
+            FileUtils.Attempt(() => File.SetLastWriteTimeUtc(path, TimeProvider.System.GetUtcNow().UtcDateTime), failureMessage: null);
             return value;
+        }
 
         var made = make();
-        FileUtils.Attempt(() => Keep(path, made), failureMessage: null);
+        FileUtils.Attempt(() => Keep(folder, path, made), failureMessage: null);
         return read(made);
     }
 
@@ -39,24 +64,23 @@ static class KeptFiles
         }
     }
 
-    /// <summary>Writes the file into the cache, in place of what older sources or an older build left there under that name.</summary>
-    static void Keep(string path, string text)
+    /// <summary>Writes the file into the cache, and lets go of the versions of that name which no build has used for long.</summary>
+    static void Keep(string folder, string path, string text)
     {
         FileUtils.ReplaceAtomically(path, text);
         var name = Path.GetFileName(path);
-        foreach (var older in Directory.EnumerateFiles(Folder, name[..(name.LastIndexOf('-') + 1)] + "*.json"))
-        {
-            if (Path.GetFileName(older) != name)
-                FileUtils.Delete(older);
-        }
+        var recent = TimeProvider.System.GetUtcNow().UtcDateTime - RECENT_USE;
+        var others = Directory.EnumerateFiles(folder, name[..(name.LastIndexOf('-') + 1)] + "*" + EXTENSION)
+            .Where(other => Path.GetFileName(other) != name)
+            .Select(other => new FileInfo(other))
+            .OrderByDescending(other => other.LastWriteTimeUtc);
+        foreach (var stale in others.Skip(KEPT_VERSIONS).Where(other => other.LastWriteTimeUtc < recent))
+            FileUtils.Delete(stale.FullName);
     }
 
-    /// <summary>Changes with the sources and with any change to the code that makes the file.</summary>
-    static string Fingerprint(string sources)
-    {
-        var code = string.Join(",", new[] { typeof(Stage), typeof(House), typeof(KeptFiles) }.Select(type => type.Assembly.ManifestModule.ModuleVersionId));
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(code + "\n" + sources)))[..16].ToLowerInvariant();
-    }
+    /// <summary>Changes with the sources and with any change to the code or content that makes the file.</summary>
+    static string Fingerprint(string sources) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(Key + "\n" + sources)))[..16].ToLowerInvariant();
 
     /// <summary>The user's cache, which is not the folder of saves.</summary>
     static string Folder

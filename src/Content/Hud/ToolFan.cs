@@ -7,6 +7,7 @@ namespace FreshCoat.Content;
 static class ToolFan
 {
     const float ButtonSide = 56;
+    const float NameHeight = 32;
 
     // The order of the fan.
     static readonly string[] Tools =
@@ -28,7 +29,13 @@ static class ToolFan
             return (Element)button;
         }).ToArray();
 
+        // The name of the tool under the pointer, or of the held one while the fan is open, beside the fan and never over a button.
+        var name = Label().Named("Text").OneLine().Align(Anchor.Center).Out(out var nameText);
+        var nameTag = Row("ToolName", name.Grow()).Size(100, NameHeight).On(Tone.Glass, Round).At(Anchor.TopRight).Hidden();
+        nameTag.Rect.Pivot = Anchor.Right;
+
         // The last one drawn lies on top, and the hands are the tool that a house starts with.
-        return Group("ToolsPanel", [.. elements.Reverse()]).With(panel = new ToolsPanel { toolButtons = buttons });
+        return Group("ToolsPanel", [.. elements.Reverse(), nameTag])
+            .With(panel = new ToolsPanel { toolButtons = buttons, nameTag = nameTag.Rect, nameText = nameText });
     }
 }

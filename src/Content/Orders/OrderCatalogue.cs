@@ -33,17 +33,14 @@ public sealed class OrderCatalogue : IContentSource
         .Where(plan => plan.Order is not null);
 
     /// <summary>
-    /// Puts the order houses' files in the cache on a worker, which is what takes long when they are not there yet. It touches no
-    /// state of the game. Tells the share of the houses done, on the worker, after each.
+    /// Puts the order houses' files in the cache on workers, which is what takes long when they are not there yet. It touches no
+    /// state of the game. Tells the share of the houses done, on a worker, after each.
     /// </summary>
     public static Task BuildHouses(Action<float> done) => Task.Run(() =>
     {
-        var plans = Plans().ToList();
-        for (var i = 0; i < plans.Count; i++)
-        {
-            HouseFiles.Get(plans[i].Name);
-            done((i + 1f) / plans.Count);
-        }
+        var names = Plans().Select(plan => plan.Name).ToList();
+        var built = 0;
+        HouseFiles.Prepare(names, _ => done((float)Interlocked.Increment(ref built) / names.Count));
     });
 
     // Measuring makes the template of everything that the houses hold, which is most of a start's work: the result is kept.

@@ -159,6 +159,8 @@ sealed class ToolModels : IContentSource
         Box(0.07, 0.064, 0.014, 0.006).Tilt(ScreenLean).At(ScreenFoot.X, ScreenFoot.Y, ScreenFoot.Z).In(Plastic.Black),
         Box(0.06, 0.05, 0.001, 0).At(0, 0.007, -0.0075).Tilt(ScreenLean).At(ScreenFoot.X, ScreenFoot.Y, ScreenFoot.Z).In(Screen),
         Box(0.034, 0.11, 0.04, 0.012).Tilt(-14).At(0, -0.1, 0.004).In(Grips),
+        // The fist stands up round the grip, the fingers round its front under the trigger and the wrist below.
+        Fist(Fabric.Mustard, Leather.Tan, handleRadius: 0.02).Tilt(-104).At(0, -0.048, -0.009),
         Box(0.012, 0.03, 0.014, 0.005).Tilt(-10).At(0, -0.032, 0.034).In(Plastic.Black),
     ];
 

@@ -1,6 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
-
 namespace FreshCoat.Content;
 
 /// <summary>
@@ -13,8 +10,8 @@ public sealed class ProductPictures : IContentSource
 
     static readonly PhotoStudio ToolStudio = ProductStudio with { Yaw = 115, Pitch = 25, Fill = 0.9f };
 
-    /// <summary>Names the code and the content files that a picture shows, so that a change of either makes it again.</summary>
-    static string Fingerprint => field ??= MakeFingerprint();
+    /// <summary>A picture is made again when the code or the content that it shows changes, as a kept house is.</summary>
+    static string Fingerprint => KeptFiles.Key;
 
     /// <summary>The products come as their ranges publish them; each tool look is named by the tools' catalogue.</summary>
     public void Publish()
@@ -31,17 +28,4 @@ public sealed class ProductPictures : IContentSource
         ThumbnailHandler.Order(templateName, Fingerprint, () =>
             Bundles.Templates.Load<SceneObject>(templateName) is { } template ? studio.Photograph(template) : null));
 
-    static string MakeFingerprint()
-    {
-        var words = new StringBuilder();
-        foreach (var type in new[] { typeof(Stage), typeof(ThumbnailHandler), typeof(ProductPictures) })
-            words.AppendLine(type.Assembly.ManifestModule.ModuleVersionId.ToString());
-        foreach (var path in ContentFiles.List("", "*"))
-        {
-            var file = new FileInfo(path);
-            words.Append(Path.GetRelativePath(ContentFiles.PathOf(""), path)).Append(' ').Append(file.Length).Append(' ')
-                .AppendLine(file.LastWriteTimeUtc.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(words.ToString())))[..16].ToLowerInvariant();
-    }
 }

@@ -36,7 +36,7 @@ sealed class TitleScene : IContentSource
             lawnPicture,
             PaintTray().At(Anchor.Bottom, 70, 26),
             Group("Snowflakes", Flakes(Snowflakes, 20)).Fill().With(new MenuSnowflakesAnimator()),
-            Menu(out var dropdown, out var start, out var profiles, out var settings, out var signIns, out var privacy, out var version)
+            Menu(out var dropdown, out var start, out var profiles, out var settings, out var signIns, out var privacy, out var quit, out var version)
                 .At(Anchor.Left, 56, 10));
 
         return canvas.With(new TitleScreen
@@ -49,6 +49,7 @@ sealed class TitleScene : IContentSource
             profilesButton = profiles,
             settingsButton = settings,
             privacyPolicyButton = privacy,
+            quitButton = quit,
             googlePlayGamesSignInButton = signIns.GameSignIn,
             gameCenterSignInButton = signIns.GameCenterSignIn,
             appleSignInButton = signIns.AppleSignIn,
@@ -76,7 +77,7 @@ sealed class TitleScene : IContentSource
 
     static Element Menu(
         out MobileDropdown dropdown, out MobileButton start, out MobileButton profiles, out MobileButton settings, out SignInButtons signIns,
-        out MobileButton privacy, out TextLabel version) => Panel("Menu",
+        out MobileButton privacy, out MobileButton quit, out TextLabel version) => Panel("Menu",
             StartScreen.Logo(MenuWidth - 6 * Gap).Named("Logo"),
             Dropdown("PlayerProfileDropdown").Hidden().Out(out dropdown),
             TextButton("Play", icon: "play").Named("StartButton").Height(52).With(new MagnifyingObject { maxScale = 1.04f, delay = 2.5f })
@@ -84,7 +85,7 @@ sealed class TitleScene : IContentSource
             Row(TextButton("Profiles", Tone.Plain, "user").Grow().Out(out profiles),
                 TextButton("Settings", Tone.Plain, "settings").Grow().Out(out settings)).Gap(1.5f * Gap),
             SignIns(out signIns),
-            Row(TextButton("Privacy policy", Tone.Bare).Out(out privacy), Spacer(),
+            Row(TextButton("Privacy policy", Tone.Bare).Out(out privacy), TextButton("Quit", Tone.Bare).Named("QuitButton").Out(out quit), Spacer(),
                 Caption().Named("VersionText").Showing("{0}").Out(out version)).Align(Anchor.Left))
         .Width(MenuWidth);
 

@@ -98,7 +98,9 @@ public sealed unsafe class DesktopHost : Host
         if (input is null)
             return;
 
-        window.FollowInputMode();
+        // The cursor comes back where it was left, and the interface must know it before it moves.
+        if (window.FollowInputMode())
+            input.ReportCursor();
         pacer.WaitForNextFrame();
     }
 

@@ -85,6 +85,13 @@ sealed unsafe class SdlInput
         Input.Post(InputEvent.Tilt(stick, tilt * Math.Sign(value) * sign));
     }
 
+    public void ReportCursor()
+    {
+        float x, y;
+        SDL_GetMouseState(&x, &y);
+        MoveCursor(x, y);
+    }
+
     void MoveCursor(float x, float y)
     {
         if (!MouseLook.IsActive)

@@ -27,6 +27,7 @@ static class SdlKeys
         SDL_SCANCODE_DOWN => Key.Down,
         SDL_SCANCODE_LSHIFT or SDL_SCANCODE_RSHIFT => Key.Shift,
         SDL_SCANCODE_LCTRL or SDL_SCANCODE_RCTRL or SDL_SCANCODE_LGUI or SDL_SCANCODE_RGUI => Key.Control,
+        SDL_SCANCODE_LALT or SDL_SCANCODE_RALT => Key.Alt,
         _ => Key.None,
     };
 

@@ -72,11 +72,14 @@ sealed unsafe class SdlWindow : IDisposable
     }
 
     /// <summary>Captures or frees the cursor and switches the system's text input, as the game now wants them.</summary>
-    public void FollowInputMode()
+    /// <returns>Whether the cursor has just been freed.</returns>
+    public bool FollowInputMode()
     {
+        var freed = false;
         if (captured != MouseLook.IsActive)
         {
             captured = !captured;
+            freed = !captured;
             SDL_SetWindowRelativeMouseMode(handle, captured);
         }
 
@@ -85,6 +88,7 @@ sealed unsafe class SdlWindow : IDisposable
             typing = !typing;
             _ = typing ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
         }
+        return freed;
     }
 
     public void Present() => SDL_GL_SwapWindow(handle);

@@ -1,9 +1,21 @@
 namespace FreshCoat.Engine;
 
-/// <summary>Keeps a second copy of the game out of a data folder. The system lets go of it however the process ends.</summary>
-public sealed class DataFolderLock(FileStream file) : IDisposable
+/// <summary>
+/// Keeps a second copy of the application out of a data folder. The operating system holds the lock for as long as the process
+/// lives and lets go of it however the process ends; deleting the lock file does not let a second copy in.
+/// </summary>
+public sealed partial class DataFolderLock : IDisposable
 {
+    /// <summary>Said when the folder refuses to be written. It has translations.</summary>
+    public const string CannotWrite = "{0} cannot save in the data folder {1}: make sure that it is not read-only and has room, or choose another.";
+
     const string FileName = "running.lock";
+    const string ProbeName = "running.lock.probe";
+
+    readonly IDisposable? folderHold;
+    readonly FileStream file;
+
+    DataFolderLock(IDisposable? folderHold, FileStream file) => (this.folderHold, this.file) = (folderHold, file);
 
     /// <summary>
     /// Takes a folder that is new, empty, or has been the application's before: the lock file or one of <paramref name="ownFiles"/>
@@ -12,25 +24,37 @@ public sealed class DataFolderLock(FileStream file) : IDisposable
     /// <exception cref="StartException">Another copy holds the folder, it holds other files, or it cannot be written.</exception>
     public static DataFolderLock Acquire(string folder, params string[] ownFiles)
     {
-        var path = Path.Combine(folder, FileName);
+        if (Directory.Exists(folder) && Directory.EnumerateFileSystemEntries(folder).Any()
+            && !ownFiles.Append(FileName).Any(own => File.Exists(Path.Combine(folder, own))))
+            throw new StartException($"The data folder {folder} holds other files. Choose a new or empty folder.");
+
+        IDisposable? folderHold = null;
+        FileStream? file = null;
         try
         {
-            if (Directory.Exists(folder) && Directory.EnumerateFileSystemEntries(folder).Any()
-                && !ownFiles.Append(FileName).Any(own => File.Exists(Path.Combine(folder, own))))
-                throw new StartException($"The data folder {folder} holds other files. Choose a new or empty folder.");
-
             Directory.CreateDirectory(folder);
-            return new(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
-        }
-        catch (IOException) when (File.Exists(path))
-        {
-            throw new StartException($"{Application.Name} is already running on the data folder {folder}.");
+            folderHold = HoldFolder(folder);
+            file = new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            ProveWritable(folder);
+            return new(folderHold, file);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new StartException($"{Application.Name} cannot write to the data folder {folder}.");
+            file?.Dispose();
+            folderHold?.Dispose();
+            throw failure is IOException refusal && IsHeldElsewhere(refusal) ? AlreadyRunning(folder) : new StartException(CannotWrite, Application.Name, folder);
         }
     }
 
-    public void Dispose() => file.Dispose();
+    public void Dispose()
+    {
+        file.Dispose();
+        folderHold?.Dispose();
+    }
+
+    static StartException AlreadyRunning(string folder) => new($"{Application.Name} is already running on the data folder {folder}.");
+
+    // Saving writes a new file beside the old one, which a folder can refuse even while it lets the lock file be opened.
+    static void ProveWritable(string folder) =>
+        new FileStream(Path.Combine(folder, ProbeName), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose();
 }

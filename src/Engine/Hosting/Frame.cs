@@ -13,6 +13,7 @@ public static class Frame
 
         Input.BeginFrame();
         PointerRouter.Route();
+        Focus.Update();
 
         Callbacks.Run(Phase.Update);
         DelayedCalls.Run();

@@ -10,6 +10,7 @@ public static partial class Input
     static readonly bool[] down = new bool[Enum.GetValues<Key>().Length];
     static readonly bool[] changed = new bool[down.Length];
     static readonly float[] sticks = new float[Enum.GetValues<Stick>().Length];
+    static bool happened;
 
     /// <summary>How far the captured mouse moved in this frame, y up.</summary>
     public static Vector2 MouseDelta { get; private set; }
@@ -19,6 +20,12 @@ public static partial class Input
 
     /// <summary>Whether any key, button or finger is down.</summary>
     public static bool AnyHeld => down.Contains(true) || fingers.Count > 0;
+
+    /// <summary>Whether the player did anything in this frame: something happened, or a key, button, finger or stick is held.</summary>
+    public static bool AnyActivity => happened || AnyHeld || sticks.Any(static tilt => tilt != 0);
+
+    /// <summary>Whether a finger has touched the screen since the game started.</summary>
+    public static bool HasSeenTouch { get; private set; }
 
     /// <summary>Whether posted events are still waiting for their frame.</summary>
     public static bool HasBacklog => queue.Count > 0;
@@ -45,13 +52,17 @@ public static partial class Input
     internal static void BeginFrame()
     {
         Array.Clear(changed);
+        happened = false;
         MouseDelta = Vector2.Zero;
         Wheel = 0;
         TextEntry.BeginFrame();
         AgePointers();
 
         while (queue.TryPeek(out var next) && TryApply(next))
+        {
             queue.Dequeue();
+            happened = true;
+        }
 
         ListPointers();
         MouseLook.Update();
@@ -69,6 +80,7 @@ public static partial class Input
             case InputEventKind.Move:
                 return TryMoveMouse(happening.Value);
             case InputEventKind.Touch:
+                HasSeenTouch = true;
                 return TryTouch(happening.Id, happening.Value);
             case InputEventKind.Lift:
                 return TryLift(happening.Id);

@@ -6,7 +6,7 @@ public enum Key
     None,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     Space, Tab, Enter, Escape, Backspace, Delete, Comma, Period, Home, End,
-    Left, Right, Up, Down, Shift, Control,
+    Left, Right, Up, Down, Shift, Control, Alt,
 
     /// <summary>The left button while the cursor is free; it is the pointer.</summary>
     MouseLeft,

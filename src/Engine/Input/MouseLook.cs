@@ -1,8 +1,8 @@
 namespace FreshCoat.Engine;
 
 /// <summary>
-/// Looking around with a captured mouse. The right button switches it on and off; whatever needs the cursor clears
-/// <see cref="IsAvailable"/> for a while, and the player's choice comes back afterwards.
+/// Looking around with a captured mouse. The game keeps <see cref="IsAvailable"/> set while the view is free to be looked round;
+/// whatever needs the cursor clears it for a while, and the capture comes back afterwards.
 /// </summary>
 public static class MouseLook
 {
@@ -14,20 +14,14 @@ public static class MouseLook
 
     public static bool IsAvailable { get; set; }
 
-    /// <summary>Whether the player has switched it on.</summary>
-    public static bool IsWanted { get; set; }
-
     /// <summary>Whether the cursor is captured now.</summary>
-    public static bool IsActive => IsWanted && IsAvailable && Application.HasFocus && !TextEntry.IsActive;
+    public static bool IsActive => IsAvailable && Application.HasFocus && !TextEntry.IsActive;
 
     /// <summary>This frame's movement, less the tremble of a click.</summary>
     public static Vector2 Delta { get; private set; }
 
     internal static void Update()
     {
-        if (IsAvailable && Input.WentDown(Key.MouseRight))
-            IsWanted = !IsWanted;
-
         if (Input.WentDown(Key.CapturedClick))
         {
             steadying = true;

@@ -33,8 +33,8 @@ public sealed partial class House
         playerProfile.CheckForOrderRewards();
         if (isPlayingTimeUpdateStarted && shouldUpdatePlayingTime)
             playerProfile.OnHouseUpdate(houseName);
-        if (Input.WentDown(Key.Escape))
-            AskBeforeLeaving();
+        if (BackKey.wentDown)
+            BackKey.BackOutInHouse();
     }
 
     protected override void OnDestroy()
@@ -45,38 +45,6 @@ public sealed partial class House
         // What a crash report would say about the house, which the loader logged.
         if (instance == this)
             Logger.Log("house_name: , has_outdoor: ");
-    }
-
-    // The one confirmation window would otherwise get this answer on top of the one it is waiting for. Another open window, such as
-    // the pause menu or the room rename window, is backed out of first, as a click beside it does.
-    static void AskBeforeLeaving()
-    {
-        if (WindowManager.instance?.confirmationWindow is not { isVisible: false } window)
-            return;
-
-        if (MobileWindow.latestOpen is { } open)
-        {
-            if (open.blurredOverlay is not { closeParentWindowOnClick: false })
-                open.Hide();
-            return;
-        }
-        if (ShopScreen.instance is { isOpen: true } shop)
-        {
-            shop.OnBackKey();
-            return;
-        }
-        if (PlayerScreen.instance is { isOpen: true } player)
-        {
-            player.TogglePlayerScreen();
-            return;
-        }
-        window.Message(LocalizationUtils.GetTranslation("Are you sure you want to leave the game?")).OnConfirm(SaveAndLeave).Show();
-    }
-
-    static void SaveAndLeave()
-    {
-        SaveGameOperation.QueueForced();
-        GameManager.asynchronousOperationQueue.Add(new LoadSceneOperation(SceneNames.TITLE_SCREEN, stopMusic: true));
     }
 
     void OnLevelLoaded(LevelLoadedEvent _) => isFullyLoaded = true;

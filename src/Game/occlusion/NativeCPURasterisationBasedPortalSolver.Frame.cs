@@ -162,8 +162,7 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
 
     public void AddRenderable(IReadOnlyList<Renderer>? renderers, OutdoorMode outdoor, bool forceRenderingOff, SceneObject? obj)
     {
-        // A pop-up icon follows what it marks, and is not culled for itself.
-        Renderer[] kept = [.. renderers?.Where(renderer => !renderer.Owner.Has<Billboard>()) ?? []];
+        var kept = WithoutBillboards(renderers);
         if (kept.Length == 0)
             return;
 
@@ -185,6 +184,30 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
         }
         Queue(new RenderableToChange(index, Padded(bounds, THIN_PADDING), ChangeType.add, outdoor));
     }
+
+    /// <summary>
+    /// Drops pop-up icons, which follow what they mark and are not culled for themselves. Each one's place is taken by the last
+    /// renderer still kept, so the order, and with it the first renderer whose box always counts, is the one the solver's peers expect.
+    /// </summary>
+    internal static Renderer[] WithoutBillboards(IReadOnlyList<Renderer>? renderers)
+    {
+        if (renderers is null)
+            return [];
+
+        Renderer[] kept = [.. renderers];
+        var live = kept.Length;
+        for (var n = 0; n < live;)
+        {
+            if (kept[n].Owner.Has<Billboard>())
+                kept[n] = kept[--live];
+            else
+                n++;
+        }
+        return live == kept.Length ? kept : kept[..live];
+    }
+
+    /// <summary>What a slot holds, in the order it was registered.</summary>
+    internal IReadOnlyList<Renderer>? RenderersAt(uint index) => index < renderablePool.length ? renderablePool.list[index].renderers : null;
 
     public void ReplaceRenderable(uint index, IReadOnlyList<Renderer> renderers)
     {

@@ -36,10 +36,11 @@ public class InputTests
     [Fact]
     public void AClickIsEitherThePointerOrTheActionNeverBoth() => Fresh.Run(() =>
     {
+        Step(Press(Key.MouseLeft));
         MouseLook.IsAvailable = true;
-        Step(Press(Key.MouseLeft), Press(Key.MouseRight));
         Assert.True(MouseLook.IsActive && Input.IsDown(Key.MouseLeft) && !Input.IsDown(Key.CapturedClick));
 
+        // A click that began on the interface ends there, though the cursor was captured in between.
         Step(Release(Key.MouseLeft));
         Assert.True(Input.Pointers[0].WentUp);
 
@@ -58,7 +59,7 @@ public class InputTests
     [Fact]
     public void AnUnsteadyClickDoesNotLookButASweepDoes() => Fresh.Run(() =>
     {
-        MouseLook.IsAvailable = MouseLook.IsWanted = true;
+        MouseLook.IsAvailable = true;
 
         Step(Press(Key.MouseLeft), Nudge(new(3, 2)));
         Assert.Equal(Vector2.Zero, MouseLook.Delta);
@@ -66,6 +67,24 @@ public class InputTests
         Assert.Equal(new(30, 0), MouseLook.Delta);
         Step(Nudge(new(-30, 0)));
         Assert.Equal(new(-30, 0), MouseLook.Delta);
+    });
+
+    [Fact]
+    public void ActivityCountsEveryKindOfInputAndAHeldKeyUntilItIsLetGo() => Fresh.Run(() =>
+    {
+        Play.Frames();
+        Assert.False(Input.AnyActivity);
+        foreach (var happening in (InputEvent[])[Move(new(40, 40)), Nudge(new(1, 0)), Scroll(1), Tilt(Stick.LeftX, 0.5f)])
+        {
+            Step(happening);
+            Assert.True(Input.AnyActivity, $"{happening.Kind}");
+        }
+        Step(Tilt(Stick.LeftX, 0), Press(Key.W));
+        Play.Frames(3);
+        Assert.True(Input.AnyActivity);
+        Step(Release(Key.W));
+        Play.Frames();
+        Assert.False(Input.AnyActivity);
     });
 
     [Fact]

@@ -22,7 +22,8 @@ public class GameSettingsTests
     [InlineData(null, "de-DE", Language.German)]
     [InlineData("{ junk", "ar-EG", Language.Arabic)]
     [InlineData("", "ko-KR", Language.English)]
-    [InlineData("""{"sfxVolume": "loud"}""", "pl-PL", Language.Polish)]
+    [InlineData("[]", "pl-PL", Language.Polish)]
+    [InlineData("null", "fr-FR", Language.French)]
     public void Without_a_readable_file_it_is_a_first_run(string? file, string locale, Language language) => Fresh.Run(() =>
     {
         Device.Locale = CultureInfo.GetCultureInfo(locale);
@@ -35,12 +36,63 @@ public class GameSettingsTests
         Assert.Equal((23, "graphicsQuality", "movePadZoneSize"), (keys.Length, keys[0], keys[^1]));
     });
 
+    // Every value differs from its default, so that a value not read back, or reset with its neighbour, shows.
+    const string CHOSEN = """
+        {"graphicsQuality": 1, "screenScale": 2, "targetFrameRate": 0, "masterTextureLod": 1, "ulu": true, "uau": true,
+         "sfxVolume": 0.3, "musicVolume": 0.2, "muteAllSounds": true, "invertYAxis": 1, "leftHandControls": 1,
+         "pointerSensitivity": 2.0, "visibleJoystick": 0, "language": 3, "highlightColor": 2, "actionIndicators": 0,
+         "itemsAssembly": 0, "insectsToggle": 1, "highlightsToggle": 0, "toolOverlaysEnabled": false}
+        """;
+
+    // Each row spoils one value: it alone is brought into range or, with nothing in it to keep, goes back to its default.
+    [Theory]
+    [InlineData("graphicsQuality", "99", "3")]
+    [InlineData("graphicsQuality", "\"Low\"", "3")]
+    [InlineData("screenScale", "-1", "0")]
+    [InlineData("screenScale", "1.5", "0")]
+    [InlineData("screenScale", "99999999999999999999", "0")]
+    [InlineData("targetFrameRate", "5", "1")]
+    [InlineData("masterTextureLod", "7", "0")]
+    [InlineData("visibleJoystick", "true", "1")]
+    [InlineData("sfxVolume", "NaN", "0.8")]
+    [InlineData("sfxVolume", "-Infinity", "0.8")]
+    [InlineData("sfxVolume", "1e39", "1.0")]
+    [InlineData("sfxVolume", "1e400", "0.8")]
+    [InlineData("musicVolume", "0", "0.0001")]
+    [InlineData("musicVolume", "null", "0.6")]
+    [InlineData("muteAllSounds", "1", "false")]
+    [InlineData("invertYAxis", "2", "0")]
+    [InlineData("pointerSensitivity", "40", "2.5")]
+    [InlineData("pointerSensitivity", "-99999999999999999999", "0.5")]
+    [InlineData("pointerSensitivity", "\"NaN\"", "1.5")]
+    [InlineData("language", "12", "0")]
+    [InlineData("highlightColor", "-1", "0")]
+    [InlineData("insectsToggle", "3", "2")]
+    [InlineData("toolOverlaysEnabled", "[]", "true")]
+    public void A_bad_value_costs_only_itself_and_the_file_is_written_back_sound(string key, string bad, string mended) => Fresh.Run(() =>
+    {
+        var chosen = JObject.Parse(CHOSEN);
+        var spoilt = (JObject)chosen.DeepClone();
+        spoilt[key] = JToken.Parse(bad);
+
+        var settings = Load(spoilt.ToString());
+
+        Assert.False(GameManager.isFirstGameRun);
+        var written = JObject.Parse(File.ReadAllText(FilePath));
+        chosen[key] = JToken.Parse(mended);
+        Assert.All(chosen.Properties(), value => Assert.True(JToken.DeepEquals(value.Value, written[value.Name]),
+            $"{value.Name} is {written[value.Name]}, not {value.Value}"));
+        Assert.Equal(23, written.Count);
+
+        // What the game runs with is what the file says.
+        Assert.Equal(written.ToString(), JObject.FromObject(settings).ToString());
+    });
+
     [Fact]
     public void Stored_choices_are_applied_within_their_limits_but_stored_sizes_are_ignored() => Fresh.Run(() =>
     {
-        Time.FrameCap = 45;
         var settings = Load("""
-            {"ulu": true, "uau": true, "graphicsQuality": 0, "screenScale": 2, "targetFrameRate": 5, "sfxVolume": 0, "musicVolume": 1.5,
+            {"ulu": true, "uau": true, "graphicsQuality": 0, "screenScale": 2, "targetFrameRate": 0, "sfxVolume": 0, "musicVolume": 1.5,
              "muteAllSounds": true, "language": 3, "baseScreenWidth": 1, "movePadZoneSize": 1}
             """);
 
@@ -49,7 +101,7 @@ public class GameSettingsTests
         Assert.False(GameManager.isFirstGameRun);
         Assert.Equal((1280, 350), (settings.baseScreenWidth, settings.movePadZoneSize));
         Assert.Equal((0.0001f, 1, true), (settings.sfxVolume, settings.musicVolume, Audio.Paused));
-        Assert.Equal((0.65f, 2, 45), (Quality.ResolutionScale, Quality.TextureMipLimit, Time.FrameCap));
+        Assert.Equal((0.65f, 2, 30), (Quality.ResolutionScale, Quality.TextureMipLimit, Time.FrameCap));
         Assert.Equal("de", Translations.Current.Code);
     });
 
@@ -70,7 +122,11 @@ public class GameSettingsTests
     {
         static float KnobAlpha() => HouseScreen.instance!.movePad.joystick.stick.Owner.Require<Graphic>().Color.A;
 
+        // The stick shows only once a finger has been seen.
         EnterHouse();
+        Assert.Equal(0, KnobAlpha());
+        Do(InputEvent.Touch(0, Screen.Size * new Vector2(0.6f, 0.7f)), InputEvent.Lift(0));
+        Linger(0.5f);
         Assert.True(KnobAlpha() > 0);
         EventManager.Publish(new ToggleSettingsPanelEvent());
         WaitUntil(() => SettingsPanel.instance!.settingsWindow.isVisible, seconds: 1);

@@ -38,4 +38,15 @@ public class TextTests
             ["Petit salon 2", "Vestiaire", "Vestiaire +1", "Den 2", "7", ""],
             new[] { "Snug 2", "Boot room", "Boot room +1", "Den 2", "7", "" }.Select(LocalizationUtils.GetRoomName));
     });
+
+    // The sentence is written in the engine, beyond the reach of the content check's search for named texts.
+    [Fact]
+    public void A_refusal_to_start_reads_in_the_players_language_and_one_without_translations_as_written()
+    {
+        var german = Translations.Find("de")!;
+        var readOnly = new StartException(DataFolderLock.CannotWrite, "Fresh Coat", "/data");
+
+        Assert.StartsWith("Fresh Coat kann im Datenordner /data nicht speichern", readOnly.InLanguage(german));
+        Assert.Equal("No {display}", new StartException("No {display}").InLanguage(german));
+    }
 }

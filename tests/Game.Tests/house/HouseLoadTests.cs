@@ -219,10 +219,11 @@ public class HouseLoadTests
             ExpectText("Sell it?");
             Press(Key.Escape);
             Linger(0.5f);
-            Click("OK");
+            ExpectNoText("Sell it?", seconds: 0);
+            ExpectNoText("Are you sure you want to leave the game?", seconds: 0);
             Linger(2);
 
-            Assert.Equal(1, answers);
+            Assert.Equal(0, answers);
             Assert.True(GameManager.asynchronousOperationQueue.isEmpty);
             Assert.Equal(SampleHouse.Name, House.instance?.houseName);
 
@@ -235,8 +236,7 @@ public class HouseLoadTests
             Assert.False(rename.isVisible);
             ExpectNoText("Are you sure you want to leave the game?", seconds: 0);
 
-            Press(Key.Escape);
-            ExpectText("Are you sure you want to leave the game?");
+            AskToLeave();
         });
     }
 }

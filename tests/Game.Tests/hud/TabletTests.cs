@@ -15,7 +15,7 @@ public class TabletTests
         Assert.Equal(expected, NegotiationsWindow.PercentText(offer, value, owned));
 
     [Fact]
-    public void A_negotiation_offers_at_most_what_the_price_and_the_player_s_coins_allow_and_cancelling_keeps_this_house_s_own_number() => Fresh.Run(() =>
+    public void A_negotiation_offers_at_most_what_the_price_and_the_player_s_coins_allow_and_cancelling_gives_back_the_last_accepted_number() => Fresh.Run(() =>
     {
         EnterOffice();
         var profile = GameManager.playerData.profile;
@@ -35,13 +35,23 @@ public class TabletTests
         negotiations.Accept();
         Assert.Equal(25, details.usedBrickcoins);
 
-        // ...mean nothing for the next one, whose negotiation is cancelled.
+        // ...stay the last accepted number while other houses are picked, and come back when a later negotiation of it is cancelled.
+        details.SetHouseItem(cheap, 0);
+        details.NegotiatePrice();
+        Assert.Equal(25, negotiations.previousBrickcoins);
+        negotiations.Hide();
+        details.SetHouseItem(family, 0);
+        details.NegotiatePrice();
+        negotiations.brickcoinsSlider.Set(40, sendCallback: true);
+        negotiations.Hide();
+        Assert.True(details.isVisible);
+        Assert.Equal(25, details.usedBrickcoins);
+
+        // Cancelling on another house keeps that house's own number, and spends nothing that was offered for the first.
         details.SetHouseItem(cheap, 0);
         details.NegotiatePrice();
         negotiations.Hide();
-        Assert.True(details.isVisible);
-        Assert.Equal(0, details.usedBrickcoins);
-        Assert.Equal(0, negotiations.previousBrickcoins);
+        Assert.Equal((0, 25), (details.usedBrickcoins, negotiations.previousBrickcoins));
     });
 
     [Fact]

@@ -60,6 +60,14 @@ public class TaskPanelTests
         // Per cent keeps the shade and the style that the row had.
         row.progressType = TaskButton.ProgressType.Percent;
         Assert.Equal(("66%", TaskButton.activeBackgroundColorEven), (progress.Text, row.Background.Color));
+
+        // A finished row keeps its struck-through words in per cent, through new words and new progress alike.
+        (row.progressType, row.progress) = (TaskButton.ProgressType.ValueAndMax, 3);
+        row.progressType = TaskButton.ProgressType.Percent;
+        Assert.Equal(("100%", "<s>Take out trash</s>"), (progress.Text, text.Text));
+        row.SetDescription("Take out the trash");
+        row.progress = 1;
+        Assert.Equal(("33%", "<s>Take out the trash</s>", TaskButton.inactiveBackgroundColorEven), (progress.Text, text.Text, row.Background.Color));
     });
 
     [Fact]

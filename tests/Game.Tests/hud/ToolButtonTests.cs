@@ -36,6 +36,47 @@ public class ToolButtonTests
     });
 
     [Fact]
+    public void The_open_fan_names_the_held_tool_and_the_one_under_the_pointer_beside_it_and_over_no_button() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var fan = Screen.toolsPanel;
+        var tag = fan.nameTag!;
+        Assert.False(Shows(tag));
+
+        fan.Open();
+        Linger(0.5f);
+        Assert.Equal("Hands", fan.nameText!.PlainText);
+        var mop = fan.toolButtons[Tool.MOP].Owner;
+        PointAt(Reach(mop));
+        Linger(0.1f);
+        Assert.Equal("Mop", fan.nameText.PlainText);
+        Assert.True(tag.ScreenRect.Width > fan.nameText.PreferredWidth);
+        Assert.All(fan.toolButtons.Values.Where(button => button.Owner.Active), button => Assert.False(tag.ScreenRect.Overlaps(button.ScreenRect)));
+
+        fan.Close();
+        Linger(0.5f);
+        Assert.False(Shows(tag));
+    });
+
+    [Fact]
+    public void The_scanner_on_a_bare_floor_says_what_it_is_for_and_on_a_chair_offers_the_sale() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        PlayerHead.instance!.SetActiveTool(Tool.SCANNER);
+        var indicator = ActionIndicator.instance!;
+        StandAndLookAt(new(2.7f, 0, 0.6f), new(1.1f, 0, 0.8f));
+        WaitUntil(() => indicator.text1 == ToolScanner.TEXT_WHAT_IT_IS_FOR, seconds: 2);
+        Assert.Equal(ActionIndicator.InfoType.Tool, indicator.type1);
+
+        var chair = Stage.FindAll<Furniture>().Where(piece => piece.prefabName == "chair_spindle")
+            .MinBy(piece => Vector3.DistanceSquared(piece.Owner.Position, new(1.5f, 0, 1.85f)))!.Owner;
+        StandAndLookAt(new(2.7f, 0, 0.6f), chair.Position + new Vector3(0, 0.45f, 0));
+        WaitUntil(() => indicator.text1 == ActionIndicator.TEXT_SELL, seconds: 2);
+        Linger(0.2f);
+        Assert.NotEqual(ToolScanner.TEXT_WHAT_IT_IS_FOR, indicator.text2);
+    });
+
+    [Fact]
     public void The_tiles_button_names_the_covering_of_the_shop_the_trowel_or_the_outdoors() => Fresh.Run(() =>
     {
         EnterHouse();
@@ -164,7 +205,7 @@ public class ToolButtonTests
     });
 
     [Fact]
-    public void A_fence_in_reach_offers_its_range_and_the_move_button_under_it() => Fresh.Run(() =>
+    public void A_fence_in_reach_offers_its_range_and_nothing_else() => Fresh.Run(() =>
     {
         EnterHouse();
         var template = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "fence_picket")!;
@@ -172,9 +213,9 @@ public class ToolButtonTests
         StandAndLookAt(new(2.7f, 0, 0.6f), fence.Position + new Vector3(0, 0.4f, 0));
         WaitUntil(() => Shows(Screen.chooseFenceButton), seconds: 2);
         var hands = PlayerHead.instance!.toolHands!;
-        Assert.Equal(HouseScreen.ContextButton.Fences | HouseScreen.ContextButton.Move, hands.shownButtons);
-        Assert.Equal(-170, Screen.moveObjectButton!.rectTransform.AnchoredPosition.Y);
-        Assert.Equal("fence_picket", Screen.moveObjectButton.buttonImage!.Sprite!.Name);
+        // Furniture is taken up by holding the hands on it; the move button is only for what the rules name, such as doors.
+        Assert.Equal(HouseScreen.ContextButton.Fences, hands.shownButtons);
+        Assert.False(Shows(Screen.moveObjectButton));
     });
 
     [Fact]

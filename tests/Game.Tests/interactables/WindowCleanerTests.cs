@@ -85,6 +85,19 @@ public class WindowCleanerTests
     });
 
     [Fact]
+    public void Escape_in_the_close_up_ends_the_cleaning_and_asks_nothing() => Fresh.Run(() =>
+    {
+        var pane = DirtyPane();
+        StartCleaning(pane);
+        Assert.False(MouseLook.IsActive);
+        Press(Key.Escape);
+        WaitUntil(() => !Cleaner.isCleaning && PlayerHead.instance!.controller.canControl, 3, "the close-up to end");
+        ExpectNoText("Are you sure you want to leave the game?", seconds: 0.5f);
+        Assert.False(Stage.Find<InGameMenu>()!.inGameMenuWindow.isVisible);
+        WaitUntil(() => MouseLook.IsActive, 3, "the mouse to look again");
+    });
+
+    [Fact]
     public void A_finger_still_down_when_a_cleaning_ends_does_not_hold_back_the_next_cleanings_release() => Fresh.Run(() =>
     {
         var pane = DirtyPane();

@@ -116,6 +116,36 @@ public class OcclusionSolverTests
     });
 
     [Fact]
+    public void APopUpIconsPlaceGoesToTheLastRendererKeptWhoseBoxThenCounts() => Fresh.Run(() =>
+    {
+        var house = CulledHouse.Open(CulledHouse.Built);
+        var thing = new SceneObject("thing").Instantiate(Site.Tile(1.5f, 3.5f).room!.GetObjectsRoot());
+        Renderer Part(string name, Vector3 at, bool isIcon = false, bool isParticles = false)
+        {
+            var part = thing.AddChild(name);
+            part.Position = at;
+            if (isIcon)
+                part.Add<Billboard>();
+            return isParticles ? part.Add(new ParticleEmitter()) : part.Add(new MeshRenderer { Mesh = Mesh.Quad });
+        }
+
+        var icon = Part("icon", new(1.5f, 1.5f, 3.5f), isIcon: true);
+        var body = Part("body", new(1.5f, 0.5f, 3.5f));
+        var tag = Part("tag", new(1.5f, 1.8f, 3.5f), isIcon: true);
+        var smoke = Part("smoke", new(2.5f, 2.5f, 3.5f), isParticles: true);
+        var leg = Part("leg", new(1.2f, 0.1f, 3.5f));
+
+        // Each icon is overwritten by the last renderer still kept, and that place is looked at again.
+        Assert.Equal([leg, body, smoke], NativeCPURasterisationBasedPortalSolver.WithoutBillboards([icon, body, tag, smoke, leg]));
+        Assert.Equal([smoke, body], NativeCPURasterisationBasedPortalSolver.WithoutBillboards([icon, body, smoke]));
+        Assert.Empty(NativeCPURasterisationBasedPortalSolver.WithoutBillboards([icon, tag]));
+
+        // Moved to the front, the particles are the first renderer, whose box counts whatever its kind.
+        house.Solver.AddRenderable([icon, body, smoke], Mode.Indoor, forceRenderingOff: true, thing);
+        Assert.Equal([smoke, body], house.Solver.RenderersAt(house.Solver.FindRenderableIndex([body])));
+    });
+
+    [Fact]
     public void APictureOfTheHouseTakenDuringASolveLeavesTheNextFrameComplete() => Fresh.Run(() =>
     {
         var house = CulledHouse.Open(CulledHouse.Built);

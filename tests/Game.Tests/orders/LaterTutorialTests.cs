@@ -162,6 +162,35 @@ public class LaterTutorialTests
         Assert.False(Screen.tabletEnabled);
     });
 
+    // A word said on one visit is not said on the next, and a lesson whose words were all said is over as the house opens.
+    [Fact]
+    public void The_second_order_does_not_say_again_what_it_said_on_an_earlier_visit() => Fresh.Run(() =>
+    {
+        Play(PlayerProfile.SECOND_TUTORIAL, PlayerProfile.FIRST_TUTORIAL);
+        Select(TaskOf(OrderTaskData.Type.Clean));
+        ReadOn<Tutorial_o000b.TutorialController>();
+        Assert.Equal(Tool.MOP, PlayerHead.instance!.selectedToolId);
+
+        Visit(PlayerProfile.SECOND_TUTORIAL);
+        var tutorial = Tutorial<Tutorial_o000b.TutorialController>();
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000b.TutorialState1);
+        Select(TaskOf(OrderTaskData.Type.Clean));
+        Linger(0.5f);
+        Assert.False(tutorial.messageWindow.Owner.Active);
+        Select(TaskOf(OrderTaskData.Type.PlasterWalls));
+        WaitForTheBubble(tutorial);
+        ExpectText("Plaster");
+
+        Profile.tutorialLessons.AddRange(["tutorial/o000b_state1_putPlasterBucket", "tutorial/o000b_state1_replaceItemIntro", "tutorial/o000b_state1_mountingItems"]);
+        Visit(PlayerProfile.SECOND_TUTORIAL);
+        tutorial = Tutorial<Tutorial_o000b.TutorialController>();
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000b.TutorialStateLast);
+        Select(TaskOf(OrderTaskData.Type.Furnish));
+        Linger(0.5f);
+        Assert.False(tutorial.messageWindow.Owner.Active);
+        Assert.True(Screen.crosshair.Active && Screen.shortcutsPanel.Active);
+    });
+
     [Fact]
     public void The_second_order_says_its_word_on_fitting_the_parts_even_after_all_the_others() => Fresh.Run(() =>
     {

@@ -59,4 +59,22 @@ public class TutorialTests
         Hold(Key.Right, 0.5f);
         WaitUntil(() => Tutorial.stateManager.currentState is Tutorial_o000a.TutorialState3, seconds: 1);
     });
+
+    // Shown round once, the player is not welcomed again on coming back, and the shop, the tablet and the tools stay off.
+    [Fact]
+    public void Coming_back_to_the_first_order_goes_on_in_free_play() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        PassTheFirstLessons();
+        Assert.Contains("tutorial/o000a_state4_tasksIntro", GameManager.playerData.profile.tutorialLessons);
+
+        LeaveHouse();
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(PlayerProfile.FIRST_TUTORIAL, stopMusic: true));
+        WaitUntil(() => IsSettled() && IsInHouse && Stage.Find<Tutorial_o000a.TutorialController>()?.stateManager.currentState is Tutorial_o000a.TutorialState5);
+        Linger(1);
+        Assert.False(Bubble.Owner.Active);
+        ExpectNoText("Welcome to Fresh Coat");
+        Assert.True(PlayerHead.instance!.controller.canControl && HouseScreen.instance!.crosshair.Active && !HouseScreen.instance.isHUDHidden);
+        Assert.False(HouseScreen.instance.shopEnabled || HouseScreen.instance.toolsEnabled || HouseScreen.instance.tabletEnabled);
+    });
 }

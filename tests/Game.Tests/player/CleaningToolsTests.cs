@@ -52,6 +52,41 @@ public class CleaningToolsTests
         Assert.False(pieces[0].Exists());
     });
 
+    // An insect in the cone that the budget cannot yet pay for crawls at half its pace; one outside it crawls on as before.
+    [Fact]
+    public void An_insect_held_in_the_cone_crawls_at_half_pace() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        Hold(Tool.VACUUM_CLEANER);
+        StandAndLookAt(new(6.5f, 0, 0.6f), new(6.5f, 0.5f, 2.6f));
+        var vacuum = Head.toolVacuumCleaner!;
+        var head = Head.Owner.Position;
+        var axis = Vector3.Normalize(vacuum.Owner.Position - head);
+        var aside = Vector3.Normalize(Vector3.Cross(axis, Vector3.Up)) * 0.1f;
+
+        InsectAnimation Insect(Vector3 at)
+        {
+            var piece = Stage.ActiveScene.Add("beetle");
+            (piece.Layer, piece.Tag) = (PhysicsMasks.Garbage, "Vacuumable");
+            piece.Position = at;
+            piece.Add(new BoxCollider { Size = new(0.05f) });
+            return piece.Add(new InsectAnimation { insect = piece.AddChild("body"), speed = 3 });
+        }
+
+        // Just off the axis a piece costs a little more than the budget of 1, which, with no gain, never grows.
+        var (held, free) = (Insect(head + axis * 1.5f + aside), Insect(head - axis * 1.5f));
+        Play.Frames();
+        vacuum.vacuumingSpeed = 0;
+        (vacuum.vacuumingState, vacuum.remainingVacuumingTime, vacuum.vacuumingAccumulator) = (2, ToolVacuumCleaner.CYCLE_SECONDS, 1);
+        var (heldFrom, freeFrom) = (held.state, free.state);
+        Play.Seconds(1);
+
+        Assert.Equal(2, vacuum.vacuumingState);
+        Assert.Equal(3, free.state - freeFrom, 0.1f);
+        Assert.Equal(1.5f, held.state - heldFrom, 0.1f);
+        Assert.Equal(PhysicsMasks.Garbage, held.Owner.Layer);
+    });
+
     // Loose fluff takes a full budget; the best scanner makes it pay.
     [Theory]
     [InlineData(4, 0)]

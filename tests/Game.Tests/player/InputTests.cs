@@ -56,6 +56,89 @@ public class InputTests
     });
 
     [Fact]
+    public void The_mouse_looks_from_the_first_moment_in_step_with_its_movement_until_something_wants_the_cursor() => Fresh.Run(() =>
+    {
+        Enter();
+        Assert.True(MouseLook.IsActive);
+        var look = body.Owner.Require<FP_CameraLook>();
+        var degreesPerCount = 0.08f * look.lookSensitivity;
+        foreach (var counts in (Vector2[])[new(130, 0), new(10, 0), new(0, 10), new(0, -40)])
+        {
+            var (yaw, pitch) = (body.Owner.Angles.Y, look.rotationY);
+            MoveMouse(counts);
+            Assert.Equal(counts.X * degreesPerCount, FP_CameraLook.WrapAngle(body.Owner.Angles.Y - yaw), 0.01f);
+            Assert.Equal(counts.Y * degreesPerCount, look.rotationY - pitch, 0.01f);
+        }
+
+        // The key that the key bar names frees the cursor while it is held; a click then goes to the interface, not the tool.
+        var still = body.Owner.Angles.Y;
+        Holding(Controls.FREE_POINTER_KEY, () =>
+        {
+            Play.Frames();
+            Assert.False(MouseLook.IsActive);
+            MoveMouse(new(200, 0));
+            ClickAt(Reach(HouseScreen.instance!.shopButton.Owner));
+            Assert.False(PlayerInput.toolPrimaryAction.state);
+        });
+        Assert.Equal(still, body.Owner.Angles.Y);
+        WaitUntil(() => ShopScreen.instance!.isOpen, 3, "the shop");
+        Assert.False(MouseLook.IsActive);
+        Press(Key.Escape);
+        WaitUntil(() => !ShopScreen.instance!.isOpen && MouseLook.IsActive, 3, "the look back after the shop");
+
+        // A window frees it too, and so does the tool fan.
+        WindowManager.instance!.confirmationWindow.Message("?").Show();
+        Play.Frames();
+        Assert.False(MouseLook.IsActive);
+        Press(Key.Escape);
+        Press(Key.Tab);
+        WaitUntil(() => HouseScreen.instance!.toolsPanel.isOpen && !MouseLook.IsActive, 3, "the fan to free the cursor");
+    });
+
+    [Fact]
+    public void Escape_backs_out_of_the_innermost_thing_then_opens_the_pause_menu_and_only_there_asks_to_leave() => Fresh.Run(() =>
+    {
+        Enter();
+        var screen = HouseScreen.instance!;
+        var menu = Stage.Find<InGameMenu>()!.inGameMenuWindow;
+        (string what, Action open, Func<bool> isOpen)[] things =
+        [
+            ("the tool fan", () => Press(Key.Tab), () => screen.toolsPanel.isOpen),
+            ("the task list", screen.ToggleTasksPanel, () => screen.tasksPanel.listObject.Active),
+            ("the shop", () => Press(HudKeys.SHOP), () => ShopScreen.instance!.isOpen),
+            ("the tablet", screen.OpenTabletScreen, () => Stage.Find<TabletScreen>()!.tabletWindow.isVisible),
+            ("a window", screen.OpenRenameRoomWindow, () => screen.changeRoomNameWindow.isVisible),
+        ];
+        foreach (var (what, open, isOpen) in things)
+        {
+            open();
+            WaitUntil(isOpen, 3, $"{what} to open");
+            Linger(0.5f);
+            Press(Key.Escape);
+            WaitUntil(() => !isOpen(), 3, $"{what} to close on Escape");
+            Linger(0.5f);
+            Assert.False(menu.isVisible, $"the pause menu after {what}");
+        }
+
+        Press(Key.Escape);
+        WaitUntil(() => menu.isVisible, 3, "the pause menu");
+        ExpectNoText("Are you sure you want to leave the game?", seconds: 0);
+
+        // Settings opened from the menu close back to it.
+        Click("Settings");
+        WaitUntil(() => SettingsPanel.instance!.settingsWindow.isVisible && !menu.isVisible, 3, "the settings");
+        Press(Key.Escape);
+        WaitUntil(() => menu.isVisible && !SettingsPanel.instance!.settingsWindow.isVisible, 3, "the menu back");
+
+        Press(Key.Escape);
+        ExpectText("Are you sure you want to leave the game?");
+        Press(Key.Escape);
+        ExpectNoText("Are you sure you want to leave the game?");
+        Assert.True(menu.isVisible);
+        Assert.True(GameManager.asynchronousOperationQueue.isEmpty);
+    });
+
+    [Fact]
     public void Tab_opens_the_tool_fan_and_closes_it_again() => Fresh.Run(() =>
     {
         Enter();
@@ -90,14 +173,14 @@ public class InputTests
         var stick = MobileJoystick.instance!;
         var (from, to) = (new Vector2(170, 220), new Vector2(170, 300));
         var place = body.Owner.Position;
-        Do(InputEvent.Move(from), InputEvent.Press(Key.MouseLeft));
+        Do(InputEvent.Touch(0, from));
         Play.Frames(2);
         Assert.True(Vector2.Distance(from, stick.rectTransform.ScreenRect.Center) < 1, "the stick is under the finger");
         for (var step = 1; step <= 8; step++)
-            Do(InputEvent.Move(Vector2.Lerp(from, to, step / 8f)));
+            Do(InputEvent.Touch(0, Vector2.Lerp(from, to, step / 8f)));
         Assert.True(stick.Coordinates() is { Y: > 0.9f, X: 0 }, $"the stick is at {stick.Coordinates()}");
         Linger(0.5f);
-        Do(InputEvent.Release(Key.MouseLeft));
+        Do(InputEvent.Lift(0));
         var moved = body.Owner.Position - place;
         Assert.True(moved.Z > 0.9f && MathF.Abs(moved.X) < 0.05f, $"the body moved {moved}");
         Linger(0.5f);

@@ -11,8 +11,7 @@ public class TitleBackgroundTests
         if (!IsInHouse)
             return;
 
-        Press(Key.Escape);
-        ExpectText("Are you sure you want to leave the game?");
+        AskToLeave();
         Click("OK");
     }
 

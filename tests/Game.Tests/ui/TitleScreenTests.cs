@@ -56,7 +56,7 @@ public class TitleScreenTests
     });
 
     [Fact]
-    public void The_back_key_closes_an_open_window_before_it_closes_the_game() => Fresh.Run(() =>
+    public void The_back_key_closes_an_open_window_and_then_asks_before_it_closes_the_game() => Fresh.Run(() =>
     {
         StartOnTitle();
         Click("Settings");
@@ -67,7 +67,18 @@ public class TitleScreenTests
         Assert.False(SettingsPanel.instance!.settingsWindow.isVisible);
         Assert.False(Application.IsQuitting);
 
+        // With nothing open it asks first, and only OK quits.
         Press(Key.Escape);
+        ExpectText("Are you sure you want to leave the game?");
+        Press(Key.Escape);
+        Linger(0.5f);
+        ExpectNoText("Are you sure you want to leave the game?", seconds: 0);
+        Assert.False(Application.IsQuitting);
+
+        // The title's own button asks the same.
+        Click("Quit");
+        ExpectText("Are you sure you want to leave the game?");
+        Click("OK");
         Assert.True(Application.IsQuitting);
     });
 }

@@ -25,7 +25,6 @@ public sealed class GalleryJourney : Journey
         Shot("room");
 
         // Heading into the wall at a slant, the capsule slides along it and up the step.
-        Press(Key.MouseRight);
         MoveMouse(new(750, 0));
         ExpectNear(GalleryRoom.StartYaw + 90, body.Angles.Y, 1);
         HoldUntil(Key.W, () => body.Position.X > GalleryRoom.StepEdge + 0.5f, seconds: 5);

@@ -3,7 +3,8 @@ using System.Globalization;
 namespace FreshCoat.Journeys;
 
 /// <summary>How journeys are to be played: headless or in a window of some size, and where their pictures go.</summary>
-public sealed record Staging(bool InWindow = false, string? ShotsFolder = null, int Width = 1280, int Height = 720);
+/// <param name="Display">The X display for the window, in place of this process's.</param>
+public sealed record Staging(bool InWindow = false, string? ShotsFolder = null, int Width = 1280, int Height = 720, string? Display = null);
 
 /// <summary>One process of a journey.</summary>
 /// <param name="Folder">A temporary folder that lasts for the whole journey and holds its data folder.</param>
@@ -29,7 +30,7 @@ public sealed record Sitting(string JourneyName, int Number, string Folder, Stag
         }
     }
 
-    static string InNewProcess(Sitting sitting) => Fresh.Run(() => sitting.Play(), patienceMinutes: 30);
+    static string InNewProcess(Sitting sitting) => Fresh.Run(() => sitting.Play(), patienceMinutes: 30, display: sitting.Staging.Display);
 
     void Play()
     {

@@ -20,10 +20,26 @@ public static partial class Verbs
     /// <summary>Leaves the house the way a player does, with Escape and the confirmation, and waits for the title.</summary>
     public static void LeaveHouse()
     {
-        Press(Key.Escape);
-        ExpectText("Are you sure you want to leave the game?");
+        AskToLeave();
         Click("OK");
         WaitUntil(() => IsSettled() && Stage.Find<TitleScreen>() is not null && House.instance is null);
+    }
+
+    /// <summary>
+    /// Escape in a house with nothing open: the pause menu, and from there the question whether to leave; at once where the menu
+    /// cannot show.
+    /// </summary>
+    public static void AskToLeave()
+    {
+        var menu = Stage.Find<InGameMenu>()!;
+        var viaMenu = menu.CanShow();
+        Press(Key.Escape);
+        if (viaMenu)
+        {
+            WaitUntil(() => menu.inGameMenuWindow.isVisible, 3, "the pause menu");
+            Press(Key.Escape);
+        }
+        ExpectText("Are you sure you want to leave the game?");
     }
 
     /// <summary>Starts the game and reaches the title screen, leaving the tutorial house that a new profile starts in.</summary>
@@ -108,7 +124,11 @@ public static partial class Verbs
         if (Stage.Find<Tutorial_o000a.TutorialController>() is not { } tutorial)
             return;
 
-        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState1);
+        // A profile that was shown round once is taken straight to free play.
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState1 or Tutorial_o000a.TutorialState5);
+        if (tutorial.stateManager.currentState is Tutorial_o000a.TutorialState5)
+            return;
+
         Click("Continue");
         Hold(Key.Right, 1.2f);
         WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState3);

@@ -31,22 +31,40 @@ public static partial class Verbs
     }
 
     /// <summary>Moves the cursor to a position in pixels from the bottom left.</summary>
-    public static void PointAt(Vector2 position) => Do(InputEvent.Move(position));
+    public static void PointAt(Vector2 position) => WithTheCursor(() => Do(InputEvent.Move(position)));
 
-    public static void ClickAt(Vector2 position)
+    public static void ClickAt(Vector2 position) => WithTheCursor(() =>
     {
-        PointAt(position);
+        Do(InputEvent.Move(position));
         Press(Key.MouseLeft);
-    }
+    });
 
-    public static void Drag(Vector2 from, Vector2 to)
+    public static void Drag(Vector2 from, Vector2 to) => WithTheCursor(() =>
     {
-        PointAt(from);
+        Do(InputEvent.Move(from));
         Holding(Key.MouseLeft, () =>
         {
             for (var step = 1f; step <= DragSteps; step++)
-                PointAt(Vector2.Lerp(from, to, step / DragSteps));
+                Do(InputEvent.Move(Vector2.Lerp(from, to, step / DragSteps)));
         });
+    });
+
+    /// <summary>
+    /// Points as a player with a mouse does: where the mouse looks, by holding the key that frees the cursor, and then as a finger.
+    /// </summary>
+    public static void WithTheCursor(Action pointing)
+    {
+        if (MouseLook.IsActive)
+            Holding(Controls.FREE_POINTER_KEY, pointing);
+        else
+            pointing();
+    }
+
+    /// <summary>Clicks where the crosshair is, with the captured mouse.</summary>
+    public static void ClickAtTheCrosshair()
+    {
+        WaitUntil(() => MouseLook.IsActive, 3, "the mouse to look");
+        Press(Key.MouseLeft);
     }
 
     /// <summary>Turns the wheel; positive is away from the player.</summary>

@@ -16,9 +16,14 @@ public static partial class Verbs
         configuration ??= ConfigurationFile.Read();
         if (configuration.cloudFolder.Length == 0)
             configuration = configuration with { cloudFolder = OwnCloudFolder() };
+        Play.Progress = LoadingProgress;
         Launcher.Start(configuration);
         Play.Frames();
     }
+
+    // What a player sees move while the game works on other threads: the start bar, then the loading screens and their bars.
+    static object LoadingProgress() =>
+        (GameManager.instance?.startLoadingSlider.IfExists()?.Value, LoadingScreen.selectedType, LoadingScreen.instance?.loadingBar?.Value);
 
     static string OwnCloudFolder()
     {

@@ -52,11 +52,13 @@ public sealed class OpeningsJourney : Journey
         var lamp = PrefabLookup.Instantiate(GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "floor_lamp_tripod")!,
             RoomAt(1.5f, 2.5f).GetObjectsRoot()!);
         lamp.SetPose(new(0.4f, 0, 2.5f), Quaternion.Identity);
+        // The prompt says so before the click, and the click is refused with the same words.
         StandAndLookAt(new(2.4f, 0, 2.4f), new(0, 2.3f, 2.75f));
-        ExpectText("Click to open");
-        Press(Key.Space);
         ExpectText(WindowOpener.MOVE_ITEMS);
-        Expect(Head.objectsBlinker.blinkingObjects.Exists(blink => blink.objects.Any(blinking => blinking.IsWithin(lamp))), "the lamp blinking");
+        Expect(!IsShowing("Click to open"), "no offer to open");
+        Press(Key.Space);
+        WaitUntil(() => Head.objectsBlinker.blinkingObjects.Exists(blink => blink.objects.Any(blinking => blinking.IsWithin(lamp))), 2, "the lamp blinking");
+        ExpectText(WindowOpener.MOVE_ITEMS);
         Linger(0.2f);
         Shot("sash-kept-shut");
         Linger(1);

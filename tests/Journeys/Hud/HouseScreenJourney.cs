@@ -23,8 +23,7 @@ public sealed class HouseScreenJourney : Journey
         ExpectNothingCutOff();
         Shot("display");
 
-        Press(Key.Escape);
-        ExpectText("Are you sure you want to leave the game?");
+        AskToLeave();
         Linger(0.6f);
         Shot("leave");
         Click("OK");
@@ -129,8 +128,7 @@ public sealed class HouseScreenJourney : Journey
         Shot("door-hint");
 
         // The question on leaving covers the house, and the hint with it.
-        Press(Key.Escape);
-        ExpectText("Are you sure you want to leave the game?");
+        AskToLeave();
         ExpectNoText("Click to open", seconds: 1);
         Click("Cancel");
         ExpectText("Click to open", seconds: 3);

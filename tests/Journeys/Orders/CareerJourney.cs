@@ -287,7 +287,7 @@ public sealed partial class CareerJourney : Journey
     }
 
     // Stains, cracks filled from a tub bought in the shop, and a radiator for the brackets under the living-room window.
-    static void PlayTheSecondOrder()
+    internal static void PlayTheSecondOrder()
     {
         var tutorial = Stage.Find<Tutorial_o000b.TutorialController>()!;
         Linger(0.5f);
@@ -311,7 +311,7 @@ public sealed partial class CareerJourney : Journey
         Expect(tutorial.stateManager.currentState is Tutorial_o000c.TutorialStateLast);
     }
 
-    static void FinishTheTutorialOrder(string next)
+    internal static void FinishTheTutorialOrder(string next)
     {
         var congratulations = WindowManager.instance!.congratulationsWindow;
         WaitUntil(() => congratulations.isVisible, seconds: 20);

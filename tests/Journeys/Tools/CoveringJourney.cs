@@ -247,8 +247,7 @@ public sealed class CoveringJourney : Journey
         Linger(1);
         Shot("tiles-laid");
 
-        Press(Key.Escape);
-        ExpectText("Are you sure you want to leave the game?");
+        AskToLeave();
         Click("OK");
         WaitUntil(() => IsSettled() && House.instance is null);
     }

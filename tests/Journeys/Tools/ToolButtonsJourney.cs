@@ -50,7 +50,7 @@ public sealed class ToolButtonsJourney : Journey
         Expect(!Shows(Screen.getPlasterButton) && !Shows(Screen.choosePaintButton) && !Shows(Screen.chooseTilesButton.button));
     }
 
-    // The move button shows the chair's own picture once it has been made.
+    // A chair is taken up by holding the hands on it, so it offers the prompt and no move button, which is for doors and windows.
     static void SeeWhatTheHandsWouldMove()
     {
         EnterHouse();
@@ -58,12 +58,9 @@ public sealed class ToolButtonsJourney : Journey
             .MinBy(piece => Vector3.DistanceSquared(piece.Owner.Position, new(1.5f, 0, 1.85f)))!;
         StandAndLookAt(new(2.7f, 0, 0.6f), chair.Owner.Position + new Vector3(0, 0.45f, 0));
         ExpectText("Click to start moving");
-        var move = Screen.moveObjectButton!;
-        WaitUntil(() => Shows(move) && move.buttonImage?.Sprite?.Name == chair.data!.mainVariantName, seconds: 3);
-        WaitUntil(() => ThumbnailHandler.IsReady(move.buttonImage!.Sprite), seconds: 3);
-        Expect(move.currentFurnitureObject == chair.Owner);
         Linger(0.3f);
+        Expect(!Shows(Screen.moveObjectButton), "no move button for a chair");
         ExpectNothingCutOff();
-        Shot("move-picture");
+        Shot("move-prompt");
     }
 }

@@ -6,6 +6,10 @@ namespace FreshCoat.Dev;
 /// <summary>Plays journeys, several at a time.</summary>
 static class JourneyVerb
 {
+    const int CoresPerWindow = 4;
+    const int CoresPerOwnScreen = 2;
+    const string RendererThreads = "LP_NUM_THREADS";
+
     public static Command Create()
     {
         var names = new Argument<string[]>("names").AcceptOnlyFromAmong([.. Journey.All.Select(journey => journey.Name)]);
@@ -14,9 +18,10 @@ static class JourneyVerb
         var list = new Option<bool>("--list") { Description = "Only list the journeys." };
         var window = new Option<bool>("--window") { Description = "Play in a real window." };
         var shots = new Option<DirectoryInfo>("--shots") { Description = "Play in a window and save its pictures here.", HelpName = "DIR" };
+        var screens = new Option<bool>("--screens") { Description = "Give each window a virtual screen of its own." };
         var size = WindowSize.CreateOption();
 
-        var command = new Command("journey", "Play journeys.") { names, all, showcase, list, window, shots, size };
+        var command = new Command("journey", "Play journeys.") { names, all, showcase, list, window, shots, screens, size };
         command.SetAction(line =>
         {
             if (line.GetValue(list))
@@ -29,12 +34,13 @@ static class JourneyVerb
                 line.GetValue(all) || (line.GetValue(showcase) && journey.IsShowcase) || line.GetValue(names)!.Contains(journey.Name));
             var folder = line.GetValue(shots)?.FullName;
             var (width, height) = line.GetValue(size);
-            return PlayAll(chosen, new Staging(line.GetValue(window) || folder is not null, folder, width, height));
+            var staging = new Staging(line.GetValue(window) || folder is not null || line.GetValue(screens), folder, width, height);
+            return PlayAll(chosen, staging, ownScreens: line.GetValue(screens));
         });
         return command;
     }
 
-    static int PlayAll(List<Journey> journeys, Staging staging)
+    static int PlayAll(List<Journey> journeys, Staging staging, bool ownScreens)
     {
         if (journeys.Count == 0)
         {
@@ -42,12 +48,16 @@ static class JourneyVerb
             return 1;
         }
 
-        // A software renderer uses several cores for one window.
-        var atOnce = Math.Max(1, Environment.ProcessorCount / (staging.InWindow ? 4 : 1));
+        // A software renderer uses several cores for one window; one that has a screen to itself wastes fewer of them waiting.
+        var atOnce = Math.Max(1, Environment.ProcessorCount / (!staging.InWindow ? 1 : ownScreens ? CoresPerOwnScreen : CoresPerWindow));
+        // The renderer takes all the cores it sees for each window, and so many more threads than cores only wait on each other.
+        if (ownScreens && Environment.GetEnvironmentVariable(RendererThreads) is null)
+            Environment.SetEnvironmentVariable(RendererThreads, $"{CoresPerOwnScreen}");
         var failed = 0;
         Parallel.ForEach(journeys, new ParallelOptions { MaxDegreeOfParallelism = atOnce }, journey =>
         {
-            if (!TryPlay(journey, staging))
+            using var screen = ownScreens ? new VirtualScreen(staging.Width, staging.Height) : null;
+            if (!TryPlay(journey, staging with { Display = screen?.Display }))
                 Interlocked.Increment(ref failed);
         });
 

@@ -23,10 +23,8 @@ sealed partial class SoakPlayer
         {
             var counts = new Vector2(Between(-300, 300), Between(-120, 120));
             Note("look", $"mouse {counts.X:0} {counts.Y:0}");
-            Press(Key.MouseRight);
             MoveMouse(counts);
             Linger(0.2f);
-            Press(Key.MouseRight);
             return;
         }
         var (key, seconds) = (Pick(LOOKING), Between(0.1f, 0.8f));

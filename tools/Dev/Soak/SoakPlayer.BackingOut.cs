@@ -31,8 +31,7 @@ sealed partial class SoakPlayer
     static bool IsFree() =>
         IsSettled() && IsInHouse && PlayerHead.instance is { controller.canControl: true } && MobileWindow.latestOpen is null
         && ShopScreen.instance is not { isOpen: true } && PlayerScreen.instance is not { isOpen: true } && !IsCarrying()
-        && HouseScreen.instance is { toolsPanel.isOpen: false, cancelOperationButton.Owner.IsActiveInScene: false } && Bubble() is null
-        && !MouseLook.IsWanted;
+        && HouseScreen.instance is { toolsPanel.isOpen: false, cancelOperationButton.Owner.IsActiveInScene: false } && Bubble() is null;
 
     string TakeAWayOut(int attempt)
     {
@@ -65,11 +64,6 @@ sealed partial class SoakPlayer
         {
             Press(Key.Tab);
             return "fold the tools";
-        }
-        if (MouseLook.IsWanted && MobileWindow.latestOpen is null)
-        {
-            Press(Key.MouseRight);
-            return "leave mouse look";
         }
         if (MobileWindow.latestOpen is null && !IsSettled())
         {
@@ -133,7 +127,7 @@ sealed partial class SoakPlayer
             $"window {MobileWindow.latestOpen?.GetType().Name ?? "none"}", $"shop {ShopScreen.instance?.isOpen}",
             $"player screen {PlayerScreen.instance?.isOpen}", $"carrying {head is not null && IsCarrying()}",
             $"in its old place {head is not null && IsStandingInOldPlace()}",
-            $"tools fanned {HouseScreen.instance?.toolsPanel.isOpen}", $"mouse look {MouseLook.IsWanted}/{MouseLook.IsActive}",
+            $"tools fanned {HouseScreen.instance?.toolsPanel.isOpen}", $"mouse look {MouseLook.IsActive}",
             $"activity {HouseScreen.instance?.cancelOperationButton.Owner.IsActiveInScene}", $"bubble {Bubble() is not null}",
             $"interactable {UIUtils.IsInteractable()}", $"loading {LoadingScreen.selectedType}",
             $"queue empty {GameManager.asynchronousOperationQueue.isEmpty}", $"saving {GameManager.playerData.isSaving}",

@@ -87,7 +87,9 @@ sealed class CleaningTools : IContentSource
             Cylinder(0.042, 0.13, 0.012).Tilt(90).At(0, 0, -0.05).In(shell),
             Many(4, i => Cylinder(0.0445, 0.006, 0.002).Tilt(90).At(0, 0, -0.04 + 0.014 * i)).In(Plastic.Black),
             Ball(0.042, 14).Scale(1, 1, 0.5).At(0, 0, -0.05).In(shell),
-            Tube(0.014, (0, 0.03, -0.07), (0, 0.085, -0.04), (0, 0.09, 0.03), (0, 0.04, 0.07)).In(Grips),
+            // The top of the loop rises to the front, so that the wrist behind the fist drops away below the line of sight.
+            Tube(0.014, (0, 0.03, -0.07), (0, 0.072, -0.062), (0, 0.1, 0.018), (0, 0.04, 0.07)).In(Grips),
+            ToolModels.Fist(Fabric.Mustard, Leather.Tan, handleRadius: 0.014).Tilt(-19).At(0, 0.086, -0.022),
             Box(0.012, 0.018, 0.02, 0.005).At(0, 0.07, 0.045).In(Plastic.Red),
             Cylinder(0.04, 0.11, 0.01).Tilt(90).At(0, 0, 0.075).In(Glass.Smoked),
             Cylinder(0.03, 0.05, 0.006).Tilt(90).At(0, -0.018, 0.085).In(Fabric.Ash),
@@ -111,6 +113,9 @@ sealed class CleaningTools : IContentSource
         return root.OnLayer(PhysicsMasks.Tools);
     }
 
+    /// <summary>The bottle's shoulder just below the cap, where the hand closes round it.</summary>
+    const double NeckRadius = 0.026;
+
     static readonly Vector3 SprayNozzle = new(0, 0.08f, 0.092f);
 
     /// <summary>The bottle is held higher than the long tools, so that its head and nozzle show.</summary>
@@ -127,6 +132,8 @@ sealed class CleaningTools : IContentSource
             Cylinder(0.02, 0.028, 0.004).At(0, 0.035, 0).In(Plastic.White),
             Box(0.034, 0.045, 0.11, 0.012).At(0, 0.058, 0.02).In(Plastic.White),
             Cone(0.008, 0.005, 0.018, 0.002).Tilt(90).At(SprayNozzle.X, SprayNozzle.Y, SprayNozzle.Z - 0.012).In(liquid),
+            // The fist stands up round the neck, the fingers round its front where the trigger is and the thumb behind.
+            ToolModels.Fist(Fabric.Mustard, Leather.Tan, handleRadius: NeckRadius).Tilt(-90).At(0, 0.03, 0),
         ];
         Shape trigger = Box(0.014, 0.045, 0.012, 0.005).Tilt(12).At(0, -0.045, 0).In(liquid);
 

@@ -1,11 +1,13 @@
 namespace FreshCoat.Engine;
 
-public sealed class Button : Control, IClickHandler
+public sealed class Button : Control, IClickHandler, ISubmitHandler
 {
     /// <summary>Add to it or replace it, even from within a listener.</summary>
     public Action? Clicked { get; set; }
 
-    public void OnPointerClick(PointerEvent pointer)
+    public void OnPointerClick(PointerEvent pointer) => OnSubmit();
+
+    public void OnSubmit()
     {
         if (IsInteractable)
             Clicked?.Invoke();
@@ -13,7 +15,7 @@ public sealed class Button : Control, IClickHandler
 }
 
 /// <summary>A control that a click switches on and off.</summary>
-public sealed class Toggle : Control, IClickHandler
+public sealed class Toggle : Control, IClickHandler, ISubmitHandler
 {
     /// <summary>Shown while the toggle is on.</summary>
     public required SceneObject Mark { get; init; }
@@ -33,7 +35,9 @@ public sealed class Toggle : Control, IClickHandler
         }
     }
 
-    public void OnPointerClick(PointerEvent pointer)
+    public void OnPointerClick(PointerEvent pointer) => OnSubmit();
+
+    public void OnSubmit()
     {
         if (IsInteractable)
             IsOn = !IsOn;

@@ -11,7 +11,7 @@ public abstract class Control : UiComponent, IPressHandler, IHoverHandler
     public const float FadeSeconds = 0.1f;
 
     int hoverCount;
-    bool isPressed;
+    bool isPressed, isFocused;
 
     public Image? Background { get; set; }
 
@@ -35,7 +35,7 @@ public abstract class Control : UiComponent, IPressHandler, IHoverHandler
 
     ControlState DueState =>
         !IsInteractable ? ControlState.Disabled
-        : hoverCount == 0 ? ControlState.Normal
+        : hoverCount == 0 && !isFocused ? ControlState.Normal
         : isPressed ? ControlState.Pressed
         : ControlState.Hovered;
 
@@ -46,6 +46,13 @@ public abstract class Control : UiComponent, IPressHandler, IHoverHandler
     public virtual void OnPointerEnter(PointerEvent pointer) => Note(hoverCount + 1, isPressed);
 
     public virtual void OnPointerExit(PointerEvent pointer) => Note(Math.Max(hoverCount - 1, 0), isPressed);
+
+    // The focus shows as a hover does.
+    internal void ShowFocus(bool focused)
+    {
+        isFocused = focused;
+        RefreshState();
+    }
 
     // A group above may have been switched.
     internal override void Arrange() => RefreshState();

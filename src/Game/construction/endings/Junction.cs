@@ -11,6 +11,8 @@ sealed class Junction
         arms = [new(this, 0), new(this, 1), new(this, 2), new(this, 3)];
     }
 
+    public const int PLUS_X = 0, MINUS_Z = 1, MINUS_X = 2, PLUS_Z = 3;
+
     public Vector3 point { get; }
 
     /// <summary>Towards +x, -z, -x and +z: each a quarter turn of yaw from the one before.</summary>

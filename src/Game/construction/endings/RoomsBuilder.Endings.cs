@@ -24,16 +24,32 @@ public sealed partial class RoomsBuilder
         ReseatDoors(position);
     }
 
-    /// <summary>An interior wall is 10 cm thicker on each side than the exterior wall that it continues.</summary>
+    /// <summary>
+    /// An interior wall is 10 cm thicker on each side than the exterior wall that ends against it. The first exterior end found, in
+    /// this order, gets one filler, beside the first full wall across it: +z before -z, +x before -x.
+    /// </summary>
+    static readonly (int exterior, int firstAcross, int secondAcross)[] fillerRules =
+    [
+        (Junction.PLUS_X, Junction.PLUS_Z, Junction.MINUS_Z),
+        (Junction.MINUS_X, Junction.PLUS_Z, Junction.MINUS_Z),
+        (Junction.PLUS_Z, Junction.PLUS_X, Junction.MINUS_X),
+        (Junction.MINUS_Z, Junction.PLUS_X, Junction.MINUS_X),
+    ];
+
     void FillStepBesideExteriorWall(Junction junction, SceneObject parent)
     {
-        foreach (var exterior in junction.arms.Where(arm => arm.wall.justOne && !arm.opposite.wall.any))
+        foreach (var (exteriorIndex, firstAcross, secondAcross) in fillerRules)
         {
-            foreach (var side in sides)
+            var exterior = junction.arms[exteriorIndex];
+            if (!exterior.wall.justOne || exterior.opposite.wall.any)
+                continue;
+
+            if (Array.Find([junction.arms[firstAcross], junction.arms[secondAcross]], arm => arm.wall.both) is { } interior)
             {
-                if (exterior.Towards(side) is { wall.both: true } interior)
-                    InsertBlock(interior.Beside(side == Side.Left ? WallPiece.STEP : 0), interior.rotation, parent, Type.WallComplLeft10);
+                var besideFace = interior == exterior.Towards(Side.Left) ? WallPiece.STEP : 0;
+                InsertBlock(interior.Beside(besideFace), interior.rotation, parent, Type.WallComplLeft10);
             }
+            return;
         }
     }
 

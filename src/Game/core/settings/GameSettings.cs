@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace FreshCoat.Game;
 
@@ -82,12 +83,12 @@ public sealed partial class GameSettings
         _ => new Color(0, 1, 1),
     };
 
-    /// <summary>Reads the settings file. Without a readable one, this is a first run.</summary>
+    /// <summary>Reads the settings file. Without a readable one, this is a first run; a bad value in it costs only itself.</summary>
     public void Load()
     {
         var stored = Read();
         if (stored is not null)
-            PopulateData(stored);
+            PopulateData(stored.Value.settings);
 
         if (!ulu)
         {
@@ -102,6 +103,11 @@ public sealed partial class GameSettings
         {
             pointerSensitivity = SensitivityFor(baseScreenWidth);
             GameManager.isFirstGameRun = true;
+        }
+        else if (stored.Value.mended is [_, ..] mended)
+        {
+            Logger.Log($"The settings file had no usable {string.Join(", ", mended)}; it is written again.", Logger.MessageType.Warning);
+            Save();
         }
     }
 
@@ -120,11 +126,12 @@ public sealed partial class GameSettings
     /// <summary>Takes over everything that is read from the file.</summary>
     public void PopulateData(GameSettings other) => JsonConvert.PopulateObject(JsonConvert.SerializeObject(other), this);
 
-    static GameSettings? Read()
+    static (GameSettings settings, List<string> mended)? Read()
     {
         try
         {
-            return JsonConvert.DeserializeObject<GameSettings>(File.ReadAllText(filePath));
+            var settings = BringIntoRange(JObject.Parse(File.ReadAllText(filePath)), out var mended);
+            return (settings, mended);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -45,11 +45,18 @@ public sealed class InGameMenu : Component
         GameManager.asynchronousOperationQueue.Add(new LoadSceneOperation(SceneNames.TITLE_SCREEN, stopMusic: true));
     }
 
+    /// <summary>Opens the settings in place of the menu, which comes back when they are closed.</summary>
     public void ToggleSettingsPanel()
     {
         inGameMenuWindow.Hide();
-        Tween.DelayAction(Owner, SETTINGS_DELAY, () => EventManager.Publish(new ToggleSettingsPanelEvent()));
+        Tween.DelayAction(Owner, SETTINGS_DELAY, () =>
+        {
+            EventManager.Publish(new ToggleSettingsPanelEvent());
+            SettingsPanel.instance?.settingsWindow.OnHide(ComeBackFromSettings, runOnce: true);
+        });
     }
+
+    void ComeBackFromSettings() => EventManager.Publish(new OpenInGameMenuEvent());
 
     /// <summary>Only over the bare house: no full screen, other dialog or loading screen is showing, and the player may act.</summary>
     public bool CanShow()
@@ -115,8 +122,8 @@ public sealed class InGameMenu : Component
         }
     }
 
-    // A moving mouse counts as input, as a held key or a finger does.
-    static bool IsAnyInput() => Input.AnyHeld || Input.MouseDelta != Vector2.Zero || Input.Wheel != 0;
+    // Whatever a player does counts: a key or button held or let go, the mouse moved, captured or free, the wheel, a finger, a stick.
+    static bool IsAnyInput() => Input.AnyActivity;
 
     void OnToggleInGameMenu(ToggleInGameMenuEvent _)
     {

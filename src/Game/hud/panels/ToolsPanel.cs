@@ -12,9 +12,22 @@ public sealed class ToolsPanel : Component
     const int COLUMNS = 3;
     const string ICON_SHEET = "tool_skins_icons";
     static readonly Vector2 CLOSED_POSITION = new(-40, -170);
+    const float BUTTON_RADIUS = 28;
+    const float NAME_GAP = 8;
+    const float NAME_PADDING = 32;
+
+    /// <summary>The ladder is no tool of the catalogue, but has a button of its own.</summary>
+    public const string LADDER_NAME = "Ladder";
+
+    string? namedTool;
 
     /// <summary>Tool ids and their buttons, in the order of the fan.</summary>
     public required OrderedDictionary<string, UiRect> toolButtons { get; init; }
+
+    /// <summary>The pill that names a tool beside the fan.</summary>
+    public UiRect? nameTag { get; init; }
+
+    public TextLabel? nameText { get; init; }
 
     public bool isOpen { get; private set; }
 
@@ -111,6 +124,7 @@ public sealed class ToolsPanel : Component
         if (GameManager.playerData?.profile is not { } profile)
             return;
 
+        Translations.Changed += OnLanguageChanged;
         EventManager.Subscribe<LookpadPointerDownEvent>(OnLookpadPointerDown);
         EventManager.Subscribe<MovepadPointerDownEvent>(OnMovepadPointerDown);
         EventManager.Subscribe<SelectToolEvent>(OnSelectTool);
@@ -131,17 +145,60 @@ public sealed class ToolsPanel : Component
     // The fan's key opens and closes it; the input adapter says nothing of it while a window covers the pads.
     protected override void OnUpdate()
     {
-        if (!PlayerInput.toggleToolMenu.pressed)
+        if (PlayerInput.toggleToolMenu.pressed)
+        {
+            if (isOpen)
+                Close();
+            else if (PlayerHead.instance?.controller.canControl == true)
+                Open();
+        }
+        ShowToolName();
+    }
+
+    /// <summary>The text key of a tool's name.</summary>
+    public static string NameKey(string toolId) =>
+        toolId == Tool.LADDER ? LADDER_NAME : ToolCatalogue.TOOLS.FirstOrDefault(tool => tool.id == toolId)?.name ?? toolId;
+
+    // The tool under the pointer is named; while the fan is open and the pointer rests on none, the held one is.
+    string? ToolToName()
+    {
+        foreach (var (toolId, button) in toolButtons)
+        {
+            if (button.Owner.Active && button.Owner.Get<MobileButton>() is { isHovered: true })
+                return toolId;
+        }
+        return isOpen ? PlayerHead.instance?.selectedToolId : null;
+    }
+
+    void ShowToolName()
+    {
+        if (nameTag is null || nameText is null)
             return;
 
-        if (isOpen)
-            Close();
-        else if (PlayerHead.instance?.controller.canControl == true)
-            Open();
+        var toolId = ToolToName();
+        if (toolId is null || !toolButtons.TryGetValue(toolId, out var button))
+        {
+            nameTag.Owner.Active = false;
+            namedTool = null;
+            return;
+        }
+        if (toolId != namedTool || !nameTag.Owner.Active)
+        {
+            namedTool = toolId;
+            LocalizationUtils.SetText(nameText, LocalizationUtils.GetTranslation(NameKey(toolId)));
+            nameTag.SizeDelta = nameTag.SizeDelta with { X = nameText.PreferredWidth + NAME_PADDING };
+            nameTag.Owner.Active = true;
+        }
+        // Open, the name stands left of the whole fan on the tool's row; folded, left of the one button.
+        var leftEdge = (isOpen ? FanPosition(COLUMNS - 1).X : button.AnchoredPosition.X) - BUTTON_RADIUS - NAME_GAP;
+        nameTag.AnchoredPosition = new(leftEdge, button.AnchoredPosition.Y);
     }
+
+    void OnLanguageChanged() => namedTool = null;
 
     protected override void OnDestroy()
     {
+        Translations.Changed -= OnLanguageChanged;
         EventManager.Unsubscribe<LookpadPointerDownEvent>(OnLookpadPointerDown);
         EventManager.Unsubscribe<MovepadPointerDownEvent>(OnMovepadPointerDown);
         EventManager.Unsubscribe<SelectToolEvent>(OnSelectTool);

@@ -38,6 +38,9 @@ public sealed class NegotiationsWindow : MobileWindow
     /// <summary>The Brickcoins of the last accepted offer, which cancelling gives back to the details window.</summary>
     public int previousBrickcoins { get; private set; }
 
+    // The house that offer was for: cancelling on another house must not spend coins that were never offered for it.
+    string? previousHouse;
+
     public bool openedFromHouseDetailsWindow { get; private set; }
 
     public bool acceptedBrickcoins { get; private set; }
@@ -47,8 +50,6 @@ public sealed class NegotiationsWindow : MobileWindow
     public NegotiationsWindow SetHouseItem(HouseItem item, int brickcoins)
     {
         houseItem = item;
-        // What was accepted for another house means nothing for this one.
-        previousBrickcoins = brickcoins;
         InitBrickcoins(brickcoins);
         UpdateVisuals();
         return this;
@@ -110,7 +111,7 @@ public sealed class NegotiationsWindow : MobileWindow
     public void Accept()
     {
         acceptedBrickcoins = true;
-        previousBrickcoins = usedBrickcoins;
+        (previousBrickcoins, previousHouse) = (usedBrickcoins, houseItem!.name);
         houseDetailsWindow.SetHouseItem(houseItem!, usedBrickcoins).Show();
         Hide();
         Analytics.LogEvent(Analytics.EventNegotiateHousePrice,
@@ -126,11 +127,13 @@ public sealed class NegotiationsWindow : MobileWindow
         if (openedFromHouseDetailsWindow && houseItem is { } house)
         {
             openedFromHouseDetailsWindow = false;
-            houseDetailsWindow.SetHouseItem(house, acceptedBrickcoins ? usedBrickcoins : previousBrickcoins).Show();
+            houseDetailsWindow.SetHouseItem(house, acceptedBrickcoins ? usedBrickcoins : CancelledBrickcoins(house)).Show();
         }
         acceptedBrickcoins = false;
         base.Hide();
     }
+
+    int CancelledBrickcoins(HouseItem house) => house.name == previousHouse ? previousBrickcoins : houseDetailsWindow.usedBrickcoins;
 
     protected override void OnStart()
     {

@@ -28,6 +28,9 @@ public class TaskButton : MobileButton
     int progressValue;
     int maxProgressValue = 1;
 
+    // The style the words last took from the task, which percent mode and rows without colours keep as it was.
+    bool struckThrough;
+
     public TextLabel? progressText { get; set; }
 
     /// <summary>Whether the row's shade and the style of its words follow the task.</summary>
@@ -131,23 +134,23 @@ public class TaskButton : MobileButton
         if (progressType == ProgressType.Percent)
         {
             SetProgressText($"{Percent(progress, maxProgress)}%");
-            SetButtonText(description);
+            SetButtonText(StyledDescription());
             return;
         }
 
         SetProgressText($"{progress}/{maxProgress}");
-        if (!colorize)
+        if (colorize)
         {
-            SetButtonText(description);
-            return;
+            Background?.Color = BackgroundColor(even, selected, isFinished);
+            var fontColor = isFinished ? inactiveFontColor : selected ? selectedFontColor : activeFontColor;
+            progressText?.Color = fontColor;
+            buttonText?.Color = fontColor;
+            struckThrough = isFinished;
         }
-
-        Background?.Color = BackgroundColor(even, selected, isFinished);
-        var fontColor = isFinished ? inactiveFontColor : selected ? selectedFontColor : activeFontColor;
-        progressText?.Color = fontColor;
-        buttonText?.Color = fontColor;
-        SetButtonText(isFinished && description.Length > 0 ? $"<s>{description}</s>" : description);
+        SetButtonText(StyledDescription());
     }
+
+    string StyledDescription() => struckThrough && description.Length > 0 ? $"<s>{description}</s>" : description;
 
     void SetButtonText(string text)
     {

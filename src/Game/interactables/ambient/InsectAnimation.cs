@@ -10,7 +10,8 @@ public sealed class InsectAnimation : Component
     // Insects made one after another fly out of step.
     static float begState;
 
-    float state;
+    /// <summary>How far round its loop the insect is; it grows by <see cref="speed"/> a second.</summary>
+    public float state { get; set; }
 
     public float radius { get; set; } = 0.25f;
 

@@ -103,33 +103,58 @@ public sealed class WindowOpener : Component
             return true;
         }
 
-        var ownRoot = Owner.GetInParents<Furniture>()?.Owner;
         var blocked = false;
         foreach (var obstacle in obstacles)
         {
-            if (obstacle.Owner.Get<Collider>() is not { } swing)
-                continue;
-
-            var wasEnabled = swing.Enabled;
-            swing.Enabled = true;
-            var found = false;
-            var box = swing.Bounds;
-            foreach (var hit in PhysicsExt.OverlapBox(box.Center, box.Extents, OBSTACLE_TEST_MASK, Triggers.Ignore).ToArray())
-            {
-                if (IsPartOfAnOpening(hit.Owner) || !swing.Penetrates(hit) || hit.Owner.GetInParents<Furniture>()?.Owner == ownRoot)
-                    continue;
-                found = true;
+            var hits = ObjectsInSwing(obstacle);
+            foreach (var hit in hits)
                 PlayerHead.instance?.objectsBlinker.BlinkObject(hit.Owner, ObjectsBlinker.BLOCKED);
-            }
-            if (found)
+            if (hits.Count > 0)
                 obstacle.ShowForOneSecond();
-            blocked |= found;
-            swing.Enabled = wasEnabled;
+            blocked |= hits.Count > 0;
         }
 
         if (blocked)
             Refuse(MOVE_ITEMS);
         return !blocked;
+    }
+
+    /// <summary>
+    /// Whether a tap would be refused because something stands where a shut sash swings, so that the prompt can say so first. A
+    /// drawn curtain is not in the way: the tap draws it back.
+    /// </summary>
+    public bool IsSwingBlocked()
+    {
+        if (open || IsAnimating() || (leftWindow ?? rightWindow)?.Owner.Parent is not { } window
+            || Window.GetCurtainOfWindow(window)?.Get<Curtains>() is { open: false })
+            return false;
+        foreach (var obstacle in obstacles)
+        {
+            if (ObjectsInSwing(obstacle).Count > 0)
+                return true;
+        }
+        return false;
+    }
+
+    // What stands in the space one sash sweeps, other than the window itself and its curtains and blinds. The sweep's collider is
+    // on only during the swing, so it is switched on for the test.
+    List<Collider> ObjectsInSwing(DoorObstacle obstacle)
+    {
+        var found = new List<Collider>();
+        if (obstacle.Owner.Get<Collider>() is not { } swing)
+            return found;
+
+        var ownRoot = Owner.GetInParents<Furniture>()?.Owner;
+        var wasEnabled = swing.Enabled;
+        swing.Enabled = true;
+        var box = swing.Bounds;
+        foreach (var hit in PhysicsExt.OverlapBox(box.Center, box.Extents, OBSTACLE_TEST_MASK, Triggers.Ignore).ToArray())
+        {
+            if (!IsPartOfAnOpening(hit.Owner) && swing.Penetrates(hit) && hit.Owner.GetInParents<Furniture>()?.Owner != ownRoot)
+                found.Add(hit);
+        }
+        swing.Enabled = wasEnabled;
+        return found;
     }
 
     /// <summary>Tells the player why something at a window will not move.</summary>

@@ -13,10 +13,14 @@ public static partial class Tutorial_o000a
         public override void Init()
         {
             base.Init();
-            EventManager.Subscribe<SnappingStartEvent>(OnSnappingStart);
+            TutorialLessons.Give(INTRODUCTION);
+            furnishTaskMessageAlreadyShown = TutorialLessons.WasGiven(ROOM_TASKS);
+            if (!TutorialLessons.WasGiven(PICK_UP))
+                EventManager.Subscribe<SnappingStartEvent>(OnSnappingStart);
             if (!HouseSceneController.IsCurrentOrderTaskDataOfType(OrderTaskData.Type.Furnish))
                 EventManager.Subscribe<CurrentOrderTaskChangedEvent>(OnCurrentOrderTaskChanged);
-            EventManager.Subscribe<WindowCleaningStartEvent>(OnWindowCleaningStart);
+            if (!TutorialLessons.WasGiven(CLEAN_WINDOWS))
+                EventManager.Subscribe<WindowCleaningStartEvent>(OnWindowCleaningStart);
         }
 
         public override StateExitValue? Destroy()
@@ -35,6 +39,7 @@ public static partial class Tutorial_o000a
             if (message.snapper.snapMode is not (SnapMode.SnapToFloors or SnapMode.SnapToSurfaces or SnapMode.SnapToCeilings))
                 return;
 
+            TutorialLessons.Give(PICK_UP);
             manager.PushState(new TutorialState6(controller));
             EventManager.Unsubscribe<SnappingStartEvent>(OnSnappingStart);
             LogProgressEvent(2);
@@ -46,12 +51,14 @@ public static partial class Tutorial_o000a
                 return;
 
             furnishTaskMessageAlreadyShown = true;
+            TutorialLessons.Give(ROOM_TASKS);
             manager.PushState(new TutorialState8(controller));
             LogProgressEvent(3);
         }
 
         void OnWindowCleaningStart(WindowCleaningStartEvent message)
         {
+            TutorialLessons.Give(CLEAN_WINDOWS);
             manager.PushState(new TutorialState7(controller));
             EventManager.Unsubscribe<WindowCleaningStartEvent>(OnWindowCleaningStart);
             LogProgressEvent(4);
@@ -67,7 +74,7 @@ public static partial class Tutorial_o000a
             controller.actionIndicator.hidden = true;
             ShowCarryHints(0, 3);
             controller.messageWindow.OnContinue(SecondPage);
-            Say("tutorial/o000a_state6_pickUpItem1");
+            Say(PICK_UP);
         }
 
         public override StateExitValue? Destroy()
@@ -114,7 +121,7 @@ public static partial class Tutorial_o000a
         {
             base.Init();
             houseScreen.cleanWindowIndicator.Active = false;
-            Say("tutorial/o000a_state7_cleanWindows");
+            Say(CLEAN_WINDOWS);
         }
 
         public override StateExitValue? Destroy()
@@ -137,7 +144,7 @@ public static partial class Tutorial_o000a
             controller.actionIndicator.hidden = true;
             TutorialSceneController.ArrowFor(controller.taskListArrow, ARROW_SWINGS);
             controller.messageWindow.OnContinue(SecondPage);
-            Say("tutorial/o000a_state8_roomTasks1");
+            Say(ROOM_TASKS);
         }
 
         public override StateExitValue? Destroy()

@@ -8,6 +8,12 @@ namespace FreshCoat.Game;
 /// </summary>
 public static partial class Tutorial_o000a
 {
+    /// <summary>Given once the player has been through the welcome, looking, walking and the task list.</summary>
+    const string INTRODUCTION = "tutorial/o000a_state4_tasksIntro";
+    const string PICK_UP = "tutorial/o000a_state6_pickUpItem1";
+    const string CLEAN_WINDOWS = "tutorial/o000a_state7_cleanWindows";
+    const string ROOM_TASKS = "tutorial/o000a_state8_roomTasks1";
+
     public sealed class TutorialController : TutorialSceneController
     {
         public required SceneObject movepadMessageContainer { get; init; }
@@ -44,7 +50,15 @@ public static partial class Tutorial_o000a
 
         internal SceneObject[] carryButtons => [dummyButtonRotateLeft, dummyButtonRotateRight, dummyButtonRevert, dummyButtonBuyMany, dummyButtonAlignToGrid];
 
-        protected override BaseTutorialState CreateFirstState() => new TutorialState1(this);
+        // A player who was shown round once goes straight to free play; the shop, the tablet and the tools stay off all the same.
+        protected override BaseTutorialState CreateFirstState()
+        {
+            if (!TutorialLessons.WasGiven(INTRODUCTION))
+                return new TutorialState1(this);
+
+            (houseScreen.shopEnabled, houseScreen.tabletEnabled, houseScreen.toolsEnabled) = (false, false, false);
+            return new TutorialState5(this);
+        }
 
         protected override BaseTutorialState CreateLastState() => new TutorialStateLast(this);
     }

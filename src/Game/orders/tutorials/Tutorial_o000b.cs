@@ -12,6 +12,11 @@ public static class Tutorial_o000b
     const string PLASTER_BUCKET = "coat_bucket";
     const string DOOR = "door";
     const float TASK_ARROW_HIDE_DELAY = 0.1f;
+    const string CLEANING = "tutorial/o000b_state1_mopIntro";
+    const string PLASTERING = "tutorial/o000b_state1_plasteringIntro";
+    const string PLASTER_BUCKET_PLACED = "tutorial/o000b_state1_putPlasterBucket";
+    const string REPLACE_ITEM = "tutorial/o000b_state1_replaceItemIntro";
+    const string MOUNTING = "tutorial/o000b_state1_mountingItems";
 
     public sealed class TutorialController : TutorialSceneController
     {
@@ -46,6 +51,18 @@ public static class Tutorial_o000b
 
         public override void Init()
         {
+            // What was said on an earlier visit is not said again, and with all of it said the lesson is over.
+            cleaningMessageAlreadyShown = TutorialLessons.WasGiven(CLEANING);
+            plasteringMessageAlreadyShown = TutorialLessons.WasGiven(PLASTERING);
+            plasteringMessage2AlreadyShown = TutorialLessons.WasGiven(PLASTER_BUCKET_PLACED);
+            furnishMessageAlreadyShown = TutorialLessons.WasGiven(REPLACE_ITEM);
+            mountingMessageAlreadyShown = TutorialLessons.WasGiven(MOUNTING);
+            if (isDone)
+            {
+                manager.SwapState(new TutorialStateLast(controller));
+                return;
+            }
+
             base.Init();
             EventManager.Subscribe<CurrentOrderTaskChangedEvent>(OnCurrentOrderTaskChanged);
             EventManager.Subscribe<SnappingStartEvent>(OnSnappingStart);
@@ -92,8 +109,9 @@ public static class Tutorial_o000b
 
             ClearTheMiddle();
             plasteringMessage2AlreadyShown = true;
+            TutorialLessons.Give(PLASTER_BUCKET_PLACED);
             EventManager.Unsubscribe<SnappingStartEvent>(OnSnappingStart);
-            Say(Words("tutorial/o000b_state1_putPlasterBucket"), HideWindowAndProceed);
+            Say(Words(PLASTER_BUCKET_PLACED), HideWindowAndProceed);
         }
 
         void OnStartAssembly(StartAssemblyEvent message)
@@ -104,15 +122,19 @@ public static class Tutorial_o000b
             ClearTheMiddle();
             TaskListArrowFor(ARROW_SWINGS);
             mountingMessageAlreadyShown = true;
-            Say(Words("tutorial/o000b_state1_mountingItems"), HideWindowAndProceed);
+            TutorialLessons.Give(MOUNTING);
+            Say(Words(MOUNTING), HideWindowAndProceed);
         }
 
+        // The word says the mop is in the player's hands, so it is, as choosing the task would have made it.
         void ShowCleaning()
         {
+            TasksPanel.instance?.SetToolBasedOnOrderTaskData(TasksPanel.instance.GetCurrentTaskData());
             ClearTheMiddle();
             TaskListArrowFor(ARROW_SWINGS);
             cleaningMessageAlreadyShown = true;
-            Say(Words("tutorial/o000b_state1_mopIntro"), HideWindowAndProceed);
+            TutorialLessons.Give(CLEANING);
+            Say(Words(CLEANING), HideWindowAndProceed);
             Analytics.LogEvent("TUTORIAL_5");
         }
 
@@ -122,7 +144,8 @@ public static class Tutorial_o000b
             ClearTheMiddle();
             controller.taskListArrow.Hide();
             plasteringMessageAlreadyShown = true;
-            Say(Words("tutorial/o000b_state1_plasteringIntro", Emphasised("Plaster")), HideWindowAndProceed);
+            TutorialLessons.Give(PLASTERING);
+            Say(Words(PLASTERING, Emphasised("Plaster")), HideWindowAndProceed);
             LogProgressEvent(2);
         }
 
@@ -145,7 +168,8 @@ public static class Tutorial_o000b
             ClearTheMiddle();
             Tween.DelayAction(controller.Owner, TASK_ARROW_HIDE_DELAY, controller.taskListArrow.Hide);
             furnishMessageAlreadyShown = true;
-            Say(Words("tutorial/o000b_state1_replaceItemIntro"), () =>
+            TutorialLessons.Give(REPLACE_ITEM);
+            Say(Words(REPLACE_ITEM), () =>
             {
                 HideWindowAndProceed();
                 DestroyButtonCopy();

@@ -20,6 +20,11 @@ public static class Tutorial_o000c
         protected override BaseTutorialState CreateLastState() => new TutorialStateLast(this);
     }
 
+    const string PAINTING = "tutorial/o000c_state1_paintingMessage";
+    const string PAINT_BUCKET = "tutorial/o000c_state1_placeBucket";
+    const string TILING = "tutorial/o000c_state1_tilingMessage";
+    const string PUT_TILES = "tutorial/o000c_state1_putTiles";
+
     public abstract class TutorialState(TutorialController controller) : TutorialStateOf<TutorialController>(controller);
 
     /// <summary>Waits for the paint and the panels, and for the player to have each in hand.</summary>
@@ -43,6 +48,17 @@ public static class Tutorial_o000c
 
         public override void Init()
         {
+            // What was said on an earlier visit is not said again, and with all of it said the lesson is over.
+            paintingMessageAlreadyShown = TutorialLessons.WasGiven(PAINTING);
+            paintingMessage2AlreadyShown = TutorialLessons.WasGiven(PAINT_BUCKET);
+            tilingMessageAlreadyShown = TutorialLessons.WasGiven(TILING);
+            tilingMessage2AlreadyShown = TutorialLessons.WasGiven(PUT_TILES);
+            if (isDone)
+            {
+                manager.SwapState(new TutorialStateLast(controller));
+                return;
+            }
+
             base.Init();
             EventManager.Subscribe<CurrentOrderTaskChangedEvent>(OnCurrentOrderTaskChanged);
             EventManager.Subscribe<SnappingStartEvent>(OnSnappingStart);
@@ -68,19 +84,28 @@ public static class Tutorial_o000c
 
         void OnCurrentOrderTaskChanged(CurrentOrderTaskChangedEvent message)
         {
-            if (!paintingMessageAlreadyShown && CurrentCovering(CoverAction.Paint) is { } paint)
+            if (CurrentCovering(CoverAction.Paint) is { } paint && (!paintingMessageAlreadyShown || taskPaintPrefabPath.Length == 0))
             {
+                // Said on an earlier visit, the word on the paint still tells which paint the next word waits for.
                 taskPaintPrefabPath = paint.prefabName;
-                paintingMessageAlreadyShown = true;
-                Analytics.LogEvent("TUTORIAL_7");
-                Introduce("tutorial/o000c_state1_paintingMessage", "Paints");
+                if (!paintingMessageAlreadyShown)
+                {
+                    paintingMessageAlreadyShown = true;
+                    TutorialLessons.Give(PAINTING);
+                    Analytics.LogEvent("TUTORIAL_7");
+                    Introduce(PAINTING, "Paints");
+                }
             }
-            if (!tilingMessageAlreadyShown && CurrentCovering(CoverAction.Tile) is { } tiles)
+            if (CurrentCovering(CoverAction.Tile) is { } tiles && (!tilingMessageAlreadyShown || taskTilePrefabPath.Length == 0))
             {
                 taskTilePrefabPath = tiles.prefabName;
-                tilingMessageAlreadyShown = true;
-                Introduce("tutorial/o000c_state1_tilingMessage", "Panels");
-                LogProgressEvent(3);
+                if (!tilingMessageAlreadyShown)
+                {
+                    tilingMessageAlreadyShown = true;
+                    TutorialLessons.Give(TILING);
+                    Introduce(TILING, "Panels");
+                    LogProgressEvent(3);
+                }
             }
         }
 
@@ -92,7 +117,8 @@ public static class Tutorial_o000c
 
             ClearTheMiddle();
             paintingMessage2AlreadyShown = true;
-            Say(Words("tutorial/o000c_state1_placeBucket"), HideWindowAndProceed);
+            TutorialLessons.Give(PAINT_BUCKET);
+            Say(Words(PAINT_BUCKET), HideWindowAndProceed);
             LogProgressEvent(2);
         }
 
@@ -105,7 +131,8 @@ public static class Tutorial_o000c
 
             ClearTheMiddle();
             tilingMessage2AlreadyShown = true;
-            Say(Words("tutorial/o000c_state1_putTiles"), HideWindowAndProceed);
+            TutorialLessons.Give(PUT_TILES);
+            Say(Words(PUT_TILES), HideWindowAndProceed);
             LogProgressEvent(4);
         }
 

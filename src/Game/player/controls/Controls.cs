@@ -3,9 +3,13 @@ namespace FreshCoat.Game;
 /// <summary>Which keys, buttons and sticks stand for which of the player's actions.</summary>
 public static class Controls
 {
-    // Look axes are in the look pad's units, which the sensitivity setting turns into degrees.
-    const float LOOK_PER_SECOND = 80;
+    // Look axes are in the look pad's units, which the sensitivity setting turns into degrees: at the usual setting the keys turn
+    // about 75 degrees a second, enough to sweep a small room without overshooting the wall that the player meant to face.
+    const float LOOK_PER_SECOND = 55;
     const float LOOK_PER_MOUSE_COUNT = 0.08f;
+
+    /// <summary>Held, it frees the captured cursor for the interface; the key bar names it.</summary>
+    public const Key FREE_POINTER_KEY = Key.Alt;
 
     public static ActionMap actions { get; } = new()
     {

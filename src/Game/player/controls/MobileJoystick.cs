@@ -46,7 +46,7 @@ public sealed class MobileJoystick : Component
 
     public int pointerId { get; private set; }
 
-    /// <summary>Hidden while panels cover the house; shown again only where the settings show the stick.</summary>
+    /// <summary>Hidden while panels cover the house; shown again only where the settings show the stick and a finger has been seen.</summary>
     public bool hidden
     {
         get;
@@ -55,15 +55,18 @@ public sealed class MobileJoystick : Component
             field = value;
             if (value)
                 Hide();
-            else if (GameManager.settings?.visibleJoystick == 1)
+            else if (isVisibleBySetting)
                 Show();
         }
     }
 
-    static bool isVisibleBySetting => GameManager.settings?.visibleJoystick == 1;
+    // A desktop player with a mouse and keys never needs it, and it would cover what lies on the floor.
+    static bool isVisibleBySetting => GameManager.settings?.visibleJoystick == 1 && Input.HasSeenTouch;
 
     /// <summary>The see-through look that the screen gave the knob and the ring; fades are shares of it.</summary>
     float knobAlpha = 1, ringAlpha = 1;
+
+    bool isShownForTouch;
 
     protected override void OnCreate() => instance = this;
 
@@ -71,6 +74,19 @@ public sealed class MobileJoystick : Component
     {
         knobAlpha = stick.Owner.Get<Graphic>()?.Color.A ?? 1;
         ringAlpha = ring.Owner.Get<Graphic>()?.Color.A ?? 1;
+        if (!isVisibleBySetting)
+            Hide();
+    }
+
+    // The first finger on the screen brings the stick to where it rests.
+    protected override void OnUpdate()
+    {
+        if (isShownForTouch || !Input.HasSeenTouch)
+            return;
+
+        isShownForTouch = true;
+        if (!hidden && isVisibleBySetting)
+            Show();
     }
 
     protected override void OnDestroy()

@@ -45,6 +45,7 @@ public sealed partial class PlayerInput : Component
     protected override void OnDestroy()
     {
         MouseLook.IsAvailable = false;
+        Focus.Enabled = true;
         Clear();
     }
 
@@ -52,7 +53,10 @@ public sealed partial class PlayerInput : Component
     {
         var canMove = IsPadFree(HouseScreen.instance?.movePad?.Owner);
         var canLook = IsPadFree(HouseScreen.instance?.lookPad?.Owner);
-        MouseLook.IsAvailable = canLook && PlayerHead.instance?.controller is { canControl: true };
+        MouseLook.IsAvailable = canLook && PlayerHead.instance?.controller is { canControl: true } && !WantsThePointer();
+
+        // The arrows and the pad's cross walk the buttons only where they cannot look.
+        Focus.Enabled = !canLook;
 
         var actions = Controls.actions;
         var wasLooking = lookInput != Vector2.Zero || moveInput != Vector2.Zero;
@@ -72,6 +76,9 @@ public sealed partial class PlayerInput : Component
         Read(ref snappingPrevVariant, "Snapping Prev Variant", canLook);
         Read(ref buyMultipleToggle, "Buy Multiple Toggle", canLook);
         Read(ref snappingGridToggle, "Snapping Grid Toggle", canLook);
+
+        if (canLook && !TextEntry.IsActive && HouseScreen.instance is { } screen)
+            HudKeys.Read(screen);
 
         // Walking or looking by keys starts the playing time and closes panels, as a finger on the move pad does.
         if (!wasLooking && (moveInput != Vector2.Zero || lookInput != Vector2.Zero))
@@ -104,6 +111,14 @@ public sealed partial class PlayerInput : Component
 
     static void Read(ref ButtonState button, string action, bool listening) =>
         button.SetState(listening && Controls.actions.IsHeld(action));
+
+    /// <summary>
+    /// What frees the captured cursor: the held key that the key bar names, any window or speech bubble, and the house screen's panels
+    /// that are worked with the pointer. The shop, the tablet and the player's screen cover the look pad already.
+    /// </summary>
+    static bool WantsThePointer() =>
+        Input.IsDown(Controls.FREE_POINTER_KEY) || MobileWindow.latestOpen is not null
+        || HouseScreen.instance is { } screen && (screen.toolsPanel.isOpen || screen.tasksPanel.listObject.Active);
 
     /// <summary>A missing pad blocks nothing; a hidden one or one under a window does.</summary>
     static bool IsPadFree(SceneObject? pad)

@@ -215,21 +215,21 @@ public abstract partial class ToolBase
     {
         var cleaning = this is ToolHands { raycastTarget.Layer: PhysicsMasks.Windows } hands && hands.CanHandleCleaningWindows();
         if (selectedWindow?.windowOpener is { } sash && !cleaning && House.instance?.outdoors is not null)
-            UpdateOpening(sash.IsAnimating(), sash.open, sash.ToggleOpen);
+            UpdateOpening(sash.IsAnimating(), sash.open, sash.ToggleOpen, sash.IsSwingBlocked() ? WindowOpener.MOVE_ITEMS : null);
     }
 
-    // The garage door and the sash: no words while moving, a tap toggles.
-    void UpdateOpening(bool isMoving, bool isOpen, Action toggle)
+    // The garage door and the sash: no words while moving, a tap toggles. What would refuse the tap is said instead of the offer.
+    void UpdateOpening(bool isMoving, bool isOpen, Action toggle, string? refusal = null)
     {
         switch (openingDoorState)
         {
             case 0:
-                ShowPrimary(isMoving ? "" : isOpen ? ActionIndicator.TEXT_CLOSE : ActionIndicator.TEXT_OPEN);
+                ShowOpeningPrompt(isMoving, isOpen, refusal);
                 if (pointerDownStatus)
                     openingDoorState = 1;
                 break;
             case 1:
-                ShowPrimary(isMoving ? "" : isOpen ? ActionIndicator.TEXT_CLOSE : ActionIndicator.TEXT_OPEN);
+                ShowOpeningPrompt(isMoving, isOpen, refusal);
                 CheckTap();
                 break;
             case 2:
@@ -249,6 +249,14 @@ public abstract partial class ToolBase
     }
 
     void ShowPrimary(string key) => actionIndicator?.SetPrimaryText(key, ActionIndicator.InfoType.Information);
+
+    void ShowOpeningPrompt(bool isMoving, bool isOpen, string? refusal)
+    {
+        if (!isMoving && refusal is not null)
+            actionIndicator?.SetPrimaryText(refusal, ActionIndicator.InfoType.Warning);
+        else
+            ShowPrimary(isMoving ? "" : isOpen ? ActionIndicator.TEXT_CLOSE : ActionIndicator.TEXT_OPEN);
+    }
 
     /// <summary>A refused action: the warning toast with the key's translation and the sound of something in the way.</summary>
     protected static void Refuse(string key)

@@ -25,6 +25,9 @@ public sealed class ToolVacuumCleaner : ToolBase
     const int BEST_SCANNER_LEVEL = 5;
     const float LOOSE_PIECE_PRICE_WITH_BEST_SCANNER = 25;
 
+    /// <summary>An insect held in the cone while the budget is short of it crawls at this share of its pace.</summary>
+    const float HELD_INSECT_PACE = 0.5f;
+
     /// <summary>The vacuum cleaner that last started drawing something in; the pieces in flight follow its nozzle.</summary>
     public static ToolVacuumCleaner? instance { get => field.IfExists(); private set; }
 
@@ -176,7 +179,10 @@ public sealed class ToolVacuumCleaner : ToolBase
 
         var cost = CostOf(candidate.dot, cos);
         if (vacuumingAccumulator < cost)
+        {
+            HoldBack(piece);
             return;
+        }
         if (group is not null)
         {
             DrawInPieceOfHeap(piece, group);
@@ -187,6 +193,13 @@ public sealed class ToolVacuumCleaner : ToolBase
             DrawInLoosePiece(piece);
             vacuumingAccumulator = 0;
         }
+    }
+
+    // The phase it gained this frame is half taken back.
+    static void HoldBack(SceneObject piece)
+    {
+        if (piece.Get<InsectAnimation>() is { } insect)
+            insect.state -= Time.Delta * insect.speed * (1 - HELD_INSECT_PACE);
     }
 
     void DrawInPieceOfHeap(SceneObject piece, VacuumableObjectsGroup group)

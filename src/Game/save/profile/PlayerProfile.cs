@@ -89,6 +89,12 @@ public sealed partial class PlayerProfile
     [JsonProperty("K")] public OrderedDictionary<string, ActiveEventData> activeEvents { get; init; } = [];
     [JsonProperty("L")] public List<string> completedEvents { get; init; } = [];
 
+    /// <summary>The tutorial lessons given, each named by its text's key.</summary>
+    [JsonProperty("M")] public List<string> tutorialLessons { get; init; } = [];
+
+    // A profile that was given no lesson is written as it always was.
+    public bool ShouldSerializetutorialLessons() => tutorialLessons.Count > 0;
+
     /// <summary>Tells a played profile from an untouched one.</summary>
     public bool HasAnyProgress() => completedOrdersCount > 0 || ownedHouses.Count > 0;
 }

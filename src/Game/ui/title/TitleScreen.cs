@@ -25,6 +25,9 @@ public sealed class TitleScreen : Component
 
     public MobileButton? privacyPolicyButton { get; init; }
 
+    /// <summary>Asks before the game quits, as Escape does.</summary>
+    public MobileButton? quitButton { get; init; }
+
     public MobileButton? googlePlayGamesSignInButton { get; init; }
 
     /// <summary>Kept as the scene leaves it, as is the other sign-in of that platform.</summary>
@@ -105,6 +108,7 @@ public sealed class TitleScreen : Component
         profilesButton?.onClick = OpenSelectProfileWindow;
         settingsButton?.onClick = ToggleSettingsPanel;
         privacyPolicyButton?.onClick = OpenPrivacyPolicy;
+        quitButton?.onClick = BackKey.AskToQuit;
         privacyPolicyButton?.Owner.Active = GameManager.configuration.privacyPolicyAddress.Length > 0;
         googlePlayGamesSignInButton?.onClick = SignInWithGooglePlayGames;
         gameCenterSignInButton?.onClick = SignInWithGameCenter;
@@ -118,16 +122,10 @@ public sealed class TitleScreen : Component
         Analytics.SetCurrentScreen(Analytics.ScreenTitleScreen);
     }
 
-    // The back key backs out of an open window first, as a click beside it does, so that it never closes the game from the settings.
     protected override void OnUpdate()
     {
-        if (!Input.WentDown(Key.Escape))
-            return;
-
-        if (MobileWindow.latestOpen is not { } window)
-            GameManager.Quit();
-        else if (window.blurredOverlay is not { closeParentWindowOnClick: false })
-            window.Hide();
+        if (BackKey.wentDown)
+            BackKey.BackOutOnTitle();
     }
 
     protected override void OnDestroy()

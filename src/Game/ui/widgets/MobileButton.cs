@@ -1,7 +1,7 @@
 namespace FreshCoat.Game;
 
 /// <summary>The game's button: it forgives an unsteady finger, can repeat while held, and has a toggle value and a click sound.</summary>
-public class MobileButton : Control, IBlockable
+public class MobileButton : Control, IBlockable, ISubmitHandler
 {
     const float CLICK_DISTANCE = 50;
     const float REPEAT_DELAY = 0.5f;
@@ -47,6 +47,9 @@ public class MobileButton : Control, IBlockable
     }
 
     public UiRect rectTransform => Rect;
+
+    /// <summary>The pointer rests on the button.</summary>
+    public bool isHovered => isMouseOver;
 
     bool pressesOnDown => clickOnMouseDown || continuousClickOnMouseDown;
 
@@ -112,6 +115,9 @@ public class MobileButton : Control, IBlockable
         buttonText?.Alpha = alpha;
         buttonImage?.FadeTintAlpha(alpha, instant ? 0 : FadeSeconds);
     }
+
+    /// <summary>A key or a controller presses it as a click does.</summary>
+    public void OnSubmit() => Press();
 
     bool IsDragged(PointerEvent pointer) => noClickOnDrag && pointer.IsDragging;
 

@@ -168,11 +168,7 @@ public sealed partial class ToolHands
         UpdateActionButtonVisibility(raycastTarget);
         var carrying = screen.revertSnappedObjectButton?.Owner.Active == true || screen.revertSnappedObjectFromShopButton?.Owner.Active == true;
         if (raycastTarget is { } target && !carrying)
-        {
             SetContextFlags(target);
-            if (furnitureHangedOnDoor is null && IsMovable(target))
-                shownButtons |= ContextButton.Move;
-        }
         if (currentActionButtonOwner.Exists())
             shownButtons &= ~ContextButton.Door;
         if (shownButtons.HasFlag(ContextButton.Move))
@@ -267,10 +263,6 @@ public sealed partial class ToolHands
             return door.Owner.GetInParents<Furniture>();
         return null;
     }
-
-    static bool IsMovable(SceneObject target) =>
-        target.Layer is PhysicsMasks.Furniture or PhysicsMasks.Radiators or PhysicsMasks.Carpets
-        && target.GetInParents<Furniture>()?.data is { snapMode: not Snapper.SnapMode.SnapNone };
 
     public void UpdateActionButtonVisibility(SceneObject? targetObject)
     {

@@ -72,6 +72,7 @@ public sealed partial class ToolHands
             return true;
 
         handsPrimaryText = ActionIndicator.TEXT_PLACE;
+        WarnIfBusy(objectSnapper.CanBePlaced());
         if (objectSnappingState == 3)
         {
             if (pointerDownStatus)
@@ -207,7 +208,15 @@ public sealed partial class ToolHands
             windowSnapper.Update(head.Position, head.Forward);
         else if (playerHead is { } player)
             doorSnapper.Update(player);
+        WarnIfBusy(isDoor ? doorSnapper.canBePlaced : windowSnapper.canBePlaced);
         return true;
+    }
+
+    // The refusal that a tap would meet shows under the offer while the place is taken, so the ghost is never a surprise.
+    void WarnIfBusy(bool canBePlaced)
+    {
+        if (!canBePlaced)
+            handsSecondaryText = TEXT_SELECTED_PLACE_IS_BUSY;
     }
 
     OpeningPlacement DoorPlacement()

@@ -11,6 +11,7 @@ public sealed partial class ToolScanner : ToolBase
     public const string SPEED_PARAMETER = "speed";
     const string TEXT_SELL_FOR = "Sell for";
     const string NO_PRICE = "---";
+    public const string TEXT_WHAT_IT_IS_FOR = "Scanner_sells_what_it_is_aimed_at";
     const string VACUUMABLE_TAG = "Vacuumable";
     const string INSIDE_CORNER_TAG = "HouseInsideCorner";
     const string OUTSIDE_CORNER_TAG = "HouseOutsideCorner";
@@ -75,6 +76,7 @@ public sealed partial class ToolScanner : ToolBase
         {
             if (currentRaycastTarget is not null)
                 ResetActionState();
+            HintWhatItIsFor(null);
             return;
         }
 
@@ -85,6 +87,18 @@ public sealed partial class ToolScanner : ToolBase
         }
         if (isSellable)
             UpdateSellingState();
+        HintWhatItIsFor(hit.Owner);
+    }
+
+    // Aimed at a bare wall, floor or ceiling the scanner does nothing, so it says what it does instead, unless a hint for another
+    // tool has the place.
+    void HintWhatItIsFor(SceneObject? target)
+    {
+        var bare = !isSellable && target is { Layer: PhysicsMasks.BuildingBlocks };
+        if (bare && additionalInformationText is null)
+            (additionalInformationText, additionalReplaceText, additionalInformationType) = (TEXT_WHAT_IT_IS_FOR, null, ActionIndicator.InfoType.Tool);
+        else if (!bare && additionalInformationText == TEXT_WHAT_IT_IS_FOR)
+            (additionalInformationText, additionalReplaceText, additionalInformationType) = (null, null, ActionIndicator.InfoType.None);
     }
 
     // A swinging leaf lets rays through, so a tap that opens the door would lose it at once, and with it the sell button that the

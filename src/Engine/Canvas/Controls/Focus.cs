@@ -1,0 +1,91 @@
+namespace FreshCoat.Engine;
+
+/// <summary>A control that a key or a controller button can press, as a click would.</summary>
+public interface ISubmitHandler
+{
+    void OnSubmit();
+}
+
+/// <summary>
+/// The control that the keyboard and a controller work: the arrows or the pad's cross move it to the nearest control that way that
+/// can be pressed and shows on top, and Enter or the pad's south button presses it. The first move picks the control nearest the
+/// top left. A control that goes out of reach loses it.
+/// </summary>
+public static class Focus
+{
+    static readonly (Key Key, Vector2 Way)[] Moves =
+    [
+        (Key.Up, Vector2.UnitY), (Key.Down, -Vector2.UnitY), (Key.Left, -Vector2.UnitX), (Key.Right, Vector2.UnitX),
+        (Key.PadUp, Vector2.UnitY), (Key.PadDown, -Vector2.UnitY), (Key.PadLeft, -Vector2.UnitX), (Key.PadRight, Vector2.UnitX),
+    ];
+
+    static readonly Key[] Submits = [Key.Enter, Key.PadSouth];
+
+    // Sideways distance counts more than distance along the way, so that a move keeps to its row or column.
+    const float SidewaysWeight = 2;
+
+    public static Control? Current { get; private set; }
+
+    /// <summary>Cleared while the keys mean something else, such as walking and looking.</summary>
+    public static bool Enabled { get; set; } = true;
+
+    public static void Set(Control? control)
+    {
+        if (Current == control)
+            return;
+
+        Current?.ShowFocus(false);
+        Current = control;
+        Current?.ShowFocus(true);
+    }
+
+    /// <summary>Moves the focus to the nearest reachable control that lies that way from it.</summary>
+    public static void Move(Vector2 way)
+    {
+        var from = Current is { } current ? PointOf(current) : null;
+        Control? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var control in CanvasProbe.Visible<Control>())
+        {
+            if (control == Current || control is not ISubmitHandler || !control.IsInteractable || PointOf(control) is not { } point)
+                continue;
+
+            var score = from is { } start ? Score(point - start, way) : -point.Y * Screen.Width + point.X;
+            if (score < bestScore)
+                (best, bestScore) = (control, score);
+        }
+
+        if (best is not null)
+            Set(best);
+    }
+
+    internal static void Update()
+    {
+        if (Current is { } current && !(current.IsRunning && current.IsInteractable && PointOf(current) is not null))
+            Set(null);
+
+        if (!Enabled || TextEntry.IsActive)
+            return;
+
+        foreach (var (key, way) in Moves)
+        {
+            if (Input.WentDown(key))
+                Move(way);
+        }
+
+        if (Current is ISubmitHandler pressed && Array.Exists(Submits, Input.WentDown))
+            pressed.OnSubmit();
+    }
+
+    static Vector2? PointOf(Control control) => control.Owner.IsActiveInScene ? CanvasProbe.HittablePoint(control.Owner) : null;
+
+    static float Score(Vector2 offset, Vector2 way)
+    {
+        var along = Vector2.Dot(offset, way);
+        if (along <= 0)
+            return float.MaxValue;
+
+        var sideways = MathF.Abs(offset.X * way.Y - offset.Y * way.X);
+        return along + SidewaysWeight * sideways;
+    }
+}

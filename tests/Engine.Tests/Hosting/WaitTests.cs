@@ -1,0 +1,56 @@
+namespace FreshCoat.Engine.Tests;
+
+/// <summary>The harness's waits give up on a game that has stopped, never on one that a busy machine has slowed.</summary>
+public class WaitTests
+{
+    [Fact]
+    public void AWaitOutlastsItsFramesWhileWorkElsewhereShowsProgress() => Fresh.Run(() =>
+    {
+        // Work on another thread that takes many times the wait's game time on the wall, as on a starved machine.
+        var steps = 0;
+        var worker = new Thread(() =>
+        {
+            for (var step = 0; step < 20; step++)
+            {
+                Thread.Sleep(100);
+                Interlocked.Increment(ref steps);
+            }
+        });
+        Play.Progress = () => Volatile.Read(ref steps);
+        Play.StallSeconds = 1;
+        worker.Start();
+
+        Play.Until(() => Volatile.Read(ref steps) == 20, seconds: 0.1f);
+    });
+
+    [Fact]
+    public void AWaitThatNothingAdvancesFailsAfterItsFramesAndAStallAndSaysSo() => Fresh.Run(() =>
+    {
+        Play.StallSeconds = 0.5f;
+        var start = Time.Real;
+
+        var failure = Assert.Throws<TimeoutException>(() => Play.Until(() => false, seconds: 2));
+
+        Assert.True(Time.Real - start >= 2, "It gave up before its frames were stepped.");
+        Assert.Equal("Waited 120 frames (2 s of game time) for () => false, then 0.5 s more in which the game made no progress.", failure.Message);
+    });
+
+    [Theory]
+    [InlineData(false, "Idle for")]
+    [InlineData(true, "on the processor")]
+    public void ABodyThatHangsIsStoppedAndTheFailureSaysHow(bool spins, string how)
+    {
+        var failure = Assert.Throws<TimeoutException>(() => Fresh.Run(
+            () =>
+            {
+                while (true)
+                {
+                    if (!spins)
+                        Thread.Sleep(1000);
+                }
+            },
+            patienceMinutes: 0.1f));
+
+        Assert.Contains(how, failure.Message);
+    }
+}

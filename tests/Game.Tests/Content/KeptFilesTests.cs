@@ -1,0 +1,131 @@
+using System.Diagnostics;
+
+namespace FreshCoat.Game.Tests;
+
+public class KeptFilesTests
+{
+    // A few sources in nested folders, as the checkout has them, and a file that only the plans' folder holds.
+    static readonly (string Path, string Text)[] Sources =
+    [
+        ("src/Engine/Maths/Box.cs", "struct Box;"),
+        ("src/Game/house/Wall.cs", "class Wall;"),
+        ("src/Content/Houses/Maker.cs", "class Maker;"),
+        ("content/houses/o000a.plan", "house o000a"),
+    ];
+
+    [Fact]
+    public void TheKeyIsTheSameWhereverTheSourcesLieAndChangesWithAnyOfThem()
+    {
+        var first = Checkout(Sources);
+        var second = Checkout([.. Sources.Reverse()]);
+        var key = KeyOf(first);
+
+        Assert.Matches("^[0-9a-f]{16}$", key);
+        Assert.Equal(key, KeyOf(second));
+
+        File.AppendAllText(Path.Combine(second, "content/houses/o000a.plan"), "\n");
+        Assert.NotEqual(key, KeyOf(second));
+
+        // The same text under another name is another source.
+        var moved = Checkout([.. Sources.Select(source => source.Path == "src/Game/house/Wall.cs" ? ("src/Game/Wall.cs", source.Text) : source)]);
+        Assert.NotEqual(key, KeyOf(moved));
+    }
+
+    [Fact]
+    public void TheBuiltGameCarriesItsKey() => Assert.Matches("^[0-9a-f]{16}$", KeptFiles.Key);
+
+    // Last used hours or days ago: only what is both old and beyond the kept count goes.
+    public static TheoryData<double[], int> Versions => new()
+    {
+        { [2, 3, 4, 5, 6, 7, 8, 9, 10, 11], KeptFiles.KEPT_VERSIONS },
+        { [0.1, 0.2, 0.3, 0.4, 0.5, 0.6, 0.7, 0.8, 0.9, 0.95], 10 },
+        { [40, 50], 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Versions))]
+    public void MakingAFileLetsGoOnlyOfVersionsNoBuildHasUsedForLong(double[] daysSinceUse, int kept)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var now = DateTime.UtcNow;
+        string[] versions = [.. daysSinceUse.Select((days, i) => Version(folder, "o101", $"{i:x16}", now - TimeSpan.FromDays(days)))];
+        var neighbour = Version(folder, "o101b", "0000000000000000", now - TimeSpan.FromDays(100));
+
+        Assert.Equal("made", KeptFiles.Get(folder, "o101", "plan", text => text, () => "made"));
+
+        Assert.Equal(versions[..kept], versions.Where(File.Exists));
+        Assert.True(File.Exists(neighbour));
+        Assert.Equal(kept + 2, Directory.GetFiles(folder).Length);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void ReadingAKeptFileCountsAsUsingIt()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        Assert.Equal("made", KeptFiles.Get(folder, "o101", "plan", text => text, () => "made"));
+        var path = Assert.Single(Directory.GetFiles(folder));
+        File.SetLastWriteTimeUtc(path, DateTime.UtcNow - TimeSpan.FromDays(30));
+
+        Assert.Equal("made", KeptFiles.Get(folder, "o101", "plan", text => text, () => throw new InvalidOperationException("made again")));
+        Assert.True(DateTime.UtcNow - File.GetLastWriteTimeUtc(path) < TimeSpan.FromHours(1));
+        Directory.Delete(folder, recursive: true);
+    }
+
+    static string Version(string folder, string name, string fingerprint, DateTime used)
+    {
+        var path = Path.Combine(folder, $"{name}-{fingerprint}.json");
+        File.WriteAllText(path, "kept");
+        File.SetLastWriteTimeUtc(path, used);
+        return path;
+    }
+
+    static string Checkout((string Path, string Text)[] files)
+    {
+        var root = Directory.CreateTempSubdirectory("checkout-").FullName;
+        foreach (var (path, text) in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(root, path))!);
+            File.WriteAllText(Path.Combine(root, path), text);
+        }
+        File.WriteAllText(Path.Combine(root, "probe.proj"), $"""
+            <Project>
+              <PropertyGroup>
+                <KeptFilesRoot>$(MSBuildProjectDirectory)/</KeptFilesRoot>
+              </PropertyGroup>
+              <Import Project="{Targets}" />
+            </Project>
+            """);
+        return root;
+    }
+
+    /// <summary>The key that a build of the checkout would write into the game, worked out by the build's own step.</summary>
+    static string KeyOf(string checkout)
+    {
+        var start = new ProcessStartInfo("dotnet", ["msbuild", "probe.proj", "-nologo", "-t:DigestKeptFilesSources", "-getProperty:KeptFilesKey"])
+        {
+            WorkingDirectory = checkout,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var build = Process.Start(start)!;
+        var output = build.StandardOutput.ReadToEnd();
+        build.WaitForExit();
+        Assert.True(build.ExitCode == 0, output + build.StandardError.ReadToEnd());
+        return output.Trim();
+    }
+
+    static string Targets
+    {
+        get
+        {
+            const string TARGETS = "src/Content/Houses/KeptFiles.targets";
+            for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            {
+                if (File.Exists(Path.Combine(folder.FullName, TARGETS)))
+                    return Path.Combine(folder.FullName, TARGETS);
+            }
+            throw new FileNotFoundException("The build's step that keys the kept files is not above the tests.", TARGETS);
+        }
+    }
+}

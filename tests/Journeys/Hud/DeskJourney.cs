@@ -1,0 +1,100 @@
+using static FreshCoat.Journeys.Verbs;
+
+namespace FreshCoat.Journeys;
+
+/// <summary>
+/// The first two orders as a player at a desk plays them: the mouse looks from the first moment, the task list and the shop are
+/// reached by their keys and by a click with the cursor freed, and Escape backs out of each kind of window, one at a time, before
+/// the pause menu and its question about leaving.
+/// </summary>
+public sealed class DeskJourney : Journey
+{
+    public override bool IsShowcase => true;
+
+    public override Action[] Sittings => [PlayTheFirstTwoOrdersWithTheMouse];
+
+    static HouseScreen Screen => HouseScreen.instance!;
+
+    static InGameMenu Menu => Stage.Find<InGameMenu>()!;
+
+    static void PlayTheFirstTwoOrdersWithTheMouse()
+    {
+        FirstOrderJourney.FinishTheOrder();
+        ReadOnIfTold();
+        LookWithTheMouse();
+        ClickTheHudWhileLooking();
+        BackOutOfEachThing();
+        CareerJourney.PlayTheSecondOrder();
+        CareerJourney.FinishTheTutorialOrder(PlayerProfile.THIRD_TUTORIAL);
+    }
+
+    static void LookWithTheMouse()
+    {
+        WaitUntil(() => MouseLook.IsActive, 5, "the mouse to look");
+        var yaw = Head.controller.Owner.Angles.Y;
+        MoveMouse(new(300, 0));
+        Expect(MathF.Abs(FP_CameraLook.WrapAngle(Head.controller.Owner.Angles.Y - yaw)) > 20, "a sweep of the mouse to turn the view");
+        Linger(0.3f);
+        Shot("looking");
+    }
+
+    static void ClickTheHudWhileLooking()
+    {
+        Press(HudKeys.TASKS);
+        WaitUntil(() => Screen.tasksPanel.listObject.Active && !MouseLook.IsActive, 3, "the task list by its key");
+        Linger(0.5f);
+        Shot("task-list-by-key");
+        Press(HudKeys.TASKS);
+        WaitUntil(() => !Screen.tasksPanel.listObject.Active && MouseLook.IsActive, 3, "the task list folded");
+
+        // A click with the cursor freed goes to the button, and the held tool does nothing.
+        Holding(Controls.FREE_POINTER_KEY, () =>
+        {
+            WaitUntil(() => !MouseLook.IsActive, 2, "the cursor freed");
+            Shot("cursor-freed");
+            ClickAt(Reach(Screen.tasksPanel.taskListButton.Owner));
+            Expect(!PlayerInput.toolPrimaryAction.state, "the click kept from the tool");
+        });
+        WaitUntil(() => Screen.tasksPanel.listObject.Active, 3, "the task list by a click");
+        Press(Key.Escape);
+        WaitUntil(() => !Screen.tasksPanel.listObject.Active && MouseLook.IsActive, 3, "the task list folded by Escape");
+    }
+
+    static void BackOutOfEachThing()
+    {
+        (string what, Action open, Func<bool> isOpen)[] things =
+        [
+            ("tool-fan", () => Press(Key.Tab), () => Screen.toolsPanel.isOpen),
+            ("shop", () => Press(HudKeys.SHOP), () => ShopScreen.instance!.isOpen),
+            ("rename-window", Screen.OpenRenameRoomWindow, () => Screen.changeRoomNameWindow.isVisible),
+        ];
+        foreach (var (what, open, isOpen) in things)
+        {
+            open();
+            WaitUntil(isOpen, 3, what);
+            Linger(0.6f);
+            Shot(what);
+            Press(Key.Escape);
+            WaitUntil(() => !isOpen(), 3, $"{what} closed by Escape");
+            Expect(!Menu.inGameMenuWindow.isVisible, $"no pause menu after {what}");
+            Linger(0.4f);
+        }
+
+        Press(Key.Escape);
+        WaitUntil(() => Menu.inGameMenuWindow.isVisible, 3, "the pause menu");
+        Shot("pause-menu");
+        Click("Settings");
+        WaitUntil(() => SettingsPanel.instance!.settingsWindow.isVisible, 3, "the settings");
+        Press(Key.Escape);
+        WaitUntil(() => Menu.inGameMenuWindow.isVisible && !SettingsPanel.instance!.settingsWindow.isVisible, 3, "the menu after the settings");
+        Press(Key.Escape);
+        ExpectText("Are you sure you want to leave the game?");
+        Shot("leave-question");
+        Press(Key.Escape);
+        ExpectNoText("Are you sure you want to leave the game?");
+        Click("Resume");
+        WaitUntil(() => !Menu.inGameMenuWindow.isVisible && MouseLook.IsActive, 3, "play again");
+    }
+
+    static PlayerHead Head => PlayerHead.instance!;
+}
