@@ -32,7 +32,10 @@ static class Indicators
         // The label gives way to the hints beside the crosshair, which say what a click on the door does.
         var display = new RoomNameBehindDoorDisplay
         {
-            canvasRectTransform = element.Rect, displayRectTransform = roomLabel.Rect, displayText = roomText, givesWayTo = hintLines,
+            canvasRectTransform = element.Rect,
+            displayRectTransform = roomLabel.Rect,
+            displayText = roomText,
+            givesWayTo = hintLines,
         };
         element.With(display);
         return new Parts(element, crosshair, clean, cleanLabel, display);
