@@ -123,7 +123,7 @@ public static partial class Shapes
                 tube.Triangle(first, first + step - 1, first + step);
         }
 
-        static Vector3 Direction(Vector3 step) => step == Vector3.Zero ? step : Vector3.Normalize(step);
+        static Vector3 Direction(Vector3 step) => step == Vector3.Zero ? step : step / step.Length();
     }
 
     /// <summary>A two-sided leaf, folded along its rib, that starts upwards from the origin and arches towards +z.</summary>
@@ -143,7 +143,7 @@ public static partial class Shapes
                 var upper = new Vector3(0, sin, -cos);
                 var position =
                     new Vector3(0, sin, 1 - cos) * (float)length / arch + Vector3.UnitX * across + upper * MathF.Abs(across) * 0.35f;
-                return new(position, face * Vector3.Normalize(upper - Vector3.UnitX * (column - 1) * 0.4f),
+                return new(position, face * Geometry.Unit(upper - Vector3.UnitX * (column - 1) * 0.4f),
                     new(along, 0.5f + across / (float)width));
             });
         }

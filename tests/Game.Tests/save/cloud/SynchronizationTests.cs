@@ -350,7 +350,7 @@ public class SynchronizationTests
         Assert.Equal(["Player 1", "Strange"], a.data.profiles.Select(profile => profile.name));
         Assert.True(a.data.profiles[1] is { uniqueId: "k1", directory: "2", playingTimeSinceLastUploadTime: 0, housesToDelete: [], savedHousesSinceLastUpload: [] });
         Assert.DoesNotContain(calls, call => call.path.Contains("outside") || call.path.Contains(".."));
-        Assert.Contains(calls, call => call.path.EndsWith($"k1/{HOUSE}.zip"));
+        Assert.Contains(calls, call => call.path.EndsWith($"k1/{HOUSE}.zip", StringComparison.Ordinal));
         Assert.True(JObject.Parse(a.RecordJson()).ContainsKey(".."));
     });
 
