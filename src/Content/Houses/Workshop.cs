@@ -53,7 +53,7 @@ sealed class Workshop : AssemblyLoadContext
         {
             try
             {
-                TrimNativeMemory(0);
+                _ = TrimNativeMemory(0); // It says only whether anything was given back.
             }
             catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
             {

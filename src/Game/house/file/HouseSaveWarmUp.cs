@@ -14,7 +14,7 @@ public static class HouseSaveWarmUp
     public static void Begin(HouseData house) => warming ??= Task.Run(() => Rehearse(house));
 
     /// <summary>Ends when the rehearsal has; for a caller that must not leave it running.</summary>
-    public static Task Finished => warming ?? Task.CompletedTask;
+    public static Task finished => warming ?? Task.CompletedTask;
 
     static void Rehearse(HouseData house)
     {
