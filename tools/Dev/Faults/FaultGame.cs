@@ -53,19 +53,10 @@ static class FaultGame
         Say($"old {old}");
         savesMade = NextSave();
         Say($"new {Played(old)}");
-        var steps = 0;
         var told = Told();
-        FileUtils.beforeChange += path =>
-        {
-            if (steps++ != step)
-                return;
-            Say($"at {Path.GetRelativePath(dataFolder, path)}");
-            if (kill)
-                Die();
-            throw new IOException("No space left on device");
-        };
+        var steps = FailAt(step, kill);
         var isSaved = SaveOnce(shouldSucceed: false);
-        Say(steps <= step ? "unreached" : $"outcome {(isSaved ? "saved" : "failed")} {(isSaved || told.Count > 0 ? "told" : "silent")}");
+        Say(steps() <= step ? "unreached" : $"outcome {(isSaved ? "saved" : "failed")} {(isSaved || told.Count > 0 ? "told" : "silent")}");
         LoggedErrors.Take();
     }
 
@@ -100,21 +91,13 @@ static class FaultGame
     public static void StartWithFault(string dataFolder, int step, bool kill)
     {
         Begin(dataFolder, withProfile: false);
-        var steps = 0;
-        FileUtils.beforeChange += path =>
-        {
-            if (steps++ != step)
-                return;
-            if (kill)
-                Die();
-            throw new IOException("No space left on device");
-        };
+        var steps = FailAt(step, kill);
         GameManager.playerData.LoadFromFile();
-        Say(steps <= step ? "unreached" : $"told {GameManager.playerData.recovered.Count}");
+        Say(steps() <= step ? "unreached" : $"told {GameManager.playerData.recovered.Count}");
         LoggedErrors.Take();
     }
 
-    /// <summary>Starts as the game does, and says what it found and what the player was told.</summary>
+    /// <summary>Starts as the game does, and says what lay in the folder, what the game took from it and what the player was told.</summary>
     public static void Start(string dataFolder)
     {
         Begin(dataFolder, withProfile: false);
@@ -122,7 +105,7 @@ static class FaultGame
         var data = GameManager.playerData;
         data.LoadFromFile();
         Say($"before {before}");
-        Say($"found {State()}");
+        Say($"found {string.Join(' ', Money(data.profiles).Concat(HOUSES.Select(HouseVersion)))}");
         Say($"told {data.recovered.Count}");
         LoggedErrors.Take();
     }
@@ -152,12 +135,13 @@ static class FaultGame
     static IEnumerable<string> ReadProfiles()
     {
         var json = Archives.ReadText(SavePaths.saveFile, SavePaths.SAVE_NAME, GameManager.configuration.archivePassword);
-        var stored = SaveJson.Read<PlayerData>(json);
-        return ((string[])[FIRST, SECOND]).Select(directory =>
-            stored.profiles.Find(profile => profile.directory == directory) is { } found
-                ? ((long)found.money).ToString(CultureInfo.InvariantCulture)
-                : "-");
+        return Money(SaveJson.Read<PlayerData>(json).profiles);
     }
+
+    static IEnumerable<string> Money(List<PlayerProfile> profiles) => ((string[])[FIRST, SECOND]).Select(directory =>
+        profiles.Find(profile => profile.directory == directory) is { } found
+            ? ((long)found.money).ToString(CultureInfo.InvariantCulture)
+            : "-");
 
     static string HouseVersion(string entry)
     {
@@ -236,6 +220,22 @@ static class FaultGame
             Play.Until(() => create.IsDone);
         }
         GameManager.playerData.actions.Reset();
+    }
+
+    /// <summary>Fails the file step of that number, counting from 0, and returns how many steps have been reached.</summary>
+    static Func<int> FailAt(int step, bool kill)
+    {
+        var steps = 0;
+        FileUtils.beforeChange += path =>
+        {
+            if (steps++ != step)
+                return;
+            Say($"at {Path.GetRelativePath(Application.DataFolder, path)}");
+            if (kill)
+                Die();
+            throw new IOException("No space left on device");
+        };
+        return () => steps;
     }
 
     // As a kill leaves it: nothing after this point runs, no buffer is flushed and no file is closed in order.
