@@ -254,7 +254,7 @@ public static partial class Verbs
     }
 
     // Drawn curtains hang before the glass, so the player draws them open with the hands first.
-    public static void OpenTheCurtainsBefore(Window pane)
+    static void OpenTheCurtainsBefore(Window pane)
     {
         var window = pane.Owner;
         while (window.Parent is { } parent && !(Window.HasWindowTag(window) && window.Has<Furniture>()))

@@ -19,10 +19,13 @@ public sealed class DeskJourney : Journey
 
     static void PlayTheFirstTwoOrdersWithTheMouse()
     {
-        FirstOrderJourney.FinishTheOrder();
-        ReadOnIfTold();
+        StartAndSettle();
+        PassTheFirstLessons();
         LookWithTheMouse();
         ClickTheHudWhileLooking();
+        CleanAWindowAndBackOut();
+        FirstOrderJourney.PlayTheOrder();
+        ReadOnIfTold();
         BackOutOfEachThing();
         CareerJourney.PlayTheSecondOrder();
         CareerJourney.FinishTheTutorialOrder(PlayerProfile.THIRD_TUTORIAL);
@@ -81,8 +84,6 @@ public sealed class DeskJourney : Journey
             Linger(0.4f);
         }
 
-        CleanAWindowAndBackOut();
-
         Press(Key.Escape);
         WaitUntil(() => Menu.inGameMenuWindow.isVisible, 3, "the pause menu");
         Shot("pause-menu");
@@ -102,16 +103,12 @@ public sealed class DeskJourney : Journey
     // The close-up of a window is taken by a click at the crosshair, and Escape gives the view back without a word of leaving.
     static void CleanAWindowAndBackOut()
     {
-        var pane = Stage.FindAll<Window>().Where(window => window.cleaningCanvas is not null)
-            .MinBy(window => Vector3.Distance(window.Owner.Position, Head.Owner.Position))!;
-        pane.SetCleanness(0);
-        OpenTheCurtainsBefore(pane);
-        Take(Tool.HANDS);
-        ReadOnIfTold();
-        LookAt(pane.Owner, pane.cleaningCanvas!.CalculateHierarchyBound().Center);
+        var pane = NearestDirtyPane();
+        WalkUpTo(pane);
         ExpectText("Click to start cleaning");
         ClickAtTheCrosshair();
         WaitUntil(() => Head.windowCleaner!.isCleaning && Head.cameraLook.cameraLockInterpolationFactor >= 1, 3, "the close-up");
+        ReadOnIfTold();
         Expect(!MouseLook.IsActive, "the cursor free in the close-up");
         Shot("close-up");
         Press(Key.Escape);
