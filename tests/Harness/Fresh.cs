@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 
@@ -113,7 +114,7 @@ public static class Fresh
 
     static int Main(string[] args)
     {
-        var method = Assembly.LoadFrom(args[0]).ManifestModule.ResolveMethod(int.Parse(args[1]))!;
+        var method = Assembly.LoadFrom(args[0]).ManifestModule.ResolveMethod(int.Parse(args[1], CultureInfo.InvariantCulture))!;
         var target = method.IsStatic ? null : Rebuild(method.DeclaringType!, JsonDocument.Parse(args[2]).RootElement);
 
         Prepare();

@@ -8,4 +8,5 @@ return new RootCommand("The developers' tool for Fresh Coat.")
     SheetVerb.Create(),
     BenchVerb.Create(),
     SoakVerb.Create(),
+    FaultsVerb.Create(),
 }.Parse(args).Invoke();

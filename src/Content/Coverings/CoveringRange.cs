@@ -16,6 +16,9 @@ public abstract class CoveringRange : IContentSource
 
     static readonly Dictionary<PaintType, Texture> paintTextures = [];
 
+    /// <summary>The paint of each colour, as a paint's name and description are found by its colour.</summary>
+    static readonly Dictionary<string, string> paintOfColour = [];
+
     public static WallCoveringsStorage Registry { get; } = new();
 
     public abstract void Publish();
@@ -23,6 +26,8 @@ public abstract class CoveringRange : IContentSource
     /// <summary>A paint's name begins with "paint_".</summary>
     protected static void AddPaint(string name, Color color, PaintType type = PaintType.Emulsion, float price = 45)
     {
+        if (!paintOfColour.TryAdd(color.ToHex(), name))
+            throw new InvalidOperationException($"\"{name}\" has the colour of \"{paintOfColour[color.ToHex()]}\", and would be called by its name.");
         var covering = Register(name, PaintTexture(type), color, outdoor: type == PaintType.Facade);
         covering.paintType = type;
         var kindTag = Enum.Parse<FurnitureTag>($"Paint{type}");

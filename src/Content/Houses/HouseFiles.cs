@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime.Loader;
 
 namespace FreshCoat.Content;
 
@@ -56,7 +55,7 @@ public sealed class HouseFiles : IContentSource
             {
                 while (waiting.TryDequeue(out var name))
                 {
-                    Get(name, plan => (workshop ??= new Workshop()).Build(plan));
+                    Get(name, plan => (workshop ??= new Workshop()).Call(Building, plan));
                     done(name);
                 }
             }
@@ -68,68 +67,9 @@ public sealed class HouseFiles : IContentSource
     }
 
     /// <summary>Builds a plan in a fresh copy of the engine, the game and the content, which is dropped afterwards.</summary>
-    public static string BuildApart(string plan)
-    {
-        var workshop = new Workshop();
-        try
-        {
-            return workshop.Build(plan);
-        }
-        finally
-        {
-            workshop.Unload();
-        }
-    }
+    public static string BuildApart(string plan) => Workshop.CallApart(Building, plan);
 
-    // Whatever the workshop's copy of the game logged as an error while it built the last house.
-    static readonly List<string> errors = [];
+    static readonly MethodInfo Building = typeof(HouseFiles).GetMethod(nameof(BuildHere), BindingFlags.NonPublic | BindingFlags.Static)!;
 
-    static bool isPublished;
-
-    // Runs in a workshop's copy of the game, where building houses is the only thing that ever happens.
-    static string BuildHere(string plan)
-    {
-        if (!isPublished)
-        {
-            Log.Written += (level, message) =>
-            {
-                if (level == LogLevel.Error)
-                    errors.Add(message);
-            };
-            Bundles.PublishAll();
-            isPublished = true;
-        }
-
-        try
-        {
-            var built = HouseWorkshop.Build(HousePlan.Read(plan));
-            return errors.Count == 0 ? built : throw new InvalidDataException($"Building the house logged:\n{string.Join('\n', errors)}");
-        }
-        finally
-        {
-            errors.Clear();
-        }
-    }
-
-    /// <summary>Loads this program's own assemblies afresh, with static state of their own, and shares the libraries.</summary>
-    sealed class Workshop() : AssemblyLoadContext("House workshop", isCollectible: true)
-    {
-        static readonly string folder = Path.GetDirectoryName(typeof(HouseFiles).Assembly.Location)!;
-
-        MethodInfo? build;
-
-        /// <summary>The file of the plan, built in this copy of the game after whatever it built before.</summary>
-        public string Build(string plan)
-        {
-            build ??= LoadFromAssemblyPath(typeof(HouseFiles).Assembly.Location).GetType(typeof(HouseFiles).FullName!)!
-                .GetMethod(nameof(BuildHere), BindingFlags.NonPublic | BindingFlags.Static)!;
-            return (string)build.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [plan], null)!;
-        }
-
-        protected override Assembly? Load(AssemblyName name) =>
-            name.Name is { } simple && simple.StartsWith("FreshCoat.", StringComparison.Ordinal)
-                && Path.Combine(folder, simple + ".dll") is var path && File.Exists(path)
-                ? LoadFromAssemblyPath(path)
-                : null;
-    }
+    static string BuildHere(string plan) => Workshop.MakeHere("the house", () => HouseWorkshop.Build(HousePlan.Read(plan)));
 }

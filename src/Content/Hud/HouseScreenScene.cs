@@ -50,7 +50,7 @@ sealed class HouseScreenScene : IContentSource
             (materials = MaterialButtons.Build()).Element,
             IconButton("tag", Tone.Money, ShopButton).Named("SellObjectButton").At(Anchor.Right, -40, -95).Hidden().Out(out var sell));
         var bottom = Group("Bottom",
-            Pressable("ShopButton", Tone.Main, Icon("cart", 30)).Size(ShopButton).Corners(Round)
+            Pressable("ShopButton", Tone.Main, Icon("cart", 30), KeyBadge(HudKeys.SHOP)).Size(ShopButton).Corners(Round)
                 .At(Anchor.BottomRight, -EdgeMargin, EdgeMargin).Out(out var shop),
             IconButton("tablet", Tone.Glass, SideButton).Named("TabletButton")
                 .At(Anchor.BottomRight, -2 * EdgeMargin - ShopButton, EdgeMargin + (ShopButton - SideButton) / 2).Out(out var tablet),
@@ -66,6 +66,8 @@ sealed class HouseScreenScene : IContentSource
         var cancelButton = IconButton("close", Tone.Glass, SideButton).Named("CancelOperationButton").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin)
             .Hidden().Out(out var cancel);
         var middle = Indicators.Build();
+        // A door's room label gives way to what opens over the middle of the screen for a while.
+        middle.RoomName.givesWayTo = [.. middle.RoomName.givesWayTo, .. tools.toolButtons.Values, tools.nameTag!, toast.Rect];
         // Over the pads and under the edges, so that an activity that takes every touch still leaves its cancel button.
         var touch = Catcher("TouchPad").With(new TouchPad());
         var dark = Swatch("DarkScreen", Color.Black).Fill().Solid().Hidden().Out(out var darkScreen);
@@ -182,8 +184,12 @@ sealed class HouseScreenScene : IContentSource
 
     // The keys of a desktop, named where a player looks for them.
     static Element Shortcuts() => Chip("Shortcuts",
-        KeyCap("WASD"), Caption("Walk"), KeyCap("Tab"), Caption("Tools"), KeyCap("Esc"), Caption("Leave"))
+        KeyCap("WASD"), Caption("Walk"), KeyCap("Tab"), Caption("Tools"), KeyCap("Alt"), Caption("Cursor"), KeyCap("Esc"), Caption("Menu"))
         .Gap(Gap).Pad(1.5f * Gap, 6);
 
     static Element KeyCap(string key) => Row("Key", Caption().Showing(key).OneLine()).Pad(6, 1).On(Tone.Paper, 4);
+
+    /// <summary>The key that presses a button while the mouse looks, on the button's corner.</summary>
+    internal static Element KeyBadge(Key key) => Row("KeyBadge", Caption().Showing(key.ToString()).FontSize(12).OneLine())
+        .Pad(4, 0).Height(18).On(Tone.Paper, 4).At(Anchor.BottomLeft, -4, -4).Floating();
 }

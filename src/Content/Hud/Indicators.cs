@@ -20,7 +20,7 @@ static class Indicators
             .Set(image => (image.Fill, image.FillAmount) = (ImageFill.Radial, 0)).Out(out var fill);
         loading.With(new LoadingIndicator { fillImage = fill });
 
-        var hints = ActionHints();
+        var hints = ActionHints(out var hintLines);
         var cleanText = Label("Drag over the glass to wipe it").OneLine().Align(Anchor.Center).Out(out var cleanLabel);
         var clean = Row("CleanWindowIndicator", cleanText.Grow()).Size(300, LineHeight).On(Tone.Glass, Round).At(Anchor.Bottom, 0, 120).Hidden();
 
@@ -29,13 +29,20 @@ static class Indicators
         roomLabel.Rect.Pivot = Anchor.Bottom;
 
         var element = Group("Middle", roomLabel, crosshair, loading, hints, clean);
-        var display = new RoomNameBehindDoorDisplay { canvasRectTransform = element.Rect, displayRectTransform = roomLabel.Rect, displayText = roomText };
+        // The label gives way to the hints beside the crosshair, which say what a click on the door does.
+        var display = new RoomNameBehindDoorDisplay
+        {
+            canvasRectTransform = element.Rect,
+            displayRectTransform = roomLabel.Rect,
+            displayText = roomText,
+            givesWayTo = hintLines,
+        };
         element.With(display);
         return new Parts(element, crosshair, clean, cleanLabel, display);
     }
 
     // Each line is a pill of words with a disc for its kind just outside its left end.
-    static Element ActionHints()
+    static Element ActionHints(out UiRect[] lines)
     {
         // It rings the crosshair, which lies off the hints' top left corner.
         var ring = Picture("AnimationImage", "tap_ring").Size(48).At(Anchor.TopLeft, -HintsX, -HintsY).With(new MagnifyingObject { maxScale = 1.2f })
@@ -43,6 +50,7 @@ static class Indicators
         ring.Rect.Pivot = Anchor.Center;
         var (first, firstText, firstIcon) = Line("Line1", 0);
         var (second, secondText, secondIcon) = Line("Line2", -LineHeight - Gap);
+        lines = [first.Rect, second.Rect];
         var group = Group("ActionIndicator", ring, first, second).Size(420, 2 * LineHeight + Gap).At(Anchor.Center, HintsX, HintsY);
         group.Rect.Pivot = Anchor.TopLeft;
         return group.With(new ActionIndicator

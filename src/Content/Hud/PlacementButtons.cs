@@ -116,7 +116,7 @@ static class PlacementButtons
         var label = Label().Set(words => words.Font = Theme.Bold).OneLine().Align(Anchor.Center).Out(out TextLabel text);
         var icon = Icon("tap", 20).Out(out Image image);
         var dictionary = Actions.Select(action => new CommonActionButton.DataElement(action.Key, action.Text, Art.Get(action.Icon))).ToList();
-        return Pressable("CommonActionButton", Tone.Main, new CommonActionButton { dictionary = dictionary }, icon, label)
+        return Pressable("CommonActionButton", Tone.Main, new CommonActionButton { dictionary = dictionary }, icon, label, HouseScreenScene.KeyBadge(HudKeys.ACTION))
             .Height(ContextSide).Corners(Theme.Round).Pad(2.5f * Gap, 0)
             .Set(button => (button.buttonText, button.buttonImage) = (text, image));
     }

@@ -82,7 +82,7 @@ public static class TasksBar
         group = new CanvasGroup();
         return new Element<TaskListButton>("TaskListButton", button)
             .With(new StackLayout { Spacing = Gap, Alignment = Anchor.Left, Padding = new Insets(8, 0, 12, 0) })
-            .Holding(ring, text, progress, Group("Arrow", arrow).Size(16))
+            .Holding(ring, text, progress, Group("Arrow", arrow).Size(16), HouseScreenScene.KeyBadge(HudKeys.TASKS))
             .On(Tone.Bare, Round).Solid().With(group).Set(part => part.Background = part.Owner.Require<Image>());
     }
 

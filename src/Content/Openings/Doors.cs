@@ -13,6 +13,10 @@ sealed class Doors : ProductRange
     public const double Grid = -0.09;
     // The frame reaches the lintel of the doorway, which stands at 2.24 m, so that no gap shows over the door.
     const double Height = 2.24, Jamb = 0.07, Casing = 0.2, LeafOverlap = 0.03, WallReach = 0.08;
+
+    // A frame's edge is seen along its whole length from across the room; a finer bevel than this is thinner than a pixel there
+    // and breaks up into a dotted line where the frame meets the wall.
+    const double CasingBevel = 0.012;
     const float OpenSeconds = 0.9f, CloseSeconds = 0.7f;
 
     public override void Publish()
@@ -82,9 +86,9 @@ sealed class Doors : ProductRange
     {
         Shape surround =
         [
-        Box(Jamb, Height, Casing, 0.006).At(-Jamb / 2, 0, Grid),
-        Box(Jamb, Height, Casing, 0.006).At(Jamb / 2 - width, 0, Grid),
-        Box(width, Jamb, Casing, 0.006).At(-width / 2.0, Height - Jamb, Grid),
+        Box(Jamb, Height, Casing, CasingBevel).At(-Jamb / 2, 0, Grid),
+        Box(Jamb, Height, Casing, CasingBevel).At(Jamb / 2 - width, 0, Grid),
+        Box(width, Jamb, Casing, CasingBevel).At(-width / 2.0, Height - Jamb, Grid),
         Box(width + 0.06, 0.012, 0.012, 0).At(-width / 2.0, Height, Grid + Casing / 2).In(finish).Toned(0.9),
         Box(width + 0.06, 0.012, 0.012, 0).At(-width / 2.0, Height, Grid - Casing / 2).In(finish).Toned(0.9),
         // The pivot stands off the grid point, and a door beside a wall is nudged along it, so each jamb runs on into the wall's
@@ -142,12 +146,12 @@ sealed class Doors : ProductRange
     {
         var withRight = type is Game.Door.SINGLE or Game.Door.LEFT;
         var withLeft = type is Game.Door.SINGLE or Game.Door.RIGHT;
-        Shape header = Box(1, Jamb, Casing, 0.006).At(-0.5, Height - Jamb, Grid);
+        Shape header = Box(1, Jamb, Casing, CasingBevel).At(-0.5, Height - Jamb, Grid);
         List<Shape> pieces = [header];
         if (withRight)
-            pieces.Add(Box(Jamb, Height, Casing, 0.006).At(-Jamb / 2, 0, Grid));
+            pieces.Add(Box(Jamb, Height, Casing, CasingBevel).At(-Jamb / 2, 0, Grid));
         if (withLeft)
-            pieces.Add(Box(Jamb, Height, Casing, 0.006).At(Jamb / 2 - 1, 0, Grid));
+            pieces.Add(Box(Jamb, Height, Casing, CasingBevel).At(Jamb / 2 - 1, 0, Grid));
         Shape frame = [.. pieces];
         var root = frame.In(finish).ToObject(name, Shading.Own);
         var part = new SceneObject("frame") { Layer = PhysicsMasks.Furniture };

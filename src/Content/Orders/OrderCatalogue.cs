@@ -1,3 +1,4 @@
+using System.Reflection;
 using FurnitureIdentifier = FreshCoat.Game.FurnishTaskData.FurnitureIdentifier;
 using TaskType = FreshCoat.Game.OrderTaskData.Type;
 using WallToBuild = FreshCoat.Game.BuildWallsTaskData.WallToBuild;
@@ -39,13 +40,22 @@ public sealed class OrderCatalogue : IContentSource
     public static Task BuildHouses(Action<float> done) => Task.Run(() =>
     {
         var names = Plans().Select(plan => plan.Name).ToList();
+        var steps = names.Count + 1;
         var built = 0;
-        HouseFiles.Prepare(names, _ => done((float)Interlocked.Increment(ref built) / names.Count));
+        HouseFiles.Prepare(names, _ => done((float)Interlocked.Increment(ref built) / steps));
+        Read();
+        Workshop.LetGoOfDropped();
+        done(1);
     });
 
-    // Measuring makes the template of everything that the houses hold, which is most of a start's work: the result is kept.
+    // Measuring makes the template of everything that the houses hold, which is most of a start's work: the result is kept. It is
+    // measured in a copy of the game, so that the game being played holds only the templates of what it shows.
     static OrdersStorage Read() => KeptFiles.Get(
-        "orders", string.Join("\n", OrderHouses.Select(HouseFiles.ReadPlan)), CatalogueJson.Read, () => CatalogueJson.Write(Measure()));
+        "orders", string.Join("\n", OrderHouses.Select(HouseFiles.ReadPlan)), CatalogueJson.Read, () => Workshop.CallApart(Measuring, ""));
+
+    static readonly MethodInfo Measuring = typeof(OrderCatalogue).GetMethod(nameof(MeasureHere), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    static string MeasureHere(string _) => Workshop.MakeHere("the orders", () => CatalogueJson.Write(Measure()));
 
     /// <summary>The orders measured afresh: special and generic apart, each continuation with the order that it follows.</summary>
     public static OrdersStorage Measure()

@@ -108,7 +108,7 @@ static class GutterPieces
                 foreach (var (index, (at, normal)) in strip.Index())
                 {
                     positions.Add(path[i] + outward * at.X + Vector3.UnitY * at.Y);
-                    normals.Add(Vector3.Normalize(RightOfPath(path, i) * normal.X + Vector3.UnitY * normal.Y));
+                    normals.Add(Geometry.Unit(RightOfPath(path, i) * normal.X + Vector3.UnitY * normal.Y));
                     uvs.Add(new(lengths[i], index * 0.02f));
                 }
             }
@@ -154,18 +154,18 @@ static class GutterPieces
         return mitre / Vector3.Dot(mitre, before);
     }
 
-    static Vector3 RightOfPath(Vector3[] path, int i) => Vector3.Normalize(OutwardAt(path, i));
+    static Vector3 RightOfPath(Vector3[] path, int i) => Geometry.Unit(OutwardAt(path, i));
 
     static Vector3 Right(Vector3 heading)
     {
-        var flat = Vector3.Normalize(heading with { Y = 0 });
+        var flat = Geometry.Unit(heading with { Y = 0 });
         return new Vector3(flat.Z, 0, -flat.X);
     }
 
     /// <summary>The box that a leg of trough fills, reaching on past its ends so that a corner is solid too.</summary>
     static Vector3[] LegBox(Vector3 from, Vector3 to)
     {
-        var heading = Vector3.Normalize(to - from);
+        var heading = Geometry.Unit(to - from);
         var outward = Right(heading);
         var reach = Middle.X + Radius;
         var (low, high) = (Middle.Y - Radius, 0.03f);

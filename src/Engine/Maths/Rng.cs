@@ -3,7 +3,9 @@ namespace FreshCoat.Engine;
 /// <summary>The game's one source of chance. Seed it and a run repeats itself.</summary>
 public static class Rng
 {
+#pragma warning disable RS0030 // Until a run is seeded it plays differently each time, as a player's game should.
     static Random generator = new();
+#pragma warning restore RS0030
 
     /// <summary>A number from 0 to 1.</summary>
     public static float Value => generator.NextSingle();

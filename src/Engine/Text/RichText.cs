@@ -104,7 +104,7 @@ public sealed class RichText
     /// <summary>A number of units, or a part of the whole as "120%" or "1.2em".</summary>
     static float? Length(string value, float whole)
     {
-        var (digits, unit) = value.EndsWith('%') ? (value[..^1], whole / 100) : value.EndsWith("em") ? (value[..^2], whole) : (value, 1);
+        var (digits, unit) = value.EndsWith('%') ? (value[..^1], whole / 100) : value.EndsWith("em", StringComparison.Ordinal) ? (value[..^2], whole) : (value, 1);
         return float.TryParse(digits, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
             ? number * unit
             : null;

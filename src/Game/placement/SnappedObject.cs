@@ -122,13 +122,9 @@ public sealed partial class SnappedObject : Component
         {
             ReleaseImmediately();
         }
-        catch (Exception)
+        catch (Exception failure)
         {
-            Logger.Log(Owner.ToString());
-            Logger.Log(Owner.Name);
-            Logger.Log("Parent: " + Owner.Parent);
-            Logger.Log("tempCollidingObject" + tempCollidingObject);
-            throw;
+            throw new InvalidOperationException($"Could not release {Owner.Name} under {Owner.Parent}, touching {tempCollidingObject}.", failure);
         }
     }
 

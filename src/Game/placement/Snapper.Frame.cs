@@ -461,11 +461,12 @@ public sealed partial class Snapper
             return surface.Owner.Position;
         if (House.instance?.outdoorsBuildingBlocks is not { } outdoorBlocks)
             return Vector3.Zero;
-        if (snappingGridOutdoorsUVOffsetVector.Y > -999)
-            return snappingGridOutdoorsUVOffsetVector;
+        if (snappingGridOutdoorsUVOffsetVector is { } known)
+            return known;
 
         var first = outdoorBlocks.GetInChildren<BuildingBlock>();
-        snappingGridOutdoorsUVOffsetVector = first is null ? Vector3.Zero : first.Owner.Position + first.GetTangent() * 0.5f;
-        return snappingGridOutdoorsUVOffsetVector;
+        var anchor = first is null ? Vector3.Zero : first.Owner.Position + first.GetTangent() * 0.5f;
+        snappingGridOutdoorsUVOffsetVector = anchor;
+        return anchor;
     }
 }

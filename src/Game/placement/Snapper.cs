@@ -16,7 +16,6 @@ public sealed partial class Snapper
     static readonly Vector3 RADIATOR_SLOT_BIAS = new(0.1f, 0, 0);
     static readonly Vector3 HANGER_SLOT_BIAS = new(0, -0.05f, 0);
     static readonly Vector3 NEVER = new(float.MaxValue);
-    static readonly Vector3 OUTDOOR_ANCHOR_UNKNOWN = new(0, -9999, 0);
 
     public SnappingGridPainter? gridPainter;
     public SnappedObject? snappedObject;
@@ -28,7 +27,8 @@ public sealed partial class Snapper
     public Collider? snappingSurface;
     public Collider? prevSnappingSurface;
     public Vector3 snappingGridUVOffsetVector;
-    public Vector3 snappingGridOutdoorsUVOffsetVector = OUTDOOR_ANCHOR_UNKNOWN;
+    /// <summary>Where the outdoor grid starts, found when it is first needed.</summary>
+    public Vector3? snappingGridOutdoorsUVOffsetVector;
     public int slotLayers;
     public int thisLayerMask;
     public SceneObject? activeSurfaceOrSlot;
@@ -243,15 +243,9 @@ public sealed partial class Snapper
         }
         catch (Exception failure)
         {
-            Logger.Log(failure.ToString());
-            Logger.Log("Exception occured on snapped object ghost: " + oldPlace);
-            Logger.Log("Exception occured on snapped object: " + held);
-            if (oldPlace.Owner.Exists())
-            {
-                Logger.Log("Exception occured on snapped ghost in position: " + oldPlace.Owner.Position);
-                Logger.Log("Exception occured on snapped ghost parented to: " + oldPlace.Owner.Parent);
-            }
-            throw;
+            // Whoever logs the failure gets the ghost's place with it, which is what tells one such failure from another.
+            var where = oldPlace.Owner.Exists() ? $" at {oldPlace.Owner.Position} under {oldPlace.Owner.Parent}" : "";
+            throw new InvalidOperationException($"Could not take away the ghost {oldPlace}{where} of {held}.", failure);
         }
     }
 

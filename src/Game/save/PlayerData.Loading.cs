@@ -20,19 +20,19 @@ public sealed partial class PlayerData
         return isRead || wasMissing;
     }
 
+    // Each backup is read before anything is written, so a write that fails costs no newer backup its turn: the profiles are
+    // taken as read, and the next save writes them.
     void RestoreNewestSoundBackup()
     {
         var wasKept = SetDamagedSaveAside();
-        foreach (var backup in playerDataBackup.FindBackupsNewestFirst())
+        foreach (var path in playerDataBackup.FindBackupsNewestFirst())
         {
-            if (!playerDataBackup.RestoreDataFromSaveBackup(backup, out var madeAt))
+            if (playerDataBackup.ReadBackup(path) is not { } backup || !TryReadSave(() => new MemoryStream(backup.save, writable: false)))
                 continue;
-            if (TryReadSave())
-            {
-                recovered.Add(new RecoveryNote(profileName: null, houseName: null, madeAt));
-                return;
-            }
-            SetDamagedSaveAside();
+
+            playerDataBackup.PutBack(backup);
+            recovered.Add(new RecoveryNote(profileName: null, houseName: null, backup.madeAt));
+            return;
         }
 
         // No save is left that names the profile folders, and a copy of them is kept.
@@ -83,9 +83,9 @@ public sealed partial class PlayerData
         }
     }
 
-    static PlayerData ReadSave()
+    static PlayerData ReadSave(Stream archive)
     {
-        var json = Archives.ReadText(SavePaths.saveFile, SavePaths.SAVE_NAME, GameManager.configuration.archivePassword);
+        var json = Archives.ReadText(archive, SavePaths.SAVE_NAME, GameManager.configuration.archivePassword);
         var stored = SaveJson.Read<PlayerData>(json);
         foreach (var profile in stored.profiles)
         {
@@ -97,10 +97,13 @@ public sealed partial class PlayerData
         return stored;
     }
 
-    bool TryReadSave() => FileUtils.Attempt(
+    bool TryReadSave() => TryReadSave(() => File.OpenRead(SavePaths.saveFile));
+
+    bool TryReadSave(Func<Stream> open) => FileUtils.Attempt(
         () =>
         {
-            var stored = ReadSave();
+            using var archive = open();
+            var stored = ReadSave(archive);
             (profiles, profileIndex, version) = (stored.profiles, stored.profileIndex, stored.version);
         },
         "Save file corrupted, trying to restore from backup");

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace FreshCoat.Game;
 
 // Replacing what the hands aim at by a product of the same kind, alone or with the pieces joined to it. Every flow waits a frame with
@@ -248,7 +249,7 @@ public sealed partial class ShopProduct
 
         var design = pieceName[^1];
         var block = (number - 1) / (isLarge ? 2 : 4);
-        string Named(string pattern, int n) => $"{pattern.Replace("00", n.ToString("00"))}{design}";
+        string Named(string pattern, int n) => $"{pattern.Replace("00", n.ToString("00", CultureInfo.InvariantCulture))}{design}";
         return
         [
             Named(FENCE_LARGE, 2 * block + 1), Named(FENCE_LARGE, 2 * block + 2),

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace FreshCoat.Engine.Tests;
 
@@ -44,7 +45,7 @@ public class DataFolderLockTests
         using (ReadOnly(folder.Path))
         {
             var refusal = Assert.Throws<StartException>(() => DataFolderLock.Acquire(folder.Path));
-            Assert.Equal(string.Format(DataFolderLock.CannotWrite, Application.Name, folder.Path), refusal.Message);
+            Assert.Equal(string.Format(CultureInfo.InvariantCulture, DataFolderLock.CannotWrite, Application.Name, folder.Path), refusal.Message);
         }
 
         Assert.Equal(["running.lock"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));

@@ -44,7 +44,7 @@ public class GardenPlanTests
         var text = HouseWorkshop.Save();
         var file = HouseJson.Read(text);
         var names = file.outdoorData!.prefabsData.Select(record => file.prefabLookupData[record.index]).ToList();
-        Assert.Equal(["roof_01", "gutter_01", "plant_fig", "bench_hall"], names.Where(name => !name.StartsWith("corner_")));
+        Assert.Equal(["roof_01", "gutter_01", "plant_fig", "bench_hall"], names.Where(name => !name.StartsWith("corner_", StringComparison.Ordinal)));
         var plant = file.outdoorData.prefabsData.Single(record => file.prefabLookupData[record.index] == "plant_fig");
         Assert.Equal(new Vector3(4.5f, LawnMeshGenerator.LAWN_HEIGHT, -1), plant.transformData.position.ToVector3());
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Runtime.Loader;
 
 namespace FreshCoat.Game.Tests;
 
@@ -20,14 +19,15 @@ public class HouseFilesTests
         Assert.Equal(names.Order(), done.Order());
         Assert.Equal(names.Length, Directory.GetFiles(Path.Combine(cache, "FreshCoat", "houses")).Length);
         Assert.All(names, name => Assert.Equal(HouseFiles.BuildApart(HouseFiles.ReadPlan(name)), HouseFiles.Get(name)));
-        for (var attempt = 0; attempt < 10 && AssemblyLoadContext.All.Any(IsWorkshop); attempt++)
+        for (var attempt = 0; attempt < 10 && CopiesOfTheGame() > 1; attempt++)
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
         }
-        Assert.DoesNotContain(AssemblyLoadContext.All, IsWorkshop);
+        Assert.Equal(1, CopiesOfTheGame());
         Directory.Delete(cache, recursive: true);
     });
 
-    static bool IsWorkshop(AssemblyLoadContext context) => context.Name == "House workshop";
+    // An assembly stays loaded for as long as anything of its load context is alive.
+    static int CopiesOfTheGame() => AppDomain.CurrentDomain.GetAssemblies().Count(assembly => assembly.GetName().Name == "FreshCoat.Game");
 }

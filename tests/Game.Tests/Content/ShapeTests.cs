@@ -82,4 +82,17 @@ public class ShapeTests
             Assert.InRange(places.Average(u => Math.Abs(pattern(u, 0).G - pattern(u, Last).G)), 0, 0.002);
         });
     }
+
+    // A large ball seen whole, a balloon or a globe, must not show its facets on its outline; a small one keeps its few sides.
+    [Theory]
+    [InlineData(0.01, 64), InlineData(0.14, 500), InlineData(0.16, 500), InlineData(0.4, 1200)]
+    public void BallsStayRoundOnTheirOutline(double radius, int mostVertices)
+    {
+        var vertices = Ball(radius).ToGeometry().Vertices;
+        var directions = Enumerable.Range(0, 360).Select(i => Vector3.Normalize(new(MathF.Cos(i * MathF.PI / 180), Noise.Hash(i, 1) - 0.5f, MathF.Sin(i * MathF.PI / 180))));
+        var flattest = directions.Min(direction => vertices.Max(vertex => Vector3.Dot(vertex.Position, direction)));
+
+        Assert.InRange(radius - flattest, 0, 0.002);
+        Assert.InRange(vertices.Count, 1, mostVertices);
+    }
 }

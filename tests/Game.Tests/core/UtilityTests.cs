@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace FreshCoat.Game.Tests;
 
 public class UtilityTests
@@ -20,7 +21,7 @@ public class UtilityTests
     public void Minors_play_for_an_hour_on_weekends_and_holidays(string now, int age, bool canPlay)
     {
         const string bornOnLeapDay = "11010120040229123X";
-        var rule = new ChineseAntiAddictionUtils(new VirtualClock(DateTimeOffset.Parse(now + "Z")));
+        var rule = new ChineseAntiAddictionUtils(new VirtualClock(DateTimeOffset.Parse(now + "Z", CultureInfo.InvariantCulture)));
 
         Assert.Equal((age, canPlay), (rule.GetAgeFromChineseId(bornOnLeapDay), rule.CanPlay(bornOnLeapDay)));
     }

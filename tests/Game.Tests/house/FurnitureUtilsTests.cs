@@ -12,7 +12,7 @@ public class FurnitureUtilsTests
     [Fact]
     public void APieceRestsOnTheFloorUnlessItHangsAndSinksIntoAWallOnlyPastTheMargin() => Fresh.Run(() =>
     {
-        new Site(new Rect(0, 0, 3, 2));
+        _ = new Site(new Rect(0, 0, 3, 2));
         var objects = Site.Tile(0, 0).room!.GetObjectsRoot()!;
         var bookcase = Place("bookcase_reader", objects, new(1.5f, 0, 1));
         Assert.True(FurnitureUtils.CollidingWithFloorOrCeiling(bookcase.Require<Furniture>()));
@@ -31,7 +31,7 @@ public class FurnitureUtilsTests
     [Fact]
     public void AReplacementTakesThePlaceTheIdentifierAndWhatStandsOnThePiece() => Fresh.Run(() =>
     {
-        new Site(new Rect(0, 0, 3, 2));
+        _ = new Site(new Rect(0, 0, 3, 2));
         var objects = Site.Tile(0, 0).room!.GetObjectsRoot()!;
         var piece = Place("sofa_harbour", objects, new(1.5f, 0, 1));
         piece.Rotation = Quaternion.Yaw(90);

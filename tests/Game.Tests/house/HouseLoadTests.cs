@@ -107,7 +107,7 @@ public class HouseLoadTests
         });
     }
 
-    public static TheoryData<string> Damages => ["not a zip", "another entry", "empty", "a cycle"];
+    public static TheoryData<string> Damages => ["not a zip", "another entry", "another house inside", "empty", "a cycle"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -124,6 +124,8 @@ public class HouseLoadTests
                 File.WriteAllBytes(path, Encoding.UTF8.GetBytes(json));
             else if (damage == "another entry")
                 Archives.WriteText(path, "h901.json", json);
+            else if (damage == "another house inside")
+                Archives.WriteText(path, SampleHouse.Name + ".json", json.Replace($"\"n\":\"{SampleHouse.Name}\"", "\"n\":\"h901\""));
             else
                 Archives.WriteText(path, SampleHouse.Name + ".json", damage == "empty" ? "" : json.Replace("\"c\":null", "\"c\":[0]"));
             var damaged = File.ReadAllBytes(path);

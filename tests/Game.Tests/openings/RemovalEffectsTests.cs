@@ -24,7 +24,7 @@ public class RemovalEffectsTests
     [Fact]
     public void ThrownGarbageArrivesBelowThePlayerAtATenthOfItsSizeAndGoesInHalfASecond() => Fresh.Run(() =>
     {
-        new Site(new Rect(0, 0, 3, 3));
+        _ = new Site(new Rect(0, 0, 3, 3));
         var player = Stage.ActiveScene.Add(new SceneObject("player") { Position = new(2, 1.6f, 2) });
         var bag = PrefabLookup.Instantiate(Bundles.Templates.Load<SceneObject>("trash_bag")!, Site.Tile(0, 0).room!.GetObjectsRoot()!);
         bag.SetPose(new(0.5f, 0, 0.5f), Quaternion.Identity);
@@ -54,7 +54,7 @@ public class RemovalEffectsTests
 
     static void LoadBundles()
     {
-        new Site(new Rect(0, 0, 3, 3));
+        _ = new Site(new Rect(0, 0, 3, 3));
         GameManager.assetBundleHandler.Init();
     }
 

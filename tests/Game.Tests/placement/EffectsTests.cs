@@ -20,7 +20,7 @@ public class EffectsTests
     [Fact]
     public void AReplacedPieceLeavesTheOrderAndTheHouseAndGoesAfterItsAnimation() => Fresh.Run(() =>
     {
-        new Site(new Rect(0, 0, 3, 3));
+        _ = new Site(new Rect(0, 0, 3, 3));
         var objects = Site.Tile(0, 0).room!.GetObjectsRoot()!;
         var old = PrefabLookup.Instantiate(Bundles.Templates.Load<SceneObject>("chair_spindle")!, objects);
         ObjectIdentifier.AssignIdentifierManually(old, "cd34");
@@ -38,7 +38,7 @@ public class EffectsTests
     [Fact]
     public void AFlashLastsAsManySecondsAsItsAlpha() => Fresh.Run(() =>
     {
-        new Site(new Rect(0, 0, 3, 3));
+        _ = new Site(new Rect(0, 0, 3, 3));
         var chair = PrefabLookup.Instantiate(Bundles.Templates.Load<SceneObject>("chair_spindle")!, Site.Tile(0, 0).room!.GetObjectsRoot()!);
         var blinker = new ObjectsBlinker();
         blinker.BlinkObject(chair, new Color(1, 0.25f, 0, 0.64f));

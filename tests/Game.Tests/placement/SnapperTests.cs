@@ -217,7 +217,7 @@ public class SnapperTests
     [Fact]
     public void TheHandsTakeAFenceRunAsOneGroupOfSegmentsLyingAlongIt() => Fresh.Run(() =>
     {
-        new Site(new Rect(0, 0, 6, 2));
+        _ = new Site(new Rect(0, 0, 6, 2));
         var objects = RoomObjects();
         var first = Place("fence_picket", objects, new(1, 0, 1));
         var width = first.CalculateHierarchyBound().Size.X - 0.02f;

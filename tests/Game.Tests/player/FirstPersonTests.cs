@@ -221,6 +221,25 @@ public class FirstPersonTests
     });
 
     [Fact]
+    public void Letting_go_of_the_key_stops_the_body_the_steps_and_the_stride_at_once() => Fresh.Run(() =>
+    {
+        Enter();
+        var source = body.Owner.GetAll<AudioSource>().Single(source => source != body.jumpLandSource);
+        Hold(Key.W, 1.5f);
+        var (place, cycle, clip) = (body.Owner.Position, look.headBobCycle, source.Clip);
+        var steps = 0;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Play.Frames();
+            if (source.Clip != clip)
+                (steps, clip) = (steps + 1, source.Clip);
+        }
+        Assert.Equal(place, body.Owner.Position);
+        Assert.Equal(0, steps);
+        Assert.True(look.headBobCycle - cycle < 0.02f, $"the stride went on by {look.headBobCycle - cycle} of a cycle");
+    });
+
+    [Fact]
     public void A_lock_glides_the_camera_away_keeps_its_own_lenses_when_asked_for_none_and_gives_it_back() => Fresh.Run(() =>
     {
         Enter();

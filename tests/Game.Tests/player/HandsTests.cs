@@ -30,6 +30,23 @@ public class HandsTests
         Linger(1.5f);
     }
 
+    // The hands aim at what is drawn under the crosshair: the floor beside a round rug, inside its square box, is floor.
+    [Fact]
+    public void Beside_a_round_rug_the_hands_aim_at_the_floor_and_on_it_at_the_rug() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        PassTheFirstLessons();
+        var rug = Stage.FindAll<Furniture>().First(item => item.prefabName == "rug_round").Owner;
+        var corner = rug.Require<BoxCollider>().Bounds.Max with { Y = 0 } - new Vector3(0.08f, 0, 0.08f);
+        StandAndLookAt(corner + new Vector3(0.9f, 0, 0.9f), corner);
+        Assert.NotSame(rug, Hands.raycastTarget);
+        Assert.Equal("", ActionIndicator.instance!.text1);
+
+        LookAtPoint(Vector3.Lerp(corner, rug.Position, 0.5f));
+        Assert.Same(rug, Hands.raycastTarget);
+        Assert.NotEqual("", ActionIndicator.instance.text1);
+    });
+
     // A purchase that its kit would replace is paid for by the kit; with assembly off there is no kit, so the purchase is charged.
     [Theory]
     [InlineData(1, 0)]

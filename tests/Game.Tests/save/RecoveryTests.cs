@@ -160,7 +160,7 @@ public class RecoveryTests
     });
 
     [Fact]
-    public void Where_nothing_can_be_written_or_deleted_recovery_ends_and_destroys_nothing() => Fresh.Run(() =>
+    public void Where_nothing_can_be_written_or_deleted_the_newest_backup_is_still_read_and_nothing_is_destroyed() => Fresh.Run(() =>
     {
         BeginWithTenBackups();
         File.WriteAllText(SavePaths.saveFile, "junk");
@@ -170,9 +170,10 @@ public class RecoveryTests
                 throw new UnauthorizedAccessException();
         };
 
-        Assert.Empty(Reload().profiles);
+        Assert.Equal(10, Assert.Single(Reload().profiles).money);
         Assert.Single(FilesIn("1/h"));
-        Assert.Equal(10, LoggedErrors.Take().Count(error => error == "Failed to restore from backup"));
+        Assert.Equal("junk", File.ReadAllText(SavePaths.saveFile));
+        Assert.Equal(1, LoggedErrors.Take().Count(error => error == "Failed to restore from backup"));
     });
 
     [Theory]

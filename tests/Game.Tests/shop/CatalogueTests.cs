@@ -68,7 +68,7 @@ public class CatalogueTests
     public void A_bucket_sells_for_its_share_left_rounded_to_even_and_raised_to_the_floor(float price, int scanner, float amount, float sold) => Fresh.Run(() =>
     {
         Begin();
-        new Site(new Rect(0, 0, 1, 1));
+        _ = new Site(new Rect(0, 0, 1, 1));
         profile.tools[Tool.SCANNER].level = scanner;
         Stock(Product("bucket", price));
         var bucket = Placed("bucket", layer: PhysicsMasks.PaintBuckets);
@@ -80,7 +80,7 @@ public class CatalogueTests
     public void What_stands_on_a_piece_is_summed_before_rounding_and_a_bag_of_garbage_pays_only_with_the_best_scanner() => Fresh.Run(() =>
     {
         Begin();
-        new Site(new Rect(0, 0, 1, 1));
+        _ = new Site(new Rect(0, 0, 1, 1));
         Stock(Product("shelf", 41), Product("vase", 25), Product("bag"));
         var shelf = Placed("shelf");
         Placed("vase", shelf);
@@ -100,7 +100,7 @@ public class CatalogueTests
     [Fact]
     public void A_tilted_piece_on_top_blocks_its_support_unless_a_picture_leans_on_an_easel() => Fresh.Run(() =>
     {
-        new Site(new Rect(0, 0, 1, 1));
+        _ = new Site(new Rect(0, 0, 1, 1));
         Stock(Product("table"), Product("vase"), Product("easel"), Product("poster"), Product("book"));
         var table = Placed("table");
         var book = Placed("book", table);
@@ -125,7 +125,7 @@ public class CatalogueTests
     [Fact]
     public void An_object_made_without_the_registry_is_known_by_its_name_less_any_suffix() => Fresh.Run(() =>
     {
-        new Site(new Rect(0, 0, 1, 1));
+        _ = new Site(new Rect(0, 0, 1, 1));
         Stock(Product("table"), Product("table_oak"));
         string?[] found = [.. new[] { "table", "table_oak", "table_7", "table_oak_7", "chair_7", "table7" }
             .Select(name => SceneObject.Create(name).Add<Furniture>().data?.prefabName)];

@@ -197,11 +197,30 @@ public class PlayerScreenTests
         Assert.Equal([false, true, true, false, true, true, true, true], Shown());
         Assert.True(tab.synchronizeDataButton.interactable);
 
+        // The buttons change under the player's hand, so words say what happened, and the card no longer asks to sign in.
+        var messages = WindowManager.instance!.messageWindow;
+        Assert.True(messages.isVisible);
+        Assert.Equal(ProfileTab.SIGNED_IN, messages.message.PlainText);
+        Assert.Equal(ProfileTab.SIGNED_IN_INTRO, tab.cloudIntroText!.term);
+        Click("OK");
+        Play.Until(() => !messages.isVisible);
+
+        tab.ConnectWithFacebook();
+        Play.Until(IsSettled);
+        Play.Frames(2);
+        Assert.Equal(ProfileTab.CONNECTED, messages.message.PlainText);
+        Click("OK");
+        Play.Until(() => !messages.isVisible);
+
         tab.SignOutWithGooglePlayGames();
+        Click("OK");
+        Play.Until(IsSettled);
+        tab.DisconnectWithFacebook();
         Click("OK");
         Play.Until(IsSettled);
         Assert.False(GameManager.cloudHandler.IsUserValid());
         Assert.Equal([true, false, true, false, false, false, false, true], Shown());
+        Assert.Equal(ProfileTab.SIGN_IN_INTRO, tab.cloudIntroText.term);
 
         GameManager.cloudHandler.defaultConfig[CloudHandler.SYNCHRONIZATION] = 0;
         GameManager.cloudHandler.SetDefaultConfig();

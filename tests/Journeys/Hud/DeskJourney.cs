@@ -19,10 +19,13 @@ public sealed class DeskJourney : Journey
 
     static void PlayTheFirstTwoOrdersWithTheMouse()
     {
-        FirstOrderJourney.FinishTheOrder();
-        ReadOnIfTold();
+        StartAndSettle();
+        PassTheFirstLessons();
         LookWithTheMouse();
         ClickTheHudWhileLooking();
+        CleanAWindowAndBackOut();
+        FirstOrderJourney.PlayTheOrder();
+        ReadOnIfTold();
         BackOutOfEachThing();
         CareerJourney.PlayTheSecondOrder();
         CareerJourney.FinishTheTutorialOrder(PlayerProfile.THIRD_TUTORIAL);
@@ -66,7 +69,8 @@ public sealed class DeskJourney : Journey
         [
             ("tool-fan", () => Press(Key.Tab), () => Screen.toolsPanel.isOpen),
             ("shop", () => Press(HudKeys.SHOP), () => ShopScreen.instance!.isOpen),
-            ("rename-window", Screen.OpenRenameRoomWindow, () => Screen.changeRoomNameWindow.isVisible),
+            ("player-screen", () => Screen.TogglePlayerScreen(0), () => PlayerScreen.instance!.isOpen),
+            ("money-window", Screen.OpenMoneyWindow, () => WindowManager.instance!.moneyWindow.isVisible),
         ];
         foreach (var (what, open, isOpen) in things)
         {
@@ -94,6 +98,23 @@ public sealed class DeskJourney : Journey
         ExpectNoText("Are you sure you want to leave the game?");
         Click("Resume");
         WaitUntil(() => !Menu.inGameMenuWindow.isVisible && MouseLook.IsActive, 3, "play again");
+    }
+
+    // The close-up of a window is taken by a click at the crosshair, and Escape gives the view back without a word of leaving.
+    static void CleanAWindowAndBackOut()
+    {
+        var pane = NearestDirtyPane();
+        WalkUpTo(pane);
+        ExpectText("Click to start cleaning");
+        ClickAtTheCrosshair();
+        WaitUntil(() => Head.windowCleaner!.isCleaning && Head.cameraLook.cameraLockInterpolationFactor >= 1, 3, "the close-up");
+        ReadOnIfTold();
+        Expect(!MouseLook.IsActive, "the cursor free in the close-up");
+        Shot("close-up");
+        Press(Key.Escape);
+        WaitUntil(() => !Head.windowCleaner!.isCleaning && Head.controller.canControl && MouseLook.IsActive, 3, "the view given back");
+        ExpectNoText("Are you sure you want to leave the game?", 0.5f);
+        Expect(!Menu.inGameMenuWindow.isVisible, "no pause menu after the close-up");
     }
 
     static PlayerHead Head => PlayerHead.instance!;

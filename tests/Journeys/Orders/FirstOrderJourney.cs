@@ -112,6 +112,12 @@ public sealed class FirstOrderJourney : Journey
     {
         StartAndSettle();
         PassTheFirstLessons();
+        PlayTheOrder();
+    }
+
+    /// <summary>Every task of the order, from the end of the first lessons to the congratulations.</summary>
+    internal static void PlayTheOrder()
+    {
         var order = Tasks.currentOrderData!;
         var credited = new HashSet<OrderTaskData>();
 

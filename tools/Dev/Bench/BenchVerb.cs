@@ -24,13 +24,17 @@ static class BenchVerb
         command.SetAction(line =>
         {
             Environment.SetEnvironmentVariable("XDG_CACHE_HOME", OwnCache);
-            Array.ForEach(line.GetRequiredValue(names), name => Console.Write(Fresh.Run(() => Measure(name))));
+            Array.ForEach(line.GetRequiredValue(names), name => Console.Write(Fresh.Run(() => Measure(name), BenchPatienceMinutes)));
         });
         return command;
     }
 
-    // Builds elsewhere on the machine would replace the shipped houses' files in a shared cache with their own, and a start or a
-    // load would time building them. The bench keeps a cache of its own beside itself, which its later runs find warm.
+    // A bench that starts the game in processes of its own stands idle while they work, and a first start on a busy machine takes
+    // minutes.
+    const float BenchPatienceMinutes = 30;
+
+    // The user's cache is shared with every other build on the machine, and one that was never warmed for these sources would
+    // have a start or a load time building houses. The bench keeps a cache of its own beside itself, which its later runs find warm.
     static readonly string OwnCache = Path.Combine(AppContext.BaseDirectory, "cache");
 
     static void Measure(string name) => Environment.Exit(Workbench.InWindow(WindowSize.Default, () =>

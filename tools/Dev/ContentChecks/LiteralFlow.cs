@@ -81,7 +81,7 @@ sealed class LiteralFlow
                 break;
             default:
                 var slot = SlotOf(method, instruction);
-                if (slot is not null && opCode.Name.StartsWith("st"))
+                if (slot is not null && opCode.Name.StartsWith("st", StringComparison.Ordinal))
                     Flow(stack.LastOrDefault() ?? [], slot);
 
                 for (var count = CountOf(opCode.StackBehaviourPop); count > 0; count--)

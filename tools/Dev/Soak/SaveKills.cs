@@ -8,7 +8,7 @@ namespace FreshCoat.Dev;
 /// <summary>
 /// Starts the game on one data folder again and again, lets it save, and kills it outright at a random moment of a save. Each
 /// start after a kill must find the profile, with its money as the last finished save left it or as the save that was cut short
-/// would have.
+/// would have, and every house file that was once saved sound, with nothing to mend.
 /// </summary>
 static class SaveKills
 {
@@ -20,7 +20,8 @@ static class SaveKills
     {
         var chance = new Random(seed);
         var folder = Directory.CreateTempSubdirectory("soak-kills-");
-        var (lost, duringSaves, restored) = (0, 0, 0);
+        var (lost, housesLost, duringSaves, restored) = (0, 0, 0, 0);
+        var wasHouseSaved = false;
         var saveMs = FIRST_SAVE_MS;
         string? name = null;
         (long Finished, long Begun) money = (-1, -1);
@@ -34,8 +35,14 @@ static class SaveKills
                 var loaded = game.Next("loaded").Line.Split(' ');
                 var (profiles, profileName, found, recovered) = (int.Parse(loaded[1], CultureInfo.InvariantCulture), loaded[2],
                     long.Parse(loaded[3], CultureInfo.InvariantCulture), loaded[4] == "restored");
+                var (soundHouses, mended) = (int.Parse(loaded[5], CultureInfo.InvariantCulture), int.Parse(loaded[6], CultureInfo.InvariantCulture));
                 name ??= profileName;
                 restored += recovered ? 1 : 0;
+                if (mended > 0 || (wasHouseSaved && soundHouses == 0))
+                {
+                    housesLost++;
+                    Console.WriteLine($"LOST  after kill {round}: {soundHouses} sound house files, {mended} mended");
+                }
                 var isKept = profiles > 0 && profileName == name && (money.Finished < 0 || (found >= money.Finished && found <= money.Begun));
                 if (!isKept)
                 {
@@ -49,7 +56,7 @@ static class SaveKills
                 void Track(string line)
                 {
                     if (Money(line, "saved") is >= 0 and var finished)
-                        money.Finished = finished;
+                        (money.Finished, wasHouseSaved) = (finished, true);
                     if (Money(line, "saving") is >= 0 and var begun)
                         money.Begun = begun;
                 }
@@ -78,7 +85,8 @@ static class SaveKills
         Console.WriteLine($"kills_during_saves {duringSaves}");
         Console.WriteLine($"starts_restored_from_backup {restored}");
         Console.WriteLine($"profiles_lost {lost}");
-        return lost == 0 ? 0 : 1;
+        Console.WriteLine($"houses_lost {housesLost}");
+        return lost == 0 && housesLost == 0 ? 0 : 1;
     }
 
     static long Money(string line, string word)
@@ -97,7 +105,7 @@ static class SaveKills
         var playerData = GameManager.playerData;
         var restored = LoggedErrors.Take().Any(error => error.Contains("corrupted", StringComparison.Ordinal));
         var profile = playerData.profiles.Count > 0 ? playerData.profile : null;
-        Say($"loaded {playerData.profiles.Count} {profile?.name.Replace(' ', '_') ?? "-"} {(long)(profile?.money ?? -1)} {(restored ? "restored" : "read")}");
+        Say($"loaded {playerData.profiles.Count} {profile?.name.Replace(' ', '_') ?? "-"} {(long)(profile?.money ?? -1)} {(restored ? "restored" : "read")} {SoundHouseFiles(profile)} {playerData.recovered.Count}");
         if (onlyLook || profile is null)
             return;
 
@@ -114,6 +122,13 @@ static class SaveKills
             LoggedErrors.Take().ForEach(error => Say($"error {error.ReplaceLineEndings(" ")}"));
         }
     }
+
+    /// <summary>The profile's house and order files that load as the houses that they are named for.</summary>
+    static int SoundHouseFiles(PlayerProfile? profile) => profile is null
+        ? 0
+        : profile.ownedHouses.Keys.Concat(profile.activeOrders.Keys)
+            .Select(house => (house, path: SavePaths.HouseFile(profile.directory, house)))
+            .Count(file => file.path is not null && File.Exists(file.path) && HouseFileCheck.IsSound(file.path, file.house));
 
     static void Say(string line)
     {

@@ -22,7 +22,7 @@ static class ProfilePage
         var identity = Identity(avatarWindow, flagWindow, out var avatar, out var nameText, out var nameButton, out var flag, out var flagText,
             out var level, out var progress);
         var activity = Activity(out var labels, out var values);
-        var account = Account(out var buttons, out var syncLabel, out var cloudLabel);
+        var account = Account(out var buttons, out var syncLabel, out var cloudLabel, out var cloudIntro);
         tab = new ProfileTab
         {
             changeProfileNameButton = nameButton,
@@ -46,6 +46,7 @@ static class ProfilePage
             deleteAccountButton = buttons.Unlink,
             synchronizeDataLabel = syncLabel,
             cloudSaveLabel = cloudLabel,
+            cloudIntroText = cloudIntro,
         };
         var cards = Row("Cards", identity.Width(300), activity.Grow(), account.Width(300)).Gap(CardGap).Stretch()
             .HeightBetween(CardsHeight, float.PositiveInfinity);
@@ -97,10 +98,10 @@ static class ProfilePage
         MobileButton AppleSignIn, MobileButton AppleSignOut, MobileButton SocialConnect, MobileButton SocialDisconnect,
         MobileButton Synchronize, MobileButton Unlink);
 
-    static Element Account(out AccountButtons buttons, out TextLabel syncLabel, out TextLabel cloudLabel)
+    static Element Account(out AccountButtons buttons, out TextLabel syncLabel, out TextLabel cloudLabel, out LocalizedText cloudIntro)
     {
         var title = Row("Title", Icon("cloud", 20).Tint(DeepTeal), Heading("Cloud save").Named("CloudSaveLabel").Out(out cloudLabel)).Gap(Gap);
-        var intro = Caption("Sign in to keep your profiles safe and play them on another computer.");
+        var intro = Caption(ProfileTab.SIGN_IN_INTRO).Named("CloudIntro");
         var gameSignIn = TextButton("Sign in", icon: "gamepad").Named("GameServiceSignIn").Out(out var gameSignInButton);
         var gameSignOut = TextButton("Sign out", Tone.Plain, "gamepad").Named("GameServiceSignOut").Hidden().Out(out var gameSignOutButton);
         var gameCenterSignIn = TextButton("Sign in", icon: "gamepad").Named("GameCenterSignIn").Hidden().Out(out var gameCenterSignInButton);
@@ -116,6 +117,7 @@ static class ProfilePage
         var syncCaption = Caption("Copy your progress to the cloud now.").Named("SynchronizeDataLabel").Out(out syncLabel);
         var synchronize = TextButton("Synchronize", icon: "sync").Named("SynchronizeData").Out(out var synchronizeButton);
         var unlink = TextButton("Delete account", Tone.Plain, "trash").Named("DeleteAccount").Hidden().Out(out var unlinkButton);
+        cloudIntro = intro.Object.Require<LocalizedText>();
         buttons = new AccountButtons(gameSignInButton, gameSignOutButton, gameCenterSignInButton, gameCenterSignOutButton, appleSignInButton,
             appleSignOutButton, connectButton, disconnectButton, synchronizeButton, unlinkButton);
         return Card("Account", title, intro, gameSignIn, gameSignOut, gameCenterSignIn, gameCenterSignOut, appleSignIn, appleSignOut, social,

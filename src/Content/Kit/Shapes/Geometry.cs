@@ -17,7 +17,7 @@ public sealed class Geometry
     public float Area =>
         Indices.Select(index => Vertices[index].Position).Chunk(3).Sum(p => Vector3.Cross(p[1] - p[0], p[2] - p[0]).Length() / 2);
 
-    public static Vector3 Unit(Vector3 vector) => vector.LengthSquared() > 1e-24f ? Vector3.Normalize(vector) : Vector3.UnitY;
+    public static Vector3 Unit(Vector3 vector) => vector.LengthSquared() > 1e-24f ? vector / vector.Length() : Vector3.UnitY;
 
     public int Add(Vertex vertex)
     {

@@ -136,7 +136,7 @@ public static partial class Shapes
             {
                 var flat = centre.WithElement(along, columns[column]).WithElement(across, rows[row]);
                 var inner = Vector3.Clamp(flat, -core, core);
-                var normal = Vector3.Normalize(flat - inner);
+                var normal = Geometry.Unit(flat - inner);
                 return new(inner + normal * radius, normal, new(columns[column], rows[row]));
             });
         }

@@ -35,15 +35,29 @@ public static partial class Shapes
 
     public static Shape SquareLeg(double height, double width) => Box(width * 0.62, height, width * 0.62, 0.003).Taper(1 / 0.62, 1 / 0.62);
 
+    /// <summary>The most that a ball's outline may stray from the true circle between two of its corners.</summary>
+    const double BallOutlineTolerance = 0.001;
+
+    const int MostBallSides = 48;
+
     /// <summary>A sphere about the origin.</summary>
     public static Shape Ball(double radius, int sides = 0)
     {
-        sides = sides > 0 ? sides : Math.Min(SidesFor(radius), 16);
+        sides = sides > 0 ? sides : BallSides(radius);
         var ball = Lathe(Contour.Arc(radius, -90, 90, Math.Max(4, sides / 2)), sides);
         return new(ball.Pieces[0].Geometry.Map(v => new(v.Position, Geometry.Unit(v.Position), Slanted(v.Position))));
 
         // Projected at a slant, a texture has neither a seam nor poles.
         static Vector2 Slanted(Vector3 point) => new(point.X + point.Z / 2, point.Y + point.Z);
+    }
+
+    // A ball shows its outline from every side, so a large one needs more sides than a turned piece of its size: enough to keep
+    // each facet within the tolerance of the circle, as many as a small one had, and never more than the cap.
+    static int BallSides(double radius)
+    {
+        var halfAngle = Math.Acos(Math.Max(-1, 1 - BallOutlineTolerance / radius));
+        var round = 2 * (int)Math.Ceiling(Math.PI / halfAngle / 2);
+        return Math.Clamp(round, Math.Min(SidesFor(radius), 16), MostBallSides);
     }
 
     /// <summary>A round-ended limb whose ends are centred on two points: a finger, a grip, a bolster.</summary>
@@ -109,7 +123,7 @@ public static partial class Shapes
                 tube.Triangle(first, first + step - 1, first + step);
         }
 
-        static Vector3 Direction(Vector3 step) => step == Vector3.Zero ? step : Vector3.Normalize(step);
+        static Vector3 Direction(Vector3 step) => step == Vector3.Zero ? step : step / step.Length();
     }
 
     /// <summary>A two-sided leaf, folded along its rib, that starts upwards from the origin and arches towards +z.</summary>
@@ -129,7 +143,7 @@ public static partial class Shapes
                 var upper = new Vector3(0, sin, -cos);
                 var position =
                     new Vector3(0, sin, 1 - cos) * (float)length / arch + Vector3.UnitX * across + upper * MathF.Abs(across) * 0.35f;
-                return new(position, face * Vector3.Normalize(upper - Vector3.UnitX * (column - 1) * 0.4f),
+                return new(position, face * Geometry.Unit(upper - Vector3.UnitX * (column - 1) * 0.4f),
                     new(along, 0.5f + across / (float)width));
             });
         }

@@ -72,7 +72,7 @@ public sealed class LoadingPictures : IContentSource
             {
                 var copy = model.AddChild(template.Copy());
                 record.transformData.ApplyTo(copy);
-                if (template.GetAllInChildren<Window>().Any())
+                if (template.GetAllInChildren<Window>().Count > 0)
                     copy.AddChild(SkyBehind(template, Vector3.Transform((low + high) / 2, copy.ToLocal)));
             }
         }

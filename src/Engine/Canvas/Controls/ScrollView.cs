@@ -83,8 +83,11 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
     internal override void Arrange()
     {
         Layout.Fit(Content);
-        Offset = Offset;
+        KeepOffsetInRange();
     }
+
+    /// <summary>Brings the offset back within the content after the content or the viewport changed size.</summary>
+    protected void KeepOffsetInRange() => Offset = Math.Clamp(Offset, 0, Range);
 
     protected internal override void OnLateUpdate()
     {

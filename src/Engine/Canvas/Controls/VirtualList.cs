@@ -98,7 +98,7 @@ public sealed class VirtualList : ScrollView
     bool TryCoverView(RowProvider provide)
     {
         Content.SizeDelta = OnAxis(MathF.Max(extents.StartOf(extents.Count) - Spacing, 0) + 2 * Margin);
-        Offset = Offset;
+        KeepOffsetInRange();
         var (first, last) = (extents.IndexAt(Offset - Margin), extents.IndexAt(Offset - Margin + ViewLength));
         for (var i = shown.Count - 1; i >= 0; i--)
         {

@@ -103,7 +103,7 @@ static class Casts
         if (!(closing < 0 && distance >= 0))
             return false;
 
-        normal = Vector3.Normalize(front);
+        normal = front.Normalized;
         var point = start + direction * distance;
         return IsWithin(a, b, point, normal) && IsWithin(b, c, point, normal) && IsWithin(c, a, point, normal);
 

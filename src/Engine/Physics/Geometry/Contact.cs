@@ -45,7 +45,7 @@ readonly record struct Contact(float Gap, Vector3 Normal, Vector3 Point)
             {
                 var across = Vector3.Cross(edge, otherEdge);
                 if (across.LengthSquared() > Parallel)
-                    Try(a, b, Vector3.Normalize(across), EdgeHandicap);
+                    Try(a, b, across.Normalized, EdgeHandicap);
             }
         }
         return new Contact(gap, normal, b.Center + b.FromAxes(Vector3.ClampNative(b.ToAxes(offset), -b.Half, b.Half)));

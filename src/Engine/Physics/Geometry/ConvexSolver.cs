@@ -18,7 +18,7 @@ static class ConvexSolver
 
         // The solver gives up on cores that meet and have no volume between them, such as a point in a triangle.
         var normal = b.Kind == ShapeKind.Triangle ? Vector3.Cross(b.Y - b.X, b.Z - b.X) : a.Center - b.Center;
-        normal = normal == Vector3.Zero ? Vector3.Up : Vector3.Normalize(normal);
+        normal = normal == Vector3.Zero ? Vector3.Up : normal.Normalized;
         var point = b.Center + b.Furthest(normal);
         return new Contact(Vector3.Dot(a.Center + a.Furthest(-normal) - point, normal), normal, point);
     }

@@ -63,7 +63,7 @@ public sealed class Polyline(string name)
     {
         var side = Vector3.Cross(Points[segment] - eye.Position, Points[segment + 1] - eye.Position);
         side -= eye.Forward * Vector3.Dot(side, eye.Forward);
-        return side.LengthSquared() > 1e-12f ? Vector3.Normalize(side) : Vector3.Zero;
+        return side.LengthSquared() > 1e-12f ? side.Normalized : Vector3.Zero;
     }
 
     void Grow()

@@ -18,6 +18,10 @@ public static class Archives
     public static void WriteText(string path, string entryName, string text, string? password = null) =>
         Write(path, BEST_COMPRESSION, password, [(entryName, Encoding.UTF8.GetBytes(text))]);
 
+    /// <summary>The same archive as <see cref="WriteText(string, string, string, string?)"/>, into a stream that is left open.</summary>
+    public static void WriteText(Stream archive, string entryName, string text, string? password = null) =>
+        Write(archive, BEST_COMPRESSION, password, [(entryName, Encoding.UTF8.GetBytes(text))]);
+
     /// <summary>Gathers files that are compressed already.</summary>
     public static void Store(string path, IEnumerable<(string entryName, string sourcePath)> files) =>
         Store(path, files.Select(file => (file.entryName, (Func<byte[]>)(() => File.ReadAllBytes(file.sourcePath)))));
@@ -53,23 +57,25 @@ public static class Archives
     }
 
     static void Write(string path, int level, string? password, IEnumerable<(string name, byte[] content)> entries) =>
-        FileUtils.ReplaceAtomically(path, draft =>
+        FileUtils.ReplaceAtomically(path, draft => Write(draft, level, password, entries));
+
+    static void Write(Stream archive, int level, string? password, IEnumerable<(string name, byte[] content)> entries)
+    {
+        using var zip = new ZipOutputStream(archive) { IsStreamOwner = false, Password = password };
+        zip.SetLevel(level);
+        foreach (var (name, content) in entries)
         {
-            using var zip = new ZipOutputStream(draft) { IsStreamOwner = false, Password = password };
-            zip.SetLevel(level);
-            foreach (var (name, content) in entries)
+            zip.PutNextEntry(new ZipEntry(name)
             {
-                zip.PutNextEntry(new ZipEntry(name)
-                {
-                    CompressionMethod = level == NO_COMPRESSION ? CompressionMethod.Stored : CompressionMethod.Deflated,
-                    DateTime = Time.Clock.GetLocalNow().DateTime,
-                    Size = content.Length,
-                    Crc = Checksum(content),
-                });
-                zip.Write(content);
-                zip.CloseEntry();
-            }
-        });
+                CompressionMethod = level == NO_COMPRESSION ? CompressionMethod.Stored : CompressionMethod.Deflated,
+                DateTime = Time.Clock.GetLocalNow().DateTime,
+                Size = content.Length,
+                Crc = Checksum(content),
+            });
+            zip.Write(content);
+            zip.CloseEntry();
+        }
+    }
 
     // The library leaves the checksum untested, and would hand a flipped bit on as good data.
     static byte[] Read(ZipFile zip, ZipEntry entry)

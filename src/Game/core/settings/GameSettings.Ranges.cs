@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Newtonsoft.Json.Linq;
 
@@ -63,7 +64,7 @@ public sealed partial class GameSettings
     {
         var property = typeof(GameSettings).GetProperty(key, BindingFlags.Public | BindingFlags.Instance)!;
         var type = property.PropertyType;
-        property.SetValue(settings, type.IsEnum ? Enum.ToObject(type, value) : Convert.ChangeType(value, type));
+        property.SetValue(settings, type.IsEnum ? Enum.ToObject(type, value) : Convert.ChangeType(value, type, CultureInfo.InvariantCulture));
     }
 
     abstract class ValueRange

@@ -63,6 +63,8 @@ public sealed partial class HouseDataLoader(HouseSceneLoader? houseSceneLoader)
         LoadDoors();
         yield return Wait.For(LoadPrefabs());
         FinishHouse();
+        HouseSaveWarmUp.Begin(file);
+        SaveHouseOperation.WarmUpPicture(house);
         yield return Wait.For(WarmUpShop());
     }
 

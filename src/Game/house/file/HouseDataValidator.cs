@@ -4,7 +4,7 @@ using System.Globalization;
 namespace FreshCoat.Game;
 
 /// <summary>Refuses a house file that could not be built to its end, while the player still has somewhere to stay.</summary>
-sealed class HouseDataValidator(HouseData house)
+sealed partial class HouseDataValidator(HouseData house)
 {
     /// <summary>Far more than anyone can pile up, and far less than would exhaust the stack.</summary>
     const int MAX_NESTING = 200;
@@ -38,6 +38,7 @@ sealed class HouseDataValidator(HouseData house)
             Require(int.TryParse(house.version, CultureInfo.InvariantCulture, out _), "its version is not a number");
             CheckArea(outdoors);
         }
+        CheckNumbers();
     }
 
     static void Require([DoesNotReturnIf(false)] bool condition, string otherwise)

@@ -30,7 +30,6 @@ public static class HouseJson
         DateParseHandling = DateParseHandling.None,
         MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
         Culture = CultureInfo.InvariantCulture,
-        Converters = { new FiniteNumberConverter() },
     };
 
     public static string Write(HouseData house) => STRIPPING.Aggregate(

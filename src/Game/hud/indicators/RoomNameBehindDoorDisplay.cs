@@ -5,6 +5,15 @@ public sealed class RoomNameBehindDoorDisplay : Component
 {
     const float LABEL_HEIGHT_SHARE = 0.8f;
 
+    // The edges of the display keep their own things: the level, money and Brickcoin pills along the top, the column of buttons on
+    // the right. A label that would reach them stops short of them.
+    const float TOP_BAND = 96;
+    const float RIGHT_BAND = 110;
+    const float SIDE_MARGIN = 16;
+
+    /// <summary>What takes the middle of the screen for a while, such as the tool fan or a toast; the label gives way while it shows.</summary>
+    public IReadOnlyList<UiRect> givesWayTo { get; set; } = [];
+
     public required UiRect canvasRectTransform { get; init; }
 
     public required UiRect displayRectTransform { get; init; }
@@ -43,7 +52,28 @@ public sealed class RoomNameBehindDoorDisplay : Component
 
         var top = targetBounds.Center + new Vector3(0, LABEL_HEIGHT_SHARE * targetBounds.Extents.Y, 0);
         var viewport = camera.WorldToViewport(top);
-        displayRectTransform.AnchoredPosition = new Vector2(viewport.X * canvasRectTransform.Width, viewport.Y * canvasRectTransform.Height);
+        displayRectTransform.AnchoredPosition = ClearOfTheEdges(new Vector2(viewport.X * canvasRectTransform.Width, viewport.Y * canvasRectTransform.Height));
+        displayRectTransform.Owner.Active = !GivesWay();
+    }
+
+    // The label hangs from its bottom middle.
+    Vector2 ClearOfTheEdges(Vector2 position)
+    {
+        var (size, canvas) = (displayRectTransform.Size, canvasRectTransform.Size);
+        var x = Math.Clamp(position.X, SIDE_MARGIN + size.X / 2, MathF.Max(SIDE_MARGIN + size.X / 2, canvas.X - RIGHT_BAND - size.X / 2));
+        var y = MathF.Min(position.Y, canvas.Y - TOP_BAND - size.Y);
+        return new Vector2(x, y);
+    }
+
+    bool GivesWay()
+    {
+        var label = displayRectTransform.ScreenRect;
+        foreach (var other in givesWayTo)
+        {
+            if (other.Owner.IsActiveInScene && other.ScreenRect.Overlaps(label))
+                return true;
+        }
+        return false;
     }
 
     protected override void OnStart() => Translations.Changed += ShowName;

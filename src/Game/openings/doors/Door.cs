@@ -194,7 +194,7 @@ public sealed partial class Door : Component
         var point = hinge.Position - hinge.Right * 0.5f + hinge.Up * head.Owner.LocalPosition.Y;
         var toDoor = point - head.Owner.Position;
         var distanceSquared = toDoor.LengthSquared();
-        var direction = distanceSquared > 1e-10f ? Vector3.Normalize(toDoor) : Vector3.Zero;
+        var direction = distanceSquared > 1e-10f ? toDoor.Normalized : Vector3.Zero;
         return distanceSquared < (Vector3.Dot(direction, head.Owner.Forward) >= FACING ? NEAR_WHEN_FACING_SQUARED : NEAR_OTHERWISE_SQUARED);
     }
 

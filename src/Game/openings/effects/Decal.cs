@@ -110,7 +110,9 @@ public sealed class Decal : Component
             (uvs[0], uvs[1], uvs[2], uvs[3]) = (new(max.X, max.Y), new(max.X, min.Y), new(min.X, min.Y), new(min.X, max.Y));
             mesh.Uvs = uvs;
         }
-        cutRect = cutRect;
+        // The record keeps the rectangle, even one read as the default, so that a save holds it.
+        var cut = cutRect;
+        GameObjectData.UpdateCustomFloatParameters(Owner, cut.X, cut.Y, cut.Width, cut.Height);
     }
 
     /// <summary>The scale of the quad that keeps the region of the sheet in its aspect.</summary>
@@ -272,7 +274,7 @@ public sealed class Decal : Component
         }
         return best;
 
-        static Vector3 Unit(Vector3 w) => w.Length() <= NO_DIRECTION ? Vector3.Zero : Vector3.Normalize(w);
+        static Vector3 Unit(Vector3 w) => w.Length() <= NO_DIRECTION ? Vector3.Zero : w.Normalized;
     }
 
     public static void SwapVertices(ref Vector3 a, ref Vector3 b) => (a, b) = (b, a);

@@ -78,10 +78,10 @@ public sealed class MobileJoystick : Component
             Hide();
     }
 
-    // The first finger on the screen brings the stick to where it rests.
+    // The first finger on the screen brings the stick to where it rests, once it has let go, so as not to take the stick from under it.
     protected override void OnUpdate()
     {
-        if (isShownForTouch || !Input.HasSeenTouch)
+        if (isShownForTouch || !Input.HasSeenTouch || Input.AnyHeld)
             return;
 
         isShownForTouch = true;

@@ -10,6 +10,9 @@ public sealed partial class FP_CameraLook : Component
     const float CEILING_CLEARANCE = 0.22f;
     const float STEP_HALF_CYCLE = 0.5f;
 
+    /// <summary>Metres a second below which the body counts as standing.</summary>
+    const float STOPPED_SPEED = 0.05f;
+
     // The held tool rides most of the bob with the camera, so it sways a little in view instead of sinking out of it.
     const float TOOLS_FOLLOW_BOB = 0.85f;
 
@@ -136,7 +139,8 @@ public sealed partial class FP_CameraLook : Component
         var speed = new Vector2(moved.X, moved.Z).Length() / dt;
         prevPosition = position;
 
-        flatVelocity = Maths.MoveTowards(flatVelocity, speed, velocityInterpolationSpeed * dt);
+        // A body that has stopped stops its stride too: steps and a swaying view that ran on for seconds would feel like sliding.
+        flatVelocity = speed < STOPPED_SPEED ? 0 : Maths.MoveTowards(flatVelocity, speed, velocityInterpolationSpeed * dt);
         strideLengthen = 1 + flatVelocity * headBob.strideSpeedLengthen;
         headBobCycle += flatVelocity / strideLengthen * dt / headBob.BobPeriod;
         var angle = 2 * MathF.PI * headBobCycle;

@@ -78,7 +78,7 @@ public sealed class ToolMop : ToolBase
             return;
 
         var towards = aimed.Position - head.Position;
-        var direction = towards.LengthSquared() < 1e-10f ? Vector3.Zero : Vector3.Normalize(towards);
+        var direction = towards.LengthSquared() < 1e-10f ? Vector3.Zero : towards.Normalized;
         if (Vector3.Dot(direction, head.Forward) >= FACING_SPOT)
             targetRenderer = aimed.Get<Renderer>();
     }

@@ -273,7 +273,7 @@ public sealed class ToolVacuumCleaner : ToolBase
     static Vector3 Towards(Vector3 from, Vector3 to)
     {
         var way = to - from;
-        return way.LengthSquared() < 1e-10f ? Vector3.Zero : Vector3.Normalize(way);
+        return way.LengthSquared() < 1e-10f ? Vector3.Zero : way.Normalized;
     }
 
     /// <summary>Ends the cycle. What is already in flight flies on.</summary>

@@ -42,13 +42,39 @@ sealed partial class PlayerDataBackup
         return backups;
     }
 
-    public bool RestoreDataFromSaveBackup(string backupPath, out DateTime madeAt)
+    /// <summary>The files of a backup, read and not yet put back; null if it cannot be read or holds no save.</summary>
+    public BackupFiles? ReadBackup(string backupPath)
     {
-        var writtenAt = default(DateTime);
-        var isRestored = FileUtils.Attempt(() => Unpack(backupPath, out writtenAt), "Failed to restore from backup");
-        madeAt = writtenAt;
-        return isRestored;
+        BackupFiles? read = null;
+        FileUtils.Attempt(
+            () =>
+            {
+                var files = Archives.ReadAll(backupPath, entry => entry == SavePaths.SAVE_NAME || SavePaths.IsHouseEntry(entry), out var madeAt);
+                if (!files.Remove(SavePaths.SAVE_NAME, out var save))
+                    throw new InvalidDataException("The backup holds no save.");
+                read = new BackupFiles(save, files, madeAt);
+            },
+            "Failed to restore from backup");
+        return read;
     }
+
+    /// <summary>
+    /// Puts a backup's files in place. The save goes last: a restore that is cut short leaves no save, so the next start begins it
+    /// again. A house file here that still reads back is newer than the backup's, and stays. False if anything failed to be
+    /// written, which the next save makes good, as the profiles are read already.
+    /// </summary>
+    public bool PutBack(BackupFiles backup) => FileUtils.Attempt(
+        () =>
+        {
+            foreach (var (entry, content) in backup.houses)
+            {
+                var path = SavePaths.InDataFolder(entry);
+                if (!HouseFileCheck.IsSound(path, SavePaths.HouseNameOf(entry)))
+                    FileUtils.ReplaceAtomically(path, content);
+            }
+            FileUtils.ReplaceAtomically(SavePaths.saveFile, backup.save);
+        },
+        "Failed to restore from backup");
 
     /// <summary>Removes the drafts that a kill left behind, which no later write would finish or replace.</summary>
     public void RemoveDrafts() => FileUtils.Attempt(
@@ -140,21 +166,7 @@ sealed partial class PlayerDataBackup
         var next = Math.Max(Time.Clock.GetUtcNow().ToUnixTimeMilliseconds(), newest + 1);
         return Path.Combine(folder, next.ToString(CultureInfo.InvariantCulture) + NAME_SUFFIX);
     }
-
-    // Everything is read before anything is written, and the save goes last: a restore that is cut short leaves no save, so the
-    // next start begins it again. A house file here that still reads back is newer than the backup's, and stays.
-    static void Unpack(string backupPath, out DateTime madeAt)
-    {
-        var files = Archives.ReadAll(backupPath, entry => entry == SavePaths.SAVE_NAME || SavePaths.IsHouseEntry(entry), out madeAt);
-        if (!files.Remove(SavePaths.SAVE_NAME, out var save))
-            throw new InvalidDataException("The backup holds no save.");
-
-        foreach (var (entry, content) in files)
-        {
-            var path = SavePaths.InDataFolder(entry);
-            if (!HouseFileCheck.IsSound(path, SavePaths.HouseNameOf(entry)))
-                FileUtils.ReplaceAtomically(path, content);
-        }
-        FileUtils.ReplaceAtomically(SavePaths.saveFile, save);
-    }
 }
+
+/// <summary>What a backup holds: the save, and house files by their entries.</summary>
+sealed record BackupFiles(byte[] save, Dictionary<string, byte[]> houses, DateTime madeAt);

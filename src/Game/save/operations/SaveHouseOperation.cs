@@ -1,7 +1,7 @@
 namespace FreshCoat.Game;
 
 /// <summary>Writes the loaded house to its file in the selected profile's folder, and photographs it for the house lists.</summary>
-public sealed class SaveHouseOperation : AsynchronousOperation
+public sealed partial class SaveHouseOperation : AsynchronousOperation
 {
     /// <summary>A house's picture is a square of this side whose top <see cref="VIEW_HEIGHT"/> rows hold the view; the rest is blank.</summary>
     public const int PICTURE_SIDE = 512;

@@ -6,6 +6,12 @@ public sealed partial class ProfileTab
     /// <summary>How far each social button moves in from its side where the platform's own sign-in is missing.</summary>
     const float SOCIAL_BUTTON_INSET = 118;
 
+    public const string SIGN_IN_INTRO = "Sign in to keep your profiles safe and play them on another computer.";
+    public const string SIGNED_IN_INTRO = "Your profiles are kept safe in the cloud, and you can play them on another computer.";
+    public const string SIGNED_IN = "You are signed in. Your progress is now kept in the cloud.";
+    public const string CONNECTED = "Connected. Your progress is now kept in the cloud.";
+    public const string SIGN_IN_FAILED = "Signing in failed. Please check your Internet connection and try again.";
+
     public required MobileButton googlePlayGamesSignInButton { get; init; }
 
     public required MobileButton googlePlayGamesSignOutButton { get; init; }
@@ -30,6 +36,9 @@ public sealed partial class ProfileTab
     public required TextLabel synchronizeDataLabel { get; init; }
 
     public required TextLabel cloudSaveLabel { get; init; }
+
+    /// <summary>The words under the cloud's heading, which say what signing in would give or, once signed in, what it gives.</summary>
+    public LocalizedText? cloudIntroText { get; init; }
 
     static CloudHandler? cloudHandler => GameManager.cloudHandler;
 
@@ -60,6 +69,7 @@ public sealed partial class ProfileTab
 
         var authenticated = enabled && cloud.IsUserAuthenticated();
         cloudSaveLabel.Owner.Active = enabled;
+        cloudIntroText?.term = authenticated ? SIGNED_IN_INTRO : SIGN_IN_INTRO;
         synchronizeDataLabel.Owner.Active = authenticated;
         synchronizeDataButton.Owner.Active = authenticated;
         if (UIUtils.IsInteractable())
@@ -77,13 +87,13 @@ public sealed partial class ProfileTab
         synchronizeDataButton.interactable = cloudHandler is { } cloud && cloud.IsSynchronizationEnabled() && cloud.IsUserAuthenticated();
     }
 
-    public void SignInWithGooglePlayGames() => SignInThenSynchronize(cloudHandler?.SignInWithGooglePlayGames(blocking: true));
+    public void SignInWithGooglePlayGames() => SignInThenSynchronize(cloudHandler?.SignInWithGooglePlayGames(blocking: true), SIGNED_IN);
 
-    public void SignInWithGameCenter() => SignInThenSynchronize(cloudHandler?.SignInWithGameCenter(blocking: true));
+    public void SignInWithGameCenter() => SignInThenSynchronize(cloudHandler?.SignInWithGameCenter(blocking: true), SIGNED_IN);
 
-    public void SignInWithApple() => SignInThenSynchronize(cloudHandler?.SignInWithApple(blocking: true));
+    public void SignInWithApple() => SignInThenSynchronize(cloudHandler?.SignInWithApple(blocking: true), SIGNED_IN);
 
-    public void ConnectWithFacebook() => SignInThenSynchronize(cloudHandler?.SignInWithFacebook(blocking: true));
+    public void ConnectWithFacebook() => SignInThenSynchronize(cloudHandler?.SignInWithFacebook(blocking: true), CONNECTED);
 
     public void SignOutWithGooglePlayGames() => SignOutAfterAsking("Are you sure you want to sign out?", () => new GooglePlayGamesSignOutOperation());
 
@@ -174,13 +184,25 @@ public sealed partial class ProfileTab
             Logger.Log($"Couldn't unlink {providerId}: {CloudHandler.GetException(unlinking)?.Message}", Logger.MessageType.Warning);
     }
 
-    void SignInThenSynchronize(AsynchronousOperation? signIn)
+    // The buttons change under the player's hand, so the outcome is said in words once the synchronisation that follows has run,
+    // unless that brought the profile itself from the cloud and reloads the game.
+    void SignInThenSynchronize(AsynchronousOperation? signIn, string doneMessage)
     {
         if (signIn is null)
             return;
 
+        var signedIn = false;
+        signIn.onAfterRun += successful => signedIn = successful;
         var synchronization = new SynchronizeDataOperation(silent: false, shouldBlockUI: true);
-        synchronization.onAfterRun += _ => UpdateButtons();
+        synchronization.onAfterRun += successful =>
+        {
+            UpdateButtons();
+            if (successful && synchronization.downloadedSelectedProfile)
+                return;
+
+            var message = signedIn && cloudHandler?.IsUserAuthenticated() == true ? doneMessage : SIGN_IN_FAILED;
+            WindowManager.instance?.messageWindow.Message(LocalizationUtils.GetTranslation(message)).Show();
+        };
         GameManager.asynchronousOperationQueue.Add(synchronization, skipIfAlreadyInQueue: true);
     }
 

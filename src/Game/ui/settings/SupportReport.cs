@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace FreshCoat.Game;
@@ -36,9 +37,9 @@ public static class SupportReport
     public static string? Write()
     {
         var text = new StringBuilder();
-        text.AppendLine($"Fresh Coat {Application.Version}");
+        text.AppendLine(CultureInfo.InvariantCulture, $"Fresh Coat {Application.Version}");
         foreach (var (name, value) in Collect())
-            text.AppendLine($"{CATEGORY}.{name}: {value}");
+            text.AppendLine(CultureInfo.InvariantCulture, $"{CATEGORY}.{name}: {value}");
 
         var path = Path.Combine(Application.DataFolder, FOLDER, $"{Time.Clock.GetUtcNow().ToUnixTimeMilliseconds()}_report.txt");
         return FileUtils.Attempt(() => FileUtils.ReplaceAtomically(path, text.ToString()), "Failed to write the support report") ? path : null;

@@ -77,7 +77,7 @@ public class OutdoorSceneTests
 
         // A second load reuses the same five.
         Assert.True(OutdoorScene.LoadOutdoorScene("backyard_test", 107));
-        Assert.Equal(5, house.outdoors!.GetAll<BoxCollider>().Count());
+        Assert.Equal(5, house.outdoors!.GetAll<BoxCollider>().Count);
 
         house.outdoors!.Destroy();
         Play.Frames();
@@ -130,7 +130,7 @@ public class BackyardTests
         // Loaded into a house, it fills the neighbourhood and leaves the garden's own objects alone.
         site.House.CreateOutdoors();
         Assert.True(OutdoorScene.LoadOutdoorScene(names[0], int.Parse(HouseData.VERSION, CultureInfo.InvariantCulture)));
-        Assert.Equal(OutdoorSceneData.Read(Bundles.Outdoors.Load<string>(names[0])!).prefabsData.Count, site.House.neighbourhood!.Children.Count());
+        Assert.Equal(OutdoorSceneData.Read(Bundles.Outdoors.Load<string>(names[0])!).prefabsData.Count, site.House.neighbourhood!.Children.Count);
         Assert.Empty(site.House.outdoorsObjects!.Children);
     });
 }

@@ -350,7 +350,7 @@ public class SynchronizationTests
         Assert.Equal(["Player 1", "Strange"], a.data.profiles.Select(profile => profile.name));
         Assert.True(a.data.profiles[1] is { uniqueId: "k1", directory: "2", playingTimeSinceLastUploadTime: 0, housesToDelete: [], savedHousesSinceLastUpload: [] });
         Assert.DoesNotContain(calls, call => call.path.Contains("outside") || call.path.Contains(".."));
-        Assert.Contains(calls, call => call.path.EndsWith($"k1/{HOUSE}.zip"));
+        Assert.Contains(calls, call => call.path.EndsWith($"k1/{HOUSE}.zip", StringComparison.Ordinal));
         Assert.True(JObject.Parse(a.RecordJson()).ContainsKey(".."));
     });
 
@@ -412,6 +412,26 @@ public class SynchronizationTests
     });
 
     /// <summary>A played profile sent from the first copy, and the second copy with it beside its own, unselected.</summary>
+    [Fact]
+    public void A_damaged_house_from_the_cloud_is_not_taken_and_the_sound_copy_here_stays() => Fresh.Run(() =>
+    {
+        var (a, b) = SharedProfile();
+        var here = SavePaths.HouseFile(b.Use().data.profiles[1].directory, HOUSE)!;
+        var sound = File.ReadAllBytes(here);
+
+        a.Use();
+        Saves.OwnHouse(HOUSE, Saves.HouseText("h999"));
+        a.profile.savedHousesSinceLastUpload.Add(HOUSE);
+        a.profile.money = 77;
+        a.Save();
+        Assert.True(a.Synchronize());
+        Assert.True(b.Synchronize());
+
+        Assert.Equal(77, b.Use().data.profiles[1].money);
+        Assert.Equal(sound, File.ReadAllBytes(here));
+        Assert.Contains(LoggedErrors.Take(), error => error.Contains("damaged and was not taken", StringComparison.Ordinal));
+    });
+
     static (GameCopy a, GameCopy b) SharedProfile()
     {
         var a = new GameCopy(Clouds.NewFolder());

@@ -98,9 +98,9 @@ public sealed partial class ToolHands : ToolBase
             return;
 
         var head = playerHead?.Owner ?? Owner;
-        if (Physics.Raycast(head.Position, head.Forward, range, PhysicsMasks.RaycastToolHands, out var hit, Triggers.Ignore))
+        if (Physics.Raycast(head.Position, head.Forward, range, PhysicsMasks.RaycastToolHands, out var first, Triggers.Ignore)
+            && FirstDrawnHit(TrashWithin(first, head), head, out var hit))
         {
-            hit = TrashWithin(hit, head);
             var blindBefore = windowBlindTarget;
             var target = FindRaycastTarget(hit);
             if (target != raycastTarget || windowBlindTarget != blindBefore)

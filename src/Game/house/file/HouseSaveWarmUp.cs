@@ -1,0 +1,32 @@
+namespace FreshCoat.Game;
+
+/// <summary>
+/// Runs the text, digest and archive code of a save once, on a worker, while the first house of a run loads. Run for the first
+/// time in play it would stall the frame that waits on it.
+/// </summary>
+public static class HouseSaveWarmUp
+{
+    const string ENTRY = "warm-up";
+
+    static Task? warming;
+
+    /// <summary>Starts once a run. The house is only read, as the text of a save reads it.</summary>
+    public static void Begin(HouseData house) => warming ??= Task.Run(() => Rehearse(house));
+
+    /// <summary>Ends when the rehearsal has; for a caller that must not leave it running.</summary>
+    public static Task finished => warming ?? Task.CompletedTask;
+
+    static void Rehearse(HouseData house)
+    {
+        // The text goes into memory only, so that no file is touched and the rehearsal cannot change what a save writes.
+        var json = HouseJson.Write(house);
+        _ = KeyedDigest.Of(json);
+        foreach (var password in new[] { null, GameManager.configuration.archivePassword })
+        {
+            using var archive = new MemoryStream();
+            Archives.WriteText(archive, ENTRY, json, password);
+            archive.Position = 0;
+            _ = Archives.ReadText(archive, ENTRY, password);
+        }
+    }
+}

@@ -1,0 +1,37 @@
+namespace FreshCoat.Game;
+
+// The house's picture sees what the player may never have seen, such as the neighbours' houses, and the first drawing of each
+// such thing sends its textures to the device. Drawn once while the house loads, the autosave's picture finds them there.
+public sealed partial class SaveHouseOperation
+{
+    // Small, because only what is drawn matters, not how many pixels it fills.
+    const int WARM_UP_SIDE = 16;
+
+    /// <summary>Draws the picture's view of a house that has just been built, signs and encodes it, and keeps nothing.</summary>
+    public static void WarmUpPicture(House h)
+    {
+        if (Graphics.Device is null || !h.Exists() || GameManager.instance is not { screenshotCamera: var camera })
+            return;
+
+        (camera.Owner.LocalPosition, camera.Owner.LocalRotation) = ViewOf(h);
+        var rooms = Stage.FindAll<RoomBounding>(includeInactive: true);
+        var solver = MainCamera.GetOCSolver();
+        if (solver is null)
+            rooms.ForEach(room => room.Show());
+        solver?.ShowRenderable();
+
+        camera.Enabled = true;
+        var view = CameraUtils.GetContents(camera, WARM_UP_SIDE, WARM_UP_SIDE, samples: 1);
+        camera.Enabled = false;
+
+        solver?.HideRenderable();
+        solver?.ResetVisibility();
+        foreach (var room in rooms.Where(Existence.Exists))
+            room.CullIfClosed();
+
+        var picture = Signed(CameraUtils.RenderToTexture2D(view, WARM_UP_SIDE, WARM_UP_SIDE, includeAlpha: false));
+        view.Return();
+        _ = picture.ToPng(false);
+        picture.Destroy();
+    }
+}

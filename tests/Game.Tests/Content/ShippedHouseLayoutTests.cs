@@ -1,0 +1,38 @@
+namespace FreshCoat.Game.Tests;
+
+/// <summary>What a player meets first in every shipped house: a clear place to stand, and doors that swing over nothing to clean.</summary>
+public class ShippedHouseLayoutTests
+{
+    /// <summary>Round the start, which is the middle of the player's body: a body's height, and a step to every side.</summary>
+    static readonly Vector3 StandingRoom = new(0.5f, 0.875f, 0.5f);
+
+    const int InTheWay = PhysicsMasks.DirtMask | PhysicsMasks.GarbageMask | PhysicsMasks.FurnitureMask;
+
+    public static TheoryData<string> ShippedHouses => [.. HouseFiles.Names];
+
+    [Theory]
+    [MemberData(nameof(ShippedHouses))]
+    public void TheStartIsClearAndNoDoorSwingsOverAStainOrRubbish(string name) => Fresh.Run(() =>
+    {
+        Bundles.PublishAll();
+        HousesStorage.instance = new HousesStorage();
+        HouseText.Load(Bundles.Data.Load<string>(name)!);
+        House.ShowDoorObstacles();
+        Play.Frames();
+
+        var start = House.instance!.playerStart.Position;
+        var atStart = PhysicsExt.OverlapBox(start, StandingRoom, InTheWay, Triggers.Ignore).ToArray();
+        Assert.True(atStart.Length == 0, $"at the start of {name}: {string.Join(", ", atStart.Select(hit => hit.Owner.Name))}");
+
+        List<string> underSwings = [];
+        foreach (var swing in Stage.FindAll<Collider>().Where(collider => collider.Owner.Layer == PhysicsMasks.DoorObstacles && collider.Owner.IsActiveInScene))
+        {
+            foreach (var hit in PhysicsExt.OverlapBox(swing.Bounds, PhysicsMasks.DirtMask | PhysicsMasks.GarbageMask, Triggers.Ignore))
+            {
+                if (swing.Penetrates(hit))
+                    underSwings.Add($"{hit.Owner.Name} at {hit.Owner.Position}");
+            }
+        }
+        Assert.True(underSwings.Count == 0, $"under a door's swing in {name}: {string.Join(", ", underSwings)}");
+    });
+}

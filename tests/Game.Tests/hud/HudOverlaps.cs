@@ -1,0 +1,122 @@
+namespace FreshCoat.Game.Tests;
+
+/// <summary>
+/// Finds words on screen that something else is drawn over or under: other words, or a picture or a panel that is not the words'
+/// own background. What fills most of the screen (a backdrop, the vignette) and what is faint does not count.
+/// </summary>
+static class HudOverlaps
+{
+    const float FAINT = 0.05f;
+    const float BACKDROP_SHARE = 0.4f;
+
+    // Overlaps of less than this many pixels each way are a shadow's or a rounded corner's, not a covering.
+    const float SLACK = 2;
+
+    public static List<string> Find()
+    {
+        var screen = Screen();
+        var words = CanvasProbe.Labels().Select(label => (label, area: WordsArea(label))).Where(entry => entry.area.Width >= 1).ToList();
+        var pictures = CanvasProbe.Visible<Graphic>()
+            .Where(graphic => graphic is Image or RawImage && graphic.Color.A > FAINT && (graphic is not Image image || image.Sprite is not null || image.Color.A > FAINT))
+            .Select(graphic => (graphic, area: CanvasProbe.VisibleArea(graphic.Owner)!.Value))
+            .Where(entry => entry.area.Width * entry.area.Height < BACKDROP_SHARE * screen.X * screen.Y)
+            .ToList();
+
+        var found = new List<string>();
+        for (var i = 0; i < words.Count; i++)
+        {
+            var (label, area) = words[i];
+            for (var j = i + 1; j < words.Count; j++)
+            {
+                var (other, otherArea) = words[j];
+                if (!Related(label.Owner, other.Owner) && Overlap(area, otherArea))
+                    found.Add($"\"{label.PlainText}\" and \"{other.PlainText}\"");
+            }
+            foreach (var (picture, pictureArea) in pictures)
+            {
+                if (!Related(label.Owner, picture.Owner) && !SameWidget(label.Owner, picture.Owner) && Overlap(area, pictureArea)
+                    && !IsDrawnAbove(label.Owner, picture.Owner))
+                    found.Add($"\"{label.PlainText}\" under {Path(picture.Owner)}");
+            }
+        }
+        return found;
+    }
+
+    static Vector2 Screen() => FreshCoat.Engine.Screen.Size;
+
+    /// <summary>The part of a label's rectangle that its letters take, on the screen.</summary>
+    public static Rect WordsArea(TextLabel label)
+    {
+        var (local, onScreen) = (label.Rect.Rect, label.Rect.ScreenRect);
+        if (local.Width <= 0 || local.Height <= 0)
+            return onScreen;
+        var scale = onScreen.Width / local.Width;
+        var width = MathF.Min(label.PreferredWidth, local.Width);
+        var height = MathF.Min(label.HeightAt(width), local.Height);
+        var size = new Vector2(width, height) * scale;
+        var min = onScreen.Min + (onScreen.Size - size) * label.Alignment;
+        return new Rect(min.X, min.Y, size.X, size.Y);
+    }
+
+    static bool Overlap(Rect a, Rect b) =>
+        MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X) > SLACK && MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Min.Y, b.Min.Y) > SLACK;
+
+    // Canvases with their own sort order are drawn by it; within one, later children are drawn over earlier ones. Of two canvases
+    // with the same order neither is known to be on top, so the words count as covered.
+    static bool IsDrawnAbove(SceneObject a, SceneObject b)
+    {
+        var (layerA, layerB) = (Layer(a), Layer(b));
+        if (layerA != layerB)
+            return (layerA.SortOrder ?? 0) > (layerB.SortOrder ?? 0);
+        var (pathA, pathB) = (Lineage(a), Lineage(b));
+        var shared = 0;
+        while (shared < pathA.Count && shared < pathB.Count && pathA[shared] == pathB[shared])
+            shared++;
+        if (shared == 0 || shared == pathA.Count || shared == pathB.Count)
+            return false;
+        var siblings = pathA[shared - 1].Children;
+        return IndexIn(siblings, pathA[shared]) > IndexIn(siblings, pathB[shared]);
+    }
+
+    static int IndexIn(IReadOnlyList<SceneObject> siblings, SceneObject child)
+    {
+        for (var i = 0; i < siblings.Count; i++)
+        {
+            if (siblings[i] == child)
+                return i;
+        }
+        return -1;
+    }
+
+    static Canvas Layer(SceneObject element)
+    {
+        var canvas = element.GetInParents<Canvas>()!;
+        while (canvas.SortOrder is null && canvas.Owner.Parent?.GetInParents<Canvas>() is { } above)
+            canvas = above;
+        return canvas;
+    }
+
+    static List<SceneObject> Lineage(SceneObject element)
+    {
+        var line = new List<SceneObject>();
+        for (var at = element; at is not null; at = at.Parent)
+            line.Add(at);
+        line.Reverse();
+        return line;
+    }
+
+    static bool Related(SceneObject a, SceneObject b) => a.IsWithin(b) || b.IsWithin(a);
+
+    // A button or a pill is one widget: its icon beside its words is meant to be there.
+    static bool SameWidget(SceneObject words, SceneObject picture) =>
+        words.GetInParents<Control>() is { } control && picture.IsWithin(control.Owner);
+
+    static string Path(SceneObject element)
+    {
+        var names = new List<string>();
+        for (var at = element; at is not null && names.Count < 4; at = at.Parent)
+            names.Add(at.Name);
+        names.Reverse();
+        return string.Join("/", names);
+    }
+}
