@@ -43,7 +43,7 @@ public sealed class WalkJourney : Journey
         Hold(Key.Up, 2);
         ExpectEqual(60f, Look.rotationY);
         Shot("looking-up");
-        Hold(Key.Down, 0.5f);
+        Hold(Key.Down, 0.78f);
         ExpectNear(0, Look.rotationY, 5);
 
         // The office stands in its own garden, and the player is set down in it.

@@ -131,6 +131,7 @@ public sealed class HouseScreenJourney : Journey
         AskToLeave();
         ExpectNoText("Click to open", seconds: 1);
         Click("Cancel");
+        Click("Resume");
         ExpectText("Click to open", seconds: 3);
         Linger(0.5f);
 
