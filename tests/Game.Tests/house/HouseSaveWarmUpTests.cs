@@ -1,3 +1,7 @@
+using System.Reflection;
+using FreshCoat.Engine.Desktop;
+using static FreshCoat.Journeys.Verbs;
+
 namespace FreshCoat.Game.Tests;
 
 /// <summary>The first save of a run finds its work done once already, while the house loaded, and writes what it always did.</summary>
@@ -22,4 +26,38 @@ public class HouseSaveWarmUpTests
         locked.Position = 0;
         Assert.ThrowsAny<Exception>(() => Archives.ReadText(locked, ENTRY, "other"));
     });
+
+    // The largest house's picture looks at it from the street, where the neighbours' houses stand, which the player inside has not seen.
+    [Fact]
+    public void A_house_s_first_picture_finds_every_texture_it_draws_on_the_device_already()
+    {
+        Assert.SkipUnless(Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }, "Needs an X display.");
+        Fresh.Run(() =>
+        {
+            using var host = new DesktopHost(640, 360, scripted: true);
+            Launcher.PublishContent();
+            StartAndSettle();
+            var name = HouseFiles.Names.MaxBy(house => HouseJson.Read(Bundles.Data.Load<string>(house)!).roomsData.Sum(room => room.buildingBlocksData.Count))!;
+            GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(name, stopMusic: true));
+            WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == name);
+
+            var absent = Textures().Where(texture => !IsOnDevice(texture)).ToHashSet();
+            var picture = Path.Combine(Application.DataFolder, "picture.png");
+            var taking = Routine.Start(SaveHouseOperation.MakeHouseScreenshot(House.instance!, picture));
+            WaitUntil(() => taking.IsDone);
+
+            Assert.True(File.Exists(picture));
+            Assert.Empty(absent.Where(IsOnDevice).Select(texture => texture.Name));
+        });
+    }
+
+    static readonly PropertyInfo DEVICE_COPY = typeof(GraphicsResource).GetProperty("DeviceCopy", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    static bool IsOnDevice(Texture texture) => DEVICE_COPY.GetValue(texture) is not null;
+
+    static IEnumerable<Texture> Textures() => Stage.FindAll<Renderer>(includeInactive: true)
+        .SelectMany(renderer => renderer.SharedMaterials)
+        .Select(material => material?.MainTexture)
+        .OfType<Texture>()
+        .Distinct();
 }
