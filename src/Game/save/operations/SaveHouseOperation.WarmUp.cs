@@ -10,22 +10,13 @@ public sealed partial class SaveHouseOperation
     /// <summary>Draws the picture's view of a house just built, signs it, encodes it on a worker, and keeps nothing.</summary>
     public static void WarmUpPicture(House h)
     {
-        if (Graphics.Device is null || !h.Exists() || GameManager.instance is not { screenshotCamera: var camera })
+        // An order's house is saved without a picture.
+        if (Graphics.Device is null || !h.Exists() || SavePaths.IsOrderName(h.houseName) || GameManager.instance is not { screenshotCamera: var camera })
             return;
 
         (camera.Owner.LocalPosition, camera.Owner.LocalRotation) = ViewOf(h);
         var rooms = Stage.FindAll<RoomBounding>(includeInactive: true);
-        var solver = MainCamera.GetOCSolver();
-        if (solver is null)
-            rooms.ForEach(room => room.Show());
-        solver?.ShowRenderable();
-
-        camera.Enabled = true;
-        var view = CameraUtils.GetContents(camera, WARM_UP_SIDE, WARM_UP_SIDE, samples: 1);
-        camera.Enabled = false;
-
-        solver?.HideRenderable();
-        solver?.ResetVisibility();
+        var view = SeeingAll(camera, rooms, () => CameraUtils.GetContents(camera, WARM_UP_SIDE, WARM_UP_SIDE, samples: 1));
         foreach (var room in rooms.Where(Existence.Exists))
             room.CullIfClosed();
 
