@@ -13,9 +13,6 @@ public static class HouseSaveWarmUp
     /// <summary>Starts once a run. The house is only read, as the text of a save reads it.</summary>
     public static void Begin(HouseData house) => warming ??= Task.Run(() => Rehearse(house));
 
-    /// <summary>Ends when the rehearsal has; for a caller that must not leave it running.</summary>
-    public static Task finished => warming ?? Task.CompletedTask;
-
     static void Rehearse(HouseData house)
     {
         // The text goes into memory only, so that no file is touched and the rehearsal cannot change what a save writes.

@@ -7,31 +7,29 @@ public sealed partial class SaveHouseOperation
     // Small, because only what is drawn matters, not how many pixels it fills.
     const int WARM_UP_SIDE = 16;
 
-    /// <summary>Draws the picture's view of a house that has just been built, signs and encodes it, and keeps nothing.</summary>
+    /// <summary>Draws the picture's view of a house just built, signs it, encodes it on a worker, and keeps nothing.</summary>
     public static void WarmUpPicture(House h)
     {
-        if (Graphics.Device is null || !h.Exists() || GameManager.instance is not { screenshotCamera: var camera })
+        // An order's house is saved without a picture.
+        if (Graphics.Device is null || !h.Exists() || SavePaths.IsOrderName(h.houseName) || GameManager.instance is not { screenshotCamera: var camera })
             return;
 
         (camera.Owner.LocalPosition, camera.Owner.LocalRotation) = ViewOf(h);
         var rooms = Stage.FindAll<RoomBounding>(includeInactive: true);
-        var solver = MainCamera.GetOCSolver();
-        if (solver is null)
-            rooms.ForEach(room => room.Show());
-        solver?.ShowRenderable();
-
-        camera.Enabled = true;
-        var view = CameraUtils.GetContents(camera, WARM_UP_SIDE, WARM_UP_SIDE, samples: 1);
-        camera.Enabled = false;
-
-        solver?.HideRenderable();
-        solver?.ResetVisibility();
+        var view = SeeingAll(camera, rooms, () => CameraUtils.GetContents(camera, WARM_UP_SIDE, WARM_UP_SIDE, samples: 1));
         foreach (var room in rooms.Where(Existence.Exists))
             room.CullIfClosed();
 
-        var picture = Signed(CameraUtils.RenderToTexture2D(view, WARM_UP_SIDE, WARM_UP_SIDE, includeAlpha: false));
+        // The logo is drawn at the size it has in a picture, the first time that size is asked for.
+        var picture = Signed(CameraUtils.RenderToTexture2D(view, PICTURE_SIDE, PICTURE_SIDE, includeAlpha: false));
         view.Return();
-        _ = picture.ToPng(false);
+        var encoding = Task.Run(() => picture.ToPng(false));
+        Routine.Start(DestroyOnceEncoded(picture, encoding));
+    }
+
+    static IEnumerator<Wait> DestroyOnceEncoded(Texture picture, Task encoding)
+    {
+        yield return Wait.Until(() => encoding.IsCompleted);
         picture.Destroy();
     }
 }

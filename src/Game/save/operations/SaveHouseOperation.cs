@@ -122,7 +122,14 @@ public sealed partial class SaveHouseOperation : AsynchronousOperation
     /// Draws the whole house, whatever is hidden from where the player stands. All of it is seen at once, and drawn over the next
     /// few frames.
     /// </summary>
-    static Routine Photograph(Camera camera, List<RoomBounding> rooms, Action<Texture> take, House house)
+    static Routine Photograph(Camera camera, List<RoomBounding> rooms, Action<Texture> take, House house) => SeeingAll(camera, rooms, () =>
+        Routine.Start(
+            CameraUtils.TakeSupersampledScreenshot(camera, PICTURE_SIDE, VIEW_HEIGHT, PICTURE_SIDE, PICTURE_SIDE, TRIANGLES_PER_FRAME,
+                picture => take(Signed(picture))),
+            owner: house));
+
+    /// <summary>Starts a drawing by the camera while every room shows, and hides again what the player cannot see.</summary>
+    static T SeeingAll<T>(Camera camera, List<RoomBounding> rooms, Func<T> draw)
     {
         var solver = MainCamera.GetOCSolver();
         if (solver is null)
@@ -130,14 +137,11 @@ public sealed partial class SaveHouseOperation : AsynchronousOperation
         solver?.ShowRenderable();
 
         camera.Enabled = true;
-        var drawing = Routine.Start(
-            CameraUtils.TakeSupersampledScreenshot(camera, PICTURE_SIDE, VIEW_HEIGHT, PICTURE_SIDE, PICTURE_SIDE, TRIANGLES_PER_FRAME,
-                picture => take(Signed(picture))),
-            owner: house);
+        var drawn = draw();
         camera.Enabled = false;
 
         solver?.HideRenderable();
         solver?.ResetVisibility();
-        return drawing;
+        return drawn;
     }
 }

@@ -1,0 +1,63 @@
+using System.Reflection;
+using FreshCoat.Engine.Desktop;
+using static FreshCoat.Journeys.Verbs;
+
+namespace FreshCoat.Game.Tests;
+
+/// <summary>The first save of a run finds its work done once already, while the house loaded, and writes what it always did.</summary>
+public class HouseSaveWarmUpTests
+{
+    const string ENTRY = "h.json";
+    const string TEXT = """{"n":"h","r":[]}""";
+
+    [Fact]
+    public void An_archive_made_in_memory_is_the_file_to_the_byte_and_a_locked_one_reads_back_only_with_its_password() => Fresh.Run(() =>
+    {
+        var path = Path.Combine(Application.DataFolder, "house.zip");
+        Archives.WriteText(path, ENTRY, TEXT);
+        using var plain = new MemoryStream();
+        Archives.WriteText(plain, ENTRY, TEXT);
+        Assert.Equal(File.ReadAllBytes(path), plain.ToArray());
+
+        using var locked = new MemoryStream();
+        Archives.WriteText(locked, ENTRY, TEXT, "key");
+        locked.Position = 0;
+        Assert.Equal(TEXT, Archives.ReadText(locked, ENTRY, "key"));
+        locked.Position = 0;
+        Assert.ThrowsAny<Exception>(() => Archives.ReadText(locked, ENTRY, "other"));
+    });
+
+    // The largest house's picture looks at it from the street, where the neighbours' houses stand, which the player inside has not seen.
+    [Fact]
+    public void A_house_s_first_picture_finds_every_texture_it_draws_on_the_device_already()
+    {
+        Assert.SkipUnless(Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }, "Needs an X display.");
+        Fresh.Run(() =>
+        {
+            using var host = new DesktopHost(640, 360, scripted: true);
+            Launcher.PublishContent();
+            StartAndSettle();
+            var name = HouseFiles.Names.MaxBy(house => HouseJson.Read(Bundles.Data.Load<string>(house)!).roomsData.Sum(room => room.buildingBlocksData.Count))!;
+            GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(name, stopMusic: true));
+            WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == name);
+
+            var absent = Textures().Where(texture => !IsOnDevice(texture)).ToHashSet();
+            var picture = Path.Combine(Application.DataFolder, "picture.png");
+            var taking = Routine.Start(SaveHouseOperation.MakeHouseScreenshot(House.instance!, picture));
+            WaitUntil(() => taking.IsDone);
+
+            Assert.True(File.Exists(picture));
+            Assert.Empty(absent.Where(IsOnDevice).Select(texture => texture.Name));
+        });
+    }
+
+    static readonly PropertyInfo DEVICE_COPY = typeof(GraphicsResource).GetProperty("DeviceCopy", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    static bool IsOnDevice(Texture texture) => DEVICE_COPY.GetValue(texture) is not null;
+
+    static IEnumerable<Texture> Textures() => Stage.FindAll<Renderer>(includeInactive: true)
+        .SelectMany(renderer => renderer.SharedMaterials)
+        .Select(material => material?.MainTexture)
+        .OfType<Texture>()
+        .Distinct();
+}
