@@ -41,8 +41,13 @@ public abstract partial class ToolBase
     [field: NotCopied]
     public Window? selectedWindow { get; private set; }
 
-    /// <summary>0 aimed, 1 pressed, 2 tapped: the door acts in the step after the tap.</summary>
-    public int openingDoorState { get; private set; }
+    /// <summary>Where a tap on a door, garage door or window stands.</summary>
+    public enum OpeningState { Aimed, Pressed, Tapped }
+
+    /// <summary>The door acts in the step after the tap.</summary>
+    public OpeningState openingDoorState => openingState;
+
+    OpeningState openingState;
 
     /// <summary>The target is a door that is free to swing.</summary>
     public bool baseShowDoorButtonImage { get; private set; }
@@ -184,29 +189,23 @@ public abstract partial class ToolBase
     {
         var openable = IsOpenable(door);
         var free = openable && !door.IsAnimating() && !door.IsBlocked();
-        switch (openingDoorState)
+        switch (openingState)
         {
-            case 0:
-                if (openable && pointerDownStatus && IsPlacingOnWalls())
-                    return;
-                if (free)
-                    ShowPrimary(door.open ? ActionIndicator.TEXT_CLOSE : ActionIndicator.TEXT_OPEN);
-                if (pointerDownStatus)
-                    openingDoorState = 1;
-                break;
-            case 1:
+            case OpeningState.Aimed when openable && pointerDownStatus && IsPlacingOnWalls():
+                return;
+            case OpeningState.Aimed or OpeningState.Pressed:
                 if (free)
                     ShowPrimary(door.open ? ActionIndicator.TEXT_CLOSE : ActionIndicator.TEXT_OPEN);
                 CheckTap();
                 break;
-            case 2:
+            case OpeningState.Tapped:
                 if (openable && door.IsBlocked())
                     Refuse(ActionIndicator.TEXT_DOOR_BLOCKED);
                 else if (openable)
                     door.ToggleOpen();
                 else if (door.type == Door.Type.Exterior)
                     OfferWayBackToOffice();
-                openingDoorState = 0;
+                openingState = OpeningState.Aimed;
                 break;
         }
     }
@@ -221,20 +220,15 @@ public abstract partial class ToolBase
     // The garage door and the sash: no words while moving, a tap toggles. What would refuse the tap is said instead of the offer.
     void UpdateOpening(bool isMoving, bool isOpen, Action toggle, string? refusal = null)
     {
-        switch (openingDoorState)
+        switch (openingState)
         {
-            case 0:
-                ShowOpeningPrompt(isMoving, isOpen, refusal);
-                if (pointerDownStatus)
-                    openingDoorState = 1;
-                break;
-            case 1:
+            case OpeningState.Aimed or OpeningState.Pressed:
                 ShowOpeningPrompt(isMoving, isOpen, refusal);
                 CheckTap();
                 break;
-            case 2:
+            case OpeningState.Tapped:
                 toggle();
-                openingDoorState = 0;
+                openingState = OpeningState.Aimed;
                 break;
         }
     }
@@ -242,10 +236,8 @@ public abstract partial class ToolBase
     // A confirmed tap acts in the next step; a press that has turned into a look is no tap.
     void CheckTap()
     {
-        if (pointerUpStatus && IsPointerUpValid())
-            openingDoorState = 2;
-        else if (!IsPointerUpValid())
-            openingDoorState = 0;
+        if (Tapped(ref openingState, OpeningState.Aimed, OpeningState.Pressed))
+            openingState = OpeningState.Tapped;
     }
 
     void ShowPrimary(string key) => actionIndicator?.SetPrimaryText(key, ActionIndicator.InfoType.Information);
