@@ -41,13 +41,10 @@ public abstract partial class ToolBase
     [field: NotCopied]
     public Window? selectedWindow { get; private set; }
 
-    /// <summary>Where a tap on a door, garage door or window stands.</summary>
-    public enum OpeningState { Aimed, Pressed, Tapped }
-
     /// <summary>The door acts in the step after the tap.</summary>
-    public OpeningState openingDoorState => openingState;
+    public TapState openingDoorState => openingState;
 
-    OpeningState openingState;
+    TapState openingState;
 
     /// <summary>The target is a door that is free to swing.</summary>
     public bool baseShowDoorButtonImage { get; private set; }
@@ -191,21 +188,21 @@ public abstract partial class ToolBase
         var free = openable && !door.IsAnimating() && !door.IsBlocked();
         switch (openingState)
         {
-            case OpeningState.Aimed when openable && pointerDownStatus && IsPlacingOnWalls():
+            case TapState.Aimed when openable && pointerDownStatus && IsPlacingOnWalls():
                 return;
-            case OpeningState.Aimed or OpeningState.Pressed:
+            case TapState.Aimed or TapState.Pressed:
                 if (free)
                     ShowPrimary(door.open ? ActionIndicator.TEXT_CLOSE : ActionIndicator.TEXT_OPEN);
-                CheckTap();
+                StepTap(ref openingState);
                 break;
-            case OpeningState.Tapped:
+            case TapState.Tapped:
                 if (openable && door.IsBlocked())
                     Refuse(ActionIndicator.TEXT_DOOR_BLOCKED);
                 else if (openable)
                     door.ToggleOpen();
                 else if (door.type == Door.Type.Exterior)
                     OfferWayBackToOffice();
-                openingState = OpeningState.Aimed;
+                openingState = TapState.Aimed;
                 break;
         }
     }
@@ -222,22 +219,15 @@ public abstract partial class ToolBase
     {
         switch (openingState)
         {
-            case OpeningState.Aimed or OpeningState.Pressed:
+            case TapState.Aimed or TapState.Pressed:
                 ShowOpeningPrompt(isMoving, isOpen, refusal);
-                CheckTap();
+                StepTap(ref openingState);
                 break;
-            case OpeningState.Tapped:
+            case TapState.Tapped:
                 toggle();
-                openingState = OpeningState.Aimed;
+                openingState = TapState.Aimed;
                 break;
         }
-    }
-
-    // A confirmed tap acts in the next step; a press that has turned into a look is no tap.
-    void CheckTap()
-    {
-        if (Tapped(ref openingState, OpeningState.Aimed, OpeningState.Pressed))
-            openingState = OpeningState.Tapped;
     }
 
     void ShowPrimary(string key) => actionIndicator?.SetPrimaryText(key, ActionIndicator.InfoType.Information);
