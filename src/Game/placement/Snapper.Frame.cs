@@ -39,7 +39,7 @@ public sealed partial class Snapper
         {
             case SnapMode.SnapNone:
                 SnappingGrid();
-                if (FreeSnapping(forward, out _, 0.25f, 0.25f))
+                if (IsPlaced(FreeSnapping(forward, 0.25f, 0.25f)))
                     SnappingFinalize(true);
                 break;
             case SnapMode.SnapToFloors:
@@ -196,13 +196,12 @@ public sealed partial class Snapper
 
     bool IsUnmoved() => Vector3.DistanceSquared(parent.Position, prevBasePosition) < 1e-10f;
 
-    public bool FreeSnapping(Vector3 forward, out int lvl, float maxDistance1, float maxDistance2)
+    public FreeSnap FreeSnapping(Vector3 forward, float maxDistance1, float maxDistance2)
     {
         if (IsUnmoved())
         {
             SnappingFailed();
-            lvl = 0;
-            return false;
+            return FreeSnap.Unmoved;
         }
         prevBasePosition = parent.Position;
 
@@ -210,31 +209,26 @@ public sealed partial class Snapper
         if (!SnappingSeparateInSortedWay(PhysicsMasks.RaycastSnappingPosition & ~slotLayers & doorMask, maxDistance1, 4))
         {
             SnappingFailed();
-            lvl = 1;
-            return false;
+            return FreeSnap.StuckInSurfaces;
         }
         if (isCarpetHeld)
         {
             held.PushCarpetOut();
-            lvl = 1;
-            return true;
+            return FreeSnap.CarpetLaid;
         }
 
         var own = (PhysicsMasks.RaycastSnappingPosition | PhysicsMasks.FurnitureMask | thisLayerMask) & ~slotLayers;
         if (!SnappingSeparateWithoutAxis(own, forward, maxDistance2, 4))
         {
             SnappingFinalize(false);
-            lvl = 2;
-            return false;
+            return FreeSnap.OverlapsFurniture;
         }
         if (!SnappingSeparateWithoutAxis(PhysicsMasks.LayersCollidingWithFurniture & ~slotLayers & doorMask, forward, maxDistance2, 4))
         {
             SnappingFinalize(false);
-            lvl = 3;
-            return false;
+            return FreeSnap.OverlapsObstacles;
         }
-        lvl = 4;
-        return true;
+        return FreeSnap.Free;
     }
 
     public bool HorizontalSnapping(Vector3 forward)
@@ -407,7 +401,7 @@ public sealed partial class Snapper
             return;
         }
         SnappingGrid();
-        if (!FreeSnapping(forward, out _, 0.25f, 0.25f))
+        if (!IsPlaced(FreeSnapping(forward, 0.25f, 0.25f)))
             return;
         if (!SnappingDetectSlot(position, forward, Vector3.Dot(forward, parent.Position - position)))
             SnappingFinalize(false);

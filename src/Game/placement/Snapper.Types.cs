@@ -22,6 +22,34 @@ public sealed partial class Snapper
         SnapToWallsUpsideBack,
     }
 
+    /// <summary>How far a free snap got: its checks run in this order, and it stops at the first that fails.</summary>
+    public enum FreeSnap
+    {
+        /// <summary>The held object has not moved since the last frame.</summary>
+        Unmoved,
+
+        /// <summary>It could not be pushed out of the surfaces it is snapped to.</summary>
+        StuckInSurfaces,
+
+        /// <summary>A carpet, pushed out of the surfaces and laid: placed.</summary>
+        CarpetLaid,
+
+        /// <summary>Clear of the surfaces but overlapping furniture or its own kind.</summary>
+        OverlapsFurniture,
+
+        /// <summary>Clear of the surfaces but overlapping what furniture collides with.</summary>
+        OverlapsObstacles,
+
+        /// <summary>Clear of everything: placed.</summary>
+        Free,
+    }
+
+    /// <summary>The free snap found the held object a place.</summary>
+    public static bool IsPlaced(FreeSnap snap) => snap is FreeSnap.Free or FreeSnap.CarpetLaid;
+
+    /// <summary>The held object was pushed clear of the surfaces, whether or not it then found a place.</summary>
+    public static bool IsClearOfSurfaces(FreeSnap snap) => snap >= FreeSnap.CarpetLaid;
+
     /// <summary>One pose of a held object's easing.</summary>
     public sealed class SnappingState
     {

@@ -59,9 +59,10 @@ public sealed partial class Snapper
         parent.Rotation = YawTowards(normal);
         if (!PassesDoorChecks())
             return;
-        if (!FreeSnapping(-normal, out var lvl, 2, stepX))
+        var snap = FreeSnapping(-normal, 2, stepX);
+        if (!IsPlaced(snap))
         {
-            if (lvl >= 2)
+            if (IsClearOfSurfaces(snap))
                 RotateObjectToDirection(normal);
             return;
         }
@@ -227,9 +228,10 @@ public sealed partial class Snapper
         parent.Rotation = UpsideToDirectionQuaternion(up);
         if (!PassesDoorChecks())
             return;
-        if (!FreeSnapping(-normal, out var lvl, 2, stepX))
+        var snap = FreeSnapping(-normal, 2, stepX);
+        if (!IsPlaced(snap))
         {
-            if (lvl >= 2)
+            if (IsClearOfSurfaces(snap))
                 RotateObjectUpsideToDirection(up);
             return;
         }

@@ -42,7 +42,7 @@ public class CleaningToolsTests
         StandAndLookAt(new(6.5f, 0, 0.6f), new(6.5f, 0, 2.6f));
         var (progress, counter) = (ToolProgress(Tool.VACUUM_CLEANER), GameManager.playerData.actions.houseCounter);
         var vacuum = Head.toolVacuumCleaner!;
-        (vacuum.vacuumingState, vacuum.remainingVacuumingTime, vacuum.vacuumingAccumulator) = (2, ToolVacuumCleaner.CYCLE_SECONDS, 10);
+        (vacuum.vacuumingState, vacuum.remainingVacuumingTime, vacuum.vacuumingAccumulator) = (ToolVacuumCleaner.VacuumingState.Vacuuming, ToolVacuumCleaner.CYCLE_SECONDS, 10);
         Play.Frames();
 
         Assert.False(heap.Exists());
@@ -77,11 +77,11 @@ public class CleaningToolsTests
         var (held, free) = (Insect(head + axis * 1.5f + aside), Insect(head - axis * 1.5f));
         Play.Frames();
         vacuum.vacuumingSpeed = 0;
-        (vacuum.vacuumingState, vacuum.remainingVacuumingTime, vacuum.vacuumingAccumulator) = (2, ToolVacuumCleaner.CYCLE_SECONDS, 1);
+        (vacuum.vacuumingState, vacuum.remainingVacuumingTime, vacuum.vacuumingAccumulator) = (ToolVacuumCleaner.VacuumingState.Vacuuming, ToolVacuumCleaner.CYCLE_SECONDS, 1);
         var (heldFrom, freeFrom) = (held.state, free.state);
         Play.Seconds(1);
 
-        Assert.Equal(2, vacuum.vacuumingState);
+        Assert.Equal(ToolVacuumCleaner.VacuumingState.Vacuuming, vacuum.vacuumingState);
         Assert.Equal(3, free.state - freeFrom, 0.1f);
         Assert.Equal(1.5f, held.state - heldFrom, 0.1f);
         Assert.Equal(PhysicsMasks.Garbage, held.Owner.Layer);
@@ -105,7 +105,7 @@ public class CleaningToolsTests
         WaitUntil(() => fluff.Layer == PhysicsMasks.Player, 2);
         Assert.Equal(earned, Profile.money - money);
         WaitUntil(() => !fluff.Exists(), 1);
-        WaitUntil(() => Head.toolVacuumCleaner!.vacuumingState == 0, 4);
+        WaitUntil(() => Head.toolVacuumCleaner!.vacuumingState == ToolVacuumCleaner.VacuumingState.Idle, 4);
     });
 
     // What was wiped off stays off when the aim leaves, and the rest needs a new tap; the last wipe takes it and counts it.
@@ -125,7 +125,7 @@ public class CleaningToolsTests
         StandAndLookAt(new(2.7f, 0, 0.6f), new(1.1f, 0, 0.8f));
         var left = material.Color.A;
         Assert.InRange(left, 0.7f, 0.78f);
-        Assert.Equal(0, Head.toolMop!.cleaningState);
+        Assert.Equal(ToolMop.CleaningState.Idle, Head.toolMop!.cleaningState);
 
         StandAndLookAt(new(6.2f, 0, 3), new(6.2f, 1.3f, 4.9f));
         ExpectText("Click to start cleaning");
@@ -177,7 +177,7 @@ public class CleaningToolsTests
         Assert.Equal(sound, ToolSprayBottle.GetToolSoundName());
 
         Press(Key.Space);
-        WaitUntil(() => Head.toolSprayBottle!.wateringState == 2, 1);
+        WaitUntil(() => Head.toolSprayBottle!.wateringState == ToolSprayBottle.WateringState.Watering, 1);
         var started = Time.Now;
         WaitUntil(() => plant.state >= 1, 5);
         Assert.Equal(seconds * (1 - 0.04f), Time.Now - started, 0.05f);

@@ -48,7 +48,7 @@ public class PaintingToolsTests
         sand.SetAmount(0.5f);
         roller.targetPaintBucket = sand;
         Tap(roller, roller.HandlePaintBucket);
-        RunWhile(() => roller.paintingState != 0, roller.HandlePaintBucket);
+        RunWhile(() => roller.paintingState != ToolRoller.PaintingState.Idle, roller.HandlePaintBucket);
         Assert.InRange(roller.amount, 0.49f, 0.5f);
         Assert.Equal(0, sand.GetAmount());
         Assert.False(sand.paintMeshRenderer!.Owner.Active);
@@ -60,7 +60,7 @@ public class PaintingToolsTests
         roller.HandlePaintBucket();
         Assert.True(roller.wallCovering!.Equals(white));
         Assert.InRange(roller.amount, 0, 0.1f);
-        RunWhile(() => roller.paintingState != 0, roller.HandlePaintBucket);
+        RunWhile(() => roller.paintingState != ToolRoller.PaintingState.Idle, roller.HandlePaintBucket);
         Assert.Equal(1, roller.amount);
         Assert.Equal(4, white.GetAmount(), 3);
         Assert.True(white.paintMeshRenderer!.Owner.LocalPosition.Y < 0);
@@ -85,8 +85,8 @@ public class PaintingToolsTests
         var face = MiddleFace();
         (roller.targetBuildingBlock, roller.targetBuildingBlockNormal) = (face, face.GetNormal());
         Tap(roller, roller.HandleWallCovering);
-        Assert.Equal(2, roller.paintingState);
-        RunWhile(() => roller.paintingState != 0, roller.HandleWallCovering);
+        Assert.Equal(ToolRoller.PaintingState.Painting, roller.paintingState);
+        RunWhile(() => roller.paintingState != ToolRoller.PaintingState.Idle, roller.HandleWallCovering);
 
         Assert.Equal("paint_sand", face.wallCoveringName);
         Assert.Equal(1 - face.field / fieldPerLoad, roller.amount, 3);
@@ -120,7 +120,7 @@ public class PaintingToolsTests
         var money = GameManager.playerData.profile.money;
         (trowel.targetBuildingBlock, trowel.targetBuildingBlockNormal) = (face, face.GetNormal());
         Tap(trowel, trowel.HandleWallCovering);
-        Assert.Equal(2, trowel.tilingState);
+        Assert.Equal(ToolTileTrowel.TilingState.Tiling, trowel.tilingState);
         for (var frames = 0; trowel.painter.GetProgress() < 0.3f && frames < 500; frames++)
         {
             trowel.HandleWallCovering();
@@ -138,7 +138,7 @@ public class PaintingToolsTests
         var next = BuildingBlock.OverlapBoxForOneBlock(new(2.5f, 1.5f, 5.05f), new(0.01f), Quaternion.Identity, BuildingBlock.standardWallAndStandardWallWithHolesTypes)!;
         (trowel.targetBuildingBlock, trowel.targetBuildingBlockNormal) = (next, next.GetNormal());
         Tap(trowel, trowel.HandleWallCovering);
-        Assert.Equal(0, trowel.tilingState);
+        Assert.Equal(ToolTileTrowel.TilingState.Idle, trowel.tilingState);
         Assert.NotEqual("tiles_metro_white", next.wallCoveringName);
         Assert.Equal(100, GameManager.playerData.profile.money);
         Assert.True(WindowManager.instance!.confirmationWindow.isVisible);
@@ -161,14 +161,14 @@ public class PaintingToolsTests
         roller.SetAmount(1);
         (roller.targetBuildingBlock, roller.targetBuildingBlockNormal) = (face, face.GetNormal());
         Tap(roller, roller.HandleWallCovering);
-        Assert.Equal(0, roller.paintingState);
+        Assert.Equal(ToolRoller.PaintingState.Idle, roller.paintingState);
         Assert.Equal(1, roller.amount);
         Assert.Equal("The customer wouldn't be happy", InformationDisplay.instance!.textComponent.Text);
 
         var sage = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "paint_sage")!.Get<PaintBucket>()!;
         roller.SetWallCovering(WallCoveringData.FromPaintBucket(sage)!);
         Tap(roller, roller.HandleWallCovering);
-        Assert.Equal(2, roller.paintingState);
+        Assert.Equal(ToolRoller.PaintingState.Painting, roller.paintingState);
 
         // Tiling is not what the order asks for here at all: the trowel does nothing, and says nothing.
         var trowel = Tool<ToolTileTrowel>("tool_tiletrowel_01");
@@ -176,7 +176,7 @@ public class PaintingToolsTests
         (trowel.targetBuildingBlock, trowel.targetBuildingBlockNormal) = (face, face.GetNormal());
         var money = GameManager.playerData.profile.money;
         Tap(trowel, trowel.HandleWallCovering);
-        Assert.Equal(0, trowel.tilingState);
+        Assert.Equal(ToolTileTrowel.TilingState.Idle, trowel.tilingState);
         Assert.Equal(money, GameManager.playerData.profile.money);
     });
 }

@@ -72,7 +72,7 @@ public class PlasteringTrowelTests
         trowel.SetAmount(0.97f);
         (trowel.raycastTarget, trowel.targetDecal) = (crack, crack.Get<Decal>());
         trowel.UpdatePlastering();
-        Assert.Equal(0, trowel.plasteringState);
+        Assert.Equal(ToolPlasteringTrowel.PlasteringState.Idle, trowel.plasteringState);
 
         trowel.SetAmount(0.99f);
         trowel.SetPointerDownStatus(true);
@@ -80,11 +80,11 @@ public class PlasteringTrowelTests
         trowel.SetPointerDownStatus(false);
         trowel.SetPointerUpStatus(true);
         trowel.UpdatePlastering();
-        Assert.Equal(2, trowel.plasteringState);
+        Assert.Equal(ToolPlasteringTrowel.PlasteringState.Filling, trowel.plasteringState);
         Assert.Equal("Unlit/CrackFillShader", crack.Get<MeshRenderer>()!.SharedMaterial!.Shader.Name);
 
         var frames = 0;
-        while (trowel.plasteringState == 2 && frames++ < 1000)
+        while (trowel.plasteringState == ToolPlasteringTrowel.PlasteringState.Filling && frames++ < 1000)
         {
             trowel.UpdateCracksFilling();
             Play.Frames();

@@ -41,8 +41,10 @@ public abstract partial class ToolBase
     [field: NotCopied]
     public Window? selectedWindow { get; private set; }
 
-    /// <summary>0 aimed, 1 pressed, 2 tapped: the door acts in the step after the tap.</summary>
-    public int openingDoorState { get; private set; }
+    /// <summary>The door acts in the step after the tap.</summary>
+    public TapState openingDoorState => openingState;
+
+    TapState openingState;
 
     /// <summary>The target is a door that is free to swing.</summary>
     public bool baseShowDoorButtonImage { get; private set; }
@@ -184,29 +186,23 @@ public abstract partial class ToolBase
     {
         var openable = IsOpenable(door);
         var free = openable && !door.IsAnimating() && !door.IsBlocked();
-        switch (openingDoorState)
+        switch (openingState)
         {
-            case 0:
-                if (openable && pointerDownStatus && IsPlacingOnWalls())
-                    return;
+            case TapState.Aimed when openable && pointerDownStatus && IsPlacingOnWalls():
+                return;
+            case TapState.Aimed or TapState.Pressed:
                 if (free)
                     ShowPrimary(door.open ? ActionIndicator.TEXT_CLOSE : ActionIndicator.TEXT_OPEN);
-                if (pointerDownStatus)
-                    openingDoorState = 1;
+                StepTap(ref openingState);
                 break;
-            case 1:
-                if (free)
-                    ShowPrimary(door.open ? ActionIndicator.TEXT_CLOSE : ActionIndicator.TEXT_OPEN);
-                CheckTap();
-                break;
-            case 2:
+            case TapState.Tapped:
                 if (openable && door.IsBlocked())
                     Refuse(ActionIndicator.TEXT_DOOR_BLOCKED);
                 else if (openable)
                     door.ToggleOpen();
                 else if (door.type == Door.Type.Exterior)
                     OfferWayBackToOffice();
-                openingDoorState = 0;
+                openingState = TapState.Aimed;
                 break;
         }
     }
@@ -221,31 +217,17 @@ public abstract partial class ToolBase
     // The garage door and the sash: no words while moving, a tap toggles. What would refuse the tap is said instead of the offer.
     void UpdateOpening(bool isMoving, bool isOpen, Action toggle, string? refusal = null)
     {
-        switch (openingDoorState)
+        switch (openingState)
         {
-            case 0:
+            case TapState.Aimed or TapState.Pressed:
                 ShowOpeningPrompt(isMoving, isOpen, refusal);
-                if (pointerDownStatus)
-                    openingDoorState = 1;
+                StepTap(ref openingState);
                 break;
-            case 1:
-                ShowOpeningPrompt(isMoving, isOpen, refusal);
-                CheckTap();
-                break;
-            case 2:
+            case TapState.Tapped:
                 toggle();
-                openingDoorState = 0;
+                openingState = TapState.Aimed;
                 break;
         }
-    }
-
-    // A confirmed tap acts in the next step; a press that has turned into a look is no tap.
-    void CheckTap()
-    {
-        if (pointerUpStatus && IsPointerUpValid())
-            openingDoorState = 2;
-        else if (!IsPointerUpValid())
-            openingDoorState = 0;
     }
 
     void ShowPrimary(string key) => actionIndicator?.SetPrimaryText(key, ActionIndicator.InfoType.Information);

@@ -39,7 +39,10 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
     static readonly Vector3 endPieceProbe = new(0.01f, 0.1f, 0.01f);
 
     [NotCopied] public BuildingBlockOutlinePainter? outliner;
-    [NotCopied] public int buildingState;
+    /// <summary>Bringing a wall down, begun with a tap, or taking out a door from the sell button.</summary>
+    public enum BuildingState { Idle, Pressed, Demolishing, RemovingDoor }
+
+    [NotCopied] public BuildingState buildingState;
     [NotCopied] public float demolitionProgress;
     [NotCopied] public BuildingBlock? buildingBlockUsedForCalculation;
     [NotCopied] public float calculatedPriceOfFurnitureHangingOnWall;
@@ -96,15 +99,15 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
     /// <summary>The sell button starts taking out the aimed door; it does nothing while a wall comes down.</summary>
     public void SellTargetDoors()
     {
-        if (buildingState != 0)
+        if (buildingState != BuildingState.Idle)
             return;
-        buildingState = 3;
+        buildingState = BuildingState.RemovingDoor;
         demolitionProgress = 0;
     }
 
     public void ResetActionState()
     {
-        if (buildingState == 2 && soundSource.Exists())
+        if (buildingState == BuildingState.Demolishing && soundSource.Exists())
             soundSource.Destroy();
         houseScreen?.sellObjectButton?.Owner.Active = false;
         soundSource = null;
@@ -112,7 +115,7 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
         outliner?.SetActive(false);
         loadingIndicator?.Hide();
         actionIndicator?.Clear();
-        buildingState = 0;
+        buildingState = BuildingState.Idle;
         demolitionProgress = 0;
         buildingBlockUsedForCalculation = null;
         calculatedPriceOfFurnitureHangingOnWall = 0;
@@ -155,7 +158,7 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
             return;
         }
 
-        if (buildingState == 3)
+        if (buildingState == BuildingState.RemovingDoor)
         {
             if (Work(baseTargetHitPoint))
             {
@@ -236,32 +239,24 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
         }
 
         outlineColor = allowedColor;
-        UpdateDemolition(block, isTap);
+        UpdateDemolition(block);
     }
 
-    void UpdateDemolition(BuildingBlock block, bool isTap)
+    void UpdateDemolition(BuildingBlock block)
     {
         switch (buildingState)
         {
-            case 0:
+            case BuildingState.Idle or BuildingState.Pressed:
                 actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_DEMOLISH, ActionIndicator.InfoType.Information);
                 UpdateOutliner();
-                if (pointerDownStatus)
-                    buildingState = 1;
-                break;
-            case 1:
-                actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_DEMOLISH, ActionIndicator.InfoType.Information);
-                UpdateOutliner();
-                if (isTap)
+                if (Tapped(ref buildingState, BuildingState.Idle, BuildingState.Pressed))
                     ConfirmWithOrder(block);
-                else if (!IsPointerUpValid())
-                    buildingState = 0;
                 break;
-            case 2:
+            case BuildingState.Demolishing:
                 UpdateOutliner();
                 if (Work(block.Owner.Position))
                 {
-                    (buildingState, soundSource) = (0, null);
+                    (buildingState, soundSource) = (BuildingState.Idle, null);
                     DestroyTargetWall();
                     ResetActionState();
                     actionIndicator?.Clear();
@@ -274,12 +269,12 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
     {
         if (GameManager.orderHandler?.CanWallBeDemolished(block.Owner) != false)
         {
-            buildingState = 2;
+            buildingState = BuildingState.Demolishing;
             return;
         }
 
         Refuse(TEXT_CUSTOMER_UNHAPPY);
-        buildingState = 0;
+        buildingState = BuildingState.Idle;
     }
 
     /// <summary>A frame of swinging; true once the work is done. The crash is timed to end with it.</summary>

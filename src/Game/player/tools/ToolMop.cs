@@ -32,7 +32,10 @@ public sealed class ToolMop : ToolBase
     [NotCopied] public Renderer? targetRenderer;
 
     /// <summary>0 aiming, 1 pressed, 2 cleaning.</summary>
-    [NotCopied] public int cleaningState;
+    /// <summary>Wiping a dirty face, begun with a tap.</summary>
+    public enum CleaningState { Idle, Pressed, Wiping }
+
+    [NotCopied] public CleaningState cleaningState;
 
     /// <summary>The mop's animation, with the bool "active" and the float "speed".</summary>
     public Animator? toolAnimator { get; init; }
@@ -106,19 +109,12 @@ public sealed class ToolMop : ToolBase
 
         switch (cleaningState)
         {
-            case 0:
+            case CleaningState.Idle or CleaningState.Pressed:
                 actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_CLEAN, ActionIndicator.InfoType.Information);
-                if (pointerDownStatus)
-                    cleaningState = 1;
+                if (Tapped(ref cleaningState, CleaningState.Idle, CleaningState.Pressed))
+                    cleaningState = CleaningState.Wiping;
                 break;
-            case 1:
-                actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_CLEAN, ActionIndicator.InfoType.Information);
-                if (pointerUpStatus && IsPointerUpValid())
-                    cleaningState = 2;
-                else if (!IsPointerUpValid())
-                    cleaningState = 0;
-                break;
-            case 2:
+            case CleaningState.Wiping:
                 Wipe(targetRenderer);
                 break;
         }
@@ -165,11 +161,11 @@ public sealed class ToolMop : ToolBase
     /// <summary>Stops wiping and forgets the spot; what was wiped off stays off.</summary>
     public void ResetActionState()
     {
-        if (cleaningState == 2)
+        if (cleaningState == CleaningState.Wiping)
             GameManager.instance?.sfxPlayer.Stop(SOUND);
         toolAnimator?.SetBool(ACTIVE_PARAMETER, false);
         loadingIndicator?.Hide();
         actionIndicator?.Clear();
-        (raycastTarget, targetRenderer, cleaningState) = (null, null, 0);
+        (raycastTarget, targetRenderer, cleaningState) = (null, null, CleaningState.Idle);
     }
 }

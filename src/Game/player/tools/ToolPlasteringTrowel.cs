@@ -40,8 +40,14 @@ public sealed class ToolPlasteringTrowel : ToolBase
     [NotCopied] public CoatBucket? targetBucket;
     [NotCopied] public Decal? targetDecal;
     [NotCopied] public Material? decalMaterial;
-    [NotCopied] public int pickingUpState;
-    [NotCopied] public int plasteringState;
+    /// <summary>Taking plaster from a bucket, begun with a tap.</summary>
+    public enum PickingUpState { Idle, Pressed, Taking }
+
+    /// <summary>Filling a crack, begun with a tap and run to its end.</summary>
+    public enum PlasteringState { Idle, Pressed, Filling }
+
+    [NotCopied] public PickingUpState pickingUpState;
+    [NotCopied] public PlasteringState plasteringState;
     [NotCopied] public float minY;
     [NotCopied] public float maxY;
     [NotCopied] public float yDelta;
@@ -75,7 +81,7 @@ public sealed class ToolPlasteringTrowel : ToolBase
     public override void UpdateTool()
     {
         base.UpdateTool();
-        if (plasteringState == 2)
+        if (plasteringState == PlasteringState.Filling)
         {
             toolAnimator?.SetFloat(SPEED_PARAMETER, speed);
             toolAnimator?.SetBool(ACTION_PARAMETER, true);
@@ -127,29 +133,22 @@ public sealed class ToolPlasteringTrowel : ToolBase
         if (left <= 0)
         {
             Warn(ActionIndicator.TEXT_EMPTY_BUCKET);
-            if (pickingUpState == 2)
+            if (pickingUpState == PickingUpState.Taking)
                 ResetActionState();
             return;
         }
 
         switch (pickingUpState)
         {
-            case 0 when amount >= maxAmount:
+            case PickingUpState.Idle when amount >= maxAmount:
                 Warn(ActionIndicator.TEXT_PLASTER_FULL);
                 break;
-            case 0:
+            case PickingUpState.Idle or PickingUpState.Pressed:
                 Inform(ActionIndicator.TEXT_GET_PLASTER);
-                if (pointerDownStatus)
-                    pickingUpState = 1;
+                if (Tapped(ref pickingUpState, PickingUpState.Idle, PickingUpState.Pressed))
+                    pickingUpState = PickingUpState.Taking;
                 break;
-            case 1:
-                Inform(ActionIndicator.TEXT_GET_PLASTER);
-                if (pointerUpStatus && IsPointerUpValid())
-                    pickingUpState = 2;
-                else if (!IsPointerUpValid())
-                    pickingUpState = 0;
-                break;
-            case 2:
+            case PickingUpState.Taking:
                 TakePlaster(bucket, left);
                 break;
         }
@@ -188,17 +187,10 @@ public sealed class ToolPlasteringTrowel : ToolBase
 
         switch (plasteringState)
         {
-            case 0:
+            case PlasteringState.Idle or PlasteringState.Pressed:
                 Inform(ActionIndicator.TEXT_FILL_HOLE);
-                if (pointerDownStatus)
-                    plasteringState = 1;
-                break;
-            case 1:
-                Inform(ActionIndicator.TEXT_FILL_HOLE);
-                if (pointerUpStatus && IsPointerUpValid())
+                if (Tapped(ref plasteringState, PlasteringState.Idle, PlasteringState.Pressed))
                     StartFilling(decal);
-                else if (!IsPointerUpValid())
-                    plasteringState = 0;
                 break;
         }
     }
@@ -230,7 +222,7 @@ public sealed class ToolPlasteringTrowel : ToolBase
         }
 
         ShowFill(decalMaterial.GetVector(DirectionProgress).W);
-        plasteringState = 2;
+        plasteringState = PlasteringState.Filling;
     }
 
     public void UpdateCracksFilling()
@@ -305,15 +297,15 @@ public sealed class ToolPlasteringTrowel : ToolBase
 
     public void ResetActionState()
     {
-        if (pickingUpState == 2)
+        if (pickingUpState == PickingUpState.Taking)
             GameManager.instance?.sfxPlayer.Stop(SOUND_GET_PLASTER);
-        if (plasteringState == 2)
+        if (plasteringState == PlasteringState.Filling)
             GameManager.instance?.sfxPlayer.Stop(SOUND_PLASTER);
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
         loadingIndicator?.Hide();
         actionIndicator?.Clear();
         (raycastTarget, targetBucket, targetDecal, decalMaterial) = (null, null, null, null);
-        (pickingUpState, plasteringState) = (0, 0);
+        (pickingUpState, plasteringState) = (PickingUpState.Idle, PlasteringState.Idle);
     }
 
     /// <summary>

@@ -37,7 +37,10 @@ public sealed class ToolRoller : ToolBase
     [NotCopied] public PaintBucket? targetPaintBucket;
     [NotCopied] public BuildingBlock? targetBuildingBlock;
     [NotCopied] public Vector3 targetBuildingBlockNormal;
-    [NotCopied] public int paintingState;
+    /// <summary>Painting a face, or taking paint from a bucket, each begun with a tap.</summary>
+    public enum PaintingState { Idle, Pressed, Painting, PressedForPaint, LoadingPaint }
+
+    [NotCopied] public PaintingState paintingState;
     [NotCopied] public BuildingBlockOutlinePainter? outliner;
     [NotCopied] public BuildingBlockPainter painter = new();
     [NotCopied] public WallCoveringData? wallCovering;
@@ -165,19 +168,12 @@ public sealed class ToolRoller : ToolBase
 
         switch (paintingState)
         {
-            case 0:
+            case PaintingState.Idle or PaintingState.PressedForPaint:
                 Inform(ActionIndicator.TEXT_GET_PAINT);
-                if (pointerDownStatus)
-                    paintingState = 3;
+                if (Tapped(ref paintingState, PaintingState.Idle, PaintingState.PressedForPaint))
+                    paintingState = PaintingState.LoadingPaint;
                 break;
-            case 3:
-                Inform(ActionIndicator.TEXT_GET_PAINT);
-                if (pointerUpStatus && IsPointerUpValid())
-                    paintingState = 4;
-                else if (!IsPointerUpValid())
-                    paintingState = 0;
-                break;
-            case 4:
+            case PaintingState.LoadingPaint:
                 LoadPaint(bucket);
                 break;
         }
@@ -247,19 +243,12 @@ public sealed class ToolRoller : ToolBase
 
         switch (paintingState)
         {
-            case 0:
+            case PaintingState.Idle or PaintingState.Pressed:
                 Inform(ActionIndicator.TEXT_PAINT);
-                if (pointerDownStatus)
-                    paintingState = 1;
-                break;
-            case 1:
-                Inform(ActionIndicator.TEXT_PAINT);
-                if (pointerUpStatus && IsPointerUpValid())
+                if (Tapped(ref paintingState, PaintingState.Idle, PaintingState.Pressed))
                     StartPainting(block);
-                else if (!IsPointerUpValid())
-                    paintingState = 0;
                 break;
-            case 2:
+            case PaintingState.Painting:
                 Paint();
                 break;
         }
@@ -296,14 +285,14 @@ public sealed class ToolRoller : ToolBase
         if (task is not null && !FurnitureDataStorage.instance.IsMainVariantEqual(task.prefabName, wallCovering!.prefabName))
         {
             RefuseWrongCovering();
-            paintingState = 0;
+            paintingState = PaintingState.Idle;
             return;
         }
 
         var head = playerHead?.Owner ?? Owner;
         if (painter.ShouldSetNewData(block, wallCovering!))
             painter.SetData(block, wallCovering!, BuildingBlockPainter.FindPaintingDirection(block, head.Rotation));
-        paintingState = 2;
+        paintingState = PaintingState.Painting;
     }
 
     public static void RefuseWrongCovering() => Refuse(TEXT_WRONG_COVERING);
@@ -345,9 +334,9 @@ public sealed class ToolRoller : ToolBase
     /// <summary>Ends whatever the roller was doing; the paint stays on it.</summary>
     public void ResetActionState()
     {
-        if (paintingState == 2)
+        if (paintingState == PaintingState.Painting)
             GameManager.instance?.sfxPlayer.Stop(SOUND_PAINT);
-        if (paintingState is 3 or 4)
+        if (paintingState is PaintingState.PressedForPaint or PaintingState.LoadingPaint)
             GameManager.instance?.sfxPlayer.Stop(SOUND_GET_PAINT);
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
         outliner?.SetActive(false);
@@ -356,7 +345,7 @@ public sealed class ToolRoller : ToolBase
         actionIndicator?.Clear();
         (raycastTarget, targetPaintBucket, targetBuildingBlock, previousWall) = (null, null, null, null);
         targetBuildingBlockNormal = Vector3.Zero;
-        paintingState = 0;
+        paintingState = PaintingState.Idle;
     }
 
     public void SetWallCovering(WallCoveringData wallCoveringData)

@@ -27,7 +27,10 @@ public sealed class ToolSprayBottle : ToolBase
     [NotCopied] public Plant? targetPlant;
 
     /// <summary>0 aiming, 1 pressed, 2 watering.</summary>
-    [NotCopied] public int wateringState;
+    /// <summary>Watering a plant, begun with a tap.</summary>
+    public enum WateringState { Idle, Pressed, Watering }
+
+    [NotCopied] public WateringState wateringState;
     [NotCopied] public float sprayAccumulator;
 
     /// <summary>The bottle's animation, with the bool "action" and the float "speed".</summary>
@@ -107,22 +110,15 @@ public sealed class ToolSprayBottle : ToolBase
 
         switch (wateringState)
         {
-            case 0 when plant.ShouldBeWatered():
+            case WateringState.Idle or WateringState.Pressed when plant.ShouldBeWatered():
                 actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_TAP_TO_START_WATERING_PLANT, ActionIndicator.InfoType.Information);
-                if (pointerDownStatus)
-                    wateringState = 1;
-                break;
-            case 1 when plant.ShouldBeWatered():
-                actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_TAP_TO_START_WATERING_PLANT, ActionIndicator.InfoType.Information);
-                if (pointerUpStatus && IsPointerUpValid())
+                if (Tapped(ref wateringState, WateringState.Idle, WateringState.Pressed))
                 {
-                    wateringState = 2;
+                    wateringState = WateringState.Watering;
                     actionIndicator?.Clear();
                 }
-                else if (!IsPointerUpValid())
-                    wateringState = 0;
                 break;
-            case 2:
+            case WateringState.Watering:
                 Water(plant);
                 break;
         }
@@ -205,11 +201,11 @@ public sealed class ToolSprayBottle : ToolBase
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
         actionIndicator?.Clear();
         waterParticleSystem?.Stop();
-        if (wateringState == 2 && targetPlant.IfExists() is { state: < 1 } plant)
+        if (wateringState == WateringState.Watering && targetPlant.IfExists() is { state: < 1 } plant)
         {
             plant.state = 0;
             plant.UpdateGameObjectData();
         }
-        (raycastTarget, targetPlant, wateringState) = (null, null, 0);
+        (raycastTarget, targetPlant, wateringState) = (null, null, WateringState.Idle);
     }
 }

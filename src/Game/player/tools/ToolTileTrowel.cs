@@ -31,7 +31,10 @@ public sealed class ToolTileTrowel : ToolBase
     [NotCopied] public SceneObject? raycastTarget;
     [NotCopied] public BuildingBlock? targetBuildingBlock;
     [NotCopied] public Vector3 targetBuildingBlockNormal;
-    [NotCopied] public int tilingState;
+    /// <summary>Laying a segment of tiles, begun with a tap.</summary>
+    public enum TilingState { Idle, Pressed, Tiling }
+
+    [NotCopied] public TilingState tilingState;
     [NotCopied] public BuildingBlockOutlinePainter? outliner;
     [NotCopied] public BuildingBlockPainter painter = new();
     [NotCopied] public WallCoveringData? wallCovering;
@@ -88,7 +91,7 @@ public sealed class ToolTileTrowel : ToolBase
 
         if (candidate != raycastTarget)
         {
-            if (tilingState == 2)
+            if (tilingState == TilingState.Tiling)
                 toolAnimator?.SetBool(ACTION_PARAMETER, false);
             else
             {
@@ -106,7 +109,7 @@ public sealed class ToolTileTrowel : ToolBase
     // Laying goes on whatever the player aims at once it has started.
     void LayWhateverIsAimedAt()
     {
-        if (tilingState == 2)
+        if (tilingState == TilingState.Tiling)
         {
             toolAnimator?.SetBool(ACTION_PARAMETER, false);
             UpdateTiling();
@@ -131,18 +134,16 @@ public sealed class ToolTileTrowel : ToolBase
 
         switch (tilingState)
         {
-            case 2:
+            case TilingState.Tiling:
                 UpdateTiling();
                 break;
-            case 0:
+            case TilingState.Idle:
                 Offer(block);
                 break;
-            case 1:
+            case TilingState.Pressed:
                 Inform(ActionIndicator.TEXT_TILE);
-                if (pointerUpStatus && IsPointerUpValid())
+                if (Tapped(ref tilingState, TilingState.Idle, TilingState.Pressed))
                     StartTiling(block);
-                else if (!IsPointerUpValid())
-                    tilingState = 0;
                 break;
         }
     }
@@ -170,8 +171,7 @@ public sealed class ToolTileTrowel : ToolBase
         else
         {
             Inform(ActionIndicator.TEXT_TILE);
-            if (pointerDownStatus)
-                tilingState = 1;
+            Tapped(ref tilingState, TilingState.Idle, TilingState.Pressed);
         }
     }
 
@@ -182,7 +182,7 @@ public sealed class ToolTileTrowel : ToolBase
         if (task is not null && !FurnitureDataStorage.instance.IsMainVariantEqual(task.prefabName, wallCovering!.prefabName))
         {
             ToolRoller.RefuseWrongCovering();
-            tilingState = 0;
+            tilingState = TilingState.Idle;
             return;
         }
 
@@ -190,7 +190,7 @@ public sealed class ToolTileTrowel : ToolBase
         if (GameManager.playerData?.profile is { } profile && profile.money < cost)
         {
             WindowManager.instance?.confirmationWindow.Message(LocalizationUtils.GetTranslation(TEXT_NOT_ENOUGH_MONEY)).Show();
-            tilingState = 0;
+            tilingState = TilingState.Idle;
             return;
         }
 
@@ -205,7 +205,7 @@ public sealed class ToolTileTrowel : ToolBase
         toolAnimator?.SetFloat(SPEED_PARAMETER, speed);
         if (kind is { } k)
             GameManager.instance?.sfxPlayer.PlayUnlessPlaying(k.Sound);
-        tilingState = 2;
+        tilingState = TilingState.Tiling;
     }
 
     public void UpdateTiling()
@@ -218,7 +218,7 @@ public sealed class ToolTileTrowel : ToolBase
     /// <summary>Finishes and charges a segment being laid, then clears the state; the chosen covering and prices stay.</summary>
     public void ResetActionState()
     {
-        if (tilingState == 2)
+        if (tilingState == TilingState.Tiling)
             CompleteSegment();
 
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
@@ -228,7 +228,7 @@ public sealed class ToolTileTrowel : ToolBase
         actionIndicator?.Clear();
         (raycastTarget, targetBuildingBlock, previousWall) = (null, null, null);
         targetBuildingBlockNormal = Vector3.Zero;
-        tilingState = 0;
+        tilingState = TilingState.Idle;
     }
 
     // The charge is made whatever the money is by now: it was enough when the segment was started.

@@ -32,7 +32,10 @@ public sealed class ToolVacuumCleaner : ToolBase
     public static ToolVacuumCleaner? instance { get => field.IfExists(); private set; }
 
     /// <summary>0 aiming, 1 pressed, 2 vacuuming.</summary>
-    [NotCopied] public int vacuumingState;
+    /// <summary>A vacuuming cycle, begun with a tap and run to its end.</summary>
+    public enum VacuumingState { Idle, Pressed, Vacuuming }
+
+    [NotCopied] public VacuumingState vacuumingState;
     [NotCopied] public float remainingVacuumingTime;
     [NotCopied] public float vacuumingAccumulator = 1;
 
@@ -65,7 +68,7 @@ public sealed class ToolVacuumCleaner : ToolBase
     public override void UpdateTool()
     {
         base.UpdateTool();
-        if (vacuumingState == 2)
+        if (vacuumingState == VacuumingState.Vacuuming)
         {
             UpdateCycle();
             return;
@@ -73,7 +76,7 @@ public sealed class ToolVacuumCleaner : ToolBase
 
         if (!OrderAllows(OrderTaskData.Type.Vacuum) && !OrderAllows(OrderTaskData.Type.TakeOutTrash))
         {
-            if (vacuumingState >= 1)
+            if (vacuumingState != VacuumingState.Idle)
                 ResetActionState();
             return;
         }
@@ -86,7 +89,7 @@ public sealed class ToolVacuumCleaner : ToolBase
 
         if (CanBeVacuumed(hit.Owner))
             HandleVacuuming();
-        else if (vacuumingState >= 1)
+        else if (vacuumingState != VacuumingState.Idle)
             ResetActionState();
     }
 
@@ -94,24 +97,17 @@ public sealed class ToolVacuumCleaner : ToolBase
     {
         switch (vacuumingState)
         {
-            case 0:
+            case VacuumingState.Idle or VacuumingState.Pressed:
                 actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_VACUUM, ActionIndicator.InfoType.Information);
-                if (pointerDownStatus)
-                    vacuumingState = 1;
-                break;
-            case 1:
-                actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_VACUUM, ActionIndicator.InfoType.Information);
-                if (pointerUpStatus && IsPointerUpValid())
+                if (Tapped(ref vacuumingState, VacuumingState.Idle, VacuumingState.Pressed))
                     StartCycle();
-                else if (!IsPointerUpValid())
-                    vacuumingState = 0;
                 break;
         }
     }
 
     void StartCycle()
     {
-        (remainingVacuumingTime, vacuumingAccumulator, vacuumingState) = (CYCLE_SECONDS, 1, 2);
+        (remainingVacuumingTime, vacuumingAccumulator, vacuumingState) = (CYCLE_SECONDS, 1, VacuumingState.Vacuuming);
         actionIndicator?.Clear();
         GameManager.instance?.sfxPlayer.Play(SOUND);
         toolAnimator?.SetBool(ACTION_PARAMETER, true);
@@ -281,6 +277,6 @@ public sealed class ToolVacuumCleaner : ToolBase
     {
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
         actionIndicator?.Clear();
-        vacuumingState = 0;
+        vacuumingState = VacuumingState.Idle;
     }
 }

@@ -40,7 +40,10 @@ public sealed partial class ToolWallBuilder : ToolBase
     static readonly Color refusedColor = new(1, 0, 0, 0.5f);
 
     [NotCopied] public BuildingBlockOutlinePainter? outliner;
-    [NotCopied] public int buildingState;
+    /// <summary>Raising a wall section, begun with a tap; the section then fades in.</summary>
+    public enum BuildingState { Idle, Pressed, Building }
+
+    [NotCopied] public BuildingState buildingState;
     [NotCopied] public float buildingTime;
     [NotCopied] public bool horizontalWallInsertion;
     [NotCopied] public Vector3 wallInsertionPosition;
@@ -89,15 +92,15 @@ public sealed partial class ToolWallBuilder : ToolBase
     {
         toolAnimator?.Reset();
         outliner?.SetActive(false);
-        if (buildingState == 2)
+        if (buildingState == BuildingState.Building)
             InterpolateToFinishBuildingWallAnimation();
-        buildingState = 0;
+        buildingState = BuildingState.Idle;
         return base.ResetTool();
     }
 
     public override void UpdateTool()
     {
-        if (buildingState == 2)
+        if (buildingState == BuildingState.Building)
         {
             UpdateAnimation();
             return;
@@ -124,7 +127,7 @@ public sealed partial class ToolWallBuilder : ToolBase
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
         actionIndicator?.Clear();
         outliner?.SetActive(false);
-        buildingState = 0;
+        buildingState = BuildingState.Idle;
     }
 
     /// <summary>Finds the grid place that the player looks at: a tile, a wall face, or the floor of a doorway.</summary>
@@ -188,17 +191,10 @@ public sealed partial class ToolWallBuilder : ToolBase
         outlineColor = allowedColor;
         switch (buildingState)
         {
-            case 0:
+            case BuildingState.Idle or BuildingState.Pressed:
                 ShowBuildHint();
-                if (pointerDownStatus)
-                    buildingState = 1;
-                break;
-            case 1:
-                ShowBuildHint();
-                if (pointerUpStatus && IsPointerUpValid())
+                if (Tapped(ref buildingState, BuildingState.Idle, BuildingState.Pressed))
                     TryToBuild();
-                else if (!IsPointerUpValid())
-                    buildingState = 0;
                 break;
             default:
                 ResetActionState();
@@ -239,7 +235,7 @@ public sealed partial class ToolWallBuilder : ToolBase
         if (paidSection is not null)
         {
             FinishBuildingWallAnimationImmediately();
-            buildingState = 0;
+            buildingState = BuildingState.Idle;
             return;
         }
 
@@ -250,7 +246,7 @@ public sealed partial class ToolWallBuilder : ToolBase
         if (profile.money < price)
         {
             WindowManager.instance?.confirmationWindow.Message(LocalizationUtils.GetTranslation(TEXT_NOT_ENOUGH_MONEY)).Show();
-            buildingState = 0;
+            buildingState = BuildingState.Idle;
             return;
         }
         if (!GameManager.orderHandler.CanBuildWallInSelectedPosition(wallInsertionPosition, horizontalWallInsertion, wallTopInsertion))
@@ -262,7 +258,7 @@ public sealed partial class ToolWallBuilder : ToolBase
 
         // From here on the section is the one that was paid for, wherever the player goes on looking.
         paidSection = new(wallInsertionPosition, horizontalWallInsertion, wallTopInsertion, target!.Parent!);
-        buildingState = 2;
+        buildingState = BuildingState.Building;
         profile.AddMoney(-price, true, wallTopInsertion ? "wall_top" : "wall");
         profile.AddRenovationCost(price);
         buildingTime = wallTopInsertion ? WALL_TOP_START : 0;

@@ -26,19 +26,12 @@ public sealed partial class ToolHands
 
         switch (garbageDisposingState)
         {
-            case 0:
+            case DisposingState.Idle or DisposingState.Pressed:
                 handsPrimaryText = ActionIndicator.TEXT_THROW_AWAY;
-                if (pointerDownStatus)
-                    garbageDisposingState = 1;
+                if (Tapped(ref garbageDisposingState, DisposingState.Idle, DisposingState.Pressed))
+                    garbageDisposingState = DisposingState.Disposing;
                 break;
-            case 1:
-                handsPrimaryText = ActionIndicator.TEXT_THROW_AWAY;
-                if (pointerUpStatus && IsPointerUpValid())
-                    garbageDisposingState = 2;
-                else if (!IsPointerUpValid())
-                    garbageDisposingState = 0;
-                break;
-            case 2:
+            case DisposingState.Disposing:
                 garbageDisposingProgress += (GameManager.toolHandler?.GetToolSpeedModifier(Tool.HANDS) ?? 1) / DISPOSE_SECONDS * Time.Delta;
                 LoadingIndicator.instance?.SetProgress(garbageDisposingProgress);
                 LoadingIndicator.instance?.Show();
@@ -78,21 +71,13 @@ public sealed partial class ToolHands
         var text = curtains.open ? ActionIndicator.TEXT_CLOSE_CURTAINS : ActionIndicator.TEXT_OPEN_CURTAINS;
         switch (curtainsInteractionState)
         {
-            case 0:
+            case TapState.Aimed or TapState.Pressed:
                 handsPrimaryText = text;
-                if (pointerDownStatus)
-                    curtainsInteractionState = 1;
+                StepTap(ref curtainsInteractionState);
                 break;
-            case 1:
-                handsPrimaryText = text;
-                if (pointerUpStatus && IsPointerUpValid())
-                    curtainsInteractionState = 2;
-                else if (!IsPointerUpValid())
-                    curtainsInteractionState = 0;
-                break;
-            case 2:
+            case TapState.Tapped:
                 curtains.Toggle();
-                curtainsInteractionState = 0;
+                curtainsInteractionState = TapState.Aimed;
                 break;
         }
     }
@@ -111,19 +96,11 @@ public sealed partial class ToolHands
         var text = blindOpened ? ActionIndicator.TEXT_CLEAN : ActionIndicator.TEXT_OPEN;
         switch (windowCleaningState)
         {
-            case 0:
+            case TapState.Aimed or TapState.Pressed:
                 handsPrimaryText = text;
-                if (pointerDownStatus)
-                    windowCleaningState = 1;
+                StepTap(ref windowCleaningState);
                 break;
-            case 1:
-                handsPrimaryText = text;
-                if (pointerUpStatus && IsPointerUpValid())
-                    windowCleaningState = 2;
-                else if (!IsPointerUpValid())
-                    windowCleaningState = 0;
-                break;
-            case 2:
+            case TapState.Tapped:
                 if (blindOpened)
                 {
                     ActionIndicator.instance?.Clear();
@@ -134,7 +111,7 @@ public sealed partial class ToolHands
                 {
                     windowBlindTarget?.Get<WindowBlind>()?.Open();
                 }
-                windowCleaningState = 0;
+                windowCleaningState = TapState.Aimed;
                 break;
         }
         return true;

@@ -53,7 +53,7 @@ public sealed partial class ToolHands
 
     public bool HandleObjectSnapping()
     {
-        if (!objectSnapper.IsSnapping() || objectSnappingState is not (3 or 4))
+        if (!objectSnapper.IsSnapping() || objectSnappingState is not (ObjectSnappingState.Carrying or ObjectSnappingState.PressedToPlace))
             return false;
 
         HandleSnappingControllerInput();
@@ -73,17 +73,8 @@ public sealed partial class ToolHands
 
         handsPrimaryText = ActionIndicator.TEXT_PLACE;
         WarnIfBusy(objectSnapper.CanBePlaced());
-        if (objectSnappingState == 3)
-        {
-            if (pointerDownStatus)
-                objectSnappingState = 4;
-            return true;
-        }
-
-        if (pointerUpStatus && IsPointerUpValid())
+        if (Tapped(ref objectSnappingState, ObjectSnappingState.Carrying, ObjectSnappingState.PressedToPlace))
             Place(onDoor ? baseTarget : null);
-        else if (!IsPointerUpValid())
-            objectSnappingState = 3;
         return true;
     }
 
@@ -190,16 +181,16 @@ public sealed partial class ToolHands
 
     public bool HandleWindowSnapping() => windowSnapper.IsSnapping() && HandleOpeningSnapping(isDoor: false);
 
-    // A door or a window is carried in states 0 (waiting for a press) and 1 (pressed); a tap places it, and it follows the view.
+    // A door or a window is carried while idle or pressed, and a tap places it; it follows the view. A look does not undo the press.
     bool HandleOpeningSnapping(bool isDoor)
     {
         HandleSnappingControllerInput();
         handsPrimaryText = ActionIndicator.TEXT_PLACE;
-        if (objectSnappingState == 0 && pointerDownStatus)
-            objectSnappingState = 1;
-        else if (objectSnappingState == 1 && pointerUpStatus && IsPointerUpValid())
+        if (objectSnappingState == ObjectSnappingState.Idle && pointerDownStatus)
+            objectSnappingState = ObjectSnappingState.Pressed;
+        else if (objectSnappingState == ObjectSnappingState.Pressed && pointerUpStatus && IsPointerUpValid())
         {
-            objectSnappingState = 0;
+            objectSnappingState = ObjectSnappingState.Idle;
             PlaceOpening(isDoor ? DoorPlacement() : WindowPlacement());
         }
 

@@ -3,7 +3,7 @@ namespace FreshCoat.Game;
 // A tap on a fuse box opens its inside while it is broken, and swings its door once it is mended.
 public sealed partial class ToolHands
 {
-    [NotCopied] public int energyBoxInteractionState;
+    [NotCopied] public TapState energyBoxInteractionState;
 
     public void HandleEnergyBox(EnergyBox box)
     {
@@ -13,18 +13,11 @@ public sealed partial class ToolHands
         handsPrimaryText = box.IsOpen() ? ActionIndicator.TEXT_CLOSE : ActionIndicator.TEXT_OPEN;
         switch (energyBoxInteractionState)
         {
-            case 0:
-                if (pointerDownStatus)
-                    energyBoxInteractionState = 1;
+            case TapState.Aimed or TapState.Pressed:
+                StepTap(ref energyBoxInteractionState);
                 break;
-            case 1:
-                if (pointerUpStatus && IsPointerUpValid())
-                    energyBoxInteractionState = 2;
-                else if (!IsPointerUpValid())
-                    energyBoxInteractionState = 0;
-                break;
-            case 2:
-                energyBoxInteractionState = 0;
+            case TapState.Tapped:
+                energyBoxInteractionState = TapState.Aimed;
                 box.OnTap();
                 break;
         }

@@ -132,19 +132,12 @@ public sealed partial class ToolHands
         var emptyRadiatorPlace = target.Layer == PhysicsMasks.RadiatorPlacements && target.Children.Count == 0;
         switch (objectSnappingState)
         {
-            case 0:
+            case ObjectSnappingState.Idle or ObjectSnappingState.Pressed:
                 SetPickUpTexts(emptyRadiatorPlace);
-                if (pointerDownStatus)
-                    objectSnappingState = 1;
-                break;
-            case 1:
-                SetPickUpTexts(emptyRadiatorPlace);
-                if (pointerUpStatus && IsPointerUpValid())
+                if (Tapped(ref objectSnappingState, ObjectSnappingState.Idle, ObjectSnappingState.Pressed))
                     ConfirmPickUp(furniture);
-                else if (!IsPointerUpValid())
-                    objectSnappingState = 0;
                 break;
-            case 2:
+            case ObjectSnappingState.PickingUp:
                 LoadFurnitureSnapping(furniture);
                 break;
         }
@@ -168,7 +161,7 @@ public sealed partial class ToolHands
         ActionIndicator.instance?.Clear();
         LoadingIndicator.instance?.SetProgress(0);
         LoadingIndicator.instance?.Show();
-        objectSnappingState = 2;
+        objectSnappingState = ObjectSnappingState.PickingUp;
     }
 
     bool IsBuiltInFireplace(SceneObject target)
@@ -208,16 +201,16 @@ public sealed partial class ToolHands
             return;
 
         isLoadingFurnitureSnapping = true;
-        objectSnappingState = 2;
+        objectSnappingState = ObjectSnappingState.PickingUp;
         Run(PickUp(furnitureScript));
     }
 
     IEnumerator<Wait> PickUp(Furniture furniture)
     {
-        objectSnappingState = 2;
+        objectSnappingState = ObjectSnappingState.PickingUp;
         try
         {
-            while (objectSnappingState == 2 && furniture.Exists())
+            while (objectSnappingState == ObjectSnappingState.PickingUp && furniture.Exists())
             {
                 var speed = GameManager.toolHandler?.GetToolSpeedModifier(Tool.HANDS) ?? 1;
                 objectSnappingLoadingProgress += speed / PICK_UP_SECONDS * Time.Delta;
@@ -228,7 +221,7 @@ public sealed partial class ToolHands
                     break;
                 yield return Wait.Frame;
             }
-            if (objectSnappingState == 2)
+            if (objectSnappingState == ObjectSnappingState.PickingUp)
                 TakeUp(furniture);
         }
         finally
@@ -242,7 +235,7 @@ public sealed partial class ToolHands
     {
         if (!furniture.Exists())
         {
-            objectSnappingState = 0;
+            objectSnappingState = ObjectSnappingState.Idle;
             return;
         }
 
@@ -256,12 +249,12 @@ public sealed partial class ToolHands
         if (obj.Layer == PhysicsMasks.DoorBoundings || (obj.Layer == PhysicsMasks.Furniture && Door.HasWallFrameTag(obj)))
         {
             SnapDoor(furniture, false, "");
-            objectSnappingState = 0;
+            objectSnappingState = ObjectSnappingState.Idle;
         }
         else if (obj.Layer == PhysicsMasks.Windows || Window.HasWindowTag(obj))
         {
             SnapWindow(furniture, false, "");
-            objectSnappingState = 0;
+            objectSnappingState = ObjectSnappingState.Idle;
         }
         else
         {
@@ -301,7 +294,7 @@ public sealed partial class ToolHands
 
         if (isFromShop && playerHead is { } head && !head.lastBoughtShopProductRotation.Nearly(Quaternion.Identity))
             furniture.Owner.Parent?.Rotation = head.lastBoughtShopProductRotation;
-        objectSnappingState = 3;
+        objectSnappingState = ObjectSnappingState.Carrying;
     }
 
     public void SnapDoor(Furniture? furniture, bool isFromShop, string productName) =>
@@ -322,7 +315,7 @@ public sealed partial class ToolHands
             return;
         }
         catchObject(furniture);
-        objectSnappingState = 0;
+        objectSnappingState = ObjectSnappingState.Idle;
     }
 
     /// <summary>The aimed segment and every touching one of its run: fences that are parallel, sidewalk or terrace of the same kind.</summary>

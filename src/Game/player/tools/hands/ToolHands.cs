@@ -22,13 +22,19 @@ public sealed partial class ToolHands : ToolBase
     [NotCopied] public readonly DoorSnapper doorSnapper = new();
     [NotCopied] public readonly WindowSnapper windowSnapper = new();
     [NotCopied] public float snappingRotateTimer;
-    [NotCopied] public int objectSnappingState;
+    /// <summary>Picking up a piece with a tap, then carrying it until a tap places it.</summary>
+    public enum ObjectSnappingState { Idle, Pressed, PickingUp, Carrying, PressedToPlace }
+
+    /// <summary>Throwing away garbage, begun with a tap.</summary>
+    public enum DisposingState { Idle, Pressed, Disposing }
+
+    [NotCopied] public ObjectSnappingState objectSnappingState;
     [NotCopied] public float objectSnappingLoadingProgress;
-    [NotCopied] public int garbageDisposingState;
+    [NotCopied] public DisposingState garbageDisposingState;
     [NotCopied] public float garbageDisposingProgress;
-    [NotCopied] public int windowCleaningState;
-    [NotCopied] public int windowBlindInteractionState;
-    [NotCopied] public int curtainsInteractionState;
+    [NotCopied] public TapState windowCleaningState;
+    [NotCopied] public TapState windowBlindInteractionState;
+    [NotCopied] public TapState curtainsInteractionState;
     [NotCopied] public bool updateButtons;
     [NotCopied] public bool isLoadingFurnitureSnapping;
 
@@ -177,8 +183,8 @@ public sealed partial class ToolHands : ToolBase
         HideActionButtons();
         updateButtons = true;
         (raycastTarget, windowBlindTarget, furnitureHangedOnDoor, isLoadingFurnitureSnapping) = (null, null, null, false);
-        (objectSnappingState, objectSnappingLoadingProgress, garbageDisposingState, garbageDisposingProgress) = (0, 0, 0, 0);
-        (windowCleaningState, windowBlindInteractionState, curtainsInteractionState, energyBoxInteractionState) = (0, 0, 0, 0);
+        (objectSnappingState, objectSnappingLoadingProgress, garbageDisposingState, garbageDisposingProgress) = (ObjectSnappingState.Idle, 0, DisposingState.Idle, 0);
+        (windowCleaningState, windowBlindInteractionState, curtainsInteractionState, energyBoxInteractionState) = (TapState.Aimed, TapState.Aimed, TapState.Aimed, TapState.Aimed);
         return true;
     }
 

@@ -41,7 +41,7 @@ public sealed partial class ToolScanner
         if (sellTarget is null || isLoadingSelling)
             return;
 
-        sellingState = 2;
+        sellingState = SellingState.Selling;
         if (!canSellTaskObject)
         {
             RefuseForTheOrder();
@@ -50,7 +50,7 @@ public sealed partial class ToolScanner
         if (hasChildFurnitureThatShouldNotBeSold)
         {
             Refuse(TEXT_TAKE_OFF_ITEMS_FIRST);
-            sellingState = 1;
+            sellingState = SellingState.Pressed;
             return;
         }
 
@@ -76,24 +76,24 @@ public sealed partial class ToolScanner
         cantSellTextLastTime = now;
         InformationDisplay.instance?.ShowInformation(text, InformationDisplay.InfoType.Warning);
         PlayBlocked();
-        sellingState = 1;
+        sellingState = SellingState.Pressed;
     }
 
     /// <summary>The scan, once confirmed; aiming elsewhere, cancelling or putting the scanner away ends it.</summary>
     public IEnumerator<Wait> SellCoroutine()
     {
-        while (sellingState == 2 && sellRequiresConfirmation && !sellingConfirmed)
+        while (sellingState == SellingState.Selling && sellRequiresConfirmation && !sellingConfirmed)
             yield return Wait.Frame;
 
         var speed = GameManager.toolHandler?.GetToolSpeedModifier(Tool.SCANNER) ?? 1;
-        if (sellingState == 2)
+        if (sellingState == SellingState.Selling)
         {
             toolAnimator?.SetBool(ACTION_PARAMETER, true);
             toolAnimator?.SetFloat(SPEED_PARAMETER, speed);
         }
 
         var seconds = (actionClip?.Length ?? DEFAULT_ANIMATION_SECONDS) - ANIMATION_TAIL_SECONDS;
-        while (sellingState == 2)
+        while (sellingState == SellingState.Selling)
         {
             sellingProgress += Time.Delta * speed / seconds;
             loadingIndicator?.SetProgress(sellingProgress);

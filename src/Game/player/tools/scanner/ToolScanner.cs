@@ -27,7 +27,10 @@ public sealed partial class ToolScanner : ToolBase
     [NotCopied] public SceneObject? currentRaycastTarget;
     [NotCopied] public SceneObject? sellTarget;
     [NotCopied] public Furniture? sellTargetFurnitureScript;
-    [NotCopied] public int sellingState;
+    /// <summary>Selling the aimed object, begun with a tap or the sell button.</summary>
+    public enum SellingState { Idle, Pressed, Selling }
+
+    [NotCopied] public SellingState sellingState;
     [NotCopied] public float sellingProgress;
     [NotCopied] public float sellPrice;
     [NotCopied] public float displayedSellPrice = -1;
@@ -109,17 +112,10 @@ public sealed partial class ToolScanner : ToolBase
     {
         switch (sellingState)
         {
-            case 0:
+            case SellingState.Idle or SellingState.Pressed:
                 ShowSellHint();
-                if (pointerDownStatus)
-                    sellingState = 1;
-                break;
-            case 1:
-                ShowSellHint();
-                if (pointerUpStatus && IsPointerUpValid())
+                if (Tapped(ref sellingState, SellingState.Idle, SellingState.Pressed))
                     OnTap();
-                else if (!IsPointerUpValid())
-                    sellingState = 0;
                 break;
         }
     }
@@ -132,10 +128,10 @@ public sealed partial class ToolScanner : ToolBase
         else if (sellButtonAnimation.data is null && houseScreen?.sellObjectButton is { } button)
         {
             sellButtonAnimation = Tween.Scale(button.Owner, new Vector3(SELL_BUTTON_PULSE), SELL_BUTTON_PULSE_SECONDS).SetLoopPingPong(1).GetHandle();
-            sellingState = 0;
+            sellingState = SellingState.Idle;
         }
         else if (houseScreen?.sellObjectButton is null)
-            sellingState = 0;
+            sellingState = SellingState.Idle;
     }
 
     void ShowSellHint()
@@ -287,7 +283,7 @@ public sealed partial class ToolScanner : ToolBase
         actionIndicator?.Clear();
         houseScreen?.sellObjectButton?.Owner.Active = false;
         (currentRaycastTarget, sellTarget, sellTargetFurnitureScript) = (null, null, null);
-        (sellingState, sellingProgress, sellPrice) = (0, 0, 0);
+        (sellingState, sellingProgress, sellPrice) = (SellingState.Idle, 0, 0);
         (isSellable, isSellableUsingButton, canSellTaskObject) = (false, false, false);
         (hasChildFurnitureThatShouldNotBeSold, sellRequiresConfirmation, sellingConfirmed) = (false, false, false);
         UpdateDisplayedSellPrice(0);
