@@ -24,6 +24,7 @@ public sealed partial class PlayerData
     // taken as read, and the next save writes them.
     void RestoreNewestSoundBackup()
     {
+        var hadProfiles = File.Exists(SavePaths.saveFile) || playerDataBackup.HasProfileFolders();
         var wasKept = SetDamagedSaveAside();
         foreach (var path in playerDataBackup.FindBackupsNewestFirst())
         {
@@ -35,9 +36,12 @@ public sealed partial class PlayerData
             return;
         }
 
-        // No save is left that names the profile folders, and a copy of them is kept.
+        // No save is left that names the profile folders, and a copy of them is kept. A player who had profiles must hear that
+        // the game starts afresh, or the loss looks like a first run.
         if (wasKept)
             playerDataBackup.RemoveProfileFolders();
+        if (hadProfiles)
+            recovered.Add(new RecoveryNote(profileName: null, houseName: null, copyMadeAt: null));
     }
 
     /// <summary>

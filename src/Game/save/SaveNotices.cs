@@ -9,6 +9,7 @@ public static class SaveNotices
     const string SAVE_FAILED = "Your progress could not be saved. Make some room on the disk; the game keeps trying.";
     const string DAMAGE_FOUND = "Some saved files were damaged and have been replaced:";
     const string PROFILES_BROUGHT_BACK = "Your profiles, as they were saved on {0}.";
+    const string PROFILES_START_AFRESH = "Your profiles, which start afresh as no sound copy was left.";
     const string HOUSE_BROUGHT_BACK = "{0} of {1}, as it was saved on {2}.";
     const string HOUSE_STARTS_AFRESH = "{0} of {1}, which starts afresh as no sound copy was left.";
     const string DATE_FORMAT = "yyyy-MM-dd HH:mm";
@@ -55,6 +56,7 @@ public static class SaveNotices
 
     static string Line(RecoveryNote note) => note switch
     {
+        { houseName: null, copyMadeAt: null } => LocalizationUtils.GetTranslation(PROFILES_START_AFRESH),
         { houseName: null } => Fill(PROFILES_BROUGHT_BACK, When(note)),
         { copyMadeAt: null } => Fill(HOUSE_STARTS_AFRESH, HouseTitle(note.houseName), note.profileName ?? ""),
         _ => Fill(HOUSE_BROUGHT_BACK, HouseTitle(note.houseName), note.profileName ?? "", When(note)),

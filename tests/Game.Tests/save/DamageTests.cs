@@ -150,8 +150,11 @@ public class DamageTests
         Assert.Equal(1, Reload().profiles[0].money);
         LoggedErrors.Expect("cannot be saved");
 
-        var house = new HouseData { houseName = "h001", playerStart = new TransformData { position = new(float.PositiveInfinity, 0, 0) } };
-        Assert.ThrowsAny<Exception>(() => HouseJson.Write(house));
+        // The same house with a finite number writes, so the refusal is the number's alone.
+        var house = new HouseData { houseName = "h001", playerStart = new TransformData { position = new(1, 0, 0) } };
+        HouseJson.Write(house);
+        house.playerStart.position = new(float.PositiveInfinity, 0, 0);
+        Assert.Contains("not finite", Assert.ThrowsAny<Exception>(() => HouseJson.Write(house)).Message, StringComparison.Ordinal);
     });
 
     /// <summary>Gives a second profile a house of the same name as the first's, and returns the file.</summary>

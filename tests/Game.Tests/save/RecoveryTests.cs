@@ -60,11 +60,19 @@ public class RecoveryTests
         Assert.Equal(1, Reload().profiles[0].money);
         LoggedErrors.Expect("Failed to restore from backup");
 
+        // With nothing left to restore from, the player who had profiles is told that they start afresh.
         File.Delete(SavePaths.saveFile);
         Directory.Delete(SavePaths.backupFolder, recursive: true);
-        Assert.Empty(Reload().profiles);
+        var loaded = Reload();
+        Assert.Empty(loaded.profiles);
+        Assert.Equal([new RecoveryNote(null, null, null)], loaded.recovered);
+        Assert.Contains("start afresh", SaveNotices.Describe(loaded.recovered), StringComparison.Ordinal);
         Assert.Equal(["1/h/h001.zip"], Archives.ReadAll(FilesIn("Corrupted")[^1], _ => true).Keys);
         Assert.False(Directory.Exists(SavePaths.ProfileFolder("1")));
+
+        File.WriteAllText(SavePaths.saveFile, "junk");
+        Assert.Equal([new RecoveryNote(null, null, null)], Reload().recovered);
+        LoggedErrors.Expect(CORRUPTED);
     });
 
     [Fact]

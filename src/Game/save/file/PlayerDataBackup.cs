@@ -101,6 +101,9 @@ sealed partial class PlayerDataBackup
         },
         "Failed to remove current save");
 
+    /// <summary>Whether any profile folder lies in the data folder, which only a save that was there could have made.</summary>
+    public bool HasProfileFolders() => ProfileFolders().Any();
+
     /// <summary>The newest copy of a house file in the backups that reads back, and when that backup was made.</summary>
     /// <param name="except">A copy that is known not to load, whatever it looks like.</param>
     public (byte[] content, DateTime madeAt)? FindSoundCopy(string entry, byte[]? except = null)
