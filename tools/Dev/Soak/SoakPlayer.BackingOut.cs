@@ -42,6 +42,9 @@ sealed partial class SoakPlayer
             return TapFirst("Cancel", "OK");
         if (windows.congratulationsWindow.isVisible || windows.messageWindow.isVisible)
             return TapFirst("OK", "Continue", "Close");
+        // Escape on the pause menu asks to leave the game, so the way back to the house is its Resume.
+        if (MobileWindow.latestOpen is InGameMenuWindow)
+            return TapFirst("Resume");
         // A window covers the pads, so what is carried can be put back only once the windows are gone.
         // The back key first, and then, as a player would, the window's own way out.
         if (MobileWindow.latestOpen is not null || ShopScreen.instance?.isOpen == true || PlayerScreen.instance?.isOpen == true)
