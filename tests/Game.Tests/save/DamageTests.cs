@@ -7,6 +7,9 @@ public class DamageTests
 {
     const string NOT_READ_BACK = "does not read back";
 
+    // Where the content of a zip's first entry begins, after its fixed header and its name.
+    const int ZIP_HEADER_BYTES = 30;
+
     public static TheoryData<string> Damages => [.. DAMAGES.Keys];
 
     static readonly Dictionary<string, Func<byte[], byte[]>> DAMAGES = new()
@@ -49,6 +52,23 @@ public class DamageTests
             Assert.Equal((profile.name, "h001", true), (note.profileName, note.houseName, note.copyMadeAt.HasValue));
             Assert.Equal(damaged, Archives.ReadAll(FilesIn("Corrupted")[^1], _ => true)["1/h/h001.zip"]);
         });
+
+    [Fact]
+    public void A_house_damaged_in_place_with_its_length_and_time_kept_is_not_backed_up() => Fresh.Run(() =>
+    {
+        Begin();
+        var house = OwnHouse("h001", HouseText("h001", "sound"));
+        SaveWithMoney(1);
+        var (sound, writtenAt) = (File.ReadAllBytes(house), File.GetLastWriteTimeUtc(house));
+        var rotten = sound.ToArray();
+        rotten[ZIP_HEADER_BYTES + "h001.json".Length] ^= 0xFF;
+        File.WriteAllBytes(house, rotten);
+        File.SetLastWriteTimeUtc(house, writtenAt);
+
+        SaveWithMoney(2);
+        LoggedErrors.Expect(NOT_READ_BACK);
+        Assert.Equal(sound, Archives.ReadAll(FilesIn("Backup")[^1], _ => true)["1/h/h001.zip"]);
+    });
 
     [Fact]
     public void Without_a_sound_copy_a_house_and_an_order_start_afresh_and_the_player_is_told_what_and_from_when() => Fresh.Run(() =>

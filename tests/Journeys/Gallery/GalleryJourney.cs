@@ -49,7 +49,7 @@ public sealed class GalleryJourney : Journey
         Linger(Control.FadeSeconds);
         Shot("panel");
 
-        Scroll(-3);
+        WithTheCursor(() => Scroll(-3));
         WaitUntil(() => panel.List.RowAt(0) is null);
         Click("chevron_down");
         Click("Brick dust 10000");

@@ -36,6 +36,8 @@ public sealed class Visitor : Component
 
     protected override void OnUpdate()
     {
+        // The mouse looks, as in a house, but for the held key that frees the cursor for the panel.
+        MouseLook.IsAvailable = !Input.IsDown(Controls.FREE_POINTER_KEY);
         var actions = Controls.actions;
         Owner.Rotate(0, actions.Axis("Look Horizontal") * DegreesPerLookUnit, 0);
         Pitch = Math.Clamp(Pitch + actions.Axis("Look Vertical") * DegreesPerLookUnit, -SteepestPitch, SteepestPitch);

@@ -195,7 +195,12 @@ public sealed class PropsJourney : Journey
             Linger(0.3f);
         }
         Click("close");
-        WaitUntil(() => !panel.settingsWindow.isVisible && PlayerHead.instance!.controller.canControl, 3);
+
+        // The settings close back to the menu they were opened from.
+        var menu = Stage.Find<InGameMenu>()!.inGameMenuWindow;
+        WaitUntil(() => !panel.settingsWindow.isVisible && menu.isVisible, 3);
+        Click("Resume");
+        WaitUntil(() => !menu.isVisible && PlayerHead.instance!.controller.canControl, 3);
         Linger(0.3f);
     }
 

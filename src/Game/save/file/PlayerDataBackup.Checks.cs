@@ -1,9 +1,14 @@
+using System.Security.Cryptography;
+
 namespace FreshCoat.Game;
 
 sealed partial class PlayerDataBackup
 {
-    /// <summary>The house files found sound, by the length and time of writing that they had then, so that each is read once.</summary>
-    readonly Dictionary<string, (long length, DateTime writtenAt)> soundFiles = [];
+    /// <summary>
+    /// The house files found sound, by the digest of their content then, so that each is checked once. Length and time of writing
+    /// would miss damage that keeps both, which would then go into every backup.
+    /// </summary>
+    readonly Dictionary<string, byte[]> soundFiles = [];
 
     // A house file damaged while the game runs would otherwise go into every backup in turn, until none held a sound copy.
     IEnumerable<(string entry, Func<byte[]> content)> SoundHouseFiles(IEnumerable<string> houseEntries)
@@ -26,13 +31,13 @@ sealed partial class PlayerDataBackup
 
     bool IsSound(string path, string entry, byte[] content)
     {
-        var stamp = (content.LongLength, File.GetLastWriteTimeUtc(path));
-        if (soundFiles.GetValueOrDefault(path) == stamp)
+        var digest = SHA256.HashData(content);
+        if (soundFiles.GetValueOrDefault(path)?.AsSpan().SequenceEqual(digest) ?? false)
             return true;
 
         var isSound = HouseFileCheck.IsSound(content, SavePaths.HouseNameOf(entry));
         if (isSound)
-            soundFiles[path] = stamp;
+            soundFiles[path] = digest;
         else
             soundFiles.Remove(path);
         return isSound;
