@@ -26,6 +26,8 @@ public sealed class CloudJourney : Journey
         OpenProfile();
         Click("GameServiceSignIn");
         WaitUntil(() => GameManager.cloudHandler.IsUserAuthenticated() && Data.profile.uniqueId is { Length: > 0 } && IsSettled());
+        ExpectText(ProfileTab.SIGNED_IN);
+        Click("OK");
         Click("ClosePlayerScreen");
         WaitUntil(() => !PlayerScreen.instance!.isOpen);
         OpenProfile();
@@ -47,6 +49,8 @@ public sealed class CloudJourney : Journey
         Click("GameServiceSignIn");
         var chooser = WindowManager.instance!.selectProfileWindow;
         WaitUntil(() => chooser.isVisible && Data.profiles.Count == 2);
+        ExpectText(ProfileTab.SIGNED_IN);
+        Click("OK");
         ExpectText(PlayerName);
         Linger(0.5f);
         ExpectNothingCutOff();
