@@ -47,6 +47,20 @@ public class HandsTests
         Assert.NotEqual("", ActionIndicator.instance.text1);
     });
 
+    // A piece with nothing drawn, as the unseen boxes of bare eaves, is aimed at by its box.
+    [Fact]
+    public void A_piece_with_nothing_drawn_is_aimed_at_by_its_box() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        PassTheFirstLessons();
+        var rug = Stage.FindAll<Furniture>().First(item => item.prefabName == "rug_round").Owner;
+        foreach (var part in rug.GetAllInChildren<MeshRenderer>())
+            part.Mesh = new Mesh("nothing");
+        var corner = rug.Require<BoxCollider>().Bounds.Max with { Y = 0 } - new Vector3(0.08f, 0, 0.08f);
+        StandAndLookAt(corner + new Vector3(0.9f, 0, 0.9f), corner);
+        Assert.Same(rug, Hands.raycastTarget);
+    });
+
     // A purchase that its kit would replace is paid for by the kit; with assembly off there is no kit, so the purchase is charged.
     [Theory]
     [InlineData(1, 0)]

@@ -145,7 +145,8 @@ public sealed class ReplacingJourney : Journey
     {
         Enter();
         var middle = Product("fence_large_01_a", new(5, 0, 11))!;
-        StandAndLookAt(new(5, 0, 9), middle.Position + new Vector3(0, 0.5f, 0));
+        // The upper rail: the panel's middle falls between two pickets.
+        StandAndLookAt(new(5, 0, 9), middle.Position + new Vector3(0, 0.7f, 0));
         UseTheContextButton(screen => screen.chooseFenceButton, "fence-aimed", "fence_large_01_b");
         Expect(PlayerHead.instance!.toolHands!.GetGroupTarget().Length == 3);
         Expect(ProductWindow.IsBuyMultipleAvailable());

@@ -137,7 +137,8 @@ public sealed class CarryJourney : Journey
     {
         EnterTheOffice();
         var lamp = Product("desk_lamp_angle", new(5.55f, 0.75f, 7.75f));
-        PickUp(lamp, new(5.6f, 0, 6.3f), lamp.Position + new Vector3(0, 0.15f, 0));
+        // Its foot: above it the thin arm leaves only the window to aim at.
+        PickUp(lamp, new(5.6f, 0, 6.3f), lamp.Position + new Vector3(0, 0.01f, 0));
         var table = Product("coffee_table_pebble", new(7.5f, 0, 3.2f));
         var top = table.Require<Collider>().Bounds.Max.Y;
         StandAndLookAt(new(6.2f, 0, 2.2f), new(7.3f, top, 3.1f));

@@ -35,10 +35,10 @@ public sealed partial class ToolHands
         {
             drawnOwner = owner;
             drawnParts.Clear();
-            drawnParts.AddRange(owner.GetAllInChildren<MeshRenderer>().Where(part => part.Mesh is not null));
+            drawnParts.AddRange(owner.GetAllInChildren<MeshRenderer>().Where(part => part.Mesh is { Positions.Length: > 0 }));
         }
 
-        // A piece drawn in some other way is taken at its box.
+        // A piece drawn in some other way, or not drawn at all as the unseen boxes of bare eaves, is taken at its box.
         if (drawnParts.Count == 0)
             return true;
         foreach (var part in drawnParts)
