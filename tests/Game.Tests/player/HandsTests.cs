@@ -61,6 +61,26 @@ public class HandsTests
         Assert.Same(rug, Hands.raycastTarget);
     });
 
+    // Drawn curtains are the open cloth moved into its blend shape, and are aimed at where they hang across the window.
+    [Fact]
+    public void DrawnCurtainsAreAimedAtAcrossTheWindow() => Fresh.Run(() =>
+    {
+        StandInTheOffice();
+        var curtains = Stage.FindAll<Curtains>().First();
+        curtains.CloseImmediately();
+        Play.Frames();
+        var cloth = curtains.closedStateColliders.Select(part => part.Bounds).Aggregate((all, one) => all.Including(one));
+        var middle = cloth.Center;
+
+        // The cloth is thin across the window, and the office is on the player's side of it. The halves meet at the middle, so the
+        // look goes a little to one side.
+        var across = cloth.Extents.X < cloth.Extents.Z ? Vector3.UnitX : Vector3.UnitZ;
+        var inwards = Vector3.Dot(across, PlayerHead.instance!.Owner.Position - middle) > 0 ? across : -across;
+        StandAndLookAt(middle with { Y = 0 } + inwards * 1.2f, middle + (Vector3.UnitX + Vector3.UnitZ - across) * 0.3f);
+        Assert.Same(curtains, Hands.raycastTarget?.GetInParents<Curtains>());
+        Assert.Equal(ActionIndicator.TEXT_OPEN_CURTAINS, ActionIndicator.instance!.text1);
+    });
+
     // A purchase that its kit would replace is paid for by the kit; with assembly off there is no kit, so the purchase is charged.
     [Theory]
     [InlineData(1, 0)]

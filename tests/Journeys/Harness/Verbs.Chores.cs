@@ -261,10 +261,14 @@ public static partial class Verbs
             window = parent;
         if (Window.GetCurtainOfWindow(window)?.Get<Curtains>() is not { open: false } curtains)
             return;
-        LookAt(curtains.Owner);
+        // The drawn halves meet in the middle, so the look goes to one of them.
+        var cloth = curtains.closedStateColliders.Select(part => part.Bounds).Aggregate((all, one) => all.Including(one));
+        var along = cloth.Extents.X > cloth.Extents.Z ? Vector3.UnitX * cloth.Extents.X : Vector3.UnitZ * cloth.Extents.Z;
+        var half = cloth.Center + along * 0.5f;
+        LookAt(curtains.Owner, half);
         Take(Tool.HANDS);
         ReadOnIfTold();
-        LookAt(curtains.Owner);
+        LookAt(curtains.Owner, half);
         ExpectText("Tap to open the curtains", 5);
         Press(Key.Space);
         WaitUntil(() => curtains.open, 5, "the curtains open");

@@ -56,7 +56,7 @@ public sealed partial class ToolHands
         var mesh = part.Mesh!;
         var toLocal = part.Owner.ToLocal;
         var (from, along) = (Vector3.Transform(origin, toLocal), Vector3.TransformNormal(direction, toLocal));
-        var positions = mesh.Positions;
+        var positions = DrawnPositions(part);
         for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
         {
             var indices = mesh.GetIndices(subMesh);
@@ -67,6 +67,18 @@ public sealed partial class ToolHands
             }
         }
         return false;
+    }
+
+    // A part moved into its blend shape, such as drawn curtains, is met where it is drawn and not where its mesh rests.
+    static Vector3[] DrawnPositions(MeshRenderer part)
+    {
+        var mesh = part.Mesh!;
+        if (part.BlendWeight == 0 || mesh.BlendPositions.Length != mesh.Positions.Length)
+            return mesh.Positions;
+        var blended = new Vector3[mesh.Positions.Length];
+        for (var i = 0; i < blended.Length; i++)
+            blended[i] = Vector3.Lerp(mesh.Positions[i], mesh.BlendPositions[i], part.BlendWeight);
+        return blended;
     }
 
     static bool Crosses(Vector3 origin, Vector3 direction, float length, Vector3 a, Vector3 b, Vector3 c)
