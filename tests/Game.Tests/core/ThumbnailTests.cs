@@ -63,7 +63,7 @@ public class ThumbnailTests
         var kept = Path.Combine(Application.DataFolder, "Cache", "Thumbnails", "one", "a.png");
         Assert.True(File.Exists(kept));
 
-        // The same fingerprint reads what was kept; a new one photographs again and lets the old pictures go.
+        // The same fingerprint reads what was kept; a new one photographs again and leaves the other's pictures to it.
         var again = ThumbnailHandler.Order("a", "one", Camera("a"));
         Play.Frames(1);
         Assert.Equal(3, taken.Count);
@@ -71,7 +71,7 @@ public class ThumbnailTests
         ThumbnailHandler.Order("a", "two", Camera("a"));
         Play.Frames(1);
         Assert.Equal(4, taken.Count);
-        Assert.False(File.Exists(kept));
+        Assert.True(File.Exists(kept));
 
         // A damaged file is photographed again, and a camera that fails leaves the card and says so.
         File.WriteAllText(Path.Combine(Application.DataFolder, "Cache", "Thumbnails", "two", "a.png"), "not a picture");
@@ -82,5 +82,36 @@ public class ThumbnailTests
         Assert.True(ThumbnailHandler.IsReady(broken));
         Assert.Equal(ThumbnailHandler.PLACEHOLDER_COLOR, broken.Texture![0, 0]);
         LoggedErrors.Expect("The picture of d could not be made.");
+    }
+
+    // Other builds on the same data folder keep their pictures: a few old folders stay, and any used lately, however many.
+    [Fact]
+    public void A_new_version_lets_go_only_of_folders_beyond_the_few_kept_that_nobody_used_lately()
+    {
+        Assert.SkipUnless(Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }, "Needs an X display.");
+        Fresh.Run(() =>
+        {
+            using var host = new DesktopHost(320, 180, scripted: true);
+            var folder = Path.Combine(Application.DataFolder, "Cache", "Thumbnails");
+            void Make(string version, double daysAgo) => Directory.SetLastWriteTimeUtc(
+                Directory.CreateDirectory(Path.Combine(folder, version)).FullName, TimeProvider.System.GetUtcNow().UtcDateTime.AddDays(-daysAgo));
+            void Photograph(string version)
+            {
+                ThumbnailHandler.Order("a", version, () => new Texture("a", ThumbnailHandler.SIZE, ThumbnailHandler.SIZE,
+                    () => [.. Enumerable.Repeat(Red, ThumbnailHandler.SIZE * ThumbnailHandler.SIZE)]));
+                Play.Frames(1);
+            }
+            string[] Versions() => [.. Directory.GetDirectories(folder).Select(Path.GetFileName).Order()!];
+
+            (string Version, double DaysAgo)[] before = [("one", 0), ("two", 0), ("old1", 2), ("old2", 3), ("old3", 4)];
+            Array.ForEach(before, version => Make(version.Version, version.DaysAgo));
+            Photograph("three");
+            Assert.Equal(["old1", "old2", "one", "three", "two"], Versions());
+
+            Make("r1", 0);
+            Make("r2", 0);
+            Photograph("four");
+            Assert.Equal(["four", "one", "r1", "r2", "three", "two"], Versions());
+        });
     }
 }

@@ -3,7 +3,7 @@ namespace FreshCoat.Game;
 /// <summary>
 /// The pictures of products and tool skins, by template name. A picture is handed out at once and shows a plain card until it has
 /// been made, a few a frame in the order asked for; the same sprite then shows the picture, so whatever shows it changes with it.
-/// Made pictures are kept on disk until the game or its content changes. Without a graphics device the card stays.
+/// Made pictures are kept on disk, a folder for each version of the game and its content. Without a graphics device the card stays.
 /// </summary>
 public static class ThumbnailHandler
 {
@@ -14,6 +14,18 @@ public static class ThumbnailHandler
     const int READS_PER_FRAME = 8;
     const string CACHE_FOLDER = "Cache/Thumbnails";
     const string EXTENSION = ".png";
+
+    /// <summary>
+    /// How many folders of other versions stay beside the one in use: other builds of the game may share the data folder and still
+    /// read theirs.
+    /// </summary>
+    const int KEPT_VERSIONS = 4;
+
+    /// <summary>A folder used this recently stays whatever the count, as a build that uses it may be running now.</summary>
+    static readonly TimeSpan RECENT_USE = TimeSpan.FromDays(1);
+
+    // The folders whose use this run has noted, so that each is touched once.
+    static readonly HashSet<string> noted = [];
 
     /// <summary>The card's colour, which is the photographs' background, so that a picture appears on it rather than replacing it.</summary>
     public static readonly Color32 PLACEHOLDER_COLOR = new(0xFA, 0xF7, 0xF2, 0xFF);
@@ -86,8 +98,30 @@ public static class ThumbnailHandler
         while (waiting.Count > 0);
     }
 
-    /// <summary>Where pictures are kept, one folder for each fingerprint; older folders go when a new one is made.</summary>
+    /// <summary>Where pictures are kept, one folder for each fingerprint; folders that no build has used for long go.</summary>
     static string CacheFolder(string fingerprint) => Path.Combine([Application.DataFolder, .. CACHE_FOLDER.Split('/'), fingerprint]);
+
+    // Times on disk are the file system's, so ages are measured against the real clock, not the game's.
+    static DateTime now => TimeProvider.System.GetUtcNow().UtcDateTime;
+
+    /// <summary>The time of last use is what pruning goes by, so a folder that some build still reads is not taken for an old one.</summary>
+    static void NoteUse(string folder)
+    {
+        if (noted.Add(folder))
+            FileUtils.Attempt(() => Directory.SetLastWriteTimeUtc(folder, now), failureMessage: null);
+    }
+
+    /// <summary>Lets go of the folders of other versions beyond the few kept, when none was used lately.</summary>
+    static void Prune(string folder)
+    {
+        var recent = now - RECENT_USE;
+        var others = Directory.EnumerateDirectories(Path.GetDirectoryName(folder)!)
+            .Where(other => other != folder)
+            .Select(other => new DirectoryInfo(other))
+            .OrderByDescending(other => other.LastWriteTimeUtc);
+        foreach (var stale in others.Skip(KEPT_VERSIONS).Where(other => other.LastWriteTimeUtc < recent))
+            FileUtils.DeleteFolder(stale.FullName);
+    }
 
     sealed class Thumbnail(string name, string fingerprint, Func<Texture?> photograph) : Texture(name, SIZE, SIZE, Card)
     {
@@ -113,6 +147,7 @@ public static class ThumbnailHandler
                 return false;
 
             Paste(kept, 0, 0);
+            NoteUse(Path.GetDirectoryName(path)!);
             return true;
         }
 
@@ -152,10 +187,10 @@ public static class ThumbnailHandler
             if (!Directory.Exists(folder))
             {
                 Directory.CreateDirectory(folder);
-                foreach (var older in Directory.EnumerateDirectories(Path.GetDirectoryName(folder)!).Where(older => older != folder))
-                    FileUtils.DeleteFolder(older);
+                Prune(folder);
             }
             FileUtils.ReplaceAtomically(path, png);
+            NoteUse(folder);
         }
     }
 }
