@@ -9,6 +9,12 @@ public sealed partial class DataFolderLock : IDisposable
     /// <summary>Said when the folder refuses to be written. It has translations.</summary>
     public const string CannotWrite = "{0} cannot save in the data folder {1}: make sure that it is not read-only and has room, or choose another.";
 
+    /// <summary>Said when another copy holds the folder. It has translations.</summary>
+    public const string AlreadyRunningThere = "{0} is already running on the data folder {1}.";
+
+    /// <summary>Said when the folder is someone else's. It has translations.</summary>
+    public const string HoldsOtherFiles = "The data folder {0} holds other files. Choose a new or empty folder.";
+
     const string FileName = "running.lock";
     const string ProbeName = "running.lock.probe";
 
@@ -26,7 +32,7 @@ public sealed partial class DataFolderLock : IDisposable
     {
         if (Directory.Exists(folder) && Directory.EnumerateFileSystemEntries(folder).Any()
             && !ownFiles.Append(FileName).Any(own => File.Exists(Path.Combine(folder, own))))
-            throw new StartException($"The data folder {folder} holds other files. Choose a new or empty folder.");
+            throw new StartException(HoldsOtherFiles, folder);
 
         IDisposable? folderHold = null;
         FileStream? file = null;
@@ -52,7 +58,7 @@ public sealed partial class DataFolderLock : IDisposable
         folderHold?.Dispose();
     }
 
-    static StartException AlreadyRunning(string folder) => new($"{Application.Name} is already running on the data folder {folder}.");
+    static StartException AlreadyRunning(string folder) => new(AlreadyRunningThere, Application.Name, folder);
 
     // Saving writes a new file beside the old one, which a folder can refuse even while it lets the lock file be opened.
     static void ProveWritable(string folder) =>

@@ -112,12 +112,15 @@ public sealed partial class PlayerData
         },
         "Save file corrupted, trying to restore from backup");
 
-    // What cannot be copied is not deleted either: it may be all that is left of the player's houses.
+    // What cannot be copied is not deleted either: it may be all that is left of the player's houses. A copy needs room that
+    // moving the save aside does not, and a save left in place would be written over by the backup put back.
     bool SetDamagedSaveAside()
     {
         var isKept = playerDataBackup.KeepDamagedSave();
         if (isKept)
             playerDataBackup.RemoveCurrentSave();
+        else
+            playerDataBackup.MoveDamagedSaveAside();
         return isKept;
     }
 }

@@ -88,6 +88,16 @@ public class GameSettingsTests
         Assert.Equal(written.ToString(), JObject.FromObject(settings).ToString());
     });
 
+    // A sound file is not written again, and so would never replace the draft that a kill left beside it.
+    [Fact]
+    public void A_draft_left_by_a_kill_is_removed_though_the_file_needs_no_mending() => Fresh.Run(() =>
+    {
+        File.WriteAllText(FilePath + "_", "{ cut short by a kill");
+        var before = Load(CHOSEN).sfxVolume;
+
+        Assert.Equal((0.3f, false), (before, File.Exists(FilePath + "_")));
+    });
+
     [Fact]
     public void Stored_choices_are_applied_within_their_limits_but_stored_sizes_are_ignored() => Fresh.Run(() =>
     {

@@ -39,14 +39,17 @@ public class TextTests
             new[] { "Snug 2", "Boot room", "Boot room +1", "Den 2", "7", "" }.Select(LocalizationUtils.GetRoomName));
     });
 
-    // The sentence is written in the engine, beyond the reach of the content check's search for named texts.
-    [Fact]
-    public void A_refusal_to_start_reads_in_the_players_language_and_one_without_translations_as_written()
+    // The sentences are written in the engine, beyond the reach of the content check's search for named texts.
+    [Theory]
+    [InlineData(DataFolderLock.CannotWrite, "Fresh Coat kann im Datenordner /data nicht speichern")]
+    [InlineData(DataFolderLock.AlreadyRunningThere, "Fresh Coat läuft bereits mit dem Datenordner /data")]
+    [InlineData(DataFolderLock.HoldsOtherFiles, "Der Datenordner Fresh Coat enthält andere Dateien")]
+    public void A_refusal_to_start_reads_in_the_players_language_and_one_without_translations_as_written(string sentence, string german)
     {
-        var german = Translations.Find("de")!;
-        var readOnly = new StartException(DataFolderLock.CannotWrite, "Fresh Coat", "/data");
+        var language = Translations.Find("de")!;
+        var refusal = new StartException(sentence, "Fresh Coat", "/data");
 
-        Assert.StartsWith("Fresh Coat kann im Datenordner /data nicht speichern", readOnly.InLanguage(german));
-        Assert.Equal("No {display}", new StartException("No {display}").InLanguage(german));
+        Assert.StartsWith(german, refusal.InLanguage(language));
+        Assert.Equal("No {display}", new StartException("No {display}").InLanguage(language));
     }
 }

@@ -184,6 +184,20 @@ public class RecoveryTests
         Assert.Equal(1, LoggedErrors.Take().Count(error => error == "Failed to restore from backup"));
     });
 
+    // A copy needs room, or a folder to go in; without either the damaged save is moved aside, and the backup put back beside it.
+    [Fact]
+    public void A_damaged_save_that_cannot_be_copied_is_moved_aside_rather_than_written_over() => Fresh.Run(() =>
+    {
+        BeginWithTenBackups();
+        File.WriteAllText(SavePaths.saveFile, "junk");
+        File.WriteAllText(SavePaths.corruptedFolder, "a file where the folder should be");
+
+        Assert.Equal(10, Reload().profiles[0].money);
+        Assert.Equal("junk", File.ReadAllText(SavePaths.damagedSaveFile));
+        Assert.Equal(10, Reload().profiles[0].money);
+        Assert.Equal([CORRUPTED, "Failed to compress player data backup file"], LoggedErrors.Take());
+    });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

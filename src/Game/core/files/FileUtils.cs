@@ -56,6 +56,13 @@ public static class FileUtils
     /// <summary>Writes UTF-8 without a byte-order mark.</summary>
     public static void ReplaceAtomically(string path, string text) => ReplaceAtomically(path, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Renames a file, over whatever had the new name. Needs no room, where a copy would.</summary>
+    public static void Move(string path, string newPath)
+    {
+        beforeChange?.Invoke(newPath);
+        File.Move(path, newPath, overwrite: true);
+    }
+
     /// <summary>A file that is not there counts as deleted.</summary>
     public static void Delete(string path)
     {

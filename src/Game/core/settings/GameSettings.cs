@@ -86,6 +86,7 @@ public sealed partial class GameSettings
     /// <summary>Reads the settings file. Without a readable one, this is a first run; a bad value in it costs only itself.</summary>
     public void Load()
     {
+        RemoveDraft();
         var stored = Read();
         if (stored is not null)
             PopulateData(stored.Value.settings);
@@ -121,6 +122,14 @@ public sealed partial class GameSettings
         {
             Logger.Log($"The settings were not saved: {exception.Message}", Logger.MessageType.Warning);
         }
+    }
+
+    // A kill while the file was being replaced leaves a draft that no later write would take away.
+    static void RemoveDraft()
+    {
+        var draft = filePath + FileUtils.DRAFT_SUFFIX;
+        if (File.Exists(draft))
+            FileUtils.Attempt(() => FileUtils.Delete(draft), "Failed to remove unfinished settings");
     }
 
     /// <summary>Takes over everything that is read from the file.</summary>

@@ -8,6 +8,9 @@ public sealed partial class SynchronizeDataOperation
 {
     const float QUESTION_WIDTH = 500;
 
+    /// <summary>In characters. A record holds a user's profiles of some kilobytes each, so this leaves a wide margin.</summary>
+    const int RECORD_SIZE_LIMIT = 4 << 20;
+
     // What a profile was before this run marked it for upload, so that a record that could not be written takes nothing with it.
     readonly List<(PlayerProfile profile, string? uniqueId, long lastUploadTime, float playingTime, float sinceUpload)> marked = [];
 
@@ -23,12 +26,21 @@ public sealed partial class SynchronizeDataOperation
 
         OrderedDictionary<string, PlayerProfile> record = [];
         var isReadable = !snapshot.exists || FileUtils.Attempt(
-            () => (record, recordAsRead) = (SaveJson.Read<OrderedDictionary<string, PlayerProfile>>(snapshot.rawJsonValue), SaveJson.ReadTree(snapshot.rawJsonValue)),
+            () =>
+            {
+                var json = WithinLimit(snapshot.rawJsonValue);
+                (record, recordAsRead) = (SaveJson.Read<OrderedDictionary<string, PlayerProfile>>(json), SaveJson.ReadTree(json));
+            },
             "The cloud's record of the profiles cannot be read");
         foreach (var (key, profile) in record)
             cloudPlayerProfiles[key] = ForgetLocalData(profile);
         onRead(isReadable);
     }
+
+    // Reading a record holds it several times over in memory, so one that no copy of the game could have written is refused first.
+    static string WithinLimit(string record) => record.Length <= RECORD_SIZE_LIMIT
+        ? record
+        : throw new InvalidDataException($"The cloud's record of the profiles is {record.Length} characters long.");
 
     // No copy of the game sends these, so any that a record holds are not this device's: a list of files to delete above all.
     static PlayerProfile ForgetLocalData(PlayerProfile cloudProfile)
@@ -242,7 +254,7 @@ public sealed partial class SynchronizeDataOperation
 
         public string Apply(string stored)
         {
-            var record = stored.Length == 0 ? [] : SaveJson.ReadTree(stored);
+            var record = stored.Length == 0 ? [] : SaveJson.ReadTree(WithinLimit(stored));
             List<string> left = [];
             foreach (var (key, json) in sent)
             {

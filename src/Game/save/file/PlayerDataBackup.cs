@@ -90,6 +90,11 @@ sealed partial class PlayerDataBackup
         },
         "Failed to remove unfinished files");
 
+    /// <summary>Renames a damaged save that could not be copied, so that nothing written later takes its place.</summary>
+    public void MoveDamagedSaveAside() => FileUtils.Attempt(
+        () => FileUtils.Move(SavePaths.saveFile, SavePaths.damagedSaveFile),
+        "Failed to set the damaged save aside");
+
     public void RemoveCurrentSave() => FileUtils.Attempt(() => FileUtils.Delete(SavePaths.saveFile), "Failed to remove current save");
 
     /// <summary>Deletes the profile folders, once a copy of them is kept and no save is left that names them.</summary>

@@ -17,6 +17,9 @@ public static class SavePaths
 
     public static string saveFile => InDataFolder(SAVE_NAME);
 
+    /// <summary>A damaged save that could not be copied to the damaged copies, moved out of the way.</summary>
+    public static string damagedSaveFile => InDataFolder(SAVE_NAME + ".damaged");
+
     public static string backupFolder => InDataFolder("Backup");
 
     public static string corruptedFolder => InDataFolder("Corrupted");

@@ -411,6 +411,20 @@ public class SynchronizationTests
         }
     });
 
+    // A record far beyond what any copy of the game writes is refused before it is parsed, and the profiles here stay as they were.
+    [Fact]
+    public void A_record_too_large_to_have_been_written_by_the_game_is_not_taken() => Fresh.Run(() =>
+    {
+        var a = new GameCopy(Clouds.NewFolder());
+        Assert.True(a.SignIn());
+        var huge = new PlayerProfile { name = new string('x', 5 << 20), lastUploadTime = 5 };
+        Clouds.Await(a.record.SetRawJsonValue($$"""{"k1": {{SaveJson.Write(huge)}}}"""));
+
+        Assert.False(a.Synchronize());
+        Assert.Equal(["Player 1"], a.data.profiles.Select(profile => profile.name));
+        Assert.Contains(LoggedErrors.Take(), error => error.Contains("cannot be read", StringComparison.Ordinal));
+    });
+
     /// <summary>A played profile sent from the first copy, and the second copy with it beside its own, unselected.</summary>
     [Fact]
     public void A_damaged_house_from_the_cloud_is_not_taken_and_the_sound_copy_here_stays() => Fresh.Run(() =>
