@@ -41,7 +41,11 @@ public sealed partial class OverlayedObject : Component
         if (TasksPanel.instance is not { } panel || PlayerHead.instance is null)
             return;
 
-        var state = IsHighlightedFor(Owner, panel.GetCurrentTaskData(), IsOrderFinished(panel));
+        // What the task list button names glows too: aimed at, a thing of another task than the one in focus is
+        // announced as one of the "highlighted items", and may be set and done before its own task ever comes into focus.
+        var finished = IsOrderFinished(panel);
+        var state = IsHighlightedFor(Owner, panel.GetCurrentTaskData(), finished)
+            || IsHighlightedFor(Owner, panel.GetTaskDataShownOnButton(), finished);
         if (state == isActive)
             return;
 
