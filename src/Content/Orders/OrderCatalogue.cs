@@ -127,7 +127,7 @@ public sealed class OrderCatalogue : IContentSource
             throw new InvalidDataException($"{plan.Name} mounts \"{task.Product}\", which is no product.");
         var slots = task.Identifiers.Select(identifier =>
             plan.Objects.Find(placement => placement.Identifier == identifier) is { Product: { } product } && identifier.Length == SLOT_IDENTIFIER_LENGTH
-                && Bundles.Templates.Load<SceneObject>(product)?.Tag == "RadiatorPlacement"
+                && Bundles.Templates.Load<SceneObject>(product)?.Tag == ObjectTags.RADIATOR_PLACEMENT
                 ? new FurnitureIdentifier(product, identifier)
                 : throw new InvalidDataException($"No slot of {plan.Name} is called \"{identifier}\"; a slot's identifier has three characters."));
         var mount = new FurnishTaskData
@@ -200,7 +200,7 @@ public sealed class OrderCatalogue : IContentSource
         var room = rooms.NumberOf(task.Room!.Value);
         return new CoverWallsTaskData
         {
-            action = Bundles.Templates.Load<SceneObject>(task.Product)?.Tag == PaintBucket.TAG
+            action = Bundles.Templates.Load<SceneObject>(task.Product)?.Tag == ObjectTags.PAINT_BUCKET
                 ? CoverWallsTaskData.Action.Paint
                 : CoverWallsTaskData.Action.Tile,
             prefabName = task.Product,

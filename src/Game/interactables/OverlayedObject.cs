@@ -125,8 +125,8 @@ public sealed partial class OverlayedObject : Component
     {
         OrderTaskData.Type.TakeOutTrash => obj.Layer == PhysicsMasks.Garbage && !IsPartOfVacuumableGroup(obj) && IsInTaskRoom(obj, task.roomIndex),
         OrderTaskData.Type.Clean => obj.Layer == PhysicsMasks.Dirt && IsInTaskRoom(obj, task.roomIndex),
-        OrderTaskData.Type.Vacuum => obj.Layer == PhysicsMasks.Garbage && obj.Tag == VACUUMABLE_TAG && IsInTaskRoom(obj, task.roomIndex),
-        OrderTaskData.Type.WaterPlants => obj.Tag == PLANT_TAG && IsInTaskRoom(obj, task.roomIndex),
+        OrderTaskData.Type.Vacuum => obj.Layer == PhysicsMasks.Garbage && obj.Tag == ObjectTags.VACUUMABLE && IsInTaskRoom(obj, task.roomIndex),
+        OrderTaskData.Type.WaterPlants => obj.Tag == ObjectTags.PLANT && IsInTaskRoom(obj, task.roomIndex),
         _ => false,
     };
 
