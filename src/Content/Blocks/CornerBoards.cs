@@ -12,8 +12,8 @@ sealed class CornerBoards : IContentSource
 
     public void Publish()
     {
-        Add("corner_outside_01", "HouseOutsideCorner", () => Box(0.18, Height, 0.18).At(0.06, 0, 0.06));
-        Add("corner_inside_01", "HouseInsideCorner", () => Box(0.12, Height, 0.12));
+        Add("corner_outside_01", ObjectTags.HOUSE_OUTSIDE_CORNER, () => Box(0.18, Height, 0.18).At(0.06, 0, 0.06));
+        Add("corner_inside_01", ObjectTags.HOUSE_INSIDE_CORNER, () => Box(0.12, Height, 0.12));
     }
 
     static void Add(string name, string tag, Func<Shape> board) => Bundles.Templates.Add(name, () =>

@@ -9,9 +9,6 @@ namespace FreshCoat.Content;
 /// </summary>
 public abstract class CoveringRange : IContentSource
 {
-    /// <summary>The footstep tags of floor coverings.</summary>
-    public const string WoodTag = "Wood", TilesTag = "Tiles", CarpetTag = "Carpet";
-
     const int TextureSize = 512;
 
     static readonly Dictionary<PaintType, Texture> paintTextures = [];
@@ -34,7 +31,7 @@ public abstract class CoveringRange : IContentSource
         var kind = type == PaintType.Facade
             ? new ProductKind(Snapper.SnapMode.SnapToSurfaces, kindTag, FurnitureTag.LocationExterior)
             : new ProductKind(Snapper.SnapMode.SnapToSurfaces, kindTag, FurnitureTag.Paint, FurnitureTag.WallFinish);
-        Catalogue.Add(name, price, kind.Tagged(TAG).OnLayer(PhysicsMasks.PaintBuckets), () => Bucket(covering)).colorHex = color.ToHex();
+        Catalogue.Add(name, price, kind.Tagged(ObjectTags.PAINT_BUCKET).OnLayer(PhysicsMasks.PaintBuckets), () => Bucket(covering)).colorHex = color.ToHex();
     }
 
     /// <summary>Tiles, wallpaper or panels: whatever is laid with the trowel. The name begins with which it is.</summary>

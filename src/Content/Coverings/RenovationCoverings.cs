@@ -14,7 +14,7 @@ sealed class RenovationCoverings : CoveringRange
 
         AddTiles("wallpaper_sprigs", Sprigs(Color.Hex(0xF3EEE2), Color.Hex(0x7E9A78)), price: 15);
         AddTiles("wallpaper_stripes", Stripes(Color.Hex(0xEFE6D6), Color.Hex(0xC9B48F), count: 10), price: 15);
-        AddTiles("panels_walnut", Planks(Color.Hex(0x7C5538), boards: 5, lengths: 2), WoodTag, price: 35);
+        AddTiles("panels_walnut", Planks(Color.Hex(0x7C5538), boards: 5, lengths: 2), ObjectTags.WOOD, price: 35);
         AddTiles("panels_facade_slate", Siding(Color.Hex(0x6F7A80), boards: 8), outdoor: true, price: 30);
     }
 }

@@ -8,19 +8,19 @@ sealed class RoomCoverings : CoveringRange
     public override void Publish()
     {
         // Tiles, floorboards and carpets for floors and walls.
-        AddTiles("tiles_terracotta", Tiles(Color.Hex(0xAF6A4C), Color.Hex(0xD9CCB6), columns: 3, rows: 3), TilesTag);
-        AddTiles("tiles_chequer", Tiles(Color.Hex(0xF1EFE9), Color.Hex(0x9C9B97), columns: 4, rows: 4, second: Color.Hex(0x2B2D31)), TilesTag);
-        AddTiles("tiles_slate", Tiles(Color.Hex(0x535A61), Color.Hex(0x33373B), columns: 2, rows: 3, shift: 0.5f).Under(Speckle), TilesTag);
-        AddTiles("tiles_marble", Tiles(Color.Hex(0xF2F0EC), Color.Hex(0xC4C1BA), columns: 2, rows: 2).Under(Marble), TilesTag);
-        AddTiles("tiles_metro_sage", Tiles(Color.Hex(0xB3C6B0), Color.Hex(0xDCDED6), columns: 4, rows: 8, shift: 0.5f), TilesTag);
-        AddTiles("tiles_navy", Tiles(Color.Hex(0x2E4766), Color.Hex(0xDCDCD8), columns: 6, rows: 6), TilesTag);
-        AddTiles("tiles_mosaic", Tiles(Color.Hex(0x6FA6B8), Color.Hex(0xE8E8E2), columns: 12, rows: 12, second: Color.Hex(0x9CC7CF)), TilesTag);
-        AddTiles("tiles_flagstones", Stones(Color.Hex(0xB9AE9A), Color.Hex(0x8C8373), count: 4), TilesTag);
-        AddTiles("tiles_oak_pale", Planks(Color.Hex(0xDABF98), boards: 8), WoodTag);
-        AddTiles("tiles_ash_grey", Planks(Color.Hex(0xABA59B), boards: 6, lengths: 2), WoodTag);
-        AddTiles("tiles_cherry", Planks(Color.Hex(0x9C5C3E), boards: 6, lengths: 2), WoodTag);
-        AddTiles("tiles_carpet_oatmeal", Pile.Tinted(Color.Hex(0xD9CFBC)), CarpetTag);
-        AddTiles("tiles_carpet_blue", Stripes(Color.Hex(0x5D7090), Color.Hex(0x536583), count: 64).Under(Pile), CarpetTag);
+        AddTiles("tiles_terracotta", Tiles(Color.Hex(0xAF6A4C), Color.Hex(0xD9CCB6), columns: 3, rows: 3), ObjectTags.TILES);
+        AddTiles("tiles_chequer", Tiles(Color.Hex(0xF1EFE9), Color.Hex(0x9C9B97), columns: 4, rows: 4, second: Color.Hex(0x2B2D31)), ObjectTags.TILES);
+        AddTiles("tiles_slate", Tiles(Color.Hex(0x535A61), Color.Hex(0x33373B), columns: 2, rows: 3, shift: 0.5f).Under(Speckle), ObjectTags.TILES);
+        AddTiles("tiles_marble", Tiles(Color.Hex(0xF2F0EC), Color.Hex(0xC4C1BA), columns: 2, rows: 2).Under(Marble), ObjectTags.TILES);
+        AddTiles("tiles_metro_sage", Tiles(Color.Hex(0xB3C6B0), Color.Hex(0xDCDED6), columns: 4, rows: 8, shift: 0.5f), ObjectTags.TILES);
+        AddTiles("tiles_navy", Tiles(Color.Hex(0x2E4766), Color.Hex(0xDCDCD8), columns: 6, rows: 6), ObjectTags.TILES);
+        AddTiles("tiles_mosaic", Tiles(Color.Hex(0x6FA6B8), Color.Hex(0xE8E8E2), columns: 12, rows: 12, second: Color.Hex(0x9CC7CF)), ObjectTags.TILES);
+        AddTiles("tiles_flagstones", Stones(Color.Hex(0xB9AE9A), Color.Hex(0x8C8373), count: 4), ObjectTags.TILES);
+        AddTiles("tiles_oak_pale", Planks(Color.Hex(0xDABF98), boards: 8), ObjectTags.WOOD);
+        AddTiles("tiles_ash_grey", Planks(Color.Hex(0xABA59B), boards: 6, lengths: 2), ObjectTags.WOOD);
+        AddTiles("tiles_cherry", Planks(Color.Hex(0x9C5C3E), boards: 6, lengths: 2), ObjectTags.WOOD);
+        AddTiles("tiles_carpet_oatmeal", Pile.Tinted(Color.Hex(0xD9CFBC)), ObjectTags.CARPET);
+        AddTiles("tiles_carpet_blue", Stripes(Color.Hex(0x5D7090), Color.Hex(0x536583), count: 64).Under(Pile), ObjectTags.CARPET);
 
         // Wallpapers, printed on a warm paper.
         AddTiles("wallpaper_dots", Dots(Color.Hex(0xF4EDE1), Color.Hex(0xD59A8C), count: 10), price: 15);
@@ -33,12 +33,12 @@ sealed class RoomCoverings : CoveringRange
         AddTiles("wallpaper_midnight", Sprigs(Color.Hex(0x33485C), Color.Hex(0xD9C89A), count: 5), price: 15);
 
         // Wooden panels for walls, and parquet.
-        AddTiles("panels_oak", Planks(Color.Hex(0xC49A6C), boards: 5, lengths: 2), WoodTag, price: 35);
-        AddTiles("panels_white", Planks(Color.Hex(0xEFECE4), boards: 10, variety: 0.02f), WoodTag, price: 35);
-        AddTiles("panels_pine", Planks(Color.Hex(0xD9B47D), boards: 7, lengths: 2, variety: 0.1f), WoodTag, price: 35);
-        AddTiles("panels_teak", Planks(Color.Hex(0x8E5B34), boards: 10, lengths: 3), WoodTag, price: 35);
-        AddTiles("panels_walnut_chevron", Chevron(Color.Hex(0x7A5538)), WoodTag, price: 35);
-        AddTiles("panels_ash_chevron", Chevron(Color.Hex(0xDCCAA9), boards: 12), WoodTag, price: 35);
+        AddTiles("panels_oak", Planks(Color.Hex(0xC49A6C), boards: 5, lengths: 2), ObjectTags.WOOD, price: 35);
+        AddTiles("panels_white", Planks(Color.Hex(0xEFECE4), boards: 10, variety: 0.02f), ObjectTags.WOOD, price: 35);
+        AddTiles("panels_pine", Planks(Color.Hex(0xD9B47D), boards: 7, lengths: 2, variety: 0.1f), ObjectTags.WOOD, price: 35);
+        AddTiles("panels_teak", Planks(Color.Hex(0x8E5B34), boards: 10, lengths: 3), ObjectTags.WOOD, price: 35);
+        AddTiles("panels_walnut_chevron", Chevron(Color.Hex(0x7A5538)), ObjectTags.WOOD, price: 35);
+        AddTiles("panels_ash_chevron", Chevron(Color.Hex(0xDCCAA9), boards: 12), ObjectTags.WOOD, price: 35);
 
         // Claddings for the outer walls.
         AddTiles("tiles_outdoor_duck_egg", Siding(Color.Hex(0xB9CCC6)), outdoor: true, price: 30);

@@ -36,34 +36,102 @@ public sealed class HouseFiles : IContentSource
         return KeptFiles.Get(name, plan, text => HouseJson.Read(text).houseName == name ? text : throw new InvalidDataException(), () => build(plan));
     }
 
+    // The houses whose file a worker of this run is putting in the cache, or has put there.
+    static readonly ConcurrentDictionary<string, Task> inHand = new();
+
+    /// <summary>
+    /// Done once the file of the house is in the cache, so that asking for it is quick: at once when a worker of this run has put it
+    /// there; else when the worker that is building it, or one started now, is through.
+    /// </summary>
+    public static Task WhenInHand(string name)
+    {
+        if (inHand.TryGetValue(name, out var promised))
+            return promised;
+        var made = new Task(() => Get(name));
+        if (!inHand.TryAdd(name, made))
+            return inHand[name];
+        made.Start(TaskScheduler.Default);
+        return made;
+    }
+
     /// <summary>
     /// Puts the files of the named houses in the cache, on as many cores as there are houses to build, taking them in the order
     /// given. Each worker builds one house after another in a workshop of its own, which it drops when no house is left. Tells the
     /// name of each house done, on its worker.
     /// </summary>
-    public static void Prepare(IReadOnlyList<string> names, Action<string> done) =>
-        Prepare(names, done, Math.Min(Environment.ProcessorCount, MAX_WORKSHOPS));
+    public static void Prepare(IReadOnlyList<string> names, Action<string> done) => PrepareAhead(names, done).GetAwaiter().GetResult();
 
-    internal static void Prepare(IReadOnlyList<string> names, Action<string> done, int mostWorkers)
+    internal static void Prepare(IReadOnlyList<string> names, Action<string> done, int mostWorkers) =>
+        PrepareAhead(names, done, mostWorkers).GetAwaiter().GetResult();
+
+    /// <summary>
+    /// As <see cref="Prepare(IReadOnlyList{string}, Action{string})"/>, on workers while the caller goes on. From now on,
+    /// <see cref="WhenInHand"/> waits for these houses' turn rather than building them a second time.
+    /// </summary>
+    public static Task PrepareAhead(IReadOnlyList<string> names, Action<string> done) =>
+        PrepareAhead(names, done, Math.Min(Environment.ProcessorCount, MAX_WORKSHOPS));
+
+    internal static Task PrepareAhead(IReadOnlyList<string> names, Action<string> done, int mostWorkers)
     {
-        var waiting = new ConcurrentQueue<string>(names);
-        var workers = Math.Max(1, Math.Min(mostWorkers, names.Count));
-        Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, _ =>
+        var promises = names.Distinct().ToDictionary(name => name, _ => new TaskCompletionSource());
+        var waiting = new ConcurrentQueue<string>(promises.Keys.Where(name => inHand.TryAdd(name, promises[name].Task)));
+        return Task.Run(() => Work(waiting, promises, done, Math.Max(1, Math.Min(mostWorkers, waiting.Count))));
+    }
+
+    static void Work(ConcurrentQueue<string> waiting, Dictionary<string, TaskCompletionSource> promises, Action<string> done, int workers)
+    {
+        try
         {
-            Workshop? workshop = null;
-            try
+            Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, _ =>
             {
-                while (waiting.TryDequeue(out var name))
+                Workshop? workshop = null;
+                try
                 {
-                    Get(name, plan => (workshop ??= new Workshop()).Call(Building, plan));
-                    done(name);
+                    while (waiting.TryDequeue(out var name))
+                    {
+                        Build(name, plan => (workshop ??= new Workshop()).Call(Building, plan), promises[name]);
+                        done(name);
+                    }
                 }
-            }
-            finally
+                finally
+                {
+                    workshop?.Unload();
+                }
+            });
+        }
+        finally
+        {
+            // A house that failing workers left in the queue is nobody's now, and is built when it is next asked for.
+            foreach (var name in waiting)
             {
-                workshop?.Unload();
+                inHand.TryRemove(new(name, promises[name].Task));
+                promises[name].TrySetCanceled();
             }
-        });
+        }
+
+        // The houses that another worker of this run had in hand already are done when it is through with them.
+        foreach (var name in promises.Keys)
+        {
+            if (inHand.TryGetValue(name, out var other) && other != promises[name].Task)
+            {
+                other.GetAwaiter().GetResult();
+                done(name);
+            }
+        }
+    }
+
+    static void Build(string name, Func<string, string> build, TaskCompletionSource promise)
+    {
+        try
+        {
+            Get(name, build);
+            promise.SetResult();
+        }
+        catch (Exception failure)
+        {
+            promise.SetException(failure);
+            throw;
+        }
     }
 
     /// <summary>Builds a plan in a fresh copy of the engine, the game and the content, which is dropped afterwards.</summary>

@@ -20,7 +20,8 @@ public sealed class HousePictures : IContentSource
     // Without a window nobody would see the picture, so the model is not built.
     static Texture Photograph(string name) => Graphics.Device is null
         ? Texture.Solid(name, Theme.Paper)
-        : Photograph(HouseJson.Read(Bundles.Data.Load<string>(name)!), Width, Height, HousePlan.Read(HouseFiles.ReadPlan(name)).Sale?.Photo);
+        : HousePhotograph.Of(name, name, Width, Height, Theme.Paper, () =>
+            Photograph(HouseJson.Read(Bundles.Data.Load<string>(name)!), Width, Height, HousePlan.Read(HouseFiles.ReadPlan(name)).Sale?.Photo));
 
     /// <summary>From the usual corner, unless the plan asks for another view.</summary>
     public static Texture Photograph(HouseData file, int width, int height, (float Yaw, float Pitch)? view = null) =>

@@ -14,7 +14,7 @@ sealed class CurtainRange : ProductRange
     const float Deepening = 2.2f;
     static readonly string[] Widths = ["a", "b", "c"];
 
-    static ProductKind Kind => new(SnapMode.SnapNone, FurnitureTag.WindowCurtain) { Tag = Game.Window.CURTAINS_TAG };
+    static ProductKind Kind => new(SnapMode.SnapNone, FurnitureTag.WindowCurtain) { Tag = ObjectTags.CURTAINS };
 
     public override void Publish()
     {
@@ -36,7 +36,7 @@ sealed class CurtainRange : ProductRange
     {
         var rail = new SceneObject(name);
         // Named as empty, so that the wall checks know it for a rail that stands in nobody's way.
-        var probe = rail.AddChild(new SceneObject("empty_rail") { Tag = Game.Window.CURTAINS_TAG });
+        var probe = rail.AddChild(new SceneObject("empty_rail") { Tag = ObjectTags.CURTAINS });
         probe.Add(new BoxCollider { Center = new((float)-RodOut, (float)RodHeight, 0), Size = new(0.1f, 0.1f, width), IsTrigger = true });
         return rail;
     }
@@ -97,7 +97,7 @@ sealed class CurtainRange : ProductRange
 
     static Collider[] Colliders(SceneObject root, string name, (double Middle, double Half)[] spans)
     {
-        var holder = root.AddChild(new SceneObject(name) { Tag = Game.Window.CURTAINS_TAG });
+        var holder = root.AddChild(new SceneObject(name) { Tag = ObjectTags.CURTAINS });
         return [.. spans.Select(span => (Collider)holder.Add(new BoxCollider
         {
             Center = new((float)-RodOut, (float)(RodHeight / 2), (float)span.Middle),

@@ -26,7 +26,7 @@ sealed class Doors : ProductRange
         Add("door_double_interior_01_a", 320, Kind(FurnitureTag.DoorDoubleInterior), () => DoorModel(Game.Door.Type.DoubleInterior, Painted.White, 2));
         Add("door_exterior_01_a", 420, Kind(FurnitureTag.DoorExterior), () => DoorModel(Game.Door.Type.Exterior, Painted.Navy, 2));
         Add("door_double_exterior_01_a", 640, Kind(FurnitureTag.DoorDoubleExterior), () => DoorModel(Game.Door.Type.DoubleExterior, Wood.Teak, 1));
-        Add("garage_door_triple_01_a", 900, Kind(FurnitureTag.FurnitureGarage).Tagged("GarageDoorTriple"), Garage);
+        Add("garage_door_triple_01_a", 900, Kind(FurnitureTag.FurnitureGarage).Tagged(ObjectTags.GARAGE_DOOR_TRIPLE), Garage);
 
         foreach (var (model, finish) in (ReadOnlySpan<(string, Finish)>)[("01", Painted.White), ("02", Wood.Oak)])
         {
@@ -35,7 +35,7 @@ sealed class Doors : ProductRange
                 var name = $"wall_frame_{model}_{type}_a";
                 // A frame is sold among the interior doors, whose doorways it fits.
                 var kind = new ProductKind(SnapMode.SnapNone, FurnitureTag.Door, FurnitureTag.DoorInterior) { Layer = PhysicsMasks.DoorBoundings }
-                    .Tagged(Game.Door.WALL_FRAME_TAG);
+                    .Tagged(ObjectTags.WALL_FRAME);
                 Catalogue.Add(name, 60, type == Game.Door.SINGLE ? kind : kind.Placeholder, () => Frame(name, type, finish));
             }
         }

@@ -34,7 +34,7 @@ sealed class StairRange : ProductRange
 
     public override void Publish()
     {
-        var segment = new ProductKind(SnapMode.SnapNone, FurnitureTag.FurnitureStairs) { Tag = Game.Stairs.TAG }.OnLayer(PhysicsMasks.Default).Placeholder;
+        var segment = new ProductKind(SnapMode.SnapNone, FurnitureTag.FurnitureStairs) { Tag = ObjectTags.STAIRS }.OnLayer(PhysicsMasks.Default).Placeholder;
         foreach (var model in (ReadOnlySpan<string>)["01", "02"])
         {
             var product = $"stairs_{model}_a";
@@ -45,7 +45,7 @@ sealed class StairRange : ProductRange
             Catalogue.Add($"wall_bar_{model}_a", 0, segment, () => Segment($"wall_bar_{model}_a", WallBar(), product));
         }
 
-        var kind = new ProductKind(SnapMode.SnapNone, FurnitureTag.FurnitureStairs) { Tag = Game.Stairs.TAG }.OnLayer(PhysicsMasks.Default);
+        var kind = new ProductKind(SnapMode.SnapNone, FurnitureTag.FurnitureStairs) { Tag = ObjectTags.STAIRS }.OnLayer(PhysicsMasks.Default);
         foreach (var (name, colours) in Products)
             Add(name, name.Contains("_02_", StringComparison.Ordinal) ? 2400 : 1800, kind, () => Product(name, colours));
     }

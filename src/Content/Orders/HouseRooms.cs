@@ -62,15 +62,15 @@ sealed class HouseRooms(HousePlan plan, HouseData house)
 
     static (TaskType Kind, int Amount)? KindOf(SceneObject template, PrefabData record) => template switch
     {
-        { Layer: PhysicsMasks.Garbage, Tag: "Vacuumable" } when template.Has<VacuumableObjectsGroup>() => (TaskType.Vacuum, 1),
+        { Layer: PhysicsMasks.Garbage, Tag: ObjectTags.VACUUMABLE } when template.Has<VacuumableObjectsGroup>() => (TaskType.Vacuum, 1),
         { Layer: PhysicsMasks.Garbage } => (TaskType.TakeOutTrash, 1),
         { Layer: PhysicsMasks.Dirt } => (TaskType.Clean, 1),
         { Layer: PhysicsMasks.Cracks } => (TaskType.PlasterWalls, 1),
-        { Tag: EnergyBox.TAG } => (int)(record.floatParam1 + 0.5f) != 0 && template.Has<EnergyBox>() ? (TaskType.ReplaceFuses, 1) : null,
+        { Tag: ObjectTags.ENERGY_BOX } => (int)(record.floatParam1 + 0.5f) != 0 && template.Has<EnergyBox>() ? (TaskType.ReplaceFuses, 1) : null,
         _ when Window.HasWindowTag(template) && template.Has<Furniture>() => DirtyPanes(template, record) is > 0 and var panes
             ? (TaskType.CleanWindows, panes)
             : null,
-        { Tag: "Plant" } => record.floatParam1 < DRY_PLANT_BELOW && template.Has<Plant>() ? (TaskType.WaterPlants, 1) : null,
+        { Tag: ObjectTags.PLANT } => record.floatParam1 < DRY_PLANT_BELOW && template.Has<Plant>() ? (TaskType.WaterPlants, 1) : null,
         _ => null,
     };
 

@@ -34,19 +34,37 @@ public sealed class OrderCatalogue : IContentSource
         .Where(plan => plan.Order is not null);
 
     /// <summary>
-    /// Puts the order houses' files in the cache on workers, which is what takes long when they are not there yet. It touches no
-    /// state of the game. Tells the share of the houses done, on a worker, after each.
+    /// Puts the order houses' files in the cache on workers, which is what takes long when they are not there yet, and measures the
+    /// orders against them. It touches no state of the game. Tells the share of the orders' houses done, on a worker, after each.
+    /// The other houses follow on the same workers once the orders' are done, and are still being built when this is over: nothing
+    /// in the first house needs them, and whatever asks for one meanwhile waits for it on its own.
     /// </summary>
     public static Task BuildHouses(Action<float> done) => Task.Run(() =>
     {
-        var names = Plans().Select(plan => plan.Name).ToList();
-        var steps = names.Count + 1;
+        var orders = Plans().Select(plan => plan.Name).ToHashSet();
+        var steps = orders.Count + 1;
         var built = 0;
-        HouseFiles.Prepare(names, _ => done((float)Interlocked.Increment(ref built) / steps));
+        // The houses of the loading screen's pictures are the first that the player may see after the orders'.
+        var others = HouseFiles.Names.Where(name => !orders.Contains(name))
+            .OrderBy(name => LoadingPictures.Rooms.Any(room => room.House == name) ? 0 : 1);
+        var all = HouseFiles.PrepareAhead([.. orders, .. others], name =>
+        {
+            if (orders.Contains(name))
+                done((float)Interlocked.Increment(ref built) / steps);
+        });
+        _ = all.ContinueWith(LetGoOfWorkshops, TaskScheduler.Default);
+        Task.WhenAll(orders.Select(HouseFiles.WhenInHand)).GetAwaiter().GetResult();
         Read();
-        Workshop.LetGoOfDropped();
         done(1);
     });
+
+    // A house that could not be built fails again, in the open, when it is asked for; until then the log tells why.
+    static void LetGoOfWorkshops(Task all)
+    {
+        if (all.Exception is { } failure)
+            Log.Exception(failure.GetBaseException());
+        Workshop.LetGoOfDropped();
+    }
 
     // Measuring makes the template of everything that the houses hold, which is most of a start's work: the result is kept. It is
     // measured in a copy of the game, so that the game being played holds only the templates of what it shows.
@@ -127,7 +145,7 @@ public sealed class OrderCatalogue : IContentSource
             throw new InvalidDataException($"{plan.Name} mounts \"{task.Product}\", which is no product.");
         var slots = task.Identifiers.Select(identifier =>
             plan.Objects.Find(placement => placement.Identifier == identifier) is { Product: { } product } && identifier.Length == SLOT_IDENTIFIER_LENGTH
-                && Bundles.Templates.Load<SceneObject>(product)?.Tag == "RadiatorPlacement"
+                && Bundles.Templates.Load<SceneObject>(product)?.Tag == ObjectTags.RADIATOR_PLACEMENT
                 ? new FurnitureIdentifier(product, identifier)
                 : throw new InvalidDataException($"No slot of {plan.Name} is called \"{identifier}\"; a slot's identifier has three characters."));
         var mount = new FurnishTaskData
@@ -200,7 +218,7 @@ public sealed class OrderCatalogue : IContentSource
         var room = rooms.NumberOf(task.Room!.Value);
         return new CoverWallsTaskData
         {
-            action = Bundles.Templates.Load<SceneObject>(task.Product)?.Tag == PaintBucket.TAG
+            action = Bundles.Templates.Load<SceneObject>(task.Product)?.Tag == ObjectTags.PAINT_BUCKET
                 ? CoverWallsTaskData.Action.Paint
                 : CoverWallsTaskData.Action.Tile,
             prefabName = task.Product,

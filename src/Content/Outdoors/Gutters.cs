@@ -12,14 +12,14 @@ sealed class Gutters : ProductRange
 
     public override void Publish()
     {
-        var kind = new ProductKind(SnapMode.SnapNone, FurnitureTag.Gutter, FurnitureTag.LocationExterior).Tagged(Gutter.TAG);
+        var kind = new ProductKind(SnapMode.SnapNone, FurnitureTag.Gutter, FurnitureTag.LocationExterior).Tagged(ObjectTags.GUTTER);
         Add("gutter_01", 650, kind, PaintedGutter, Painted.Graphite, Painted.White, Painted.Green);
         // Unseen boxes along the eaves, so that a roof without a gutter can be aimed at to buy one.
         Catalogue.Add(Empty, 0, kind.Placeholder, () => WithGutter(new SceneObject(Empty),
             new Gutter { edge = GutterPieces.Edge(null), outside_corner = GutterPieces.OutsideCorner(null), inside_corner = GutterPieces.InsideCorner(null) }));
         Bundles.Templates.Add(Chunk, () =>
         {
-            var chunk = new SceneObject(Chunk) { Tag = Gutter.TAG, Layer = PhysicsMasks.Furniture };
+            var chunk = new SceneObject(Chunk) { Tag = ObjectTags.GUTTER, Layer = PhysicsMasks.Furniture };
             chunk.Add<MeshRenderer>();
             return chunk;
         });

@@ -7,7 +7,6 @@ namespace FreshCoat.Content;
 sealed class Lawns : IContentSource
 {
     /// <summary>What the player's steps sound like on it.</summary>
-    public const string GrassTag = "Grass";
 
     const float GroundDepth = 1;
 
@@ -19,7 +18,7 @@ sealed class Lawns : IContentSource
 
     static SceneObject Lawn(string name, Vector2 start, Vector2 end)
     {
-        var lawn = new SceneObject(name) { Layer = PhysicsMasks.Default, Tag = GrassTag };
+        var lawn = new SceneObject(name) { Layer = PhysicsMasks.Default, Tag = ObjectTags.GRASS };
         var whole = new LawnMeshGenerator { bnd = Bounds.FromCorners(new(start.X, 0, start.Y), new(start.X, 0, start.Y)) };
         whole.AddLawnRectangle(0, 0, end.X - start.X, end.Y - start.Y);
         var mesh = new Mesh(name) { Positions = [.. whole.lawnVertices], Normals = [.. whole.lawnNormals], Uvs = [.. whole.lawnUvs], Indices = [.. whole.lawnTriangles] };

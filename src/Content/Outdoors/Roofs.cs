@@ -9,7 +9,7 @@ sealed class Roofs : ProductRange
 
     public override void Publish()
     {
-        var roof = new ProductKind(SnapMode.SnapNone, FurnitureTag.Roof, FurnitureTag.LocationExterior).Tagged(Roof.TAG);
+        var roof = new ProductKind(SnapMode.SnapNone, FurnitureTag.Roof, FurnitureTag.LocationExterior).Tagged(ObjectTags.ROOF);
         Add("roof_01", 4800, roof, () => Template("roof_01", OutdoorLooks.RoofTiles));
         Add("roof_02", 5200, roof, () => Template("roof_02", OutdoorLooks.SlateTiles));
 

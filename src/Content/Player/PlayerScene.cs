@@ -27,10 +27,10 @@ sealed class PlayerScene : IContentSource
     static readonly (string Tag, string Sound)[] Surfaces =
     [
         (SceneObject.Untagged, "footstep_stone"),
-        (CoveringRange.WoodTag, "footstep_wood"),
-        (CoveringRange.TilesTag, "footstep_stone"),
-        (CoveringRange.CarpetTag, "footstep_carpet"),
-        (Lawns.GrassTag, "footstep_grass"),
+        (ObjectTags.WOOD, "footstep_wood"),
+        (ObjectTags.TILES, "footstep_stone"),
+        (ObjectTags.CARPET, "footstep_carpet"),
+        (ObjectTags.GRASS, "footstep_grass"),
     ];
 
     public void Publish() => Stage.Define(SceneNames.PLAYER, scene => scene.Add(Build()));

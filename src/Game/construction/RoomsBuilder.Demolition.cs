@@ -98,7 +98,7 @@ public sealed partial class RoomsBuilder
 
         foreach (var hit in Overlap(box.Center, box.Extents, PhysicsMasks.GarbageMask))
         {
-            if (hit.Owner.Tag == "Vacuumable" && hit.Owner.GetInParents<VacuumableObjectsGroup>() is { Enabled: true } group)
+            if (hit.Owner.Tag == ObjectTags.VACUUMABLE && hit.Owner.GetInParents<VacuumableObjectsGroup>() is { Enabled: true } group)
             {
                 group.Enabled = false;
                 Remove(group.Owner);

@@ -72,7 +72,7 @@ public sealed partial class House
 
     void DetectAndRemoveUndesirableCurtains()
     {
-        foreach (var curtain in Stage.FindAllTagged("Curtains"))
+        foreach (var curtain in Stage.FindAllTagged(ObjectTags.CURTAINS))
         {
             if (Window.GetWindowOfCurtain(curtain) is not { } window
                 || Window.GetWindowLengthByTag(window) != Window.GetCurtainLengthByName(curtain.Name))

@@ -7,7 +7,6 @@ namespace FreshCoat.Game;
 /// </summary>
 public sealed class EnergyBox : ActionButtonOwner
 {
-    public const string TAG = "EnergyBox";
 
     /// <summary>Six old fuses, six sockets and five switches.</summary>
     public const int STATE_LIMIT = 1 << 17;

@@ -224,7 +224,7 @@ public sealed partial class EquipmentAssembler : Component
                 overlayed.UpdateData();
                 overlayed.Enabled = true;
             }
-            if (item.Tag == "Radiator")
+            if (item.Tag == ObjectTags.RADIATOR)
                 GameManager.instance?.sfxPlayer.Play("mount_radiator");
         }
 

@@ -5,7 +5,6 @@ namespace FreshCoat.Game;
 /// <summary>The house's one ladder, a piece of furniture that the player fetches, carries and climbs while it leans on something.</summary>
 public sealed class Ladder : Component
 {
-    public const string TAG = "Ladder";
 
     /// <summary>The product that a ladder is placed as.</summary>
     public const string PRODUCT = "ladder_01";

@@ -3,15 +3,13 @@ namespace FreshCoat.Game;
 // The tools that show their targets once they have reached the top levels, and what each of them shows.
 public sealed partial class OverlayedObject
 {
-    const string VACUUMABLE_TAG = "Vacuumable";
-    const string PLANT_TAG = "Plant";
 
     /// <summary>A tool shows its targets from this level up.</summary>
     const int OVERLAY_LEVEL = 5;
 
     /// <summary>Garbage, dirt, and a plant that no task names.</summary>
     public static bool IsToolOverlayedObject(SceneObject obj) =>
-        obj.Layer is PhysicsMasks.Garbage or PhysicsMasks.Dirt || (obj.Tag == PLANT_TAG && !obj.Has<ObjectIdentifier>());
+        obj.Layer is PhysicsMasks.Garbage or PhysicsMasks.Dirt || (obj.Tag == ObjectTags.PLANT && !obj.Has<ObjectIdentifier>());
 
     /// <summary>Whether a tool of the player's, at its top levels, shows the object. The check for the selected tool is optional.</summary>
     public static bool NeedsOverlayBasedOnToolLevel(SceneObject instance, bool checkForSelectedTool)
@@ -25,14 +23,14 @@ public sealed partial class OverlayedObject
         if (instance.Layer == PhysicsMasks.Garbage)
         {
             var byHands = ShowsTargets(Tool.HANDS) && IsSelected(checkForSelectedTool, Tool.HANDS, Tool.SCANNER);
-            if (instance.Tag != VACUUMABLE_TAG)
+            if (instance.Tag != ObjectTags.VACUUMABLE)
                 return byHands;
 
             return (ShowsTargets(Tool.VACUUM_CLEANER) && IsSelected(checkForSelectedTool, Tool.VACUUM_CLEANER))
                 || (byHands && !IsPartOfVacuumableGroup(instance));
         }
 
-        return instance.Tag == PLANT_TAG && ShowsTargets(Tool.SPRAY_BOTTLE) && instance.Get<Plant>() is { } plant && plant.ShouldBeWatered()
+        return instance.Tag == ObjectTags.PLANT && ShowsTargets(Tool.SPRAY_BOTTLE) && instance.Get<Plant>() is { } plant && plant.ShouldBeWatered()
             && IsSelected(checkForSelectedTool, Tool.SPRAY_BOTTLE);
     }
 
@@ -76,7 +74,7 @@ public sealed partial class OverlayedObject
         }
     }
 
-    static bool IsShownGarbage(SceneObject garbage) => garbage.Tag != VACUUMABLE_TAG
+    static bool IsShownGarbage(SceneObject garbage) => garbage.Tag != ObjectTags.VACUUMABLE
         ? ShowsTargets(Tool.HANDS)
         : ShowsTargets(Tool.VACUUM_CLEANER) || !IsPartOfVacuumableGroup(garbage);
 

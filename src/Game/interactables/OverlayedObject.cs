@@ -41,7 +41,11 @@ public sealed partial class OverlayedObject : Component
         if (TasksPanel.instance is not { } panel || PlayerHead.instance is null)
             return;
 
-        var state = IsHighlightedFor(Owner, panel.GetCurrentTaskData(), IsOrderFinished(panel));
+        // What the task list button names glows too: aimed at, a thing of another task than the one in focus is
+        // announced as one of the "highlighted items", and may be set and done before its own task ever comes into focus.
+        var finished = IsOrderFinished(panel);
+        var state = IsHighlightedFor(Owner, panel.GetCurrentTaskData(), finished)
+            || IsHighlightedFor(Owner, panel.GetTaskDataShownOnButton(), finished);
         if (state == isActive)
             return;
 
@@ -125,8 +129,8 @@ public sealed partial class OverlayedObject : Component
     {
         OrderTaskData.Type.TakeOutTrash => obj.Layer == PhysicsMasks.Garbage && !IsPartOfVacuumableGroup(obj) && IsInTaskRoom(obj, task.roomIndex),
         OrderTaskData.Type.Clean => obj.Layer == PhysicsMasks.Dirt && IsInTaskRoom(obj, task.roomIndex),
-        OrderTaskData.Type.Vacuum => obj.Layer == PhysicsMasks.Garbage && obj.Tag == VACUUMABLE_TAG && IsInTaskRoom(obj, task.roomIndex),
-        OrderTaskData.Type.WaterPlants => obj.Tag == PLANT_TAG && IsInTaskRoom(obj, task.roomIndex),
+        OrderTaskData.Type.Vacuum => obj.Layer == PhysicsMasks.Garbage && obj.Tag == ObjectTags.VACUUMABLE && IsInTaskRoom(obj, task.roomIndex),
+        OrderTaskData.Type.WaterPlants => obj.Tag == ObjectTags.PLANT && IsInTaskRoom(obj, task.roomIndex),
         _ => false,
     };
 

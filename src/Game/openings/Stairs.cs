@@ -10,7 +10,6 @@ public sealed class Stairs : Component
 {
     public enum MaterialType { Stairs01, Stairs02, Stairs2m01, Stairs2m02, RailingColor01, RailingColor02, WallBar }
 
-    public const string TAG = "Stairs";
 
     /// <summary>The bars fixed to a wall begin their names with this.</summary>
     public const string WALL_BAR = "wall_bar";

@@ -69,9 +69,9 @@ public sealed partial class OrderHandler
         if (identifier.Length >= FURNITURE_IDENTIFIER_LENGTH)
         {
             var staysWithHouse = identifier.Length is FURNITURE_IDENTIFIER_LENGTH or FIXTURE_IDENTIFIER_LENGTH;
-            return action != FurnishAction.Remove || !staysWithHouse || target.Tag == "Radiator";
+            return action != FurnishAction.Remove || !staysWithHouse || target.Tag == ObjectTags.RADIATOR;
         }
-        if (action == FurnishAction.Mount && target.Tag == "RadiatorPlacement" && identifier.Length == OPEN_IDENTIFIER_LENGTH)
+        if (action == FurnishAction.Mount && target.Tag == ObjectTags.RADIATOR_PLACEMENT && identifier.Length == OPEN_IDENTIFIER_LENGTH)
             return true;
 
         // What a replace task wants gone may be sold, as the scanner is how a player gets rid of a plain piece once its successor stands.

@@ -54,7 +54,7 @@ public sealed partial class OrderHandler
         {
             if (isNew || (own is not null && (action == FurnishAction.Mount || own.Length >= ORDER_IDENTIFIER_LIMIT)))
                 ObjectIdentifier.AssignIdentifierManually(addedObject, wanted);
-            if (addedObject.Tag == "Radiator")
+            if (addedObject.Tag == ObjectTags.RADIATOR)
                 achievements?.MakeProgress(AchievementType.MountItems, 1);
         }
         else if (isNew)
@@ -80,7 +80,7 @@ public sealed partial class OrderHandler
             return;
 
         var matches = FurnitureDataStorage.instance.IsMainVariantEqual(template, destination.prefabName)
-            || (newObject.Tag == "Stairs" && Stairs.CompareBaseVariant(template, destination.prefabName));
+            || (newObject.Tag == ObjectTags.STAIRS && Stairs.CompareBaseVariant(template, destination.prefabName));
         var isSource = identifier != destination.objectIdentifier;
         if (isSource && matches)
         {
@@ -120,7 +120,7 @@ public sealed partial class OrderHandler
         if (PrefabLookup.instance?.GetPrefabName(objectToBeRemoved.Id) is not { } template)
             return;
 
-        var isGarbage = objectToBeRemoved.Tag == "Garbage";
+        var isGarbage = objectToBeRemoved.Tag == ObjectTags.GARBAGE;
         if (ObjectIdentifier.Of(objectToBeRemoved)?.identifier is { Length: FURNITURE_IDENTIFIER_LENGTH } identifier)
         {
             if (isGarbage)

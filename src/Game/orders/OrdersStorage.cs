@@ -73,7 +73,7 @@ public sealed class OrdersStorage
     {
         if (target.Layer == PhysicsMasks.Garbage && target.Parent is not { Layer: PhysicsMasks.Garbage })
         {
-            var isGroup = target.Tag == "Vacuumable" && target.Has<VacuumableObjectsGroup>();
+            var isGroup = target.Tag == ObjectTags.VACUUMABLE && target.Has<VacuumableObjectsGroup>();
             return (isGroup ? OrderTaskData.Type.Vacuum : OrderTaskData.Type.TakeOutTrash, room, 1);
         }
 
@@ -81,7 +81,7 @@ public sealed class OrdersStorage
             return (OrderTaskData.Type.Clean, room, 1);
         if (target.Layer == PhysicsMasks.Cracks)
             return (OrderTaskData.Type.PlasterWalls, room, 1);
-        if (target.Tag == EnergyBox.TAG)
+        if (target.Tag == ObjectTags.ENERGY_BOX)
             return target.Get<EnergyBox>() is { boxState: not 0 } ? (OrderTaskData.Type.ReplaceFuses, room, 1) : null;
         if (Window.HasWindowTag(target))
         {
@@ -90,7 +90,7 @@ public sealed class OrdersStorage
             var dirty = target.GetAllInChildren<Window>(includeInactive: true).Count(pane => pane.cleanness < DIRTY_PANE_BELOW);
             return dirty > 0 ? (OrderTaskData.Type.CleanWindows, room, dirty) : null;
         }
-        if (target.Tag == "Plant" && !IsWateringDone(room, counters, orderData))
+        if (target.Tag == ObjectTags.PLANT && !IsWateringDone(room, counters, orderData))
             return target.Get<Plant>() is { } plant && plant.ShouldBeWatered() ? (OrderTaskData.Type.WaterPlants, room, 1) : null;
         return null;
     }

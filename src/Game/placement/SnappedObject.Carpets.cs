@@ -9,7 +9,6 @@ public sealed partial class SnappedObject
     const float HANG_PROBE = 0.005f;
     const float DROP_REACH = 3.5f;
     const int RINGS = 100;
-    const string SIDEWALK_TAG = "Sidewalk";
 
     /// <summary>Six probes round a ring of 4 mm, a tenth of a millimetre up, by which a carpet finds a floor through a hole.</summary>
     public static readonly Vector3[] getYVectors =
@@ -105,7 +104,7 @@ public sealed partial class SnappedObject
 
                 if (push.Depth < maxDist && MathF.Abs(push.Direction.Y) < FLUSH_VERTICAL)
                     parent.Position += push.Direction with { Y = 0 } * push.Depth;
-                else if (Owner.Tag == SIDEWALK_TAG)
+                else if (Owner.Tag == ObjectTags.SIDEWALK)
                     return false;
             }
         }
@@ -192,7 +191,7 @@ public sealed partial class SnappedObject
                 foreach (var other in OverlapVolume(volume, buffer))
                 {
                     var obj = other.Owner;
-                    if (obj.Tag == SIDEWALK_TAG)
+                    if (obj.Tag == ObjectTags.SIDEWALK)
                         continue;
                     if (obj.Parent != carpet.Parent && !(IsFree(carpet) && IsFree(obj)))
                         continue;

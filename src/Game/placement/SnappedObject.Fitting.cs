@@ -11,8 +11,6 @@ public sealed partial class SnappedObject
     const float DOOR_PROBE_DEPTH = 5;
     const float DOOR_EDGE_INSET = 0.01f;
     const int DOOR_PASSES = 4;
-    const string SNAPPING_PLATFORM_TAG = "SnappingPlatform";
-    const string ROOF_TAG = "Roof";
 
     static readonly BuildingBlock.Type[] SURFACE_BLOCKS =
     [
@@ -40,14 +38,14 @@ public sealed partial class SnappedObject
             var obj = hit.Owner;
             if (obj.Layer == PhysicsMasks.Furniture)
             {
-                if (obj.Tag != SNAPPING_PLATFORM_TAG)
+                if (obj.Tag != ObjectTags.SNAPPING_PLATFORM)
                     continue;
                 surface = hit.Collider;
                 return hit.Point.Y;
             }
             if (upward && obj.Layer == PhysicsMasks.Default)
             {
-                if (obj.Tag != ROOF_TAG)
+                if (obj.Tag != ObjectTags.ROOF)
                     continue;
                 surface = hit.Collider;
                 return hit.Point.Y;

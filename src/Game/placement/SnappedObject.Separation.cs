@@ -34,7 +34,7 @@ public sealed partial class SnappedObject
             other.Owner.GetInParents<DoorObstacle>()?.ShowForOneSecond();
     }
 
-    static bool IsEmptyGutter(SceneObject obj) => obj.Tag == "Gutter" && obj.Name.StartsWith("empty", StringComparison.Ordinal);
+    static bool IsEmptyGutter(SceneObject obj) => obj.Tag == ObjectTags.GUTTER && obj.Name.StartsWith("empty", StringComparison.Ordinal);
 
     static bool IsWallFace(Collider other) =>
         other.Owner.Get<BuildingBlock>() is { } block
@@ -250,7 +250,7 @@ public sealed partial class SnappedObject
         {
             foreach (var other in Overlapping(own, layers))
             {
-                if (other.Owner.Tag != "Curtains" && !IsOwnPart(other) && own.Penetrates(other))
+                if (other.Owner.Tag != ObjectTags.CURTAINS && !IsOwnPart(other) && own.Penetrates(other))
                     return other.Owner;
             }
         }

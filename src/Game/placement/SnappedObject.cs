@@ -12,12 +12,11 @@ public sealed partial class SnappedObject : Component
     const float MOST_GHOST_ALPHA = 0.6f;
     const float REFUSED_SHRINK = 0.005f;
     const float SCALE_DECIMALS = 10000;
-    const string CARPET_TAG = "Carpet";
     static readonly Color REFUSED_TINT = new(1, 0.495283f, 0.495283f, 1);
     static readonly Vector3 SHRUNK_TEMPLATE_SCALE = new(0.995f);
 
     static readonly string[] installationTagsSetInitializer =
-        ["LightSwitch", "EnergySocket", "Radiator", "RadiatorPlacement", "Vent", "WallLight", "EnergySocketSlot"];
+        [ObjectTags.LIGHT_SWITCH, ObjectTags.ENERGY_SOCKET, ObjectTags.RADIATOR, ObjectTags.RADIATOR_PLACEMENT, ObjectTags.VENT, ObjectTags.WALL_LIGHT, ObjectTags.ENERGY_SOCKET_SLOT];
 
     static readonly SortedSet<string> installationTagsSet = new(installationTagsSetInitializer, StringComparer.Ordinal);
 
@@ -56,7 +55,7 @@ public sealed partial class SnappedObject : Component
 
     public bool IsInstallation() => installationTagsSet.Contains(Owner.Tag);
 
-    bool isCarpet => Owner.Tag == CARPET_TAG;
+    bool isCarpet => Owner.Tag == ObjectTags.CARPET;
 
     protected override void OnStart()
     {

@@ -11,7 +11,6 @@ public sealed partial class Snapper
     const float CARPET_FINE_STEP = 0.001f;
     const float STAND_TOLERANCE = 0.001f;
     const float GRID_MODIFIER = 5;
-    const string SNAPPING_PLATFORM_TAG = "SnappingPlatform";
 
     RayHit firstHit;
 
@@ -130,7 +129,7 @@ public sealed partial class Snapper
             var layer = 1 << candidate.Owner.Layer;
             if (!candidate.Collider.Exists())
                 continue;
-            if ((layer & masks) != 0 || (candidate.Owner.Layer == PhysicsMasks.Furniture && candidate.Owner.Tag == SNAPPING_PLATFORM_TAG))
+            if ((layer & masks) != 0 || (candidate.Owner.Layer == PhysicsMasks.Furniture && candidate.Owner.Tag == ObjectTags.SNAPPING_PLATFORM))
             {
                 hit = candidate;
                 parent.Position = position + forward * (hit.Distance - AIM_BACK_OFF);
@@ -370,7 +369,7 @@ public sealed partial class Snapper
         if (!HorizontalSnapping(forward))
             return;
 
-        if (held.Owner.Tag == CARPET_TAG)
+        if (held.Owner.Tag == ObjectTags.CARPET)
             held.SeparateFromCarpets(activeSurfaceOrSlot);
         if (activeSurfaceOrSlot is null || held.CheckIsOnSurface(activeSurfaceOrSlot))
             SnappingFinalize(true);

@@ -66,7 +66,7 @@ public sealed partial class Snapper
     }
 
     /// <summary>The house's corner boards are never pushed against.</summary>
-    public static readonly string[] tagsExcludedFromSnapping = ["HouseOutsideCorner", "HouseInsideCorner"];
+    public static readonly string[] tagsExcludedFromSnapping = [ObjectTags.HOUSE_OUTSIDE_CORNER, ObjectTags.HOUSE_INSIDE_CORNER];
 
     public static void DisableScripts(SceneObject obj) => SwitchScripts(obj, false);
 

@@ -13,9 +13,6 @@ public sealed partial class Snapper
     const float SURFACE_PROBE_LENGTH = 0.75f;
     const float CORNER_STILL_SQR = 0.0001f;
     const float CORNER_DEPTH = 0.005f;
-    const string POSTER_TAG = "Poster";
-    const string EASEL_TAG = "Easel";
-    const string SINK_TAG = "Sink";
 
     static bool FacesZ(Vector3 n) =>
         Vector3.DistanceSquared(n, Vector3.Forward) < AXIS_MATCH || Vector3.DistanceSquared(n, Vector3.Back) < AXIS_MATCH;
@@ -36,7 +33,7 @@ public sealed partial class Snapper
     void WallRoutine(Vector3 eye, Vector3 forward, int aiming)
     {
         var record = held.Owner.Get<Furniture>()?.data ?? furnitureData;
-        if ((held.Owner.Tag == POSTER_TAG || record?.HasTag(FurnitureTag.DecorationPainting) == true)
+        if ((held.Owner.Tag == ObjectTags.POSTER || record?.HasTag(FurnitureTag.DecorationPainting) == true)
             && SnapToEasel(eye, forward, aiming | PhysicsMasks.FurnitureMask))
             return;
 
@@ -77,7 +74,7 @@ public sealed partial class Snapper
     {
         if (activeSurfaceOrSlot is not { Layer: PhysicsMasks.Doors } door)
             return true;
-        if (held.IsInstallation() || held.Owner.Tag == SINK_TAG || !held.AlignToDoorEdges(door))
+        if (held.IsInstallation() || held.Owner.Tag == ObjectTags.SINK || !held.AlignToDoorEdges(door))
         {
             SnappingFinalize(false);
             return false;
@@ -128,12 +125,12 @@ public sealed partial class Snapper
 
     static bool IsRefusedWall(SceneObject touched) =>
         touched.GetInParents<BuildingBlock>() is { } block && block.IsOneOf(BuildingBlock.wallFillerTypes)
-        || touched.Tag == Roof.TAG;
+        || touched.Tag == ObjectTags.ROOF;
 
     /// <summary>Posters and paintings sit on an easel's slot, back and bottom against it.</summary>
     public bool SnapToEasel(Vector3 position, Vector3 forward, int raycastLayers)
     {
-        if (!Physics.Raycast(position, forward, snapDistance, raycastLayers, out var hit) || hit.Owner.Tag != EASEL_TAG)
+        if (!Physics.Raycast(position, forward, snapDistance, raycastLayers, out var hit) || hit.Owner.Tag != ObjectTags.EASEL)
             return false;
         if (hit.Owner.Find("slot") is not { } slot || slot.Get<BoxCollider>() is not { } box)
             return false;
@@ -186,7 +183,7 @@ public sealed partial class Snapper
     }
 
     static bool IsEmptyPlaceholder(SceneObject obj) =>
-        obj.Layer == PhysicsMasks.Furniture && obj.Tag is "Curtains" or "Gutter" && obj.Name.Contains("empty", StringComparison.Ordinal);
+        obj.Layer == PhysicsMasks.Furniture && obj.Tag is ObjectTags.CURTAINS or ObjectTags.GUTTER && obj.Name.Contains("empty", StringComparison.Ordinal);
 
     /// <summary>A wall must be right behind the object, seen through empty placeholders.</summary>
     public bool CheckingSurfaceRay()

@@ -8,10 +8,6 @@ namespace FreshCoat.Game;
 public sealed partial class Snapper
 {
     public const string CARRIER_NAME = "SnappedObjectParent";
-    const string RADIATOR_SLOT_TAG = "RadiatorPlacement";
-    const string HANGER_TAG = "Hanger";
-    const string CLOTH_TAG = "ClothOnHanger";
-    const string CARPET_TAG = "Carpet";
     const string MOUNT_RADIATOR_SOUND = "mount_radiator";
     static readonly Vector3 RADIATOR_SLOT_BIAS = new(0.1f, 0, 0);
     static readonly Vector3 HANGER_SLOT_BIAS = new(0, -0.05f, 0);
@@ -87,10 +83,10 @@ public sealed partial class Snapper
     void PrepareSlot(SceneObject objectToSnap, bool isNew)
     {
         if (objectToSnap.Layer == PhysicsMasks.Radiators)
-            (slotTag, slotLayers, snappingToSlotBias) = (RADIATOR_SLOT_TAG, PhysicsMasks.RadiatorPlacementsMask, RADIATOR_SLOT_BIAS);
-        else if (objectToSnap.Tag == CLOTH_TAG)
+            (slotTag, slotLayers, snappingToSlotBias) = (ObjectTags.RADIATOR_PLACEMENT, PhysicsMasks.RadiatorPlacementsMask, RADIATOR_SLOT_BIAS);
+        else if (objectToSnap.Tag == ObjectTags.CLOTH_ON_HANGER)
         {
-            (slotTag, slotLayers, snappingToSlotBias) = (HANGER_TAG, PhysicsMasks.FurnitureMask, HANGER_SLOT_BIAS);
+            (slotTag, slotLayers, snappingToSlotBias) = (ObjectTags.HANGER, PhysicsMasks.FurnitureMask, HANGER_SLOT_BIAS);
             if (!isNew)
                 FurnitureUtils.EnableClothHanger(objectToSnap);
         }
@@ -180,7 +176,7 @@ public sealed partial class Snapper
     // A cloth that goes back to its hanger takes that hanger again, so that no second cloth can be hung there.
     static void RevertClothHanger(SnappedObject held)
     {
-        if (held.snapMode == SnapMode.SnapToSlot && held.Owner.Tag == CLOTH_TAG)
+        if (held.snapMode == SnapMode.SnapToSlot && held.Owner.Tag == ObjectTags.CLOTH_ON_HANGER)
             FurnitureUtils.DisableClothHanger(held.ghost?.Owner ?? held.Owner);
     }
 
@@ -214,7 +210,7 @@ public sealed partial class Snapper
             return;
 
         held.SetPosition(surface.Position - surface.Rotation * held.Owner.LocalPosition);
-        if (surface.Tag == HANGER_TAG)
+        if (surface.Tag == ObjectTags.HANGER)
         {
             parent.SetParent(surface.Parent);
             surface.Active = false;
@@ -224,7 +220,7 @@ public sealed partial class Snapper
             var name = held.prefabName != "" ? held.prefabName : PrefabLookup.instance?.GetPrefabName(held.Owner.Id) ?? "";
             GameManager.orderHandler?.orderData?.ReportObject(held.Owner, name, held.isNew, surface);
         }
-        if (slotTag == RADIATOR_SLOT_TAG)
+        if (slotTag == ObjectTags.RADIATOR_PLACEMENT)
             GameManager.instance?.sfxPlayer.Play(MOUNT_RADIATOR_SOUND);
     }
 
@@ -266,7 +262,7 @@ public sealed partial class Snapper
     }
 
     public bool TestGhostCollision(SceneObject node) =>
-        ghost is { } oldPlace && oldPlace.Owner.Tag != CARPET_TAG && oldPlace.TestCollisionWithHierarchy(node);
+        ghost is { } oldPlace && oldPlace.Owner.Tag != ObjectTags.CARPET && oldPlace.TestCollisionWithHierarchy(node);
 
     /// <summary>Pushes an object out of the walls of one room, as scattered litter must not stick into them.</summary>
     public static void MoveAsideWallsInRoom(SceneObject obj, RoomBounding room)

@@ -130,7 +130,7 @@ public sealed partial class ShopFilter
             return filter;
         }
 
-        if (target.Tag == "Fence")
+        if (target.Tag == ObjectTags.FENCE)
         {
             if (catalogue.GetFurnitureData(PrefabLookup.instance?.GetPrefabName(target.Id) ?? target.Name) is not { } fence)
                 return filter;
@@ -151,13 +151,13 @@ public sealed partial class ShopFilter
             return filter;
         }
 
-        if ((target.Layer == PhysicsMasks.BuildingBlocks && target.Name.Contains("wall_window_top", StringComparison.Ordinal)) || target.Tag == "Curtains")
+        if ((target.Layer == PhysicsMasks.BuildingBlocks && target.Name.Contains("wall_window_top", StringComparison.Ordinal)) || target.Tag == ObjectTags.CURTAINS)
         {
             filter.categoryFilter = filter.furnitureFilter = CurtainsFilter;
             return filter;
         }
 
-        if (target.Tag is "ClothOnHanger" or "Hanger" or "HangersParent")
+        if (target.Tag is ObjectTags.CLOTH_ON_HANGER or ObjectTags.HANGER or ObjectTags.HANGERS_PARENT)
         {
             List<FurnitureTag> cloth = [FurnitureTag.ClothOnHanger];
             filter.categoryFilter = filter.furnitureFilter = cloth;
@@ -186,17 +186,17 @@ public sealed partial class ShopFilter
     static List<FurnitureTag>? FixedListFor(SceneObject target) => target switch
     {
         { Layer: PhysicsMasks.RadiatorPlacements or PhysicsMasks.Radiators } => FittingsFilter,
-        { Tag: "EnergySocketSlot" or "EnergySocket" or "LightSwitch" or "Vent" } => FittingsFilter,
-        { Layer: PhysicsMasks.Default, Tag: "Stairs" } => StairsFilter,
+        { Tag: ObjectTags.ENERGY_SOCKET_SLOT or ObjectTags.ENERGY_SOCKET or ObjectTags.LIGHT_SWITCH or ObjectTags.VENT } => FittingsFilter,
+        { Layer: PhysicsMasks.Default, Tag: ObjectTags.STAIRS } => StairsFilter,
         // The roof stands on the furniture layer with the rest of the house's outside, so it is known by its tag and component.
-        { Tag: Roof.TAG } when target.Has<Roof>() => RoofsFilter,
-        { Layer: PhysicsMasks.Furniture, Tag: "HouseInsideCorner" } => InsideWallCorners,
-        { Layer: PhysicsMasks.Furniture, Tag: "HouseOutsideCorner" } => OutsideWallCorners,
-        { Tag: "CeilingLight" } => CeilingLightsFilter,
-        { Tag: "WallLight" } => WallLightsFilter,
-        { Tag: "Fireplace" } => FireplacesFilter,
-        { Tag: "Gutter" } => GutterFilter,
-        { Tag: "Sidewalk" } => SidewalkFilter,
+        { Tag: ObjectTags.ROOF } when target.Has<Roof>() => RoofsFilter,
+        { Layer: PhysicsMasks.Furniture, Tag: ObjectTags.HOUSE_INSIDE_CORNER } => InsideWallCorners,
+        { Layer: PhysicsMasks.Furniture, Tag: ObjectTags.HOUSE_OUTSIDE_CORNER } => OutsideWallCorners,
+        { Tag: ObjectTags.CEILING_LIGHT } => CeilingLightsFilter,
+        { Tag: ObjectTags.WALL_LIGHT } => WallLightsFilter,
+        { Tag: ObjectTags.FIREPLACE } => FireplacesFilter,
+        { Tag: ObjectTags.GUTTER } => GutterFilter,
+        { Tag: ObjectTags.SIDEWALK } => SidewalkFilter,
         _ when target.Name.Contains("terrace", StringComparison.Ordinal) => TerraceFilter,
         _ => null,
     };

@@ -138,7 +138,7 @@ public sealed partial class ShopProduct
                 !groupEnabled ? BuyToReplaceWithObjectWithTheSameTag(false)
                 : chosen.HasOneOfTags(FenceKinds) ? BuyToReplaceMultipleFences()
                 : BuyToReplaceWithObjectWithTheSameTag(true),
-            _ when prefab?.Tag == "ClothOnHanger" => BuyHangers(),
+            _ when prefab?.Tag == ObjectTags.CLOTH_ON_HANGER => BuyHangers(),
             _ => null,
         };
     }

@@ -12,7 +12,7 @@ public sealed partial class ShopProduct
     const string WALL_BAR = "wall_bar";
     const float WALL_BARS_SHARE = 0.1f;
     const float WALL_MARGIN = 0.05f;
-    static readonly string[] FittingTags = ["Radiator", "RadiatorPlacement", "EnergySocketSlot", "EnergySocket", "LightSwitch", "Vent"];
+    static readonly string[] FittingTags = [ObjectTags.RADIATOR, ObjectTags.RADIATOR_PLACEMENT, ObjectTags.ENERGY_SOCKET_SLOT, ObjectTags.ENERGY_SOCKET, ObjectTags.LIGHT_SWITCH, ObjectTags.VENT];
 
     /// <summary>Swaps the aimed radiator, vent, socket or switch for the product; anything else, or a buy from the tile, goes to the hands.</summary>
     public IEnumerator<Wait> BuyFittings(bool fromProductWindow)
@@ -50,7 +50,7 @@ public sealed partial class ShopProduct
     // A socket slot takes a socket or a switch, unless the order wants it to be something else.
     static bool FitsFitting(SceneObject aimed, SceneObject template)
     {
-        if (aimed.Tag != "EnergySocketSlot" || template.Tag is not ("EnergySocket" or "LightSwitch"))
+        if (aimed.Tag != ObjectTags.ENERGY_SOCKET_SLOT || template.Tag is not (ObjectTags.ENERGY_SOCKET or ObjectTags.LIGHT_SWITCH))
             return aimed.Tag == template.Tag;
 
         if (GameManager.orderHandler?.orderData is not { } order || !order.ContainsObject(aimed, true))
@@ -70,7 +70,7 @@ public sealed partial class ShopProduct
         yield return TakeOutHands(head);
 
         var aimed = hands?.raycastTarget;
-        if (!fromProductWindow || aimed is null || aimed.Tag is not ("CeilingLight" or "WallLight"))
+        if (!fromProductWindow || aimed is null || aimed.Tag is not (ObjectTags.CEILING_LIGHT or ObjectTags.WALL_LIGHT))
         {
             BuyIntoHands(head, template, faceThePlayer: false);
             yield break;
@@ -98,7 +98,7 @@ public sealed partial class ShopProduct
         var aimed = hands?.raycastTarget;
         var record = aimed is null ? null : FurnitureDataStorage.instance.GetFurnitureData(lookup.GetPrefabName(aimed.Id));
         var several = HouseScreen.instance?.toggleMultipleBuyingButton?.toggleValue == true;
-        if (several || aimed is null || record is not { tag: "Fireplace" } || selectedVariantData is not { tag: "Fireplace" } chosen || record.snapMode != chosen.snapMode)
+        if (several || aimed is null || record is not { tag: ObjectTags.FIREPLACE } || selectedVariantData is not { tag: ObjectTags.FIREPLACE } chosen || record.snapMode != chosen.snapMode)
         {
             if (prefab is { } carried)
                 BuyIntoHands(head, carried, faceThePlayer: true);
@@ -120,13 +120,13 @@ public sealed partial class ShopProduct
             yield break;
 
         var aimed = hands?.raycastTarget;
-        if (aimed is null || aimed.Tag != "ClothOnHanger")
+        if (aimed is null || aimed.Tag != ObjectTags.CLOTH_ON_HANGER)
         {
             BuyPlain(head);
             yield break;
         }
 
-        var old = aimed.GetInParents<Furniture>()?.Owner is { Tag: "Hanger" or "ClothOnHanger" } hanger ? hanger : null;
+        var old = aimed.GetInParents<Furniture>()?.Owner is { Tag: ObjectTags.HANGER or ObjectTags.CLOTH_ON_HANGER } hanger ? hanger : null;
         if (old is not null)
         {
             yield return AskToReplace(out var answer);
@@ -182,14 +182,14 @@ public sealed partial class ShopProduct
         var target = hands?.raycastTarget;
         if (target is { Layer: PhysicsMasks.Windows } && target.Parent is { } window)
             target = Window.GetCurtainOfWindow(window);
-        else if (target is not null && target.Tag != CURTAINS_TAG)
+        else if (target is not null && target.Tag != ObjectTags.CURTAINS)
             target = null;
         if (target is null)
         {
             ShowMessage(STAND_AT_WINDOW);
             yield break;
         }
-        if (target.Parent is { Tag: CURTAINS_TAG } rail)
+        if (target.Parent is { Tag: ObjectTags.CURTAINS } rail)
             target = rail;
         if (RefusedByOrder(target))
             yield break;
@@ -226,7 +226,6 @@ public sealed partial class ShopProduct
         CompleteReplacement(priceWithModifiers);
     }
 
-    const string CURTAINS_TAG = "Curtains";
 
     /// <summary>The design's curtains at the length of those being replaced, which their "_a", "_b" or "_c" gives.</summary>
     public static string CurtainsOfLength(string design, string replaced)
@@ -250,7 +249,7 @@ public sealed partial class ShopProduct
         yield return TakeOutHands(head);
 
         var aimed = hands?.raycastTarget;
-        if (aimed is not { Tag: "Stairs" } || aimed.GetInParents<Stairs>() is null)
+        if (aimed is not { Tag: ObjectTags.STAIRS } || aimed.GetInParents<Stairs>() is null)
         {
             ShowMessage(STAND_AT_STAIRS);
             yield break;
@@ -277,7 +276,7 @@ public sealed partial class ShopProduct
         yield return TakeOutHands(head);
 
         var aimed = hands?.raycastTarget;
-        if (aimed is not { Tag: "Roof" } || aimed.GetInParents<Roof>() is not { } roof)
+        if (aimed is not { Tag: ObjectTags.ROOF } || aimed.GetInParents<Roof>() is not { } roof)
         {
             ShowMessage(STAND_AT_ROOF);
             yield break;

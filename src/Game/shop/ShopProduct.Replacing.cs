@@ -8,7 +8,6 @@ public sealed partial class ShopProduct
     const string CUSTOMER_UNHAPPY = "The_customer_wouldnt_be_happy";
     const string REPLACE_QUESTION = "Are you sure you want to replace it?";
     const string DIFFERENT_ITEM = "I need different item here";
-    const string FENCE_TAG = "Fence";
     const string FENCE_LARGE = "fence_large_00_";
     const string FENCE_SMALL = "fence_small_00_";
 
@@ -142,7 +141,7 @@ public sealed partial class ShopProduct
     static float SellPriceOf(SceneObject old, bool withChildren) => old.Get<Furniture>()?.CalculateSellPrice(withChildren, false) ?? 0;
 
     /// <summary>Whether the product window may offer to replace the whole run the hands aim at: only these are priced as a run.</summary>
-    public bool CanMultireplace() => prefab?.Tag is FENCE_TAG or "Sidewalk" or "SnappingPlatform";
+    public bool CanMultireplace() => prefab?.Tag is ObjectTags.FENCE or ObjectTags.SIDEWALK or ObjectTags.SNAPPING_PLATFORM;
 
     /// <summary>What replacing the whole run costs: Brickcoins while kinds of it are still locked, else money.</summary>
     public float calculateMultireplacementPrice(SceneObject[] toolHandsGroupTarget, out ShopProductWindow.PriceCurrency currency)
@@ -151,9 +150,9 @@ public sealed partial class ShopProduct
         if (prefab is not { } template)
             return 0;
 
-        if (template.Tag is "Sidewalk" or "SnappingPlatform")
+        if (template.Tag is ObjectTags.SIDEWALK or ObjectTags.SNAPPING_PLATFORM)
             return lockedInStore ? UNLOCK_PRICE : priceWithModifiers * toolHandsGroupTarget.Length;
-        if (template.Tag != FENCE_TAG)
+        if (template.Tag != ObjectTags.FENCE)
             return 0;
 
         var family = FenceFamily();
@@ -192,7 +191,7 @@ public sealed partial class ShopProduct
     {
         if (prefab is not { } template)
             return;
-        if (template.Tag != FENCE_TAG)
+        if (template.Tag != ObjectTags.FENCE)
         {
             UnlockProduct();
             return;

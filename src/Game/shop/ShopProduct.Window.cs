@@ -180,8 +180,8 @@ public sealed partial class ShopProduct
         if (head.selectedToolId != Tool.HANDS || head.toolHands?.raycastTarget is not { } aimed || selectedVariantData is not { } shown)
             return false;
 
-        var curtains = aimed.Parent is { Tag: "Curtains" } parent ? parent : aimed;
-        if (curtains.Tag != "Curtains")
+        var curtains = aimed.Parent is { Tag: ObjectTags.CURTAINS } parent ? parent : aimed;
+        if (curtains.Tag != ObjectTags.CURTAINS)
             return false;
         return curtains.Name.Contains(SHORT_CURTAINS, StringComparison.Ordinal) != shown.prefabName.Contains(SHORT_CURTAINS, StringComparison.Ordinal);
     }

@@ -177,7 +177,7 @@ public sealed partial class ShopProduct : Component, IPressHandler, IHoverHandle
         if (thumbnailImage is not { } thumbnail)
             return;
 
-        if (data.tag == PaintBucket.TAG && WallCoveringsStorage.instance.wallCoverings.TryGetValue(data.prefabName, out var covering))
+        if (data.tag == ObjectTags.PAINT_BUCKET && WallCoveringsStorage.instance.wallCoverings.TryGetValue(data.prefabName, out var covering))
         {
             ShowPaint(thumbnail, covering);
             return;

@@ -149,7 +149,7 @@ public class RoomsBuilderTests
         var pipe = Prop(PhysicsMasks.Default, new(1.5f, 1, 1), new(0.3f), objects);
 
         Assert.Same(pipe, Face(span)!.GetBlockingDemolitionObject());
-        pipe.Tag = "Stairs";
+        pipe.Tag = ObjectTags.STAIRS;
         Assert.Null(Face(span)!.GetBlockingDemolitionObject());
 
         site.Demolish(span);

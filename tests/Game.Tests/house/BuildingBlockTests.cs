@@ -70,7 +70,7 @@ public class BuildingBlockTests
         Assert.Equal(3, Tile(0, 0).FloorFloodFillIncludingStairs().Length);
 
         var ladder = Prop(PhysicsMasks.Default, new(2.2f, 1.6f, 0.5f), new(0.1f, 3.2f, 0.5f));
-        ladder.Tag = Ladder.TAG;
+        ladder.Tag = ObjectTags.LADDER;
         ladder.Add<Ladder>();
         Assert.Equal(5, Tile(0, 0).FloorFloodFillIncludingStairs().Length);
     });

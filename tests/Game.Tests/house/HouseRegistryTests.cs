@@ -35,7 +35,7 @@ public class HouseRegistryTests
         var cache = MaterialCache.instance!;
         cache.Rebuild();
         Assert.Same(cache.GetMaterial("surface"), cache.GetMaterial("no_such_paint"));
-        Assert.Equal(CoveringRange.WoodTag, Tile(0, 0).Owner.Tag);
+        Assert.Equal(ObjectTags.WOOD, Tile(0, 0).Owner.Tag);
 
         var facade = BuildingBlock.defaultPlinthCoveringData!;
         Blocks(BuildingBlock.Type.Wall).ForEach(wall => wall.SetWallCovering(facade));

@@ -55,7 +55,7 @@ public class FuseBoxTests
         WaitUntil(() => IsSettled() && IsInHouse && PlayerHead.instance is not null);
         PassTheWelcome();
         Assert.True(EnergyBox.IsBroken(), "the house's own box is broken");
-        var owner = Stage.ActiveScene.Add(new SceneObject("fuse_box") { Tag = EnergyBox.TAG });
+        var owner = Stage.ActiveScene.Add(new SceneObject("fuse_box") { Tag = ObjectTags.ENERGY_BOX });
         var door = owner.AddChild("door");
         var box = owner.Add(new EnergyBox { boxState = state, doors = door });
         Play.Frames();

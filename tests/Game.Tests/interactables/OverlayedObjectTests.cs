@@ -105,4 +105,25 @@ public class OverlayedObjectTests
         Play.Frames(1);
         Assert.Equal((false, true), (trash.Has<OverlayedObject>(), mug.Has<OverlayedObject>()));
     });
+
+    // The first order's mug lies in view while the trash is in focus, and a player may set it before its own task comes up.
+    [Fact]
+    public void A_thing_aimed_at_glows_while_the_button_names_its_task_though_another_task_is_in_focus() => Fresh.Run(() =>
+    {
+        Verbs.StartAndSettle();
+        Verbs.PassTheFirstLessons();
+        var panel = TasksPanel.instance!;
+        var (mug, trash) = (ObjectIdentifier.GetObject("m1")!, Stage.FindAll<Furniture>().First(piece => piece.prefabName == "trash_pizza_box").Owner);
+        bool Glows() => mug.Get<OverlayedObject>() is { isActive: true } overlay && FullScreenOverlayRenderer.instance!.highlightedObjects.Contains(overlay);
+        Assert.Equal(OrderTaskData.Type.TakeOutTrash, panel.GetActiveTaskData()?.type);
+        Assert.False(Glows());
+
+        Verbs.LookAt(mug);
+        Verbs.WaitUntil(() => panel.GetTaskDataShownOnButton() is FurnishTaskData, 2, "the button to name the things to set");
+        Verbs.WaitUntil(Glows, 2, "the mug to glow");
+        Assert.Equal(OrderTaskData.Type.TakeOutTrash, panel.GetActiveTaskData()?.type);
+
+        Verbs.LookAt(trash);
+        Verbs.WaitUntil(() => !Glows(), 2, "the mug to go dark with the trash aimed at");
+    });
 }

@@ -86,7 +86,7 @@ public class PropTests
     {
         _ = new Site(new Rect(0, 0, 5, 5));
         var hearth = Bundles.Templates.Load<SceneObject>(product)!.Instantiate(new Vector3(2.5f, 0, 1), Quaternion.Identity);
-        Assert.Equal(Fireplace.FIREPLACE_TAG, hearth.Tag);
+        Assert.Equal(ObjectTags.FIREPLACE, hearth.Tag);
         var fire = hearth.Require<Fireplace>();
         Assert.True(fire.fire!.Owner.IsWithin(hearth) && fire.audioSource!.Owner.IsWithin(hearth));
 
@@ -117,7 +117,7 @@ public class PropTests
         Linger(0.3f);
         Assert.Equal(20, lever.LocalAngles.X, 0.01f);
 
-        var box = Prop(new EnergyBox { boxState = 63 }, EnergyBox.TAG);
+        var box = Prop(new EnergyBox { boxState = 63 }, ObjectTags.ENERGY_BOX);
         Play.Frames();
         Assert.True(EnergyBox.IsBroken());
         Assert.False(LightSwitcher.IsGlobalLightOn());

@@ -198,12 +198,12 @@ public class SnapperTests
     public void AClothTakenOffItsHangerAndSentBackTakesTheHangerAgain() => Fresh.Run(() =>
     {
         Room();
-        var rail = new SceneObject("rail") { Tag = "HangersParent" }.Instantiate(new Vector3(1.5f, 1.6f, 3), Quaternion.Identity, RoomObjects());
+        var rail = new SceneObject("rail") { Tag = ObjectTags.HANGERS_PARENT }.Instantiate(new Vector3(1.5f, 1.6f, 3), Quaternion.Identity, RoomObjects());
         var hanger = Site.Prop(PhysicsMasks.Furniture, new(1.5f, 1.6f, 3), new(0.4f, 0.2f, 0.05f), rail);
-        hanger.Tag = "Hanger";
+        hanger.Tag = ObjectTags.HANGER;
         hanger.Active = false;
         var cloth = Site.Prop(PhysicsMasks.Furniture, new(1.5f, 1.3f, 3), new(0.45f, 0.7f, 0.1f), rail);
-        (cloth.Tag, cloth.Position) = ("ClothOnHanger", hanger.Position);
+        (cloth.Tag, cloth.Position) = (ObjectTags.CLOTH_ON_HANGER, hanger.Position);
 
         var snapper = new Snapper(0.01f, 0.01f, 0.01f, 3.6f);
         snapper.CatchObject(cloth, Snapper.SnapMode.SnapToSlot, false, "", null);

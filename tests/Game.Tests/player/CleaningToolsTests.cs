@@ -67,7 +67,7 @@ public class CleaningToolsTests
         InsectAnimation Insect(Vector3 at)
         {
             var piece = Stage.ActiveScene.Add("beetle");
-            (piece.Layer, piece.Tag) = (PhysicsMasks.Garbage, "Vacuumable");
+            (piece.Layer, piece.Tag) = (PhysicsMasks.Garbage, ObjectTags.VACUUMABLE);
             piece.Position = at;
             piece.Add(new BoxCollider { Size = new(0.05f) });
             return piece.Add(new InsectAnimation { insect = piece.AddChild("body"), speed = 3 });

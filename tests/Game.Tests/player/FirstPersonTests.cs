@@ -105,7 +105,7 @@ public class FirstPersonTests
         // A ladder leans on the wall ahead; walking into it climbs.
         Teleport(start);
         Linger(0.5f);
-        var ladder = Block("ladder", start + new Vector3(0, 0, 0.6f), new Vector3(0.6f, 3, 0.5f), PhysicsMasks.Default, Ladder.TAG);
+        var ladder = Block("ladder", start + new Vector3(0, 0, 0.6f), new Vector3(0.6f, 3, 0.5f), PhysicsMasks.Default, ObjectTags.LADDER);
         ladder.Get<BoxCollider>()!.IsTrigger = true;
         ladder.Rotation = Quaternion.Euler(15, 0, 0);
         Assert.True(ladder.Up.Z > 0, "the ladder leans away from the player");

@@ -55,7 +55,7 @@ public class WallInsertionTests
         foreach (var (name, blocks) in (ReadOnlySpan<(string, bool)>)[("stairs_part", false), ("wall_bar_part", true)])
         {
             var bar = Prop(PhysicsMasks.Default, new(1.5f, 3.1f, 2.1f), new(0.5f, 0.1f, 0.04f));
-            (bar.Name, bar.Tag) = (name, Stairs.TAG);
+            (bar.Name, bar.Tag) = (name, ObjectTags.STAIRS);
             Assert.Equal(blocks, ToolWallBuilder.StairsBlockingWallBuilding(span.position, Quaternion.Identity).Length > 0);
             Assert.Equal(!blocks, ToolWallBuilder.CanWallTopBePlacedInSelectedPosition(span.position, true, out _));
             bar.Destroy();

@@ -114,11 +114,11 @@ public class CatalogueTests
         Assert.False(table.Require<Furniture>().IsBlocked());
 
         var easel = Placed("easel");
-        easel.Tag = "Easel";
+        easel.Tag = ObjectTags.EASEL;
         var poster = Placed("poster", easel);
         poster.LocalRotation = Quaternion.Euler(80, 0, 0);
         Assert.True(easel.Require<Furniture>().IsBlocked());
-        poster.Tag = "Poster";
+        poster.Tag = ObjectTags.POSTER;
         Assert.False(easel.Require<Furniture>().IsBlocked());
     });
 

@@ -115,7 +115,7 @@ public class ShopTests
         Assert.False(leaf.Equals(ShopFilter.Create(blinds)));
         Assert.True(ShopFilter.Create(categoryData: null).IsEmpty());
 
-        var light = new SceneObject("ceiling_lamp") { Tag = "CeilingLight" };
+        var light = new SceneObject("ceiling_lamp") { Tag = ObjectTags.CEILING_LIGHT };
         var aimed = ShopFilter.CreateForToolHands(light, null);
         Assert.Same(ShopFilter.CeilingLightsFilter, aimed.furnitureFilter);
         var tapped = new ShopFilter { categoryFilter = ShopFilter.CeilingLightsFilter, furnitureFilter = ShopFilter.CeilingLightsFilter };
@@ -198,7 +198,7 @@ public class ShopTests
         var thumbnail = SceneObject.Create("Thumbnail").Add(new Image());
         thumbnail.Owner.SetParent(list);
         var tile = thumbnail.Owner.Add(new ShopProduct { thumbnailImage = thumbnail });
-        FurnitureData Bucket(string name) => new() { prefabName = name, tag = PaintBucket.TAG, index = ++numbers, tags = [FurnitureTag.Paint] };
+        FurnitureData Bucket(string name) => new() { prefabName = name, tag = ObjectTags.PAINT_BUCKET, index = ++numbers, tags = [FurnitureTag.Paint] };
         Stock(Bucket(ridged.prefabName), Product("armchair_tub", FurnitureArmchair));
         tile.SetData(FurnitureDataStorage.instance.GetFurnitureData(ridged.prefabName)!);
         Assert.True(thumbnail is { Sprite: null } && thumbnail.Material == structural);

@@ -217,9 +217,9 @@ public sealed class EveryOrderJourney : Journey
 
     static bool IsTrash(SceneObject piece) => piece.Layer == PhysicsMasks.Garbage && piece.Parent is not { Layer: PhysicsMasks.Garbage } && !IsHeap(piece);
 
-    static bool IsHeap(SceneObject piece) => piece.Layer == PhysicsMasks.Garbage && piece.Tag == "Vacuumable" && piece.Has<VacuumableObjectsGroup>();
+    static bool IsHeap(SceneObject piece) => piece.Layer == PhysicsMasks.Garbage && piece.Tag == ObjectTags.VACUUMABLE && piece.Has<VacuumableObjectsGroup>();
 
-    static bool IsDryPlant(SceneObject piece) => piece.Tag == "Plant" && piece.Get<Plant>() is { } plant && plant.ShouldBeWatered();
+    static bool IsDryPlant(SceneObject piece) => piece.Tag == ObjectTags.PLANT && piece.Get<Plant>() is { } plant && plant.ShouldBeWatered();
 
     // The side of a pane that a player stands in front of is the one towards a room.
     static Window NearestDirtyPane(OrderTaskData task) =>

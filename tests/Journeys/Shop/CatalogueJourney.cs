@@ -244,14 +244,14 @@ public sealed class CatalogueJourney : Journey
         if (Template(product) is not { } template)
             return null;
 
-        if (product.HasOneOfTags(FurnitureTag.RoofPanel, FurnitureTag.RoofSiding) || template.Tag == Roof.TAG)
+        if (product.HasOneOfTags(FurnitureTag.RoofPanel, FurnitureTag.RoofSiding) || template.Tag == ObjectTags.ROOF)
             return Stage.FindAll<Roof>().Select(roof => roof.Owner).FirstOrDefault(IsLive);
-        if (template.Tag == Gutter.TAG)
+        if (template.Tag == ObjectTags.GUTTER)
             return Stage.FindAll<Gutter>().Select(gutter => gutter.Owner).FirstOrDefault(IsLive);
         if (Door.HasWallFrameTag(template))
             return Stage.FindAll<Furniture>().Select(item => item.Owner).FirstOrDefault(item => IsLive(item) && Door.HasWallFrameTag(item));
-        if (template.Tag == "Stairs")
-            return Stage.FindAll<Stairs>().Select(stairs => stairs.Owner).Where(segment => IsLive(segment) && segment.Tag == "Stairs").MinBy(segment => segment.Position.Y);
+        if (template.Tag == ObjectTags.STAIRS)
+            return Stage.FindAll<Stairs>().Select(stairs => stairs.Owner).Where(segment => IsLive(segment) && segment.Tag == ObjectTags.STAIRS).MinBy(segment => segment.Position.Y);
         if (template.Get<DoorBounding>() is { } door)
         {
             var leaves = template.GetAllInChildren<Door>(includeInactive: true).Count;
@@ -282,8 +282,8 @@ public sealed class CatalogueJourney : Journey
     // A window is aimed at by its glass.
     static bool IsAimedAt(SceneObject target) => Hands.raycastTarget is var hit && (Hands.windowBlindTarget == target || target switch
     {
-        _ when target.Has<Roof>() => hit is { Tag: Roof.TAG } && hit.Has<Roof>(),
-        _ when target.Has<Stairs>() => hit is { Tag: "Stairs" } && hit.Has<Stairs>(),
+        _ when target.Has<Roof>() => hit is { Tag: ObjectTags.ROOF } && hit.Has<Roof>(),
+        _ when target.Has<Stairs>() => hit is { Tag: ObjectTags.STAIRS } && hit.Has<Stairs>(),
         _ when Window.HasWindowTag(target) => IsWithin(hit, target) && (hit!.Layer == PhysicsMasks.Windows || Window.HasWindowTag(hit)),
         _ => IsWithin(hit, target),
     });
@@ -324,7 +324,7 @@ public sealed class CatalogueJourney : Journey
         var (forward, right) = (target.Forward, target.Right);
         Vector3[] straight = [forward, -forward, right, -right], slanting = [forward + right, forward - right, right - forward, -forward - right];
         // A board in a corner where the walls turn in is seen squarely from across it, not along the walls.
-        var sides = (target.Tag == "HouseInsideCorner" ? [.. slanting, .. straight] : straight.Concat(slanting))
+        var sides = (target.Tag == ObjectTags.HOUSE_INSIDE_CORNER ? [.. slanting, .. straight] : straight.Concat(slanting))
             .Select(side => Vector3.Normalize(side with { Y = 0 }));
         foreach (var centre in centres)
         {
@@ -471,7 +471,7 @@ public sealed class CatalogueJourney : Journey
         {
             // Brackets stay up for the radiator to hang on.
             foreach (var placed in Stage.FindAll<Furniture>().Select(item => item.Owner)
-                .Where(item => !before.Contains(item) && item.Parent?.GetInParents<Furniture>() is null && item.Tag != "RadiatorPlacement"))
+                .Where(item => !before.Contains(item) && item.Parent?.GetInParents<Furniture>() is null && item.Tag != ObjectTags.RADIATOR_PLACEMENT))
                 PrefabLookup.Destroy(placed);
         }
         Linger(0.3f);

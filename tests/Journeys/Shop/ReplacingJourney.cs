@@ -176,7 +176,7 @@ public sealed class ReplacingJourney : Journey
         BuyAndHear("I need to stand in front of the roof to do it", "not-at-the-roof");
 
         StandAndLookAt(new(4, 0, 8), new(4, 4.1f, 6));
-        Expect(PlayerHead.instance!.toolHands!.raycastTarget is { Tag: "Roof" });
+        Expect(PlayerHead.instance!.toolHands!.raycastTarget is { Tag: ObjectTags.ROOF });
         SearchTheShopFor("pewter", "roof_siding_02");
         var money = BuyAndConfirm();
         ExpectNear(money - 260, Profile.money, 0.01f, "the money after the sidings");
@@ -229,7 +229,7 @@ public sealed class ReplacingJourney : Journey
     /// <summary>The middle of the gutter's box nearest to a point, seen or not.</summary>
     static Vector3 GutterBoxNear(Vector3 near) =>
         Stage.FindAll<HullCollider>()
-            .Where(hull => hull.Owner.Tag == Gutter.TAG && hull.Enabled && hull.Owner.IsActiveInScene && !hull.Owner.IsDoomed && hull.Points.Length > 0)
+            .Where(hull => hull.Owner.Tag == ObjectTags.GUTTER && hull.Enabled && hull.Owner.IsActiveInScene && !hull.Owner.IsDoomed && hull.Points.Length > 0)
             .Select(hull => Vector3.Transform(hull.Points.Aggregate(Vector3.Zero, (sum, point) => sum + point) / hull.Points.Length, hull.Owner.ToWorld))
             .MinBy(middle => Vector3.DistanceSquared(middle, near));
 
@@ -242,7 +242,7 @@ public sealed class ReplacingJourney : Journey
         StandAndLookAt(feet, eaves);
         var scanner = PlayerHead.instance!.toolScanner!;
         Linger(0.5f);
-        Expect(scanner.sellTarget?.Tag == Gutter.TAG, $"the gutter aimed at {eaves} from {feet}, not {scanner.sellTarget?.Name} ({scanner.priceText?.Text})");
+        Expect(scanner.sellTarget?.Tag == ObjectTags.GUTTER, $"the gutter aimed at {eaves} from {feet}, not {scanner.sellTarget?.Name} ({scanner.priceText?.Text})");
         Press(Key.Space);
         WaitUntil(() => Gutters is [{ prefabName: "empty_gutter" }], 8, $"the gutter sold, not {string.Join(", ", Gutters.Select(gutter => gutter.prefabName))}");
         Linger(1);
@@ -251,7 +251,7 @@ public sealed class ReplacingJourney : Journey
         // The bare eaves are still there to aim at.
         TakeTool(Tool.HANDS);
         StandAndLookAt(feet, GutterBoxNear(eaves));
-        Expect(PlayerHead.instance!.toolHands!.raycastTarget is { Tag: Gutter.TAG }, "the bare eaves aimed at");
+        Expect(PlayerHead.instance!.toolHands!.raycastTarget is { Tag: ObjectTags.GUTTER }, "the bare eaves aimed at");
         SearchTheShopFor("gutter", "gutter_01");
         var money = BuyAndConfirm();
         ExpectNear(money - 650, Profile.money, 0.01f, "the money after the gutter");

@@ -10,12 +10,11 @@ namespace FreshCoat.Content;
 /// </summary>
 sealed class Mess : ProductRange
 {
-    const string VACUUMABLE = "Vacuumable";
 
     /// <summary>How far a stain floats off its surface, so that it never fights with it.</summary>
     const float StainLift = 0.003f;
 
-    static ProductKind Fluff { get; } = OnFloor(Other).Placeholder.Tagged(VACUUMABLE).OnLayer(PhysicsMasks.Garbage);
+    static ProductKind Fluff { get; } = OnFloor(Other).Placeholder.Tagged(ObjectTags.VACUUMABLE).OnLayer(PhysicsMasks.Garbage);
 
     public override void Publish()
     {
@@ -79,14 +78,14 @@ sealed class Mess : ProductRange
         var piece = shape.ToObject(name);
         var box = shape.Bounds;
         piece.Add(new BoxCollider { Center = box.Center, Size = Vector3.Max(box.Size, new(0.02f)) });
-        piece.Tag = VACUUMABLE;
+        piece.Tag = ObjectTags.VACUUMABLE;
         return piece.OnLayer(PhysicsMasks.Garbage);
     }
 
     // A heap is no thing of its own: it has no collider, and what the tools find are its pieces.
     static void AddHeap(string name, SceneObject[] pieces) => Bundles.Templates.Add(name, () =>
     {
-        var heap = new SceneObject(name) { Layer = PhysicsMasks.Garbage, Tag = VACUUMABLE };
+        var heap = new SceneObject(name) { Layer = PhysicsMasks.Garbage, Tag = ObjectTags.VACUUMABLE };
         heap.Add(new VacuumableObjectsGroup { spawnOnlyOnFloor = true, objectsToSpawn = pieces, count = 30, radius = 0.7f });
         return heap;
     });

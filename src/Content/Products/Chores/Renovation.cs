@@ -31,7 +31,7 @@ sealed class Renovation : ProductRange
 
     public override void Publish()
     {
-        var bucket = new ProductKind(Snapper.SnapMode.SnapToSurfaces, Plaster, WallFinish).Tagged(CoatBucket.TAG).OnLayer(PhysicsMasks.PlasterBuckets);
+        var bucket = new ProductKind(Snapper.SnapMode.SnapToSurfaces, Plaster, WallFinish).Tagged(ObjectTags.PLASTER_BUCKET).OnLayer(PhysicsMasks.PlasterBuckets);
         Catalogue.Add(PLASTER_BUCKET, 30, bucket, Tub);
 
         AddCrack("crack_01", seed: 3, new(1.1f, 1.1f, 1));

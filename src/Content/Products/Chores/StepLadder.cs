@@ -39,7 +39,7 @@ sealed class StepLadder : ProductRange
 
         // The volume that the body climbs in reaches out in front of the rungs, so that the body is in it before it touches them.
         var climb = ladder.AddChild("climb");
-        climb.Tag = Game.Ladder.TAG;
+        climb.Tag = ObjectTags.LADDER;
         climb.LocalRotation = Quaternion.Euler(-Lean, 0, 0);
         climb.LocalPosition = new Vector3(0, 0, Foot) + climb.LocalRotation * new Vector3(0, Length / 2, 0.25f);
         climb.Add(new BoxCollider { Size = new(0.6f, Length, 0.5f), IsTrigger = true });

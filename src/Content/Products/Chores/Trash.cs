@@ -7,9 +7,8 @@ namespace FreshCoat.Content;
 sealed class Trash : ProductRange
 {
     /// <summary>The tag by which the hands and the scanner know trash.</summary>
-    const string GARBAGE = "Garbage";
 
-    static ProductKind Litter { get; } = OnFloor(Other).Placeholder.Tagged(GARBAGE).OnLayer(PhysicsMasks.Garbage);
+    static ProductKind Litter { get; } = OnFloor(Other).Placeholder.Tagged(ObjectTags.GARBAGE).OnLayer(PhysicsMasks.Garbage);
 
     public override void Publish()
     {

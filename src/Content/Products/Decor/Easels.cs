@@ -17,8 +17,8 @@ sealed class Easels : ProductRange
 
     public override void Publish()
     {
-        Add("easel_studio", 95, OnFloor(DecorationPainting).Tagged("Easel").With(AddSlot), Studio, Wood.Pine, Wood.Walnut);
-        Add("poster_sunrise", 25, OnWall(DecorationPainting).Tagged("Poster"),
+        Add("easel_studio", 95, OnFloor(DecorationPainting).Tagged(ObjectTags.EASEL).With(AddSlot), Studio, Wood.Pine, Wood.Walnut);
+        Add("poster_sunrise", 25, OnWall(DecorationPainting).Tagged(ObjectTags.POSTER),
             () => Group(Card(0.5, 0.7).At(0, -0.35, 0.002).In(Print), Box(0.52, 0.015, 0.006, 0.002).At(0, 0.35, 0.003).In(Wood.Oak)));
     }
 

@@ -16,7 +16,7 @@ sealed class Houseplants : ProductRange
     }
 
     /// <summary>A plant keeps its water level and shows a sign this high over its foot while it needs water.</summary>
-    static ProductKind Thirsty(ProductKind kind, float signHeight) => kind.Tagged("Plant").With(plant =>
+    static ProductKind Thirsty(ProductKind kind, float signHeight) => kind.Tagged(ObjectTags.PLANT).With(plant =>
     {
         var sign = Mess.WaterSign(signHeight);
         plant.AddChild(sign);

@@ -24,7 +24,7 @@ sealed class Rugs : ProductRange
     /// </summary>
     const float StackVolume = 0.012f;
 
-    static ProductKind Carpet { get; } = OnFloor(DecorationCarpet).OnLayer(PhysicsMasks.Carpets).Tagged("Carpet").With(AddStackVolume);
+    static ProductKind Carpet { get; } = OnFloor(DecorationCarpet).OnLayer(PhysicsMasks.Carpets).Tagged(ObjectTags.CARPET).With(AddStackVolume);
 
     static void AddStackVolume(SceneObject carpet)
     {

@@ -24,9 +24,9 @@ sealed class WallHangings : ProductRange
         Add("tapestry_woven", 85, new ProductKind(SnapMode.SnapToWallsUpsideFront, DecorationCarpet),
             () => Group(Box(0.9, 0.008, 1.3, 0.003).In(Fabric.Linen), Box(0.9, 0.002, 0.22, 0.001).At(0, 0.008, 0.4).In(Fabric.Rust)));
         Add("kilim_small", 140, new ProductKind(SnapMode.SnapToWallsUpsideBackAndFloors, DecorationCarpet).OnLayer(PhysicsMasks.Carpets)
-            .Tagged("Carpet").With(AddStackVolume), () => Box(1.2, 0.005, 0.8, 0.002).In(Kilim));
+            .Tagged(ObjectTags.CARPET).With(AddStackVolume), () => Box(1.2, 0.005, 0.8, 0.002).In(Kilim));
         Add("coat_plank", 40, new ProductKind(SnapMode.SnapToWallsUpsideBack, DecorationClothing), CoatPlank, Wood.Oak, Painted.Sage);
-        Add("display_plinth", 75, OnFloor(DecorationSculpture).Holding.Tagged("SnappingPlatform"),
+        Add("display_plinth", 75, OnFloor(DecorationSculpture).Holding.Tagged(ObjectTags.SNAPPING_PLATFORM),
             () => Group(Box(0.4, 0.9, 0.4, 0.01), Box(0.44, 0.03, 0.44, 0.008).Up(0.9)).In(Stone.Marble));
         Add("balloons_party", 12, new ProductKind(SnapMode.SnapNone, DecorationOther), Balloons);
 

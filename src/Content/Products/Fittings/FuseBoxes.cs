@@ -17,7 +17,7 @@ sealed class FuseBoxes : ProductRange
     public override void Publish()
     {
         Bundles.Templates.Add(Inside, BuildInside);
-        Add("fuse_box_grey", 120, OnWall(Fitting).Tagged(EnergyBox.TAG).With(SetUp), Box, Painted.Grey, Painted.White);
+        Add("fuse_box_grey", 120, OnWall(Fitting).Tagged(ObjectTags.ENERGY_BOX).With(SetUp), Box, Painted.Grey, Painted.White);
     }
 
     static Shape Box(Finish paint) =>

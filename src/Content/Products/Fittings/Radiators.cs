@@ -12,9 +12,9 @@ sealed class Radiators : ProductRange
 {
     public override void Publish()
     {
-        Add("radiator_panel", 160, new ProductKind(SnapMode.SnapToSlot, Fitting).OnLayer(PhysicsMasks.Radiators).Tagged("Radiator"),
+        Add("radiator_panel", 160, new ProductKind(SnapMode.SnapToSlot, Fitting).OnLayer(PhysicsMasks.Radiators).Tagged(ObjectTags.RADIATOR),
             Panel, Painted.White, Painted.Graphite);
-        Add("radiator_brackets", 20, OnWall(Fitting).OnLayer(PhysicsMasks.RadiatorPlacements).Tagged("RadiatorPlacement"), Brackets);
+        Add("radiator_brackets", 20, OnWall(Fitting).OnLayer(PhysicsMasks.RadiatorPlacements).Tagged(ObjectTags.RADIATOR_PLACEMENT), Brackets);
         Add("smoke_alarm_round", 30, new ProductKind(SnapMode.SnapToCeilingsAndWallsUpsideFront, Fitting), SmokeAlarm);
         Add("spotlight_track", 65, new ProductKind(SnapMode.SnapToWallsAndCeilings, LightWall), Spot, Painted.Graphite, Painted.White);
         Add("cable_duct", 15, new ProductKind(SnapMode.SnapToFloorWallCorner, Fitting), () => Group(

@@ -15,16 +15,16 @@ sealed class HouseTrims : ProductRange
     public override void Publish()
     {
         // Outside boards wrap the corner, which is at the origin with the skin running off along -x and -z behind them.
-        var outside = new ProductKind(SnapMode.SnapNone, FurnitureTag.OutsideWallCorner, FurnitureTag.LocationExterior).Tagged("HouseOutsideCorner");
+        var outside = new ProductKind(SnapMode.SnapNone, FurnitureTag.OutsideWallCorner, FurnitureTag.LocationExterior).Tagged(ObjectTags.HOUSE_OUTSIDE_CORNER);
         Add("corner_outside_quoins", 180, outside, Quoins, Stone.Sandstone, Stone.Concrete);
         Add("corner_outside_timber", 120, outside, TimberCorner, Wood.Walnut);
 
         // Inside boards fill the corner where the skin turns in, centred on it.
-        var inside = new ProductKind(SnapMode.SnapNone, FurnitureTag.InsideWallCorner, FurnitureTag.LocationExterior).Tagged("HouseInsideCorner");
+        var inside = new ProductKind(SnapMode.SnapNone, FurnitureTag.InsideWallCorner, FurnitureTag.LocationExterior).Tagged(ObjectTags.HOUSE_INSIDE_CORNER);
         Add("corner_inside_cove", 90, inside, Cove, Painted.White, Painted.Graphite);
         Add("corner_inside_timber", 110, inside, TimberFillet, Wood.Walnut);
 
-        var gutter = new ProductKind(SnapMode.SnapNone, FurnitureTag.Gutter, FurnitureTag.LocationExterior).Tagged(Game.Gutter.TAG);
+        var gutter = new ProductKind(SnapMode.SnapNone, FurnitureTag.Gutter, FurnitureTag.LocationExterior).Tagged(ObjectTags.GUTTER);
         Add("gutter_02", 720, gutter, paint => Gutters.PaintedGutter(paint, GutterPieces.Trough.Square), Painted.White, Painted.Graphite);
     }
 

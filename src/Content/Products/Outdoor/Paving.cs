@@ -13,11 +13,11 @@ sealed class Paving : ProductRange
 
     public override void Publish()
     {
-        var paved = OnFloor(Sidewalk, LocationExterior).OnLayer(PhysicsMasks.Carpets).Tagged("Sidewalk").With(AddRunVolume);
+        var paved = OnFloor(Sidewalk, LocationExterior).OnLayer(PhysicsMasks.Carpets).Tagged(ObjectTags.SIDEWALK).With(AddRunVolume);
         Add("sidewalk_slabs", 30, paved, Slabs, Stone.Concrete, Stone.Sandstone);
-        Add("terrace_deck", 90, OnFloor(Terrace, LocationExterior).OnLayer(PhysicsMasks.Carpets).Tagged("Carpet").With(AddRunVolume),
+        Add("terrace_deck", 90, OnFloor(Terrace, LocationExterior).OnLayer(PhysicsMasks.Carpets).Tagged(ObjectTags.CARPET).With(AddRunVolume),
             Deck, Wood.Teak, Wood.Weathered);
-        Add("fence_picket", 45, OnFloor(FenceMid, LocationExterior).Tagged("Fence"), Picket, Painted.White, Wood.Weathered);
+        Add("fence_picket", 45, OnFloor(FenceMid, LocationExterior).Tagged(ObjectTags.FENCE), Picket, Painted.White, Wood.Weathered);
     }
 
     static Shape Slabs(Finish stone) => Group(

@@ -10,7 +10,7 @@ sealed class LightSwitches : ProductRange
     static readonly TransformState Down = Up with { eulerAngles = new(9, 0, 0) };
 
     public override void Publish() =>
-        Add("light_switch_rocker", 15, OnWall(Fitting).Tagged("LightSwitch").With(SetUp), Plate, Plastic.White, Metal.Brass);
+        Add("light_switch_rocker", 15, OnWall(Fitting).Tagged(ObjectTags.LIGHT_SWITCH).With(SetUp), Plate, Plastic.White, Metal.Brass);
 
     static Shape Plate(Finish face) =>
     [

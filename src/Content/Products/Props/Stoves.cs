@@ -9,7 +9,7 @@ sealed class Stoves : ProductRange
 {
     const double Width = 0.52, Height = 0.62, Depth = 0.42, Legs = 0.1;
 
-    public override void Publish() => Add("stove_cast_iron", 650, OnFloor(FurnitureTag.Fireplace, FireplaceWood).Tagged("Fireplace").With(SetUp), Stove, Metal.Iron, Painted.Green);
+    public override void Publish() => Add("stove_cast_iron", 650, OnFloor(FurnitureTag.Fireplace, FireplaceWood).Tagged(ObjectTags.FIREPLACE).With(SetUp), Stove, Metal.Iron, Painted.Green);
 
     static Shape Stove(Finish iron) =>
     [

@@ -19,7 +19,7 @@ sealed class Fences : ProductRange
 
     static void Design(char design, float price, Finish finish, Func<double, Finish, Shape> panel)
     {
-        ProductKind Kind(FurnitureTag piece) => OnFloor(piece, LocationExterior).Tagged("Fence");
+        ProductKind Kind(FurnitureTag piece) => OnFloor(piece, LocationExterior).Tagged(ObjectTags.FENCE);
         Add($"fence_large_01_{design}", price, Kind(FenceRight), () => Group(panel(Large, finish), Post(Large / 2, finish)));
         Add($"fence_large_02_{design}", price * 0.9f, Kind(FenceMid), () => panel(Large, finish));
         Add($"fence_small_01_{design}", price * 0.6f, Kind(FenceSmallRight), () => Group(panel(Small, finish), Post(Small / 2, finish)));

@@ -11,18 +11,18 @@ sealed class HouseFixtures : ProductRange
 {
     public override void Publish()
     {
-        var ceiling = OnCeiling(LightCeiling).Tagged("CeilingLight");
+        var ceiling = OnCeiling(LightCeiling).Tagged(ObjectTags.CEILING_LIGHT);
         Add("ceiling_light_drum", 100, ceiling, Drum, Fabric.Linen, Fabric.Charcoal);
         Add("ceiling_light_globe", 250, ceiling, Globe, Metal.Brass, Metal.Chrome);
-        var wall = OnWall(LightWall).Tagged("WallLight");
+        var wall = OnWall(LightWall).Tagged(ObjectTags.WALL_LIGHT);
         Add("wall_light_sconce", 80, wall, Sconce, Metal.Brass, Painted.Black);
         Add("wall_light_lantern", 140, wall, Lantern, Metal.Iron);
 
-        var hearth = OnFloor(FurnitureTag.Fireplace).Tagged("Fireplace").Holding;
+        var hearth = OnFloor(FurnitureTag.Fireplace).Tagged(ObjectTags.FIREPLACE).Holding;
         Add("fireplace_brick", 900, hearth.With(LightsInTheOpening), BrickHearth, Stone.Terracotta, Stone.Sandstone);
         Add("fireplace_stove", 700, hearth.With(LightsBehindTheGlass), Stove, Metal.Iron);
 
-        Add("coat_on_hanger", 60, new ProductKind(Game.Snapper.SnapMode.SnapToSlot, ClothOnHanger, DecorationClothing).Tagged(ClothesRails.ClothTag),
+        Add("coat_on_hanger", 60, new ProductKind(Game.Snapper.SnapMode.SnapToSlot, ClothOnHanger, DecorationClothing).Tagged(ObjectTags.CLOTH_ON_HANGER),
             Coat, Fabric.Navy, Fabric.Mustard);
     }
 

@@ -17,12 +17,11 @@ sealed class ClothesRails : ProductRange
     /// <summary>The thickness of the rail's posts and bar as something to aim at and bump into.</summary>
     const float PostWidth = 0.05f;
 
-    internal const string ClothTag = "ClothOnHanger";
 
     public override void Publish()
     {
-        Add("clothes_rail", 120, OnFloor(FurnitureHanger).Tagged("HangersParent").With(AddHangers), Rail, Metal.Iron, Metal.Brass);
-        Add("shirt_on_hanger", 35, new ProductKind(SnapMode.SnapToSlot, ClothOnHanger, DecorationClothing).Tagged(ClothTag),
+        Add("clothes_rail", 120, OnFloor(FurnitureHanger).Tagged(ObjectTags.HANGERS_PARENT).With(AddHangers), Rail, Metal.Iron, Metal.Brass);
+        Add("shirt_on_hanger", 35, new ProductKind(SnapMode.SnapToSlot, ClothOnHanger, DecorationClothing).Tagged(ObjectTags.CLOTH_ON_HANGER),
             Shirt, Fabric.Sky, Fabric.Mustard, Fabric.Ivory);
     }
 
@@ -41,7 +40,7 @@ sealed class ClothesRails : ProductRange
         for (var i = 0; i < Hangers; i++)
         {
             var hanger = Hanger().ToObject($"Hanger_{i}", Shading.Own);
-            hanger.Tag = "Hanger";
+            hanger.Tag = ObjectTags.HANGER;
             hanger.Layer = PhysicsMasks.Furniture;
             hanger.Add(new BoxCollider { Size = new(0.4f, 0.12f, 0.03f), Center = new(0, -0.08f, 0) });
             hanger.LocalPosition = new((i - (Hangers - 1) / 2f) * HangerSpacing, RailHeight, 0);

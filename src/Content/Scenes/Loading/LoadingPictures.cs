@@ -43,7 +43,8 @@ public sealed class LoadingPictures : IContentSource
     // Without a window nobody would see the picture, so the room is not built.
     static void Add(string name, View view) => Bundles.Pictures.Add(name, () => Graphics.Device is null
         ? Texture.Solid(name, Theme.Ink)
-        : new PhotoStudio(Width, Height) { Background = Theme.Ink, Yaw = view.Yaw, Pitch = Pitch, Fill = 0.96f }.Photograph(Room(view)));
+        : HousePhotograph.Of(view.House, name, Width, Height, Theme.Ink, () =>
+            new PhotoStudio(Width, Height) { Background = Theme.Ink, Yaw = view.Yaw, Pitch = Pitch, Fill = 0.96f }.Photograph(Room(view))));
 
     static SceneObject Room(View view)
     {

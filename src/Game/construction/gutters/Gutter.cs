@@ -3,7 +3,6 @@ namespace FreshCoat.Game;
 /// <summary>A gutter that the player has bought for the roof, or the empty one that stands in until then.</summary>
 public sealed class Gutter : GutterBase
 {
-    public const string TAG = "Gutter";
     const string EMPTY = "empty_gutter";
     const string CHUNK = "GutterChunk";
 
@@ -19,7 +18,7 @@ public sealed class Gutter : GutterBase
 
     protected override SceneObject MakeChunk()
     {
-        var chunk = new SceneObject(CHUNK) { Tag = TAG, Layer = PhysicsMasks.Furniture };
+        var chunk = new SceneObject(CHUNK) { Tag = ObjectTags.GUTTER, Layer = PhysicsMasks.Furniture };
         chunk.Add<MeshRenderer>();
         return Owner.AddChild(chunk);
     }

@@ -7,7 +7,6 @@ namespace FreshCoat.Game;
 /// <remarks>The generated vertices and boxes are house coordinates, so the roof object stands at the origin, unturned.</remarks>
 public sealed partial class Roof : Component
 {
-    public const string TAG = "Roof";
     const string EMPTY_GUTTER = "empty_gutter";
 
     /// <summary>The generator of the last generation.</summary>

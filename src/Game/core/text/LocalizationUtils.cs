@@ -12,13 +12,13 @@ public static class LocalizationUtils
     /// <summary>By the name of the product's template. A paint is named by its kind and its colour, on two lines.</summary>
     public static string GetProductName(string name) => FindProduct(name) switch
     {
-        { tag: "PaintBucket" } paint => $"{GetTranslation(PaintKindOf(paint))}<br>{GetColorName(paint.colorHex)}",
+        { tag: ObjectTags.PAINT_BUCKET } paint => $"{GetTranslation(PaintKindOf(paint))}<br>{GetColorName(paint.colorHex)}",
         var product => GetTranslation($"products/{product?.mainVariantName ?? name}#name"),
     };
 
     public static string GetProductDescription(string name) => FindProduct(name) switch
     {
-        { tag: "PaintBucket" } paint => GetColorDescription(paint.colorHex),
+        { tag: ObjectTags.PAINT_BUCKET } paint => GetColorDescription(paint.colorHex),
         var product => GetTranslation($"products/{product?.mainVariantName ?? name}#description"),
     };
 

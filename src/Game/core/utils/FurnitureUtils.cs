@@ -3,7 +3,6 @@ namespace FreshCoat.Game;
 /// <summary>What placed furniture collides with, and what it hands on to its replacement. The tests use the first shared buffer.</summary>
 public static class FurnitureUtils
 {
-    public const string HANGER_TAG = "Hanger";
     public const float HANGER_MARGIN = 0.01f;
 
     const float OBJECT_MARGIN = 0.1f;
@@ -47,12 +46,12 @@ public static class FurnitureUtils
     static void SwitchClothHanger(SceneObject cloth, bool on)
     {
         var rail = cloth.Parent;
-        while (rail is { Tag: not "HangersParent" })
+        while (rail is { Tag: not ObjectTags.HANGERS_PARENT })
             rail = rail.Parent;
 
         foreach (var hanger in rail?.Children.ToArray() ?? [])
         {
-            if (hanger.Tag == HANGER_TAG && hanger.Approximately(cloth, HANGER_MARGIN))
+            if (hanger.Tag == ObjectTags.HANGER && hanger.Approximately(cloth, HANGER_MARGIN))
                 hanger.Active = on;
         }
     }

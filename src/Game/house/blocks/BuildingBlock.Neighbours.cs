@@ -145,7 +145,7 @@ public sealed partial class BuildingBlock
 
         foreach (var collider in Overlap(centre, ext, Quaternion.Identity, PhysicsMasks.DefaultMask))
         {
-            if (collider.Owner.Tag != "Stairs" && RoomBounding.FindObjectsRoom(collider.Owner) is not null)
+            if (collider.Owner.Tag != ObjectTags.STAIRS && RoomBounding.FindObjectsRoom(collider.Owner) is not null)
                 return collider.Owner;
         }
 

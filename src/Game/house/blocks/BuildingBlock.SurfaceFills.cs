@@ -56,7 +56,7 @@ public sealed partial class BuildingBlock
     {
         foreach (var collider in Overlap(center, extends, rotation, PhysicsMasks.DefaultMask))
         {
-            if (collider.Owner.Tag == Ladder.TAG && collider.Owner.GetInParents<Ladder>() is { } ladder && !ladders.Contains(ladder))
+            if (collider.Owner.Tag == ObjectTags.LADDER && collider.Owner.GetInParents<Ladder>() is { } ladder && !ladders.Contains(ladder))
                 ladders.Add(ladder);
         }
     }
@@ -70,7 +70,7 @@ public sealed partial class BuildingBlock
         OverlapBoxForLadders(floorCenter + new Vector3(0, 0.1f, 0), new(0.45f, 0.2f, 0.75f), Quaternion.Identity, ladders);
 
         var rungs = ladders.Where(usedLadders.Add).SelectMany(ladder => ladder.Owner.GetAllInChildren<Collider>());
-        foreach (var box in rungs.Where(collider => collider.Owner.Tag == Ladder.TAG).Select(collider => collider.Bounds))
+        foreach (var box in rungs.Where(collider => collider.Owner.Tag == ObjectTags.LADDER).Select(collider => collider.Bounds))
         {
             foreach (var axis in (Vector3[])[Vector3.Right, Vector3.Forward, Vector3.Up])
                 blocks.Add(OverlapBox(box.Center, box.Extents + axis / 4, Quaternion.Identity, Floor));

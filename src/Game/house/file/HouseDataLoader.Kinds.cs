@@ -37,27 +37,27 @@ public sealed partial class HouseDataLoader
             case { Layer: PhysicsMasks.FilledCracks } when loaded.TryGet(out Decal? decal):
                 RestoreFilledCrack(decal, record);
                 break;
-            case { Tag: "Roof" }:
+            case { Tag: ObjectTags.ROOF }:
                 GameObjectData.UpdateCustomStringParameter(loaded, record.stringParam);
                 break;
-            case { Layer: PhysicsMasks.Garbage, Tag: "Vacuumable" } when loaded.TryGet(out VacuumableObjectsGroup? group):
+            case { Layer: PhysicsMasks.Garbage, Tag: ObjectTags.VACUUMABLE } when loaded.TryGet(out VacuumableObjectsGroup? group):
                 // The store is what the next save writes: a heap that keeps only its template's numbers would grow back.
                 (group.count, group.radius) = (Whole(first), record.floatParam2);
                 GameObjectData.UpdateCustomFloatParameters(loaded, group.count, group.radius, 1, 1);
                 break;
             case var _ when IsDirtCrackOrGarbage(loaded):
                 break;
-            case { Tag: PaintBucket.TAG }:
+            case { Tag: ObjectTags.PAINT_BUCKET }:
                 loaded.Get<PaintBucket>()?.SetAmount(first);
                 break;
-            case { Tag: "PlasterBucket" }:
+            case { Tag: ObjectTags.PLASTER_BUCKET }:
                 loaded.Get<CoatBucket>()?.SetAmount(first);
                 break;
-            case { Tag: EnergyBox.TAG }:
+            case { Tag: ObjectTags.ENERGY_BOX }:
                 loaded.Get<EnergyBox>()?.boxState = Whole(first);
                 GameObjectData.UpdateCustomFloatParameter1(loaded, Whole(first));
                 break;
-            case { Tag: "Curtains" } when Maths.Nearly(first, 0):
+            case { Tag: ObjectTags.CURTAINS } when Maths.Nearly(first, 0):
                 loaded.Get<Curtains>()?.CloseImmediately();
                 break;
             case var _ when Window.HasWindowBlindTag(loaded) && first > 0.5f:
@@ -66,7 +66,7 @@ public sealed partial class HouseDataLoader
             case { Layer: PhysicsMasks.Default } when loaded.TryGet(out Stairs? stairs):
                 stairs.LoadMaterialsByPrefabData(record.stringParam);
                 break;
-            case { Tag: "Plant" } when loaded.TryGet(out Plant? plant):
+            case { Tag: ObjectTags.PLANT } when loaded.TryGet(out Plant? plant):
                 RestorePlant(plant, first);
                 break;
         }
@@ -122,8 +122,8 @@ public sealed partial class HouseDataLoader
     /// <summary>Each garment takes the place of the empty hanger that it hangs over.</summary>
     void RestoreHangers(SceneObject rail, PrefabData record, HouseAreaData area)
     {
-        var hangers = rail.Children.Where(child => child.Tag == FurnitureUtils.HANGER_TAG).ToList();
-        foreach (var cloth in LoadChildren(rail, record, area).Where(child => child.Tag == "ClothOnHanger"))
+        var hangers = rail.Children.Where(child => child.Tag == ObjectTags.HANGER).ToList();
+        foreach (var cloth in LoadChildren(rail, record, area).Where(child => child.Tag == ObjectTags.CLOTH_ON_HANGER))
             hangers.Find(hanger => hanger.Approximately(cloth, FurnitureUtils.HANGER_MARGIN))?.Active = false;
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class HouseDataLoader
 
     void EnlistForTasks(SceneObject loaded, PrefabData record)
     {
-        if (IsDirtCrackOrGarbage(loaded) || Window.HasWindowTag(loaded) || loaded.Tag == EnergyBox.TAG)
+        if (IsDirtCrackOrGarbage(loaded) || Window.HasWindowTag(loaded) || loaded.Tag == ObjectTags.ENERGY_BOX)
             house.objectsForTaskCounters.Add(loaded);
 
         var isWantedByTool = !house.isBeingAuthored && OverlayedObject.NeedsOverlayBasedOnToolLevel(loaded, checkForSelectedTool: false);
@@ -114,7 +114,7 @@ public sealed partial class HouseDataLoader
         record.loaded = true;
         if (Window.HasWindowTag(loaded))
             RestoreWindow(loaded, record, area);
-        else if (loaded.Tag == "HangersParent")
+        else if (loaded.Tag == ObjectTags.HANGERS_PARENT)
             RestoreHangers(loaded, record, area);
         else
             RestoreWithChildren(loaded, record, area);

@@ -4,7 +4,6 @@ public sealed partial class HouseDataSaver
 {
     const int DAMAGE_LAYERS = PhysicsMasks.DecalsMask | PhysicsMasks.GarbageMask;
     const int LAYERS_SAVED_ON_DOORS = DAMAGE_LAYERS | PhysicsMasks.FurnitureMask;
-    const string GARBAGE_TAG = "Garbage";
 
     /// <summary>Writes each child of <paramref name="parentTransform"/> that was made from a template, with what stands on it.</summary>
     public void PreparePrefabsInternal(
@@ -47,7 +46,7 @@ public sealed partial class HouseDataSaver
         parameters.onSave?.Invoke(this, prefabsData, roomName, prefabTransform, record, parentTransform, parentPrefabData, level);
 
         // A vacuumable group scatters its pieces anew from its parameters.
-        if (prefabTransform is not { Layer: PhysicsMasks.Garbage, Tag: "Vacuumable" })
+        if (prefabTransform is not { Layer: PhysicsMasks.Garbage, Tag: ObjectTags.VACUUMABLE })
             PreparePrefabsInternal(prefabsData, roomName, prefabTransform, record, level + 1);
         glideCorrection = outerGlide;
         AddToValue(prefabTransform, name, roomName);
@@ -111,7 +110,7 @@ public sealed partial class HouseDataSaver
             return;
 
         (doorData.prefabsData ??= []).Add(new PrefabData { index = TemplateIndexOf(name), transformData = pose });
-        if (placed.Tag == GARBAGE_TAG)
+        if (placed.Tag == ObjectTags.GARBAGE)
             houseValueCalculator.AddGarbage();
         else if (ProductNamed(name) is { } product)
             houseValueCalculator.AddFurniture(roomName: null, product);
@@ -147,7 +146,7 @@ public sealed partial class HouseDataSaver
             houseValueCalculator.AddFilledCrack(placed.Position);
         else if (placed.Layer == PhysicsMasks.Cracks)
             houseValueCalculator.AddCrack();
-        else if (placed.Tag == GARBAGE_TAG)
+        else if (placed.Tag == ObjectTags.GARBAGE)
             houseValueCalculator.AddGarbage();
         else if (!IsOn(DAMAGE_LAYERS, placed) && ProductNamed(name) is { } product)
             houseValueCalculator.AddFurniture(roomName, product);

@@ -134,6 +134,8 @@ public sealed partial class TasksPanel
             return;
         UpdateTaskListButtonData();
         UpdateProductFromCurrentTaskContainer();
+        if (raycastTaskData != previous)
+            EventManager.PublishIfHeard(new UpdateObjectOverlaysEvent());
     }
 
     OrderTaskData? FindAimedTask(ToolHands hands)

@@ -3,7 +3,6 @@ namespace FreshCoat.Game;
 /// <summary>A hearth that the action button lights and puts out, with its crackle following half a second after the flare.</summary>
 public sealed class Fireplace : ActionButtonOwner
 {
-    public const string FIREPLACE_TAG = "Fireplace";
     const float AUDIO_SWITCH_SECONDS = 0.5f;
 
     public bool fireToggle { get; private set; }
@@ -20,14 +19,14 @@ public sealed class Fireplace : ActionButtonOwner
     public override void ShowButton()
     {
         BindButton(Key);
-        if (Owner.Tag == FIREPLACE_TAG)
+        if (Owner.Tag == ObjectTags.FIREPLACE)
             MoveButtonToToolsButtonPlace(ButtonRect);
     }
 
     public override void HideButton()
     {
         HideBoundButton();
-        if (Owner.Tag == FIREPLACE_TAG)
+        if (Owner.Tag == ObjectTags.FIREPLACE)
             MoveButtonBackFromToolsButtonPlace(ButtonRect);
     }
 

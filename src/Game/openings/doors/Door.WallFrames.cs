@@ -6,7 +6,6 @@ namespace FreshCoat.Game;
 // their "left" and "right" ones, the rest "middle". Fitting one means swapping it for the template whose type word is right.
 public sealed partial class Door
 {
-    public const string WALL_FRAME_TAG = "WallFrame";
     public const string SINGLE = "single";
     public const string LEFT = "left";
     public const string MIDDLE = "middle";
@@ -17,7 +16,7 @@ public sealed partial class Door
     static readonly Vector3 frameProbeExtents = new(0.1f);
     static readonly Vector3 frameProbeStart = new(-0.5f, 0, -0.1f);
 
-    public static bool HasWallFrameTag(SceneObject? obj) => obj?.Tag == WALL_FRAME_TAG;
+    public static bool HasWallFrameTag(SceneObject? obj) => obj?.Tag == ObjectTags.WALL_FRAME;
 
     /// <summary>The frame that an object belongs to. A frame without a parent is not found through its children.</summary>
     public static SceneObject? GetWallFrameParent(SceneObject? obj)

@@ -3,7 +3,6 @@ namespace FreshCoat.Game;
 /// <summary>A bucket of plaster for the plastering trowel. Its surface sinks as the plaster is used; the amount is kept in the house file.</summary>
 public sealed class CoatBucket : Component
 {
-    public const string TAG = "PlasterBucket";
 
     /// <summary>How far the surface sinks from full to empty.</summary>
     const float SURFACE_TRAVEL = 0.312f;

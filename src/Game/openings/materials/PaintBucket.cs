@@ -6,7 +6,6 @@ namespace FreshCoat.Game;
 /// </summary>
 public sealed class PaintBucket : Component
 {
-    public const string TAG = "PaintBucket";
     const string PAINT_CHILD = "paint";
 
     /// <summary>How far the surface sinks from full to empty.</summary>

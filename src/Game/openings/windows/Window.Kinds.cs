@@ -3,8 +3,6 @@ namespace FreshCoat.Game;
 // How the game tells windows, their blinds and their curtains apart, and where a window's curtain hangs.
 public sealed partial class Window
 {
-    public const string CURTAINS_TAG = "Curtains";
-    public const string GARAGE_DOOR_TAG = "GarageDoorTriple";
 
     const float BARRIER_HEIGHT = 3;
     const float CURTAIN_REACH_SQUARED = 0.01f;
@@ -48,7 +46,7 @@ public sealed partial class Window
     /// <summary>The kinds of a window's units, true for a balcony; empty for anything else.</summary>
     public static bool[] GetWindowUnits(SceneObject? obj) => obj is not null && windowUnits.TryGetValue(obj.Tag, out var units) ? units : [];
 
-    public static bool HasGarageDoorTag(SceneObject? obj) => obj?.Tag == GARAGE_DOOR_TAG;
+    public static bool HasGarageDoorTag(SceneObject? obj) => obj?.Tag == ObjectTags.GARAGE_DOOR_TRIPLE;
 
     public static bool HasRoundedFrame(SceneObject obj) => obj.Name.Contains("_03", StringComparison.Ordinal);
 
@@ -124,7 +122,7 @@ public sealed partial class Window
         foreach (var hit in PhysicsExt.OverlapBox(
             bounds.Center + window.Rotation * new Vector3(0, 1, 0.35f), bounds.Extents + new Vector3(0.1f), PhysicsMasks.FurnitureMask))
         {
-            if (hit.Owner.Tag == CURTAINS_TAG && hit.Owner.GetInParents<Furniture>()?.Owner is { Tag: CURTAINS_TAG } curtain
+            if (hit.Owner.Tag == ObjectTags.CURTAINS && hit.Owner.GetInParents<Furniture>()?.Owner is { Tag: ObjectTags.CURTAINS } curtain
                 && Vector3.DistanceSquared(curtain.Position, position) <= CURTAIN_REACH_SQUARED
                 && curtain.Rotation.Approximately(rotation, CURTAIN_TURN))
                 return curtain;

@@ -166,7 +166,7 @@ public sealed class WindowOpener : Component
 
     /// <summary>Curtains, blinds and windows never stand in the way of a sash or a curtain.</summary>
     public static bool IsPartOfAnOpening(SceneObject obj) =>
-        obj.Tag == Window.CURTAINS_TAG || Window.HasWindowBlindTag(obj) || Window.HasWindowTag(obj);
+        obj.Tag == ObjectTags.CURTAINS || Window.HasWindowBlindTag(obj) || Window.HasWindowTag(obj);
 
     public void UpdateOutdoorTransition()
     {

@@ -122,7 +122,7 @@ public sealed class CoverWallsTaskData() : OrderTaskData(Type.CoverWalls)
     {
         var product = FurnitureDataStorage.instance.GetFurnitureData(prefabName);
         var productName = LocalizationUtils.GetProductName(prefabName);
-        if (product?.tag == PaintBucket.TAG)
+        if (product?.tag == ObjectTags.PAINT_BUCKET)
             productName = productName.Replace("<br>", " - ");
         else if (productName.Split("<br>") is [_, var second, ..])
             productName = second;

@@ -143,7 +143,7 @@ public sealed partial class FP_Controller : Component
 
     void OnTriggerEnter(Collider trigger)
     {
-        if (trigger.Owner.Tag != LADDER_TAG)
+        if (trigger.Owner.Tag != ObjectTags.LADDER)
             return;
 
         ladderMode = true;
@@ -152,9 +152,8 @@ public sealed partial class FP_Controller : Component
 
     void OnTriggerExit(Collider trigger)
     {
-        if (trigger.Owner.Tag == LADDER_TAG)
+        if (trigger.Owner.Tag == ObjectTags.LADDER)
             ladderMode = false;
     }
 
-    const string LADDER_TAG = "Ladder";
 }

@@ -4,8 +4,6 @@ namespace FreshCoat.Game;
 // trowel for cracks, the roller for paint, the hands for doors, windows, fittings, curtains and rubbish.
 public abstract partial class ToolBase
 {
-    const string FIREPLACE_TAG = "Fireplace";
-    const string VACUUMABLE_TAG = "Vacuumable";
     const string HANDS_NAME = "Hands";
     const string PLASTERING_TROWEL_NAME = "Plastering trowel";
     const string MOP_NAME = "Mop";
@@ -20,8 +18,8 @@ public abstract partial class ToolBase
         [PhysicsMasks.Furniture, PhysicsMasks.Carpets, PhysicsMasks.PaintBuckets, PhysicsMasks.PlasterBuckets, PhysicsMasks.Garbage];
     const string ROLLER_NAME = "Roller";
 
-    static readonly string[] FITTING_TAGS = ["EnergySocketSlot", "EnergySocket", "LightSwitch", "Vent"];
-    static readonly string[] LIGHTING_TAGS = ["CeilingLight", "WallLight"];
+    static readonly string[] FITTING_TAGS = [ObjectTags.ENERGY_SOCKET_SLOT, ObjectTags.ENERGY_SOCKET, ObjectTags.LIGHT_SWITCH, ObjectTags.VENT];
+    static readonly string[] LIGHTING_TAGS = [ObjectTags.CEILING_LIGHT, ObjectTags.WALL_LIGHT];
 
     /// <summary>Sets the hint that another tool would handle what is in view, while the indicator has nothing else to say.</summary>
     public void PrepareAdditionalActionIndicatorTexts()
@@ -144,9 +142,9 @@ public abstract partial class ToolBase
             }
         }
 
-        if (subject.Tag == EnergyBox.TAG)
+        if (subject.Tag == ObjectTags.ENERGY_BOX)
             Hint(ActionIndicator.TEXT_CHOOSE_HANDS_TO_CHANGE_FUSES, HANDS_NAME);
-        else if (subject.Tag == FIREPLACE_TAG)
+        else if (subject.Tag == ObjectTags.FIREPLACE)
             Hint(ActionIndicator.TEXT_CHOOSE_HANDS_TO_CHANGE_FIREPLACES, HANDS_NAME);
 
         if (subject.Layer == PhysicsMasks.Windows || Window.HasWindowTag(subject) || Window.HasWindowBlindTag(subject))
@@ -171,8 +169,8 @@ public abstract partial class ToolBase
         else if (HintCurtains(head, subject))
             return;
 
-        var isVacuumable = subject.Tag == VACUUMABLE_TAG && subject.GetInParents<VacuumableObjectsGroup>() is not null;
-        if (subject.Layer == PhysicsMasks.Garbage && !isVacuumable && this is not ToolScanner && !(this is ToolVacuumCleaner && subject.Tag == VACUUMABLE_TAG))
+        var isVacuumable = subject.Tag == ObjectTags.VACUUMABLE && subject.GetInParents<VacuumableObjectsGroup>() is not null;
+        if (subject.Layer == PhysicsMasks.Garbage && !isVacuumable && this is not ToolScanner && !(this is ToolVacuumCleaner && subject.Tag == ObjectTags.VACUUMABLE))
             Hint(ActionIndicator.TEXT_CHOOSE_HANDS_TO_TAKE_OUT_TRASH, HANDS_NAME);
     }
 
@@ -192,11 +190,11 @@ public abstract partial class ToolBase
         }
 
         var isWindowTop = subject.Layer == PhysicsMasks.BuildingBlocks && subject.Name.Contains(WINDOW_TOP, StringComparison.Ordinal);
-        if (subject.Tag != CURTAINS_TAG && !isWindowTop)
+        if (subject.Tag != ObjectTags.CURTAINS && !isWindowTop)
             return false;
 
         var centre = subject.Get<Renderer>()?.Bounds.Center ?? subject.Position;
-        if (subject.Tag == CURTAINS_TAG || ToolHands.FindClosestCurtains(centre, CURTAINS_REACH) is not null)
+        if (subject.Tag == ObjectTags.CURTAINS || ToolHands.FindClosestCurtains(centre, CURTAINS_REACH) is not null)
             Hint(ActionIndicator.TEXT_CHOOSE_HANDS_TO_CHANGE_CURTAINS, HANDS_NAME);
         return true;
     }

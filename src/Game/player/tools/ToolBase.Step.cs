@@ -5,7 +5,6 @@ public abstract partial class ToolBase
 {
     const string TEXT_BACK_TO_OFFICE = "Are you sure you want to go back to the office?";
     const string BLOCKED_SOUND = "furniture_blocked";
-    const string CURTAINS_TAG = "Curtains";
     const float ROOM_LABEL_REACH = 5;
 
     /// <summary>What the base ray hit.</summary>
@@ -129,7 +128,7 @@ public abstract partial class ToolBase
     // Empty curtains hang in front of the window they wait for, and the ray goes on to what is behind them.
     RayHit SeeThroughEmptyCurtains(SceneObject head, RayHit hit)
     {
-        if (hit.Owner.Tag != CURTAINS_TAG)
+        if (hit.Owner.Tag != ObjectTags.CURTAINS)
             return hit;
 
         baseTarget = hit.Owner;

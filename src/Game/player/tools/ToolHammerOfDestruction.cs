@@ -16,7 +16,6 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
     const string TEXT_CUSTOMER_UNHAPPY = "The_customer_wouldnt_be_happy";
     const string DEMOLISH_SOUND = "wall_demolish";
     const string SELL_SOUND = "sell_with_money";
-    const string CURTAINS_TAG = "Curtains";
 
     /// <summary>Each second of work does this share of a demolition at speed 1.</summary>
     const float WORK_RATE = 0.6f;
@@ -130,7 +129,7 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
 
         var head = playerHead?.Owner ?? Owner;
         var hitsWall = Physics.Raycast(head.Position, head.Forward, range, PhysicsMasks.BuildingBlocksMask, out var hit);
-        if ((baseTarget.Exists() && baseTarget.Tag != CURTAINS_TAG) || !hitsWall)
+        if ((baseTarget.Exists() && baseTarget.Tag != ObjectTags.CURTAINS) || !hitsWall)
             UpdateDoorMode();
         else
             UpdateWallMode(hit.Owner);

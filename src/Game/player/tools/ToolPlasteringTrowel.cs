@@ -10,7 +10,6 @@ public sealed class ToolPlasteringTrowel : ToolBase
     public const string ACTION_PARAMETER = "action";
     public const string SPEED_PARAMETER = "speed";
     const string FILLED_SUFFIX = "_filled";
-    const string CURTAINS = "Curtains";
     const string FILL_SHADER_NAME = "Unlit/CrackFillShader";
     const string FILL_SHADER_ASSET = "CrackFillShader";
     const string SOUND_GET_PLASTER = "get_plaster";
@@ -90,7 +89,7 @@ public sealed class ToolPlasteringTrowel : ToolBase
             return;
         }
 
-        if ((baseTarget is not null && baseTarget.Tag != CURTAINS) || !Aim(out var hit))
+        if ((baseTarget is not null && baseTarget.Tag != ObjectTags.CURTAINS) || !Aim(out var hit))
         {
             if (raycastTarget is not null)
                 ResetActionState();

@@ -10,7 +10,6 @@ public sealed class ToolRoller : ToolBase
     public const string ACTION_PARAMETER = "action";
     public const string SPEED_PARAMETER = "speed";
     public static readonly PropertyId SecondaryTex = "_SecondaryTex";
-    const string CURTAINS = "Curtains";
     const string SOUND_GET_PAINT = "get_paint";
     const string SOUND_PAINT = "paint";
     const string TEXT_WRONG_COVERING = "The_customer_wouldnt_be_happy";
@@ -81,7 +80,7 @@ public sealed class ToolRoller : ToolBase
     public override void UpdateTool()
     {
         base.UpdateTool();
-        if ((baseTarget is not null && baseTarget.Tag != CURTAINS) || !Aim(out var candidate, out var normal))
+        if ((baseTarget is not null && baseTarget.Tag != ObjectTags.CURTAINS) || !Aim(out var candidate, out var normal))
         {
             if (raycastTarget is not null)
                 ResetActionState();

@@ -11,7 +11,6 @@ public sealed class ToolSprayBottle : ToolBase
     public const string SPEED_PARAMETER = "speed";
     const string SLOW_SOUND = "sprinkler_slow";
     const string FAST_SOUND = "sprinkler_fast";
-    const string PLANT_TAG = "Plant";
     const int FAST_SOUND_LEVEL = 3;
     const float LEVEL_BONUS = 0.2f;
 
@@ -88,7 +87,7 @@ public sealed class ToolSprayBottle : ToolBase
 
         ResetActionState();
         raycastTarget = aimed;
-        if (aimed.Tag == PLANT_TAG)
+        if (aimed.Tag == ObjectTags.PLANT)
             targetPlant = aimed.GetInParents<Plant>();
         HandlePlantWatering();
     }

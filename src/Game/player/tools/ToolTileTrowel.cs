@@ -9,7 +9,6 @@ public sealed class ToolTileTrowel : ToolBase
 {
     public const string ACTION_PARAMETER = "action";
     public const string SPEED_PARAMETER = "speed";
-    const string CURTAINS = "Curtains";
     const string TEXT_NOT_ENOUGH_MONEY = "Not enough Money. Do you want to get some?";
     const float FACING = 0.05f;
     const float CLIP_TAIL = 0.4f;
@@ -82,7 +81,7 @@ public sealed class ToolTileTrowel : ToolBase
     {
         base.UpdateTool();
         outliner = playerHead?.outliner;
-        if ((baseTarget is not null && baseTarget.Tag != CURTAINS)
+        if ((baseTarget is not null && baseTarget.Tag != ObjectTags.CURTAINS)
             || !ToolRoller.AimAtSegment(this, PhysicsMasks.ToolTileTrowelLayersMask, out var candidate, out var normal))
         {
             LayWhateverIsAimedAt();

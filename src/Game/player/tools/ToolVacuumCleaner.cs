@@ -9,7 +9,6 @@ public sealed class ToolVacuumCleaner : ToolBase
 {
     public const string ACTION_PARAMETER = "action";
     public const string SPEED_PARAMETER = "speed";
-    const string VACUUMABLE_TAG = "Vacuumable";
     const string SOUND = "vacuum_full_cycle";
 
     public const float CYCLE_SECONDS = 3;
@@ -55,7 +54,7 @@ public sealed class ToolVacuumCleaner : ToolBase
 
     readonly record struct Candidate(SceneObject piece, float dot);
 
-    public static bool CanBeVacuumed(SceneObject target) => target.Layer == PhysicsMasks.Garbage && target.Tag == VACUUMABLE_TAG;
+    public static bool CanBeVacuumed(SceneObject target) => target.Layer == PhysicsMasks.Garbage && target.Tag == ObjectTags.VACUUMABLE;
 
     public Vector3 GetWorldSpaceVacuumingPoint() => Owner.PointToWorld(vacuumingPoint);
 

@@ -42,7 +42,7 @@ public sealed partial class ToolWallBuilder
 
     static SceneObject BoundingOf(Collider hit) => hit.Owner.GetInParents<DoorBounding>()?.Owner ?? hit.Owner;
 
-    static bool IsCurtainRail(SceneObject obj) => obj.Tag == Window.CURTAINS_TAG && obj.Name.Contains("empty", StringComparison.Ordinal);
+    static bool IsCurtainRail(SceneObject obj) => obj.Tag == ObjectTags.CURTAINS && obj.Name.Contains("empty", StringComparison.Ordinal);
 
     static float Nearest(float value) => MathF.Round(value, MidpointRounding.ToEven);
 
@@ -119,7 +119,7 @@ public sealed partial class ToolWallBuilder
         List<SceneObject> found = [];
         foreach (var hit in Overlap(InWall(point, horizontal, middle, new(0.49f, 1.49f, 0.09f)), PhysicsMasks.CannotBuildThereMask))
         {
-            if (!IsCurtainRail(hit.Owner) && hit.Owner.GetInParents<DoorBounding>() is null && hit.Owner.Tag != Stairs.TAG)
+            if (!IsCurtainRail(hit.Owner) && hit.Owner.GetInParents<DoorBounding>() is null && hit.Owner.Tag != ObjectTags.STAIRS)
                 AddOnce(found, RootOf(hit));
         }
         if (found.Count > 0)
@@ -179,7 +179,7 @@ public sealed partial class ToolWallBuilder
         List<SceneObject> found = [];
         foreach (var hit in Overlap(InWall(point, horizontal, new(-0.5f, 2.65f, 0), new(0.49f, 0.349f, 0.09f)), PhysicsMasks.CannotBuildWallTopThereMask))
         {
-            if (!IsCurtainRail(hit.Owner) && hit.Owner.Tag != Stairs.TAG)
+            if (!IsCurtainRail(hit.Owner) && hit.Owner.Tag != ObjectTags.STAIRS)
                 AddOnce(found, RootOf(hit));
         }
         if (found.Count > 0)
@@ -225,7 +225,7 @@ public sealed partial class ToolWallBuilder
         List<SceneObject> found = [];
         foreach (var hit in Physics.OverlapBox(center, halfExtents, rotation, PhysicsMasks.CannotBuildThereMask, hits))
         {
-            if (hit.Owner.Tag == Stairs.TAG && (!onlyWallBars || hit.Owner.Name.StartsWith(Stairs.WALL_BAR, StringComparison.Ordinal)))
+            if (hit.Owner.Tag == ObjectTags.STAIRS && (!onlyWallBars || hit.Owner.Name.StartsWith(Stairs.WALL_BAR, StringComparison.Ordinal)))
                 AddOnce(found, RootOf(hit));
         }
         blocking = [.. found];

@@ -15,7 +15,6 @@ public sealed partial class ToolWallBuilder : ToolBase
     const string TEXT_NOT_ENOUGH_MONEY = "Not enough Money. Do you want to get some?";
     const string TEXT_CUSTOMER_UNHAPPY = "The_customer_wouldnt_be_happy";
     const string BUILD_SOUND = "wall_building";
-    const string STAIRS_TAG = "Stairs";
 
     public const float WALL_BLOCK_PRICE = 100;
     public const float WALL_TOP_BLOCK_PRICE = 50;
@@ -220,7 +219,7 @@ public sealed partial class ToolWallBuilder : ToolBase
         }
 
         var first = blocking[0];
-        var text = first.Tag == STAIRS_TAG || first.Layer == PhysicsMasks.BuildingBlocks ? ActionIndicator.TEXT_CANNOT_BUILD : ActionIndicator.TEXT_CLEAN_WALL;
+        var text = first.Tag == ObjectTags.STAIRS || first.Layer == PhysicsMasks.BuildingBlocks ? ActionIndicator.TEXT_CANNOT_BUILD : ActionIndicator.TEXT_CLEAN_WALL;
         actionIndicator?.SetPrimaryText(text, ActionIndicator.InfoType.Warning);
         if (pointerUpStatus && IsPointerUpValid())
             playerHead?.objectsBlinker.BlinkObjects(blocking, ObjectsBlinker.BLOCKED);

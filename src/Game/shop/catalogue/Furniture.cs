@@ -70,7 +70,7 @@ public sealed class Furniture : Component
             if (RecordOf(child) is null)
                 continue;
 
-            var mayLean = support.Tag == "Easel" && (child.Tag == "Poster" || data?.HasTag(FurnitureTag.DecorationPainting) == true);
+            var mayLean = support.Tag == ObjectTags.EASEL && (child.Tag == ObjectTags.POSTER || data?.HasTag(FurnitureTag.DecorationPainting) == true);
             if ((!mayLean && child.Angles is { X: > MAX_LEVEL_TILT } or { Z: > MAX_LEVEL_TILT }) || IsBlocked(child))
                 return true;
         }

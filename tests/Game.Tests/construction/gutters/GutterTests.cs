@@ -68,7 +68,7 @@ public class GutterTests
         // x from -1 to 11: the chunks at 0 and at 8 m.
         var chunks = gutter.Owner.Children.ToList();
         Assert.Equal(2, chunks.Count);
-        Assert.All(chunks, chunk => Assert.Equal(("GutterChunk", Gutter.TAG, PhysicsMasks.Furniture), (chunk.Name, chunk.Tag, chunk.Layer)));
+        Assert.All(chunks, chunk => Assert.Equal(("GutterChunk", ObjectTags.GUTTER, PhysicsMasks.Furniture), (chunk.Name, chunk.Tag, chunk.Layer)));
         Assert.All(chunks, chunk => Assert.Equal(1, chunk.Require<MeshRenderer>().Mesh!.SubMeshCount));
         Assert.All(chunks, chunk => Assert.NotEmpty(chunk.GetAll<HullCollider>()));
         Assert.False(gutter.Owner.Require<MeshRenderer>().Enabled);

@@ -50,10 +50,10 @@ public class ExtensionTests
         var root = SceneObject.Create("Root");
         var (a, b) = (root.AddChild("A"), root.AddChild("B"));
         var leaf = a.AddChild("Leaf");
-        root.Tag = leaf.Tag = "Hanger";
+        root.Tag = leaf.Tag = ObjectTags.HANGER;
 
         Assert.Equal([root, a, b, leaf], root.GetAllObjectsInHierarchy());
-        Assert.Equal((root, null), (leaf.GetParentWithTag("Hanger"), root.GetParentWithTag("Hanger")));
+        Assert.Equal((root, null), (leaf.GetParentWithTag(ObjectTags.HANGER), root.GetParentWithTag(ObjectTags.HANGER)));
         Assert.Equal((true, false), (leaf.IsChildOf(root), leaf.IsChildOf(leaf)));
 
         a.LocalPosition = b.LocalPosition = Vector3.Forward;

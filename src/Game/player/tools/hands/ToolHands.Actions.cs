@@ -167,11 +167,11 @@ public sealed partial class ToolHands
         var outsideOrders = GameManager.orderHandler?.orderData is null;
         if (furnitureHangedOnDoor is not null)
             Offer(ContextButton.Move, furnitureHangedOnDoor);
-        else if (target.Tag == "Fireplace")
+        else if (target.Tag == ObjectTags.FIREPLACE)
             Offer(ContextButton.Fireplace);
-        else if (target.Tag == "Fence")
+        else if (target.Tag == ObjectTags.FENCE)
             Offer(ContextButton.Fences);
-        else if (target.Tag == "Sidewalk")
+        else if (target.Tag == ObjectTags.SIDEWALK)
             Offer(ContextButton.Sidewalks);
         else if (target.GetInParents<Furniture>()?.data?.HasTag(FurnitureTag.Terrace) == true)
             Offer(ContextButton.Terraces);
@@ -186,24 +186,24 @@ public sealed partial class ToolHands
                 Offer(ContextButton.Blind);
         }
         else if (target.Layer is PhysicsMasks.RadiatorPlacements or PhysicsMasks.Radiators
-            || target.Tag is "EnergySocketSlot" or "EnergySocket" or "LightSwitch" or "Vent")
+            || target.Tag is ObjectTags.ENERGY_SOCKET_SLOT or ObjectTags.ENERGY_SOCKET or ObjectTags.LIGHT_SWITCH or ObjectTags.VENT)
             Offer(ContextButton.Fittings);
-        else if (target.Tag is "CeilingLight" or "WallLight")
+        else if (target.Tag is ObjectTags.CEILING_LIGHT or ObjectTags.WALL_LIGHT)
             Offer(ContextButton.Light);
-        else if (target.Tag is "HangersParent" or "Hanger" or "ClothOnHanger")
+        else if (target.Tag is ObjectTags.HANGERS_PARENT or ObjectTags.HANGER or ObjectTags.CLOTH_ON_HANGER)
             Offer(ContextButton.HangingClothes);
-        else if (target.Tag == "Plant")
+        else if (target.Tag == ObjectTags.PLANT)
             Offer(target.GetInParents<Plant>()?.ShouldBeWatered() == true ? ContextButton.WaterPlant : ContextButton.None);
-        else if (target.Tag == CURTAINS_TAG_HANDS)
+        else if (target.Tag == ObjectTags.CURTAINS)
             Offer(ContextButton.Curtains, target.Parent is { Layer: PhysicsMasks.Furniture } rod ? rod : target);
         // The house's roof is built on the furniture layer, so the roof is known by its tag and its component.
-        else if (target is { Tag: Roof.TAG } && target.Has<Roof>())
+        else if (target is { Tag: ObjectTags.ROOF } && target.Has<Roof>())
             Offer(ContextButton.Roof);
-        else if (target is { Layer: PhysicsMasks.Furniture, Tag: "Gutter" })
+        else if (target is { Layer: PhysicsMasks.Furniture, Tag: ObjectTags.GUTTER })
             Offer(ContextButton.Gutters, TopmostGutter(target));
-        else if (target is { Layer: PhysicsMasks.Furniture, Tag: "HouseInsideCorner" or "HouseOutsideCorner" })
+        else if (target is { Layer: PhysicsMasks.Furniture, Tag: ObjectTags.HOUSE_INSIDE_CORNER or ObjectTags.HOUSE_OUTSIDE_CORNER })
             Offer(ContextButton.Corners);
-        else if (target is { Layer: PhysicsMasks.Default, Tag: "Stairs" } && target.Has<Stairs>())
+        else if (target is { Layer: PhysicsMasks.Default, Tag: ObjectTags.STAIRS } && target.Has<Stairs>())
             Offer(ContextButton.Stairs);
         else if (DoorOf(target) is { } door)
         {
@@ -226,7 +226,7 @@ public sealed partial class ToolHands
     static SceneObject TopmostGutter(SceneObject part)
     {
         var top = part;
-        for (var above = part.Parent; above is { Tag: "Gutter" }; above = above.Parent)
+        for (var above = part.Parent; above is { Tag: ObjectTags.GUTTER }; above = above.Parent)
             top = above;
         return top;
     }

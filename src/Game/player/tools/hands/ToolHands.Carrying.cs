@@ -68,7 +68,7 @@ public sealed partial class ToolHands
         objectSnapper.StandardSnapping(head.Position, head.Forward);
 
         var onDoor = baseTarget is { Layer: PhysicsMasks.Doors } && mode == Snapper.SnapMode.SnapToWalls;
-        if (baseTarget is { } other && !onDoor && other.Tag != CURTAINS_TAG_HANDS)
+        if (baseTarget is { } other && !onDoor && other.Tag != ObjectTags.CURTAINS)
             return true;
 
         handsPrimaryText = ActionIndicator.TEXT_PLACE;

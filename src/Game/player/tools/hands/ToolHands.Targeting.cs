@@ -66,7 +66,7 @@ public sealed partial class ToolHands
             return window;
         }
 
-        if (obj.Tag == "Stairs"
+        if (obj.Tag == ObjectTags.STAIRS
             && Physics.Raycast(head.Position, head.Forward, hit.Distance + STAIRS_REACH, PhysicsMasks.RaycastToolHands & ~PhysicsMasks.DefaultMask, out var past, Triggers.Ignore)
             && past.Owner.Layer != PhysicsMasks.BuildingBlocks)
             return past.Owner;
@@ -113,7 +113,7 @@ public sealed partial class ToolHands
     {
         foreach (var collider in PhysicsExt.OverlapSphere(position, radius, PhysicsMasks.FurnitureMask))
         {
-            if (collider.Owner.Tag == CURTAINS_TAG_HANDS)
+            if (collider.Owner.Tag == ObjectTags.CURTAINS)
                 return collider.Owner;
         }
         return null;
@@ -166,7 +166,7 @@ public sealed partial class ToolHands
 
     bool IsBuiltInFireplace(SceneObject target)
     {
-        if (target.Tag != "Fireplace")
+        if (target.Tag != ObjectTags.FIREPLACE)
             return false;
 
         var bounds = RenderedBounds(target);
@@ -341,15 +341,15 @@ public sealed partial class ToolHands
 
     static bool CanSegmentBeGruppedWithRaycastTarget(SceneObject first, SceneObject candidate)
     {
-        if (first.Tag == "Fence")
+        if (first.Tag == ObjectTags.FENCE)
         {
-            if (candidate.Tag != "Fence")
+            if (candidate.Tag != ObjectTags.FENCE)
                 return false;
             var dot = MathF.Abs(Quaternion.Dot(first.Rotation, candidate.Rotation));
             var angle = dot > 0.999999f ? 0 : float.RadiansToDegrees(2 * MathF.Acos(MathF.Min(dot, 1)));
             return angle < GROUP_ANGLE || angle > 180 - GROUP_ANGLE;
         }
-        if (first.Tag == "Sidewalk" || first.Name.Contains("terrace", StringComparison.Ordinal))
+        if (first.Tag == ObjectTags.SIDEWALK || first.Name.Contains("terrace", StringComparison.Ordinal))
         {
             if (candidate.Tag != first.Tag)
                 return false;

@@ -137,7 +137,7 @@ public sealed partial class ToolHands : ToolBase
             case PhysicsMasks.Windows:
                 HandleCleaningWindows(windowBlindTarget?.Get<WindowBlind>() is not { } blind || blind.opened);
                 break;
-            case var _ when target.Tag == CURTAINS_TAG_HANDS:
+            case var _ when target.Tag == ObjectTags.CURTAINS:
                 HandleCurtains();
                 break;
             case var _ when target.GetInParents<EnergyBox>() is { } box:
@@ -153,7 +153,6 @@ public sealed partial class ToolHands : ToolBase
         }
     }
 
-    const string CURTAINS_TAG_HANDS = "Curtains";
 
     /// <summary>Cancels whatever the hands hold or do. False when the carried item cannot go back to where it came from.</summary>
     public bool ResetActionState()

@@ -6,8 +6,6 @@ public sealed partial class ToolScanner
     const string TEXT_TAKE_OFF_ITEMS_FIRST = "I_need_to_take_off_all_the_items_from_this_item_before_selling_it";
     const string SCANNER_NAME = "Scanner";
     const string SELL_SOUND = "sell_with_money";
-    const string CURTAINS_TAG = "Curtains";
-    const string CLOTH_ON_HANGER_TAG = "ClothOnHanger";
 
     /// <summary>Refusals within this many seconds of the last one say something new.</summary>
     const float REFUSAL_MEMORY_SECONDS = 3;
@@ -169,15 +167,15 @@ public sealed partial class ToolScanner
             RepairAfterDoor(target);
         else if (target.Layer == PhysicsMasks.Furniture && Door.HasWallFrameTag(target))
             Door.SetupWallFrameLineTypesWithoutSelectedWallFrame(target);
-        else if (target.Tag == CURTAINS_TAG)
+        else if (target.Tag == ObjectTags.CURTAINS)
             Window.PlaceEmptyCurtainInCurtainPlace(target);
-        else if (target.Tag == CLOTH_ON_HANGER_TAG)
+        else if (target.Tag == ObjectTags.CLOTH_ON_HANGER)
             FurnitureUtils.EnableClothHanger(target);
         else if (Window.HasWindowBlindTag(target))
             (target.Parent is null ? null : Window.GetEmptyBlind(target.Parent))?.Active = true;
         else if (target.Layer == PhysicsMasks.Windows || Window.HasWindowTag(target))
             RepairAfterWindow(target);
-        else if (target.Tag == Gutter.TAG && Gutter.empty is { } empty)
+        else if (target.Tag == ObjectTags.GUTTER && Gutter.empty is { } empty)
         {
             var place = PrefabLookup.Instantiate(empty, target.Parent);
             place.SetPose(target.Position, target.Rotation);

@@ -12,9 +12,6 @@ public sealed partial class ToolScanner : ToolBase
     const string TEXT_SELL_FOR = "Sell for";
     const string NO_PRICE = "---";
     public const string TEXT_WHAT_IT_IS_FOR = "Scanner_sells_what_it_is_aimed_at";
-    const string VACUUMABLE_TAG = "Vacuumable";
-    const string INSIDE_CORNER_TAG = "HouseInsideCorner";
-    const string OUTSIDE_CORNER_TAG = "HouseOutsideCorner";
     const int BEST_SCANNER_LEVEL = 5;
     const float GARBAGE_PRICE_WITH_BEST_SCANNER = 25;
 
@@ -164,7 +161,7 @@ public sealed partial class ToolScanner : ToolBase
 
         sellTarget = top;
         sellPrice = scannerLevel < BEST_SCANNER_LEVEL ? 0 : GARBAGE_PRICE_WITH_BEST_SCANNER;
-        isSellable = !(top.Tag == VACUUMABLE_TAG && top.GetInParents<VacuumableObjectsGroup>() is not null);
+        isSellable = !(top.Tag == ObjectTags.VACUUMABLE && top.GetInParents<VacuumableObjectsGroup>() is not null);
         canSellTaskObject = GameManager.orderHandler?.CanPerformTask(OrderTaskData.Type.TakeOutTrash, top) != false;
     }
 
@@ -184,7 +181,7 @@ public sealed partial class ToolScanner : ToolBase
 
         if (IsHangingOnAimedDoor(target))
             isSellableUsingButton = isSellable;
-        else if (target.Layer == PhysicsMasks.Furniture && target.Tag is INSIDE_CORNER_TAG or OUTSIDE_CORNER_TAG)
+        else if (target.Layer == PhysicsMasks.Furniture && target.Tag is ObjectTags.HOUSE_INSIDE_CORNER or ObjectTags.HOUSE_OUTSIDE_CORNER)
         {
             (sellTarget, isSellable) = (null, false);
             return false;
