@@ -52,19 +52,17 @@ public sealed class OrderCatalogue : IContentSource
             if (orders.Contains(name))
                 done((float)Interlocked.Increment(ref built) / steps);
         });
-        _ = all.ContinueWith(LetGoOfWorkshops, TaskScheduler.Default);
+        _ = all.ContinueWith(ReportFailure, TaskContinuationOptions.OnlyOnFaulted);
         Task.WhenAll(orders.Select(HouseFiles.WhenInHand)).GetAwaiter().GetResult();
         Read();
+
+        // The copies that the other houses still use are left to the collector: this stops every thread, which is for before play.
+        Workshop.LetGoOfDropped();
         done(1);
     });
 
     // A house that could not be built fails again, in the open, when it is asked for; until then the log tells why.
-    static void LetGoOfWorkshops(Task all)
-    {
-        if (all.Exception is { } failure)
-            Log.Exception(failure.GetBaseException());
-        Workshop.LetGoOfDropped();
-    }
+    static void ReportFailure(Task all) => Log.Exception(all.Exception!.GetBaseException());
 
     // Measuring makes the template of everything that the houses hold, which is most of a start's work: the result is kept. It is
     // measured in a copy of the game, so that the game being played holds only the templates of what it shows.
