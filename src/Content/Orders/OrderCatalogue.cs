@@ -22,8 +22,6 @@ public sealed class OrderCatalogue : IContentSource
         ["plants"] = TaskType.WaterPlants,
     };
 
-    const int SLOT_IDENTIFIER_LENGTH = 3;
-
     public void Publish() => Bundles.Data.Add(nameof(OrdersStorage), Read);
 
     static IEnumerable<string> OrderHouses => HouseFiles.Names.Where(name => name.StartsWith('o'));
@@ -126,7 +124,7 @@ public sealed class OrderCatalogue : IContentSource
         if (Bundles.Templates.Load<SceneObject>(task.Product) is null)
             throw new InvalidDataException($"{plan.Name} mounts \"{task.Product}\", which is no product.");
         var slots = task.Identifiers.Select(identifier =>
-            plan.Objects.Find(placement => placement.Identifier == identifier) is { Product: { } product } && identifier.Length == SLOT_IDENTIFIER_LENGTH
+            plan.Objects.Find(placement => placement.Identifier == identifier) is { Product: { } product } && OrderIdentifier.Parse(identifier).kind == OrderIdentifier.Kind.Open
                 && Bundles.Templates.Load<SceneObject>(product)?.Tag == ObjectTags.RADIATOR_PLACEMENT
                 ? new FurnitureIdentifier(product, identifier)
                 : throw new InvalidDataException($"No slot of {plan.Name} is called \"{identifier}\"; a slot's identifier has three characters."));
