@@ -10,8 +10,6 @@ public static partial class HouseWorkshop
     /// <summary>Room boxes are grown by this factor, which leaves the grids of the roof and the gutters a margin.</summary>
     const float BoxGrowth = 1.002f;
 
-    const int OrderIdentifierLength = 4;
-
     static readonly Type[] FaceTypes = [.. standardWallTypes, .. standardWallTopTypes, Type.WallComplLeft10, Type.WallComplLeft20];
 
     /// <summary>Whatever the plan names must exist before anything is built.</summary>
@@ -33,7 +31,7 @@ public static partial class HouseWorkshop
         {
             if (LoadKeptTemplate(placement.Product) is null)
                 problems.Add($"There is no product called \"{placement.Product}\".");
-            if (placement.Identifier.Length > OrderIdentifierLength)
+            if (OrderIdentifier.Parse(placement.Identifier).isForeign)
                 problems.Add($"The identifier \"{placement.Identifier}\" is longer than an order's.");
         }
         foreach (var identifier in plan.Objects.Select(placement => placement.Identifier).Where(id => id.Length > 0).GroupBy(id => id))

@@ -31,7 +31,7 @@ public static partial class HouseWorkshop
         {
             if (StandsInTheHouse(plan, placement))
                 problems.Add($"{placement.Product} at ({placement.X}, {placement.Z}) stands in the house or its walls, not in the garden.");
-            if (placement.Identifier.Length > OrderIdentifierLength)
+            if (OrderIdentifier.Parse(placement.Identifier).isForeign)
                 problems.Add($"The identifier \"{placement.Identifier}\" is longer than an order's.");
         }
         var inside = plan.Objects.Select(placement => placement.Identifier).ToHashSet();

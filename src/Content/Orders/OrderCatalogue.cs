@@ -22,8 +22,6 @@ public sealed class OrderCatalogue : IContentSource
         ["plants"] = TaskType.WaterPlants,
     };
 
-    const int SLOT_IDENTIFIER_LENGTH = 3;
-
     public void Publish() => Bundles.Data.Add(nameof(OrdersStorage), Read);
 
     static IEnumerable<string> OrderHouses => HouseFiles.Names.Where(name => name.StartsWith('o'));
@@ -52,19 +50,17 @@ public sealed class OrderCatalogue : IContentSource
             if (orders.Contains(name))
                 done((float)Interlocked.Increment(ref built) / steps);
         });
-        _ = all.ContinueWith(LetGoOfWorkshops, TaskScheduler.Default);
+        _ = all.ContinueWith(ReportFailure, TaskContinuationOptions.OnlyOnFaulted);
         Task.WhenAll(orders.Select(HouseFiles.WhenInHand)).GetAwaiter().GetResult();
         Read();
+
+        // The copies that the other houses still use are left to the collector: this stops every thread, which is for before play.
+        Workshop.LetGoOfDropped();
         done(1);
     });
 
     // A house that could not be built fails again, in the open, when it is asked for; until then the log tells why.
-    static void LetGoOfWorkshops(Task all)
-    {
-        if (all.Exception is { } failure)
-            Log.Exception(failure.GetBaseException());
-        Workshop.LetGoOfDropped();
-    }
+    static void ReportFailure(Task all) => Log.Exception(all.Exception!.GetBaseException());
 
     // Measuring makes the template of everything that the houses hold, which is most of a start's work: the result is kept. It is
     // measured in a copy of the game, so that the game being played holds only the templates of what it shows.
@@ -144,7 +140,7 @@ public sealed class OrderCatalogue : IContentSource
         if (Bundles.Templates.Load<SceneObject>(task.Product) is null)
             throw new InvalidDataException($"{plan.Name} mounts \"{task.Product}\", which is no product.");
         var slots = task.Identifiers.Select(identifier =>
-            plan.Objects.Find(placement => placement.Identifier == identifier) is { Product: { } product } && identifier.Length == SLOT_IDENTIFIER_LENGTH
+            plan.Objects.Find(placement => placement.Identifier == identifier) is { Product: { } product } && OrderIdentifier.Parse(identifier).kind == OrderIdentifier.Kind.Open
                 && Bundles.Templates.Load<SceneObject>(product)?.Tag == ObjectTags.RADIATOR_PLACEMENT
                 ? new FurnitureIdentifier(product, identifier)
                 : throw new InvalidDataException($"No slot of {plan.Name} is called \"{identifier}\"; a slot's identifier has three characters."));

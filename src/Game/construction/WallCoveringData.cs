@@ -32,6 +32,14 @@ public sealed class WallCoveringData
 
     public bool outdoorCovering { get; set; }
 
+    /// <summary>The six adjustment values above as one.</summary>
+    public ColorAdjustment adjustment
+    {
+        get => new(brightnessContrastEnabled, brightness, contrast, hueSaturationEnabled, hue, saturation);
+        set => (brightnessContrastEnabled, brightness, contrast, hueSaturationEnabled, hue, saturation) =
+            (value.brightnessContrast, value.brightness, value.contrast, value.hueSaturation, value.hue, value.saturation);
+    }
+
     /// <summary>The tag that a covered block takes, which decides how footsteps sound on it. May be empty.</summary>
     public string coveringTag { get; set; } = "";
 
@@ -50,12 +58,7 @@ public sealed class WallCoveringData
         color = tile.color,
         texture = tile.texture,
         textureName = tile.texture?.Name ?? "",
-        brightnessContrastEnabled = tile.brightnessContrast,
-        brightness = tile.brightness,
-        contrast = tile.contrast,
-        hueSaturationEnabled = tile.hueSaturation,
-        hue = tile.hue,
-        saturation = tile.saturation,
+        adjustment = tile.adjustment,
         outdoorCovering = tile.outdoorTile,
         coveringTag = tile.Owner.Tag,
     }.NamedAfter(tile.Owner);
@@ -67,12 +70,7 @@ public sealed class WallCoveringData
         color = material.Color,
         texture = material.MainTexture,
         textureName = material.MainTexture?.Name ?? "",
-        brightnessContrastEnabled = MaterialUtils.IsBrightnessContrastEnabled(material),
-        brightness = MaterialUtils.GetBrightness(material),
-        contrast = MaterialUtils.GetContrast(material),
-        hueSaturationEnabled = MaterialUtils.IsHueSaturationEnabled(material),
-        hue = MaterialUtils.GetHue(material),
-        saturation = MaterialUtils.GetSaturation(material),
+        adjustment = ColorAdjustment.Of(material),
         outdoorCovering = MaterialUtils.UsingDirectionalLight(material),
     };
 
@@ -82,10 +80,7 @@ public sealed class WallCoveringData
         && Maths.Nearly(color.R, other.color.R) && Maths.Nearly(color.G, other.color.G) && Maths.Nearly(color.B, other.color.B)
         && paintType == other.paintType
         && textureName == other.textureName
-        && brightnessContrastEnabled == other.brightnessContrastEnabled
-        && Maths.Nearly(brightness, other.brightness) && Maths.Nearly(contrast, other.contrast)
-        && hueSaturationEnabled == other.hueSaturationEnabled
-        && Maths.Nearly(hue, other.hue) && Maths.Nearly(saturation, other.saturation)
+        && adjustment.Matches(other.adjustment)
         && outdoorCovering == other.outdoorCovering;
 
     public bool Equals([NotNullWhen(true)] PaintBucket? bucket) => bucket.Exists() && Equals(LookOf(bucket));
@@ -96,12 +91,7 @@ public sealed class WallCoveringData
         color = bucket.paintColor,
         texture = bucket.paintTexture,
         textureName = bucket.paintTexture?.Name ?? "",
-        brightnessContrastEnabled = bucket.brightnessContrast,
-        brightness = bucket.brightness,
-        contrast = bucket.contrast,
-        hueSaturationEnabled = bucket.hueSaturation,
-        hue = bucket.hue,
-        saturation = bucket.saturation,
+        adjustment = bucket.adjustment,
         outdoorCovering = bucket.outdoorPaint,
     };
 

@@ -28,12 +28,12 @@ public sealed partial class HouseScreen
     public void PickUpLadder() => PlayerHead.instance?.PickUpLadder();
 
     /// <summary>Picks up what the hands aim at: a piece of furniture, the picture hung on a door, the door or the window itself.</summary>
-    public void MoveAimedObject() => PlayerHead.instance?.toolHands?.LoadCurrentFurnitureSnapping();
+    public void MoveAimedObject() => PlayerHead.instance?.GetTool<ToolHands>()?.LoadCurrentFurnitureSnapping();
 
     /// <summary>Rolls the aimed blind up, or down when it is up.</summary>
     public void ToggleAimedBlind()
     {
-        if (PlayerHead.instance?.toolHands is not { windowBlindTarget: { } aimed } hands || aimed.Get<WindowBlind>() is not { } blind)
+        if (PlayerHead.instance?.GetTool<ToolHands>() is not { windowBlindTarget: { } aimed } hands || aimed.Get<WindowBlind>() is not { } blind)
             return;
 
         if (blind.opened)
@@ -46,7 +46,7 @@ public sealed partial class HouseScreen
     /// <summary>Puts together the kit that the hands aim at.</summary>
     public void StartItemAssembly()
     {
-        if (PlayerHead.instance?.toolHands?.raycastTarget?.Get<EquipmentAssembler>() is { } assembler)
+        if (PlayerHead.instance?.GetTool<ToolHands>()?.raycastTarget?.Get<EquipmentAssembler>() is { } assembler)
             assembler.StartAssembly();
     }
 
@@ -59,9 +59,9 @@ public sealed partial class HouseScreen
             return;
 
         if (head.selectedToolId == Tool.SCANNER)
-            head.toolScanner?.SellTarget();
+            head.GetTool<ToolScanner>()?.SellTarget();
         else if (head.selectedToolId == Tool.HAMMER_OF_DESTRUCTION)
-            head.toolHammerOfDestruction?.SellTargetDoors();
+            head.GetTool<ToolHammerOfDestruction>()?.SellTargetDoors();
     }
 
     /// <summary>Opens the shop, filtered by the aimed object when <paramref name="useRaycastTarget"/>.</summary>

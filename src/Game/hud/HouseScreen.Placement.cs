@@ -268,7 +268,7 @@ public sealed partial class HouseScreen
     /// <summary>Cancels what the hands carry, ends buying several and goes back to the tool held before.</summary>
     public void RevertSnappedObject()
     {
-        if (PlayerHead.instance is not { toolHands: { } hands } head || !hands.ResetActionState())
+        if (PlayerHead.instance is not { } head || head.GetTool<ToolHands>() is not { } hands || !hands.ResetActionState())
             return;
 
         toggleMultipleBuyingButton?.toggleValue = false;
@@ -289,7 +289,7 @@ public sealed partial class HouseScreen
     /// <summary>Swaps a carried purchase for the next or previous colour of its product; -1 stands for the main product.</summary>
     public void ChangeSnappedObjectVariant(int diff)
     {
-        if (PlayerHead.instance?.toolHands is not { } hands)
+        if (PlayerHead.instance?.GetTool<ToolHands>() is not { } hands)
             return;
         if (FindCarriedPurchase(hands) is not var (carried, productName, which) || ProductAndMain(productName) is not var (_, main))
             return;

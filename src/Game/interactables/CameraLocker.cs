@@ -58,7 +58,7 @@ public sealed class CameraLocker : ActionButtonOwner
         var cameraRotation = Owner.Rotation * Quaternion.Euler(rotation);
         head.cameraLook.LockOnTransform(Owner.PointToWorld(bias), cameraRotation, -1, -1, -1);
         head.cameraLook.lockedCameraRotationRangeAngle = rotationAngleRange;
-        head.toolHands?.ResetTool();
+        head.GetTool<ToolHands>()?.ResetTool();
     }
 
     public void OnCancelOperationButton(CancelOperationButtonEvent _)

@@ -61,7 +61,7 @@ public sealed class EnergyBox : ActionButtonOwner
 
     public override void OnButtonPressed()
     {
-        PlayerHead.instance?.toolHands?.LoadCurrentFurnitureSnapping();
+        PlayerHead.instance?.GetTool<ToolHands>()?.LoadCurrentFurnitureSnapping();
         HideButton();
     }
 

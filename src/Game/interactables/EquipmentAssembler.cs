@@ -102,8 +102,8 @@ public sealed partial class EquipmentAssembler : Component
         screen.HideForActivity(lockUI: true);
         screen.cancelOperationButton.Owner.Find(SKIP_LABEL)?.Active = true;
 
-        head.toolHands?.objectSnapper.gridPainter?.SetFadeFactor(0);
-        head.toolHands?.ResetTool();
+        head.GetTool<ToolHands>()?.objectSnapper.gridPainter?.SetFadeFactor(0);
+        head.GetTool<ToolHands>()?.ResetTool();
 
         TouchPad.AddListener(OnTouchPadEvent);
         LockOnCamera(0);

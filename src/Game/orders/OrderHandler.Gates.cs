@@ -3,29 +3,17 @@ using TaskType = FreshCoat.Game.OrderTaskData.Type;
 
 namespace FreshCoat.Game;
 
-// What the current order lets the player do. Without one, in an owned house or the office, everything is allowed. The length of an
-// identifier tells its origin: see the order identifier rules in the content guide.
+// What the current order lets the player do. Without one, in an owned house or the office, everything is allowed. What an
+// identifier says of its object is read by OrderIdentifier.
 public sealed partial class OrderHandler
 {
-    /// <summary>The length of an order's identifiers of walls that may come down, and of radiator places that may always be used.</summary>
-    public const int OPEN_IDENTIFIER_LENGTH = 3;
-
-    /// <summary>The length of an order's identifiers of furniture that another copy of it can stand in for.</summary>
-    public const int FURNITURE_IDENTIFIER_LENGTH = 4;
-
-    /// <summary>Identifiers of this length belong to no order either, but mark furniture that stays with the house.</summary>
-    public const int FIXTURE_IDENTIFIER_LENGTH = 10;
-
-    /// <summary>Identifiers shorter than this are the order's own.</summary>
-    public const int ORDER_IDENTIFIER_LIMIT = 5;
-
-    static string? IdentifierOf(SceneObject? target) => target is null ? null : ObjectIdentifier.Of(target)?.identifier;
+    static OrderIdentifier IdentifierOf(SceneObject? target) => OrderIdentifier.Parse(target is null ? null : ObjectIdentifier.Of(target)?.identifier);
 
     public bool CanPerformTask(TaskType orderTaskType, SceneObject? target)
     {
         if (orderData is not { } order)
             return true;
-        if (orderTaskType == TaskType.Furnish && IdentifierOf(target) is { Length: > OPEN_IDENTIFIER_LENGTH })
+        if (orderTaskType == TaskType.Furnish && IdentifierOf(target).isFurniture)
             return true;
         if (!order.HasTaskOfType(orderTaskType))
             return false;
@@ -40,9 +28,9 @@ public sealed partial class OrderHandler
         if (wall?.Get<BuildingBlock>() is not { } block)
             return false;
 
-        var identifier = (ObjectIdentifier.Of(wall) ?? block.FindObjectIdentifierInOtherSides())?.identifier;
-        return identifier is { Length: OPEN_IDENTIFIER_LENGTH }
-            && order.tasks.OfType<DemolishTaskData>().Any(task => task.walls.Contains(identifier));
+        var identifier = OrderIdentifier.Parse((ObjectIdentifier.Of(wall) ?? block.FindObjectIdentifierInOtherSides())?.identifier);
+        return identifier.kind == OrderIdentifier.Kind.Open
+            && order.tasks.OfType<DemolishTaskData>().Any(task => task.walls.Contains(identifier.text));
     }
 
     public bool CanPlaceDoorInSelectedPosition(Vector3 position, bool isHorizontal, string prefabName) =>
@@ -65,13 +53,10 @@ public sealed partial class OrderHandler
         if (orderData is not { } order || target is null || target.Layer is PhysicsMasks.Dirt or PhysicsMasks.Garbage)
             return true;
 
-        var identifier = IdentifierOf(target) ?? "";
-        if (identifier.Length >= FURNITURE_IDENTIFIER_LENGTH)
-        {
-            var staysWithHouse = identifier.Length is FURNITURE_IDENTIFIER_LENGTH or FIXTURE_IDENTIFIER_LENGTH;
-            return action != FurnishAction.Remove || !staysWithHouse || target.Tag == ObjectTags.RADIATOR;
-        }
-        if (action == FurnishAction.Mount && target.Tag == ObjectTags.RADIATOR_PLACEMENT && identifier.Length == OPEN_IDENTIFIER_LENGTH)
+        var identifier = IdentifierOf(target);
+        if (identifier.isFurniture)
+            return action != FurnishAction.Remove || !identifier.staysWithHouse || target.Tag == ObjectTags.RADIATOR;
+        if (action == FurnishAction.Mount && target.Tag == ObjectTags.RADIATOR_PLACEMENT && identifier.kind == OrderIdentifier.Kind.Open)
             return true;
 
         // What a replace task wants gone may be sold, as the scanner is how a player gets rid of a plain piece once its successor stands.

@@ -1,4 +1,3 @@
-using System.Globalization;
 using FurnishAction = FreshCoat.Game.FurnishTaskData.Action;
 
 namespace FreshCoat.Game;
@@ -7,12 +6,6 @@ namespace FreshCoat.Game;
 // another copy of a piece that is sold. Nothing of this happens outside an order.
 public sealed partial class OrderHandler
 {
-    /// <summary>The random part of the identifier of an object that no task names; its instance number follows.</summary>
-    const int OUTSIDE_IDENTIFIER_LENGTH = 5;
-
-    /// <summary>The shortest identifier that an object placed outside the order's tasks can have.</summary>
-    const int OUTSIDE_IDENTIFIER_MINIMUM = OUTSIDE_IDENTIFIER_LENGTH + 1;
-
     static OrderData? current => GameManager.orderHandler?.orderData;
 
     static AchievementHandler? achievements => GameManager.achievementHandler;
@@ -40,7 +33,7 @@ public sealed partial class OrderHandler
             return;
 
         var own = ObjectIdentifier.Of(addedObject)?.identifier;
-        if (own is { Length: < ORDER_IDENTIFIER_LIMIT } && action != FurnishAction.Mount)
+        if (own is not null && !OrderIdentifier.Parse(own).isForeign && action != FurnishAction.Mount)
             return;
 
         var room = RoomBounding.FindRoomName(addedObject);
@@ -52,14 +45,14 @@ public sealed partial class OrderHandler
             wanted = order.FindFurnishTaskObjectIdentifierByPrefabNameAndRoomName(FurnishAction.Replace, prefabName, room, slot);
         if (wanted.Length > 0)
         {
-            if (isNew || (own is not null && (action == FurnishAction.Mount || own.Length >= ORDER_IDENTIFIER_LIMIT)))
+            if (isNew || (own is not null && (action == FurnishAction.Mount || OrderIdentifier.Parse(own).isForeign)))
                 ObjectIdentifier.AssignIdentifierManually(addedObject, wanted);
             if (addedObject.Tag == ObjectTags.RADIATOR)
                 achievements?.MakeProgress(AchievementType.MountItems, 1);
         }
         else if (isNew)
         {
-            ObjectIdentifier.AssignIdentifierManually(addedObject, OutsideIdentifier(addedObject));
+            ObjectIdentifier.AssignIdentifierManually(addedObject, OrderIdentifier.Outside(addedObject.Id));
         }
     }
 
@@ -121,7 +114,7 @@ public sealed partial class OrderHandler
             return;
 
         var isGarbage = objectToBeRemoved.Tag == ObjectTags.GARBAGE;
-        if (ObjectIdentifier.Of(objectToBeRemoved)?.identifier is { Length: FURNITURE_IDENTIFIER_LENGTH } identifier)
+        if (ObjectIdentifier.Of(objectToBeRemoved)?.identifier is { } identifier && OrderIdentifier.Parse(identifier).kind == OrderIdentifier.Kind.Furniture)
         {
             if (isGarbage)
                 achievements?.MakeProgress(AchievementType.TakeOutTrash, 1);
@@ -142,14 +135,11 @@ public sealed partial class OrderHandler
     {
         foreach (var (identifier, candidate) in ObjectIdentifier.GetObjects())
         {
-            if (identifier.Length >= OUTSIDE_IDENTIFIER_MINIMUM && candidate.Exists() && !candidate.IsWithin(sold)
+            if (OrderIdentifier.Parse(identifier).isForeign && candidate.Exists() && !candidate.IsWithin(sold)
                 && PrefabLookup.instance?.GetPrefabName(candidate.Id) is { } other
                 && FurnitureDataStorage.instance.IsMainVariantEqual(other, template))
                 return candidate;
         }
         return null;
     }
-
-    static string OutsideIdentifier(SceneObject placed) =>
-        RandomUtils.GenerateHash(OUTSIDE_IDENTIFIER_LENGTH) + placed.Id.ToString(CultureInfo.InvariantCulture);
 }

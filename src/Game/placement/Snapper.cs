@@ -13,26 +13,33 @@ public sealed partial class Snapper
     static readonly Vector3 HANGER_SLOT_BIAS = new(0, -0.05f, 0);
     static readonly Vector3 NEVER = new(float.MaxValue);
 
-    public SnappingGridPainter? gridPainter;
-    public SnappedObject? snappedObject;
-    public SnappedObjectsGhost? ghost;
-    public FurnitureData? furnitureData;
-    public readonly float snapDistance;
-    public float stepX, stepY, stepZ;
-    public readonly float baseStepX, baseStepY, baseStepZ;
-    public Collider? snappingSurface;
-    public Collider? prevSnappingSurface;
-    public Vector3 snappingGridUVOffsetVector;
+    readonly float snapDistance;
+    readonly float baseStepX, baseStepY, baseStepZ;
+    float stepX, stepY, stepZ;
+    float baseStepModifier = 1;
+    FurnitureData? furnitureData;
+    Collider? snappingSurface;
+    Collider? prevSnappingSurface;
+    Vector3 snappingGridUVOffsetVector;
     /// <summary>Where the outdoor grid starts, found when it is first needed.</summary>
-    public Vector3? snappingGridOutdoorsUVOffsetVector;
-    public int slotLayers;
-    public int thisLayerMask;
-    public SceneObject? activeSurfaceOrSlot;
-    public string slotTag = "";
-    public Vector3 snappingToSlotBias;
-    public Vector3 prevBasePosition = NEVER;
-    public SnapMode snapMode;
-    public float baseStepModifier = 1;
+    Vector3? snappingGridOutdoorsUVOffsetVector;
+    int slotLayers;
+    int thisLayerMask;
+    SceneObject? activeSurfaceOrSlot;
+    string slotTag = "";
+    Vector3 snappingToSlotBias;
+    Vector3 prevBasePosition = NEVER;
+
+    /// <summary>The grid drawn under the held object, the player's own once the first frame has found it.</summary>
+    public SnappingGridPainter? gridPainter { get; private set; }
+
+    /// <summary>What is held; none between a put-down and the next catch.</summary>
+    public SnappedObject? snappedObject { get; private set; }
+
+    /// <summary>Where a moved object stood, until it is put down or sent back.</summary>
+    public SnappedObjectsGhost? ghost { get; private set; }
+
+    public SnapMode snapMode { get; private set; }
 
     public Snapper(float stepX, float stepY, float stepZ, float snapDistance)
     {

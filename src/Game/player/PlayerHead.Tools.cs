@@ -7,11 +7,7 @@ public sealed partial class PlayerHead
     const float TAKE_DROP = 1;
 
     /// <summary>The tools in catalogue order.</summary>
-    public string[] toolsIndexed { get; } =
-    [
-        Tool.HANDS, Tool.SCANNER, Tool.MOP, Tool.ROLLER, Tool.TILE_TROWEL, Tool.PLASTERING_TROWEL, Tool.VACUUM_CLEANER,
-        Tool.HAMMER_OF_DESTRUCTION, Tool.WALL_BUILDER, Tool.SPRAY_BOTTLE,
-    ];
+    public string[] toolsIndexed => ToolCatalogue.IDS;
 
     /// <summary>The tools that exist, by id.</summary>
     [field: NotCopied]
@@ -26,16 +22,16 @@ public sealed partial class PlayerHead
     /// <summary>The tool to go back to after a purchase.</summary>
     public string revertToolId { get; set; } = Tool.HANDS;
 
-    [field: NotCopied] public ToolHands? toolHands { get; private set; }
-    [field: NotCopied] public ToolScanner? toolScanner { get; private set; }
-    [field: NotCopied] public ToolMop? toolMop { get; private set; }
-    [field: NotCopied] public ToolRoller? toolRoller { get; private set; }
-    [field: NotCopied] public ToolTileTrowel? toolTileTrowel { get; private set; }
-    [field: NotCopied] public ToolPlasteringTrowel? toolPlasteringTrowel { get; private set; }
-    [field: NotCopied] public ToolVacuumCleaner? toolVacuumCleaner { get; private set; }
-    [field: NotCopied] public ToolHammerOfDestruction? toolHammerOfDestruction { get; private set; }
-    [field: NotCopied] public ToolWallBuilder? toolWallBuilder { get; private set; }
-    [field: NotCopied] public ToolSprayBottle? toolSprayBottle { get; private set; }
+    /// <summary>The tool of that kind, if this house has one.</summary>
+    public T? GetTool<T>() where T : ToolBase
+    {
+        foreach (var tool in tools.Values)
+        {
+            if (tool is T kind)
+                return kind;
+        }
+        return null;
+    }
 
     // The hammer and the brick trowel stay at home in a house that may not be rebuilt.
     void CreateTools(PlayerProfile profile)
@@ -170,7 +166,7 @@ public sealed partial class PlayerHead
             solver.RemoveFurniture(furniture);
         if (furniture.Owner.GetInChildren<Renderer>() is { } renderer)
             renderer.ForcedOff = false;
-        toolHands?.SnapFurniture(furniture, isFromShop: true, Ladder.PRODUCT, swapObject: null);
+        GetTool<ToolHands>()?.SnapFurniture(furniture, isFromShop: true, Ladder.PRODUCT, swapObject: null);
     }
 
     // A tool that refuses stays held; one that agrees takes its texts off the screen.
@@ -186,18 +182,5 @@ public sealed partial class PlayerHead
     void Register(string toolId, ToolBase tool)
     {
         tools[toolId] = tool;
-        switch (tool)
-        {
-            case ToolHands hands: toolHands = hands; break;
-            case ToolScanner scanner: toolScanner = scanner; break;
-            case ToolMop mop: toolMop = mop; break;
-            case ToolRoller roller: toolRoller = roller; break;
-            case ToolTileTrowel trowel: toolTileTrowel = trowel; break;
-            case ToolPlasteringTrowel trowel: toolPlasteringTrowel = trowel; break;
-            case ToolVacuumCleaner vacuum: toolVacuumCleaner = vacuum; break;
-            case ToolHammerOfDestruction hammer: toolHammerOfDestruction = hammer; break;
-            case ToolWallBuilder builder: toolWallBuilder = builder; break;
-            case ToolSprayBottle bottle: toolSprayBottle = bottle; break;
-        }
     }
 }

@@ -227,7 +227,7 @@ public sealed partial class ShopFilter
         var indoors = head.room is not null;
         switch (head.selectedToolId)
         {
-            case Tool.HANDS when head.toolHands is { } hands:
+            case Tool.HANDS when head.GetTool<ToolHands>() is { } hands:
                 filter = CreateForToolHands(DoorFrameAhead(head) ?? hands.raycastTargetFurnitureScript?.Owner ?? hands.raycastTarget, hands.windowBlindTarget);
                 break;
             case Tool.ROLLER:
@@ -269,7 +269,7 @@ public sealed partial class ShopFilter
     static List<FurnitureTag>? TileTrowelCovering(PlayerHead head, bool indoors)
     {
         if (TasksPanel.instance?.GetCurrentTaskData() is { type: OrderTaskData.Type.CoverWalls }
-            || head.toolTileTrowel?.wallCoveringFurnitureData is not { } covering)
+            || head.GetTool<ToolTileTrowel>()?.wallCoveringFurnitureData is not { } covering)
             return null;
 
         List<FurnitureTag>? picked = null;

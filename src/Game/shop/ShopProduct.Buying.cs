@@ -98,7 +98,7 @@ public sealed partial class ShopProduct
         {
             head.SetActiveTool(Tool.TILE_TROWEL);
             if (prefab?.Get<Tile>() is { } tiles)
-                head.toolTileTrowel?.SetTiles(tiles, priceWithModifiers);
+                head.GetTool<ToolTileTrowel>()?.SetTiles(tiles, priceWithModifiers);
         }
         else if (ReplaceFlowFor(chosen, fromProductWindow) is { } flow)
         {
@@ -151,7 +151,7 @@ public sealed partial class ShopProduct
         var bucket = PrefabLookup.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         LookDownToBuy(head);
         head.SetActiveTool(Tool.HANDS);
-        head.toolHands?.SnapFurniture(bucket.Get<Furniture>(), isFromShop: true, chosen.prefabName, swapObject: null);
+        head.GetTool<ToolHands>()?.SnapFurniture(bucket.Get<Furniture>(), isFromShop: true, chosen.prefabName, swapObject: null);
         head.lastBoughtShopProduct = this;
     }
 
@@ -174,7 +174,7 @@ public sealed partial class ShopProduct
         if (faceThePlayer)
             bought.Rotation = Quaternion.Euler(0, FacingYaw(head.Owner.Angles.Y), 0);
         var kit = GameManager.settings?.itemsAssembly == 1 ? asmPrefab : null;
-        head.toolHands?.SnapFurniture(bought.Get<Furniture>(), isFromShop: true, template.Name, kit);
+        head.GetTool<ToolHands>()?.SnapFurniture(bought.Get<Furniture>(), isFromShop: true, template.Name, kit);
         head.lastBoughtShopProduct = this;
     }
 

@@ -22,7 +22,7 @@ public sealed partial class ShopProduct
     static readonly FurnitureTag[] FenceKinds =
         [FurnitureTag.FenceRight, FurnitureTag.FenceMid, FurnitureTag.FenceSmallRight, FurnitureTag.FenceSmallMid, FurnitureTag.WicketGate, FurnitureTag.DrivewayGate];
 
-    static ToolHands? hands => PlayerHead.instance?.toolHands;
+    static ToolHands? hands => PlayerHead.instance?.GetTool<ToolHands>();
 
     /// <summary>Replaces the aimed object, or with several on, its whole run, by the bought template of the same tag.</summary>
     public IEnumerator<Wait> BuyToReplaceWithObjectWithTheSameTag(bool multireplaceEnabled)

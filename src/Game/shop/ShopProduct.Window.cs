@@ -172,12 +172,12 @@ public sealed partial class ShopProduct
 
     /// <summary>What the hands aim at as one group, when the shop was opened to replace it.</summary>
     static SceneObject[] GroupTarget() =>
-        ShopScreen.instance?.openedForReplace == true ? PlayerHead.instance?.toolHands?.GetGroupTarget() ?? [] : [];
+        ShopScreen.instance?.openedForReplace == true ? PlayerHead.instance?.GetTool<ToolHands>()?.GetGroupTarget() ?? [] : [];
 
     // Opened while aiming at curtains of the other length, the window moves on to the variant that fits, once.
     bool CurtainLengthDiffers(PlayerHead head)
     {
-        if (head.selectedToolId != Tool.HANDS || head.toolHands?.raycastTarget is not { } aimed || selectedVariantData is not { } shown)
+        if (head.selectedToolId != Tool.HANDS || head.GetTool<ToolHands>()?.raycastTarget is not { } aimed || selectedVariantData is not { } shown)
             return false;
 
         var curtains = aimed.Parent is { Tag: ObjectTags.CURTAINS } parent ? parent : aimed;

@@ -28,6 +28,61 @@ public class HouseFilesTests
         Directory.Delete(cache, recursive: true);
     });
 
+    // The first house must not wait on a picture of a house that is not built yet: the picture is a card until its house is in hand.
+    [Fact]
+    public void APictureOfAHouseNotBuiltYetIsACardUntilAWorkerHasBuiltItThenThePhotograph() => Fresh.Run(() =>
+    {
+        var cache = Directory.CreateTempSubdirectory().FullName;
+        Environment.SetEnvironmentVariable("XDG_CACHE_HOME", cache);
+        Bundles.PublishAll();
+        using var host = new HeadlessHost();
+        var (card, photo) = (new Color32(255, 0, 0, 255), new Color32(0, 0, 255, 255));
+        var taken = 0;
+        Texture Photograph()
+        {
+            taken++;
+            return new Texture("photo", 4, 4, () => [.. Enumerable.Repeat(photo, 16)]);
+        }
+
+        var picture = HousePhotograph.Of("o000a", "picture", 4, 4, card, Photograph);
+        Assert.Equal((0, card), (taken, picture[3, 3]));
+
+        HouseFiles.WhenInHand("o000a").Wait();
+        Assert.Single(Directory.GetFiles(Path.Combine(cache, "FreshCoat", "houses")));
+        Play.Frames(1);
+        Assert.Equal((1, photo), (taken, picture[3, 3]));
+
+        // A house in hand is photographed at once.
+        Assert.Equal(photo, HousePhotograph.Of("o000a", "again", 4, 4, card, Photograph)[0, 0]);
+        Assert.Equal(2, taken);
+        Directory.Delete(cache, recursive: true);
+    });
+
+    // A house that the start's workers are building is waited for, not built a second time; one that they left out is built alone.
+    [Fact]
+    public void AHouseAskedForWhileItIsPreparedIsTheOnePrepared() => Fresh.Run(() =>
+    {
+        var cache = Directory.CreateTempSubdirectory().FullName;
+        Environment.SetEnvironmentVariable("XDG_CACHE_HOME", cache);
+        Bundles.PublishAll();
+        ConcurrentBag<string> done = [];
+
+        var ahead = HouseFiles.PrepareAhead(["o000a", "o000b"], done.Add, mostWorkers: 1);
+        var asked = HouseFiles.WhenInHand("o000b");
+        var alone = HouseFiles.WhenInHand("o101");
+
+        Assert.False(asked.IsCompleted);
+        Task.WaitAll(ahead, asked, alone);
+        Assert.Equal(["o000a", "o000b"], done.Order());
+        Assert.Same(asked, HouseFiles.WhenInHand("o000b"));
+        Assert.Equal(3, Directory.GetFiles(Path.Combine(cache, "FreshCoat", "houses")).Length);
+
+        // A later preparation that names a house already in hand waits for it and tells it done.
+        HouseFiles.Prepare(["o000b"], done.Add, mostWorkers: 1);
+        Assert.Equal(3, done.Count);
+        Directory.Delete(cache, recursive: true);
+    });
+
     // An assembly stays loaded for as long as anything of its load context is alive.
     static int CopiesOfTheGame() => AppDomain.CurrentDomain.GetAssemblies().Count(assembly => assembly.GetName().Name == "FreshCoat.Game");
 }

@@ -27,6 +27,31 @@ public class HouseSaveWarmUpTests
         Assert.ThrowsAny<Exception>(() => Archives.ReadText(locked, ENTRY, "other"));
     });
 
+    // A rehearsal runs on a worker, where a failure would be lost; what failed would fail the first save too.
+    [Fact]
+    public void A_rehearsal_that_fails_is_told_once_a_run() => Fresh.Run(() =>
+    {
+        GameManager.configuration = new GameConfiguration { digestKey = null! };
+        var told = new List<string>();
+        using var logged = new ManualResetEventSlim();
+        Log.Written += (level, message) =>
+        {
+            if (level == LogLevel.Error && message.Contains("The rehearsal of a save failed.", StringComparison.Ordinal))
+            {
+                lock (told)
+                    told.Add(message);
+                logged.Set();
+            }
+        };
+
+        HouseSaveWarmUp.Begin(new HouseData { houseName = "h" });
+        HouseSaveWarmUp.Begin(new HouseData { houseName = "h" });
+
+        Assert.True(logged.Wait(TimeSpan.FromMinutes(1)));
+        Assert.Single(told);
+        LoggedErrors.Expect("The rehearsal of a save failed.");
+    });
+
     // The largest house's picture looks at it from the street, where the neighbours' houses stand, which the player inside has not seen.
     [Fact]
     public void A_house_s_first_picture_finds_every_texture_it_draws_on_the_device_already()

@@ -82,7 +82,7 @@ public class ToolButtonTests
         EnterHouse();
         var head = PlayerHead.instance!;
         var tiles = Screen.chooseTilesButton!;
-        var trowel = head.toolTileTrowel!;
+        var trowel = head.GetTool<ToolTileTrowel>()!;
 
         // Messages can wait a few frames behind others that nobody hears yet.
         void Become(FurnitureTag kind) => WaitUntil(() => tiles.currentFurnitureTag == kind, seconds: 1);
@@ -212,7 +212,7 @@ public class ToolButtonTests
         var fence = PrefabLookup.Instantiate(template, new Vector3(2.1f, 0, 1.2f), Quaternion.Yaw(45));
         StandAndLookAt(new(2.7f, 0, 0.6f), fence.Position + new Vector3(0, 0.4f, 0));
         WaitUntil(() => Shows(Screen.chooseFenceButton), seconds: 2);
-        var hands = PlayerHead.instance!.toolHands!;
+        var hands = PlayerHead.instance!.GetTool<ToolHands>()!;
         // Furniture is taken up by holding the hands on it; the move button is only for what the rules name, such as doors.
         Assert.Equal(HouseScreen.ContextButton.Fences, hands.shownButtons);
         Assert.False(Shows(Screen.moveObjectButton));
@@ -226,7 +226,7 @@ public class ToolButtonTests
         var board = PrefabLookup.Instantiate(template, new Vector3(2.1f, 0, 1.2f), Quaternion.Identity);
         StandAndLookAt(new(2.7f, 0, 0.6f), board.Position + new Vector3(0, 1.2f, 0));
         WaitUntil(() => Shows(Screen.chooseHouseCornerButton), seconds: 2);
-        Assert.Equal(HouseScreen.ContextButton.Corners, PlayerHead.instance!.toolHands!.shownButtons);
+        Assert.Equal(HouseScreen.ContextButton.Corners, PlayerHead.instance!.GetTool<ToolHands>()!.shownButtons);
 
         Screen.chooseHouseCornerButton!.Press();
         var shop = ShopScreen.instance!;

@@ -30,7 +30,7 @@ public class BlackboardAndBedTests
     {
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("o018", stopMusic: true));
-        WaitUntil(() => IsSettled() && IsInHouse && PlayerHead.instance?.toolHands is not null);
+        WaitUntil(() => IsSettled() && IsInHouse && PlayerHead.instance?.GetTool<ToolHands>() is not null);
         PassTheWelcome();
     }
 

@@ -52,11 +52,11 @@ public class BucketTests
     {
         var bucket = Place("paint_sage").Require<PaintBucket>();
         var material = bucket.paintMeshRenderer!.SharedMaterial!;
-        bucket.brightnessContrast = false;
+        bucket.adjustment = bucket.adjustment with { brightnessContrast = false };
         Assert.False(MaterialUtils.IsBrightnessContrastEnabled(material));
 
-        bucket.brightness = 0.3f;
-        Assert.True(bucket.brightnessContrast);
+        bucket.adjustment = bucket.adjustment with { brightness = 0.3f };
+        Assert.True(bucket.adjustment.brightnessContrast);
         Assert.True(MaterialUtils.IsBrightnessContrastEnabled(material));
         Assert.Equal(0.3f, MaterialUtils.GetBrightness(material));
 

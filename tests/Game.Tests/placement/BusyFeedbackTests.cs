@@ -18,7 +18,7 @@ public class BusyFeedbackTests
         var table = Nearest("dining_table_pedestal", chair.Position);
         StandAndLookAt(new(2.7f, 0, 0.6f), chair.Position + new Vector3(0, 0.45f, 0));
         Press(Key.Space);
-        var snapper = PlayerHead.instance!.toolHands!.GetObjectSnapper();
+        var snapper = PlayerHead.instance!.GetTool<ToolHands>()!.GetObjectSnapper();
         WaitUntil(() => snapper.IsSnapping(), 5);
 
         StandAndLookAt(new(2.7f, 0, 0.6f), table.Position);

@@ -41,7 +41,7 @@ public class CleaningToolsTests
         Hold(Tool.VACUUM_CLEANER);
         StandAndLookAt(new(6.5f, 0, 0.6f), new(6.5f, 0, 2.6f));
         var (progress, counter) = (ToolProgress(Tool.VACUUM_CLEANER), GameManager.playerData.actions.houseCounter);
-        var vacuum = Head.toolVacuumCleaner!;
+        var vacuum = Head.GetTool<ToolVacuumCleaner>()!;
         (vacuum.vacuumingState, vacuum.remainingVacuumingTime, vacuum.vacuumingAccumulator) = (ToolVacuumCleaner.VacuumingState.Vacuuming, ToolVacuumCleaner.CYCLE_SECONDS, 10);
         Play.Frames();
 
@@ -59,7 +59,7 @@ public class CleaningToolsTests
         EnterHouse();
         Hold(Tool.VACUUM_CLEANER);
         StandAndLookAt(new(6.5f, 0, 0.6f), new(6.5f, 0.5f, 2.6f));
-        var vacuum = Head.toolVacuumCleaner!;
+        var vacuum = Head.GetTool<ToolVacuumCleaner>()!;
         var head = Head.Owner.Position;
         var axis = Vector3.Normalize(vacuum.Owner.Position - head);
         var aside = Vector3.Normalize(Vector3.Cross(axis, Vector3.Up)) * 0.1f;
@@ -105,7 +105,7 @@ public class CleaningToolsTests
         WaitUntil(() => fluff.Layer == PhysicsMasks.Player, 2);
         Assert.Equal(earned, Profile.money - money);
         WaitUntil(() => !fluff.Exists(), 1);
-        WaitUntil(() => Head.toolVacuumCleaner!.vacuumingState == ToolVacuumCleaner.VacuumingState.Idle, 4);
+        WaitUntil(() => Head.GetTool<ToolVacuumCleaner>()!.vacuumingState == ToolVacuumCleaner.VacuumingState.Idle, 4);
     });
 
     // What was wiped off stays off when the aim leaves, and the rest needs a new tap; the last wipe takes it and counts it.
@@ -125,7 +125,7 @@ public class CleaningToolsTests
         StandAndLookAt(new(2.7f, 0, 0.6f), new(1.1f, 0, 0.8f));
         var left = material.Color.A;
         Assert.InRange(left, 0.7f, 0.78f);
-        Assert.Equal(ToolMop.CleaningState.Idle, Head.toolMop!.cleaningState);
+        Assert.Equal(ToolMop.CleaningState.Idle, Head.GetTool<ToolMop>()!.cleaningState);
 
         StandAndLookAt(new(6.2f, 0, 3), new(6.2f, 1.3f, 4.9f));
         ExpectText("Click to start cleaning");
@@ -154,9 +154,10 @@ public class CleaningToolsTests
         Hold(Tool.MOP);
         StandAndLookAt(middle with { Y = 0, Z = front - 1.5f }, middle);
         ExpectText("Click to start cleaning");
-        Assert.Same(cabinet, Head.toolMop!.raycastTarget);
-        Assert.Same(facing, Head.toolMop.targetRenderer?.Owner);
-        Assert.NotSame(away, Head.toolMop.targetRenderer?.Owner);
+        var mop = Head.GetTool<ToolMop>()!;
+        Assert.Same(cabinet, mop.raycastTarget);
+        Assert.Same(facing, mop.targetRenderer?.Owner);
+        Assert.NotSame(away, mop.targetRenderer?.Owner);
     });
 
     // The bottle's level speeds it twice over, and picks the faster sound from the third level on.
@@ -177,7 +178,7 @@ public class CleaningToolsTests
         Assert.Equal(sound, ToolSprayBottle.GetToolSoundName());
 
         Press(Key.Space);
-        WaitUntil(() => Head.toolSprayBottle!.wateringState == ToolSprayBottle.WateringState.Watering, 1);
+        WaitUntil(() => Head.GetTool<ToolSprayBottle>()!.wateringState == ToolSprayBottle.WateringState.Watering, 1);
         var started = Time.Now;
         WaitUntil(() => plant.state >= 1, 5);
         Assert.Equal(seconds * (1 - 0.04f), Time.Now - started, 0.05f);

@@ -4,7 +4,7 @@ namespace FreshCoat.Game.Tests;
 
 public class HandsTests
 {
-    static ToolHands Hands => PlayerHead.instance!.toolHands!;
+    static ToolHands Hands => PlayerHead.instance!.GetTool<ToolHands>()!;
 
     static SceneObject Buy(string product)
     {
@@ -19,7 +19,7 @@ public class HandsTests
     {
         EnterHouse();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("h000", stopMusic: true));
-        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == "h000" && PlayerHead.instance?.toolHands is not null);
+        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == "h000" && PlayerHead.instance?.GetTool<ToolHands>() is not null);
         PassTheWelcome();
         var head = PlayerHead.instance!;
         head.SetActiveTool(Tool.HANDS);

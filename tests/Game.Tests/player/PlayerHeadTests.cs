@@ -16,7 +16,7 @@ public class PlayerHeadTests
         Assert.Equal(Tool.HANDS, head.selectedToolId);
         Assert.All(head.tools, tool => Assert.Equal(tool.Key == Tool.HANDS, tool.Value.Owner.IsActiveInScene));
         Assert.IsType<ToolHands>(head.selectedTool);
-        Assert.Same(head.tools[Tool.WALL_BUILDER], head.toolWallBuilder);
+        Assert.Same(head.tools[Tool.WALL_BUILDER], head.GetTool<ToolWallBuilder>());
 
         // This version is the least that the built-in configuration asks for, so nobody is sent to the store.
         var cloud = GameManager.cloudHandler;
@@ -29,7 +29,7 @@ public class PlayerHeadTests
     {
         Enter(profile => profile.ownedHouses[NAME] = new PlayerProfile.HouseData(1000, 40, 5, canBuildAndDemolish: 0));
         Assert.False(head.tools.ContainsKey(Tool.HAMMER_OF_DESTRUCTION));
-        Assert.Null(head.toolWallBuilder);
+        Assert.Null(head.GetTool<ToolWallBuilder>());
 
         var selections = Heard<SelectToolEvent>();
         var hands = head.selectedTool!;

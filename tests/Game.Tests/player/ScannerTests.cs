@@ -4,7 +4,7 @@ namespace FreshCoat.Game.Tests;
 
 public class ScannerTests
 {
-    static ToolScanner Scanner => PlayerHead.instance!.toolScanner!;
+    static ToolScanner Scanner => PlayerHead.instance!.GetTool<ToolScanner>()!;
 
     static float Money => GameManager.playerData.profile.money;
 
@@ -22,7 +22,7 @@ public class ScannerTests
     static void Visit(string house)
     {
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(house, stopMusic: true));
-        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance?.toolScanner is not null);
+        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance?.GetTool<ToolScanner>() is not null);
         PassTheWelcome();
         PlayerHead.instance!.SetActiveTool(Tool.SCANNER);
         Linger(0.5f);

@@ -131,7 +131,7 @@ public class ToolsTabTests
         Play.Seconds(0.5f);
         Assert.False(window.isVisible);
         Assert.Equal(2, Profile.tools[Tool.HANDS].skinId);
-        Assert.Equal("tool_hands_03", PlayerHead.instance!.toolHands!.Owner.Name);
+        Assert.Equal("tool_hands_03", PlayerHead.instance!.GetTool<ToolHands>()!.Owner.Name);
 
         // The vacuum cleaner has one look, so its row opens nothing.
         Row(Tool.VACUUM_CLEANER).OpenSkinsWindow();

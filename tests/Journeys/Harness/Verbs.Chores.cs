@@ -3,7 +3,7 @@ namespace FreshCoat.Journeys;
 // The jobs of a renovation, each done with its own tool as a player does it, from walking up to the thing to its being done.
 public static partial class Verbs
 {
-    static bool IsSnappingSomething() => Head.toolHands!.IsSnapping();
+    static bool IsSnappingSomething() => Head.GetTool<ToolHands>()!.IsSnapping();
 
     /// <summary>Throws a piece of trash away with the hands.</summary>
     public static void Bin(SceneObject trash)
@@ -12,7 +12,7 @@ public static partial class Verbs
         Take(Tool.HANDS);
         ReadOnIfTold();
         LookAt(trash);
-        WaitUntil(() => IsShowing("Click to throw away"), 5, $"the hands on {trash.Name} at {trash.Position}, not on {Head.toolHands!.raycastTarget?.Name}, from {Head.Owner.Position}");
+        WaitUntil(() => IsShowing("Click to throw away"), 5, $"the hands on {trash.Name} at {trash.Position}, not on {Head.GetTool<ToolHands>()!.raycastTarget?.Name}, from {Head.Owner.Position}");
         Press(Key.Space);
         WaitUntil(() => trash.IsDoomed || !trash.Exists(), seconds: 5, what: "the trash gone");
         Linger(0.6f);
@@ -27,9 +27,9 @@ public static partial class Verbs
         Take(Tool.HANDS);
         ReadOnIfTold();
         LookAt(piece);
-        WaitUntil(() => IsShowing("Click to start moving"), 5, $"the hands on {piece.Name} at {piece.Position}, not on {Head.toolHands!.raycastTarget?.Name}, from {Head.Owner.Position}");
+        WaitUntil(() => IsShowing("Click to start moving"), 5, $"the hands on {piece.Name} at {piece.Position}, not on {Head.GetTool<ToolHands>()!.raycastTarget?.Name}, from {Head.Owner.Position}");
         Press(Key.Space);
-        WaitUntil(() => Head.toolHands!.objectSnapper.IsSnapping(), seconds: 5, what: "the thing in hand");
+        WaitUntil(() => Head.GetTool<ToolHands>()!.objectSnapper.IsSnapping(), seconds: 5, what: "the thing in hand");
         PutDownWhatIsHeld();
     }
 
@@ -278,7 +278,7 @@ public static partial class Verbs
     /// <summary>Sells a thing with the scanner, answering yes where it asks, and the sell button where it offers only that.</summary>
     public static void SellWithScanner(SceneObject piece)
     {
-        var scanner = Head.toolScanner!;
+        var scanner = Head.GetTool<ToolScanner>()!;
         LookAt(piece);
         Take(Tool.SCANNER);
         ReadOnIfTold();
@@ -302,7 +302,7 @@ public static partial class Verbs
     /// <summary>Takes in a heap with the vacuum cleaner, a cycle at a time.</summary>
     public static void Vacuum(VacuumableObjectsGroup heap)
     {
-        var vacuum = Head.toolVacuumCleaner!;
+        var vacuum = Head.GetTool<ToolVacuumCleaner>()!;
         for (var cycle = 0; heap.Exists() && !heap.Owner.IsDoomed && cycle < 8; cycle++)
         {
             var piece = heap.Owner.Children.Select(child => child.Require<Collider>().Bounds.Center)
@@ -337,7 +337,7 @@ public static partial class Verbs
     /// <summary>Knocks down the wall that a face belongs to with the hammer.</summary>
     public static void Demolish(BuildingBlock face)
     {
-        var hammer = Head.toolHammerOfDestruction!;
+        var hammer = Head.GetTool<ToolHammerOfDestruction>()!;
         Take(Tool.HAMMER_OF_DESTRUCTION);
         var aimed = AimAt(face, Tool.HAMMER_OF_DESTRUCTION, () => hammer.buildingBlockScript is { } block && (block == face || face.FindOtherSides()?.Contains(block) == true) ? face : null);
         Expect(aimed, $"the wall {ObjectIdentifier.Of(face.Owner)?.identifier} at {FaceMiddle(face)} facing {face.GetNormal()} aimed at with the hammer, not {hammer.buildingBlockScript?.Owner.Name} {hammer.buildingBlockScript?.type} at {hammer.buildingBlockScript?.Owner.Position}, from {Head.Owner.Position}: {string.Join(" | ", ShownTexts())}");
@@ -355,7 +355,7 @@ public static partial class Verbs
     /// </summary>
     public static void Build(BuildWallsTaskData.WallToBuild wall)
     {
-        var trowel = Head.toolWallBuilder!;
+        var trowel = Head.GetTool<ToolWallBuilder>()!;
         var along = wall.isHorizontal ? Vector3.UnitX : Vector3.UnitZ;
         var across = wall.isHorizontal ? Vector3.UnitZ : Vector3.UnitX;
         var middle = (wall.position - along * 0.5f) with { Y = FloorUnder(wall.position) };
@@ -459,7 +459,7 @@ public static partial class Verbs
     /// </summary>
     public static void FitDoor(BuyDoorsTaskData.DoorToBuy door)
     {
-        var hands = Head.toolHands!;
+        var hands = Head.GetTool<ToolHands>()!;
         var along = door.isHorizontal ? Vector3.UnitX : Vector3.UnitZ;
         var across = door.isHorizontal ? Vector3.UnitZ : Vector3.UnitX;
         var floor = FloorUnder(door.position);

@@ -18,7 +18,7 @@ public sealed class ArcadeJourney : Journey
     {
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("o018", stopMusic: true));
-        WaitUntil(() => IsSettled() && IsInHouse && PlayerHead.instance?.toolHands is not null);
+        WaitUntil(() => IsSettled() && IsInHouse && PlayerHead.instance?.GetTool<ToolHands>() is not null);
         PassTheWelcome();
         if (EnergyBox.IsBroken())
             RepairFuseBox(new(6.3f, 0, 2.4f));

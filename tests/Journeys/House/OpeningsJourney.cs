@@ -16,7 +16,7 @@ public sealed class OpeningsJourney : Journey
 
     static PlayerHead Head => PlayerHead.instance!;
 
-    static ToolHands Hands => Head.toolHands!;
+    static ToolHands Hands => Head.GetTool<ToolHands>()!;
 
     static readonly Vector3 kitchenWindow = new(0, 1.5f, 2.5f);
 
@@ -24,7 +24,7 @@ public sealed class OpeningsJourney : Journey
     {
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(Office, stopMusic: true));
-        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == Office && PlayerHead.instance?.toolHands is not null);
+        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == Office && PlayerHead.instance?.GetTool<ToolHands>() is not null);
         PassTheWelcome();
         Head.SetActiveTool(Tool.HANDS);
         Linger(0.5f);

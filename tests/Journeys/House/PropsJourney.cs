@@ -29,7 +29,7 @@ public sealed class PropsJourney : Journey
         StartAndSettle();
         GameManager.playerData.profile.activeOrders.TryAdd(House, new());
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(House, stopMusic: true));
-        WaitUntil(() => IsSettled() && IsInHouse && FreshCoat.Game.House.instance!.houseName == House && PlayerHead.instance?.toolHands is not null);
+        WaitUntil(() => IsSettled() && IsInHouse && FreshCoat.Game.House.instance!.houseName == House && PlayerHead.instance?.GetTool<ToolHands>() is not null);
         PassTheWelcome();
         Linger(0.5f);
     }
@@ -64,7 +64,7 @@ public sealed class PropsJourney : Journey
         Expect(!ActionButton.Owner.Active, "the radio offers nothing");
         var hallSwitch = Stage.FindAll<LightSwitcher>().MinBy(light => Vector3.Distance(light.Owner.Position, new(6.9f, 1.15f, 0.6f)))!;
         StandAndLookAt(new(5.8f, 0, 0.7f), hallSwitch.Owner.Position);
-        Expect(PlayerHead.instance!.toolHands!.raycastTarget == hallSwitch.Owner && !ActionButton.Owner.Active, "the light switch offers nothing");
+        Expect(PlayerHead.instance!.GetTool<ToolHands>()!.raycastTarget == hallSwitch.Owner && !ActionButton.Owner.Active, "the light switch offers nothing");
         Shot("dark-switch");
 
         var box = Prop<EnergyBox>();
@@ -306,7 +306,7 @@ public sealed class PropsJourney : Journey
         const string ShowHouse = "h105";
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(ShowHouse, stopMusic: true));
-        WaitUntil(() => IsSettled() && IsInHouse && FreshCoat.Game.House.instance!.houseName == ShowHouse && PlayerHead.instance?.toolHands is not null);
+        WaitUntil(() => IsSettled() && IsInHouse && FreshCoat.Game.House.instance!.houseName == ShowHouse && PlayerHead.instance?.GetTool<ToolHands>() is not null);
         var hearth = Prop<Fireplace>();
         StandAndLookAt(new(2f, 0, 1.5f), hearth.Owner.Position + new Vector3(0.3f, 0.35f, 0));
         Click("Light the fire");

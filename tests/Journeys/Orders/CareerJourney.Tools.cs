@@ -87,13 +87,13 @@ public sealed partial class CareerJourney
         WaitUntil(() => window.previewedSkinId == firstLook + 1);
         Linger(0.4f);
         ExpectEqual(firstLook, Hands.skinId);
-        ExpectEqual("tool_hands_01", PlayerHead.instance!.toolHands!.Owner.Name);
+        ExpectEqual("tool_hands_01", PlayerHead.instance!.GetTool<ToolHands>()!.Owner.Name);
         Shot("tool-skin-preview");
 
         Click("Select");
         WaitUntil(() => !window.isVisible);
         ExpectEqual(firstLook + 1, Hands.skinId);
-        WaitUntil(() => PlayerHead.instance!.toolHands is { } hands && hands.Exists() && hands.Owner.Name == "tool_hands_02");
+        WaitUntil(() => PlayerHead.instance!.GetTool<ToolHands>() is { } hands && hands.Exists() && hands.Owner.Name == "tool_hands_02");
         ClosePlayerScreen();
         Linger(0.8f);
         Shot("navy-gloves");

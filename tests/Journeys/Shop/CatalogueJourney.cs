@@ -30,7 +30,7 @@ public sealed class CatalogueJourney : Journey
     {
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(house, stopMusic: true));
-        WaitUntil(() => IsSettled() && IsInHouse && FreshCoat.Game.House.instance!.houseName == house && Head.toolHands is not null);
+        WaitUntil(() => IsSettled() && IsInHouse && FreshCoat.Game.House.instance!.houseName == house && Head.GetTool<ToolHands>() is not null);
         Linger(0.5f);
     }
 
@@ -53,7 +53,7 @@ public sealed class CatalogueJourney : Journey
         StandAndLookAt(new(1.4f, 0, 4.5f), new(4, 1.3f, 4.5f));
         Shot("frames-in-a-row");
         StandAndLookAt(new(2.6f, 0, 4.5f), new(3.95f, 2.25f, 4.5f));
-        var scanner = Head.toolScanner!;
+        var scanner = Head.GetTool<ToolScanner>()!;
         WaitUntil(() => scanner.sellTarget == middle, 3, $"the middle frame aimed at, not {scanner.sellTarget?.Name}");
         WaitUntil(() => HouseScreen.instance!.sellObjectButton!.Owner.Active, 3);
         var (money, price) = (Profile.money, middle.Require<Furniture>().CalculateSellPrice(true, false));
@@ -190,7 +190,7 @@ public sealed class CatalogueJourney : Journey
         }
         Click(ProductWindow.buyButton.Owner);
 
-        var hands = Head.toolHands!;
+        var hands = Head.GetTool<ToolHands>()!;
         var trowel = (ToolTileTrowel)Head.tools[Tool.TILE_TROWEL];
         WaitUntil(() => !Shop.isOpen && (Confirmation.isVisible || Message.isVisible || hands.GetObjectSnapper().IsSnapping()
             || hands.GetDoorSnapper().IsSnapping() || hands.GetWindowSnapper().IsSnapping() || Head.selectedTool == trowel), 5, "the purchase to go somewhere");
@@ -229,7 +229,7 @@ public sealed class CatalogueJourney : Journey
 
     static MessageWindow Message => WindowManager.instance!.messageWindow;
 
-    static ToolHands Hands => Head.toolHands!;
+    static ToolHands Hands => Head.GetTool<ToolHands>()!;
 
     // Tags by which the shop swaps a product for the aimed thing of the same kind.
     static readonly string[] swappedByTag =

@@ -36,7 +36,7 @@ public sealed class ReplacingJourney : Journey
     {
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(House, stopMusic: true));
-        WaitUntil(() => IsSettled() && IsInHouse && FreshCoat.Game.House.instance!.houseName == House && PlayerHead.instance?.toolHands is not null);
+        WaitUntil(() => IsSettled() && IsInHouse && FreshCoat.Game.House.instance!.houseName == House && PlayerHead.instance?.GetTool<ToolHands>() is not null);
         Linger(0.5f);
     }
 
@@ -148,7 +148,7 @@ public sealed class ReplacingJourney : Journey
         // The upper rail: the panel's middle falls between two pickets.
         StandAndLookAt(new(5, 0, 9), middle.Position + new Vector3(0, 0.7f, 0));
         UseTheContextButton(screen => screen.chooseFenceButton, "fence-aimed", "fence_large_01_b");
-        Expect(PlayerHead.instance!.toolHands!.GetGroupTarget().Length == 3);
+        Expect(PlayerHead.instance!.GetTool<ToolHands>()!.GetGroupTarget().Length == 3);
         Expect(ProductWindow.IsBuyMultipleAvailable());
         ExpectText("200");
         Click(ProductWindow.replaceMultiCountSwitcher.Owner);
@@ -176,7 +176,7 @@ public sealed class ReplacingJourney : Journey
         BuyAndHear("I need to stand in front of the roof to do it", "not-at-the-roof");
 
         StandAndLookAt(new(4, 0, 8), new(4, 4.1f, 6));
-        Expect(PlayerHead.instance!.toolHands!.raycastTarget is { Tag: ObjectTags.ROOF });
+        Expect(PlayerHead.instance!.GetTool<ToolHands>()!.raycastTarget is { Tag: ObjectTags.ROOF });
         SearchTheShopFor("pewter", "roof_siding_02");
         var money = BuyAndConfirm();
         ExpectNear(money - 260, Profile.money, 0.01f, "the money after the sidings");
@@ -240,7 +240,7 @@ public sealed class ReplacingJourney : Journey
         var feet = new Vector3(eaves.X, 0, eaves.Z + 1.2f);
         TakeTool(Tool.SCANNER);
         StandAndLookAt(feet, eaves);
-        var scanner = PlayerHead.instance!.toolScanner!;
+        var scanner = PlayerHead.instance!.GetTool<ToolScanner>()!;
         Linger(0.5f);
         Expect(scanner.sellTarget?.Tag == ObjectTags.GUTTER, $"the gutter aimed at {eaves} from {feet}, not {scanner.sellTarget?.Name} ({scanner.priceText?.Text})");
         Press(Key.Space);
@@ -251,7 +251,7 @@ public sealed class ReplacingJourney : Journey
         // The bare eaves are still there to aim at.
         TakeTool(Tool.HANDS);
         StandAndLookAt(feet, GutterBoxNear(eaves));
-        Expect(PlayerHead.instance!.toolHands!.raycastTarget is { Tag: ObjectTags.GUTTER }, "the bare eaves aimed at");
+        Expect(PlayerHead.instance!.GetTool<ToolHands>()!.raycastTarget is { Tag: ObjectTags.GUTTER }, "the bare eaves aimed at");
         SearchTheShopFor("gutter", "gutter_01");
         var money = BuyAndConfirm();
         ExpectNear(money - 650, Profile.money, 0.01f, "the money after the gutter");

@@ -148,7 +148,7 @@ public sealed class ShopJourney : Journey
         Shot("armchair-unlocked");
 
         Click(ProductWindow.buyButton.Owner);
-        WaitUntil(() => !Shop.isOpen && PlayerHead.instance!.toolHands!.GetObjectSnapper().IsSnapping(), 5);
+        WaitUntil(() => !Shop.isOpen && PlayerHead.instance!.GetTool<ToolHands>()!.GetObjectSnapper().IsSnapping(), 5);
         ExpectEqual(money, Profile.money);
         Linger(1);
         Shot("armchair-carried");
@@ -185,7 +185,7 @@ public sealed class ShopJourney : Journey
         Linger(0.3f);
         ExpectEqual(FurnitureData.MAIN_VARIANT, main.selectedVariantIndex);
         Click(ProductWindow.buyButton.Owner);
-        var hands = PlayerHead.instance!.toolHands!;
+        var hands = PlayerHead.instance!.GetTool<ToolHands>()!;
         WaitUntil(() => hands.GetObjectSnapper().IsSnapping(), 5);
 
         Linger(1);

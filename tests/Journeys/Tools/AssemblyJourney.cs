@@ -44,7 +44,7 @@ public sealed class AssemblyJourney : Journey
         Linger(1);
         var money = Profile.money;
         Click(ProductWindow.buyButton.Owner);
-        var hands = PlayerHead.instance!.toolHands!;
+        var hands = PlayerHead.instance!.GetTool<ToolHands>()!;
         WaitUntil(() => hands.GetObjectSnapper().IsSnapping(), 5);
         Linger(1);
         Expect(hands.GetObjectSnapper().CanBePlaced());

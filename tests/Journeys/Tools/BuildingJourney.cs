@@ -16,9 +16,9 @@ public sealed class BuildingJourney : Journey
 
     static PlayerHead Head => PlayerHead.instance!;
 
-    static ToolWallBuilder Trowel => Head.toolWallBuilder!;
+    static ToolWallBuilder Trowel => Head.GetTool<ToolWallBuilder>()!;
 
-    static ToolHammerOfDestruction Hammer => Head.toolHammerOfDestruction!;
+    static ToolHammerOfDestruction Hammer => Head.GetTool<ToolHammerOfDestruction>()!;
 
     static float Money => GameManager.playerData!.profile.money;
 
@@ -237,7 +237,7 @@ public sealed class BuildingJourney : Journey
         profile.activeOrders.Clear();
         profile.activeOrders[Walled] = new();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(Walled, stopMusic: true));
-        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == Walled && PlayerHead.instance?.toolHammerOfDestruction is not null);
+        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == Walled && PlayerHead.instance?.GetTool<ToolHammerOfDestruction>() is not null);
         profile.money = 5000;
         Linger(0.5f);
         Expect(GameManager.orderHandler.orderData?.fileName == Walled, "the order going on");

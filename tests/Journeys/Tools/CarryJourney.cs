@@ -16,7 +16,7 @@ public sealed class CarryJourney : Journey
 
     static PlayerHead Head => PlayerHead.instance!;
 
-    static ToolHands Hands => Head.toolHands!;
+    static ToolHands Hands => Head.GetTool<ToolHands>()!;
 
     static Snapper Carried => Hands.GetObjectSnapper();
 
@@ -28,7 +28,7 @@ public sealed class CarryJourney : Journey
     {
         StartAndSettle();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(Office, stopMusic: true));
-        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == Office && PlayerHead.instance?.toolHands is not null);
+        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == Office && PlayerHead.instance?.GetTool<ToolHands>() is not null);
         PassTheWelcome();
         Linger(0.5f);
     }

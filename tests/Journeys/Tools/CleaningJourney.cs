@@ -35,7 +35,7 @@ public sealed class CleaningJourney : Journey
         profile.office = Office;
         profile.activeOrders.Clear();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(House, stopMusic: true));
-        WaitUntil(() => IsSettled() && IsInHouse && global::FreshCoat.Game.House.instance!.houseName == House && PlayerHead.instance?.toolMop is not null);
+        WaitUntil(() => IsSettled() && IsInHouse && global::FreshCoat.Game.House.instance!.houseName == House && PlayerHead.instance?.GetTool<ToolMop>() is not null);
         Linger(0.5f);
         Shot("arrived");
     }
@@ -114,7 +114,7 @@ public sealed class CleaningJourney : Journey
         {
             StandAndLookAt(new(3.4f, 0, 0.9f), APiece(heap));
             Press(Key.Space);
-            WaitUntil(() => Head.toolVacuumCleaner!.vacuumingState == ToolVacuumCleaner.VacuumingState.Vacuuming, 1);
+            WaitUntil(() => Head.GetTool<ToolVacuumCleaner>()!.vacuumingState == ToolVacuumCleaner.VacuumingState.Vacuuming, 1);
             var started = Time.Now;
             Linger(0.8f);
             if (cycles == 1)
@@ -122,7 +122,7 @@ public sealed class CleaningJourney : Journey
                 Shot("vacuuming");
                 Expect(heap.Owner.Children.Count < before, "pieces taken in the first cycle");
             }
-            WaitUntil(() => Head.toolVacuumCleaner!.vacuumingState == ToolVacuumCleaner.VacuumingState.Idle, 4);
+            WaitUntil(() => Head.GetTool<ToolVacuumCleaner>()!.vacuumingState == ToolVacuumCleaner.VacuumingState.Idle, 4);
 
             // A finished heap hands the player the tool for the next chore, which ends the cycle early.
             if (heap.Exists())
@@ -176,12 +176,12 @@ public sealed class CleaningJourney : Journey
         Press(Key.Tab);
         Linger(0.5f);
         Click($"Tool_{Tool.LADDER}");
-        WaitUntil(() => Head.selectedToolId == Tool.HANDS && Head.toolHands!.IsSnapping(), 3);
+        WaitUntil(() => Head.selectedToolId == Tool.HANDS && Head.GetTool<ToolHands>()!.IsSnapping(), 3);
         Linger(1);
         Expect(Ladder.instance is null, "no standing ladder while it is carried");
         Shot("ladder-carried");
         Press(Key.Space);
-        WaitUntil(() => !Head.toolHands!.IsSnapping(), 5);
+        WaitUntil(() => !Head.GetTool<ToolHands>()!.IsSnapping(), 5);
         Linger(1);
         var ladder = Ladder.instance!.Owner;
         var start = ladder.Position + ladder.Forward * 1.1f;

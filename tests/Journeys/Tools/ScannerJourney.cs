@@ -15,7 +15,7 @@ public sealed class ScannerJourney : Journey
 
     static PlayerHead Head => PlayerHead.instance!;
 
-    static ToolScanner Scanner => Head.toolScanner!;
+    static ToolScanner Scanner => Head.GetTool<ToolScanner>()!;
 
     static float Money => GameManager.playerData!.profile.money;
 
@@ -26,7 +26,7 @@ public sealed class ScannerJourney : Journey
     static void Enter(string house)
     {
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(house, stopMusic: true));
-        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance?.toolScanner is not null);
+        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance?.GetTool<ToolScanner>() is not null);
         PassTheWelcome();
         Linger(0.5f);
     }

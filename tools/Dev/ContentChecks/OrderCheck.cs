@@ -87,17 +87,17 @@ sealed class OrderCheck : IContentCheck
         {
             if (ObjectIdentifier.GetObject(entry.objectIdentifier) is null)
                 yield return $"Nothing answers to \"{entry.objectIdentifier}\".";
-            if (entry.objectIdentifier.Length >= OrderHandler.ORDER_IDENTIFIER_LIMIT)
+            if (!OrderIdentifier.Parse(entry.objectIdentifier).isOrders)
                 yield return $"\"{entry.objectIdentifier}\" is too long for an order's identifier.";
-            if (task.action == FurnishTaskData.Action.Remove && entry.objectIdentifier.Length > OrderHandler.OPEN_IDENTIFIER_LENGTH)
+            if (task.action == FurnishTaskData.Action.Remove && OrderIdentifier.Parse(entry.objectIdentifier).staysWithHouse)
                 yield return $"\"{entry.objectIdentifier}\" is to be sold, but an identifier of its length cannot be.";
         }
         foreach (var entry in task.furnitureToAdd)
         {
             foreach (var fault in ProductFaults(entry.prefabName, $"{task.action}".ToLowerInvariant()))
                 yield return fault;
-            if (entry.objectIdentifier.Length != OrderHandler.FURNITURE_IDENTIFIER_LENGTH)
-                yield return $"\"{entry.objectIdentifier}\" names a new item, which takes an identifier of {OrderHandler.FURNITURE_IDENTIFIER_LENGTH} characters.";
+            if (OrderIdentifier.Parse(entry.objectIdentifier).kind != OrderIdentifier.Kind.Furniture)
+                yield return $"\"{entry.objectIdentifier}\" names a new item, which takes an identifier of {OrderIdentifier.FURNITURE_LENGTH} characters.";
             if (ObjectIdentifier.GetObject(entry.objectIdentifier) is not null)
                 yield return $"\"{entry.objectIdentifier}\" is in the house before the player has put it there.";
         }

@@ -142,7 +142,7 @@ sealed partial class SoakPlayer
     }
 
     static bool IsCarrying() =>
-        Head.toolHands is { } hands && (hands.objectSnapper.IsSnapping() || hands.doorSnapper.IsSnapping() || hands.windowSnapper.IsSnapping());
+        Head.GetTool<ToolHands>() is { } hands && (hands.objectSnapper.IsSnapping() || hands.doorSnapper.IsSnapping() || hands.windowSnapper.IsSnapping());
 
     void BrowseTablet()
     {

@@ -80,11 +80,11 @@ sealed partial class SoakPlayer
     // A carried object cannot go back while the player stands in its green ghost: they walk out of it first, away from its middle,
     // and try the other ways round when a wall is in the way.
     static bool IsStandingInOldPlace() =>
-        Head.toolHands is { } hands && hands.objectSnapper.TestGhostCollision(Head.Owner.Parent ?? Head.Owner);
+        Head.GetTool<ToolHands>() is { } hands && hands.objectSnapper.TestGhostCollision(Head.Owner.Parent ?? Head.Owner);
 
     static string StepAside(int attempt)
     {
-        var away = (Head.Owner.Parent ?? Head.Owner).Position - Head.toolHands!.objectSnapper.ghost!.Owner.Position;
+        var away = (Head.Owner.Parent ?? Head.Owner).Position - Head.GetTool<ToolHands>()!.objectSnapper.ghost!.Owner.Position;
         var (forward, right) = (Head.Owner.Forward, Head.Owner.Right);
         (Key Key, float Towards)[] ways =
         [

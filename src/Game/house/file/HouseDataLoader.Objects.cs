@@ -3,9 +3,6 @@ namespace FreshCoat.Game;
 // Doors and objects. One whose template has left the game is passed over, and what stood on it is loaded on its own.
 public sealed partial class HouseDataLoader
 {
-    /// <summary>Identifiers up to this length are an order's; longer ones only tell bought furniture apart.</summary>
-    const int MAX_TASK_IDENTIFIER_LENGTH = 4;
-
     const string INSECTS = "bugs_spawner";
     const string GLASS = "glass_spawner";
 
@@ -28,7 +25,7 @@ public sealed partial class HouseDataLoader
     {
         if (!string.IsNullOrEmpty(identifier))
             ObjectIdentifier.AssignIdentifierManually(loaded, identifier);
-        if (identifier is { Length: > 0 and <= MAX_TASK_IDENTIFIER_LENGTH } || isWantedByTool)
+        if (OrderIdentifier.Parse(identifier).isOrders || isWantedByTool)
             loaded.GetOrAdd<OverlayedObject>();
     }
 

@@ -11,7 +11,12 @@ public static class HouseSaveWarmUp
     static Task? warming;
 
     /// <summary>Starts once a run. The house is only read, as the text of a save reads it.</summary>
-    public static void Begin(HouseData house) => warming ??= Task.Run(() => Rehearse(house));
+    public static void Begin(HouseData house) =>
+        warming ??= Task.Run(() => Rehearse(house)).ContinueWith(ReportFailure, TaskContinuationOptions.OnlyOnFaulted);
+
+    // What fails here would fail the first save too, so it is told rather than lost with the worker.
+    static void ReportFailure(Task rehearsal) =>
+        Logger.Log(new InvalidOperationException("The rehearsal of a save failed.", rehearsal.Exception!.GetBaseException()));
 
     static void Rehearse(HouseData house)
     {

@@ -56,7 +56,7 @@ public sealed class ChooseTilesButton : Component
         if ((tasksPanel ?? TasksPanel.instance)?.GetActiveTaskData() is CoverWallsTaskData { action: CoverWallsTaskData.Action.Tile } task)
             return storage.GetFurnitureData(task.prefabName) is { } product ? KindAmong(product.HasTag) ?? currentFurnitureTag : currentFurnitureTag;
 
-        var kind = PlayerHead.instance?.toolTileTrowel?.wallCoveringFurnitureData is { } covering
+        var kind = PlayerHead.instance?.GetTool<ToolTileTrowel>()?.wallCoveringFurnitureData is { } covering
             ? KindAmong(covering.HasTag) ?? currentFurnitureTag
             : currentFurnitureTag;
         if (PlayerHead.instance?.room is null)

@@ -89,7 +89,7 @@ public sealed partial class TasksPanel
     /// <summary>Hands the player the tool for the task, once the touch pad is free if something holds it.</summary>
     public void SetToolBasedOnOrderTaskData(OrderTaskData? task)
     {
-        if (task is null || PlayerHead.instance is not { } head || head.toolHands?.IsSnapping() == true)
+        if (task is null || PlayerHead.instance is not { } head || head.GetTool<ToolHands>()?.IsSnapping() == true)
             return;
         if (!isOrderHouse && keptInOwnHouses.Contains(head.selectedToolId))
             return;
@@ -117,12 +117,12 @@ public sealed partial class TasksPanel
 
     /// <summary>While the hands carry something the panel leaves the tools and the aim alone.</summary>
     public static bool IsSnapping() =>
-        PlayerHead.instance is { toolHands: { } hands } head && head.selectedToolId == Tool.HANDS && hands.objectSnapper.IsSnapping();
+        PlayerHead.instance is { selectedToolId: Tool.HANDS } head && head.GetTool<ToolHands>() is { } hands && hands.objectSnapper.IsSnapping();
 
     /// <summary>The task of what the hands aim at: a dirty window, or an object, or the furniture it belongs to, or a blind.</summary>
     public void UpdateCurrentTaskBasedOnRaycastTarget()
     {
-        if (PlayerHead.instance is not { toolHands: { } hands } || IsSnapping())
+        if (PlayerHead.instance?.GetTool<ToolHands>() is not { } hands || IsSnapping())
             return;
 
         var (previous, previousObject) = (raycastTaskData, raycastTaskData?.lastRaycastTargetObject);

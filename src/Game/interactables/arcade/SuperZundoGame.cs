@@ -143,7 +143,7 @@ public sealed class SuperZundoGame : Component
         if ((screenArea = screenObject.Get<BoxCollider>()) is null || !LockCameraOn())
             return false;
 
-        head.toolHands?.ResetTool();
+        head.GetTool<ToolHands>()?.ResetTool();
         // The cancel button comes in by itself a few seconds after the start.
         houseScreen.HideForActivity(lockUI: false, showCancel: false);
         houseScreen.lookPad.Enabled = false;

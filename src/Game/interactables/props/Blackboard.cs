@@ -68,7 +68,7 @@ public sealed partial class Blackboard : ActionButtonOwner
             head.blackboardPainter = null;
             return;
         }
-        head.toolHands?.ResetTool();
+        head.GetTool<ToolHands>()?.ResetTool();
         ShowPanel(screen, painter);
     }
 

@@ -207,7 +207,7 @@ public sealed class ScreenSwitch : ActionButtonOwner
             {
                 SetLogoColor(Color.White);
                 screen?.LocalScale = Vector3.One;
-                if (PlayerHead.instance?.toolHands?.raycastTarget == Owner)
+                if (PlayerHead.instance?.GetTool<ToolHands>()?.raycastTarget == Owner)
                     ShowJumpingGameActionButton();
             }
             return;

@@ -38,7 +38,7 @@ public sealed class FurnitureSwitcher : Component
 
     // Each piece waits its turn by its distance from what the player is looking at.
     static float StartDelay(SceneObject piece) =>
-        PlayerHead.instance?.toolHands?.raycastTarget is { } aimed ? -DELAY_PER_METRE * Vector3.Distance(aimed.Position, piece.Position) : 0;
+        PlayerHead.instance?.GetTool<ToolHands>()?.raycastTarget is { } aimed ? -DELAY_PER_METRE * Vector3.Distance(aimed.Position, piece.Position) : 0;
 
     /// <summary>An elastic overshoot that settles at 1.</summary>
     public static float fadeInFunc(float x) =>

@@ -20,12 +20,7 @@ public sealed class PaintBucket : Component
     [Copied] PaintType m_paintType;
     [Copied] Color m_paintColor = Color.White;
     [Copied] Texture? m_paintTexture;
-    [Copied] bool m_brightnessContrast = true;
-    [Copied] float m_brightness = WallCoveringData.DEFAULT_BRIGHTNESS;
-    [Copied] float m_contrast = WallCoveringData.DEFAULT_CONTRAST;
-    [Copied] bool m_hueSaturation;
-    [Copied] float m_hue;
-    [Copied] float m_saturation = 1;
+    [Copied] ColorAdjustment m_adjustment = ColorAdjustment.UNADJUSTED;
     [Copied] float m_amount = 5;
     [Copied] float m_maxAmount = 5;
 
@@ -35,17 +30,8 @@ public sealed class PaintBucket : Component
 
     public Texture? paintTexture { get => m_paintTexture; set => Change(ref m_paintTexture, value); }
 
-    public bool brightnessContrast { get => m_brightnessContrast; set => Change(ref m_brightnessContrast, value); }
-
-    public float brightness { get => m_brightness; set => Change(ref m_brightness, value); }
-
-    public float contrast { get => m_contrast; set => Change(ref m_contrast, value); }
-
-    public bool hueSaturation { get => m_hueSaturation; set => Change(ref m_hueSaturation, value); }
-
-    public float hue { get => m_hue; set => Change(ref m_hue, value); }
-
-    public float saturation { get => m_saturation; set => Change(ref m_saturation, value); }
+    /// <summary>Written afresh, a value that differs from the material's switches its pair on.</summary>
+    public ColorAdjustment adjustment { get => m_adjustment; set => Change(ref m_adjustment, value); }
 
     public bool outdoorPaint => m_paintType == PaintType.Facade;
 
@@ -84,7 +70,7 @@ public sealed class PaintBucket : Component
         if (Owner is null || paintMeshRenderer?.SharedMaterial is not { } material)
             return;
 
-        CoveringLook.Apply(material, m_paintColor, ref m_brightnessContrast, m_brightness, m_contrast, ref m_hueSaturation, m_hue, m_saturation);
+        CoveringLook.Apply(material, m_paintColor, ref m_adjustment);
     }
 
     /// <summary>Takes on a covering's paint, one value at a time.</summary>
@@ -93,12 +79,7 @@ public sealed class PaintBucket : Component
         paintColor = w.color;
         paintType = w.paintType;
         paintTexture = GameManager.assetBundleHandler.LoadAsset<Texture>(BundleNames.UNCOMPRESSED, w.textureName, usePersistentCache: false);
-        brightnessContrast = w.brightnessContrastEnabled;
-        brightness = w.brightness;
-        contrast = w.contrast;
-        hueSaturation = w.hueSaturationEnabled;
-        hue = w.hue;
-        saturation = w.saturation;
+        adjustment = w.adjustment;
     }
 
     void Change<T>(ref T field, T value)

@@ -9,12 +9,7 @@ public sealed class Tile : Component
     MeshRenderer? m_meshRenderer;
     [Copied] Color m_color = Color.White;
     [Copied] Texture? m_texture;
-    [Copied] bool m_brightnessContrast = true;
-    [Copied] float m_brightness = WallCoveringData.DEFAULT_BRIGHTNESS;
-    [Copied] float m_contrast = WallCoveringData.DEFAULT_CONTRAST;
-    [Copied] bool m_hueSaturation;
-    [Copied] float m_hue;
-    [Copied] float m_saturation = 1;
+    [Copied] ColorAdjustment m_adjustment = ColorAdjustment.UNADJUSTED;
     [Copied] bool m_outdoorTile;
 
     public MeshRenderer? meshRenderer => m_meshRenderer ??= Owner.Get<MeshRenderer>();
@@ -25,17 +20,8 @@ public sealed class Tile : Component
 
     public Color color { get => m_color; set => Change(ref m_color, value); }
 
-    public bool brightnessContrast { get => m_brightnessContrast; set => Change(ref m_brightnessContrast, value); }
-
-    public float brightness { get => m_brightness; set => Change(ref m_brightness, value); }
-
-    public float contrast { get => m_contrast; set => Change(ref m_contrast, value); }
-
-    public bool hueSaturation { get => m_hueSaturation; set => Change(ref m_hueSaturation, value); }
-
-    public float hue { get => m_hue; set => Change(ref m_hue, value); }
-
-    public float saturation { get => m_saturation; set => Change(ref m_saturation, value); }
+    /// <summary>Written afresh, a value that differs from the material's switches its pair on.</summary>
+    public ColorAdjustment adjustment { get => m_adjustment; set => Change(ref m_adjustment, value); }
 
     /// <summary>Brings the sample's material in line with the values, writing only what differs.</summary>
     public void UpdateVisuals()
@@ -43,7 +29,7 @@ public sealed class Tile : Component
         if (Owner is null || meshRenderer?.SharedMaterial is not { } material)
             return;
 
-        CoveringLook.Apply(material, m_color, ref m_brightnessContrast, m_brightness, m_contrast, ref m_hueSaturation, m_hue, m_saturation);
+        CoveringLook.Apply(material, m_color, ref m_adjustment);
         if (m_texture != material.MainTexture)
             material.MainTexture = m_texture;
     }
@@ -53,12 +39,7 @@ public sealed class Tile : Component
     {
         color = w.color;
         texture = GameManager.assetBundleHandler.LoadAsset<Texture>(BundleNames.UNCOMPRESSED, w.textureName, usePersistentCache: false);
-        brightnessContrast = w.brightnessContrastEnabled;
-        brightness = w.brightness;
-        contrast = w.contrast;
-        hueSaturation = w.hueSaturationEnabled;
-        hue = w.hue;
-        saturation = w.saturation;
+        adjustment = w.adjustment;
     }
 
     void Change<T>(ref T field, T value)

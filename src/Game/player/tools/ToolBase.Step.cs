@@ -271,10 +271,10 @@ public abstract partial class ToolBase
 
     // A tap on a door that a carried picture can hang on places the picture rather than opening the door.
     bool IsPlacingOnWalls() =>
-        playerHead?.toolHands?.GetObjectSnapper() is { } snapper && snapper.IsSnapping() && snapper.snapMode == Snapper.SnapMode.SnapToWalls
+        playerHead?.GetTool<ToolHands>()?.GetObjectSnapper() is { } snapper && snapper.IsSnapping() && snapper.snapMode == Snapper.SnapMode.SnapToWalls
         && snapper.CanBePlaced();
 
-    bool IsPlacing() => playerHead?.toolHands?.IsSnapping() == true;
+    bool IsPlacing() => playerHead?.GetTool<ToolHands>()?.IsSnapping() == true;
 
     /// <summary>Names the room on the far side of the door in view, over its bounding.</summary>
     public void UpdateRoomNameBehindDoorDisplay()

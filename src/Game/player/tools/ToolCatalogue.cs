@@ -51,6 +51,9 @@ static class ToolCatalogue
             "Watering", "spray_bottle_ultimate_ability"),
     ];
 
+    /// <summary>The tools' ids in catalogue order.</summary>
+    public static readonly string[] IDS = [.. TOOLS.Select(tool => tool.id)];
+
     static ToolData Row(string id, string name, int points, Skins skins, string work, string abilityKey, string verb = "is") =>
         new(id, name, skins.firstId, points)
         {

@@ -125,7 +125,7 @@ public sealed partial class ToolHammerOfDestruction
         if (GameManager.playerData is { } data)
             data.actions.houseCounter++;
 
-        var laserColor = playerHead?.toolScanner?.priceText?.Color ?? new Color(1, 0, 0, 1);
+        var laserColor = playerHead?.GetTool<ToolScanner>()?.priceText?.Color ?? new Color(1, 0, 0, 1);
         Door.FillUpWallFramesAfterDoorRemove(door.Owner);
         if (MainCamera.GetOCSolver() is { } solver)
         {

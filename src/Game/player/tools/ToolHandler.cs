@@ -17,7 +17,7 @@ public sealed class ToolHandler
         [FurnitureTag.Panel, FurnitureTag.PanelFacade, FurnitureTag.Tile, FurnitureTag.Wallpaper];
 
     /// <summary>The tool ids in catalogue order.</summary>
-    public string[] toolsIndexed { get; } = [.. ToolCatalogue.TOOLS.Select(tool => tool.id)];
+    public string[] toolsIndexed => ToolCatalogue.IDS;
 
     public OrderedDictionary<string, ToolData> availableTools { get; } = [];
 

@@ -27,9 +27,17 @@ public sealed partial class SaveHouseOperation
         Routine.Start(DestroyOnceEncoded(picture, encoding));
     }
 
+    // Each house's load warms up again, so one failure of the encoder is told once a run, not at every load.
+    static bool isEncodingFailureTold;
+
     static IEnumerator<Wait> DestroyOnceEncoded(Texture picture, Task encoding)
     {
         yield return Wait.Until(() => encoding.IsCompleted);
         picture.Destroy();
+        if (encoding.Exception is { } failure && !isEncodingFailureTold)
+        {
+            isEncodingFailureTold = true;
+            Logger.Log(new InvalidOperationException("The picture of a save could not be encoded.", failure.GetBaseException()));
+        }
     }
 }

@@ -151,8 +151,8 @@ public sealed partial class ShopProductWindow : MobileWindow
             MakeModelOwnLook(renderer, ownLayer);
         if (model.Get<Tile>() is { } tile)
         {
-            tile.brightness -= TILE_BRIGHTNESS_DROP;
-            tile.contrast -= TILE_CONTRAST_DROP;
+            var look = tile.adjustment;
+            tile.adjustment = look with { brightness = look.brightness - TILE_BRIGHTNESS_DROP, contrast = look.contrast - TILE_CONTRAST_DROP };
         }
 
         furniturePose = pose ?? FittedPose(model);

@@ -4,7 +4,7 @@ namespace FreshCoat.Game.Tests;
 
 public sealed class BrickTrowelTests
 {
-    static ToolWallBuilder Trowel => PlayerHead.instance!.toolWallBuilder!;
+    static ToolWallBuilder Trowel => PlayerHead.instance!.GetTool<ToolWallBuilder>()!;
 
     static PlayerProfile Profile => GameManager.playerData.profile;
 

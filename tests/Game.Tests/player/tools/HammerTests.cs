@@ -4,7 +4,7 @@ namespace FreshCoat.Game.Tests;
 
 public sealed class HammerTests
 {
-    static ToolHammerOfDestruction Hammer => PlayerHead.instance!.toolHammerOfDestruction!;
+    static ToolHammerOfDestruction Hammer => PlayerHead.instance!.GetTool<ToolHammerOfDestruction>()!;
 
     static PlayerProfile Profile => GameManager.playerData.profile;
 
