@@ -42,15 +42,15 @@ public class ShippedOrderAimTests
     static readonly Dictionary<(TaskType, Furnishing?), Aim> aims = new()
     {
         [(TaskType.Clean, null)] = new(Tool.MOP, task => Counted(task, piece => piece.Layer == PhysicsMasks.Dirt).Select(OnItsFace),
-            target => Head.toolMop!.targetRenderer?.Owner == target.thing && Indicator.text1 == ActionIndicator.TEXT_CLEAN),
+            target => Head.GetTool<ToolMop>()!.targetRenderer?.Owner == target.thing && Indicator.text1 == ActionIndicator.TEXT_CLEAN),
         [(TaskType.TakeOutTrash, null)] = new(Tool.HANDS, task => Counted(task, IsTrash).Select(Whole),
             target => Hands.raycastTarget?.IsWithin(target.thing) == true && Indicator.text1 == ActionIndicator.TEXT_THROW_AWAY),
         [(TaskType.PlasterWalls, null)] = new(Tool.PLASTERING_TROWEL, task => Counted(task, piece => piece.Layer == PhysicsMasks.Cracks).Select(OnItsFace),
-            target => Head.toolPlasteringTrowel!.raycastTarget?.IsWithin(target.thing) == true && Indicator.text1 == ActionIndicator.TEXT_FILL_HOLE),
+            target => Head.GetTool<ToolPlasteringTrowel>()!.raycastTarget?.IsWithin(target.thing) == true && Indicator.text1 == ActionIndicator.TEXT_FILL_HOLE),
         [(TaskType.Vacuum, null)] = new(Tool.VACUUM_CLEANER, task => Counted(task, IsHeap).Select(Pieces),
             target => Indicator.text1 == ActionIndicator.TEXT_VACUUM),
         [(TaskType.WaterPlants, null)] = new(Tool.SPRAY_BOTTLE, task => Counted(task, IsDryPlant).Select(Whole),
-            target => Head.toolSprayBottle!.raycastTarget?.IsWithin(target.thing) == true && Indicator.text1 == ActionIndicator.TEXT_TAP_TO_START_WATERING_PLANT),
+            target => Head.GetTool<ToolSprayBottle>()!.raycastTarget?.IsWithin(target.thing) == true && Indicator.text1 == ActionIndicator.TEXT_TAP_TO_START_WATERING_PLANT),
         // Drawn curtains before a pane are opened first, by the prompt that they show.
         [(TaskType.CleanWindows, null)] = new(Tool.HANDS, DirtyPanes,
             target => Hands.raycastTarget?.IsWithin(target.thing) == true && Indicator.text1 == ActionIndicator.TEXT_CLEAN
@@ -60,20 +60,20 @@ public class ShippedOrderAimTests
         [(TaskType.Furnish, Furnishing.Replace)] = new(Tool.HANDS, task => Left((FurnishTaskData)task).Select(Whole),
             target => Hands.raycastTarget?.IsWithin(target.thing) == true && Indicator.text1 == ActionIndicator.TEXT_MOVE),
         [(TaskType.Furnish, Furnishing.Remove)] = new(Tool.SCANNER, task => Left((FurnishTaskData)task).Select(Whole),
-            target => Head.toolScanner!.sellTarget?.IsWithin(target.thing) == true && Indicator.text1 == ActionIndicator.TEXT_SELL),
+            target => Head.GetTool<ToolScanner>()!.sellTarget?.IsWithin(target.thing) == true && Indicator.text1 == ActionIndicator.TEXT_SELL),
         [(TaskType.Furnish, Furnishing.Mount)] = new(Tool.HANDS, Slots,
             target => Hands.raycastTarget?.IsWithin(target.thing) == true && Indicator.text2 == ActionIndicator.TEXT_CHOOSE_RADIATOR),
         [(TaskType.CoverWalls, null)] = new(task => ((CoverWallsTaskData)task).action == CoverWallsTaskData.Action.Paint ? Tool.ROLLER : Tool.TILE_TROWEL, Faces,
-            target => (Head.selectedTool is ToolRoller ? Head.toolRoller!.targetBuildingBlock : Head.toolTileTrowel!.targetBuildingBlock) == target.face
+            target => (Head.selectedTool is ToolRoller ? Head.GetTool<ToolRoller>()!.targetBuildingBlock : Head.GetTool<ToolTileTrowel>()!.targetBuildingBlock) == target.face
                 && Indicator.HasPrimaryText()),
         [(TaskType.Demolish, null)] = new(Tool.HAMMER_OF_DESTRUCTION, Faces,
-            target => Head.toolHammerOfDestruction!.buildingBlockScript is { } block && (block == target.face || target.face!.FindOtherSides()?.Contains(block) == true)
+            target => Head.GetTool<ToolHammerOfDestruction>()!.buildingBlockScript is { } block && (block == target.face || target.face!.FindOtherSides()?.Contains(block) == true)
                 && Indicator.text1 == ActionIndicator.TEXT_DEMOLISH),
         [(TaskType.ReplaceFuses, null)] = new(Tool.HANDS, _ => EnergyBox.instance is { } box ? [Whole(box.Owner)] : (Target[])[],
             target => Hands.raycastTarget?.IsWithin(target.thing) == true && Indicator.text1 == ActionIndicator.TEXT_OPEN),
     };
 
-    static ToolHands Hands => Head.toolHands!;
+    static ToolHands Hands => Head.GetTool<ToolHands>()!;
 
     [Theory]
     [MemberData(nameof(ShippedOrders))]
