@@ -36,7 +36,9 @@ public static class Fresh
             throw new TimeoutException($"{hang}\n{output.Result}\n{complaints.Result}");
         }
         child.WaitForExit();
-        return child.ExitCode == 0 ? output.Result : throw new InvalidOperationException($"{complaints.Result}\n{output.Result}");
+        return child.ExitCode == 0
+            ? output.Result
+            : throw new InvalidOperationException($"{complaints.Result}\n{output.Result}{(child as BodyProcess)?.KeptNote}");
     }
 
     // A body at work spends processor time, at whatever pace the machine allows it; one that waits on nothing for good spends
@@ -101,7 +103,9 @@ public static class Fresh
         start.Environment[HostVariable] = host;
         if (display is not null)
             (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = (display, null);
-        return Process.Start(start)!;
+        var child = new BodyProcess(start);
+        child.Start();
+        return child;
     }
 
     /// <summary>Gives this process the start that every body gets.</summary>
@@ -111,6 +115,9 @@ public static class Fresh
         Rng.Seed(1);
         LoggedErrors.Watch();
     }
+
+    /// <summary>The exit code of a body that failed, as against one that was killed.</summary>
+    internal const int FailedExitCode = 1;
 
     static int Main(string[] args)
     {
@@ -128,7 +135,7 @@ public static class Fresh
         {
             Console.Error.WriteLine(exception);
             Console.Error.WriteLine(string.Join('\n', LoggedErrors.Take()));
-            return 1;
+            return FailedExitCode;
         }
     }
 

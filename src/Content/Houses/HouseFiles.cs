@@ -36,6 +36,9 @@ public sealed class HouseFiles : IContentSource
         return KeptFiles.Get(name, plan, text => HouseJson.Read(text).houseName == name ? text : throw new InvalidDataException(), () => build(plan));
     }
 
+    /// <summary>Whether the cache holds a file of the house, so that asking for it only reads it.</summary>
+    public static bool IsKept(string name) => KeptFiles.Has(name, ReadPlan(name));
+
     // The houses whose file a worker of this run is putting in the cache, or has put there.
     static readonly ConcurrentDictionary<string, Task> inHand = new();
 

@@ -9,9 +9,11 @@ static class HousePhotograph
 {
     public static Texture Of(string house, string name, int width, int height, Color32 card, Func<Texture> photograph)
     {
-        var file = HouseFiles.WhenInHand(house);
-        if (file.IsCompleted)
+        // A kept file is read in a moment, and a card shown for that moment would only flicker.
+        if (HouseFiles.IsKept(house) || HouseFiles.WhenInHand(house) is { IsCompleted: true })
             return photograph();
+
+        var file = HouseFiles.WhenInHand(house);
 
         var picture = new Texture(name, width, height, () => [.. Enumerable.Repeat(card, width * height)]);
         Routine.Start(PasteWhenInHand(file, picture, photograph));

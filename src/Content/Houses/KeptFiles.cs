@@ -31,10 +31,13 @@ static class KeptFiles
     /// <param name="read">Throws <see cref="Newtonsoft.Json.JsonException"/> or <see cref="InvalidDataException"/> at a file that is not sound.</param>
     public static T Get<T>(string name, string sources, Func<string, T> read, Func<string> make) => Get(Folder, name, sources, read, make);
 
+    /// <summary>Whether the cache holds a file of that name and those sources, sound or not: a quick look, which reads nothing.</summary>
+    public static bool Has(string name, string sources) => File.Exists(PathOf(Folder, name, sources));
+
     /// <summary>As <see cref="Get{T}(string, string, Func{string, T}, Func{string})"/>, in the given folder.</summary>
     public static T Get<T>(string folder, string name, string sources, Func<string, T> read, Func<string> make)
     {
-        var path = Path.Combine(folder, $"{name}-{Fingerprint(sources)}{EXTENSION}");
+        var path = PathOf(folder, name, sources);
         // Another copy of the game may be replacing the file meanwhile, so one that cannot be read is made again too.
         var kept = "";
         if (File.Exists(path) && FileUtils.Attempt(() => kept = File.ReadAllText(path), failureMessage: null) && TryRead(kept, read, out var value))
@@ -81,6 +84,8 @@ static class KeptFiles
         foreach (var stale in others.Skip(KEPT_VERSIONS).Where(other => other.LastWriteTimeUtc < recent))
             FileUtils.Delete(stale.FullName);
     }
+
+    static string PathOf(string folder, string name, string sources) => Path.Combine(folder, $"{name}-{Fingerprint(sources)}{EXTENSION}");
 
     /// <summary>Changes with the sources and with any change to the code or content that makes the file.</summary>
     static string Fingerprint(string sources) =>

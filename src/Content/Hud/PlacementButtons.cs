@@ -1,5 +1,7 @@
 using static FreshCoat.Content.Theme;
 using static FreshCoat.Content.Ui;
+using ContextAction = FreshCoat.Game.HouseScreen.ContextAction;
+using ContextButton = FreshCoat.Game.HouseScreen.ContextButton;
 
 namespace FreshCoat.Content;
 
@@ -48,10 +50,8 @@ static class PlacementButtons
 
     public sealed record Parts(
         Element Element, MobileButton Revert, MobileButton RevertFromShop, MobileButton Previous, MobileButton Next, RotateObjectButton Left,
-        RotateObjectButton Right, MobileButton Multiple, MobileButton Grid, FurnitureImageButton Move, MobileButton Door, MobileButton Window,
-        MobileButton Curtains, MobileButton Fittings, MobileButton Blind, FurnitureImageButton Assembly, CommonActionButton Action,
-        MobileButton Fireplace, MobileButton Light, MobileButton HangingClothes, MobileButton WaterPlant, MobileButton Roof, MobileButton Gutter,
-        MobileButton Corner, MobileButton Stairs, MobileButton Fence, MobileButton Sidewalk, MobileButton Terrace, MobileButton Arcade);
+        RotateObjectButton Right, MobileButton Multiple, MobileButton Grid, HouseScreen.ContextButtonRow[] Context, CommonActionButton Action,
+        MobileButton Arcade);
 
     public static Parts Build()
     {
@@ -98,9 +98,29 @@ static class PlacementButtons
         var group = Group("PlacementButtons",
             [revert, revertFromShop, previous, next, left, right, multiple, grid, door, window, curtains, fittings, .. ranges, blind, assembly, action, arcade, move])
             .Fill();
-        return new(group, revertButton, revertShop, previousButton, nextButton, rotateLeft, rotateRight, multipleButton, gridButton, moveButton,
-            doorButton, windowButton, curtainsButton, fittingsButton, blindButton, assemblyButton, actionButton, fireplaceButton, lightButton,
-            hangerButton, waterButton, roofButton, gutterButton, cornerButton, stairsButton, fenceButton, sidewalkButton, terraceButton, arcadeButton);
+        HouseScreen.ContextButtonRow[] context =
+        [
+            new(ContextButton.Move, moveButton, ContextAction.Move),
+            new(ContextButton.Assembly, assemblyButton, ContextAction.Assemble),
+            new(ContextButton.Blind, blindButton, ContextAction.ToggleBlind),
+            new(ContextButton.WaterPlant, waterButton, ContextAction.WaterPlant),
+            new(ContextButton.Door, doorButton, ContextAction.OpenShop),
+            new(ContextButton.Window, windowButton, ContextAction.OpenShop),
+            new(ContextButton.Curtains, curtainsButton, ContextAction.OpenShop),
+            new(ContextButton.Fittings, fittingsButton, ContextAction.OpenShop),
+            new(ContextButton.Fireplace, fireplaceButton, ContextAction.OpenShop),
+            new(ContextButton.Light, lightButton, ContextAction.OpenShop),
+            new(ContextButton.HangingClothes, hangerButton, ContextAction.OpenShop),
+            new(ContextButton.Roof, roofButton, ContextAction.OpenShop),
+            new(ContextButton.Gutters, gutterButton, ContextAction.OpenShop),
+            new(ContextButton.Corners, cornerButton, ContextAction.OpenShop),
+            new(ContextButton.Stairs, stairsButton, ContextAction.OpenShop),
+            new(ContextButton.Fences, fenceButton, ContextAction.OpenShop),
+            new(ContextButton.Sidewalks, sidewalkButton, ContextAction.OpenShop),
+            new(ContextButton.Terraces, terraceButton, ContextAction.OpenShop),
+        ];
+        return new(group, revertButton, revertShop, previousButton, nextButton, rotateLeft, rotateRight, multipleButton, gridButton, context,
+            actionButton, arcadeButton);
     }
 
     // A round button with an icon, over which the picture of a product shows when there is one.

@@ -47,6 +47,9 @@ public static class ElementModifiers
         /// <summary>In a row or column, takes a share of the room that is left.</summary>
         public E Grow(float share = 1) => element.Item(item => item.Grow = share);
 
+        /// <summary>In a row or column, takes a share of the room that is left on top of its own size, so its content always fits.</summary>
+        public E GrowFromContent(float share = 1) => element.Item(item => (item.Grow, item.GrowsFromContent) = (share, true));
+
         /// <summary>In a row or column, stays out of the flow and goes by its anchors.</summary>
         public E Floating() => element.Item(item => item.Floats = true);
 
@@ -81,6 +84,9 @@ public static class ElementModifiers
         public E Align(Vector2 place) => element.Object.Has<TextLabel>()
             ? element.Part<E, TextLabel>(label => label.Alignment = place)
             : element.Part<E, StackLayout>(stack => stack.Alignment = place);
+
+        /// <summary>Keeps a row left to right where the language reads from the right, as a scale from less to more is.</summary>
+        public E KeepDirection() => element.Part<E, StackLayout>(stack => stack.KeepsDirection = true);
 
         /// <summary>Whether children fill a row's height or a column's width. Columns do so unless told not to.</summary>
         public E Stretch(bool stretches = true) => element.Part<E, StackLayout>(stack => stack.Stretches = stretches);

@@ -23,7 +23,8 @@ public static partial class Ui
             translatesOptions = terms.Length > 0,
             sfxName = ClickSound,
         };
-        return new Element<MobileDropdown>(name, dropdown).With(body).AsRow().Pad(4, 0).Gap(0).Height(ControlHeight)
+        // Like the sliders beside it, it steps through its options from left to right in every language.
+        return new Element<MobileDropdown>(name, dropdown).With(body).AsRow().KeepDirection().Pad(4, 0).Gap(0).Height(ControlHeight)
             .Holding(previous, label, next).On(Tone.White, Round).Outlined(Line, 1.5f).Solid();
     }
 
@@ -71,7 +72,8 @@ public static partial class Ui
             nextButton = next?.Part,
             sfxName = ClickSound,
         };
-        var row = new Element<MobileSlider>(name, slider).AsRow();
+        // The bar fills from the left, so the step buttons keep their sides in every language.
+        var row = new Element<MobileSlider>(name, slider).AsRow().KeepDirection();
         return previous is null || next is null ? row.Stretch().Holding(bar.Solid(false)) : row.Holding(previous, bar.Height(3 * Gap), next);
     }
 }

@@ -116,9 +116,10 @@ sealed class SettingsPanelScene : IContentSource
     static Element Setting(string term, Element control) =>
         Row("Setting", Label(term).Named(term).Grow(), control.Width(ControlWidth)).Align(Anchor.Left).Height(ControlHeight);
 
-    // The tab that shows is marked by a bar beneath its name.
+    // The tab that shows is marked by a bar beneath its name. A tab is as wide as its name needs, so that a long word in one
+    // language is not shrunk below the others, and the tabs share what is left over.
     static Element Tab(string term, string icon, out MobileButton button) =>
-        TextButton(term, Tone.Plain, icon).Named(term + "Tab").Grow()
+        TextButton(term, Tone.Plain, icon).Named(term + "Tab").GrowFromContent()
             .Holding(Swatch("Selected", DeepTeal).Height(3).Along(Anchor.Bottom, 4).Floating().Hidden().OutRect(out var mark))
             .Set(tab => tab.toggleImage = mark.Owner.Require<Image>())
             .Out(out button);

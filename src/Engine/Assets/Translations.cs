@@ -58,13 +58,17 @@ public static class Translations
         get => field ??= Source;
         set
         {
-            if (Current == value)
+            // Compared with what is set, not with what the getter would load, so that a language can be set without content.
+            if (field == value)
                 return;
 
-            field = value;
+            (field, IsRightToLeft) = (value, value.RightToLeft);
             Changed?.Invoke();
         }
     }
+
+    /// <summary>Whether the current language reads from the right. Asking does not load the languages, which an engine without content lacks.</summary>
+    public static bool IsRightToLeft { get; private set; }
 
     /// <summary>The language with that code or English name, if there is one.</summary>
     public static TextLanguage? Find(string codeOrName) =>

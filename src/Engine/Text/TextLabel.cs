@@ -16,7 +16,7 @@ public sealed class TextLabel : Graphic
     readonly WrappedText fitted = new();
     ShapedText? shaped;
     TypesetText? typeset;
-    (ShapedText Text, Vector2 Box) typesetFor;
+    (ShapedText Text, Vector2 Box, Vector2 Alignment) typesetFor;
 
     public string Text { get; set => Reshape(ref field, value); } = "";
 
@@ -33,7 +33,7 @@ public sealed class TextLabel : Graphic
     /// <summary>A multiple of the usual distance between lines.</summary>
     public float LineHeight { get; set => Reshape(ref field, value); } = 1;
 
-    /// <summary>One of the places of <see cref="Anchor"/>.</summary>
+    /// <summary>One of the places of <see cref="Anchor"/>, as read left to right: a language that reads from the right mirrors it.</summary>
     public Vector2 Alignment { get; set => Reshape(ref field, value); } = Anchor.Left;
 
     public bool Wraps { get; set => Reshape(ref field, value); } = true;
@@ -117,7 +117,7 @@ public sealed class TextLabel : Graphic
 
         var size = Rect.Settled.Size;
         var width = MathF.Min(PreferredWidth * FittingScale(size), box.Width);
-        var left = box.Left + (box.Width - width) * Alignment.X;
+        var left = box.Left + (box.Width - width) * Layout.ReadingWay(Alignment).X;
         var panel = new SKRect(left - BackingMargin, box.Top, left + width + BackingMargin, box.Bottom);
         brush.DrawBox(panel, box.Height / 2, BackingColor with { A = BackingColor.A * alpha });
     }
@@ -130,13 +130,15 @@ public sealed class TextLabel : Graphic
 
     TypesetText Typeset(Vector2 box)
     {
-        if (typeset is not null && typesetFor.Text == Shaped && Vector2.Distance(typesetFor.Box, box) < WrappedText.Slack / 2)
+        var alignment = Layout.ReadingWay(Alignment);
+        if (typeset is not null && typesetFor.Text == Shaped && typesetFor.Alignment == alignment
+            && Vector2.Distance(typesetFor.Box, box) < WrappedText.Slack / 2)
             return typeset;
 
         typeset?.Dispose();
-        typesetFor = (Shaped, box);
+        typesetFor = (Shaped, box, alignment);
         var scale = FittingScale(box);
-        return typeset = new TypesetText(Shaped, WrapTo(box, scale), scale, box, Alignment);
+        return typeset = new TypesetText(Shaped, WrapTo(box, scale), scale, box, alignment);
     }
 
     float FittingScale(Vector2 box)

@@ -114,7 +114,6 @@ public sealed partial class HouseScreen
         renameRoomButton.onClick = OpenRenameRoomWindow;
         takeNapButton.onClick = OnTakeNapButtonPressed;
         sellObjectButton?.onClick = SellCurrentObject;
-        assemblyItemButton?.onClick = StartItemAssembly;
         foreach (var choose in (ReadOnlySpan<MobileButton?>)[choosePaintButton, getPlasterButton, chooseTilesButton?.button])
             choose?.onClick = () => OpenShopScreen(true);
         topPanel.avatarPanelAnimator.avatarButton.Owner.Get<MobileButton>()?.onClick = () => TogglePlayerScreen(0);

@@ -33,44 +33,8 @@ public sealed partial class HouseScreen
 
     public MobileButton? toggleGridAlignmentButton { get; init; }
 
-    public FurnitureImageButton? moveObjectButton { get; init; }
-
-    public MobileButton? chooseDoorButton { get; init; }
-
-    public MobileButton? chooseWindowButton { get; init; }
-
-    public MobileButton? chooseCurtainsButton { get; init; }
-
-    public MobileButton? chooseFittingsButton { get; init; }
-
-    public MobileButton? chooseFireplaceButton { get; init; }
-
-    public MobileButton? chooseLightButton { get; init; }
-
-    public MobileButton? chooseHangingClothes { get; init; }
-
-    /// <summary>Takes the spray bottle to a plant that wants water.</summary>
-    public MobileButton? waterPlantButton { get; init; }
-
-    public MobileButton? chooseRoofButton { get; init; }
-
-    public MobileButton? chooseGutterButton { get; init; }
-
-    public MobileButton? chooseHouseCornerButton { get; init; }
-
-    public MobileButton? chooseStairsButton { get; init; }
-
-    public MobileButton? chooseFenceButton { get; init; }
-
-    public MobileButton? chooseSidewalkButton { get; init; }
-
-    public MobileButton? chooseTerraceButton { get; init; }
-
     /// <summary>Starts the arcade game on the television that the hands aim at; the television shows it and binds it.</summary>
     public MobileButton? jumpingGameActionButton { get; init; }
-
-    /// <summary>Opens or closes the blind that the hands aim at; it says which it will do.</summary>
-    public MobileButton? openBlindButton { get; init; }
 
     /// <summary>The buttons that the aimed object offers.</summary>
     [Flags]
@@ -97,21 +61,34 @@ public sealed partial class HouseScreen
         Terraces = 1 << 17,
     }
 
-    // A change button that shows together with the move button stands above it.
-    const ContextButton CHANGES = ~(ContextButton.Move | ContextButton.Blind | ContextButton.Assembly);
+    /// <summary>What pressing a context button does.</summary>
+    public enum ContextAction { OpenShop, Move, ToggleBlind, Assemble, WaterPlant }
 
-    // The change buttons open the shop on the aimed object's range; the plant's fetches the spray bottle instead.
-    const ContextButton OPENS_SHOP = CHANGES & ~ContextButton.WaterPlant;
+    /// <summary>A button that the aimed object offers: the flag that shows it and what a press does.</summary>
+    public readonly record struct ContextButtonRow(ContextButton flag, MobileButton button, ContextAction action)
+    {
+        /// <summary>Changes what is aimed at, and so stands above the move button when both show.</summary>
+        public bool isChange => action is ContextAction.OpenShop or ContextAction.WaterPlant;
+    }
 
-    (MobileButton? button, ContextButton flag)[] contextButtons => field ??=
-    [
-        (chooseDoorButton, ContextButton.Door), (chooseWindowButton, ContextButton.Window), (chooseCurtainsButton, ContextButton.Curtains),
-        (chooseFittingsButton, ContextButton.Fittings), (moveObjectButton, ContextButton.Move), (openBlindButton, ContextButton.Blind),
-        (assemblyItemButton, ContextButton.Assembly), (chooseFireplaceButton, ContextButton.Fireplace), (chooseLightButton, ContextButton.Light),
-        (chooseHangingClothes, ContextButton.HangingClothes), (waterPlantButton, ContextButton.WaterPlant), (chooseRoofButton, ContextButton.Roof),
-        (chooseGutterButton, ContextButton.Gutters), (chooseHouseCornerButton, ContextButton.Corners), (chooseStairsButton, ContextButton.Stairs),
-        (chooseFenceButton, ContextButton.Fences), (chooseSidewalkButton, ContextButton.Sidewalks), (chooseTerraceButton, ContextButton.Terraces),
-    ];
+    /// <summary>The context buttons, in the order in which a key presses them when more than one shows.</summary>
+    public IReadOnlyList<ContextButtonRow> contextButtons { get; init; } = [];
+
+    public MobileButton? ContextButtonFor(ContextButton flag)
+    {
+        foreach (var row in contextButtons)
+        {
+            if (row.flag == flag)
+                return row.button;
+        }
+        return null;
+    }
+
+    /// <summary>Takes up the aimed object, showing its picture.</summary>
+    public FurnitureImageButton? moveObjectButton => ContextButtonFor(ContextButton.Move) as FurnitureImageButton;
+
+    /// <summary>Puts together the kit that the hands aim at, showing its picture.</summary>
+    public FurnitureImageButton? assemblyItemButton => ContextButtonFor(ContextButton.Assembly) as FurnitureImageButton;
 
     /// <summary>Grid alignment, flipped by its toggle or the G key.</summary>
     public bool isGridAlignmentOn => toggleGridAlignmentButton?.toggleValue == true;
@@ -128,14 +105,8 @@ public sealed partial class HouseScreen
         revertSnappedObjectFromShopButton?.onClick += RevertSnappedObject;
         nextVariantButton?.onClick += OnNextVariantButton;
         previousVariantButton?.onClick += OnPrevVariantButton;
-        moveObjectButton?.onClick += MoveAimedObject;
-        openBlindButton?.onClick += ToggleAimedBlind;
-        foreach (var (choose, flag) in contextButtons)
-        {
-            if ((flag & OPENS_SHOP) != 0)
-                choose?.onClick += () => OpenShopScreen(true);
-        }
-        waterPlantButton?.onClick += ShowSprayBottle;
+        foreach (var row in contextButtons)
+            row.button.onClick += PressOf(row.action);
         HidePlacementButtons();
         ShowContextButtons(ContextButton.None);
     }
@@ -152,6 +123,15 @@ public sealed partial class HouseScreen
 
     static void Show(Control? button, bool shown) => button?.Owner.Active = shown;
 
+    Action PressOf(ContextAction action) => action switch
+    {
+        ContextAction.Move => MoveAimedObject,
+        ContextAction.ToggleBlind => ToggleAimedBlind,
+        ContextAction.Assemble => StartItemAssembly,
+        ContextAction.WaterPlant => ShowSprayBottle,
+        _ => () => OpenShopScreen(true),
+    };
+
     /// <summary>
     /// Shows the buttons for the aimed object. The move button stands lower when a change button shows above it, and with a door or
     /// window button the tools make way for the two, as they do when <paramref name="lowersTools"/>.
@@ -161,11 +141,15 @@ public sealed partial class HouseScreen
         var moves = shown.HasFlag(ContextButton.Move);
         var makesWay = moves && (shown & (ContextButton.Door | ContextButton.Window)) != 0;
         toolsPanel.rectTransform.AnchoredPosition = toolsPanel.rectTransform.AnchoredPosition with { Y = makesWay || lowersTools ? TOOLS_Y_LOWERED : 0 };
-        foreach (var (button, flag) in contextButtons)
-            Show(button, (shown & flag) != 0);
-        moveObjectButton?.rectTransform.AnchoredPosition = new(MOVE_X, moves && (shown & CHANGES) != 0 ? MOVE_Y_BELOW : MOVE_Y);
+        var changes = false;
+        foreach (var row in contextButtons)
+        {
+            Show(row.button, (shown & row.flag) != 0);
+            changes |= row.isChange && (shown & row.flag) != 0;
+        }
+        moveObjectButton?.rectTransform.AnchoredPosition = new(MOVE_X, moves && changes ? MOVE_Y_BELOW : MOVE_Y);
         if (shown.HasFlag(ContextButton.Blind))
-            openBlindButton?.SetText(LocalizationUtils.GetTranslation(blindOpened ? "Close" : "Open"));
+            ContextButtonFor(ContextButton.Blind)?.SetText(LocalizationUtils.GetTranslation(blindOpened ? "Close" : "Open"));
     }
 
     public void OnSnappingStart(SnappingStartEvent message)

@@ -89,9 +89,6 @@ public sealed partial class HouseScreen : Component
     /// <summary>The one button that props give a text and an icon; see <see cref="CommonActionButton.Show"/>.</summary>
     public CommonActionButton? commonActionButton { get; init; }
 
-    /// <summary>Starts putting together the kit that the hands aim at.</summary>
-    public FurnitureImageButton? assemblyItemButton { get; init; }
-
     public bool shopEnabled
     {
         get;

@@ -52,4 +52,43 @@ public class LayoutTests
         Play.Frames();
         Assert.Equal([label], CanvasProbe.CutOffLabels());
     });
+
+    // Tabs of words of different lengths: each keeps its word at full size, and they share the rest of the row alike.
+    [Fact]
+    public void CellsThatGrowFromTheirContentKeepItAndShareWhatIsLeft() => Fresh.Run(() =>
+    {
+        var row = NewCanvas().Box(0, 0, 200, 40, new StackLayout { Spacing = 10 });
+        TextLabel[] words = [new() { Text = "Go", MinFontSize = 8 }, new() { Text = "A much longer word", MinFontSize = 8 }];
+        var cells = words.Select(word => row.Box(0, 0, 0, 20, word, new LayoutItem { Grow = 1, GrowsFromContent = true })).ToArray();
+        Play.Frames();
+
+        var spare = (200 - 10 - words.Sum(word => word.PreferredWidth)) / 2;
+        Assert.Equal(words.Select(word => word.PreferredWidth + spare), cells.Select(cell => cell.Width), (a, b) => MathF.Abs(a - b) < 0.01f);
+        Assert.Empty(CanvasProbe.CutOffLabels());
+    });
+
+    // The same screen in a language read from the right: rows run from the right, what gathers at the left gathers at the right,
+    // and a label's words follow. Anchors and a row that keeps its direction, like a scale of numbers, stay as they are.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALanguageReadFromTheRightMirrorsRowsColumnsAndLabels(bool fromTheRight) => Fresh.Run(() =>
+    {
+        Translations.Current = new TextLanguage { Code = "xx", Name = "Test", RightToLeft = fromTheRight };
+        var canvas = NewCanvas();
+        var row = canvas.Box(0, 0, 300, 40, new StackLayout { Spacing = 10, Padding = new(5, 0, 15, 0) });
+        var (icon, name, badge) = (row.Box(0, 0, 20, 20), row.Box(0, 0, 60, 20), row.Box(0, 0, 10, 10, new LayoutItem { Floats = true }));
+        var column = canvas.Box(0, 100, 300, 100, new StackLayout { Axis = Axis.Vertical, Alignment = Anchor.TopLeft });
+        var line = column.Box(0, 0, 50, 20);
+        var scale = canvas.Box(0, 300, 300, 40, new StackLayout { KeepsDirection = true });
+        var (minus, plus) = (scale.Box(0, 0, 20, 20), scale.Box(0, 0, 20, 20));
+        var label = new TextLabel { Text = "Word", Alignment = Anchor.Left };
+        canvas.Box(0, 400, 300, 30, label);
+        Play.Frames();
+
+        float[] English = [5, 35, 0, 0, 20], Mirrored = [275, 205, 0, 250, 20];
+        Assert.Equal(fromTheRight ? Mirrored : English, new[] { icon.ScreenRect.X, name.ScreenRect.X, badge.ScreenRect.X, line.ScreenRect.X, plus.ScreenRect.X });
+        var (start, end) = (label.CaretOffset(0), label.CaretOffset(label.Text.Length));
+        Assert.Equal(fromTheRight ? 300 : 0, fromTheRight ? end : start, 0.5f);
+    });
 }

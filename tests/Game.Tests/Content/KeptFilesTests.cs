@@ -2,8 +2,19 @@ using System.Diagnostics;
 
 namespace FreshCoat.Game.Tests;
 
-public class KeptFilesTests
+public sealed class KeptFilesTests : IDisposable
 {
+    readonly List<string> scratch = [];
+
+    public void Dispose() => scratch.ForEach(folder => Directory.Delete(folder, recursive: true));
+
+    string Scratch(string prefix = "kept-")
+    {
+        var folder = Directory.CreateTempSubdirectory(prefix).FullName;
+        scratch.Add(folder);
+        return folder;
+    }
+
     // A few sources in nested folders, as the checkout has them, and a file that only the plans' folder holds.
     static readonly (string Path, string Text)[] Sources =
     [
@@ -46,7 +57,7 @@ public class KeptFilesTests
     [MemberData(nameof(Versions))]
     public void MakingAFileLetsGoOnlyOfVersionsNoBuildHasUsedForLong(double[] daysSinceUse, int kept)
     {
-        var folder = Directory.CreateTempSubdirectory().FullName;
+        var folder = Scratch();
         var now = DateTime.UtcNow;
         string[] versions = [.. daysSinceUse.Select((days, i) => Version(folder, "o101", $"{i:x16}", now - TimeSpan.FromDays(days)))];
         var neighbour = Version(folder, "o101b", "0000000000000000", now - TimeSpan.FromDays(100));
@@ -56,27 +67,25 @@ public class KeptFilesTests
         Assert.Equal(versions[..kept], versions.Where(File.Exists));
         Assert.True(File.Exists(neighbour));
         Assert.Equal(kept + 2, Directory.GetFiles(folder).Length);
-        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]
     public void ReadingAKeptFileCountsAsUsingIt()
     {
-        var folder = Directory.CreateTempSubdirectory().FullName;
+        var folder = Scratch();
         Assert.Equal("made", KeptFiles.Get(folder, "o101", "plan", text => text, () => "made"));
         var path = Assert.Single(Directory.GetFiles(folder));
         File.SetLastWriteTimeUtc(path, DateTime.UtcNow - TimeSpan.FromDays(30));
 
         Assert.Equal("made", KeptFiles.Get(folder, "o101", "plan", text => text, () => throw new InvalidOperationException("made again")));
         Assert.True(DateTime.UtcNow - File.GetLastWriteTimeUtc(path) < TimeSpan.FromHours(1));
-        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]
     public void WritersOfOneFileAtOnceLeaveItWholeAndNothingBeside()
     {
         const int WRITERS = 8;
-        var folder = Directory.CreateTempSubdirectory().FullName;
+        var folder = Scratch();
         var text = new string('k', 1 << 20);
         string Whole(string kept) => kept == text ? kept : throw new InvalidDataException("A kept file was cut short.");
 
@@ -93,7 +102,6 @@ public class KeptFilesTests
             Assert.Equal(text, Whole(File.ReadAllText(path)));
             File.Delete(path);
         }
-        Directory.Delete(folder, recursive: true);
     }
 
     static string Version(string folder, string name, string fingerprint, DateTime used)
@@ -104,9 +112,9 @@ public class KeptFilesTests
         return path;
     }
 
-    static string Checkout((string Path, string Text)[] files)
+    string Checkout((string Path, string Text)[] files)
     {
-        var root = Directory.CreateTempSubdirectory("checkout-").FullName;
+        var root = Scratch("checkout-");
         foreach (var (path, text) in files)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(root, path))!);

@@ -6,10 +6,13 @@ namespace FreshCoat.Game.Tests;
 /// <summary>The real program and the real window, seen from outside.</summary>
 public class WindowTests
 {
+    const int PRIVATE_WIDTH = 1280;
+    const int PRIVATE_HEIGHT = 1024;
+
     [Fact]
     public void KeysMouseAndTextFromOutsideReachTheEngine()
     {
-        using var screen = new PrivateScreen();
+        using var screen = PrivateScreen();
         Fresh.Run(() =>
         {
             Time.Clock = TimeProvider.System;
@@ -37,7 +40,7 @@ public class WindowTests
     [Fact]
     public void SoundReachesTheDevice()
     {
-        using var screen = new PrivateScreen();
+        using var screen = PrivateScreen();
         Fresh.Run(() =>
         {
             var recording = Path.Combine(Application.DataFolder, "heard.raw");
@@ -56,7 +59,7 @@ public class WindowTests
     [Fact]
     public void WithoutASoundCardTheWindowPlaysOnInSilence()
     {
-        using var screen = new PrivateScreen();
+        using var screen = PrivateScreen();
         Fresh.Run(() =>
         {
             SDL.SDL3.SDL_SetHint("SDL_AUDIO_DRIVER", "none");
@@ -82,7 +85,7 @@ public class WindowTests
     public void WhenItCannotStartItSaysWhyInOneSentence(Obstacle obstacle, string reason)
     {
         // The software renderer under a virtual screen can be told to offer less than it has.
-        using var screen = obstacle == Obstacle.OldOpenGl ? new PrivateScreen() : null;
+        using var screen = obstacle == Obstacle.OldOpenGl ? PrivateScreen() : null;
         var display = screen?.Display;
         Fresh.Run(() =>
         {
@@ -122,29 +125,9 @@ public class WindowTests
     }
 
     /// <summary>A virtual screen on which no other window can take the focus, and no one's real mouse is moved.</summary>
-    sealed class PrivateScreen : IDisposable
+    static VirtualScreen PrivateScreen()
     {
-        readonly Process server;
-
-        public PrivateScreen()
-        {
-            Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb and xdotool.");
-            server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -noreset")
-            {
-                RedirectStandardOutput = true,
-
-                // It complains of every display number that it finds taken.
-                RedirectStandardError = true,
-            })!;
-            Display = $":{server.StandardOutput.ReadLine()}";
-        }
-
-        public string Display { get; }
-
-        public void Dispose()
-        {
-            server.Kill();
-            server.Dispose();
-        }
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb and xdotool.");
+        return new VirtualScreen(PRIVATE_WIDTH, PRIVATE_HEIGHT);
     }
 }

@@ -228,7 +228,8 @@ public class LocalCloudTests : IDisposable
     {
         var file = Path.Combine(folder, "taken");
         System.IO.File.WriteAllText(file, "");
-        var cloud = new LocalCloud(file, NewFolder(), Installation.BUCKET);
+        var dataFolder = Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(folder)!, "device")).FullName;
+        var cloud = new LocalCloud(file, dataFolder, Installation.BUCKET);
 
         Assert.NotEqual(CloudDependencyStatus.Available, Await(cloud.CheckDependencies()));
         Assert.Null(cloud.defaultAuth);

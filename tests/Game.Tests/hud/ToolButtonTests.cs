@@ -186,6 +186,8 @@ public class ToolButtonTests
     public void A_change_button_with_the_move_button_stacks_them_and_a_door_or_window_lowers_the_tools() => Fresh.Run(() =>
     {
         EnterHouse();
+        var flags = Enum.GetValues<HouseScreen.ContextButton>().Where(flag => flag != HouseScreen.ContextButton.None);
+        Assert.Equal(flags, Screen.contextButtons.Select(row => row.flag).Order());
         var tools = Screen.toolsPanel.rectTransform;
         var move = Screen.moveObjectButton!.rectTransform;
         foreach (var (shown, toolsY, moveY) in new (HouseScreen.ContextButton, float, float)[]
@@ -199,7 +201,7 @@ public class ToolButtonTests
         {
             Screen.ShowContextButtons(shown);
             Assert.Equal((toolsY, moveY), (tools.AnchoredPosition.Y, move.AnchoredPosition.Y));
-            Assert.Equal(shown.HasFlag(HouseScreen.ContextButton.Light), Shows(Screen.chooseLightButton));
+            Assert.Equal(shown.HasFlag(HouseScreen.ContextButton.Light), Shows(Screen.ContextButtonFor(HouseScreen.ContextButton.Light)));
             Assert.Equal(shown.HasFlag(HouseScreen.ContextButton.Assembly), Shows(Screen.assemblyItemButton));
         }
     });
@@ -211,7 +213,7 @@ public class ToolButtonTests
         var template = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "fence_picket")!;
         var fence = PrefabLookup.Instantiate(template, new Vector3(2.1f, 0, 1.2f), Quaternion.Yaw(45));
         StandAndLookAt(new(2.7f, 0, 0.6f), fence.Position + new Vector3(0, 0.4f, 0));
-        WaitUntil(() => Shows(Screen.chooseFenceButton), seconds: 2);
+        WaitUntil(() => Shows(Screen.ContextButtonFor(HouseScreen.ContextButton.Fences)), seconds: 2);
         var hands = PlayerHead.instance!.GetTool<ToolHands>()!;
         // Furniture is taken up by holding the hands on it; the move button is only for what the rules name, such as doors.
         Assert.Equal(HouseScreen.ContextButton.Fences, hands.shownButtons);
@@ -225,10 +227,10 @@ public class ToolButtonTests
         var template = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "corner_outside_01")!;
         var board = PrefabLookup.Instantiate(template, new Vector3(2.1f, 0, 1.2f), Quaternion.Identity);
         StandAndLookAt(new(2.7f, 0, 0.6f), board.Position + new Vector3(0, 1.2f, 0));
-        WaitUntil(() => Shows(Screen.chooseHouseCornerButton), seconds: 2);
+        WaitUntil(() => Shows(Screen.ContextButtonFor(HouseScreen.ContextButton.Corners)), seconds: 2);
         Assert.Equal(HouseScreen.ContextButton.Corners, PlayerHead.instance!.GetTool<ToolHands>()!.shownButtons);
 
-        Screen.chooseHouseCornerButton!.Press();
+        Screen.ContextButtonFor(HouseScreen.ContextButton.Corners)!.Press();
         var shop = ShopScreen.instance!;
         WaitUntil(() => shop.isOpen, seconds: 2);
         Assert.True(shop.currentFilter!.fromRaycastTarget);

@@ -147,7 +147,7 @@ public class LaterTutorialTests
         WaitForTheBubble(tutorial);
         ExpectText("new radiator");
         var copy = state.instantiatedButton!;
-        Assert.True(copy.Active && copy.Parent == Screen.chooseFittingsButton!.Owner.Parent!.Parent);
+        Assert.True(copy.Active && copy.Parent == Screen.ContextButtonFor(HouseScreen.ContextButton.Fittings)!.Owner.Parent!.Parent);
         Assert.False(Screen.shortcutsPanel.Active);
         Click("Continue");
         Linger(0.4f);

@@ -7,6 +7,7 @@ public class LanguageFitTests
 {
     const float SETTLE_SECONDS = 0.6f;
     const string FIRST_LETTER = "o018";
+    const float ROUNDING = 0.05f;
 
     static void Speak(string code)
     {
@@ -71,5 +72,29 @@ public class LanguageFitTests
         if (houseType is not null)
             Assert.Equal(houseType, Stage.Find<RealEstateAgencyTab>()!.houseDetailsWindow.propertyTypeText.PlainText);
         Assert.True(faults.Count == 0, $"Words are cut off {string.Join("; ", faults)}.");
+    });
+
+    // A long word for one tab used to be shrunk below its neighbours; and a language read from the right runs the tabs from the right.
+    [Fact]
+    public void The_settings_tabs_keep_their_words_at_full_size_and_run_the_languages_way() => Fresh.Run(() =>
+    {
+        StartOnTitle();
+        Click("Settings");
+        WaitUntil(() => SettingsPanel.instance!.settingsWindow.isVisible);
+        var window = SettingsPanel.instance!.settingsWindow;
+        MobileButton[] tabs = [window.gameButton, window.controlsButton, window.soundButton, window.graphicsButton];
+        List<string> faults = [];
+
+        foreach (var language in Translations.Languages)
+        {
+            Speak(language.Code);
+            var shrunk = tabs.Select(tab => tab.buttonText!).Where(word => word.PreferredWidth > word.Rect.Width + ROUNDING);
+            faults.AddRange(shrunk.Select(word => $"\"{word.PlainText}\" in {language.Name}"));
+            var lefts = tabs.Select(tab => tab.Owner.Require<UiRect>().ScreenRect.X).ToList();
+            var order = language.RightToLeft ? lefts.OrderDescending() : lefts.Order();
+            if (!lefts.SequenceEqual(order))
+                faults.Add($"the tabs in {language.Name} out of order");
+        }
+        Assert.True(faults.Count == 0, $"Wrong: {string.Join("; ", faults)}.");
     });
 }

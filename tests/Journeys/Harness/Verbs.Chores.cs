@@ -140,14 +140,14 @@ public static partial class Verbs
     {
         WalkUpTo(slot.CalculateHierarchyBound().Center, slot.Forward, distance: 1.5f);
         Take(Tool.HANDS);
-        WaitUntil(() => HouseScreen.instance!.chooseFittingsButton?.Owner.Active == true || IsShowing("Continue"), 5, "the fittings button");
+        WaitUntil(() => HouseScreen.instance!.ContextButtonFor(HouseScreen.ContextButton.Fittings)?.Owner.Active == true || IsShowing("Continue"), 5, "the fittings button");
         Linger(0.4f);
         if (IsShowing("Continue"))
         {
             Shot("new-fitting");
             ReadOnIfTold();
         }
-        OpenShopWith(HouseScreen.instance!.chooseFittingsButton!);
+        OpenShopWith(HouseScreen.instance!.ContextButtonFor(HouseScreen.ContextButton.Fittings)!);
         Buy(product);
         ConfirmIfAsked();
         if (IsSnappingSomething())

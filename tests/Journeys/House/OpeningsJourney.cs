@@ -73,7 +73,7 @@ public sealed class OpeningsJourney : Journey
         var curtains = Nearest<Curtains>(new(7.5f, 1.5f, 0));
         StandAndLookAt(new(7.5f, 0, 1.6f), curtains.openStateColliders[0].Bounds.Center);
         ExpectText("Click to close the curtains");
-        WaitUntil(() => HouseScreen.instance!.chooseCurtainsButton!.Owner.Active, 3);
+        WaitUntil(() => HouseScreen.instance!.ContextButtonFor(HouseScreen.ContextButton.Curtains)!.Owner.Active, 3);
         Press(Key.Space);
         WaitUntil(() => !curtains.open, 3);
         Linger(1.5f);
@@ -113,7 +113,7 @@ public sealed class OpeningsJourney : Journey
         EnterTheOffice();
         var window = Nearest<WindowOpener>(kitchenWindow).Owner;
         StandAndLookAt(new(2.4f, 0, 2.4f), kitchenWindow);
-        WaitUntil(() => HouseScreen.instance!.chooseWindowButton!.Owner.Active && HouseScreen.instance.moveObjectButton!.Owner.Active, 3);
+        WaitUntil(() => HouseScreen.instance!.ContextButtonFor(HouseScreen.ContextButton.Window)!.Owner.Active && HouseScreen.instance.moveObjectButton!.Owner.Active, 3);
         Shot("window-buttons");
         TakeUp(() => Hands.GetWindowSnapper().IsSnapping());
 
@@ -161,7 +161,7 @@ public sealed class OpeningsJourney : Journey
 
         // Coming into the kitchen puts its plastering task in focus, which hands over the trowel; the doors want the hands.
         Head.SetActiveTool(Tool.HANDS);
-        WaitUntil(() => HouseScreen.instance!.chooseDoorButton!.Owner.Active && HouseScreen.instance.moveObjectButton!.Owner.Active, 3);
+        WaitUntil(() => HouseScreen.instance!.ContextButtonFor(HouseScreen.ContextButton.Door)!.Owner.Active && HouseScreen.instance.moveObjectButton!.Owner.Active, 3);
         Shot("door-buttons");
         TakeUp(() => Hands.GetDoorSnapper().IsSnapping());
 

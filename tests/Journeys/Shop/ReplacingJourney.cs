@@ -109,7 +109,7 @@ public sealed class ReplacingJourney : Journey
         Enter();
         var drum = Product("ceiling_light_drum", new(2, 2.6f, 1.5f))!;
         StandAndLookAt(new(2, 0, 0.2f), drum.Position + new Vector3(0, -0.5f, 0));
-        UseTheContextButton(screen => screen.chooseLightButton, "light-aimed", "ceiling_light_globe");
+        UseTheContextButton(screen => screen.ContextButtonFor(HouseScreen.ContextButton.Light), "light-aimed", "ceiling_light_globe");
         var money = AskToBuy();
         ExpectText("Are you sure you want to replace it?");
         Linger(1);
@@ -147,7 +147,7 @@ public sealed class ReplacingJourney : Journey
         var middle = Product("fence_large_01_a", new(5, 0, 11))!;
         // The upper rail: the panel's middle falls between two pickets.
         StandAndLookAt(new(5, 0, 9), middle.Position + new Vector3(0, 0.7f, 0));
-        UseTheContextButton(screen => screen.chooseFenceButton, "fence-aimed", "fence_large_01_b");
+        UseTheContextButton(screen => screen.ContextButtonFor(HouseScreen.ContextButton.Fences), "fence-aimed", "fence_large_01_b");
         Expect(PlayerHead.instance!.GetTool<ToolHands>()!.GetGroupTarget().Length == 3);
         Expect(ProductWindow.IsBuyMultipleAvailable());
         ExpectText("200");
@@ -215,7 +215,7 @@ public sealed class ReplacingJourney : Journey
         Enter();
         var rooms = Rooms;
         StandAndLookAt(new(2.5f, 0, 1.6f), new(2.5f, 1.2f, 3));
-        UseTheContextButton(screen => screen.chooseDoorButton, "door-aimed", "wall_frame_01_single_a");
+        UseTheContextButton(screen => screen.ContextButtonFor(HouseScreen.ContextButton.Door), "door-aimed", "wall_frame_01_single_a");
         BuyAndConfirm();
         Linger(1.5f);
         ExpectEqual(rooms - 1, Rooms);

@@ -12,6 +12,8 @@ sealed class LoadingSheet : ISheet
         GameManager.assetBundleHandler.Init();
         // The house pictures are rooms of the shipped houses, whose coverings the game would otherwise provide.
         WallCoveringsStorage.instance = CoveringRange.Registry;
+        // A picture shows a card until its house is built, which a cold cache leaves to the workers.
+        Task.WaitAll(LoadingPictures.Rooms.Select(room => HouseFiles.WhenInHand(room.House)));
         var load = Stage.Load(SceneNames.FOREGROUND);
         while (!load.IsDone)
             Host.Current.Step();

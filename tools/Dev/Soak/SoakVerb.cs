@@ -27,6 +27,7 @@ static class SoakVerb
     /// <summary>Prints what a child process prints, as it prints it, and returns its exit code.</summary>
     public static int Stream(Process child)
     {
+        using var _ = child;
         child.ErrorDataReceived += (_, line) =>
         {
             if (line.Data is not null)

@@ -44,6 +44,16 @@ public abstract class UiComponent : Component
 /// </summary>
 public static class Layout
 {
+    /// <summary>
+    /// Whether the interface reads from the right, as the current language does. Rows then run from the right, and what gathers at
+    /// the left of a row, a column or a label gathers at the right. Anchors, and the places that the game gives elements itself, are
+    /// the same in every language.
+    /// </summary>
+    public static bool IsMirrored => Translations.IsRightToLeft;
+
+    /// <summary>One of the places of <see cref="Anchor"/> as the current language reads it.</summary>
+    public static Vector2 ReadingWay(Vector2 place) => IsMirrored ? place with { X = 1 - place.X } : place;
+
     /// <summary>Lays out an element and what is below it now, for a caller that cannot wait for the frame to do it.</summary>
     public static void Rebuild(UiRect rect)
     {

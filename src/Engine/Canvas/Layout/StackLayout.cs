@@ -4,7 +4,8 @@ namespace FreshCoat.Engine;
 
 /// <summary>
 /// Places the active children in a row, from the left, or a column, from the top. A child keeps its size delta where that is set
-/// and is measured where it is 0. Widths are settled first, since the height of a text depends on its width.
+/// and is measured where it is 0. Widths are settled first, since the height of a text depends on its width. Where the language
+/// reads from the right, the whole arrangement is mirrored: a row runs from the right, and its padding and alignment swap sides.
 /// </summary>
 public sealed class StackLayout : UiComponent
 {
@@ -21,6 +22,9 @@ public sealed class StackLayout : UiComponent
 
     /// <summary>Children with no size of their own across the stack fill it that way.</summary>
     public bool Stretches { get; set; }
+
+    /// <summary>Stays left to right in every language, as a scale of numbers does.</summary>
+    public bool KeepsDirection { get; set; }
 
     bool IsRow => Axis == Axis.Horizontal;
 
@@ -53,6 +57,7 @@ public sealed class StackLayout : UiComponent
         var topLeft = new Vector2(box.X + Padding.Left, box.Max.Y - Padding.Top);
         var lead = Alignment with { Y = 1 - Alignment.Y };
         var along = (room[(int)Axis] - Extent(Axis)) * lead[(int)Axis];
+        var mirrors = Layout.IsMirrored && !KeepsDirection;
         foreach (var cell in cells)
         {
             var size = cell.Size;
@@ -60,10 +65,14 @@ public sealed class StackLayout : UiComponent
                 size.Y = Stretches ? room.Y : MathF.Min(size.Y, room.Y);
 
             var inset = ((room - size) * lead).WithElement((int)Axis, along);
-            cell.Rect.Slot = new Rect(topLeft.X + inset.X, topLeft.Y - inset.Y - size.Y, size.X, size.Y);
+            var slot = new Rect(topLeft.X + inset.X, topLeft.Y - inset.Y - size.Y, size.X, size.Y);
+            cell.Rect.Slot = mirrors ? Mirrored(slot, box) : slot;
             along += size[(int)Axis] + Spacing;
         }
     }
+
+    // Laid out as if left to right and then turned over about the middle, so that padding, gaps and alignment all swap sides.
+    static Rect Mirrored(Rect slot, Rect box) => slot with { X = box.X + box.Max.X - slot.Max.X };
 
     void Gather()
     {
@@ -77,7 +86,7 @@ public sealed class StackLayout : UiComponent
             if (item is { Floats: true })
                 rect.Slot = null;
             else
-                cells.Add(new Cell(rect, item?.Grow ?? 0));
+                cells.Add(new Cell(rect, item?.Grow ?? 0, item?.GrowsFromContent ?? false));
         }
     }
 
@@ -105,14 +114,14 @@ public sealed class StackLayout : UiComponent
         foreach (var cell in cells)
         {
             growth += cell.Grow;
-            spare -= cell.Grow > 0 ? 0 : cell.Size[(int)Axis];
+            spare -= cell.Grow > 0 && !cell.GrowsFromContent ? 0 : cell.Size[(int)Axis];
             yielding += cell.Grow > 0 || cell.IsFixed(Axis) ? 0 : cell.Size[(int)Axis];
         }
 
         foreach (ref var cell in Cells)
         {
             if (cell.Grow > 0)
-                cell.Size[(int)Axis] = MathF.Max(spare, 0) * cell.Grow / growth;
+                cell.Size[(int)Axis] = (cell.GrowsFromContent ? cell.Size[(int)Axis] : 0) + MathF.Max(spare, 0) * cell.Grow / growth;
             else if (spare < 0 && !cell.IsFixed(Axis))
                 cell.Size[(int)Axis] *= MathF.Max(1 + Maths.DivideOrZero(spare, yielding), 0);
         }
@@ -126,7 +135,7 @@ public sealed class StackLayout : UiComponent
         return axis == Axis ? extent + Gaps : extent;
     }
 
-    record struct Cell(UiRect Rect, float Grow)
+    record struct Cell(UiRect Rect, float Grow, bool GrowsFromContent)
     {
         public Vector2 Size;
 

@@ -156,8 +156,8 @@ public static class Tutorial_o000b
                 return;
 
             var choose = task.furnitureToAdd[0].prefabName.Contains(DOOR, StringComparison.Ordinal)
-                ? houseScreen.chooseDoorButton
-                : houseScreen.chooseFittingsButton;
+                ? houseScreen.ContextButtonFor(HouseScreen.ContextButton.Door)
+                : houseScreen.ContextButtonFor(HouseScreen.ContextButton.Fittings);
             if (choose?.Owner.Parent?.Parent is not { } holder)
                 return;
 

@@ -30,14 +30,10 @@ public static class HudKeys
 
     static bool IsShowing(MobileButton? button) => button.Exists() && button.Owner.IsActiveInScene && button.IsInteractable;
 
-    // The buttons beside the crosshair that offer what can be done with what it is on; one shows at a time.
+    // The buttons beside the crosshair that offer what can be done with what it is on; one shows at a time, or the first is pressed.
     static IEnumerable<MobileButton?> ActionButtons(HouseScreen screen) =>
     [
-        screen.commonActionButton, screen.moveObjectButton, screen.assemblyItemButton, screen.choosePaintButton, screen.getPlasterButton,
-        screen.chooseTilesButton?.button, screen.sellObjectButton, screen.openBlindButton, screen.waterPlantButton, screen.chooseDoorButton,
-        screen.chooseWindowButton, screen.chooseCurtainsButton, screen.chooseFittingsButton, screen.chooseFireplaceButton,
-        screen.chooseLightButton, screen.chooseHangingClothes, screen.chooseRoofButton, screen.chooseGutterButton,
-        screen.chooseHouseCornerButton, screen.chooseStairsButton, screen.chooseFenceButton, screen.chooseSidewalkButton,
-        screen.chooseTerraceButton, screen.jumpingGameActionButton,
+        screen.commonActionButton, .. screen.contextButtons.Select(row => row.button), screen.choosePaintButton, screen.getPlasterButton,
+        screen.chooseTilesButton?.button, screen.sellObjectButton, screen.jumpingGameActionButton,
     ];
 }
