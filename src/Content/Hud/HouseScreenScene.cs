@@ -59,7 +59,7 @@ sealed class HouseScreenScene : IContentSource
                 .Out(out var monthlyEvent),
             RewardButton(out var rewardButton)
                 .At(Anchor.BottomRight, -4 * EdgeMargin - ShopButton - 2 * SideButton, EdgeMargin + (ShopButton - SideButton) / 2),
-            Shortcuts().At(Anchor.Bottom, 0, EdgeMargin).OutRect(out var shortcuts));
+            Shortcuts().At(Anchor.BottomLeft, EdgeMargin, EdgeMargin).OutRect(out var shortcuts));
         var left = Group("Left", TasksBar.Build(out var tasks));
 
         // Not on an edge: it is what stays while an activity has slid the edges away.
@@ -165,7 +165,7 @@ sealed class HouseScreenScene : IContentSource
 
     static Element<Canvas> Edge(string name, Element content) => InnerCanvas(name, content);
 
-    // The keys of a desktop, named where a player looks for them.
+    // The keys of a desktop, named where a player looks for them, clear of the held tool in the lower right.
     static Element Shortcuts() => Chip("Shortcuts",
         KeyCap("WASD"), Caption("Walk"), KeyCap("Tab"), Caption("Tools"), KeyCap("Alt"), Caption("Cursor"), KeyCap("Esc"), Caption("Menu"))
         .Gap(Gap).Pad(1.5f * Gap, 6);

@@ -5,6 +5,12 @@ namespace FreshCoat.Game.Tests;
 /// <summary>Nothing of the display over the house is drawn over the words of another part of it, at either size, in any of three languages.</summary>
 public class HudOverlapTests
 {
+    // Left to right with short and with long words, and right to left, at the two common sizes of a desktop.
+    public static TheoryData<string, int, int> Looks => new()
+    {
+        { "en", 1280, 720 }, { "en", 1920, 1080 }, { "de", 1280, 720 }, { "de", 1920, 1080 }, { "ar", 1280, 720 }, { "ar", 1920, 1080 },
+    };
+
     static readonly Vector3 hallDoor = new(2.91f, 0, 2.98f);
 
     static void ExpectClear(string when)
@@ -14,9 +20,7 @@ public class HudOverlapTests
     }
 
     [Theory]
-    [InlineData("en", 1280, 720)]
-    [InlineData("de", 1920, 1080)]
-    [InlineData("ar", 1280, 720)]
+    [MemberData(nameof(Looks))]
     public void A_door_s_room_label_the_fan_and_a_toast_stay_clear_of_each_other_and_of_the_pills(string language, int width, int height) => Fresh.Run(() =>
     {
         EnterHouse();
@@ -61,5 +65,72 @@ public class HudOverlapTests
         HouseScreen.instance.toolsPanel.Open();
         Linger(0.5f);
         ExpectClear("the fan open");
+        HouseScreen.instance.toolsPanel.Close();
+
+        // The held tool is drawn by a camera of its own, under the whole display.
+        PlayerHead.instance!.SetActiveTool(Tool.MOP);
+        Linger(0.6f);
+        var keys = HouseScreen.instance.shortcutsPanel.Require<UiRect>().ScreenRect;
+        Assert.True(HeldToolArea() is not { } tool || !HudOverlaps.Overlap(keys, tool), $"the key bar {keys} over the held mop {HeldToolArea()}");
     });
+
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void The_tutorial_s_arrow_its_bubble_toasts_and_floating_lines_stay_clear_of_words(string language, int width, int height) => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        Translations.Current = Translations.Find(language)!;
+        ResizeWindow(width, height);
+        var tutorial = Stage.Find<Tutorial_o000a.TutorialController>()!;
+        WaitUntil(() => tutorial.messageWindow.Owner.Active && tutorial.messageWindow.overlay.CatchesPointer);
+        WindowOpener.Refuse(ActionIndicator.TEXT_DOOR_BLOCKED);
+        Linger(0.5f);
+        ExpectClear("the welcome with a toast");
+        Linger(2);
+
+        // The lesson on the task list points at it, and goes on pointing for a while after.
+        PassTheFirstLessons();
+        var panel = TasksPanel.instance!;
+        Assert.True(tutorial.taskListArrow.Owner.Active, "the arrow at the task list");
+        ExpectClear("the arrow at the task list");
+        Click(panel.taskListButton.Owner);
+        WaitUntil(() => panel.listObject.Active && panel.taskListRectTransform.Owner.LocalScale.Y >= 1);
+        ExpectClear("the list open while the arrow swings");
+        Click(panel.taskListButton.Owner);
+        WaitUntil(() => !panel.listObject.Active);
+
+        // A change of money and of a task's count float off beside the widest bar a task gives.
+        var tasks = panel.currentOrderData!.tasks;
+        panel.SelectTask(tasks.IndexOf(tasks.MaxBy(task => task.GetShortDescription(task.roomName != panel.currentRoomName).Length)!));
+        Linger(0.5f);
+        InformationDisplay.instance!.CreateBalanceChangeInformation("-1,250", new Color(1, 0.25f, 0.25f, 1));
+        TasksPanel.ShowTaskProgressChangedInformation(panel.GetActiveTaskData()!.GetProgressDescription(), 0, 1, 5);
+
+        // Once they have dropped into their places, which takes half a second.
+        Linger(0.6f);
+        for (var step = 0; step < 4; step++)
+        {
+            ExpectClear($"the floating lines, {step} s after they settled");
+            Linger(1);
+        }
+    });
+
+    // The box on the screen of what the held tool draws, as its camera sees it.
+    static Rect? HeldToolArea()
+    {
+        if (PlayerHead.instance?.selectedTool is not { } tool || MainCamera.instance?.toolsCamera is not { } camera)
+            return null;
+        var points = tool.Owner.GetAllInChildren<Renderer>().Where(renderer => renderer.Enabled)
+            .SelectMany(renderer => Corners(renderer.Bounds)).Select(camera.WorldToScreen).Where(point => point.Z > 0).ToList();
+        if (points.Count == 0)
+            return null;
+        var (min, max) = (new Vector2(points.Min(point => point.X), points.Min(point => point.Y)), new Vector2(points.Max(point => point.X), points.Max(point => point.Y)));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    static IEnumerable<Vector3> Corners(Bounds box)
+    {
+        for (var corner = 0; corner < 8; corner++)
+            yield return new(corner % 2 == 0 ? box.Min.X : box.Max.X, corner / 2 % 2 == 0 ? box.Min.Y : box.Max.Y, corner / 4 == 0 ? box.Min.Z : box.Max.Z);
+    }
 }

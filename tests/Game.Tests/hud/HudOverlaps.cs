@@ -58,7 +58,7 @@ static class HudOverlaps
         return new Rect(min.X, min.Y, size.X, size.Y);
     }
 
-    static bool Overlap(Rect a, Rect b) =>
+    public static bool Overlap(Rect a, Rect b) =>
         MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X) > SLACK && MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Min.Y, b.Min.Y) > SLACK;
 
     // Canvases with their own sort order are drawn by it; within one, later children are drawn over earlier ones. Of two canvases

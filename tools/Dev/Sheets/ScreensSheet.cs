@@ -16,6 +16,8 @@ sealed class ScreensSheet : ISheet
 
     public string Name => "screens";
 
+    public bool InEveryLook => true;
+
     public void Draw(string folder)
     {
         List<(string Name, SKBitmap Picture)> taken = [];

@@ -9,11 +9,18 @@ interface ISheet
 
     /// <summary>Writes PNG files into the folder. A window is open and the content is published; the game has not been started.</summary>
     void Draw(string folder);
+
+    /// <summary>Whether, asked for no language and no size, it is drawn in each of the looks that layouts are judged in.</summary>
+    bool InEveryLook => false;
 }
 
 static class SheetVerb
 {
     static List<ISheet> Sheets => Discovery.InstancesOf<ISheet>(typeof(ISheet).Assembly);
+
+    // Left to right and right to left, the longest words, and the two common sizes of a desktop.
+    static readonly string[] Languages = ["en", "de", "ar"];
+    static readonly WindowSize[] Sizes = [new(1280, 720), new(1920, 1080)];
 
     public static Command Create()
     {
@@ -23,8 +30,47 @@ static class SheetVerb
         var language = new Option<string>("--language") { Description = "The language of the words, by code.", HelpName = "CODE", DefaultValueFactory = _ => "en" };
 
         var command = new Command("sheet", "Draw contact sheets.") { what, folder, size, language };
-        command.SetAction(line => Draw(line.GetRequiredValue(what), line.GetRequiredValue(folder).FullName, line.GetValue(size), line.GetRequiredValue(language)));
+        command.SetAction(line =>
+        {
+            var (name, into) = (line.GetRequiredValue(what), line.GetRequiredValue(folder).FullName);
+            var chosen = line.GetResult(size) is { Implicit: false } || line.GetResult(language) is { Implicit: false };
+            return !chosen && Sheets.Single(sheet => sheet.Name == name).InEveryLook
+                ? DrawInEveryLook(name, into)
+                : Draw(name, into, line.GetValue(size), line.GetRequiredValue(language));
+        });
         return command;
+    }
+
+    // Each look in a process of its own, as the game keeps static state; its pictures go to a folder named for it.
+    static int DrawInEveryLook(string name, string folder)
+    {
+        var failed = new List<string>();
+        foreach (var language in Languages)
+        {
+            foreach (var (width, height) in Sizes)
+            {
+                var look = $"{language}-{width}x{height}";
+                var into = Path.Combine(folder, look);
+                try
+                {
+                    Console.Write(Fresh.Run(() => DrawOrThrow(name, into, width, height, language), patienceMinutes: 30));
+                }
+                catch (Exception failure) when (failure is InvalidOperationException or TimeoutException)
+                {
+                    Console.Error.WriteLine($"{look}: {failure.Message}");
+                    failed.Add(look);
+                }
+            }
+        }
+        if (failed.Count > 0)
+            Console.Error.WriteLine($"Not drawn whole: {string.Join(", ", failed)}.");
+        return failed.Count == 0 ? 0 : 1;
+    }
+
+    static void DrawOrThrow(string name, string folder, int width, int height, string language)
+    {
+        if (Draw(name, folder, new(width, height), language) != 0)
+            throw new InvalidOperationException($"The sheet {name} logged errors in {language} at {width}x{height}.");
     }
 
     static int Draw(string name, string folder, WindowSize size, string language) => Workbench.InWindow(size, () =>

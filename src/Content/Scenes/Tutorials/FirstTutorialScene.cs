@@ -45,7 +45,7 @@ sealed class FirstTutorialScene : IContentSource
             carrying.Add(HintArrow($"Arrow{name}", towards).At(Anchor.Right, arrowAt.X, arrowAt.Y).Out(out arrows[index]));
             buttons[index] = picture.Object;
         }
-        var tasksArrow = HintArrow("TaskListArrow", Direction.Up).At(Anchor.TopLeft, 190, -150).Out(out var taskListArrow);
+        var tasksArrow = MessageWindows.TaskListArrow();
         var bubble = MessageWindows.Bubble(out var window, tasksArrow, [.. carrying]);
 
         scene.Add(ScreenCanvas("TutorialCanvas", Order, [look, lookLeft, walk, walkLeft, .. bubble]))
@@ -66,7 +66,7 @@ sealed class FirstTutorialScene : IContentSource
                 dummyButtonRevert = buttons[2],
                 dummyButtonBuyMany = buttons[3],
                 dummyButtonAlignToGrid = buttons[4],
-                taskListArrow = taskListArrow,
+                taskListArrow = tasksArrow.Arrow,
             });
     });
 

@@ -52,9 +52,9 @@ sealed class LaterTutorialScenes : IContentSource
     // The other arrows lie under the bubble's overlay, which dims them with the house while the bubble speaks.
     static (Element Canvas, TutorialMessageWindow Window, MovingObject TaskList) Canvas(string name, params Element[] arrows)
     {
-        var tasks = HintArrow("TaskListArrow", Direction.Up).At(Anchor.TopLeft, 190, -150).Out(out var taskListArrow);
+        var tasks = MessageWindows.TaskListArrow();
         var bubble = MessageWindows.Bubble(out var window, tasks);
-        return (ScreenCanvas(name, Order, [.. arrows, .. bubble]), window, taskListArrow);
+        return (ScreenCanvas(name, Order, [.. arrows, .. bubble]), window, tasks.Arrow);
     }
 
     // Left of the buttons on the right edge that open the shop on what the held tool needs, or choose what goes in the place aimed at.

@@ -8,12 +8,13 @@ static class MessageWindows
 {
     const float Width = 640;
     const float Portrait = 120;
+    const float ArrowSide = 44;
 
     /// <summary>
     /// The overlay that dims the house, and the bubble over it, both hidden. An arrow at the task list, and whatever else the bubble
     /// speaks of, stand between them, so that they and the panel the arrow points at stay bright.
     /// </summary>
-    public static Element[] Bubble(out TutorialMessageWindow window, Element<MovingObject>? taskListArrow = null, Element[]? bright = null)
+    public static Element[] Bubble(out TutorialMessageWindow window, (Element Place, MovingObject Arrow)? taskListArrow = null, Element[]? bright = null)
     {
         var overlay = Swatch("Overlay", Color.Black with { A = 0 }).Fill().Hidden().Out(out var dim);
         var portrait = Picture("Character", "character_19").Size(Portrait).Corners(Round).Out(out _);
@@ -34,9 +35,19 @@ static class MessageWindows
                 continueButton = next,
                 continueButtonAnimation = pulse,
                 skipTutorialButton = skip,
-                taskListArrow = taskListArrow?.Part,
+                taskListArrow = taskListArrow?.Arrow,
             }, out window);
-        Element[] between = taskListArrow is null ? [] : [taskListArrow];
+        Element[] between = taskListArrow is { } arrow ? [arrow.Place] : [];
         return [overlay, .. between, .. bright ?? [], bubble];
+    }
+
+    /// <summary>The arrow at the task list button, in a place of its own that follows the button.</summary>
+    public static (Element Place, MovingObject Arrow) TaskListArrow()
+    {
+        var arrow = HintArrow("TaskListArrow", MovingObject.Direction.Up).At(Anchor.Center).Out(out var part);
+        var shown = Group("Shown", arrow);
+        var place = new Element("TaskListArrowPlace").Holding(shown).Size(ArrowSide).At(Anchor.Center)
+            .With(new TaskListArrowPlacement { shown = shown.Object });
+        return (place, part);
     }
 }
