@@ -1,6 +1,6 @@
 namespace FreshCoat.Game.Tests;
 
-/// <summary>What a player meets first in every shipped house: a clear place to stand, and doors that swing over nothing to clean.</summary>
+/// <summary>What a player meets first in every shipped house: a clear place to stand, and doors that swing over nothing to clean and through no furniture.</summary>
 public class ShippedHouseLayoutTests
 {
     /// <summary>Round the start, which is the middle of the player's body: a body's height, and a step to every side.</summary>
@@ -35,4 +35,39 @@ public class ShippedHouseLayoutTests
         }
         Assert.True(underSwings.Count == 0, $"under a door's swing in {name}: {string.Join(", ", underSwings)}");
     });
+
+    [Theory]
+    [MemberData(nameof(ShippedHouses))]
+    public void EveryDoorSwingsOpenClearOfTheFurniture(string name) => Fresh.Run(() =>
+    {
+        Bundles.PublishAll();
+        HousesStorage.instance = new HousesStorage();
+        HouseText.Load(Bundles.Data.Load<string>(name)!);
+        Play.Frames();
+        var leaves = Stage.FindAll<Door>().Where(leaf => leaf.Owner.IsActiveInScene).ToList();
+        leaves.ForEach(leaf => leaf.Open(true));
+
+        // The leaf is followed all the way round, as it would sweep through whatever stood in its arc.
+        HashSet<string> inTheWay = [];
+        for (var seconds = 0f; seconds < OPEN_SECONDS; seconds += Time.Delta)
+        {
+            Play.Frames();
+            foreach (var leaf in leaves)
+            {
+                var door = leaf.doorBounding!.Owner;
+                foreach (var part in leaf.colliders)
+                {
+                    foreach (var hit in PhysicsExt.OverlapBox(part.Bounds, PhysicsMasks.FurnitureMask, Triggers.Ignore))
+                    {
+                        if (!hit.Owner.IsWithin(door) && part.Penetrates(hit))
+                            inTheWay.Add($"{hit.Owner.GetInParents<Furniture>()?.Owner.Name ?? hit.Owner.Name} by the door at {door.Position}");
+                    }
+                }
+            }
+        }
+        Assert.True(inTheWay.Count == 0, $"in a door's way in {name}: {string.Join(", ", inTheWay)}");
+    });
+
+    // Long enough for every leaf to have swung wide open.
+    const float OPEN_SECONDS = 1.5f;
 }

@@ -1,3 +1,5 @@
+using System.Text;
+using ICSharpCode.SharpZipLib.Zip;
 using static FreshCoat.Game.Tests.Saves;
 
 namespace FreshCoat.Game.Tests;
@@ -22,7 +24,7 @@ public class DamageTests
         ["deep nesting"] = _ => Zipped($$"""{"n":"h001","x":{{new string('[', 5000)}}{{new string(']', 5000)}}}"""),
         ["another house's name"] = _ => Zipped(HouseText("h002")),
         ["a number that is not finite"] = _ => Zipped("""{"n":"h001","p":{"p":{"x":NaN,"y":0,"z":0}}}"""),
-        ["an entry too large"] = _ => Zipped(HouseText("h001", new string(' ', Archives.MAX_ENTRY_BYTES + 1))),
+        ["an entry too large"] = _ => ZippedWithoutTheGame(HouseText("h001", new string(' ', Archives.MAX_ENTRY_BYTES + 1))),
     };
 
     [Theory]
@@ -52,6 +54,16 @@ public class DamageTests
             Assert.Equal((profile.name, "h001", true), (note.profileName, note.houseName, note.copyMadeAt.HasValue));
             Assert.Equal(damaged, Archives.ReadAll(FilesIn("Corrupted")[^1], _ => true)["1/h/h001.zip"]);
         });
+
+    [Fact]
+    public void An_entry_too_large_to_be_read_back_is_never_written_and_the_file_before_it_stands() => Fresh.Run(() =>
+    {
+        Begin();
+        var house = OwnHouse("h001", HouseText("h001", "sound"));
+
+        Assert.Throws<InvalidDataException>(() => OwnHouse("h001", HouseText("h001", new string(' ', Archives.MAX_ENTRY_BYTES))));
+        Assert.Equal(HouseText("h001", "sound"), Archives.ReadText(house, "h001.json"));
+    });
 
     [Fact]
     public void A_house_damaged_in_place_with_its_length_and_time_kept_is_not_backed_up() => Fresh.Run(() =>
@@ -196,6 +208,18 @@ public class DamageTests
         var bytes = File.ReadAllBytes(path);
         File.Delete(path);
         return bytes;
+    }
+
+    // The game refuses to write an entry that it would not read back.
+    static byte[] ZippedWithoutTheGame(string json)
+    {
+        var archive = new MemoryStream();
+        using (var zip = new ZipOutputStream(archive) { IsStreamOwner = false })
+        {
+            zip.PutNextEntry(new ZipEntry("h001.json"));
+            zip.Write(Encoding.UTF8.GetBytes(json));
+        }
+        return archive.ToArray();
     }
 
     static void SaveWithMoney(params int[] amounts)

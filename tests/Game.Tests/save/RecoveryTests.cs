@@ -184,6 +184,24 @@ public class RecoveryTests
         Assert.Equal(1, LoggedErrors.Take().Count(error => error == "Failed to restore from backup"));
     });
 
+    // A write that the disk reports done can still hold something else; such a save failed, and is not backed up over a good one.
+    [Fact]
+    public void A_save_that_does_not_read_back_as_written_has_failed_and_is_not_backed_up() => Fresh.Run(() =>
+    {
+        BeginWithTenBackups();
+        FileUtils.beforeChange += path =>
+        {
+            if (path == SavePaths.saveFile)
+                File.WriteAllText(path + "_", "scrambled on its way to the disk");
+        };
+
+        profile.money = 11;
+        Assert.False(Save());
+        File.Delete(SavePaths.saveFile);
+        Assert.Equal(10, Reload().profiles[0].money);
+        Assert.Contains("Failed to serialize and compress player data file", LoggedErrors.Take());
+    });
+
     // A copy needs room, or a folder to go in; without either the damaged save is moved aside, and the backup put back beside it.
     [Fact]
     public void A_damaged_save_that_cannot_be_copied_is_moved_aside_rather_than_written_over() => Fresh.Run(() =>

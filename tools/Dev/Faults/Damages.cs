@@ -1,3 +1,6 @@
+using System.Text;
+using ICSharpCode.SharpZipLib.Zip;
+
 namespace FreshCoat.Dev;
 
 /// <summary>The ways in which a file of the data folder is damaged, each in the form that fits the file.</summary>
@@ -45,7 +48,7 @@ static class Damages
                 "wrong inner name" => ("other.bin", "{}"),
                 _ => (SavePaths.SAVE_NAME, huge),
             };
-            Archives.WriteText(path, name, text, password);
+            WriteZip(path, name, text, password);
         }
         else if (SavePaths.IsHouseEntry(entry))
         {
@@ -56,7 +59,7 @@ static class Damages
                 "wrong inner name" => """{"v":"9","n":"h999"}""",
                 _ => $$"""{"v":"{{huge}}","n":"{{house}}"}""",
             };
-            Archives.WriteText(path, house + SavePaths.HOUSE_ENTRY_EXTENSION, text);
+            WriteZip(path, house + SavePaths.HOUSE_ENTRY_EXTENSION, text, password: null);
         }
         else
         {
@@ -64,9 +67,18 @@ static class Damages
             var save = Path.Combine(Path.GetDirectoryName(path)!, "save.tmp");
             File.WriteAllBytes(save, []);
             var name = kind == "wrong inner name" ? "other.bin" : SavePaths.SAVE_NAME;
-            Archives.WriteText(save, SavePaths.SAVE_NAME, kind == "bad JSON" ? "null" : huge, password);
+            WriteZip(save, SavePaths.SAVE_NAME, kind == "bad JSON" ? "null" : huge, password);
             Archives.Store(path, [(name, save)]);
             File.Delete(save);
         }
+    }
+
+    // The game refuses to write an entry that it would not read back, so a damaged one is made without it.
+    static void WriteZip(string path, string entryName, string text, string? password)
+    {
+        using var file = File.Create(path);
+        using var zip = new ZipOutputStream(file) { Password = password };
+        zip.PutNextEntry(new ZipEntry(entryName));
+        zip.Write(Encoding.UTF8.GetBytes(text));
     }
 }

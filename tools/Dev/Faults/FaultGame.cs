@@ -93,7 +93,7 @@ static class FaultGame
         Begin(dataFolder, withProfile: false);
         var steps = FailAt(step, kill);
         GameManager.playerData.LoadFromFile();
-        Say(steps() <= step ? "unreached" : $"told {GameManager.playerData.recovered.Count}");
+        Say(steps() <= step ? "unreached" : $"told {TellAsTheGameDoes(GameManager.playerData)}");
         LoggedErrors.Take();
     }
 
@@ -106,7 +106,7 @@ static class FaultGame
         data.LoadFromFile();
         Say($"before {before}");
         Say($"found {string.Join(' ', Money(data.profiles).Concat(HOUSES.Select(HouseVersion)))}");
-        Say($"told {data.recovered.Count}");
+        Say($"told {TellAsTheGameDoes(data)}");
         LoggedErrors.Take();
     }
 
@@ -183,6 +183,17 @@ static class FaultGame
         var name = SavePaths.HouseNameOf(entry);
         Archives.WriteText(SavePaths.InDataFolder(entry), name + SavePaths.HOUSE_ENTRY_EXTENSION,
             $$"""{"v":"{{version}}","n":"{{name}}"}""");
+    }
+
+    // What the start mended goes to the player with the first house that loads; only a text that reaches them counts as told.
+    static int TellAsTheGameDoes(PlayerData data)
+    {
+        var told = 0;
+        SaveNotices.told += _ => told++;
+        SaveNotices.NoteRecovered(data.recovered);
+        EventManager.Publish(new LevelLoadedEvent());
+        Play.Frames(2);
+        return told;
     }
 
     static List<string> Told()

@@ -65,6 +65,10 @@ public static class Archives
         zip.SetLevel(level);
         foreach (var (name, content) in entries)
         {
+            // What reading would refuse as damage must fail here, while the file before it still stands.
+            if (content.Length > MAX_ENTRY_BYTES)
+                throw new InvalidDataException($"The entry \"{name}\" is too large to be read back.");
+
             zip.PutNextEntry(new ZipEntry(name)
             {
                 CompressionMethod = level == NO_COMPRESSION ? CompressionMethod.Stored : CompressionMethod.Deflated,

@@ -411,6 +411,22 @@ public class SynchronizationTests
         }
     });
 
+    // Beyond the limit a file is not fetched at all, and the profile waits for a copy that can come whole.
+    [Fact]
+    public void A_house_file_in_the_cloud_beyond_the_size_limit_is_not_fetched() => Fresh.Run(() =>
+    {
+        var (a, b) = SharedProfile();
+        a.Use().profile.money = 77;
+        a.Save();
+        Assert.True(a.Synchronize());
+        var house = a.cloud.defaultStorage!.GetReferenceFromUrl($"{Installation.BUCKET}/h/{PathOf(a, HOUSE)}");
+        Clouds.Await(house.PutBytes(new byte[(16 << 20) + 1]));
+
+        Assert.False(b.Synchronize());
+        Assert.NotEqual(77, b.Use().data.profiles[1].money);
+        LoggedErrors.Take();
+    });
+
     // A record far beyond what any copy of the game writes is refused before it is parsed, and the profiles here stay as they were.
     [Fact]
     public void A_record_too_large_to_have_been_written_by_the_game_is_not_taken() => Fresh.Run(() =>
