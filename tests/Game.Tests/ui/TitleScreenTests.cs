@@ -46,13 +46,22 @@ public class TitleScreenTests
         Assert.Equal((true, true), (title.googlePlayGamesSignInButton!.Owner.IsActiveInScene, title.facebookConnectButton!.Owner.IsActiveInScene));
 
         Click("Connect");
+        ExpectText(ProfileTab.CONNECTED);
+        Click("OK");
         WaitUntil(() => IsSettled() && cloud.IsUserAuthenticated() && GameManager.asynchronousOperationQueue.isEmpty);
         Assert.Equal((true, false), (title.googlePlayGamesSignInButton.Owner.IsActiveInScene, title.facebookConnectButton.Owner.IsActiveInScene));
 
         Click("Sign in");
+        ExpectText(ProfileTab.SIGNED_IN);
+        Click("OK");
         WaitUntil(() => IsSettled() && cloud.userAuthProviderIds.Count == 2 && GameManager.asynchronousOperationQueue.isEmpty);
         Assert.False(title.googlePlayGamesSignInButton.Owner.IsActiveInScene);
         Assert.Equal([AuthProviders.FACEBOOK, AuthProviders.GOOGLE_PLAY_GAMES], cloud.userAuthProviderIds);
+
+        // With both gone, their row leaves no more room between its neighbours than any other row does.
+        static Rect Row(string button) => Stage.Find(button)!.Parent!.Require<UiRect>().ScreenRect;
+        var (play, settings, quit) = (Stage.Find("StartButton")!.Require<UiRect>().ScreenRect, Row("Settings"), Row("QuitButton"));
+        Assert.InRange(settings.Min.Y - quit.Max.Y, 0, play.Min.Y - settings.Max.Y + 1);
     });
 
     [Fact]

@@ -200,10 +200,16 @@ public sealed partial class ProfileTab
             if (successful && synchronization.downloadedSelectedProfile)
                 return;
 
-            var message = signedIn && cloudHandler?.IsUserAuthenticated() == true ? doneMessage : SIGN_IN_FAILED;
-            WindowManager.instance?.messageWindow.Message(LocalizationUtils.GetTranslation(message)).Show();
+            TellHowSignInWent(signedIn, doneMessage);
         };
         GameManager.asynchronousOperationQueue.Add(synchronization, skipIfAlreadyInQueue: true);
+    }
+
+    /// <summary>Says whether a sign-in worked, in the words of the way it was made; the title and the profile both ask.</summary>
+    public static void TellHowSignInWent(bool signedIn, string doneMessage)
+    {
+        var message = signedIn && cloudHandler?.IsUserAuthenticated() == true ? doneMessage : SIGN_IN_FAILED;
+        WindowManager.instance?.messageWindow.Message(LocalizationUtils.GetTranslation(message)).Show();
     }
 
     void SignOutAfterAsking(string question, Func<AsynchronousOperation> signOut) => WindowManager.instance?.confirmationWindow

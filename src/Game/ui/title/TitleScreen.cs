@@ -52,13 +52,13 @@ public sealed class TitleScreen : Component
             GameManager.asynchronousOperationQueue.Add(new LoadGameOperation(firstLoad: false));
     }
 
-    public void SignInWithGooglePlayGames() => AfterSignIn(GameManager.cloudHandler?.SignInWithGooglePlayGames(blocking: true));
+    public void SignInWithGooglePlayGames() => AfterSignIn(GameManager.cloudHandler?.SignInWithGooglePlayGames(blocking: true), ProfileTab.SIGNED_IN);
 
-    public void SignInWithGameCenter() => AfterSignIn(GameManager.cloudHandler?.SignInWithGameCenter(blocking: true));
+    public void SignInWithGameCenter() => AfterSignIn(GameManager.cloudHandler?.SignInWithGameCenter(blocking: true), ProfileTab.SIGNED_IN);
 
-    public void SignInWithApple() => AfterSignIn(GameManager.cloudHandler?.SignInWithApple(blocking: true));
+    public void SignInWithApple() => AfterSignIn(GameManager.cloudHandler?.SignInWithApple(blocking: true), ProfileTab.SIGNED_IN);
 
-    public void ConnectWithFacebook() => AfterSignIn(GameManager.cloudHandler?.SignInWithFacebook(blocking: true));
+    public void ConnectWithFacebook() => AfterSignIn(GameManager.cloudHandler?.SignInWithFacebook(blocking: true), ProfileTab.CONNECTED);
 
     /// <summary>Offers each sign-in that would add something, and none while synchronisation is switched off.</summary>
     public void UpdateSignInButtons()
@@ -68,6 +68,10 @@ public sealed class TitleScreen : Component
 
         googlePlayGamesSignInButton?.Owner.Active = cloud.OffersGameServicesSignIn();
         facebookConnectButton?.Owner.Active = cloud.OffersSocialConnect();
+
+        // A row with nothing left to offer would leave a gap in the menu.
+        if (googlePlayGamesSignInButton?.Owner.Parent is { } row)
+            row.Active = row.Children.Any(button => button.Active);
     }
 
     public void ToggleSettingsPanel() => EventManager.Publish(new ToggleSettingsPanelEvent());
@@ -161,13 +165,16 @@ public sealed class TitleScreen : Component
     void OnFetchRemoteConfig(FetchRemoteConfigEvent _) => UpdateSignInButtons();
 
     // The sign-in runs first, then every profile is brought level with the account's; the screen then shows what came of it.
-    void AfterSignIn(AsynchronousOperation? signIn)
+    // The button goes as the sign-in succeeds, so what happened is said in words, unless a profile from the cloud reloads the game.
+    void AfterSignIn(AsynchronousOperation? signIn, string doneMessage)
     {
         if (signIn is null)
             return;
 
+        var signedIn = false;
+        signIn.onAfterRun += successful => signedIn = successful;
         var synchronization = new SynchronizeDataOperation(silent: false, shouldBlockUI: true);
-        synchronization.onAfterRun += _ =>
+        synchronization.onAfterRun += successful =>
         {
             // The scene may have been left for a profile that came from the cloud.
             if (!IsRunning)
@@ -176,6 +183,8 @@ public sealed class TitleScreen : Component
             chooser?.Rearrange();
             if (GameManager.playerData.profiles.Count > 0)
                 RebuildDropdown();
+            if (!successful || !synchronization.downloadedSelectedProfile)
+                ProfileTab.TellHowSignInWent(signedIn, doneMessage);
         };
         GameManager.asynchronousOperationQueue.Add(synchronization, skipIfAlreadyInQueue: true);
     }
