@@ -6,7 +6,7 @@ namespace FreshCoat.Harness;
 /// <summary>Steps frames on the virtual clock of a <see cref="Fresh"/> process.</summary>
 public static class Play
 {
-    public const float FrameSeconds = Host.VirtualFrameSeconds;
+    public static float FrameSeconds => Host.VirtualFrameSeconds;
 
     /// <summary>
     /// How long, on the wall, a wait past its frames goes on without a sign of <see cref="Progress"/>. Generous, because a loaded

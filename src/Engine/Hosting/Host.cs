@@ -3,8 +3,8 @@ namespace FreshCoat.Engine;
 /// <summary>What the engine runs inside. The newest host is the current one.</summary>
 public abstract class Host : IDisposable
 {
-    /// <summary>The length of every frame on a <see cref="VirtualClock"/>.</summary>
-    public const float VirtualFrameSeconds = 1 / 60f;
+    /// <summary>The length of every frame on a <see cref="VirtualClock"/>. Set it before the first frame.</summary>
+    public static float VirtualFrameSeconds { get; set; } = 1 / 60f;
 
     static Host? current;
 

@@ -13,6 +13,11 @@ public sealed record Sitting(string JourneyName, int Number, string Folder, Stag
     /// <summary>The sitting that this process is playing, if it is playing one.</summary>
     public static Sitting? Current { get; private set; }
 
+    // A window draws every frame on the processor, which costs a journey far more than its play does. Steps as long as a frame at
+    // the lowest rate that the game offers a player draw half as many frames, and a journey waits for states, not frame counts,
+    // unless it measures the pace of play.
+    const float WindowFrameSeconds = 1 / 30f;
+
     string ClockFile => Path.Combine(Folder, "clock");
 
     /// <summary>Plays each of a journey's sittings in turn and throws if one fails. Returns what they printed.</summary>
@@ -41,10 +46,13 @@ public sealed record Sitting(string JourneyName, int Number, string Folder, Stag
         Application.DataFolder = Directory.CreateDirectory(Path.Combine(Folder, "data")).FullName;
         Launcher.Identify();
         Screen.SetSize(Staging.Width, Staging.Height);
+        var journey = Journey.All.Single(one => one.Name == JourneyName);
+        if (Staging.InWindow && !journey.MeasuresPace)
+            Host.VirtualFrameSeconds = WindowFrameSeconds;
         using Host host = Staging.InWindow ? new DesktopHost(Staging.Width, Staging.Height, scripted: true) : new HeadlessHost();
         try
         {
-            Journey.All.Single(journey => journey.Name == JourneyName).Sittings[Number]();
+            journey.Sittings[Number]();
         }
         catch
         {

@@ -12,6 +12,8 @@ public sealed class WalkJourney : Journey
 
     public override bool IsShowcase => true;
 
+    public override bool MeasuresPace => true;
+
     public override Action[] Sittings => [WalkTheOffice];
 
     static FP_Controller Body => PlayerHead.instance!.controller;

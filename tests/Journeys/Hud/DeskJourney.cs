@@ -11,6 +11,8 @@ public sealed class DeskJourney : Journey
 {
     public override bool IsShowcase => true;
 
+    public override bool IsLong => true;
+
     public override Action[] Sittings => [PlayTheFirstTwoOrdersWithTheMouse];
 
     static HouseScreen Screen => HouseScreen.instance!;

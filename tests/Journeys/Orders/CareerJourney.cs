@@ -10,6 +10,8 @@ public sealed partial class CareerJourney : Journey
 {
     public override bool IsShowcase => true;
 
+    public override bool IsLong => true;
+
     public override Action[] Sittings => [.. TutorialSittings, .. ToolSittings, .. ProfileSittings];
 
     static Action[] TutorialSittings => [PlayTheTutorials, StartAgainInTheOffice, ChooseTheExpressTransfer, FallShortOfBrickcoins, FinishEarlyOrStartOver];

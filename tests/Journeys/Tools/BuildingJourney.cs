@@ -12,6 +12,8 @@ public sealed class BuildingJourney : Journey
 {
     public override bool IsShowcase => true;
 
+    public override bool IsLong => true;
+
     public override Action[] Sittings => [BuildAWall, KnockDownAWall, CloseOffARoom, RebuildALintel, SellADoor, FindTheDoorGone, WorkToTheOrder];
 
     static PlayerHead Head => PlayerHead.instance!;

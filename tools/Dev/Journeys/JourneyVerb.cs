@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
 
@@ -54,7 +55,10 @@ static class JourneyVerb
         if (ownScreens && Environment.GetEnvironmentVariable(RendererThreads) is null)
             Environment.SetEnvironmentVariable(RendererThreads, $"{CoresPerOwnScreen}");
         var failed = 0;
-        Parallel.ForEach(journeys, new ParallelOptions { MaxDegreeOfParallelism = atOnce }, journey =>
+        // Taken one at a time, the long ones first, so that none waits behind another while a worker is free and the run does not
+        // end on a long one started late.
+        var queue = Partitioner.Create(journeys.OrderByDescending(journey => journey.IsLong), EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = atOnce }, journey =>
         {
             using var screen = ownScreens ? new VirtualScreen(staging.Width, staging.Height) : null;
             if (!TryPlay(journey, staging with { Display = screen?.Display }))

@@ -20,17 +20,7 @@ public sealed partial class BuildingBlock
 
     public Color color { get => currentLook.color; set => look.color = value; }
 
-    public bool brightnessContrast { get => currentLook.brightnessContrast; set => look.brightnessContrast = value; }
-
-    public float brightness { get => currentLook.brightness; set => look.brightness = value; }
-
-    public float contrast { get => currentLook.contrast; set => look.contrast = value; }
-
-    public bool hueSaturation { get => currentLook.hueSaturation; set => look.hueSaturation = value; }
-
-    public float hue { get => currentLook.hue; set => look.hue = value; }
-
-    public float saturation { get => currentLook.saturation; set => look.saturation = value; }
+    public ColorAdjustment adjustment { get => currentLook.adjustment; set => look.adjustment = value; }
 
     Look currentLook
     {
@@ -119,23 +109,13 @@ public sealed partial class BuildingBlock
     {
         color = covering.color;
         texture = covering.texture;
-        brightnessContrast = covering.brightnessContrastEnabled;
-        brightness = covering.brightness;
-        contrast = covering.contrast;
-        hueSaturation = covering.hueSaturationEnabled;
-        hue = covering.hue;
-        saturation = covering.saturation;
+        adjustment = covering.adjustment;
     }
 
     struct Look()
     {
         public Texture? texture;
         public Color color;
-        public bool brightnessContrast = true;
-        public float brightness = WallCoveringData.DEFAULT_BRIGHTNESS;
-        public float contrast = WallCoveringData.DEFAULT_CONTRAST;
-        public bool hueSaturation;
-        public float hue;
-        public float saturation = 1;
+        public ColorAdjustment adjustment = ColorAdjustment.UNADJUSTED;
     }
 }
