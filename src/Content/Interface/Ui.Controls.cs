@@ -18,9 +18,12 @@ public static partial class Ui
     }
 
     /// <summary>A round button that is named after its icon.</summary>
-    public static Element<MobileButton> IconButton(string icon, Tone? tone = null, float size = ControlHeight) =>
-        Pressable(icon, tone ?? Tone.Plain, Icon(icon, MathF.Round(size * 0.55f)).Out(out var picture))
-            .Size(size).Corners(Round).Set(button => button.buttonImage = picture);
+    /// <remarks>Its arrow keeps its way in every language, as such a button is often pinned beside what it steps through.</remarks>
+    public static Element<MobileButton> IconButton(string icon, Tone? tone = null, float size = ControlHeight)
+    {
+        var picture = Icon(icon, MathF.Round(size * 0.55f)).Set(image => image.PointsAlongReading = false);
+        return Pressable(icon, tone ?? Tone.Plain, picture).Size(size).Corners(Round).Set(button => button.buttonImage = picture.Part);
+    }
 
     /// <summary>A button of any content, which is set out in a centred row.</summary>
     public static Element<MobileButton> Pressable(string name, Tone tone, params Element[] children) =>

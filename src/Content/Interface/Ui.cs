@@ -52,11 +52,14 @@ public static partial class Ui
     public static Element<Image> Swatch(string name, Color color) => new(name, new Image { Color = color });
 
     /// <summary>One of content/art/icons, in the colour of the words around it.</summary>
+    /// <remarks>An arrow among words or in a row points the way that they are read, and so turns with them.</remarks>
     public static Element<Image> Icon(string sprite, float size = IconSize)
     {
-        var icon = Picture("Icon", sprite).Size(size);
+        var icon = Picture("Icon", sprite).Size(size).Set(image => image.PointsAlongReading = PointsSideways(sprite));
         return icon.Part.Sprite!.IsStencil ? icon.AsWords(isSoft: false) : icon;
     }
+
+    static bool PointsSideways(string sprite) => sprite is "chevron_left" or "chevron_right" or "arrow_left" or "arrow_right";
 
     /// <summary>A sprite in its own colours and proportions; with none, a place for one that the game chooses.</summary>
     public static Element<Image> Picture(string name, string? sprite = null) =>

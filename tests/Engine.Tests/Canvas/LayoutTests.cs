@@ -68,7 +68,7 @@ public class LayoutTests
     });
 
     // The same screen in a language read from the right: rows run from the right, what gathers at the left gathers at the right,
-    // and a label's words follow. Anchors and a row that keeps its direction, like a scale of numbers, stay as they are.
+    // and a label's words and an arrow beside them follow. Anchors and a row that keeps its direction, like a scale of numbers, stay.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -84,11 +84,14 @@ public class LayoutTests
         var (minus, plus) = (scale.Box(0, 0, 20, 20), scale.Box(0, 0, 20, 20));
         var label = new TextLabel { Text = "Word", Alignment = Anchor.Left };
         canvas.Box(0, 400, 300, 30, label);
-        Play.Frames();
+        const string LeftHalf = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 1"><rect width="1" height="1" fill="#fff"/></svg>""";
+        canvas.Box(0, 500, 20, 10, new Image { Sprite = Sprite.FromSvg("arrow", LeftHalf), PointsAlongReading = true });
+        var picture = Picture();
 
         float[] English = [5, 35, 0, 0, 20], Mirrored = [275, 205, 0, 250, 20];
         Assert.Equal(fromTheRight ? Mirrored : English, new[] { icon.ScreenRect.X, name.ScreenRect.X, badge.ScreenRect.X, line.ScreenRect.X, plus.ScreenRect.X });
         var (start, end) = (label.CaretOffset(0), label.CaretOffset(label.Text.Length));
         Assert.Equal(fromTheRight ? 300 : 0, fromTheRight ? end : start, 0.5f);
+        Assert.Equal(fromTheRight ? [0, 255] : [255, 0], new[] { picture(5, 505).Red, picture(15, 505).Red });
     });
 }

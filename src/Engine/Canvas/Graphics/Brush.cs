@@ -131,6 +131,13 @@ sealed partial class Brush
         surface.SetMatrix(in matrix);
     }
 
+    /// <summary>Draws what follows turned over left to right about the box's middle, until <see cref="EndClip"/>.</summary>
+    public void BeginMirror(SKRect box)
+    {
+        surface.Save();
+        surface.Scale(-1, 1, box.MidX, 0);
+    }
+
     public void EndClip() => surface.Restore();
 
     static SKColor ToSkia(Color color)

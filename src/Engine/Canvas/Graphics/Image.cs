@@ -20,6 +20,12 @@ public sealed class Image : Graphic
 
     public bool KeepsAspect { get; set; }
 
+    /// <summary>
+    /// The sprite points along the line of reading, as a forward arrow beside words does, and is turned over where the language
+    /// reads from the right.
+    /// </summary>
+    public bool PointsAlongReading { get; set; }
+
     /// <summary>A radius of half the size or more makes a pill or a circle.</summary>
     public float CornerRadius { get; set; }
 
@@ -59,7 +65,7 @@ public sealed class Image : Graphic
         if (Material is not null)
             brush.DrawTexture(Sprite?.Texture, Material, Engine.Rect.Unit, box, radius, color);
         else if (Sprite is not null)
-            brush.DrawSprite(Sprite, box, radius, color);
+            DrawSprite(brush, box, radius, color);
         else
             brush.DrawBox(box, radius, color);
 
@@ -68,6 +74,16 @@ public sealed class Image : Graphic
         if (hole is not null)
             brush.EndClip();
         if (isPartial)
+            brush.EndClip();
+    }
+
+    void DrawSprite(Brush brush, SKRect box, float radius, Color color)
+    {
+        var turns = PointsAlongReading && Layout.IsMirrored;
+        if (turns)
+            brush.BeginMirror(box);
+        brush.DrawSprite(Sprite!, box, radius, color);
+        if (turns)
             brush.EndClip();
     }
 
