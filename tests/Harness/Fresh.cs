@@ -83,6 +83,11 @@ public static class Fresh
             // It has just ended.
             return null;
         }
+        catch (System.ComponentModel.Win32Exception) when (child.HasExited)
+        {
+            // It ended while its times were being read.
+            return null;
+        }
     }
 
     /// <summary>Starts the body without waiting, for a test that runs several at once or kills one.</summary>
