@@ -71,7 +71,7 @@ sealed class HouseScreenScene : IContentSource
         // Over the pads and under the edges, so that an activity that takes every touch still leaves its cancel button.
         var touch = Catcher("TouchPad").With(new TouchPad());
         var dark = Swatch("DarkScreen", Color.Black).Fill().Solid().Hidden().Out(out var darkScreen);
-        var uiLock = Catcher("UILock").Hidden().OutRect(out var uiLockRect);
+        var uiLock = Catcher("uiLock").Hidden().OutRect(out var uiLockRect);
         var blackboard = BlackboardPanel.Build();
         var nap = TextButton("Take a nap", icon: "clock").Named("TakeNapButton").At(Anchor.Bottom, 0, 96).Hidden().Out(out var napButton);
         var saving = Chip("SavingGameText", Icon("save", 18), Label("Saving...").OneLine().Out(out var savingLabel))
@@ -111,7 +111,7 @@ sealed class HouseScreenScene : IContentSource
             rightHUD = new(edges[1].Part, Vector2.UnitX),
             topHUD = new(edges[2].Part, Vector2.UnitY),
             bottomHUD = new(edges[3].Part, -Vector2.UnitY),
-            UILock = uiLockRect,
+            uiLock = uiLockRect,
             topPanel = topPanel,
             tasksPanel = tasks,
             finishOrderButton = rewardButton,

@@ -25,6 +25,14 @@ public static partial class Ui
         return Pressable(icon, tone ?? Tone.Plain, picture).Size(size).Corners(Round).Set(button => button.buttonImage = picture.Part);
     }
 
+    /// <summary>A round button that leads back, first in its row: its arrow points against the reading, as the row runs.</summary>
+    public static Element<MobileButton> BackButton(Tone? tone = null, float size = ControlHeight)
+    {
+        var button = IconButton("arrow_left", tone, size);
+        button.Part.buttonImage!.PointsAlongReading = true;
+        return button;
+    }
+
     /// <summary>A button of any content, which is set out in a centred row.</summary>
     public static Element<MobileButton> Pressable(string name, Tone tone, params Element[] children) =>
         Pressable(name, tone, new MobileButton(), children);

@@ -198,10 +198,10 @@ sealed class Doors : ProductRange
             close.Move($"curtain/slat_{i}", (0, up), (start, up), (end, rest), (Seconds, rest));
         }
         open.Drive<Animator>("", Curve.Smooth((0, 0), (Seconds * 0.4f, 0), (Seconds * 0.6f, 1), (Seconds, 1)),
-                static (animator, fade) => animator.SetFloat(Game.GarageDoor.OutdoorTransitionFadeID, fade))
+                static (animator, fade) => animator.SetFloat(Game.GarageDoor.OUTDOOR_TRANSITION_FADE_ID, fade))
             .At<Game.GarageDoor>(Seconds, static (door, _) => door.GarageDoorOpened());
         close.Drive<Animator>("", Curve.Smooth((0, 1), (Seconds * 0.4f, 1), (Seconds * 0.6f, 0), (Seconds, 0)),
-                static (animator, fade) => animator.SetFloat(Game.GarageDoor.OutdoorTransitionFadeID, fade))
+                static (animator, fade) => animator.SetFloat(Game.GarageDoor.OUTDOOR_TRANSITION_FADE_ID, fade))
             .At<Game.GarageDoor>(Seconds, static (door, _) => door.GarageDoorClosed());
         var animator = root.Add(new Animator
         {

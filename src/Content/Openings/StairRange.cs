@@ -84,13 +84,13 @@ sealed class StairRange : ProductRange
         {
             materialsTypesList = KindsOf(stairs),
             shopProductName = name,
-            Stairs01Material = Tinted(0),
-            Stairs02Material = Tinted(1),
-            Stairs2m01Material = Tinted(2),
-            Stairs2m02Material = Tinted(3),
-            RailingColor01Material = Tinted(4),
-            RailingColor02Material = Tinted(5),
-            WallBarMaterial = Tinted(6),
+            stairs01Material = Tinted(0),
+            stairs02Material = Tinted(1),
+            stairs2m01Material = Tinted(2),
+            stairs2m02Material = Tinted(3),
+            railingColor01Material = Tinted(4),
+            railingColor02Material = Tinted(5),
+            wallBarMaterial = Tinted(6),
         });
         template.SetMaterialsLikeInTemplate(template);
         return stairs;

@@ -47,14 +47,14 @@ sealed class PlayerScene : IContentSource
         var mover = body.Add(new CharacterMover { Radius = Radius, Height = Height, StepHeight = StepHeight, Mask = FP_Controller.COLLISION_MASK });
         var input = body.Add(new PlayerInput());
         var land = SoundBank.Clips("footstep_land")[0];
-        var steps = body.Add(new FP_FootSteps
+        var steps = body.Add(new FootSteps
         {
             jumpSound = land,
             landSound = land,
-            footsteps = [.. Surfaces.Select(surface => new Footsteps { SurfaceTag = surface.Tag, stepSounds = SoundBank.Clips(surface.Sound) })],
+            footsteps = [.. Surfaces.Select(surface => new Footsteps { surfaceTag = surface.Tag, stepSounds = SoundBank.Clips(surface.Sound) })],
         });
         var controller = body.Add(new FP_Controller { controller = mover, footSteps = steps, playerInput = input });
-        var look = body.Add(new FP_CameraLook { mainCamera = eye, toolsSway = sway });
+        var look = body.Add(new CameraLook { mainCamera = eye, toolsSway = sway });
 
         var camera = eye.Add(new Camera { Near = NearPlane, FieldOfView = FieldOfView, CullingMask = HouseLayers });
         var tools = eye.AddChild("ToolsCamera").Add(new Camera

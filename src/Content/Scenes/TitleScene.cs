@@ -82,8 +82,9 @@ sealed class TitleScene : IContentSource
             Dropdown("PlayerProfileDropdown").Hidden().Out(out dropdown),
             TextButton("Play", icon: "play").Named("StartButton").Height(52).With(new MagnifyingObject { maxScale = 1.04f, delay = 2.5f })
                 .Out(out start),
-            Row(TextButton("Profiles", Tone.Plain, "user").Grow().Out(out profiles),
-                TextButton("Settings", Tone.Plain, "settings").Grow().Out(out settings)).Gap(1.5f * Gap),
+            // Each is as wide as its word needs and the two share what is left, so a long word is never shrunk.
+            Row(TextButton("Profiles", Tone.Plain, "user").GrowFromContent().Out(out profiles),
+                TextButton("Settings", Tone.Plain, "settings").GrowFromContent().Out(out settings)).Gap(1.5f * Gap),
             SignIns(out signIns),
             Row(TextButton("Privacy policy", Tone.Bare).Out(out privacy), TextButton("Quit", Tone.Bare).Named("QuitButton").Out(out quit), Spacer(),
                 Caption().Named("VersionText").Showing("{0}").Out(out version)).Align(Anchor.Left))

@@ -24,7 +24,7 @@ sealed class ShopScreenScene : IContentSource
 
     static Element Build()
     {
-        var back = IconButton("arrow_left", Tone.Plain).Named("Back").Out(out var backButton);
+        var back = BackButton(Tone.Plain).Named("Back").Out(out var backButton);
         var counter = Label().Named("UnlockedProductsText").OneLine().Out(out var unlocked);
         var cancel = IconButton("close", Tone.Bare, 28).Named("CancelSearch").Hidden().Out(out var cancelSearch);
         var search = TextField("SearchField", "Search", "search").Holding(cancel).Width(SearchWidth).Out(out var field);

@@ -34,7 +34,7 @@ public sealed partial class HouseScreen
     public required HudEdge bottomHUD { get; init; }
 
     /// <summary>Swallows every touch while the display slides.</summary>
-    public required UiRect UILock { get; init; }
+    public required UiRect uiLock { get; init; }
 
     public bool preventFromShowingJoystickAfterUpdateOnce { get; private set; }
 
@@ -83,9 +83,9 @@ public sealed partial class HouseScreen
     /// <summary>Brings the room's name back a moment after an activity has given the view back; the delay is the screen's own.</summary>
     public void ShowRoomLabelSoon() => Tween.DelayAction(Owner, ROOM_LABEL_DELAY, () => roomNameBehindDoorDisplay.hidden = false);
 
-    public void LockUI() => UILock.IfExists()?.Owner.Active = true;
+    public void LockUI() => uiLock.IfExists()?.Owner.Active = true;
 
-    public void UnlockUI() => UILock.IfExists()?.Owner.Active = false;
+    public void UnlockUI() => uiLock.IfExists()?.Owner.Active = false;
 
     public void ToggleHUDPanels()
     {

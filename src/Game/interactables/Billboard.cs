@@ -9,12 +9,12 @@ public sealed class Billboard : Component
     public enum State { Visible, Hidden, Hiding }
 
     /// <summary>A change of what should show waits this long before the fade starts, so that a flicker never shows.</summary>
-    public const float timeDam = 0.1f;
+    public const float TIME_DAM = 0.1f;
 
-    public const float stateChangeTime = 0.15f;
+    public const float STATE_CHANGE_TIME = 0.15f;
 
     /// <summary>The fade clock's full length: a wait, the fade, and a wait.</summary>
-    const float CLOCK_SECONDS = stateChangeTime + 2 * timeDam;
+    const float CLOCK_SECONDS = STATE_CHANGE_TIME + 2 * TIME_DAM;
 
     const float GONE = 0.001f;
 
@@ -23,7 +23,7 @@ public sealed class Billboard : Component
 
     [NotCopied] SceneObject? mainCameraTransform;
 
-    [NotCopied] Renderer? m_meshRenderer;
+    [NotCopied] Renderer? meshRendererValue;
 
     /// <summary>The fade clock, in seconds, from 0 to <see cref="CLOCK_SECONDS"/>: not an opacity.</summary>
     [NotCopied] public float alpha;
@@ -35,7 +35,7 @@ public sealed class Billboard : Component
     [NotCopied] public float targetScale;
     [NotCopied] public float targetHeight;
 
-    Renderer? meshRenderer => m_meshRenderer ??= Owner.Get<Renderer>();
+    Renderer? meshRenderer => meshRendererValue ??= Owner.Get<Renderer>();
 
     protected override void OnCreate() => (targetScale, targetHeight) = (Owner.LocalScale.X, Owner.LocalPosition.Y);
 
@@ -84,7 +84,7 @@ public sealed class Billboard : Component
     float StepClock()
     {
         alpha = Math.Clamp(alpha + Math.Sign(targetAlpha * CLOCK_SECONDS - alpha) * MathF.Min(Time.Delta, MathF.Abs(targetAlpha * CLOCK_SECONDS - alpha)), 0, CLOCK_SECONDS);
-        return Maths.Clamp01((alpha - timeDam) / stateChangeTime);
+        return Maths.Clamp01((alpha - TIME_DAM) / STATE_CHANGE_TIME);
     }
 
     void UpdateHiding()

@@ -42,14 +42,14 @@ public sealed class EnergyBoxInside : Component
     }
 
     /// <summary>The new fuses; fuse i belongs in socket i.</summary>
-    public PlugElement[] Fuses { get; set; } = [];
+    public PlugElement[] fuses { get; set; } = [];
 
-    public SocketElement[] FuseSockets { get; set; } = [];
+    public SocketElement[] fuseSockets { get; set; } = [];
 
     /// <summary>The old fuses; switched is taken out.</summary>
-    public SwitchElement[] OldFuseElements { get; set; } = [];
+    public SwitchElement[] oldFuseElements { get; set; } = [];
 
-    public SwitchElement?[] SwitchElements { get; set; } = [];
+    public SwitchElement?[] switchElements { get; set; } = [];
 
     /// <summary>The screw of socket i.</summary>
     public SwitchElement[] fuseScrews { get; set; } = [];
@@ -58,23 +58,23 @@ public sealed class EnergyBoxInside : Component
     public void SetSeed(int seed)
     {
         var state = Normalise(seed);
-        for (var i = 0; i < FUSES && i < OldFuseElements.Length; i++)
+        for (var i = 0; i < FUSES && i < oldFuseElements.Length; i++)
         {
             if (IsOldFuseIn(state, i))
                 continue;
 
-            var old = OldFuseElements[i];
+            var old = oldFuseElements[i];
             old.Owner.LocalScale = Vector3.Zero;
             old.onOff = true;
             if (old.Owner.Get<AssemblyAnimation>() is { } animation)
                 (animation.started, animation.finished) = (true, true);
         }
-        for (var i = 0; i < FUSES && i < FuseSockets.Length && i < Fuses.Length; i++)
+        for (var i = 0; i < FUSES && i < fuseSockets.Length && i < fuses.Length; i++)
         {
             if (IsSocketEmpty(state, i))
                 continue;
 
-            var (socket, fuse) = (FuseSockets[i], Fuses[i]);
+            var (socket, fuse) = (fuseSockets[i], fuses[i]);
             socket.isUsed = true;
             fuse.Owner.SetParent(socket.Owner);
             (fuse.Owner.LocalPosition, fuse.Owner.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
@@ -82,19 +82,19 @@ public sealed class EnergyBoxInside : Component
             if (i < fuseScrews.Length)
                 TurnOn(fuseScrews[i]);
         }
-        for (var i = 0; i < SWITCHES && i < SwitchElements.Length; i++)
+        for (var i = 0; i < SWITCHES && i < switchElements.Length; i++)
         {
-            if (!IsSwitchOff(state, i) && SwitchElements[i] is { } lever)
+            if (!IsSwitchOff(state, i) && switchElements[i] is { } lever)
                 TurnOn(lever);
         }
     }
 
     /// <summary>The mask of what is still to do, read from the parts.</summary>
     public int GetSeed() => Pack(
-        [.. OldFuseElements.Select(old => !old.onOff)],
-        [.. FuseSockets.Select(socket => !socket.isUsed)],
+        [.. oldFuseElements.Select(old => !old.onOff)],
+        [.. fuseSockets.Select(socket => !socket.isUsed)],
         // A switch that the template lacks has nothing left to do.
-        [.. SwitchElements.Select(lever => lever is { onOff: false })]);
+        [.. switchElements.Select(lever => lever is { onOff: false })]);
 
     static void TurnOn(SwitchElement element)
     {

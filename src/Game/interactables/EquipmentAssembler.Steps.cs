@@ -267,7 +267,7 @@ public sealed partial class EquipmentAssembler
         foreach (var socket in Owner.GetAllInChildren<SocketElement>())
         {
             if (!socket.isUsed && socket.canBeUsed.AreMet(this))
-                mask |= socket.SocketPlugsMask;
+                mask |= socket.socketPlugsMask;
         }
         return mask;
     }

@@ -107,8 +107,8 @@ public sealed partial class EquipmentAssembler : Component
 
         TouchPad.AddListener(OnTouchPadEvent);
         LockOnCamera(0);
-        head.cameraLook.OnLockInterpolationFinished.Remove(OnCameraInterpolationFinished);
-        head.cameraLook.OnLockInterpolationFinished.Add(OnCameraInterpolationFinished);
+        head.cameraLook.onLockInterpolationFinished.Remove(OnCameraInterpolationFinished);
+        head.cameraLook.onLockInterpolationFinished.Add(OnCameraInterpolationFinished);
         EventManager.Subscribe<CancelOperationButtonEvent>(OnCancelOperation);
 
         animations = [.. Owner.GetAllInChildren<AssemblyAnimation>(includeInactive: true)];
@@ -164,7 +164,7 @@ public sealed partial class EquipmentAssembler : Component
     {
         if (PlayerHead.instance is { } head && head.cameraLook.IsLocked())
         {
-            head.cameraLook.OnLockInterpolationFinished.Remove(OnCameraInterpolationFinished);
+            head.cameraLook.onLockInterpolationFinished.Remove(OnCameraInterpolationFinished);
             head.cameraLook.Unlock();
         }
         if (isDestroyed || !Owner.Exists() || finishedAssembly)
@@ -280,7 +280,7 @@ public sealed partial class EquipmentAssembler : Component
         ReleaseFadedObjects();
         TouchPad.RemoveListener(OnTouchPadEvent);
         EventManager.Unsubscribe<CancelOperationButtonEvent>(OnCancelOperation);
-        PlayerHead.instance?.cameraLook.OnLockInterpolationFinished.Remove(OnCameraInterpolationFinished);
+        PlayerHead.instance?.cameraLook.onLockInterpolationFinished.Remove(OnCameraInterpolationFinished);
         Tween.Cancel(Owner);
         Tween.Cancel(delayedFinish);
     }

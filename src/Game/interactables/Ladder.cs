@@ -9,16 +9,16 @@ public sealed class Ladder : Component
     /// <summary>The product that a ladder is placed as.</summary>
     public const string PRODUCT = "ladder_01";
 
-    [NotCopied] static Ladder? m_instance;
+    [NotCopied] static Ladder? instanceValue;
 
     /// <summary>The ladder that stands in the house; none while it is carried.</summary>
     public static Ladder? instance
     {
         get
         {
-            if (!IsStanding(m_instance))
-                m_instance = Stage.FindAll<Ladder>().FirstOrDefault();
-            return IsStanding(m_instance) ? m_instance : null;
+            if (!IsStanding(instanceValue))
+                instanceValue = Stage.FindAll<Ladder>().FirstOrDefault();
+            return IsStanding(instanceValue) ? instanceValue : null;
         }
     }
 
@@ -28,6 +28,6 @@ public sealed class Ladder : Component
     public static void SpawnLadder()
     {
         if (GameManager.assetBundleHandler?.LoadAsset<SceneObject>(BundleNames.PREFABS, PRODUCT) is { } template)
-            m_instance = PrefabLookup.Instantiate(template).Get<Ladder>();
+            instanceValue = PrefabLookup.Instantiate(template).Get<Ladder>();
     }
 }

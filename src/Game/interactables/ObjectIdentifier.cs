@@ -7,15 +7,15 @@ public sealed class ObjectIdentifier : Component
 {
     static readonly Dictionary<string, SceneObject> objectsByIdentifier = new(100);
 
-    string m_identifier = "";
+    string identifierValue = "";
 
     /// <summary>Setting an empty identifier, or one that another object has, removes this component.</summary>
     public string identifier
     {
-        get => m_identifier;
+        get => identifierValue;
         internal set
         {
-            m_identifier = value;
+            identifierValue = value;
             if (value.Length > 0 && (GetObject(value) ?? Owner) == Owner)
                 objectsByIdentifier[value] = Owner;
             else
@@ -23,7 +23,7 @@ public sealed class ObjectIdentifier : Component
         }
     }
 
-    bool isRegistered => GetObject(m_identifier) == Owner;
+    bool isRegistered => GetObject(identifierValue) == Owner;
 
     /// <summary>The object's identifier component, unless that is on its way out.</summary>
     public static ObjectIdentifier? Of(SceneObject target)
@@ -97,6 +97,6 @@ public sealed class ObjectIdentifier : Component
     void Unregister()
     {
         if (isRegistered)
-            objectsByIdentifier.Remove(m_identifier);
+            objectsByIdentifier.Remove(identifierValue);
     }
 }

@@ -87,7 +87,7 @@ public sealed class VacuumableObjectsGroup : Component
         for (var attempt = 0; attempt < count * ATTEMPTS_PER_PIECE && placed < count; attempt++)
         {
             halton.Increment();
-            var turn = halton.m_CurrentPos * 360;
+            var turn = halton.currentPos * 360;
             var direction = Quaternion.Euler(turn.X, turn.Y, turn.Z) * Vector3.Up;
             if (!Physics.Raycast(origin, direction, radius, PhysicsMasks.BuildingBlocksMask, out var hit, Triggers.Ignore)
                 || (spawnOnlyOnFloor && Vector3.Dot(hit.Normal, Vector3.Up) < FLOOR_UPWARDS))

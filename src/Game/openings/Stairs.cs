@@ -19,13 +19,13 @@ public sealed class Stairs : Component
     /// <summary>For each slot of the segment's own renderer, the kind of material that it shows.</summary>
     public MaterialType[] materialsTypesList { get; init; } = [];
 
-    public Material? Stairs01Material { get; init; }
-    public Material? Stairs02Material { get; init; }
-    public Material? Stairs2m01Material { get; init; }
-    public Material? Stairs2m02Material { get; init; }
-    public Material? RailingColor01Material { get; init; }
-    public Material? RailingColor02Material { get; init; }
-    public Material? WallBarMaterial { get; init; }
+    public Material? stairs01Material { get; init; }
+    public Material? stairs02Material { get; init; }
+    public Material? stairs2m01Material { get; init; }
+    public Material? stairs2m02Material { get; init; }
+    public Material? railingColor01Material { get; init; }
+    public Material? railingColor02Material { get; init; }
+    public Material? wallBarMaterial { get; init; }
 
     /// <summary>The product whose materials the segment shows; saved with it.</summary>
     public string shopProductName { get; set; } = "";
@@ -64,13 +64,13 @@ public sealed class Stairs : Component
 
     public Material? GetMaterialByType(MaterialType type) => type switch
     {
-        MaterialType.Stairs01 => Stairs01Material,
-        MaterialType.Stairs02 => Stairs02Material,
-        MaterialType.Stairs2m01 => Stairs2m01Material,
-        MaterialType.Stairs2m02 => Stairs2m02Material,
-        MaterialType.RailingColor01 => RailingColor01Material,
-        MaterialType.RailingColor02 => RailingColor02Material,
-        MaterialType.WallBar => WallBarMaterial,
+        MaterialType.Stairs01 => stairs01Material,
+        MaterialType.Stairs02 => stairs02Material,
+        MaterialType.Stairs2m01 => stairs2m01Material,
+        MaterialType.Stairs2m02 => stairs2m02Material,
+        MaterialType.RailingColor01 => railingColor01Material,
+        MaterialType.RailingColor02 => railingColor02Material,
+        MaterialType.WallBar => wallBarMaterial,
         _ => null,
     };
 

@@ -20,7 +20,7 @@ public sealed partial class PlayerHead : Component
 
     public required FP_Controller controller { get; init; }
 
-    public required FP_CameraLook cameraLook { get; init; }
+    public required CameraLook cameraLook { get; init; }
 
     /// <summary>The body's capsule.</summary>
     public required CharacterMover characterController { get; init; }
@@ -66,7 +66,7 @@ public sealed partial class PlayerHead : Component
 
         CreateTools(data.profile);
         if (GameManager.settings is { } settings)
-            (cameraLook.lookSensitivity, cameraLook.InvertYAxis) = (settings.pointerSensitivity, settings.invertYAxis > 0);
+            (cameraLook.lookSensitivity, cameraLook.invertYAxis) = (settings.pointerSensitivity, settings.invertYAxis > 0);
 
         characterController.Enabled = false;
         UpdateSelectedToolNameAndModel();

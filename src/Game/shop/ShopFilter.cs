@@ -42,7 +42,7 @@ public sealed partial class ShopFilter
     ];
 
     /// <summary>Every fixed list, for checking that the catalogue files each of their tags under some category.</summary>
-    public static IReadOnlyList<List<FurnitureTag>> StaticFilters { get; } =
+    public static IReadOnlyList<List<FurnitureTag>> staticFilters { get; } =
     [
         EmptyFilter, PaintsFilter, IndoorPaintsFilter, OutdoorPaintsFilter, WallFinishesFilter, IndoorPanelsFilter, OutdoorPanelsFilter,
         PanelsFilter, TilesFilter, WallpapersFilter, PlasterFilter, ExteriorDoorsFilter, InteriorDoorsFilter, DoubleInteriorDoorFilter,

@@ -30,7 +30,7 @@ public sealed partial class ShopProduct : Component, IPressHandler, IHoverHandle
     static readonly Dictionary<string, Material> paintPreviewMaterials = [];
 
     ShopTap tap;
-    SceneObject? m_prefab, m_asmPrefab;
+    SceneObject? prefabValue, asmPrefabValue;
 
     /// <summary>The list the tile lies in, stopped when the tile is tapped.</summary>
     public ScrollView? scrollViewRect { get; set; }
@@ -68,10 +68,10 @@ public sealed partial class ShopProduct : Component, IPressHandler, IHoverHandle
     [field: NotCopied] public string description { get; private set; } = "";
 
     /// <summary>The template of the variant on show, loaded once.</summary>
-    public SceneObject? prefab => selectedVariantData is { } shown ? Cached(ref m_prefab, shown.prefabName) : null;
+    public SceneObject? prefab => selectedVariantData is { } shown ? Cached(ref prefabValue, shown.prefabName) : null;
 
     /// <summary>The template to put together after placing, if the product has one.</summary>
-    public SceneObject? asmPrefab => selectedVariantData is { } shown ? Cached(ref m_asmPrefab, shown.prefabName + ASSEMBLY_SUFFIX) : null;
+    public SceneObject? asmPrefab => selectedVariantData is { } shown ? Cached(ref asmPrefabValue, shown.prefabName + ASSEMBLY_SUFFIX) : null;
 
     static FurnitureDataStorage catalogue => FurnitureDataStorage.instance;
 

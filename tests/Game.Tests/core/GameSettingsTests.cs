@@ -162,7 +162,7 @@ public class GameSettingsTests
             Assert.Equal(0, lookPad.Min.X, 1);
             Assert.Equal(0, KnobAlpha());
             var look = PlayerHead.instance!.cameraLook;
-            Assert.Equal((2, true), (look.lookSensitivity, look.InvertYAxis));
+            Assert.Equal((2, true), (look.lookSensitivity, look.invertYAxis));
         }
 
         ExpectLeftHanded();

@@ -43,6 +43,6 @@ public class UtilityTests
         sequence.Reset();
 
         Assert.Equal([1, 2, 3], new[] { sequence.Increment(), sequence.Increment(), sequence.Increment() });
-        Assert.True(sequence.m_CurrentPos.Nearly(new Vector3(0.75f, 1 / 9f, 0.6f)));
+        Assert.True(sequence.currentPos.Nearly(new Vector3(0.75f, 1 / 9f, 0.6f)));
     }
 }

@@ -56,8 +56,8 @@ public class HouseScreenTests
         Linger(0.2f);
         screen.ShowHUDPanels(preventFromShowingJoystickOnce: false);
         Linger(0.1f);
-        Assert.True(screen.UILock.Owner.Active);
-        WaitUntil(() => !screen.UILock.Owner.Active, seconds: 2);
+        Assert.True(screen.uiLock.Owner.Active);
+        WaitUntil(() => !screen.uiLock.Owner.Active, seconds: 2);
         Assert.Equal(Vector2.Zero, screen.rightHUD.rectTransform.OffsetMin);
 
         screen.HideHUDPanels(lockUI: false);

@@ -67,8 +67,8 @@ public class AssemblyTests
     {
         var kit = new Kit();
         var plug = kit.Part(-0.6f, new PlugElement { plugTypeID = 0b01 });
-        var wrongKind = kit.Part(-0.3f, new SocketElement { SocketPlugsMask = 0b10 });
-        var (first, second) = (kit.Part(0, new SocketElement { SocketPlugsMask = 0b11 }), kit.Part(0.3f, new SocketElement { SocketPlugsMask = 0b01 }));
+        var wrongKind = kit.Part(-0.3f, new SocketElement { socketPlugsMask = 0b10 });
+        var (first, second) = (kit.Part(0, new SocketElement { socketPlugsMask = 0b11 }), kit.Part(0.3f, new SocketElement { socketPlugsMask = 0b01 }));
 
         kit.asm.BeginDrag(At(-0.6f));
         Assert.Same(plug, kit.asm.draggedPlugElement);
@@ -97,8 +97,8 @@ public class AssemblyTests
     public void A_tap_puts_a_plug_into_the_first_free_socket_and_a_highlighted_switch_turns_only_once() => Fresh.Run(() =>
     {
         var kit = new Kit();
-        var taken = kit.Part(-0.3f, new SocketElement { SocketPlugsMask = 1, isUsed = true });
-        var free = kit.Part(0, new SocketElement { SocketPlugsMask = 1 });
+        var taken = kit.Part(-0.3f, new SocketElement { socketPlugsMask = 1, isUsed = true });
+        var free = kit.Part(0, new SocketElement { socketPlugsMask = 1 });
         var plug = kit.Part(0.3f, new PlugElement { plugTypeID = 1 });
         var on = new TransformState(new(0.6f, 0.6f, ROW_Z), new(0, 0, 90), Vector3.One);
         var screw = kit.Part(0.6f, new SwitchElement { off = TransformState.FromLocalTransform(kit.root.Children[^1]), on = on });
@@ -151,7 +151,7 @@ public class AssemblyTests
         kit.asm.startedByReplaceFlow = fromReplaceFlow;
 
         var plug = kit.Part(0.3f, new PlugElement { plugTypeID = 1 });
-        kit.Part(0, new SocketElement { SocketPlugsMask = 1 });
+        kit.Part(0, new SocketElement { socketPlugsMask = 1 });
         kit.asm.finishConditions = new() { mustBePlugged = [plug] };
         List<EquipmentAssembler.ActionEvent> notices = [];
         kit.asm.onFinishAssembly = notices.Add;

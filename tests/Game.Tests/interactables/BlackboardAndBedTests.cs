@@ -49,7 +49,7 @@ public class BlackboardAndBedTests
         Assert.Same(painter, PlayerHead.instance.blackboardPainter);
 
         var camera = MainCamera.instance!.mainCamera;
-        Vector2 OnBoard(float across) => camera.WorldToScreen(board.Canvas!.Position + board.Canvas.Right * across).AsVector2();
+        Vector2 OnBoard(float across) => camera.WorldToScreen(board.canvas!.Position + board.canvas.Right * across).AsVector2();
         void Touch(Kind kind, int finger, float across = 0) => painter.OnTouchPadEvent(new TouchPadEvent(new PointerEvent(finger, OnBoard(across)), kind));
 
         Touch(Kind.OnDrag, 1, 0.1f);

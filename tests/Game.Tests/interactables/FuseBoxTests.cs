@@ -159,9 +159,9 @@ public class FuseBoxInsideTests
         var assembler = inside.Owner.Get<EquipmentAssembler>()!;
         Assert.True(assembler.isAssembling);
         Assert.Equal(EnergyBoxInside.Normalise(63), inside.GetSeed());
-        Assert.False(inside.FuseSockets[0].canBeUsed.AreMet(assembler), "an old fuse is still in the way");
-        Assert.True(inside.OldFuseElements[0].Switch(assembler) && inside.OldFuseElements[1].Switch(assembler));
-        Assert.True(inside.FuseSockets[0].canBeUsed.AreMet(assembler));
+        Assert.False(inside.fuseSockets[0].canBeUsed.AreMet(assembler), "an old fuse is still in the way");
+        Assert.True(inside.oldFuseElements[0].Switch(assembler) && inside.oldFuseElements[1].Switch(assembler));
+        Assert.True(inside.fuseSockets[0].canBeUsed.AreMet(assembler));
 
         HouseScreen.instance!.OnCancelOperationButtonPressed();
         WaitUntil(() => assembler.finishedAssembly, 2);
@@ -169,8 +169,8 @@ public class FuseBoxInsideTests
         Assert.True(EnergyBox.IsBroken());
 
         inside = OpenInside(box);
-        Assert.Equal((true, Vector3.Zero), (inside.OldFuseElements[1].onOff, inside.OldFuseElements[1].Owner.LocalScale));
-        Assert.False(inside.OldFuseElements[2].onOff);
+        Assert.Equal((true, Vector3.Zero), (inside.oldFuseElements[1].onOff, inside.oldFuseElements[1].Owner.LocalScale));
+        Assert.False(inside.oldFuseElements[2].onOff);
         Assert.Equal(box.boxState, inside.GetSeed());
     });
 }

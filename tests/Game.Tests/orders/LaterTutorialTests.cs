@@ -127,7 +127,7 @@ public class LaterTutorialTests
         Select(TaskOf(OrderTaskData.Type.Clean));
         ReadOn<Tutorial_o000b.TutorialController>();
         Assert.Contains("TUTORIAL_5", LoggedEvents());
-        Assert.True(state.cleaningMessageAlreadyShown);
+        Assert.True(state.steps.WasSaid(Tutorial_o000b.CLEANING));
         Assert.False(Screen.tabletEnabled);
 
         // A second cleaning task says nothing more.
@@ -258,10 +258,10 @@ public class LaterTutorialTests
         var unrelated = products.First(product => !catalogue.IsMainVariantEqual(product.prefabName, panels)).prefabName;
         EventManager.Publish(new SelectShopProductEvent(unrelated));
         Linger(0.5f);
-        Assert.False(state.tilingMessage2AlreadyShown);
+        Assert.False(state.steps.WasSaid(Tutorial_o000c.PUT_TILES));
         EventManager.Publish(new SelectShopProductEvent(other));
         WaitForTheBubble(tutorial);
-        Assert.True(state.tilingMessage2AlreadyShown);
+        Assert.True(state.steps.WasSaid(Tutorial_o000c.PUT_TILES));
         ExpectText("put the panels up");
     });
 

@@ -5,7 +5,7 @@ namespace FreshCoat.Game.Tests;
 
 public class FirstPersonTests
 {
-    static FP_CameraLook look => body.Owner.Require<FP_CameraLook>();
+    static CameraLook look => body.Owner.Require<CameraLook>();
 
     static SceneObject Block(string name, Vector3 center, Vector3 size, int layer = PhysicsMasks.BuildingBlocks, string tag = SceneObject.Untagged)
     {
@@ -177,9 +177,9 @@ public class FirstPersonTests
         look.InterpolateHorizontalAngleTo(yaw + 350);
         Assert.Equal(-10, look.horizontalAngleToMove, 0.01f);
         Linger(1.5f);
-        Assert.Equal(-10, FP_CameraLook.WrapAngle(body.Owner.Angles.Y - yaw), 0.05f);
+        Assert.Equal(-10, CameraLook.WrapAngle(body.Owner.Angles.Y - yaw), 0.05f);
 
-        static float NormalisedPitch(SceneObject head) => FP_CameraLook.WrapAngle(head.LocalAngles.X);
+        static float NormalisedPitch(SceneObject head) => CameraLook.WrapAngle(head.LocalAngles.X);
     });
 
     [Fact]
@@ -247,7 +247,7 @@ public class FirstPersonTests
         var (near, far, fov) = (main.Near, main.Far, main.FieldOfView);
         var target = new Vector3(5, 2, 5);
         var finished = 0;
-        look.OnLockInterpolationFinished.Add(() => finished++);
+        look.onLockInterpolationFinished.Add(() => finished++);
 
         look.LockOnTransform(target, Quaternion.Identity, 0, 0, 0);
         Assert.True(look.IsLocked() && !body.canControl);

@@ -60,13 +60,13 @@ public class InputTests
     {
         Enter();
         Assert.True(MouseLook.IsActive);
-        var look = body.Owner.Require<FP_CameraLook>();
+        var look = body.Owner.Require<CameraLook>();
         var degreesPerCount = 0.08f * look.lookSensitivity;
         foreach (var counts in (Vector2[])[new(130, 0), new(10, 0), new(0, 10), new(0, -40)])
         {
             var (yaw, pitch) = (body.Owner.Angles.Y, look.rotationY);
             MoveMouse(counts);
-            Assert.Equal(counts.X * degreesPerCount, FP_CameraLook.WrapAngle(body.Owner.Angles.Y - yaw), 0.01f);
+            Assert.Equal(counts.X * degreesPerCount, CameraLook.WrapAngle(body.Owner.Angles.Y - yaw), 0.01f);
             Assert.Equal(counts.Y * degreesPerCount, look.rotationY - pitch, 0.01f);
         }
 

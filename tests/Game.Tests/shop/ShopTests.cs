@@ -293,4 +293,32 @@ public class ShopTests
         }
         Assert.False(ShopProduct.OrderAllowsBlind(slot, "other_blind_t"));
     });
+
+    // A category's name was kept in the language it was first asked in, so a language chosen after it showed English in the shop.
+    [Fact]
+    public void Every_shop_category_is_named_in_every_language() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        List<string> faults = [];
+        foreach (var language in Translations.Languages.Where(language => language != Translations.Source))
+        {
+            GameManager.settings.language = GameSettings.StringLanguageToEnum(language.Code);
+            GameManager.settings.ApplyGameSettings();
+            OpenShop();
+            var tiles = Stage.FindAll<ShopCategory>().Where(tile => tile.Owner.IsActiveInScene && tile.categoryData is not null).ToList();
+            Assert.NotEmpty(tiles);
+            var named = tiles.Select(tile => (tile.categoryData!, tile.nameText.Text))
+                .Concat(FurnitureDataStorage.instance.categories.data.Select(category => (category, category.categoryNameLocalized)));
+            foreach (var (category, name) in named)
+            {
+                var key = $"categories/{category.localizationKey}";
+                var own = Translations.Translate(key, language);
+                if (own == key || name != own)
+                    faults.Add($"{category.localizationKey} in {language.Name} as \"{name}\"");
+            }
+            ShopScreen.instance!.Close();
+            Linger(1);
+        }
+        Assert.True(faults.Count == 0, $"Not in the language: {string.Join("; ", faults.Distinct())}.");
+    });
 }

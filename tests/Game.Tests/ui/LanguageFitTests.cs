@@ -97,4 +97,50 @@ public class LanguageFitTests
         }
         Assert.True(faults.Count == 0, $"Wrong: {string.Join("; ", faults)}.");
     });
+
+    // The two share the row: a long word for one, as the Arabic for the profiles, used to be shrunk to fit an equal half.
+    [Fact]
+    public void The_titles_profiles_and_settings_keep_their_words_at_full_size() => Fresh.Run(() =>
+    {
+        StartOnTitle();
+        var title = Stage.Find<TitleScreen>()!;
+        MobileButton[] buttons = [title.profilesButton!, title.settingsButton!];
+        List<string> faults = [];
+
+        foreach (var language in Translations.Languages)
+        {
+            Speak(language.Code);
+            var shrunk = buttons.Select(button => button.buttonText!).Where(word => word.PreferredWidth > word.Rect.Width + ROUNDING);
+            faults.AddRange(shrunk.Select(word => $"\"{word.PlainText}\" in {language.Name}"));
+        }
+        Assert.True(faults.Count == 0, $"Shrunk: {string.Join("; ", faults)}.");
+    });
+
+    // A way back stands first in its bar, so where the bar runs from the right it stands on the right and must point there.
+    [Fact]
+    public void The_shops_and_the_tablets_ways_back_point_to_the_side_they_stand_on() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        List<string> faults = [];
+        foreach (var code in new[] { "en", "ar" })
+        {
+            Speak(code);
+            OpenShop();
+            Check("the shop", ShopScreen.instance!.backButton);
+            ShopScreen.instance!.Close();
+            OpenTablet("Mailbox");
+            Check("the tablet", Stage.Find("DesktopButton")!.Require<MobileButton>());
+            CloseTablet();
+
+            void Check(string where, MobileButton back)
+            {
+                var (box, bar) = (back.Owner.Require<UiRect>().ScreenRect, back.Owner.Parent!.Require<UiRect>().ScreenRect);
+                var standsRight = box.X + box.Width / 2 > bar.X + bar.Width / 2;
+                var pointsRight = back.buttonImage!.IsTurned;
+                if (standsRight != pointsRight || standsRight != (code == "ar"))
+                    faults.Add($"in {where} in {code}, standing {(standsRight ? "right" : "left")}, pointing {(pointsRight ? "right" : "left")}");
+            }
+        }
+        Assert.True(faults.Count == 0, $"Wrong: {string.Join("; ", faults)}.");
+    });
 }

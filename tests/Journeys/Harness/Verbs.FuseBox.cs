@@ -26,7 +26,7 @@ public static partial class Verbs
     public static void RepairFuses(EnergyBoxInside inside)
     {
         var assembler = inside.Owner.Require<EquipmentAssembler>();
-        Component[] parts = [.. inside.OldFuseElements, .. inside.Fuses, .. inside.fuseScrews, .. inside.SwitchElements.OfType<SwitchElement>()];
+        Component[] parts = [.. inside.oldFuseElements, .. inside.fuses, .. inside.fuseScrews, .. inside.switchElements.OfType<SwitchElement>()];
         static bool IsDone(Component part) => part is SwitchElement { onOff: true } or PlugElement { pluggedTo: not null };
         bool IsStill() => PlayerHead.instance!.cameraLook.cameraLockInterpolationFactor >= 1 && !EquipmentAssembler.AreAnyTweenInChildren(inside.Owner);
         bool CanBeDone(Component part) => part switch

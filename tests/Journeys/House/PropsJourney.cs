@@ -75,7 +75,7 @@ public sealed class PropsJourney : Journey
 
         // Two old fuses come out, the rest waits for another time: a skip keeps them out.
         var inside = OpenFuseBox(BeforeTheBox);
-        foreach (var fuse in inside.OldFuseElements.Take(2))
+        foreach (var fuse in inside.oldFuseElements.Take(2))
         {
             TapPart(fuse);
             WaitUntil(() => fuse.onOff, 1);
@@ -88,8 +88,8 @@ public sealed class PropsJourney : Journey
         Expect(EnergyBox.IsBroken() && box.boxState == EnergyBoxInside.Normalise(63) - 3, "the two are kept out");
 
         inside = OpenFuseBox(BeforeTheBox);
-        Expect(inside.OldFuseElements[0].Owner.LocalScale == Vector3.Zero && inside.OldFuseElements[1].Owner.LocalScale == Vector3.Zero, "gone");
-        Expect(inside.OldFuseElements[2].Owner.LocalScale != Vector3.Zero);
+        Expect(inside.oldFuseElements[0].Owner.LocalScale == Vector3.Zero && inside.oldFuseElements[1].Owner.LocalScale == Vector3.Zero, "gone");
+        Expect(inside.oldFuseElements[2].Owner.LocalScale != Vector3.Zero);
 
         // The rest, to the end: the power comes on with its sound and a white light, then the door shuts and the task is done.
         var sounds = GameManager.instance!.sfxPlayer;

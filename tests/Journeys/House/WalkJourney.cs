@@ -18,7 +18,7 @@ public sealed class WalkJourney : Journey
 
     static FP_Controller Body => PlayerHead.instance!.controller;
 
-    static FP_CameraLook Look => Body.Owner.Require<FP_CameraLook>();
+    static CameraLook Look => Body.Owner.Require<CameraLook>();
 
     static Vector3 Position => Body.Owner.Position;
 

@@ -38,7 +38,7 @@ public sealed class DeskJourney : Journey
         WaitUntil(() => MouseLook.IsActive, 5, "the mouse to look");
         var yaw = Head.controller.Owner.Angles.Y;
         MoveMouse(new(300, 0));
-        Expect(MathF.Abs(FP_CameraLook.WrapAngle(Head.controller.Owner.Angles.Y - yaw)) > 20, "a sweep of the mouse to turn the view");
+        Expect(MathF.Abs(CameraLook.WrapAngle(Head.controller.Owner.Angles.Y - yaw)) > 20, "a sweep of the mouse to turn the view");
         Linger(0.3f);
         Shot("looking");
     }

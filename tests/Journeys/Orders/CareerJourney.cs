@@ -295,7 +295,7 @@ public sealed partial class CareerJourney : Journey
         Linger(0.5f);
         foreach (var stain in Live(PhysicsMasks.Dirt).ToList())
             Mop(stain);
-        Expect(((Tutorial_o000b.TutorialState1)tutorial.stateManager.currentState).cleaningMessageAlreadyShown);
+        Expect(((Tutorial_o000b.TutorialState1)tutorial.stateManager.currentState).steps.WasSaid(Tutorial_o000b.CLEANING));
 
         foreach (var crack in Live(PhysicsMasks.Cracks).ToList())
             Plaster(crack);

@@ -59,7 +59,7 @@ sealed class ProductCheck : IContentCheck
     {
         var catalogue = FurnitureDataStorage.instance;
         var categories = catalogue.categories.GetCategoryList();
-        foreach (var tag in ShopFilter.StaticFilters.SelectMany(filter => filter).Distinct().Where(tag => catalogue.GetCategoryData([tag]) is null))
+        foreach (var tag in ShopFilter.staticFilters.SelectMany(filter => filter).Distinct().Where(tag => catalogue.GetCategoryData([tag]) is null))
             report.Problems.Add($"No shop category covers the tag {tag}, which the shop filters by.");
         foreach (var twins in categories.Where(category => category.categories.Count == 0).GroupBy(category => string.Join(",", category.tags)).Where(group => group.Count() > 1))
             report.Problems.Add($"The shop categories {string.Join(" and ", twins.Select(category => category.localizationKey))} have the same tags.");

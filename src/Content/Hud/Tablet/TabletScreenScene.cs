@@ -146,7 +146,7 @@ sealed class TabletScreenScene : IContentSource
         }
 
         var top = Row("Header",
-                IconButton("arrow_left", Tone.Plain).Named("DesktopButton"),
+                BackButton(Tone.Plain).Named("DesktopButton"),
                 Icon("home", 26).Named("HeaderIcon").Tint(DeepTeal).Out(out headerIcon),
                 Title().Named("HeaderText").FontSize(24).Out(out header),
                 Spacer(), Wallet(out money, out coins),

@@ -61,7 +61,7 @@ sealed class FuseBoxes : ProductRange
             var x = (float)((i - (Fuses - 1) / 2.0) * FusePitch);
             olds[i] = Switch(Part(inside, $"old_fuse_{i}", Fuse(Painted.Coral.Shaded(0.7)), new(x, 0.155f, 0.034f)), new(0, 0.07f, 0.07f), Vector3.Zero);
             sockets[i] = Part(inside, $"socket_{i}", Socket(), new(x, 0.005f, 0.034f))
-                .Add(new SocketElement { SocketPlugsMask = 1 << i, canBeUsed = new() { mustBeEnabled = [olds[i]] } });
+                .Add(new SocketElement { socketPlugsMask = 1 << i, canBeUsed = new() { mustBeEnabled = [olds[i]] } });
             fuses[i] = Part(inside, $"fuse_{i}", Fuse(Ceramic.White), new(x, -0.07f, 0.09f)).Add(new PlugElement { plugTypeID = 1 << i });
             screws[i] = Switch(Part(inside, $"screw_{i}", Screw(), new(x, -0.045f, 0.038f)), new(0, 0, -0.004f), new(0, 0, 270), "asm_screw_metal");
             screws[i].canBeSwitched = new() { mustBePlugged = [fuses[i]] };
@@ -74,7 +74,7 @@ sealed class FuseBoxes : ProductRange
             var down = TransformState.FromLocalTransform(toggle);
             levers[i] = toggle.Add(new SwitchElement { off = down, on = down with { eulerAngles = new(215, 0, 0) }, canBeSwitched = new() { mustBeEnabled = [.. screws] } });
         }
-        (parts.OldFuseElements, parts.FuseSockets, parts.Fuses, parts.fuseScrews, parts.SwitchElements) = (olds, sockets, fuses, screws, levers);
+        (parts.oldFuseElements, parts.fuseSockets, parts.fuses, parts.fuseScrews, parts.switchElements) = (olds, sockets, fuses, screws, levers);
 
         var eye = new Vector3(0, 0, 0.62f);
         inside.Add(new EquipmentAssembler

@@ -112,7 +112,7 @@ sealed class PlumbingFittings : ProductRange
         Part(kit, name, shape, at).Add(new PlugElement { plugTypeID = kind });
 
     static SocketElement Socket(SceneObject kit, string name, Vector3 at, int kinds, SocketElement.Flags flags, double radius = 0.03) =>
-        Part(kit, name, Ring(radius, 0.006).In(Metal.Steel), at).Add(new SocketElement { SocketPlugsMask = kinds, flags = flags });
+        Part(kit, name, Ring(radius, 0.006).In(Metal.Steel), at).Add(new SocketElement { socketPlugsMask = kinds, flags = flags });
 
     static SwitchElement Screw(SceneObject kit, string name, Vector3 at, Vector3 onAngles, float travel)
     {

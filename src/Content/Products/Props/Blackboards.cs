@@ -35,6 +35,6 @@ sealed class Blackboards : ProductRange
         canvas.Add(new MeshRenderer { Mesh = Plane, SharedMaterial = new Material(Shader.Find("Tessaravon/BlackboardCanvas"), "blackboard_slate") });
         // Thin, and no deeper than the slate lies in front of the wall, so that the board does not reach into it.
         canvas.Add(new BoxCollider { Center = new(0, -0.002f, 0), Size = new(10, 0.02f, 10) });
-        board.Add(new Blackboard { Canvas = canvas, additiveColorBlending = true });
+        board.Add(new Blackboard { canvas = canvas, additiveColorBlending = true });
     }
 }

@@ -39,7 +39,7 @@ static class SharedDialogs
         Message("Tell others what you think of the game, and take this with our thanks."),
         Title().Showing($"<sprite=\"coins\" name=\"coins\"> +{ReviewWindow.REWARD_COINS}").Align(Anchor.Center),
         ButtonRow(TextButton("No, thanks", Tone.Plain).Closing(), TextButton("Rate the game").Out(out var ok)))
-        .With(new ReviewWindow { OKButton = ok }, out window);
+        .With(new ReviewWindow { okButton = ok }, out window);
 
     public static Element ChangeLog(out ChangeLogWindow window) => Window("ChangeLogWindow", 440,
         Emblem("gift", DeepTeal),

@@ -26,6 +26,9 @@ public sealed class Image : Graphic
     /// </summary>
     public bool PointsAlongReading { get; set; }
 
+    /// <summary>Whether the sprite is drawn turned over now, as the language reads.</summary>
+    public bool IsTurned => PointsAlongReading && Layout.IsMirrored;
+
     /// <summary>A radius of half the size or more makes a pill or a circle.</summary>
     public float CornerRadius { get; set; }
 
@@ -79,7 +82,7 @@ public sealed class Image : Graphic
 
     void DrawSprite(Brush brush, SKRect box, float radius, Color color)
     {
-        var turns = PointsAlongReading && Layout.IsMirrored;
+        var turns = IsTurned;
         if (turns)
             brush.BeginMirror(box);
         brush.DrawSprite(Sprite!, box, radius, color);

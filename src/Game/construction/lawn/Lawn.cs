@@ -15,7 +15,7 @@ public sealed class Lawn : Component
     {
         var generator = lawnMeshGenerator = new LawnMeshGenerator { bndmin = start, bndmax = end };
         generator.GenerateLawn();
-        Owner.Get<MeshRenderer>()?.Mesh = generator.LawnMesh;
+        Owner.Get<MeshRenderer>()?.Mesh = generator.lawnMesh;
     }
 
     protected override void OnStart()

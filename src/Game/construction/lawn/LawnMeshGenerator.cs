@@ -22,7 +22,7 @@ public sealed class LawnMeshGenerator
     /// <summary>The lawn's corners, x along world x and y along world z; grid-local once the quads are made.</summary>
     public Vector2 bndmin, bndmax;
 
-    public Mesh? LawnMesh;
+    public Mesh? lawnMesh;
 
     public void GenerateLawn()
     {
@@ -143,12 +143,12 @@ public sealed class LawnMeshGenerator
 
     void CreateLawnMesh()
     {
-        LawnMesh ??= new Mesh("Generated lawn mesh");
+        lawnMesh ??= new Mesh("Generated lawn mesh");
         Logger.Log($"Generated lawn mesh with number of vertices = {lawnVertices.Count}");
-        LawnMesh.Clear();
-        LawnMesh.Positions = [.. lawnVertices];
-        LawnMesh.Normals = [.. lawnNormals];
-        LawnMesh.Uvs = [.. lawnUvs];
-        LawnMesh.Indices = [.. lawnTriangles];
+        lawnMesh.Clear();
+        lawnMesh.Positions = [.. lawnVertices];
+        lawnMesh.Normals = [.. lawnNormals];
+        lawnMesh.Uvs = [.. lawnUvs];
+        lawnMesh.Indices = [.. lawnTriangles];
     }
 }

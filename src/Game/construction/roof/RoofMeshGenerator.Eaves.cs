@@ -148,7 +148,7 @@ public sealed partial class RoofMeshGenerator
     public void AddGroundShadowFromVectors(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3) => AddGroundShadowGeometry(p0, p1, p2, p3);
 
     /// <summary>A local 2D point at a height of the house.</summary>
-    Vector3 Place(Vector2 point, float y) => new(Origin.X + point.X, y, Origin.Z + point.Y);
+    Vector3 Place(Vector2 point, float y) => new(origin.X + point.X, y, origin.Z + point.Y);
 
     void AddSidingQuad(Vector3[] corners, Vector2[] uvs, Vector3 normal) =>
         AddQuad(sidings_vertices, sidings_uvs, sidings_normals, sidings_indices, corners, uvs, normal);

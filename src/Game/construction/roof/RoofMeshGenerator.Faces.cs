@@ -86,7 +86,7 @@ public sealed partial class RoofMeshGenerator
     }
 
     /// <summary>A local point as a vertex of the house.</summary>
-    Vector3 ToWorld(Vector3 local) => new(Origin.X + local.X, roofHeight + local.Y, Origin.Z + local.Z);
+    Vector3 ToWorld(Vector3 local) => new(origin.X + local.X, roofHeight + local.Y, origin.Z + local.Z);
 
     static Vector3 FaceNormal(Vector3 p0, Vector3 p1, Vector3 p2) =>
         TravellingEdge.Unit(Vector3.Cross(TravellingEdge.Unit(p1 - p0), TravellingEdge.Unit(p2 - p0)));

@@ -10,7 +10,7 @@ namespace FreshCoat.Game;
 /// </remarks>
 public sealed partial class RoofMeshGenerator
 {
-    const float eps = 0.000001f;
+    const float EPS = 0.000001f;
 
     /// <summary>Storey n's roof stands on 0.2 + 3.2 n.</summary>
     const float FIRST_ROOF_HEIGHT = 0.2f;
@@ -66,7 +66,7 @@ public sealed partial class RoofMeshGenerator
     public float ridgeHeight = 0.05f;
     public float ridgeUVScale = 0.5f;
 
-    Vector3 Origin => bnd.Min;
+    Vector3 origin => bnd.Min;
 
     public void GenerateMeshes()
     {
@@ -95,13 +95,13 @@ public sealed partial class RoofMeshGenerator
 
     public void clearGrid() => Array.Clear(grid);
 
-    public static int sign(float a) => a < -eps ? -1 : a > eps ? 1 : 0;
+    public static int sign(float a) => a < -EPS ? -1 : a > EPS ? 1 : 0;
 
     /// <summary>A tile at or above a storey's floor belongs to that storey.</summary>
     public static int StoreyOf(float floorHeight)
     {
         var k = 0;
-        while (k * BuildingBlock.STOREY_HEIGHT < floorHeight - eps)
+        while (k * BuildingBlock.STOREY_HEIGHT < floorHeight - EPS)
             k++;
         return k + 1;
     }

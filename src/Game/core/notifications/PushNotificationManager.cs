@@ -8,7 +8,7 @@ namespace FreshCoat.Game;
 /// </summary>
 public sealed class PushNotificationManager : Component
 {
-    public const string ChannelId = "main_channel";
+    public const string CHANNEL_ID = "main_channel";
     const string SMALL_ICON = "small_icon";
     const string LARGE_ICON = "large_icon";
     const int REWARD_TEXTS = 6;
@@ -95,7 +95,7 @@ public sealed class PushNotificationManager : Component
             emojis[code] = emoji;
     }
 
-    protected override void OnStart() => service?.Initialize(new NotificationChannel(ChannelId, "Main", "Generic notifications"));
+    protected override void OnStart() => service?.Initialize(new NotificationChannel(CHANNEL_ID, "Main", "Generic notifications"));
 
     protected override void OnFocus(bool hasFocus)
     {

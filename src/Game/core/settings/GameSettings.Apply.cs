@@ -45,8 +45,8 @@ public sealed partial class GameSettings
 
     public void ApplyControlsSettings()
     {
-        if (PlayerHead.instance?.Owner.Parent?.Get<FP_CameraLook>() is { } look)
-            (look.lookSensitivity, look.InvertYAxis) = (pointerSensitivity, invertYAxis > 0);
+        if (PlayerHead.instance?.Owner.Parent?.Get<CameraLook>() is { } look)
+            (look.lookSensitivity, look.invertYAxis) = (pointerSensitivity, invertYAxis > 0);
         if (HouseScreen.instance is { } screen)
             ArrangePads(screen.lookPad, screen.movePad);
     }

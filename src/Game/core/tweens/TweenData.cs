@@ -114,15 +114,15 @@ public sealed partial class TweenData
     /// <summary>Refers to one tween, and to nothing once that has ended.</summary>
     public struct Handle(TweenData tween)
     {
-        TweenData? _data = tween;
-        ulong _id = tween.id;
+        TweenData? dataValue = tween;
+        ulong issuedId = tween.id;
 
-        public readonly TweenData? data => _data is { active: true } && _data.id == _id ? _data : null;
+        public readonly TweenData? data => dataValue is { active: true } && dataValue.id == issuedId ? dataValue : null;
 
         public void CancelTween()
         {
             data?.Release();
-            (_data, _id) = (null, 0);
+            (dataValue, issuedId) = (null, 0);
         }
     }
 }

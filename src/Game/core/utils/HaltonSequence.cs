@@ -5,20 +5,20 @@ public sealed class HaltonSequence
 {
     long index;
 
-    public Vector3 m_CurrentPos { get; private set; }
+    public Vector3 currentPos { get; private set; }
 
     /// <summary>Moves to the next point and returns its index, 1 for the first.</summary>
     public long Increment()
     {
         index++;
-        m_CurrentPos = new(RadicalInverse(index, 2), RadicalInverse(index, 3), RadicalInverse(index, 5));
+        currentPos = new(RadicalInverse(index, 2), RadicalInverse(index, 3), RadicalInverse(index, 5));
         return index;
     }
 
     public void Reset()
     {
         index = 0;
-        m_CurrentPos = Vector3.Zero;
+        currentPos = Vector3.Zero;
     }
 
     // The number's digits, mirrored about the point.

@@ -5,7 +5,7 @@ public sealed class HouseItem
 {
     const string FALLBACK_PICTURE = "h000";
 
-    Texture? _thumbnail;
+    Texture? thumbnailValue;
 
     /// <summary>The house's file name, and the key of its translations.</summary>
     public required string name { get; init; }
@@ -23,7 +23,7 @@ public sealed class HouseItem
     /// The picture the player's save took of the house, else the one that comes with the game, else the office's. The name may
     /// have come from the cloud, so it reaches the disk only when it is a plain file name.
     /// </summary>
-    public Texture? thumbnail => _thumbnail ??= SavedPicture() ?? BundlePicture();
+    public Texture? thumbnail => thumbnailValue ??= SavedPicture() ?? BundlePicture();
 
     Texture? SavedPicture()
     {

@@ -6,8 +6,8 @@ public sealed class OrderItem
     /// <summary>Not yet worked out.</summary>
     const int UNKNOWN = -1;
 
-    float _requiredMoney = UNKNOWN;
-    int _requiredCoins = UNKNOWN;
+    float requiredMoneyValue = UNKNOWN;
+    int requiredCoinsValue = UNKNOWN;
 
     public required OrderData sourceOrderData { get; init; }
 
@@ -29,11 +29,11 @@ public sealed class OrderItem
     /// <summary>Shared with the order.</summary>
     public List<OrderTaskData> tasks => sourceOrderData.tasks;
 
-    public float requiredMoney => _requiredMoney >= 0 ? _requiredMoney : _requiredMoney = OrderRequirementsCalculator.CalculateRequiredMoney(sourceOrderData);
+    public float requiredMoney => requiredMoneyValue >= 0 ? requiredMoneyValue : requiredMoneyValue = OrderRequirementsCalculator.CalculateRequiredMoney(sourceOrderData);
 
-    public int requiredCoins => _requiredCoins != UNKNOWN ? _requiredCoins : _requiredCoins = OrderRequirementsCalculator.CalculateRequiredCoins(sourceOrderData, out _);
+    public int requiredCoins => requiredCoinsValue != UNKNOWN ? requiredCoinsValue : requiredCoinsValue = OrderRequirementsCalculator.CalculateRequiredCoins(sourceOrderData, out _);
 
-    public void ClearRequirementsCache() => (_requiredMoney, _requiredCoins) = (UNKNOWN, UNKNOWN);
+    public void ClearRequirementsCache() => (requiredMoneyValue, requiredCoinsValue) = (UNKNOWN, UNKNOWN);
 
     public static OrderItem FromOrderData(OrderData order) => new()
     {

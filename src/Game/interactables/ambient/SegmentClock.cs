@@ -21,7 +21,7 @@ public sealed class SegmentClock : Component
     readonly List<Vector3> vertices = [];
     readonly List<Vector2> uvs = [];
     readonly List<int> indices = [];
-    MeshRenderer? m_meshFilter;
+    MeshRenderer? meshFilter;
     Mesh? clockMesh;
 
     // Starts due, so that the first frame shows the time.
@@ -47,9 +47,9 @@ public sealed class SegmentClock : Component
 
     protected override void OnStart()
     {
-        m_meshFilter ??= Owner.Get<MeshRenderer>();
+        meshFilter ??= Owner.Get<MeshRenderer>();
         clockMesh = new Mesh(Owner.Name + " time");
-        m_meshFilter?.Mesh = clockMesh;
+        meshFilter?.Mesh = clockMesh;
     }
 
     protected override void OnUpdate()

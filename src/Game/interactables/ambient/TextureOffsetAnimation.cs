@@ -24,7 +24,7 @@ public sealed class TextureOffsetAnimation : Component
     Material? instantiatedMaterial;
     Vector2 textureOffset;
 
-    PropertyId Tiling => texture == Texture.MainTexture ? MainTexture : DetailTexture;
+    PropertyId tilingId => texture == Texture.MainTexture ? MainTexture : DetailTexture;
 
     protected override void OnStart()
     {
@@ -32,7 +32,7 @@ public sealed class TextureOffsetAnimation : Component
             return;
 
         instantiatedMaterial = new Material(sourceMaterial);
-        var tiling = instantiatedMaterial.TryGet(Tiling, out Vector4 found) ? found : new Vector4(1, 1, 0, 0);
+        var tiling = instantiatedMaterial.TryGet(tilingId, out Vector4 found) ? found : new Vector4(1, 1, 0, 0);
         textureOffset = new(tiling.Z, tiling.W);
         Owner.Get<MeshRenderer>()?.SharedMaterial = instantiatedMaterial;
     }
@@ -47,8 +47,8 @@ public sealed class TextureOffsetAnimation : Component
             textureOffset.X = Wrapped(textureOffset.X - step);
         if (coordinate is Coordinate.Y or Coordinate.XY)
             textureOffset.Y = Wrapped(textureOffset.Y - step);
-        var tiling = instantiatedMaterial.TryGet(Tiling, out Vector4 found) ? found : new Vector4(1, 1, 0, 0);
-        instantiatedMaterial.SetVector(Tiling, tiling with { Z = textureOffset.X, W = textureOffset.Y });
+        var tiling = instantiatedMaterial.TryGet(tilingId, out Vector4 found) ? found : new Vector4(1, 1, 0, 0);
+        instantiatedMaterial.SetVector(tilingId, tiling with { Z = textureOffset.X, W = textureOffset.Y });
     }
 
     static float Wrapped(float offset) => offset < -1 ? offset + 1 : offset > 1 ? offset - 1 : offset;

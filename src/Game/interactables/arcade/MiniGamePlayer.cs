@@ -46,7 +46,7 @@ public sealed class MiniGamePlayer : Component
     public bool clicked { get; private set; }
 
     /// <summary>Pixels of the screen in one world unit of the game, as the canvas is scaled now.</summary>
-    float WorldScale => WORLD_UNIT * MathF.Abs(Owner.WorldScale.Y);
+    float worldScale => WORLD_UNIT * MathF.Abs(Owner.WorldScale.Y);
 
     protected override void OnStart() => TouchPad.AddListener(OnTouchPadEvent);
 
@@ -61,7 +61,7 @@ public sealed class MiniGamePlayer : Component
 
     protected override void OnUpdate()
     {
-        rigidBody2D.Gravity = GRAVITY * WorldScale;
+        rigidBody2D.Gravity = GRAVITY * worldScale;
         if (canControl)
         {
             HitsObstacle();
@@ -88,16 +88,16 @@ public sealed class MiniGamePlayer : Component
             ShowSprite(jumpSprites.ElementAtOrDefault(1));
             Tween.DelayAction(Owner, JUMP_SPRITE_BACK_SECONDS, () => ShowSprite(jumpSprites.ElementAtOrDefault(0)));
         });
-        rigidBody2D.VerticalSpeed = jumpSpeed * WorldScale;
+        rigidBody2D.VerticalSpeed = jumpSpeed * worldScale;
         GameManager.instance?.sfxPlayer.Play("minigame_jump");
     }
 
-    public bool IsGrounded() => boxCollider2D.CastDown(CONTACT_DISTANCE * WorldScale, PhysicsMasks.BuildingBlocksMask) is not null;
+    public bool IsGrounded() => boxCollider2D.CastDown(CONTACT_DISTANCE * worldScale, PhysicsMasks.BuildingBlocksMask) is not null;
 
     /// <summary>Acts by calling back and knocking the hero out; the answer is always no.</summary>
     public bool HitsObstacle()
     {
-        if (boxCollider2D.CastDown(CONTACT_DISTANCE * WorldScale, PhysicsMasks.GarbageMask) is null)
+        if (boxCollider2D.CastDown(CONTACT_DISTANCE * worldScale, PhysicsMasks.GarbageMask) is null)
             return false;
 
         onObstacleHit?.Invoke();
@@ -107,7 +107,7 @@ public sealed class MiniGamePlayer : Component
 
     public void Die()
     {
-        rigidBody2D.VerticalSpeed = jumpSpeed * WorldScale;
+        rigidBody2D.VerticalSpeed = jumpSpeed * worldScale;
         canControl = false;
         wasGrounded = false;
         runAnimation.Cancel();

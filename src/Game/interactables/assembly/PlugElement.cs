@@ -28,7 +28,7 @@ public sealed class PlugElement : Component
 
     public bool IsPlugged() => pluggedTo is not null;
 
-    public bool Fits(SocketElement socket) => (plugTypeID & socket.SocketPlugsMask) != 0;
+    public bool Fits(SocketElement socket) => (plugTypeID & socket.socketPlugsMask) != 0;
 
     protected override void OnCreate() => prevParent = Owner.Parent;
 }

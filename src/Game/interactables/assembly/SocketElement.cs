@@ -15,7 +15,7 @@ public sealed class SocketElement : Component
     }
 
     /// <summary>The kinds of plug it takes, as bits.</summary>
-    public int SocketPlugsMask { get; set; }
+    public int socketPlugsMask { get; set; }
 
     public string sound { get; set; } = "asm_radiator_handler_screw_plug";
 

@@ -30,7 +30,7 @@ public sealed partial class Blackboard
 
         public bool Initialize()
         {
-            if (PlayerHead.instance is null || HouseScreen.instance is not { } screen || target.Canvas is not { } canvas)
+            if (PlayerHead.instance is null || HouseScreen.instance is not { } screen || target.canvas is not { } canvas)
                 return false;
 
             canvas.Active = true;
@@ -114,7 +114,7 @@ public sealed partial class Blackboard
         // One quad over the segment from a to b, a radius wider all round; its width at a follows the segment that came before.
         void PaintSegment(Vector3 from, Vector3 to, Vector3 before)
         {
-            if (target.buffer is not { } picture || target.Canvas is not { } canvas || drawMaterial is null)
+            if (target.buffer is not { } picture || target.canvas is not { } canvas || drawMaterial is null)
                 return;
 
             var rotation = canvas.Rotation;

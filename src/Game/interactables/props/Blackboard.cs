@@ -15,7 +15,7 @@ public sealed partial class Blackboard : ActionButtonOwner
     static readonly PropertyId MaskTexture = "_MaskTexture";
 
     /// <summary>The drawing surface: 10 by 10 units in its own x-z plane, facing up, with a renderer and a box collider.</summary>
-    public SceneObject? Canvas { get; set; }
+    public SceneObject? canvas { get; set; }
 
     public float brushMinRadius { get; set; } = 0.025f;
 
@@ -92,7 +92,7 @@ public sealed partial class Blackboard : ActionButtonOwner
         if (buffer is null)
         {
             buffer = CreateRenderTexture(BUFFER_SIDE, BUFFER_SIDE, BUFFER_NAME);
-            Canvas?.Get<MeshRenderer>()?.Material.SetTexture(MaskTexture, buffer);
+            canvas?.Get<MeshRenderer>()?.Material.SetTexture(MaskTexture, buffer);
         }
         Graphics.Target = buffer;
         Graphics.Clear(Color.White);

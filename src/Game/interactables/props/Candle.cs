@@ -17,7 +17,7 @@ public sealed class Candle : ActionButtonOwner
     Material? fireMaterial;
     float statsX, statsY;
 
-    public override void ShowButton() => BindButton(Key);
+    public override void ShowButton() => BindButton(key);
 
     public override void HideButton() => HideBoundButton();
 
@@ -28,7 +28,7 @@ public sealed class Candle : ActionButtonOwner
         fire?.Active = fireToggle;
         if (!fireToggle)
             smoke?.Play();
-        ShowKey(Key);
+        ShowKey(key);
     }
 
     protected override void OnStart() => Enabled = false;
@@ -43,5 +43,5 @@ public sealed class Candle : ActionButtonOwner
             fireMaterial = fire?.Get<Renderer>()?.Material;
     }
 
-    string Key => fireToggle ? "candle_off" : "candle_on";
+    string key => fireToggle ? "candle_off" : "candle_on";
 }

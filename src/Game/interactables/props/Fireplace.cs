@@ -18,16 +18,16 @@ public sealed class Fireplace : ActionButtonOwner
 
     public override void ShowButton()
     {
-        BindButton(Key);
+        BindButton(key);
         if (Owner.Tag == ObjectTags.FIREPLACE)
-            MoveButtonToToolsButtonPlace(ButtonRect);
+            MoveButtonToToolsButtonPlace(buttonRect);
     }
 
     public override void HideButton()
     {
         HideBoundButton();
         if (Owner.Tag == ObjectTags.FIREPLACE)
-            MoveButtonBackFromToolsButtonPlace(ButtonRect);
+            MoveButtonBackFromToolsButtonPlace(buttonRect);
     }
 
     // A second press while the sound is still catching up would leave flames and sound apart.
@@ -38,7 +38,7 @@ public sealed class Fireplace : ActionButtonOwner
 
         fireToggle = !fireToggle;
         UpdateParticles();
-        ShowKey(Key);
+        ShowKey(key);
     }
 
     protected override void OnStart() => Enabled = false;
@@ -72,5 +72,5 @@ public sealed class Fireplace : ActionButtonOwner
             audioSource.Stop();
     }
 
-    string Key => fireToggle ? "fireplace_off" : "fireplace_on";
+    string key => fireToggle ? "fireplace_off" : "fireplace_on";
 }

@@ -19,7 +19,7 @@ public sealed class LedLamp : ActionButtonOwner
     public override void ShowButton()
     {
         if (!EnergyBox.IsBroken())
-            BindButton(Key);
+            BindButton(key);
     }
 
     public override void HideButton() => HideBoundButton();
@@ -28,7 +28,7 @@ public sealed class LedLamp : ActionButtonOwner
     {
         toggle = !toggle;
         tweenHandle.data?.timePassed = 0;
-        ShowKey(Key);
+        ShowKey(key);
     }
 
     protected override void OnStart()
@@ -46,5 +46,5 @@ public sealed class LedLamp : ActionButtonOwner
         material.Color = material.Color with { A = toggle && !EnergyBox.IsBroken() ? value : 0 };
     }
 
-    string Key => toggle ? "led_off" : "led_on";
+    string key => toggle ? "led_off" : "led_on";
 }

@@ -38,15 +38,15 @@ public sealed class LightSwitcher : ActionButtonOwner
         if (!CanBeUsed())
             return;
 
-        BindButton(Key);
+        BindButton(key);
         ShowSwitchPicture(Owner);
-        MoveButtonToToolsButtonPlace(ButtonRect);
+        MoveButtonToToolsButtonPlace(buttonRect);
     }
 
     public override void HideButton()
     {
         HideBoundButton();
-        MoveButtonBackFromToolsButtonPlace(ButtonRect);
+        MoveButtonBackFromToolsButtonPlace(buttonRect);
     }
 
     public override void OnButtonPressed()
@@ -63,8 +63,8 @@ public sealed class LightSwitcher : ActionButtonOwner
             Tween.Scale(lever, to.scale, LEVER_SECONDS).from = from.scale;
             isSwitched = !isSwitched;
         }
-        ShowKey(Key);
+        ShowKey(key);
     }
 
-    static string Key => IsGlobalLightOn() ? "light_turn_off" : "light_turn_on";
+    static string key => IsGlobalLightOn() ? "light_turn_off" : "light_turn_on";
 }

@@ -57,7 +57,7 @@ public sealed class ScreenSwitch : ActionButtonOwner
         if (EnergyBox.IsBroken())
             return;
 
-        BindButton(Key);
+        BindButton(key);
         if (enabling > ARCADE_AFTER)
             ShowJumpingGameActionButton();
     }
@@ -79,7 +79,7 @@ public sealed class ScreenSwitch : ActionButtonOwner
             SwitchOn(screen);
         else
             SwitchOff();
-        ShowKey(Key);
+        ShowKey(key);
     }
 
     public void ShowJumpingGameActionButton()
@@ -264,5 +264,5 @@ public sealed class ScreenSwitch : ActionButtonOwner
 
     static bool IsChinese() => GameManager.settings?.language == GameSettings.Language.Chinese;
 
-    string Key => isOn ? "disable_screen" : "enable_screen";
+    string key => isOn ? "disable_screen" : "enable_screen";
 }

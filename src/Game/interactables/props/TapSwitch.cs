@@ -22,7 +22,7 @@ public sealed class TapSwitch : ActionButtonOwner
     // The water makes its own sound, which the click would cover.
     public override void ShowButton()
     {
-        BindButton(Key);
+        BindButton(key);
         if (actionButton?.sfxName is { Length: > 0 } sound)
             buttonSound = sound;
         SetButtonSound("");
@@ -49,7 +49,7 @@ public sealed class TapSwitch : ActionButtonOwner
             waterSource2?.Play();
             Run(PlayLoop(), Segment.EndOfFrame);
         }
-        ShowKey(Key);
+        ShowKey(key);
     }
 
     IEnumerator<Wait> PlayLoop()
@@ -74,5 +74,5 @@ public sealed class TapSwitch : ActionButtonOwner
         return audioSource;
     }
 
-    string Key => isRunning ? "screw_tap" : "unscrew_tap";
+    string key => isRunning ? "screw_tap" : "unscrew_tap";
 }

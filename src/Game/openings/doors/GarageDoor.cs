@@ -13,7 +13,7 @@ public sealed class GarageDoor : Component
     public static readonly PropertyId FadeID = "_Fade";
 
     /// <summary>The curve that the clips write, and which the door hands to its transition material.</summary>
-    public const string OutdoorTransitionFadeID = "OutdoorTransitionFade";
+    public const string OUTDOOR_TRANSITION_FADE_ID = "OutdoorTransitionFade";
 
     public Animator? animator { get; init; }
 
@@ -68,7 +68,7 @@ public sealed class GarageDoor : Component
         if (outdoorTransition is not { } material || animator is null)
             return;
 
-        var fade = animator.GetFloat(OutdoorTransitionFadeID);
+        var fade = animator.GetFloat(OUTDOOR_TRANSITION_FADE_ID);
         if (MathF.Abs(fade - transitionTime) < FADE_STEP)
             return;
 

@@ -16,11 +16,11 @@ public sealed class Decal : Component
     const float SUPER_SMALL = 0.01f;
     static readonly Rect UNIT_QUAD = new(-0.5f, -0.5f, 1, 1);
 
-    MeshRenderer? m_meshRenderer;
+    MeshRenderer? meshRendererValue;
 
-    [Copied] Rect m_uvRect = Rect.Unit;
+    [Copied] Rect uvRectValue = Rect.Unit;
 
-    public MeshRenderer? meshRenderer => m_meshRenderer ??= Owner.Get<MeshRenderer>();
+    public MeshRenderer? meshRenderer => meshRendererValue ??= Owner.Get<MeshRenderer>();
 
     /// <summary>The decal's own mesh; the decal's mesh renderer holds it.</summary>
     public Mesh? meshFilter => meshRenderer?.Mesh;
@@ -28,10 +28,10 @@ public sealed class Decal : Component
     /// <summary>The region of the texture sheet that the decal shows.</summary>
     public Rect uvRect
     {
-        get => m_uvRect;
+        get => uvRectValue;
         set
         {
-            m_uvRect = value;
+            uvRectValue = value;
             UpdateUVsFromUVRect();
         }
     }
@@ -83,7 +83,7 @@ public sealed class Decal : Component
             return;
 
         var triangles = TriangulateLoosePoints(ref points);
-        var uvs = CreateUVForPoints(points, UNIT_QUAD, m_uvRect);
+        var uvs = CreateUVForPoints(points, UNIT_QUAD, uvRectValue);
         meshRenderer.Mesh = new Mesh(mesh.Name) { Positions = points, Uvs = uvs, Indices = triangles };
     }
 
@@ -105,7 +105,7 @@ public sealed class Decal : Component
     {
         if (meshFilter is { Positions.Length: >= 4 } mesh)
         {
-            var (min, max) = (m_uvRect.Min, m_uvRect.Max);
+            var (min, max) = (uvRectValue.Min, uvRectValue.Max);
             var uvs = mesh.Uvs.Length == mesh.Positions.Length ? mesh.Uvs.ToArray() : new Vector2[mesh.Positions.Length];
             (uvs[0], uvs[1], uvs[2], uvs[3]) = (new(max.X, max.Y), new(max.X, min.Y), new(min.X, min.Y), new(min.X, max.Y));
             mesh.Uvs = uvs;
@@ -118,7 +118,7 @@ public sealed class Decal : Component
     /// <summary>The scale of the quad that keeps the region of the sheet in its aspect.</summary>
     public Vector3 GetAspectScale()
     {
-        var (a, b) = (m_uvRect.Width, m_uvRect.Height);
+        var (a, b) = (uvRectValue.Width, uvRectValue.Height);
         if (meshRenderer?.SharedMaterial?.MainTexture is { } texture)
         {
             if (texture.Height < texture.Width)

@@ -52,9 +52,9 @@ public sealed class ObjectsBlinker
 
         public SceneObject[] objects { get; } = objs;
 
-        List<MeshRenderer>? m_meshFilters;
+        List<MeshRenderer>? meshFiltersValue;
 
-        public List<MeshRenderer> meshFilters => m_meshFilters ??=
+        public List<MeshRenderer> meshFilters => meshFiltersValue ??=
         [
             .. objects.Where(obj => obj.Exists()).SelectMany(obj => obj.GetAllInChildren<MeshRenderer>())
                 .Where(renderer => renderer.Enabled && !renderer.ForcedOff),

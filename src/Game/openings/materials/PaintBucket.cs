@@ -16,52 +16,52 @@ public sealed class PaintBucket : Component
 
     public enum PaintType { Emulsion, Stucco, Structural, Facade }
 
-    MeshRenderer? m_paintMeshRenderer;
-    [Copied] PaintType m_paintType;
-    [Copied] Color m_paintColor = Color.White;
-    [Copied] Texture? m_paintTexture;
-    [Copied] ColorAdjustment m_adjustment = ColorAdjustment.UNADJUSTED;
-    [Copied] float m_amount = 5;
-    [Copied] float m_maxAmount = 5;
+    MeshRenderer? paintMeshRendererValue;
+    [Copied] PaintType paintTypeValue;
+    [Copied] Color paintColorValue = Color.White;
+    [Copied] Texture? paintTextureValue;
+    [Copied] ColorAdjustment adjustmentValue = ColorAdjustment.UNADJUSTED;
+    [Copied] float amount = 5;
+    [Copied] float maxAmount = 5;
 
-    public PaintType paintType { get => m_paintType; set => Change(ref m_paintType, value); }
+    public PaintType paintType { get => paintTypeValue; set => Change(ref paintTypeValue, value); }
 
-    public Color paintColor { get => m_paintColor; set => Change(ref m_paintColor, value); }
+    public Color paintColor { get => paintColorValue; set => Change(ref paintColorValue, value); }
 
-    public Texture? paintTexture { get => m_paintTexture; set => Change(ref m_paintTexture, value); }
+    public Texture? paintTexture { get => paintTextureValue; set => Change(ref paintTextureValue, value); }
 
     /// <summary>Written afresh, a value that differs from the material's switches its pair on.</summary>
-    public ColorAdjustment adjustment { get => m_adjustment; set => Change(ref m_adjustment, value); }
+    public ColorAdjustment adjustment { get => adjustmentValue; set => Change(ref adjustmentValue, value); }
 
-    public bool outdoorPaint => m_paintType == PaintType.Facade;
+    public bool outdoorPaint => paintTypeValue == PaintType.Facade;
 
-    public MeshRenderer? paintMeshRenderer => m_paintMeshRenderer ??= Owner.Find(PAINT_CHILD)?.Get<MeshRenderer>();
+    public MeshRenderer? paintMeshRenderer => paintMeshRendererValue ??= Owner.Find(PAINT_CHILD)?.Get<MeshRenderer>();
 
-    public float GetAmount() => m_amount;
+    public float GetAmount() => amount;
 
-    public float GetMaxAmount() => m_maxAmount;
+    public float GetMaxAmount() => maxAmount;
 
     protected override void OnCreate()
     {
         if (GameObjectData.TryGetCustomParameters(Owner, out var record))
             SetAmount(record.floatParam1);
         else
-            GameObjectData.AddGameObject(Owner, m_amount, 1, 1, 1, (string?)null);
+            GameObjectData.AddGameObject(Owner, amount, 1, 1, 1, (string?)null);
     }
 
     /// <summary>Keeps the amount, saved as given, and sinks the surface; the last drops count as nothing and hide it.</summary>
     public void SetAmount(float a)
     {
-        m_amount = a;
+        amount = a;
         GameObjectData.UpdateCustomFloatParameters(Owner, a, 1, 1, 1);
         var surface = paintMeshRenderer?.Owner;
         if (a < EMPTY)
         {
             surface?.Active = false;
-            m_amount = 0;
+            amount = 0;
             return;
         }
-        surface?.LocalPosition = new(0, (m_amount - m_maxAmount) * SURFACE_TRAVEL / m_maxAmount, 0);
+        surface?.LocalPosition = new(0, (amount - maxAmount) * SURFACE_TRAVEL / maxAmount, 0);
     }
 
     /// <summary>Brings the surface's material in line with the paint. A value written afresh switches its adjustment on.</summary>
@@ -70,7 +70,7 @@ public sealed class PaintBucket : Component
         if (Owner is null || paintMeshRenderer?.SharedMaterial is not { } material)
             return;
 
-        CoveringLook.Apply(material, m_paintColor, ref m_adjustment);
+        CoveringLook.Apply(material, paintColorValue, ref adjustmentValue);
     }
 
     /// <summary>Takes on a covering's paint, one value at a time.</summary>

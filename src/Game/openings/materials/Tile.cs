@@ -6,22 +6,22 @@ namespace FreshCoat.Game;
 /// </summary>
 public sealed class Tile : Component
 {
-    MeshRenderer? m_meshRenderer;
-    [Copied] Color m_color = Color.White;
-    [Copied] Texture? m_texture;
-    [Copied] ColorAdjustment m_adjustment = ColorAdjustment.UNADJUSTED;
-    [Copied] bool m_outdoorTile;
+    MeshRenderer? meshRendererValue;
+    [Copied] Color colorValue = Color.White;
+    [Copied] Texture? textureValue;
+    [Copied] ColorAdjustment adjustmentValue = ColorAdjustment.UNADJUSTED;
+    [Copied] bool outdoorTileValue;
 
-    public MeshRenderer? meshRenderer => m_meshRenderer ??= Owner.Get<MeshRenderer>();
+    public MeshRenderer? meshRenderer => meshRendererValue ??= Owner.Get<MeshRenderer>();
 
-    public bool outdoorTile { get => m_outdoorTile; set => Change(ref m_outdoorTile, value); }
+    public bool outdoorTile { get => outdoorTileValue; set => Change(ref outdoorTileValue, value); }
 
-    public Texture? texture { get => m_texture; set => Change(ref m_texture, value); }
+    public Texture? texture { get => textureValue; set => Change(ref textureValue, value); }
 
-    public Color color { get => m_color; set => Change(ref m_color, value); }
+    public Color color { get => colorValue; set => Change(ref colorValue, value); }
 
     /// <summary>Written afresh, a value that differs from the material's switches its pair on.</summary>
-    public ColorAdjustment adjustment { get => m_adjustment; set => Change(ref m_adjustment, value); }
+    public ColorAdjustment adjustment { get => adjustmentValue; set => Change(ref adjustmentValue, value); }
 
     /// <summary>Brings the sample's material in line with the values, writing only what differs.</summary>
     public void UpdateVisuals()
@@ -29,9 +29,9 @@ public sealed class Tile : Component
         if (Owner is null || meshRenderer?.SharedMaterial is not { } material)
             return;
 
-        CoveringLook.Apply(material, m_color, ref m_adjustment);
-        if (m_texture != material.MainTexture)
-            material.MainTexture = m_texture;
+        CoveringLook.Apply(material, colorValue, ref adjustmentValue);
+        if (textureValue != material.MainTexture)
+            material.MainTexture = textureValue;
     }
 
     /// <summary>Takes on a covering's look; whether it is for outdoor walls stays the tile's own.</summary>

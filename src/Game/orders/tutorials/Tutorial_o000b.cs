@@ -12,11 +12,13 @@ public static class Tutorial_o000b
     const string PLASTER_BUCKET = "coat_bucket";
     const string DOOR = "door";
     const float TASK_ARROW_HIDE_DELAY = 0.1f;
-    const string CLEANING = "tutorial/o000b_state1_mopIntro";
-    const string PLASTERING = "tutorial/o000b_state1_plasteringIntro";
-    const string PLASTER_BUCKET_PLACED = "tutorial/o000b_state1_putPlasterBucket";
-    const string REPLACE_ITEM = "tutorial/o000b_state1_replaceItemIntro";
-    const string MOUNTING = "tutorial/o000b_state1_mountingItems";
+
+    public static readonly TutorialStep CLEANING = new("tutorial/o000b_state1_mopIntro", milestone: "TUTORIAL_5");
+    public static readonly TutorialStep PLASTERING = new("tutorial/o000b_state1_plasteringIntro", progressStep: 2);
+    public static readonly TutorialStep PLASTER_BUCKET_PLACED = new("tutorial/o000b_state1_putPlasterBucket");
+    public static readonly TutorialStep REPLACE_ITEM = new("tutorial/o000b_state1_replaceItemIntro", progressStep: 3);
+    public static readonly TutorialStep MOUNTING = new("tutorial/o000b_state1_mountingItems");
+    static readonly TutorialStep[] STEPS = [CLEANING, PLASTERING, PLASTER_BUCKET_PLACED, REPLACE_ITEM, MOUNTING];
 
     public sealed class TutorialController : TutorialSceneController
     {
@@ -31,53 +33,22 @@ public static class Tutorial_o000b
     public abstract class TutorialState(TutorialController controller) : TutorialStateOf<TutorialController>(controller);
 
     /// <summary>Waits for each new kind of work and says a word on it once.</summary>
-    public sealed class TutorialState1(TutorialController controller) : TutorialState(controller)
+    public sealed class TutorialState1(TutorialController controller) : TutorialStepsState<TutorialController>(controller, STEPS)
     {
-        public bool cleaningMessageAlreadyShown { get; private set; }
-
-        public bool plasteringMessageAlreadyShown { get; private set; }
-
-        public bool plasteringMessage2AlreadyShown { get; private set; }
-
-        public bool furnishMessageAlreadyShown { get; private set; }
-
-        public bool mountingMessageAlreadyShown { get; private set; }
-
         /// <summary>A picture of the button that chooses the new item, shown while the bubble speaks of it.</summary>
         public SceneObject? instantiatedButton { get; private set; }
 
-        bool isDone => cleaningMessageAlreadyShown && plasteringMessageAlreadyShown && plasteringMessage2AlreadyShown && furnishMessageAlreadyShown
-            && mountingMessageAlreadyShown;
-
-        public override void Init()
+        protected override void Begin()
         {
-            // What was said on an earlier visit is not said again, and with all of it said the lesson is over.
-            cleaningMessageAlreadyShown = TutorialLessons.WasGiven(CLEANING);
-            plasteringMessageAlreadyShown = TutorialLessons.WasGiven(PLASTERING);
-            plasteringMessage2AlreadyShown = TutorialLessons.WasGiven(PLASTER_BUCKET_PLACED);
-            furnishMessageAlreadyShown = TutorialLessons.WasGiven(REPLACE_ITEM);
-            mountingMessageAlreadyShown = TutorialLessons.WasGiven(MOUNTING);
-            if (isDone)
-            {
-                manager.SwapState(new TutorialStateLast(controller));
-                return;
-            }
-
-            base.Init();
-            EventManager.Subscribe<CurrentOrderTaskChangedEvent>(OnCurrentOrderTaskChanged);
-            EventManager.Subscribe<SnappingStartEvent>(OnSnappingStart);
             EventManager.Subscribe<StartAssemblyEvent>(OnStartAssembly);
-            houseScreen.tabletEnabled = false;
-            if (!cleaningMessageAlreadyShown && HouseSceneController.IsCurrentOrderTaskDataOfType(TaskType.Clean))
+            if (!steps.WasSaid(CLEANING) && HouseSceneController.IsCurrentOrderTaskDataOfType(TaskType.Clean))
                 ShowCleaning();
-            else if (!plasteringMessageAlreadyShown && HouseSceneController.IsCurrentOrderTaskDataOfType(TaskType.PlasterWalls))
+            else if (!steps.WasSaid(PLASTERING) && HouseSceneController.IsCurrentOrderTaskDataOfType(TaskType.PlasterWalls))
                 ShowPlastering();
         }
 
-        public override StateExitValue? Destroy()
+        protected override void End()
         {
-            EventManager.Unsubscribe<CurrentOrderTaskChangedEvent>(OnCurrentOrderTaskChanged);
-            EventManager.Unsubscribe<SnappingStartEvent>(OnSnappingStart);
             EventManager.Unsubscribe<StartAssemblyEvent>(OnStartAssembly);
             if (mayRestore)
             {
@@ -86,43 +57,38 @@ public static class Tutorial_o000b
                 RestoreTheMiddle();
                 controller.arrowIndicatorShortcuts.Hide();
             }
-            return null;
         }
 
         public override void SwapWithNextState() => manager.SwapState(new TutorialStateLast(controller));
 
-        void OnCurrentOrderTaskChanged(CurrentOrderTaskChangedEvent message)
+        protected override void OnCurrentOrderTaskChanged(CurrentOrderTaskChangedEvent message)
         {
-            if (!cleaningMessageAlreadyShown && HouseSceneController.IsCurrentOrderTaskDataOfType(TaskType.Clean))
+            if (!steps.WasSaid(CLEANING) && HouseSceneController.IsCurrentOrderTaskDataOfType(TaskType.Clean))
                 ShowCleaning();
-            else if (!plasteringMessageAlreadyShown && HouseSceneController.IsCurrentOrderTaskDataOfType(TaskType.PlasterWalls))
+            else if (!steps.WasSaid(PLASTERING) && HouseSceneController.IsCurrentOrderTaskDataOfType(TaskType.PlasterWalls))
                 ShowPlastering();
-            else if (!furnishMessageAlreadyShown && TasksPanel.instance?.GetCurrentTaskData() is FurnishTaskData furnish)
+            else if (!steps.WasSaid(REPLACE_ITEM) && TasksPanel.instance?.GetCurrentTaskData() is FurnishTaskData furnish)
                 ShowReplaceItem(furnish);
         }
 
         // Only the plaster's own bucket, and only once the player knows what plaster is for.
-        void OnSnappingStart(SnappingStartEvent message)
+        protected override void OnSnappingStart(SnappingStartEvent message)
         {
-            if (!plasteringMessageAlreadyShown || plasteringMessage2AlreadyShown || CarriedTemplate(message.snapper) != PLASTER_BUCKET)
+            if (!steps.WasSaid(PLASTERING) || steps.WasSaid(PLASTER_BUCKET_PLACED) || CarriedTemplate(message.snapper) != PLASTER_BUCKET)
                 return;
 
             ClearTheMiddle();
-            plasteringMessage2AlreadyShown = true;
-            TutorialLessons.Give(PLASTER_BUCKET_PLACED);
             EventManager.Unsubscribe<SnappingStartEvent>(OnSnappingStart);
             Say(Words(PLASTER_BUCKET_PLACED), HideWindowAndProceed);
         }
 
         void OnStartAssembly(StartAssemblyEvent message)
         {
-            if (mountingMessageAlreadyShown)
+            if (steps.WasSaid(MOUNTING))
                 return;
 
             ClearTheMiddle();
             TaskListArrowFor(ARROW_SWINGS);
-            mountingMessageAlreadyShown = true;
-            TutorialLessons.Give(MOUNTING);
             Say(Words(MOUNTING), HideWindowAndProceed);
         }
 
@@ -132,10 +98,7 @@ public static class Tutorial_o000b
             TasksPanel.instance?.SetToolBasedOnOrderTaskData(TasksPanel.instance.GetCurrentTaskData());
             ClearTheMiddle();
             TaskListArrowFor(ARROW_SWINGS);
-            cleaningMessageAlreadyShown = true;
-            TutorialLessons.Give(CLEANING);
             Say(Words(CLEANING), HideWindowAndProceed);
-            Analytics.LogEvent("TUTORIAL_5");
         }
 
         void ShowPlastering()
@@ -143,10 +106,7 @@ public static class Tutorial_o000b
             controller.arrowIndicatorShortcuts.Show();
             ClearTheMiddle();
             controller.taskListArrow.Hide();
-            plasteringMessageAlreadyShown = true;
-            TutorialLessons.Give(PLASTERING);
             Say(Words(PLASTERING, Emphasised("Plaster")), HideWindowAndProceed);
-            LogProgressEvent(2);
         }
 
         // New things go where the old ones were, or where the house has a place made for them; anything else is not this lesson.
@@ -167,15 +127,12 @@ public static class Tutorial_o000b
             controller.arrowIndicatorShortcuts.Show();
             ClearTheMiddle();
             Tween.DelayAction(controller.Owner, TASK_ARROW_HIDE_DELAY, controller.taskListArrow.Hide);
-            furnishMessageAlreadyShown = true;
-            TutorialLessons.Give(REPLACE_ITEM);
             Say(Words(REPLACE_ITEM), () =>
             {
                 HideWindowAndProceed();
                 DestroyButtonCopy();
                 houseScreen.shortcutsPanel.Active = true;
             });
-            LogProgressEvent(3);
         }
 
         void HideWindowAndProceed()
@@ -184,7 +141,7 @@ public static class Tutorial_o000b
             RestoreTheMiddle();
             controller.arrowIndicatorShortcuts.Hide();
             TaskListArrowFor(SWINGS_AFTER);
-            if (isDone)
+            if (steps.allSaid)
                 SwapWithNextState();
         }
 

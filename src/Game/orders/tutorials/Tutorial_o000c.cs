@@ -20,56 +20,27 @@ public static class Tutorial_o000c
         protected override BaseTutorialState CreateLastState() => new TutorialStateLast(this);
     }
 
-    const string PAINTING = "tutorial/o000c_state1_paintingMessage";
-    const string PAINT_BUCKET = "tutorial/o000c_state1_placeBucket";
-    const string TILING = "tutorial/o000c_state1_tilingMessage";
-    const string PUT_TILES = "tutorial/o000c_state1_putTiles";
+    public static readonly TutorialStep PAINTING = new("tutorial/o000c_state1_paintingMessage", milestone: "TUTORIAL_7");
+    public static readonly TutorialStep PAINT_BUCKET = new("tutorial/o000c_state1_placeBucket", progressStep: 2);
+    public static readonly TutorialStep TILING = new("tutorial/o000c_state1_tilingMessage", progressStep: 3);
+    public static readonly TutorialStep PUT_TILES = new("tutorial/o000c_state1_putTiles", progressStep: 4);
+    static readonly TutorialStep[] STEPS = [PAINTING, PAINT_BUCKET, TILING, PUT_TILES];
 
     public abstract class TutorialState(TutorialController controller) : TutorialStateOf<TutorialController>(controller);
 
     /// <summary>Waits for the paint and the panels, and for the player to have each in hand.</summary>
-    public sealed class TutorialState1(TutorialController controller) : TutorialState(controller)
+    public sealed class TutorialState1(TutorialController controller) : TutorialStepsState<TutorialController>(controller, STEPS)
     {
-        public bool paintingMessageAlreadyShown { get; private set; }
-
-        public bool paintingMessage2AlreadyShown { get; private set; }
-
-        public bool tilingMessageAlreadyShown { get; private set; }
-
-        public bool tilingMessage2AlreadyShown { get; private set; }
-
         /// <summary>The paint that the painting task asks for.</summary>
         public string taskPaintPrefabPath { get; private set; } = "";
 
         /// <summary>The panels that the covering task asks for.</summary>
         public string taskTilePrefabPath { get; private set; } = "";
 
-        bool isDone => paintingMessageAlreadyShown && paintingMessage2AlreadyShown && tilingMessageAlreadyShown && tilingMessage2AlreadyShown;
+        protected override void Begin() => EventManager.Subscribe<SelectShopProductEvent>(OnSelectShopProduct);
 
-        public override void Init()
+        protected override void End()
         {
-            // What was said on an earlier visit is not said again, and with all of it said the lesson is over.
-            paintingMessageAlreadyShown = TutorialLessons.WasGiven(PAINTING);
-            paintingMessage2AlreadyShown = TutorialLessons.WasGiven(PAINT_BUCKET);
-            tilingMessageAlreadyShown = TutorialLessons.WasGiven(TILING);
-            tilingMessage2AlreadyShown = TutorialLessons.WasGiven(PUT_TILES);
-            if (isDone)
-            {
-                manager.SwapState(new TutorialStateLast(controller));
-                return;
-            }
-
-            base.Init();
-            EventManager.Subscribe<CurrentOrderTaskChangedEvent>(OnCurrentOrderTaskChanged);
-            EventManager.Subscribe<SnappingStartEvent>(OnSnappingStart);
-            EventManager.Subscribe<SelectShopProductEvent>(OnSelectShopProduct);
-            houseScreen.tabletEnabled = false;
-        }
-
-        public override StateExitValue? Destroy()
-        {
-            EventManager.Unsubscribe<CurrentOrderTaskChangedEvent>(OnCurrentOrderTaskChanged);
-            EventManager.Unsubscribe<SnappingStartEvent>(OnSnappingStart);
             EventManager.Unsubscribe<SelectShopProductEvent>(OnSelectShopProduct);
             if (mayRestore)
             {
@@ -77,71 +48,54 @@ public static class Tutorial_o000c
                 RestoreTheMiddle();
                 controller.arrowIndicatorShortcuts.Hide();
             }
-            return null;
         }
 
         public override void SwapWithNextState() => manager.SwapState(new TutorialStateLast(controller));
 
-        void OnCurrentOrderTaskChanged(CurrentOrderTaskChangedEvent message)
+        protected override void OnCurrentOrderTaskChanged(CurrentOrderTaskChangedEvent message)
         {
-            if (CurrentCovering(CoverAction.Paint) is { } paint && (!paintingMessageAlreadyShown || taskPaintPrefabPath.Length == 0))
+            if (CurrentCovering(CoverAction.Paint) is { } paint && (!steps.WasSaid(PAINTING) || taskPaintPrefabPath.Length == 0))
             {
                 // Said on an earlier visit, the word on the paint still tells which paint the next word waits for.
                 taskPaintPrefabPath = paint.prefabName;
-                if (!paintingMessageAlreadyShown)
-                {
-                    paintingMessageAlreadyShown = true;
-                    TutorialLessons.Give(PAINTING);
-                    Analytics.LogEvent("TUTORIAL_7");
+                if (!steps.WasSaid(PAINTING))
                     Introduce(PAINTING, "Paints");
-                }
             }
-            if (CurrentCovering(CoverAction.Tile) is { } tiles && (!tilingMessageAlreadyShown || taskTilePrefabPath.Length == 0))
+            if (CurrentCovering(CoverAction.Tile) is { } tiles && (!steps.WasSaid(TILING) || taskTilePrefabPath.Length == 0))
             {
                 taskTilePrefabPath = tiles.prefabName;
-                if (!tilingMessageAlreadyShown)
-                {
-                    tilingMessageAlreadyShown = true;
-                    TutorialLessons.Give(TILING);
+                if (!steps.WasSaid(TILING))
                     Introduce(TILING, "Panels");
-                    LogProgressEvent(3);
-                }
             }
         }
 
         // The paint of the task, once it is known, in the player's hands.
-        void OnSnappingStart(SnappingStartEvent message)
+        protected override void OnSnappingStart(SnappingStartEvent message)
         {
-            if (paintingMessage2AlreadyShown || taskPaintPrefabPath.Length == 0 || CarriedTemplate(message.snapper) != taskPaintPrefabPath)
+            if (steps.WasSaid(PAINT_BUCKET) || taskPaintPrefabPath.Length == 0 || CarriedTemplate(message.snapper) != taskPaintPrefabPath)
                 return;
 
             ClearTheMiddle();
-            paintingMessage2AlreadyShown = true;
-            TutorialLessons.Give(PAINT_BUCKET);
             Say(Words(PAINT_BUCKET), HideWindowAndProceed);
-            LogProgressEvent(2);
         }
 
         // Any look of the task's panels will do.
         void OnSelectShopProduct(SelectShopProductEvent message)
         {
-            if (tilingMessage2AlreadyShown || taskTilePrefabPath.Length == 0 || !HouseSceneController.IsCurrentOrderTaskDataOfTypeCoverWallsAndAction(CoverAction.Tile)
+            if (steps.WasSaid(PUT_TILES) || taskTilePrefabPath.Length == 0 || !HouseSceneController.IsCurrentOrderTaskDataOfTypeCoverWallsAndAction(CoverAction.Tile)
                 || !FurnitureDataStorage.instance.IsMainVariantEqual(message.prefabPath, taskTilePrefabPath))
                 return;
 
             ClearTheMiddle();
-            tilingMessage2AlreadyShown = true;
-            TutorialLessons.Give(PUT_TILES);
             Say(Words(PUT_TILES), HideWindowAndProceed);
-            LogProgressEvent(4);
         }
 
-        void Introduce(string key, string category)
+        void Introduce(TutorialStep step, string category)
         {
             controller.arrowIndicatorShortcuts.Show();
             ClearTheMiddle();
             Tween.DelayAction(controller.Owner, TASK_ARROW_HIDE_DELAY, controller.taskListArrow.Hide);
-            Say(Words(key, TutorialMessageWindow.Highlighted(LocalizationUtils.GetCategoryName(category))), () =>
+            Say(Words(step, TutorialMessageWindow.Highlighted(LocalizationUtils.GetCategoryName(category))), () =>
             {
                 HideWindowAndProceed();
                 controller.arrowIndicatorShortcuts.Hide();
@@ -154,7 +108,7 @@ public static class Tutorial_o000c
         {
             messageWindow.Hide();
             RestoreTheMiddle();
-            if (isDone)
+            if (steps.allSaid)
                 SwapWithNextState();
         }
 

@@ -34,7 +34,7 @@ public sealed partial class FP_Controller : Component
 
     public required CharacterMover controller { get; init; }
 
-    public required FP_FootSteps footSteps { get; init; }
+    public required FootSteps footSteps { get; init; }
 
     public required PlayerInput playerInput { get; init; }
 

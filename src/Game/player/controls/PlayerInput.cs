@@ -26,9 +26,9 @@ public sealed partial class PlayerInput : Component
         }
     }
 
-    public bool UseMobileInput { get; set; } = true;
+    public bool useMobileInput { get; set; } = true;
 
-    public bool UseKeyboardInput { get; set; } = true;
+    public bool useKeyboardInput { get; set; } = true;
 
     public static Vector2 moveInput { get; private set; }
 
@@ -88,10 +88,10 @@ public sealed partial class PlayerInput : Component
     /// <summary>Movement, x to the right and z forward.</summary>
     public Vector3 MoveInput()
     {
-        if (UseMobileInput && MobileJoystick.instance is { } stick && stick.MoveInput() is var touch && touch != Vector3.Zero)
+        if (useMobileInput && MobileJoystick.instance is { } stick && stick.MoveInput() is var touch && touch != Vector3.Zero)
             return touch;
 
-        if (UseKeyboardInput && moveInput != Vector2.Zero)
+        if (useKeyboardInput && moveInput != Vector2.Zero)
         {
             var flat = new Vector3(moveInput.X, 0, moveInput.Y);
             return flat.Normalized * MathF.Max(MathF.Abs(moveInput.X), MathF.Abs(moveInput.Y));

@@ -1,7 +1,7 @@
 namespace FreshCoat.Game;
 
 // A landing dips the camera: a damped spring driven by the change of vertical speed, smoothed over the last ten steps.
-public sealed partial class FP_CameraLook
+public sealed partial class CameraLook
 {
     const int VELOCITY_HISTORY = 9;
     const float SPRING_LIMIT = 0.3f;

@@ -7,19 +7,19 @@ public sealed class HeadBob
     const float OUTDOOR_EASE = 0.5f;
 
     /// <summary>Seconds for one cycle, two steps, now.</summary>
-    public float BobPeriod { get; set; } = 2;
+    public float bobPeriod { get; set; } = 2;
 
-    public float IndoorPeriod { get; set; } = 2;
+    public float indoorPeriod { get; set; } = 2;
 
-    public float OutdoorPeriod { get; set; } = 2.667f;
+    public float outdoorPeriod { get; set; } = 2.667f;
 
-    public float BobHeight { get; set; } = 0.3f;
+    public float bobHeight { get; set; } = 0.3f;
 
     /// <summary>Degrees.</summary>
-    public float BobSwayAngle { get; set; } = 0.5f;
+    public float bobSwayAngle { get; set; } = 0.5f;
 
     /// <summary>Metres.</summary>
-    public float BobSideMovement { get; set; } = 0.05f;
+    public float bobSideMovement { get; set; } = 0.05f;
 
     public float heightSpeedMultiplier { get; set; } = 0.35f;
 
@@ -33,9 +33,9 @@ public sealed class HeadBob
     /// <summary>Indoors the period shortens three times as fast as it lengthens outdoors, as the walking speed does.</summary>
     public void UpdateBobFrequency(bool isPlayerInsideHouse)
     {
-        var change = (OutdoorPeriod - IndoorPeriod) * Time.Delta;
-        BobPeriod = isPlayerInsideHouse
-            ? MathF.Max(IndoorPeriod, BobPeriod - INDOOR_EASE * change)
-            : MathF.Min(OutdoorPeriod, BobPeriod + OUTDOOR_EASE * change);
+        var change = (outdoorPeriod - indoorPeriod) * Time.Delta;
+        bobPeriod = isPlayerInsideHouse
+            ? MathF.Max(indoorPeriod, bobPeriod - INDOOR_EASE * change)
+            : MathF.Min(outdoorPeriod, bobPeriod + OUTDOOR_EASE * change);
     }
 }

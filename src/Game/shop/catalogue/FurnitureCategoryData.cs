@@ -3,7 +3,7 @@ namespace FreshCoat.Game;
 /// <summary>A shop category: a leaf that covers some tags, or a parent of other categories.</summary>
 public sealed class FurnitureCategoryData
 {
-    string? m_categoryNameLocalized;
+    string? categoryNameLocalizedValue;
 
     public string localizationKey { get; init; } = "";
 
@@ -17,7 +17,7 @@ public sealed class FurnitureCategoryData
 
     public List<FurnitureTag> tags { get; set; } = [];
 
-    public string categoryNameLocalized => m_categoryNameLocalized ??= LocalizationUtils.GetCategoryName(localizationKey);
+    public string categoryNameLocalized => categoryNameLocalizedValue ??= LocalizationUtils.GetCategoryName(localizationKey);
 
     public string categoryNameWithParentLocalized =>
         parentCategory is { } parent ? $"{parent.categoryNameLocalized} / {categoryNameLocalized}" : categoryNameLocalized;
@@ -27,7 +27,7 @@ public sealed class FurnitureCategoryData
 
     public List<FurnitureTag> subcategoriesTags => [.. categories.SelectMany(category => category.tags).Distinct()];
 
-    public void RefreshLocalizedName() => m_categoryNameLocalized = LocalizationUtils.GetCategoryName(localizationKey);
+    public void RefreshLocalizedName() => categoryNameLocalizedValue = LocalizationUtils.GetCategoryName(localizationKey);
 
     public bool HasTag(FurnitureTag wanted) => tags.Contains(wanted);
 

@@ -8,7 +8,7 @@ public sealed class FurnitureData
     public const int NOT_OFFERED = -1;
     public const int MAIN_VARIANT = -1;
 
-    FurnitureCategoryData? m_categoryData;
+    FurnitureCategoryData? categoryDataValue;
 
     public enum Status { Regular, Damaged, Hidden }
 
@@ -55,7 +55,7 @@ public sealed class FurnitureData
 
     public string mainVariantName => prefabParent == "" ? prefabName : prefabParent;
 
-    public FurnitureCategoryData? categoryData => m_categoryData ??= FurnitureDataStorage.instance.GetCategoryData(tags);
+    public FurnitureCategoryData? categoryData => categoryDataValue ??= FurnitureDataStorage.instance.GetCategoryData(tags);
 
     public string categoryName => categoryData?.categoryNameLocalized ?? "";
 
@@ -87,7 +87,7 @@ public sealed class FurnitureData
         _ => Status.Regular,
     };
 
-    public void RefreshCategory() => m_categoryData = FurnitureDataStorage.instance.GetCategoryData(tags);
+    public void RefreshCategory() => categoryDataValue = FurnitureDataStorage.instance.GetCategoryData(tags);
 
     public bool HasTag(FurnitureTag wanted) => tags.Contains(wanted);
 

@@ -16,19 +16,19 @@ public sealed partial class FurnitureDataProvider
     // No filter is ever this list, so the next one rebuilds whatever it is.
     static readonly List<FurnitureTag> nothingApplied = [];
 
-    static FurnitureDataProvider? m_instance;
+    static FurnitureDataProvider? instanceValue;
     static bool initialized;
 
     public static FurnitureDataProvider instance
     {
         get
         {
-            if (m_instance is null)
+            if (instanceValue is null)
             {
-                m_instance = new FurnitureDataProvider();
-                m_instance.Init();
+                instanceValue = new FurnitureDataProvider();
+                instanceValue.Init();
             }
-            return m_instance;
+            return instanceValue;
         }
     }
 
@@ -52,7 +52,7 @@ public sealed partial class FurnitureDataProvider
         if (!initialized)
             return;
 
-        Translations.Changed -= m_instance!.LocalizeCategories;
+        Translations.Changed -= instanceValue!.LocalizeCategories;
         initialized = false;
     }
 

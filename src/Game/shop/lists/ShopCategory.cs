@@ -22,11 +22,15 @@ public sealed class ShopCategory : Component, IPressHandler, IHoverHandler
 
     public void SetData(FurnitureCategoryData data)
     {
-        if (GameManager.playerData is null || ReferenceEquals(data, categoryData))
+        if (GameManager.playerData is null)
+            return;
+
+        // The name is set again for the same category, as the language may have changed since the tile was filled.
+        nameText.Text = data.categoryNameLocalized;
+        if (ReferenceEquals(data, categoryData))
             return;
 
         categoryData = data;
-        nameText.Text = data.categoryNameLocalized;
         thumbnailImage.Sprite = data.thumbnailImage;
         thumbnailImage.Color = data.nameBackgroundColor with { A = 1 };
         backgroundImage.Color = data.backgroundColor;

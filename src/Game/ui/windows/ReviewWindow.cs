@@ -7,7 +7,7 @@ public sealed class ReviewWindow : MobileWindow
 
     const float REWARD_DELAY = 0.5f;
 
-    public required MobileButton OKButton { get; init; }
+    public required MobileButton okButton { get; init; }
 
     public static void ConfirmReview()
     {
@@ -29,7 +29,7 @@ public sealed class ReviewWindow : MobileWindow
     protected override void OnStart()
     {
         base.OnStart();
-        OKButton.onClick = ConfirmReview;
+        okButton.onClick = ConfirmReview;
     }
 
     static void OpenStore(ReviewWindow? window)

@@ -29,6 +29,6 @@ public class StreetHouseTests
         Assert.NotEmpty(Assert.Single(Stage.FindAll<Gutter>()).Owner.Children);
         var lawn = Assert.Single(Stage.FindAll<Lawn>());
         Assert.NotNull(lawn.lawnMeshGenerator);
-        Assert.Same(lawn.lawnMeshGenerator!.LawnMesh, lawn.Owner.Require<MeshRenderer>().Mesh);
+        Assert.Same(lawn.lawnMeshGenerator!.lawnMesh, lawn.Owner.Require<MeshRenderer>().Mesh);
     });
 }

@@ -44,7 +44,10 @@ readonly record struct CellRange(Cell first, Cell last)
 
     public struct Enumerator(CellRange range)
     {
+        // foreach finds the enumerator's item by this name.
+#pragma warning disable IDE1006
         public Cell Current { get; private set; } = range.first + Cell.MINUS_X;
+#pragma warning restore IDE1006
 
         public bool MoveNext()
         {

@@ -3,13 +3,13 @@ namespace FreshCoat.Game;
 /// <summary>The step sounds of one kind of floor. The first sound is the one played last.</summary>
 public sealed class Footsteps
 {
-    public string SurfaceTag { get; set; } = SceneObject.Untagged;
+    public string surfaceTag { get; set; } = SceneObject.Untagged;
 
     public AudioClip[] stepSounds { get; set; } = [];
 }
 
 /// <summary>Sounds a step on whatever the feet stand on, never the same sound twice in a row.</summary>
-public sealed class FP_FootSteps : Component
+public sealed class FootSteps : Component
 {
     const float FLOOR_REACH = 2;
 
@@ -51,9 +51,9 @@ public sealed class FP_FootSteps : Component
         Footsteps? found = null;
         foreach (var surface in footsteps)
         {
-            if (surface.SurfaceTag == tag)
+            if (surface.surfaceTag == tag)
                 found = surface;
-            else if (surface.SurfaceTag == SceneObject.Untagged)
+            else if (surface.surfaceTag == SceneObject.Untagged)
                 found ??= surface;
         }
         return found;

@@ -4,7 +4,7 @@ namespace FreshCoat.Game;
 /// Turns the body and pitches the head on the look input, eases to angles that others ask for, bobs the camera and times the steps,
 /// ducks under low ceilings, and hands the camera over to whoever locks it.
 /// </summary>
-public sealed partial class FP_CameraLook : Component
+public sealed partial class CameraLook : Component
 {
     const float ANGLE_EASE = 0.1f;
     const float CEILING_CLEARANCE = 0.22f;
@@ -32,7 +32,7 @@ public sealed partial class FP_CameraLook : Component
 
     public float maximumY { get; set; } = 60;
 
-    public bool InvertYAxis { get; set; }
+    public bool invertYAxis { get; set; }
 
     /// <summary>How fast the bob fades in and out, per second.</summary>
     public float fadeSpeed { get; set; } = 1;
@@ -67,7 +67,7 @@ public sealed partial class FP_CameraLook : Component
     float nearPlane, farPlane, fov;
     Camera? camera;
     FP_Controller playerController = null!;
-    FP_FootSteps? footSteps;
+    FootSteps? footSteps;
     PlayerInput playerInput = null!;
     AudioSource audioSource = null!;
 
@@ -81,7 +81,7 @@ public sealed partial class FP_CameraLook : Component
         camera = mainCamera.Get<Camera>();
         (nearPlane, farPlane, fov) = camera is null ? (0.05f, 300f, 60f) : (camera.Near, camera.Far, camera.FieldOfView);
         playerController = Owner.Require<FP_Controller>();
-        footSteps = Owner.Get<FP_FootSteps>();
+        footSteps = Owner.Get<FootSteps>();
         playerInput = Owner.Require<PlayerInput>();
         audioSource = Owner.Get<AudioSource>() ?? Owner.Add(new AudioSource { Group = GameManager.instance?.sfxPlayer.audioSource.Group });
         originalLocalPos = mainCamera.LocalPosition;
@@ -142,7 +142,7 @@ public sealed partial class FP_CameraLook : Component
         // A body that has stopped stops its stride too: steps and a swaying view that ran on for seconds would feel like sliding.
         flatVelocity = speed < STOPPED_SPEED ? 0 : Maths.MoveTowards(flatVelocity, speed, velocityInterpolationSpeed * dt);
         strideLengthen = 1 + flatVelocity * headBob.strideSpeedLengthen;
-        headBobCycle += flatVelocity / strideLengthen * dt / headBob.BobPeriod;
+        headBobCycle += flatVelocity / strideLengthen * dt / headBob.bobPeriod;
         var angle = 2 * MathF.PI * headBobCycle;
         bobFactor = MathF.Pow(0.5f * MathF.Sin(angle), 2);
         bobSwayFactor = MathF.Sin(angle + MathF.PI / 2);
@@ -150,10 +150,10 @@ public sealed partial class FP_CameraLook : Component
         speedHeightFactor = 1 + flatVelocity * headBob.heightSpeedMultiplier;
 
         var (fade, spring) = (headBobFade, intSpringPos);
-        var xPos = -fade * headBob.BobSideMovement * bobSwayFactor;
-        var yPos = spring * headBob.jumpLandMove + speedHeightFactor * fade * bobFactor * headBob.BobHeight;
+        var xPos = -fade * headBob.bobSideMovement * bobSwayFactor;
+        var yPos = spring * headBob.jumpLandMove + speedHeightFactor * fade * bobFactor * headBob.bobHeight;
         var xTilt = -fade * spring * headBob.jumpLandTilt;
-        var zTilt = fade * bobSwayFactor * headBob.BobSwayAngle;
+        var zTilt = fade * bobSwayFactor * headBob.bobSwayAngle;
         var bob = new Vector3(xPos, yPos, 0);
         mainCamera.LocalPosition = originalLocalPos + bob;
         mainCamera.LocalRotation = Quaternion.Euler(xTilt, 0, zTilt);
@@ -197,7 +197,7 @@ public sealed partial class FP_CameraLook : Component
             return;
 
         lookAt = playerInput.LookInput();
-        if (InvertYAxis)
+        if (invertYAxis)
             lookAt.Y = -lookAt.Y;
 
         Owner.Rotate(0, lookSensitivity * lookAt.X, 0);

@@ -1,7 +1,7 @@
 namespace FreshCoat.Game;
 
 // Taking the camera away from the player: it glides to a fixed pose, may be looked round a little, and the tools sink out of view.
-public sealed partial class FP_CameraLook
+public sealed partial class CameraLook
 {
     const float LOCK_GLIDE_PER_SECOND = 1.5f;
     const float LOCKED_LOOK_MARGIN = 20;
@@ -18,7 +18,7 @@ public sealed partial class FP_CameraLook
     public float cameraLockInterpolationFactor { get; private set; }
 
     /// <summary>Called when a glide in or out ends.</summary>
-    public List<Action> OnLockInterpolationFinished { get; } = [];
+    public List<Action> onLockInterpolationFinished { get; } = [];
 
     Vector2 lockedCameraInput;
     Vector3 lockPositionBegin, lockPositionEnd, toolsParentOffset;
@@ -66,7 +66,7 @@ public sealed partial class FP_CameraLook
     /// <summary>Whether the lock had the camera in this frame.</summary>
     bool UpdateLockedCamera()
     {
-        lockedCameraInput = playerInput.LookInput() * new Vector2(1, InvertYAxis ? -1 : 1);
+        lockedCameraInput = playerInput.LookInput() * new Vector2(1, invertYAxis ? -1 : 1);
         var turned = lockedCameraInputRotation + lockedCameraInput * lookSensitivity;
         var range = lockedCameraRotationRangeAngle;
         lockedCameraInputRotation = new(
@@ -129,7 +129,7 @@ public sealed partial class FP_CameraLook
 
     void Finished()
     {
-        foreach (var callback in OnLockInterpolationFinished.ToArray())
+        foreach (var callback in onLockInterpolationFinished.ToArray())
             callback();
     }
 

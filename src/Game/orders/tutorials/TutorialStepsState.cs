@@ -1,0 +1,49 @@
+namespace FreshCoat.Game;
+
+/// <summary>
+/// The working state of a later tutorial: it waits for the task list and the player's hands to come to each of its steps and says each
+/// once, across visits too, with the tablet off; once every step was said it moves on.
+/// </summary>
+public abstract class TutorialStepsState<TController>(TController controller, IReadOnlyList<TutorialStep> rows)
+    : TutorialStateOf<TController>(controller) where TController : TutorialSceneController
+{
+    public TutorialSteps steps { get; private set; } = new([]);
+
+    public override void Init()
+    {
+        // What was said on an earlier visit is not said again, and with all of it said the lesson is over.
+        steps = new(rows);
+        if (steps.allSaid)
+        {
+            SwapWithNextState();
+            return;
+        }
+
+        base.Init();
+        EventManager.Subscribe<CurrentOrderTaskChangedEvent>(OnCurrentOrderTaskChanged);
+        EventManager.Subscribe<SnappingStartEvent>(OnSnappingStart);
+        houseScreen.tabletEnabled = false;
+        Begin();
+    }
+
+    public override StateExitValue? Destroy()
+    {
+        EventManager.Unsubscribe<CurrentOrderTaskChangedEvent>(OnCurrentOrderTaskChanged);
+        EventManager.Unsubscribe<SnappingStartEvent>(OnSnappingStart);
+        End();
+        return null;
+    }
+
+    /// <summary>The tutorial's own listening, and anything it says as the state opens.</summary>
+    protected abstract void Begin();
+
+    /// <summary>The tutorial's own listening stopped, and, where <see cref="BaseTutorialState.mayRestore"/>, its screen put back.</summary>
+    protected abstract void End();
+
+    protected abstract void OnCurrentOrderTaskChanged(CurrentOrderTaskChangedEvent message);
+
+    protected abstract void OnSnappingStart(SnappingStartEvent message);
+
+    /// <summary>The bubble's text for a step, which is said from now on.</summary>
+    protected string Words(TutorialStep step, params string[] replacements) => Words(steps.Say(step, this), replacements);
+}
