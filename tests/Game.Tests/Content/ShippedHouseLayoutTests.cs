@@ -68,6 +68,29 @@ public class ShippedHouseLayoutTests
         Assert.True(inTheWay.Count == 0, $"in a door's way in {name}: {string.Join(", ", inTheWay)}");
     });
 
+    [Theory]
+    [MemberData(nameof(ShippedHouses))]
+    public void NoFurnitureStandsInTheRoomKeptClearForADoor(string name) => Fresh.Run(() =>
+    {
+        Bundles.PublishAll();
+        HousesStorage.instance = new HousesStorage();
+        HouseText.Load(Bundles.Data.Load<string>(name)!);
+        House.ShowDoorObstacles();
+        Play.Frames();
+
+        // What stands there now could not be put back where it stands once the player had picked it up.
+        HashSet<string> inTheWay = [];
+        foreach (var keptClear in Stage.FindAll<Collider>().Where(collider => collider.Owner.Layer == PhysicsMasks.DoorObstacles && collider.Owner.IsActiveInScene))
+        {
+            foreach (var hit in PhysicsExt.OverlapBox(keptClear.Bounds, PhysicsMasks.FurnitureMask, Triggers.Ignore))
+            {
+                if (keptClear.Penetrates(hit))
+                    inTheWay.Add($"{hit.Owner.GetInParents<Furniture>()?.Owner.Name ?? hit.Owner.Name} at {hit.Owner.Position}");
+            }
+        }
+        Assert.True(inTheWay.Count == 0, $"where a door is kept clear in {name}: {string.Join(", ", inTheWay)}");
+    });
+
     // Long enough for every leaf to have swung wide open.
     const float OPEN_SECONDS = 1.5f;
 }
