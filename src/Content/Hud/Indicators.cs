@@ -32,8 +32,8 @@ static class Indicators
         // The label gives way to the hints beside the crosshair, which say what a click on the door does.
         var display = new RoomNameBehindDoorDisplay
         {
-            canvasRectTransform = element.Rect,
-            displayRectTransform = roomLabel.Rect,
+            canvasRect = element.Rect,
+            displayRect = roomLabel.Rect,
             displayText = roomText,
             givesWayTo = hintLines,
         };

@@ -26,7 +26,7 @@ static class InformationBar
         return Group("InformationPanel", bar).Size(600, Height).At(Anchor.Top, 0, -132).With(group).With(new InformationPanel
         {
             canvasGroup = group,
-            panelRectTransform = bar.Rect,
+            panelRect = bar.Rect,
             content = content,
             informationText = text.Part,
             actionButton = action.Part,

@@ -42,14 +42,14 @@ public static class TasksBar
 
         panel = new TasksPanel
         {
-            tasksPanelRectTransform = bar.Rect,
-            taskListRectTransform = list.Rect,
-            tasksContainerRectTransform = container,
+            tasksPanelRect = bar.Rect,
+            taskListRect = list.Rect,
+            tasksContainerRect = container,
             roomButton = room.Part,
             taskListButton = listButton.Part,
             finishOrderButton = finish.Part,
             resetOrderButton = reset.Part,
-            productFromCurrentTaskContainerRectTransform = product.Rect,
+            productFromCurrentTaskContainerRect = product.Rect,
             productFromCurrentTaskText = productText.Part,
             listCanvasGroup = listGroup,
             taskListButtonCanvasGroup = listButtonGroup,

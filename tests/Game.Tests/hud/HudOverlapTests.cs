@@ -40,8 +40,8 @@ public class HudOverlapTests
                 StandAndLookAt(feet, hallDoor with { Y = aim, Z = hallDoor.Z - 0.3f });
                 Linger(0.05f);
                 ExpectClear($"the door aimed at {aim} m from {feet}");
-                if (display.displayRectTransform.Owner.Active)
-                    highest = MathF.Max(highest, display.displayRectTransform.ScreenRect.Max.Y / height);
+                if (display.displayRect.Owner.Active)
+                    highest = MathF.Max(highest, display.displayRect.ScreenRect.Max.Y / height);
             }
         }
         Assert.InRange(highest, 0.8f, 1);
@@ -56,7 +56,7 @@ public class HudOverlapTests
         // Aimed at from here, the label stands where the fan opens and a toast shows.
         StandAndLookAt(new(2.4f, 0, 2.9f), hallDoor with { Y = 2.2f });
         Linger(0.4f);
-        Assert.True(display.displayRectTransform.Owner.Active, "the room label shows");
+        Assert.True(display.displayRect.Owner.Active, "the room label shows");
         WindowOpener.Refuse(ActionIndicator.TEXT_DOOR_BLOCKED);
         Linger(0.2f);
         ExpectClear("a toast over the door");
@@ -94,7 +94,7 @@ public class HudOverlapTests
         Assert.True(tutorial.taskListArrow.Owner.Active, "the arrow at the task list");
         ExpectClear("the arrow at the task list");
         Click(panel.taskListButton.Owner);
-        WaitUntil(() => panel.listObject.Active && panel.taskListRectTransform.Owner.LocalScale.Y >= 1);
+        WaitUntil(() => panel.listObject.Active && panel.taskListRect.Owner.LocalScale.Y >= 1);
         ExpectClear("the list open while the arrow swings");
         Click(panel.taskListButton.Owner);
         WaitUntil(() => !panel.listObject.Active);

@@ -83,17 +83,17 @@ public class IndicatorTests
         label.SetRoomBehindDoor(null);
         label.SetRoomBehindDoor(room);
         label.UpdatePosition(new Bounds(PlayerHead.instance!.Owner.Position + PlayerHead.instance.Owner.Forward * 3, new Vector3(1, 2.1f, 0.1f)));
-        var shownAt = label.displayRectTransform.AnchoredPosition;
-        Assert.True(label.displayRectTransform.Owner.Active);
+        var shownAt = label.displayRect.AnchoredPosition;
+        Assert.True(label.displayRect.Owner.Active);
         Assert.Equal("Bedroom 2", label.displayText.Text);
 
         label.hidden = true;
-        Assert.False(label.displayRectTransform.Owner.Active);
+        Assert.False(label.displayRect.Owner.Active);
         label.hidden = false;
-        Assert.True(label.displayRectTransform.Owner.Active);
-        Assert.Equal(shownAt, label.displayRectTransform.AnchoredPosition);
+        Assert.True(label.displayRect.Owner.Active);
+        Assert.Equal(shownAt, label.displayRect.AnchoredPosition);
 
         label.SetRoomBehindDoor(null);
-        Assert.False(label.displayRectTransform.Owner.Active);
+        Assert.False(label.displayRect.Owner.Active);
     });
 }

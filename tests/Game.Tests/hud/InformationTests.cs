@@ -17,7 +17,7 @@ public class InformationTests
             InformationPanel.AddToQueue(Note(text), addToOnLevelLoadedQueue: false);
         Linger(2);
         Assert.Equal("Kitchen done", Panel.information!.text);
-        Assert.True(Panel.panelRectTransform.Owner.Active);
+        Assert.True(Panel.panelRect.Owner.Active);
 
         Click(Panel.closeButton.Owner);
         WaitUntil(() => Panel is { expanded: true, information.text: "Hall done" }, seconds: 3);
@@ -27,7 +27,7 @@ public class InformationTests
         WaitUntil(() => Time.Now - shownAt > 19);
         Assert.Equal("Hall done", Panel.information!.text);
         WaitUntil(() => Panel.information?.text == "Bath done", seconds: 4);
-        Assert.True(Panel.panelRectTransform.Rect.Width <= InformationPanel.MAX_TEXT_WIDTH + 63 + 80);
+        Assert.True(Panel.panelRect.Rect.Width <= InformationPanel.MAX_TEXT_WIDTH + 63 + 80);
     });
 
     [Fact]
@@ -38,14 +38,14 @@ public class InformationTests
         InformationPanel.AddToQueue(Note(words, action: () => { }), addToOnLevelLoadedQueue: false);
         Linger(2);
         Assert.Equal((13f, -3f), (Panel.informationText.FontSize, Panel.informationText.CharacterSpacing));
-        Assert.Equal(InformationPanel.MAX_TEXT_WIDTH + 63 + 80, Panel.panelRectTransform.Rect.Width, 0.5f);
+        Assert.Equal(InformationPanel.MAX_TEXT_WIDTH + 63 + 80, Panel.panelRect.Rect.Width, 0.5f);
 
         Click(Panel.closeButton.Owner);
         InformationPanel.AddToQueue(Note("Hall done"), addToOnLevelLoadedQueue: false);
         WaitUntil(() => Panel is { expanded: true, information.text: "Hall done" }, seconds: 3);
         Linger(1.5f);
         Assert.Equal(14, Panel.informationText.FontSize);
-        Assert.Equal(Panel.informationText.PreferredWidth + 63, Panel.panelRectTransform.Rect.Width, 0.5f);
+        Assert.Equal(Panel.informationText.PreferredWidth + 63, Panel.panelRect.Rect.Width, 0.5f);
         Assert.False(Panel.actionButton.Owner.Active);
     });
 
@@ -56,7 +56,7 @@ public class InformationTests
         InformationPanel.AddToQueue(Note("You can finish the order earlier", action: () => { }), addToOnLevelLoadedQueue: false);
         WaitUntil(() => Panel.content.Active, seconds: 2);
         Linger(0.2f);
-        var (bar, content) = (Panel.panelRectTransform, Panel.content.Require<UiRect>());
+        var (bar, content) = (Panel.panelRect, Panel.content.Require<UiRect>());
         Assert.InRange(bar.Width, 24, content.Width - 24);
 
         var (words, action, close) = (Panel.informationText.Rect.ScreenRect, Panel.actionButton.rectTransform.ScreenRect, Panel.closeButton.rectTransform.ScreenRect);

@@ -245,7 +245,7 @@ public class LaterTutorialTests
 
         // The label that names the panels steps aside while the open list covers its place, and comes back when it folds.
         var tasks = TasksPanel.instance;
-        var label = tasks.productFromCurrentTaskContainerRectTransform.Owner;
+        var label = tasks.productFromCurrentTaskContainerRect.Owner;
         Assert.True(label.Active);
         Click(tasks.taskListButton.Owner);
         WaitUntil(() => tasks.listObject.Active && !label.Active);

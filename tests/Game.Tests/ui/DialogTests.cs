@@ -89,11 +89,11 @@ public class DialogTests
 
         message.Message("The paint has dried.").Show(480);
         Linger(0.5f);
-        Assert.Equal(480, message.backgroundRectTransform.Width);
+        Assert.Equal(480, message.backgroundRect.Width);
         Click("OK");
         message.Show();
         Linger(0.5f);
-        Assert.Equal((400, 2), (message.backgroundRectTransform.Width, quits));
+        Assert.Equal((400, 2), (message.backgroundRect.Width, quits));
     });
 
     [Fact]

@@ -67,12 +67,12 @@ public class ToolsTabTests
         Assert.EndsWith(" 10", ready.upgradeButton.buttonText!.Text, StringComparison.Ordinal);
         Assert.Equal(("Current level: 2", "Selling is faster +25%", "Selling will be faster +50%"),
             (ready.levelText.Text, ready.currentLevelGainsText.Text, ready.levelUpGainsText.Text));
-        Assert.Equal((30f, 120f), (ready.currentLevelGainsRectTransform.SizeDelta.Y, ready.currentLevelGainsRectTransform.AnchoredPosition.Y));
+        Assert.Equal((30f, 120f), (ready.currentLevelGainsRect.SizeDelta.Y, ready.currentLevelGainsRect.AnchoredPosition.Y));
 
         var short_ = Row(Tool.MOP);
         Assert.False(short_.levelUpIcon.Active || short_.upgradeButton.interactable || short_.levelMaxSpecialUpgradeText.Owner.Parent!.Active);
         Assert.Equal((7f, 20f), (short_.levelProgressSlider.value, short_.levelProgressSlider.maxValue));
-        Assert.Equal((62f, 72f), (short_.currentLevelGainsRectTransform.SizeDelta.Y, short_.currentLevelGainsRectTransform.AnchoredPosition.Y));
+        Assert.Equal((62f, 72f), (short_.currentLevelGainsRect.SizeDelta.Y, short_.currentLevelGainsRect.AnchoredPosition.Y));
 
         // The tools with a single look have no button for looks.
         Assert.True(short_.skinsButton.Owner.Active);

@@ -57,7 +57,7 @@ public sealed class FirstOrderJourney : Journey
         Expect(Body.canControl && !HouseScreen.instance!.shopEnabled);
         ExpectText("Take out trash");
         Click(Tasks.taskListButton.Owner);
-        WaitUntil(() => Tasks.listObject.Active && Tasks.taskListRectTransform.Owner.LocalScale.Y >= 1);
+        WaitUntil(() => Tasks.listObject.Active && Tasks.taskListRect.Owner.LocalScale.Y >= 1);
         ExpectText("Set highlighted items");
         Linger(0.3f);
         Shot("playing");

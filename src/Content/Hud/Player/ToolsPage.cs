@@ -87,7 +87,7 @@ static class ToolsPage
             levelUpGainsText = levelUpGains,
             levelMaxActionsText = maxActions,
             levelMaxSpecialUpgradeText = ability,
-            currentLevelGainsRectTransform = gains.Rect,
+            currentLevelGainsRect = gains.Rect,
             levelProgressSlider = slider,
             skinsButton = skinsButton,
             upgradeButton = upgradeButton,

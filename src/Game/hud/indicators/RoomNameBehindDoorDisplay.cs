@@ -14,9 +14,9 @@ public sealed class RoomNameBehindDoorDisplay : Component
     /// <summary>What takes the middle of the screen for a while, such as the tool fan or a toast; the label gives way while it shows.</summary>
     public IReadOnlyList<UiRect> givesWayTo { get; set; } = [];
 
-    public required UiRect canvasRectTransform { get; init; }
+    public required UiRect canvasRect { get; init; }
 
-    public required UiRect displayRectTransform { get; init; }
+    public required UiRect displayRect { get; init; }
 
     public required TextLabel displayText { get; init; }
 
@@ -28,7 +28,7 @@ public sealed class RoomNameBehindDoorDisplay : Component
         set
         {
             field = value;
-            displayRectTransform.Owner.Active = !value && roomBoundingBehindDoor is not null;
+            displayRect.Owner.Active = !value && roomBoundingBehindDoor is not null;
         }
     }
 
@@ -39,10 +39,10 @@ public sealed class RoomNameBehindDoorDisplay : Component
             roomBoundingBehindDoor = room;
             if (room is not null)
                 ShowName();
-            displayRectTransform.Owner.Active = !hidden && room is not null;
+            displayRect.Owner.Active = !hidden && room is not null;
         }
-        else if (room is null && displayRectTransform.Owner.Active)
-            displayRectTransform.Owner.Active = false;
+        else if (room is null && displayRect.Owner.Active)
+            displayRect.Owner.Active = false;
     }
 
     public void UpdatePosition(Bounds targetBounds)
@@ -52,14 +52,14 @@ public sealed class RoomNameBehindDoorDisplay : Component
 
         var top = targetBounds.Center + new Vector3(0, LABEL_HEIGHT_SHARE * targetBounds.Extents.Y, 0);
         var viewport = camera.WorldToViewport(top);
-        displayRectTransform.AnchoredPosition = ClearOfTheEdges(new Vector2(viewport.X * canvasRectTransform.Width, viewport.Y * canvasRectTransform.Height));
-        displayRectTransform.Owner.Active = !GivesWay();
+        displayRect.AnchoredPosition = ClearOfTheEdges(new Vector2(viewport.X * canvasRect.Width, viewport.Y * canvasRect.Height));
+        displayRect.Owner.Active = !GivesWay();
     }
 
     // The label hangs from its bottom middle.
     Vector2 ClearOfTheEdges(Vector2 position)
     {
-        var (size, canvas) = (displayRectTransform.Size, canvasRectTransform.Size);
+        var (size, canvas) = (displayRect.Size, canvasRect.Size);
         var x = Math.Clamp(position.X, SIDE_MARGIN + size.X / 2, MathF.Max(SIDE_MARGIN + size.X / 2, canvas.X - RIGHT_BAND - size.X / 2));
         var y = MathF.Min(position.Y, canvas.Y - TOP_BAND - size.Y);
         return new Vector2(x, y);
@@ -67,7 +67,7 @@ public sealed class RoomNameBehindDoorDisplay : Component
 
     bool GivesWay()
     {
-        var label = displayRectTransform.ScreenRect;
+        var label = displayRect.ScreenRect;
         foreach (var other in givesWayTo)
         {
             if (other.Owner.IsActiveInScene && other.ScreenRect.Overlaps(label))

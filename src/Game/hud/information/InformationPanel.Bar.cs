@@ -45,8 +45,8 @@ public sealed partial class InformationPanel
 
         collapsing = true;
         CancelCalls(CollapseAutomatically);
-        Tween.Cancel(panelRectTransform);
-        Tween.Size(panelRectTransform, COLLAPSED_SIZE, RESIZE_SECONDS).SetOnComplete(() =>
+        Tween.Cancel(panelRect);
+        Tween.Size(panelRect, COLLAPSED_SIZE, RESIZE_SECONDS).SetOnComplete(() =>
         {
             content.Active = false;
             closeButton.Owner.Active = false;
@@ -82,8 +82,8 @@ public sealed partial class InformationPanel
     {
         var textWidth = MathF.Min(informationText.PreferredWidth, MAX_TEXT_WIDTH);
         var width = textWidth + TEXT_MARGIN + (actionButton.Owner.Active ? ACTION_BUTTON_WIDTH : 0);
-        Tween.Cancel(panelRectTransform);
-        Tween.Size(panelRectTransform, new Vector2(width, COLLAPSED_SIZE.Y), RESIZE_SECONDS);
+        Tween.Cancel(panelRect);
+        Tween.Size(panelRect, new Vector2(width, COLLAPSED_SIZE.Y), RESIZE_SECONDS);
         CancelCalls(CollapseAutomatically);
         CallAfter(AUTO_COLLAPSE_SECONDS, CollapseAutomatically);
         var textRect = informationText.Rect;

@@ -32,7 +32,7 @@ public sealed partial class InformationPanel : Component
 
     public required CanvasGroup canvasGroup { get; init; }
 
-    public required UiRect panelRectTransform { get; init; }
+    public required UiRect panelRect { get; init; }
 
     public required SceneObject content { get; init; }
 
@@ -100,7 +100,7 @@ public sealed partial class InformationPanel : Component
     }
 
     /// <summary>The bar shows a message only over the house itself; the panel stays active so that its timers run.</summary>
-    public void UpdateVisibility() => panelRectTransform.Owner.Active = !hidden && isMainCameraRendering && information is not null;
+    public void UpdateVisibility() => panelRect.Owner.Active = !hidden && isMainCameraRendering && information is not null;
 
     protected override void OnCreate() => instance = this;
 

@@ -62,16 +62,16 @@ public sealed partial class TasksPanel
 
     void TweenBarWidth(float width)
     {
-        if (MathF.Abs(width - tasksPanelRectTransform.SizeDelta.X) < 0.01f)
+        if (MathF.Abs(width - tasksPanelRect.SizeDelta.X) < 0.01f)
             return;
-        Tween.Cancel(tasksPanelRectTransform);
-        Tween.Size(tasksPanelRectTransform, tasksPanelRectTransform.SizeDelta with { X = width }, WIDTH_SECONDS);
+        Tween.Cancel(tasksPanelRect);
+        Tween.Size(tasksPanelRect, tasksPanelRect.SizeDelta with { X = width }, WIDTH_SECONDS);
     }
 
     /// <summary>Names the product that the task on the button needs, and opens the shop on its variant; the open list covers it.</summary>
     public void UpdateProductFromCurrentTaskContainer()
     {
-        var label = productFromCurrentTaskContainerRectTransform;
+        var label = productFromCurrentTaskContainerRect;
         var task = GetTaskDataShownOnButton();
         string? product;
         switch (task)

@@ -23,12 +23,12 @@ public sealed partial class TasksPanel : Component
 
     public static TasksPanel? instance { get => field.IfExists(); private set; }
 
-    public required UiRect tasksPanelRectTransform { get; init; }
+    public required UiRect tasksPanelRect { get; init; }
 
-    public required UiRect taskListRectTransform { get; init; }
+    public required UiRect taskListRect { get; init; }
 
     /// <summary>Its first child is the row that the others are copied from.</summary>
-    public required UiRect tasksContainerRectTransform { get; init; }
+    public required UiRect tasksContainerRect { get; init; }
 
     public required MobileButton roomButton { get; init; }
 
@@ -38,7 +38,7 @@ public sealed partial class TasksPanel : Component
 
     public required MobileButton resetOrderButton { get; init; }
 
-    public required UiRect productFromCurrentTaskContainerRectTransform { get; init; }
+    public required UiRect productFromCurrentTaskContainerRect { get; init; }
 
     public required TextLabel productFromCurrentTaskText { get; init; }
 
@@ -48,7 +48,7 @@ public sealed partial class TasksPanel : Component
     public required CanvasGroup taskListButtonCanvasGroup { get; init; }
 
     /// <summary>The unfolded list of tasks.</summary>
-    public SceneObject listObject => taskListRectTransform.Owner;
+    public SceneObject listObject => taskListRect.Owner;
 
     public OrderData? currentOrderData { get; private set; }
 
@@ -98,15 +98,15 @@ public sealed partial class TasksPanel : Component
     protected override void OnCreate()
     {
         instance ??= this;
-        narrowestListWidth = taskListRectTransform.SizeDelta.X;
+        narrowestListWidth = taskListRect.SizeDelta.X;
     }
 
     // The list unfolds under the bar, and is never narrower than the bar grows for a long task, so that the bar stays within it.
     protected override void OnLateUpdate()
     {
-        var width = MathF.Max(narrowestListWidth, tasksPanelRectTransform.SizeDelta.X);
-        if (taskListRectTransform.SizeDelta.X != width)
-            taskListRectTransform.SizeDelta = taskListRectTransform.SizeDelta with { X = width };
+        var width = MathF.Max(narrowestListWidth, tasksPanelRect.SizeDelta.X);
+        if (taskListRect.SizeDelta.X != width)
+            taskListRect.SizeDelta = taskListRect.SizeDelta with { X = width };
     }
 
     protected override void OnStart()
@@ -205,7 +205,7 @@ public sealed partial class TasksPanel : Component
 
     void ShowNoTasks()
     {
-        foreach (var row in tasksContainerRectTransform.Owner.Children)
+        foreach (var row in tasksContainerRect.Owner.Children)
             row.Active = false;
         taskButtons.Clear();
         ShowAllDone();
@@ -227,8 +227,8 @@ public sealed partial class TasksPanel : Component
 
     void SetListHeights(int taskCount)
     {
-        taskListRectTransform.SizeDelta = taskListRectTransform.SizeDelta with { Y = ListHeight(taskCount) };
-        tasksContainerRectTransform.SizeDelta = tasksContainerRectTransform.SizeDelta with { Y = taskCount * ROW_HEIGHT };
+        taskListRect.SizeDelta = taskListRect.SizeDelta with { Y = ListHeight(taskCount) };
+        tasksContainerRect.SizeDelta = tasksContainerRect.SizeDelta with { Y = taskCount * ROW_HEIGHT };
     }
 
     /// <summary>Up to six rows show at once; the rest scroll.</summary>
@@ -254,7 +254,7 @@ public sealed partial class TasksPanel : Component
         if (currentOrderData is not { } order)
             return;
 
-        var container = tasksContainerRectTransform.Owner;
+        var container = tasksContainerRect.Owner;
         var template = container.Children[0];
         var active = GetActiveTaskData();
         for (var i = 0; i < order.tasks.Count; i++)
@@ -281,22 +281,22 @@ public sealed partial class TasksPanel : Component
     /// <summary>Unfolds or folds the list.</summary>
     public void ToggleList()
     {
-        Tween.Cancel(taskListRectTransform);
+        Tween.Cancel(taskListRect);
         if (!listObject.Active)
         {
             GameManager.instance?.sfxPlayer.Play(LIST_SOUND, loop: false);
             listObject.Active = true;
-            taskListRectTransform.Owner.LocalScale = new Vector3(1, 0, 1);
-            Tween.Scale(taskListRectTransform, Vector3.One, LIST_SECONDS).SetEaseInSine();
+            taskListRect.Owner.LocalScale = new Vector3(1, 0, 1);
+            Tween.Scale(taskListRect, Vector3.One, LIST_SECONDS).SetEaseInSine();
             taskListButton.arrowIndicator?.Hide();
-            productFromCurrentTaskContainerRectTransform.Owner.Active = false;
+            productFromCurrentTaskContainerRect.Owner.Active = false;
             ActionIndicator.instance?.hidden = true;
             HouseScreen.instance?.ClosePanels(listObject);
             Analytics.LogEvent(Analytics.EventOpenOrderTaskList);
             return;
         }
 
-        Tween.Scale(taskListRectTransform, new Vector3(1, 0, 1), LIST_SECONDS).SetEaseOutSine().SetOnComplete(() =>
+        Tween.Scale(taskListRect, new Vector3(1, 0, 1), LIST_SECONDS).SetEaseOutSine().SetOnComplete(() =>
         {
             listObject.Active = false;
             UpdateProductFromCurrentTaskContainer();

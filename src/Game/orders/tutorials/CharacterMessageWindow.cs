@@ -65,7 +65,7 @@ public class CharacterMessageWindow : Component
     protected override void OnStart() => EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
 
     protected override void OnLateUpdate() =>
-        overlay.CutOut = taskListArrow is { Owner.Active: true } ? TasksPanel.instance?.tasksPanelRectTransform : null;
+        overlay.CutOut = taskListArrow is { Owner.Active: true } ? TasksPanel.instance?.tasksPanelRect : null;
 
     protected override void OnDestroy() => EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
 

@@ -22,9 +22,9 @@ public sealed class TaskListArrowPlacement : Component
 
         shown.Active = !panel.listObject.Active;
         var ring = panel.taskListButton.overallProgressImage?.Owner.Get<UiRect>() ?? panel.taskListButton.Owner.Require<UiRect>();
-        var below = panel.tasksPanelRectTransform.ScreenRect.Min.Y;
-        if (panel.productFromCurrentTaskContainerRectTransform.Owner.IsActiveInScene)
-            below = MathF.Min(below, panel.productFromCurrentTaskContainerRectTransform.ScreenRect.Min.Y);
+        var below = panel.tasksPanelRect.ScreenRect.Min.Y;
+        if (panel.productFromCurrentTaskContainerRect.Owner.IsActiveInScene)
+            below = MathF.Min(below, panel.productFromCurrentTaskContainerRect.ScreenRect.Min.Y);
 
         var box = place.ScreenRect;
         var scale = place.Rect.Height > 0 ? box.Height / place.Rect.Height : 1;

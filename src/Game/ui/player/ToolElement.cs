@@ -54,7 +54,7 @@ public sealed class ToolElement : Component, IPressHandler, IHoverHandler
 
     public required TextLabel levelMaxSpecialUpgradeText { get; init; }
 
-    public required UiRect currentLevelGainsRectTransform { get; init; }
+    public required UiRect currentLevelGainsRect { get; init; }
 
     public required MobileSlider levelProgressSlider { get; init; }
 
@@ -83,7 +83,7 @@ public sealed class ToolElement : Component, IPressHandler, IHoverHandler
 
         var belowMax = item.level < ToolHandler.MAX_LEVEL;
         var ready = belowMax && item.pointsMin >= item.pointsMax;
-        upgradeButton.Owner.Active = levelProgressSlider.Owner.Active = currentLevelGainsRectTransform.Owner.Active = belowMax;
+        upgradeButton.Owner.Active = levelProgressSlider.Owner.Active = currentLevelGainsRect.Owner.Active = belowMax;
         levelUpIcon.Active = levelUpGainsText.Owner.Parent!.Active = ready;
         levelMaxSpecialUpgradeText.Owner.Parent!.Active = !belowMax;
         if (belowMax)
@@ -109,8 +109,8 @@ public sealed class ToolElement : Component, IPressHandler, IHoverHandler
         (levelProgressSlider.maxValue, levelProgressSlider.value) = (item.pointsMax, item.pointsMin);
 
         var (height, y) = ready ? READY_GAINS : SHORT_GAINS;
-        currentLevelGainsRectTransform.SizeDelta = currentLevelGainsRectTransform.SizeDelta with { Y = height };
-        currentLevelGainsRectTransform.AnchoredPosition = currentLevelGainsRectTransform.AnchoredPosition with { Y = y };
+        currentLevelGainsRect.SizeDelta = currentLevelGainsRect.SizeDelta with { Y = height };
+        currentLevelGainsRect.AnchoredPosition = currentLevelGainsRect.AnchoredPosition with { Y = y };
     }
 
     void ShowTopLevel(ToolsTab.ToolItem item)

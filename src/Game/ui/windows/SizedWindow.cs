@@ -9,16 +9,16 @@ public abstract class SizedWindow : MobileWindow
 
     public required MobileButton okButton { get; init; }
 
-    public UiRect backgroundRectTransform => Owner.Find("Background")!.Require<UiRect>();
+    public UiRect backgroundRect => Owner.Find("Background")!.Require<UiRect>();
 
-    public sealed override void Show() => Show(baseWidth ?? backgroundRectTransform.Width);
+    public sealed override void Show() => Show(baseWidth ?? backgroundRect.Width);
 
     public void Show(float width, float height = 0)
     {
         if (isVisible)
             return;
 
-        var panel = backgroundRectTransform;
+        var panel = backgroundRect;
         baseWidth ??= panel.Width;
         panel.Width = width;
         panel.Owner.GetOrAdd<LayoutItem>().MinSize = new Vector2(0, height);
