@@ -32,6 +32,10 @@ public class RandomBuildingTests
 
     enum Built { Nothing, Wall, Lintel }
 
+    // The check plays the same moves every run, so that it passes or fails on the code alone; other moves are tried by running
+    // this with another seed.
+    const string Seed = "0PUBKrXIwrAm";
+
     /// <param name="reloads">In an owned house, which is saved and loaded again after every change, and built on as loaded.</param>
     [Theory]
     [InlineData(0, false)]
@@ -66,7 +70,8 @@ public class RandomBuildingTests
                 }
             },
             iter: reloads ? 12 : 25,
-            threads: 1));
+            threads: 1,
+            seed: Seed));
 
     [Fact]
     public void EveryKindOfJunctionIsClosed() => Fresh.Run(() =>
