@@ -25,17 +25,7 @@ public class RoofPropertyTests
         Houses.Sample(
             house =>
             {
-                var site = new Site(house.Ground);
-                foreach (var room in house.Upper)
-                    site.Builder.FillSpaceWithFloorAndCeil(room, floorLevel: 1);
-                Play.Frames();
-
-                var roof = new RoofMeshGenerator { roofHeightScale = house.Slope };
-                roof.GenerateMeshes();
-                Assert.False(roof.wasCutShort, "the roof finished");
-                Assert.All(roof.roofMesh!.Positions, vertex => Assert.True(float.IsFinite(vertex.X + vertex.Y + vertex.Z)));
-                RoofCovers(roof.roofMesh, Site.Blocks(BuildingBlock.Type.Floor));
-
+                var roof = RoofThatCovers(house.Ground, house.Upper, house.Slope);
                 var gutter = new GutterPuzzleGenerator();
                 gutter.GeneratePuzzle();
                 GutterCloses(gutter, roof.stories);
@@ -46,33 +36,29 @@ public class RoofPropertyTests
     // Once found by the property above: an event left a lone half-metre edge beside the small upper room, and the roof stopped.
     [Fact]
     public void AnEdgeLeftAloneByAnEventEndsTheRoofInsteadOfCuttingItShort() => Fresh.Run(() =>
-    {
-        var site = new Site([new Rect(2, 5, 3, 2), new Rect(5, 4, 2, 5)]);
-        site.Builder.FillSpaceWithFloorAndCeil(new Rect(6, 4, 1, 1), floorLevel: 1);
-        site.Builder.FillSpaceWithFloorAndCeil(new Rect(2, 6, 3, 1), floorLevel: 1);
-        Play.Frames();
-
-        var roof = new RoofMeshGenerator { roofHeightScale = 0.75f };
-        roof.GenerateMeshes();
-        Assert.False(roof.wasCutShort, "the roof finished");
-        RoofCovers(roof.roofMesh!, Site.Blocks(BuildingBlock.Type.Floor));
-    });
+        RoofThatCovers([new Rect(2, 5, 3, 2), new Rect(5, 4, 2, 5)], [new Rect(6, 4, 1, 1), new Rect(2, 6, 3, 1)], 0.75f));
 
     // Found by the property above with another seed, and not mended yet: over the small upper room by the larger one, a corner of
     // the roof stays lower than that storey.
     [Fact(Skip = "A known fault of the roof: a corner over the upper room at (3.25, 2.25) is left below the storey.")]
     public void TwoUpperRoomsOverThreeGroundRoomsAreCovered() => Fresh.Run(() =>
+        RoofThatCovers([new Rect(2, 1, 4, 4), new Rect(1, 4, 2, 3), new Rect(6, 2, 3, 2)], [new Rect(3, 4, 2, 1), new Rect(6, 2, 2, 1)], 0.5f));
+
+    /// <summary>Builds the ground rooms and the upper ones over them, then a roof, which must finish and cover the house.</summary>
+    static RoofMeshGenerator RoofThatCovers(Rect[] ground, Rect[] upper, float slope)
     {
-        var site = new Site([new Rect(2, 1, 4, 4), new Rect(1, 4, 2, 3), new Rect(6, 2, 3, 2)]);
-        site.Builder.FillSpaceWithFloorAndCeil(new Rect(3, 4, 2, 1), floorLevel: 1);
-        site.Builder.FillSpaceWithFloorAndCeil(new Rect(6, 2, 2, 1), floorLevel: 1);
+        var site = new Site(ground);
+        foreach (var room in upper)
+            site.Builder.FillSpaceWithFloorAndCeil(room, floorLevel: 1);
         Play.Frames();
 
-        var roof = new RoofMeshGenerator { roofHeightScale = 0.5f };
+        var roof = new RoofMeshGenerator { roofHeightScale = slope };
         roof.GenerateMeshes();
         Assert.False(roof.wasCutShort, "the roof finished");
-        RoofCovers(roof.roofMesh!, Site.Blocks(BuildingBlock.Type.Floor));
-    });
+        Assert.All(roof.roofMesh!.Positions, vertex => Assert.True(float.IsFinite(vertex.X + vertex.Y + vertex.Z)));
+        RoofCovers(roof.roofMesh, Site.Blocks(BuildingBlock.Type.Floor));
+        return roof;
+    }
 
     /// <summary>Above every point of the house and of its eaves, a roof at least as high as the storeys there.</summary>
     static void RoofCovers(Mesh roof, List<BuildingBlock> floors)
