@@ -23,7 +23,8 @@ public partial class BodyFolderTests
                 Thread.Sleep(Timeout.Infinite);
         });
         string[] folders = [body.StandardOutput.ReadLine()!, body.StandardOutput.ReadLine()!];
-        Assert.All(folders, folder => Assert.True(Directory.Exists(folder)));
+        // A body that passes may already have ended and deleted its data folder; the folder it left stays until it is disposed.
+        Assert.True(Directory.Exists(folders[0]));
 
         if (ending == Ending.IsKilled)
             body.Kill(entireProcessTree: true);
