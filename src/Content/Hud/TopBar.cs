@@ -15,6 +15,8 @@ static class TopBar
     const float RosetteSide = 44;
     const float ChipHeight = 40;
     const float ChangeWidth = 200, ChangeHeight = 24;
+    // A step down that clears the newer text above it at that text's size, for the first five in a stack; the older are faint.
+    const float StackStep = 28;
     // Wide enough for the longest task line, a room and a product named in full, at a readable size.
     const float TaskChangeWidth = 640;
 
@@ -43,7 +45,7 @@ static class TopBar
         var taskChange = ChangeTexts("TaskProgressChange", TaskChangeWidth, backed: true).At(Anchor.TopLeft, Margin, -Margin - AvatarSide - 3 * Gap - TasksBar.BarHeight - 30 - 2 * Gap);
         toast = Toasts.Build(moneyChange, coinsChange, taskChange.Object);
         return Group("Top", avatarPanel, amounts, offers, taskChange, InformationBar.Build())
-            .With(panel);
+            .With(panel).With(new ChangeTextsPlacement { columns = [moneyChange.Require<UiRect>(), coinsChange.Require<UiRect>()] });
     }
 
     static Element AvatarPanel(
@@ -97,6 +99,6 @@ static class TopBar
             .Rimmed(Ink, 1.5f);
         if (backed)
             template.Backed(Theme.Glass, Gap).Rect.AnchoredPosition += new Vector2(Gap, 0);
-        return Group(name, template).Size(width, ChangeHeight).With(new InfoTextAnimation { template = template.Part });
+        return Group(name, template).Size(width, ChangeHeight).With(new InfoTextAnimation { template = template.Part, yDeltaTarget = StackStep });
     }
 }

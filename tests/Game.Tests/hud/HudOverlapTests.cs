@@ -99,12 +99,19 @@ public class HudOverlapTests
         Click(panel.taskListButton.Owner);
         WaitUntil(() => !panel.listObject.Active);
 
-        // A change of money and of a task's count float off beside the widest bar a task gives.
+        // Changes of money, of Brickcoins and of a task's count float off beside the widest bar a task gives: several of money at
+        // once, as a purchase of many pays for each, and two more soon after.
         var tasks = panel.currentOrderData!.tasks;
         panel.SelectTask(tasks.IndexOf(tasks.MaxBy(task => task.GetShortDescription(task.roomName != panel.currentRoomName).Length)!));
         Linger(0.5f);
-        InformationDisplay.instance!.CreateBalanceChangeInformation("-1,250", new Color(1, 0.25f, 0.25f, 1));
+        var (display, loss, gain) = (InformationDisplay.instance!, new Color(1, 0.25f, 0.25f, 1), new Color(0.25f, 0.64f, 0.36f, 1));
+        foreach (var amount in (string[])["-1,250", "-480", "-75"])
+            display.CreateBalanceChangeInformation(amount, loss);
+        display.CreateCoinsChangeInformation("+15", gain);
         TasksPanel.ShowTaskProgressChangedInformation(panel.GetActiveTaskData()!.GetProgressDescription(), 0, 1, 5);
+        Linger(0.2f);
+        display.CreateBalanceChangeInformation("+12,500", gain);
+        display.CreateCoinsChangeInformation("-3", loss);
 
         // Once they have dropped into their places, which takes half a second.
         Linger(0.6f);
