@@ -48,7 +48,7 @@ static class Toasts
             .FollowReading().With(group);
         return toast.With(new InformationDisplay
         {
-            rectTransform = toast.Rect,
+            rect = toast.Rect,
             canvasGroup = group,
             textComponent = words,
             iconImage = iconImage,

@@ -188,8 +188,8 @@ public class ToolButtonTests
         EnterHouse();
         var flags = Enum.GetValues<HouseScreen.ContextButton>().Where(flag => flag != HouseScreen.ContextButton.None);
         Assert.Equal(flags, Screen.contextButtons.Select(row => row.flag).Order());
-        var tools = Screen.toolsPanel.rectTransform;
-        var move = Screen.moveObjectButton!.rectTransform;
+        var tools = Screen.toolsPanel.rect;
+        var move = Screen.moveObjectButton!.rect;
         foreach (var (shown, toolsY, moveY) in new (HouseScreen.ContextButton, float, float)[]
         {
             (HouseScreen.ContextButton.Door | HouseScreen.ContextButton.Move, -75, -170),
