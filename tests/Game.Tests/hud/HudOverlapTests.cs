@@ -167,6 +167,56 @@ public class HudOverlapTests
         ExpectClear("the list open at the mount task while the arrow swings");
     });
 
+    // Where the language reads from the right, what stands on the side that reading starts from goes over to the other, and the side
+    // edges slide out past the sides they stand on; the shop stays beside the held tool, which the 3D view keeps on the right.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void The_display_s_sides_follow_the_language_s_reading(string language) => Fresh.Run(() =>
+    {
+        EnterHouse();
+        Translations.Current = Translations.Find(language)!;
+        Linger(0.5f);
+        var (screen, mirrored) = (HouseScreen.instance!, language == "ar");
+        var (top, middle) = (screen.topPanel, Screen.Size.X / 2);
+        var tools = screen.toolsPanel;
+        (string what, SceneObject element, bool leftInEnglish, bool follows)[] sides =
+        [
+            ("the avatar", top.avatarPanel, true, true),
+            ("the money pill", top.moneyText.Owner.Parent!, true, true),
+            ("the task bar", screen.tasksPanel.tasksPanelRect.Owner, true, true),
+            ("the pause button", screen.inGameMenuButton.Owner, false, true),
+            ("the tool fan", tools.toolButtons[Tool.HANDS].Owner, false, true),
+            ("the shop", screen.shopButton.Owner, false, false),
+        ];
+        List<string> faults = [];
+        foreach (var (what, element, leftInEnglish, follows) in sides)
+        {
+            var standsLeft = Middle(element) < middle;
+            if (standsLeft != (leftInEnglish != (mirrored && follows)))
+                faults.Add($"{what} on the {(standsLeft ? "left" : "right")}");
+        }
+
+        // The name of a tool shows beside the fan on the side of the middle.
+        tools.Open();
+        Linger(0.6f);
+        var (fan, name) = (Middle(tools.toolButtons[Tool.HANDS].Owner), Middle(tools.nameTag!.Owner));
+        if (MathF.Abs(name - middle) > MathF.Abs(fan - middle))
+            faults.Add("the tool's name outside the fan");
+        tools.Close();
+        Linger(0.6f);
+
+        var before = Middle(screen.tasksPanel.tasksPanelRect.Owner);
+        screen.HideHUDPanels(lockUI: false);
+        Linger(1);
+        var slid = Middle(screen.tasksPanel.tasksPanelRect.Owner) - before;
+        if (slid > 0 != mirrored || slid == 0)
+            faults.Add($"the task bar slid {slid} px");
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+
+        static float Middle(SceneObject element) => element.Require<UiRect>().ScreenRect.Center.X;
+    });
+
     // The box on the screen of what the held tool draws, as its camera sees it.
     static Rect? HeldToolArea()
     {

@@ -59,7 +59,7 @@ public class InformationTests
         var (bar, content) = (Panel.panelRect, Panel.content.Require<UiRect>());
         Assert.InRange(bar.Width, 24, content.Width - 24);
 
-        var (words, action, close) = (Panel.informationText.Rect.ScreenRect, Panel.actionButton.rectTransform.ScreenRect, Panel.closeButton.rectTransform.ScreenRect);
+        var (words, action, close) = (Panel.informationText.Rect.ScreenRect, Panel.actionButton.rect.ScreenRect, Panel.closeButton.rect.ScreenRect);
         Assert.True(words.Max.X <= action.X + 0.5f && action.Max.X <= close.X + 0.5f, $"words {words}, action {action}, close {close}");
         Linger(0.5f);
         Assert.Equal(content.Width, bar.Width, 0.5f);
