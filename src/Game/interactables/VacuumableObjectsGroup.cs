@@ -32,7 +32,7 @@ public sealed class VacuumableObjectsGroup : Component
     /// <summary>Some group has listened for the first house to load; the question is asked once a run.</summary>
     static bool onLevelLoadedRegistered;
 
-    [NotCopied] public bool onLevelLoadedRegisteredForThis;
+    bool onLevelLoadedRegisteredForThis;
 
     /// <summary>The reach of the scatter, in metres.</summary>
     public float radius { get; set; } = 1;
