@@ -103,7 +103,7 @@ sealed class ArcadeGame : IContentSource
         var run = hero.Add(new Game.SpriteAnimation { sprites = HeroRun, frameDelay = 0.1f, runOnStart = false });
         return hero.Add(new Game.MiniGamePlayer
         {
-            rectTransform = rect,
+            rect = rect,
             rigidBody2D = body,
             boxCollider2D = collider,
             playerImage = image,

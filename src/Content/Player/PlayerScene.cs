@@ -44,16 +44,16 @@ sealed class PlayerScene : IContentSource
         var sway = head.AddChild("ToolsSway");
         var holder = sway.AddChild("ToolsParent");
 
-        var mover = body.Add(new CharacterMover { Radius = Radius, Height = Height, StepHeight = StepHeight, Mask = FP_Controller.COLLISION_MASK });
+        var mover = body.Add(new CharacterMover { Radius = Radius, Height = Height, StepHeight = StepHeight, Mask = PlayerController.COLLISION_MASK });
         var input = body.Add(new PlayerInput());
         var land = SoundBank.Clips("footstep_land")[0];
-        var steps = body.Add(new FootSteps
+        var steps = body.Add(new FootstepSounds
         {
             jumpSound = land,
             landSound = land,
             footsteps = [.. Surfaces.Select(surface => new Footsteps { surfaceTag = surface.Tag, stepSounds = SoundBank.Clips(surface.Sound) })],
         });
-        var controller = body.Add(new FP_Controller { controller = mover, footSteps = steps, playerInput = input });
+        var controller = body.Add(new PlayerController { controller = mover, footSteps = steps, playerInput = input });
         var look = body.Add(new CameraLook { mainCamera = eye, toolsSway = sway });
 
         var camera = eye.Add(new Camera { Near = NearPlane, FieldOfView = FieldOfView, CullingMask = HouseLayers });

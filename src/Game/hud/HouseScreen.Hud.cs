@@ -13,7 +13,7 @@ public sealed partial class HouseScreen
     {
         public Canvas canvas { get; } = canvas;
 
-        public UiRect rectTransform => canvas.Owner.Require<UiRect>();
+        public UiRect rect => canvas.Owner.Require<UiRect>();
 
         /// <summary>The way the edge leaves the screen.</summary>
         public Vector2 outwards { get; } = outwards;
@@ -113,7 +113,7 @@ public sealed partial class HouseScreen
     {
         if (tasksPanel.listObject != objectToExclude)
             tasksPanel.Close();
-        if (toolsPanel.rectTransform.Owner != objectToExclude)
+        if (toolsPanel.rect.Owner != objectToExclude)
             toolsPanel.Close();
     }
 
@@ -169,7 +169,7 @@ public sealed partial class HouseScreen
         {
             var f = edge.hideInterpolationFactor = Maths.Clamp01(edge.hideInterpolationFactor);
             var offset = edge.outwards * SLIDE_DISTANCE * (3 * f * f - 2 * f * f * f);
-            (edge.rectTransform.OffsetMin, edge.rectTransform.OffsetMax) = (offset, offset);
+            (edge.rect.OffsetMin, edge.rect.OffsetMax) = (offset, offset);
         }
 
         // Halfway back in, the tasks are brought up to date and the stick returns.

@@ -130,14 +130,14 @@ public sealed partial class HouseScreen
     {
         var moves = shown.HasFlag(ContextButton.Move);
         var makesWay = moves && (shown & (ContextButton.Door | ContextButton.Window)) != 0;
-        toolsPanel.rectTransform.AnchoredPosition = toolsPanel.rectTransform.AnchoredPosition with { Y = makesWay || lowersTools ? TOOLS_Y_LOWERED : 0 };
+        toolsPanel.rect.AnchoredPosition = toolsPanel.rect.AnchoredPosition with { Y = makesWay || lowersTools ? TOOLS_Y_LOWERED : 0 };
         var changes = false;
         foreach (var row in contextButtons)
         {
             Show(row.button, (shown & row.flag) != 0);
             changes |= row.isChange && (shown & row.flag) != 0;
         }
-        moveObjectButton?.rectTransform.AnchoredPosition = new(MOVE_X, moves && changes ? MOVE_Y_BELOW : MOVE_Y);
+        moveObjectButton?.rect.AnchoredPosition = new(MOVE_X, moves && changes ? MOVE_Y_BELOW : MOVE_Y);
         if (shown.HasFlag(ContextButton.Blind))
             ContextButtonFor(ContextButton.Blind)?.SetText(LocalizationUtils.GetTranslation(blindOpened ? "Close" : "Open"));
     }
@@ -180,7 +180,7 @@ public sealed partial class HouseScreen
     void PlaceToggles(float x)
     {
         foreach (var toggle in (ReadOnlySpan<MobileButton?>)[toggleMultipleBuyingButton, toggleGridAlignmentButton])
-            toggle?.rectTransform.AnchoredPosition = toggle.rectTransform.AnchoredPosition with { X = x };
+            toggle?.rect.AnchoredPosition = toggle.rect.AnchoredPosition with { X = x };
     }
 
     public void OnSnappingEnd(SnappingEndEvent message)

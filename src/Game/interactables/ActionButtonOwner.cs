@@ -51,7 +51,7 @@ public abstract class ActionButtonOwner : Component
     protected void HideBoundButton() => actionButton.IfExists()?.Hide();
 
     /// <summary>The action button's rectangle, once this prop bound it.</summary>
-    protected UiRect? buttonRect => actionButton.IfExists()?.rectTransform;
+    protected UiRect? buttonRect => actionButton.IfExists()?.rect;
 
     protected static bool HasActionButton() => HouseScreen.instance?.commonActionButton is not null;
 

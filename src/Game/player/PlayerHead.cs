@@ -18,7 +18,7 @@ public sealed partial class PlayerHead : Component
     /// <summary>The holder under which the tool models hang.</summary>
     public required SceneObject toolsParent { get; init; }
 
-    public required FP_Controller controller { get; init; }
+    public required PlayerController controller { get; init; }
 
     public required CameraLook cameraLook { get; init; }
 

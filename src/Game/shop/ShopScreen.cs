@@ -216,7 +216,7 @@ public sealed partial class ShopScreen : Component
         var hasCategory = filter.categoryData is not null;
         if (filter.categoryData is { } category)
             currentCategory.SetData(category);
-        categoriesList.rectTransform.OffsetMax = categoriesList.rectTransform.OffsetMax with { Y = hasCategory ? CATEGORY_BAR_TOP_WITH_HEAD : 0 };
+        categoriesList.rect.OffsetMax = categoriesList.rect.OffsetMax with { Y = hasCategory ? CATEGORY_BAR_TOP_WITH_HEAD : 0 };
         currentCategory.Owner.Active = hasCategory;
 
         if (filter.scrollToFurniture is { } product && provider.FindFurnitureIndex(product) is var index and not -1)
@@ -228,8 +228,8 @@ public sealed partial class ShopScreen : Component
 
     void PlayEntryAnimation()
     {
-        var barHeight = categoriesList.rectTransform.Height;
-        foreach (var rect in (UiRect[])[categoriesList.rectTransform, currentCategory.rectTransform])
+        var barHeight = categoriesList.rect.Height;
+        foreach (var rect in (UiRect[])[categoriesList.rect, currentCategory.rect])
         {
             var home = rect.AnchoredPosition with { X = 0 };
             rect.AnchoredPosition = home with { X = -10 - barHeight };

@@ -31,7 +31,7 @@ public class ShippedChairWalkTests
         Assert.NotEmpty(chairs);
 
         var body = SceneObject.Create("Body");
-        var mover = body.Add(new CharacterMover { Radius = RADIUS, Height = HEIGHT, StepHeight = STEP, Mask = FP_Controller.COLLISION_MASK });
+        var mover = body.Add(new CharacterMover { Radius = RADIUS, Height = HEIGHT, StepHeight = STEP, Mask = PlayerController.COLLISION_MASK });
         List<string> stuck = [];
         foreach (var chair in chairs)
         {
@@ -41,7 +41,7 @@ public class ShippedChairWalkTests
                 var toward = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180));
                 var from = centre - toward * RUN_UP;
                 from = new(from.X, centre.Y + HEIGHT / 2 + CharacterMover.Skin, from.Z);
-                if (!PhysicsExt.OverlapCapsule(from - Vector3.UnitY * 0.6f, from + Vector3.UnitY * 0.6f, RADIUS, FP_Controller.COLLISION_MASK, Triggers.Ignore).IsEmpty)
+                if (!PhysicsExt.OverlapCapsule(from - Vector3.UnitY * 0.6f, from + Vector3.UnitY * 0.6f, RADIUS, PlayerController.COLLISION_MASK, Triggers.Ignore).IsEmpty)
                     continue;
                 body.Position = from;
                 Play.Frames();

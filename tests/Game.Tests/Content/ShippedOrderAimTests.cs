@@ -22,7 +22,7 @@ public class ShippedOrderAimTests
     // The neck bends only so far, and a look that ends at the limit does not count.
     const float NECK_MARGIN = 3;
 
-    const int SOLID = FP_Controller.COLLISION_MASK;
+    const int SOLID = PlayerController.COLLISION_MASK;
 
     public static TheoryData<string> ShippedOrders => [.. HouseFiles.Names.Where(SavePaths.IsOrderName)];
 

@@ -58,14 +58,14 @@ public class HouseScreenTests
         Linger(0.1f);
         Assert.True(screen.uiLock.Owner.Active);
         WaitUntil(() => !screen.uiLock.Owner.Active, seconds: 2);
-        Assert.Equal(Vector2.Zero, screen.rightHUD.rectTransform.OffsetMin);
+        Assert.Equal(Vector2.Zero, screen.rightHUD.rect.OffsetMin);
 
         screen.HideHUDPanels(lockUI: false);
         Linger(0.5f);
-        Assert.InRange(screen.rightHUD.rectTransform.OffsetMin.X, 1, 209);
+        Assert.InRange(screen.rightHUD.rect.OffsetMin.X, 1, 209);
         Linger(0.5f);
-        Assert.Equal(210, screen.rightHUD.rectTransform.OffsetMin.X, 0.01f);
-        Assert.Equal(-210, screen.bottomHUD.rectTransform.OffsetMax.Y, 0.01f);
+        Assert.Equal(210, screen.rightHUD.rect.OffsetMin.X, 0.01f);
+        Assert.Equal(-210, screen.bottomHUD.rect.OffsetMax.Y, 0.01f);
         Assert.False(screen.topHUD.canvas.Enabled);
     });
 

@@ -59,7 +59,7 @@ public class InformationTests
         var (bar, content) = (Panel.panelRect, Panel.content.Require<UiRect>());
         Assert.InRange(bar.Width, 24, content.Width - 24);
 
-        var (words, action, close) = (Panel.informationText.Rect.ScreenRect, Panel.actionButton.rectTransform.ScreenRect, Panel.closeButton.rectTransform.ScreenRect);
+        var (words, action, close) = (Panel.informationText.Rect.ScreenRect, Panel.actionButton.rect.ScreenRect, Panel.closeButton.rect.ScreenRect);
         Assert.True(words.Max.X <= action.X + 0.5f && action.Max.X <= close.X + 0.5f, $"words {words}, action {action}, close {close}");
         Linger(0.5f);
         Assert.Equal(content.Width, bar.Width, 0.5f);
@@ -112,6 +112,13 @@ public class InformationTests
         for (var more = 0; more < 9; more++)
             InformationDisplay.instance.CreateBalanceChangeInformation("+1", Color.White);
         Assert.Equal(0.1f, first.toScale, 0.001f);
+
+        // Nine at once move the first down as far as nine one after another would, each step at its size then.
+        Assert.Equal(money.yTarget + money.yDeltaTarget * 4.5f, first.yTo, 0.01f);
+        Linger(0.6f);
+        var depths = money.liveInstances.Select(shown => shown.yTarget).ToList();
+        Assert.Equal(depths.OrderDescending(), depths);
+        Assert.Equal(depths.Count, depths.Distinct().Count());
         InformationDisplay.instance.CreateBalanceChangeInformation("+1", Color.White);
         Assert.Null(first.textMesh);
         Linger(5);

@@ -70,7 +70,7 @@ public class ArcadeTests
         WaitUntil(() => game.state == 10, 30);
         Assert.All(game.floorColliders, collider => Assert.False(collider.Enabled));
         WaitUntil(() => game.state == 2, 4);
-        Assert.True(hero.rectTransform.AnchoredPosition.Y > 300);
+        Assert.True(hero.rect.AnchoredPosition.Y > 300);
         Assert.All(game.floorColliders, collider => Assert.True(collider.Enabled));
         Assert.Equal((0, 200f), (game.score, hero.movementSpeed));
         WaitUntil(() => game.state == 3 && game.logo.Owner.Active, 4);

@@ -178,7 +178,7 @@ public class DoorTests
     {
         var player = SceneObject.Create("Player");
         var mover = player.Add(new CharacterMover { Enabled = false });
-        var controller = player.Add(new FP_Controller { controller = mover, footSteps = player.Add<FootSteps>(), playerInput = player.Add<PlayerInput>(), Enabled = false });
+        var controller = player.Add(new PlayerController { controller = mover, footSteps = player.Add<FootstepSounds>(), playerInput = player.Add<PlayerInput>(), Enabled = false });
         var look = player.Add(new CameraLook { mainCamera = player, Enabled = false });
         player.Add(new PlayerHead { toolsParent = player.AddChild("ToolsParent"), controller = controller, cameraLook = look, characterController = mover });
         return player;

@@ -284,8 +284,8 @@ public class FirstPersonTests
         Block("room", Vector3.Zero, new Vector3(10, 10, 10), PhysicsMasks.RoomBoundings).Get<BoxCollider>()!.IsTrigger = true;
         Block("post", Vector3.Zero, new Vector3(0.1f, 0.1f, 0.1f));
         Play.Frames();
-        var spot = FP_Controller.FindFreeSpot(Vector3.Zero)!.Value;
+        var spot = PlayerController.FindFreeSpot(Vector3.Zero)!.Value;
         Assert.True(Vector3.Distance(new Vector3(0.3f, 0.1f, 0), spot) < 0.001f, $"the spot is {spot}");
-        Assert.Null(FP_Controller.FindFreeSpot(new Vector3(50, 0, 50)));
+        Assert.Null(PlayerController.FindFreeSpot(new Vector3(50, 0, 50)));
     });
 }

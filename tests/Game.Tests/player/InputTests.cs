@@ -175,7 +175,7 @@ public class InputTests
         var place = body.Owner.Position;
         Do(InputEvent.Touch(0, from));
         Play.Frames(2);
-        Assert.True(Vector2.Distance(from, stick.rectTransform.ScreenRect.Center) < 1, "the stick is under the finger");
+        Assert.True(Vector2.Distance(from, stick.rect.ScreenRect.Center) < 1, "the stick is under the finger");
         for (var step = 1; step <= 8; step++)
             Do(InputEvent.Touch(0, Vector2.Lerp(from, to, step / 8f)));
         Assert.True(stick.Coordinates() is { Y: > 0.9f, X: 0 }, $"the stick is at {stick.Coordinates()}");

@@ -9,7 +9,7 @@ static class Office
 
     public static PlayerHead head => PlayerHead.instance!;
 
-    public static FP_Controller body => head.controller;
+    public static PlayerController body => head.controller;
 
     /// <summary>Starts the game and walks into the office, which may be prepared in the profile first.</summary>
     public static PlayerHead Enter(Action<PlayerProfile>? prepare = null)

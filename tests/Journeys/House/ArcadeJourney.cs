@@ -73,5 +73,5 @@ public sealed class ArcadeJourney : Journey
     }
 
     /// <summary>How far ahead, in screen pixels, an obstacle is when a jump should start to clear it.</summary>
-    public static float JumpLead(MiniGamePlayer hero) => hero.movementSpeed * 0.22f * hero.Owner.WorldScale.X + hero.rectTransform.Rect.Width * 0.6f * hero.Owner.WorldScale.X;
+    public static float JumpLead(MiniGamePlayer hero) => hero.movementSpeed * 0.22f * hero.Owner.WorldScale.X + hero.rect.Rect.Width * 0.6f * hero.Owner.WorldScale.X;
 }

@@ -16,7 +16,7 @@ public sealed class WalkJourney : Journey
 
     public override Action[] Sittings => [WalkTheOffice];
 
-    static FP_Controller Body => PlayerHead.instance!.controller;
+    static PlayerController Body => PlayerHead.instance!.controller;
 
     static CameraLook Look => Body.Owner.Require<CameraLook>();
 

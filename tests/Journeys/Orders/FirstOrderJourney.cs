@@ -20,7 +20,7 @@ public sealed class FirstOrderJourney : Journey
 
     static TasksPanel Tasks => TasksPanel.instance!;
 
-    static FP_Controller Body => Head.controller;
+    static PlayerController Body => Head.controller;
 
     static PlayerProfile Profile => GameManager.playerData.profile;
 

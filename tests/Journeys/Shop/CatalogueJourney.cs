@@ -234,8 +234,9 @@ public sealed class CatalogueJourney : Journey
     // Tags by which the shop swaps a product for the aimed thing of the same kind.
     static readonly string[] swappedByTag =
     [
-        "CeilingLight", "WallLight", "Fireplace", "Fence", "HouseInsideCorner", "HouseOutsideCorner", "Stairs", "Curtains",
-        "Radiator", "RadiatorPlacement", "EnergySocketSlot", "EnergySocket", "LightSwitch", "Vent", "ClothOnHanger",
+        ObjectTags.CEILING_LIGHT, ObjectTags.WALL_LIGHT, ObjectTags.FIREPLACE, ObjectTags.FENCE, ObjectTags.HOUSE_INSIDE_CORNER,
+        ObjectTags.HOUSE_OUTSIDE_CORNER, ObjectTags.STAIRS, ObjectTags.CURTAINS, ObjectTags.RADIATOR, ObjectTags.RADIATOR_PLACEMENT,
+        ObjectTags.ENERGY_SOCKET_SLOT, ObjectTags.ENERGY_SOCKET, ObjectTags.LIGHT_SWITCH, ObjectTags.VENT, ObjectTags.CLOTH_ON_HANGER,
     ];
 
     /// <summary>What the product would take the place of in the house, if anything: the thing of its own kind.</summary>

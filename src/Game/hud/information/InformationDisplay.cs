@@ -13,7 +13,7 @@ public sealed class InformationDisplay : Component
 
     public float alpha { get; private set; }
 
-    public required UiRect rectTransform { get; init; }
+    public required UiRect rect { get; init; }
 
     public required CanvasGroup canvasGroup { get; init; }
 
@@ -36,7 +36,7 @@ public sealed class InformationDisplay : Component
     {
         LocalizationUtils.SetText(textComponent, text);
         canvasGroup.Alpha = 1;
-        rectTransform.SizeDelta = rectTransform.SizeDelta with { X = textComponent.PreferredWidth + TEXT_MARGIN };
+        rect.SizeDelta = rect.SizeDelta with { X = textComponent.PreferredWidth + TEXT_MARGIN };
         iconImage.Sprite = infoType switch { InfoType.Warning => warningIcon, InfoType.Information => informationIcon, _ => iconImage.Sprite };
         Owner.Active = true;
         alpha = SHOWN_ALPHA;

@@ -31,7 +31,7 @@ public sealed class ToolsPanel : Component
 
     public bool isOpen { get; private set; }
 
-    public UiRect rectTransform => field ??= toolButtons[Tool.HANDS].Parent!;
+    public UiRect rect => field ??= toolButtons[Tool.HANDS].Parent!;
 
     /// <summary>Where the button of the fan's <paramref name="index"/>th tool goes.</summary>
     public static Vector2 FanPosition(int index) =>
@@ -84,7 +84,7 @@ public sealed class ToolsPanel : Component
             }
             Tween.Move(button, FanPosition(index++), MOVE_SECONDS).SetEaseOutSine();
         }
-        HouseScreen.instance?.ClosePanels(rectTransform.Owner);
+        HouseScreen.instance?.ClosePanels(rect.Owner);
         HouseScreen.instance?.ShowMaterialButtons(head.selectedToolId);
     }
 

@@ -14,7 +14,7 @@ public sealed class MiniGamePlayer : Component
     const float JUMP_SPRITE_BACK_SECONDS = 0.55f;
     const float RESET_HEIGHT = 600;
 
-    public UiRect rectTransform { get; set; } = null!;
+    public UiRect rect { get; set; } = null!;
 
     public FlatBody rigidBody2D { get; set; } = null!;
 
@@ -118,7 +118,7 @@ public sealed class MiniGamePlayer : Component
 
     public void Reset()
     {
-        rectTransform.AnchoredPosition = rectTransform.AnchoredPosition with { Y = RESET_HEIGHT };
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = RESET_HEIGHT };
         canControl = false;
         wasGrounded = false;
         runAnimation.Cancel();

@@ -265,7 +265,7 @@ public sealed class SuperZundoGame : Component
             case 6:
                 Run();
                 break;
-            case 10 when player.rectTransform.AnchoredPosition.Y < FALLEN_BELOW:
+            case 10 when player.rect.AnchoredPosition.Y < FALLEN_BELOW:
                 ToggleFloorColliders(true);
                 player.movementSpeed = baseMovementSpeed;
                 player.runAnimation.frameDelay = baseRunAnimationFrameDelay;

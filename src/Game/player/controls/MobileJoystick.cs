@@ -21,19 +21,19 @@ public sealed class MobileJoystick : Component
     public static MobileJoystick? instance { get => field.IfExists(); private set; }
 
     /// <summary>The stick's base; its own rectangle unless the screen names another.</summary>
-    public UiRect rectTransform { get => field ??= Owner.Require<UiRect>(); init; }
+    public UiRect rect { get => field ??= Owner.Require<UiRect>(); init; }
 
     /// <summary>The knob; the base's child called "Knob", or its last, unless the screen names another.</summary>
-    public UiRect stick { get => field ??= (rectTransform.Owner.Find("Knob") ?? rectTransform.Owner.Children[^1]).Require<UiRect>(); init; }
+    public UiRect stick { get => field ??= (rect.Owner.Find("Knob") ?? rect.Owner.Children[^1]).Require<UiRect>(); init; }
 
     /// <summary>What shows the base: its own picture, or the first picture under it that is not the knob.</summary>
-    UiRect ring => field ??= rectTransform.Owner.Has<Graphic>()
-        ? rectTransform
-        : rectTransform.Owner.Children.Where(child => child != stick.Owner && child.Has<Graphic>()).Select(child => child.Require<UiRect>()).FirstOrDefault()
-            ?? rectTransform;
+    UiRect ring => field ??= rect.Owner.Has<Graphic>()
+        ? rect
+        : rect.Owner.Children.Where(child => child != stick.Owner && child.Has<Graphic>()).Select(child => child.Require<UiRect>()).FirstOrDefault()
+            ?? rect;
 
     /// <summary>The zone that a finger lands on; the base's parent unless the screen names another.</summary>
-    public UiRect movePad { get => field ??= rectTransform.Parent!; init; }
+    public UiRect movePad { get => field ??= rect.Parent!; init; }
 
     /// <summary>How far the knob goes from the centre, in interface units.</summary>
     public float dragRadius { get; set; } = 65;
@@ -126,10 +126,10 @@ public sealed class MobileJoystick : Component
             return;
 
         // The base's centre goes under the finger, wherever its pivot is.
-        if (rectTransform.Parent is { } parent)
+        if (rect.Parent is { } parent)
         {
-            var centre = parent.ScreenToLocal(pointer.Position) - rectTransform.Rect.Center;
-            rectTransform.Owner.LocalPosition = new Vector3(centre, rectTransform.Owner.LocalPosition.Z);
+            var centre = parent.ScreenToLocal(pointer.Position) - rect.Rect.Center;
+            rect.Owner.LocalPosition = new Vector3(centre, rect.Owner.LocalPosition.Z);
         }
         CancelFades();
         Fade(stick, 1, FADE_SECONDS, isVisibleBySetting);
@@ -150,7 +150,7 @@ public sealed class MobileJoystick : Component
     /// <summary>The finger's place on the base, held within the radius.</summary>
     public Vector2 GetJoystickOffset(PointerEvent pointer)
     {
-        var local = rectTransform.ScreenToLocal(pointer.Position) - rectTransform.Rect.Center;
+        var local = rect.ScreenToLocal(pointer.Position) - rect.Rect.Center;
         globalStickPos = new Vector3(pointer.Position, 0);
         return local.LengthSquared() > dragRadius * dragRadius ? Vector2.Normalize(local) * dragRadius : local;
     }
@@ -168,7 +168,7 @@ public sealed class MobileJoystick : Component
         }
 
         Fade(ring, hidden ? 0 : 1, FADE_SECONDS, easeOut: hidden);
-        var back = Tween.Move(rectTransform, rest, RETURN_SECONDS);
+        var back = Tween.Move(rect, rest, RETURN_SECONDS);
         if (hidden)
             back.SetEaseOutSine();
         else
@@ -181,7 +181,7 @@ public sealed class MobileJoystick : Component
         CancelFades();
         Fade(stick, 0, QUICK_SECONDS, easeOut: true);
         Fade(ring, 0, QUICK_SECONDS, easeOut: true);
-        Tween.Move(rectTransform, basePosition().XY, QUICK_SECONDS).SetEaseOutSine();
+        Tween.Move(rect, basePosition().XY, QUICK_SECONDS).SetEaseOutSine();
     }
 
     public void Show()
@@ -192,7 +192,7 @@ public sealed class MobileJoystick : Component
         CancelFades();
         Fade(stick, 1, QUICK_SECONDS, easeOut: false);
         Fade(ring, 1, QUICK_SECONDS, easeOut: false);
-        Tween.Move(rectTransform, basePosition().XY, QUICK_SECONDS).SetEaseInSine();
+        Tween.Move(rect, basePosition().XY, QUICK_SECONDS).SetEaseInSine();
     }
 
     void Centre()
@@ -206,7 +206,7 @@ public sealed class MobileJoystick : Component
     {
         Tween.Cancel(stick);
         Tween.Cancel(ring);
-        Tween.Cancel(rectTransform);
+        Tween.Cancel(rect);
     }
 
     void Fade(UiRect element, float alpha, float seconds, bool easeOut)

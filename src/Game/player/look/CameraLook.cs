@@ -66,8 +66,8 @@ public sealed partial class CameraLook : Component
     Vector3 prevPosition;
     float nearPlane, farPlane, fov;
     Camera? camera;
-    FP_Controller playerController = null!;
-    FootSteps? footSteps;
+    PlayerController playerController = null!;
+    FootstepSounds? footSteps;
     PlayerInput playerInput = null!;
     AudioSource audioSource = null!;
 
@@ -80,8 +80,8 @@ public sealed partial class CameraLook : Component
     {
         camera = mainCamera.Get<Camera>();
         (nearPlane, farPlane, fov) = camera is null ? (0.05f, 300f, 60f) : (camera.Near, camera.Far, camera.FieldOfView);
-        playerController = Owner.Require<FP_Controller>();
-        footSteps = Owner.Get<FootSteps>();
+        playerController = Owner.Require<PlayerController>();
+        footSteps = Owner.Get<FootstepSounds>();
         playerInput = Owner.Require<PlayerInput>();
         audioSource = Owner.Get<AudioSource>() ?? Owner.Add(new AudioSource { Group = GameManager.instance?.sfxPlayer.audioSource.Group });
         originalLocalPos = mainCamera.LocalPosition;

@@ -12,7 +12,7 @@ public sealed class ShopCategoriesList : Component
 
     public required (Color surface, Color words) inactiveCategoryLook { get; init; }
 
-    public UiRect rectTransform => Owner.Require<UiRect>();
+    public UiRect rect => Owner.Require<UiRect>();
 
     static List<FurnitureCategoryData> categories => FurnitureDataProvider.instance.categories;
 

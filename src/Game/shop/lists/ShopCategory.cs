@@ -18,7 +18,7 @@ public sealed class ShopCategory : Component, IPressHandler, IHoverHandler
 
     [field: NotCopied] public FurnitureCategoryData? categoryData { get; private set; }
 
-    public UiRect rectTransform => Owner.Require<UiRect>();
+    public UiRect rect => Owner.Require<UiRect>();
 
     public void SetData(FurnitureCategoryData data)
     {

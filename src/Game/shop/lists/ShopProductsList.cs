@@ -24,7 +24,7 @@ public sealed class ShopProductsList : Component
 
     public int productsInRow { get; private set; } = 5;
 
-    public UiRect rectTransform => Owner.Require<UiRect>();
+    public UiRect rect => Owner.Require<UiRect>();
 
     static List<FurnitureData> products => FurnitureDataProvider.instance.furniture;
 

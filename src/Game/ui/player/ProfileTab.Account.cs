@@ -63,8 +63,8 @@ public sealed partial class ProfileTab
         if (!hasGameServices)
         {
             foreach (var button in (MobileButton[])[facebookConnectButton, facebookDisconnectButton])
-                button.rectTransform.SetOffsets(new Vector2(SOCIAL_BUTTON_INSET, button.rectTransform.OffsetMin.Y),
-                    new Vector2(-SOCIAL_BUTTON_INSET, button.rectTransform.OffsetMax.Y));
+                button.rect.SetOffsets(new Vector2(SOCIAL_BUTTON_INSET, button.rect.OffsetMin.Y),
+                    new Vector2(-SOCIAL_BUTTON_INSET, button.rect.OffsetMax.Y));
         }
 
         var authenticated = enabled && cloud.IsUserAuthenticated();

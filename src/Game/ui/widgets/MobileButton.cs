@@ -46,7 +46,7 @@ public class MobileButton : Control, IBlockable, ISubmitHandler
         }
     }
 
-    public UiRect rectTransform => Rect;
+    public UiRect rect => Rect;
 
     /// <summary>The pointer rests on the button.</summary>
     public bool isHovered => isMouseOver;

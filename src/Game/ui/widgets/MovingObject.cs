@@ -17,7 +17,7 @@ public sealed class MovingObject : Component
 
     public float animationTime { get; set; } = 1;
 
-    UiRect rectTransform => Owner.Require<UiRect>();
+    UiRect rect => Owner.Require<UiRect>();
 
     Vector2 movementVector => maxMovement * direction switch
     {
@@ -34,11 +34,11 @@ public sealed class MovingObject : Component
             return;
 
         Owner.Active = true;
-        rectTransform.AnchoredPosition = basePosition ??= rectTransform.AnchoredPosition;
+        rect.AnchoredPosition = basePosition ??= rect.AnchoredPosition;
         Tween.Cancel(Owner);
-        moveTweenHandle = Tween.Move(rectTransform, basePosition.Value + movementVector, animationTime)
+        moveTweenHandle = Tween.Move(rect, basePosition.Value + movementVector, animationTime)
             .SetLoopPingPong(hideAfterLoops).SetOnComplete(Hide).GetHandle();
-        Tween.Alpha(rectTransform, 1, FADE_SECONDS);
+        Tween.Alpha(rect, 1, FADE_SECONDS);
         onShow?.Invoke();
     }
 
@@ -48,7 +48,7 @@ public sealed class MovingObject : Component
             return;
 
         Tween.Cancel(Owner);
-        Tween.Alpha(rectTransform, 0, FADE_SECONDS).SetOnComplete(() => Owner.Active = false);
+        Tween.Alpha(rect, 0, FADE_SECONDS).SetOnComplete(() => Owner.Active = false);
         onHide?.Invoke();
     }
 

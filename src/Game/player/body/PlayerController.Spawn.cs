@@ -1,6 +1,6 @@
 namespace FreshCoat.Game;
 
-public sealed partial class FP_Controller
+public sealed partial class PlayerController
 {
     const float SPAWN_HALF_SPAN = 0.665f;
     const float SPAWN_RADIUS = 0.21f;

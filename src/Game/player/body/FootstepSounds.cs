@@ -1,15 +1,7 @@
 namespace FreshCoat.Game;
 
-/// <summary>The step sounds of one kind of floor. The first sound is the one played last.</summary>
-public sealed class Footsteps
-{
-    public string surfaceTag { get; set; } = SceneObject.Untagged;
-
-    public AudioClip[] stepSounds { get; set; } = [];
-}
-
 /// <summary>Sounds a step on whatever the feet stand on, never the same sound twice in a row.</summary>
-public sealed class FootSteps : Component
+public sealed class FootstepSounds : Component
 {
     const float FLOOR_REACH = 2;
 
@@ -31,7 +23,7 @@ public sealed class FootSteps : Component
 
         var sounds = surface.stepSounds;
         randomStep = Rng.Range(1, sounds.Length);
-        FP_Controller.PlaySound(sounds[randomStep], source);
+        PlayerController.PlaySound(sounds[randomStep], source);
         (sounds[0], sounds[randomStep]) = (sounds[randomStep], sounds[0]);
     }
 
@@ -41,7 +33,7 @@ public sealed class FootSteps : Component
         foreach (var surface in footsteps)
         {
             if (surface.stepSounds.Length > 0)
-                FP_Controller.PlaySound(surface.stepSounds[0], source);
+                PlayerController.PlaySound(surface.stepSounds[0], source);
         }
     }
 

@@ -1,7 +1,7 @@
 namespace FreshCoat.Game;
 
 /// <summary>Walks the player's body on the move input: gravity, a faster pace outdoors, ladders, and a way back after a fall.</summary>
-public sealed partial class FP_Controller : Component
+public sealed partial class PlayerController : Component
 {
     /// <summary>Below this height the body has fallen out of the house.</summary>
     const float LOWEST_HEIGHT = -10;
@@ -34,7 +34,7 @@ public sealed partial class FP_Controller : Component
 
     public required CharacterMover controller { get; init; }
 
-    public required FootSteps footSteps { get; init; }
+    public required FootstepSounds footSteps { get; init; }
 
     public required PlayerInput playerInput { get; init; }
 
