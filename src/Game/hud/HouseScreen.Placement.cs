@@ -95,12 +95,8 @@ public sealed partial class HouseScreen
 
     void SubscribePlacement()
     {
-        UntilDestroyed.OnEvent<SnappingStartEvent>(OnSnappingStart);
-        UntilDestroyed.OnEvent<SnappingEndEvent>(OnSnappingEnd);
-        UntilDestroyed.OnEvent<DoorSnappingStartEvent>(OnDoorSnappingStart);
-        UntilDestroyed.OnEvent<DoorSnappingEndEvent>(OnDoorSnappingEnd);
-        UntilDestroyed.OnEvent<WindowSnappingStartEvent>(OnWindowSnappingStart);
-        UntilDestroyed.OnEvent<WindowSnappingEndEvent>(OnWindowSnappingEnd);
+        UntilDestroyed.OnPlacement(
+            OnSnappingStart, OnSnappingEnd, OnDoorSnappingStart, OnDoorSnappingEnd, OnWindowSnappingStart, OnWindowSnappingEnd);
         revertSnappedObjectButton?.onClick += RevertSnappedObject;
         revertSnappedObjectFromShopButton?.onClick += RevertSnappedObject;
         nextVariantButton?.onClick += OnNextVariantButton;

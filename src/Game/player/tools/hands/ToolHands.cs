@@ -56,12 +56,8 @@ public sealed partial class ToolHands : ToolBase
 
     protected override void OnStart()
     {
-        UntilDestroyed.OnEvent<SnappingStartEvent>(OnSnappingStart);
-        UntilDestroyed.OnEvent<SnappingEndEvent>(OnSnappingEnd);
-        UntilDestroyed.OnEvent<DoorSnappingStartEvent>(OnDoorSnappingStart);
-        UntilDestroyed.OnEvent<DoorSnappingEndEvent>(OnDoorSnappingEnd);
-        UntilDestroyed.OnEvent<WindowSnappingStartEvent>(OnWindowSnappingStart);
-        UntilDestroyed.OnEvent<WindowSnappingEndEvent>(OnWindowSnappingEnd);
+        UntilDestroyed.OnPlacement(
+            OnSnappingStart, OnSnappingEnd, OnDoorSnappingStart, OnDoorSnappingEnd, OnWindowSnappingStart, OnWindowSnappingEnd);
     }
 
     public void OnSnappingStart(SnappingStartEvent message) => updateButtons = true;
