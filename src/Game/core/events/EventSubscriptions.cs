@@ -9,4 +9,18 @@ public static class EventSubscriptions
         if (EventManager.instance is { } bus)
             subscriptions.Add(bus, typeof(T).Name, listener, static (b, l) => b.AddListener(l), static (b, l) => b.RemoveListener(l));
     }
+
+    /// <summary>Listens to each start and end of placing an object, a door or a window.</summary>
+    public static void OnPlacement(this Subscriptions subscriptions,
+        EventManager.EventDelegate<SnappingStartEvent> objectStarts, EventManager.EventDelegate<SnappingEndEvent> objectEnds,
+        EventManager.EventDelegate<DoorSnappingStartEvent> doorStarts, EventManager.EventDelegate<DoorSnappingEndEvent> doorEnds,
+        EventManager.EventDelegate<WindowSnappingStartEvent> windowStarts, EventManager.EventDelegate<WindowSnappingEndEvent> windowEnds)
+    {
+        subscriptions.OnEvent(objectStarts);
+        subscriptions.OnEvent(objectEnds);
+        subscriptions.OnEvent(doorStarts);
+        subscriptions.OnEvent(doorEnds);
+        subscriptions.OnEvent(windowStarts);
+        subscriptions.OnEvent(windowEnds);
+    }
 }
