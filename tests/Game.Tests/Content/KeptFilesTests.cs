@@ -133,6 +133,27 @@ public sealed class KeptFilesTests : IDisposable
         Directory.Delete(cache, recursive: true);
     });
 
+    // A failure to make them is only a warning of the build, so this is where it shows: a first start would build them all.
+    [Fact]
+    public void AReleaseBuildOfTheGameShipsEveryHouseAndTheOrders()
+    {
+        var pivot = new DirectoryInfo(AppContext.BaseDirectory).Name;
+        Assert.SkipWhen(pivot == "debug", "A Debug build makes no kept files.");
+        var built = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "FreshCoat", pivot, KeptFiles.BUILT_FOLDER));
+        Fresh.Run(() =>
+        {
+            var cache = Directory.CreateTempSubdirectory().FullName;
+            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", cache);
+            KeptFiles.BuiltFolder = built;
+            Bundles.PublishAll();
+
+            Assert.All(HouseFiles.Names, name => Assert.Equal(name, HouseJson.Read(HouseFiles.Get(name)).houseName));
+            Assert.NotEmpty(OrderCatalogue.Read().orders);
+            Assert.Empty(Directory.GetFileSystemEntries(cache));
+            Directory.Delete(cache);
+        });
+    }
+
     static string Version(string folder, string name, string fingerprint, DateTime used)
     {
         var path = Path.Combine(folder, $"{name}-{fingerprint}.json");
