@@ -27,6 +27,7 @@ public class CleaningToolsTests
 
     // A heap of six that loses one piece has five left, and is finished with them at once. The step's list of pieces was taken before
     // the heap went, and the heap's first piece, which goes with the heap, is still in it: it must not finish the heap a second time.
+    // The suction is strong enough to pay for every piece in that step.
     [Fact]
     public void A_heap_finished_in_a_step_is_counted_once_though_its_pieces_are_still_in_that_steps_list() => Fresh.Run(() =>
     {
@@ -39,26 +40,29 @@ public class CleaningToolsTests
         List<SceneObject> pieces = [.. heap.Children];
 
         Hold(Tool.VACUUM_CLEANER);
-        StandAndLookAt(new(6.5f, 0, 0.6f), new(6.5f, 0, 2.6f));
+        StandAndLookAt(new(6.5f, 0, 0.6f), pieces[0].Require<Collider>().Bounds.Center);
+        ExpectText("Click to start vacuuming");
         var (progress, counter) = (ToolProgress(Tool.VACUUM_CLEANER), GameManager.playerData.actions.houseCounter);
-        var vacuum = Head.GetTool<ToolVacuumCleaner>()!;
-        (vacuum.vacuumingState, vacuum.remainingVacuumingTime, vacuum.vacuumingAccumulator) = (ToolVacuumCleaner.VacuumingState.Vacuuming, ToolVacuumCleaner.CYCLE_SECONDS, 10);
-        Play.Frames();
+        Head.GetTool<ToolVacuumCleaner>()!.vacuumingSpeed = 9 / Play.FrameSeconds;
+        Press(Key.Space);
+        WaitUntil(() => !heap.Exists(), 1);
 
-        Assert.False(heap.Exists());
         Assert.Equal(progress + 1, ToolProgress(Tool.VACUUM_CLEANER));
         Assert.Equal(counter + 1, GameManager.playerData.actions.houseCounter);
         Assert.Equal(5, pieces.Count(piece => piece.Layer == PhysicsMasks.Player));
-        Assert.False(pieces[0].Exists());
+        Assert.False(Assert.Single(pieces, piece => piece.Layer != PhysicsMasks.Player).Exists());
     });
 
-    // An insect in the cone that the budget cannot yet pay for crawls at half its pace; one outside it crawls on as before.
+    // An insect in the cone that the budget cannot yet pay for crawls at half its pace; one outside it crawls on as before. The
+    // cycle is started on loose fluff, which needs more budget than there is.
     [Fact]
     public void An_insect_held_in_the_cone_crawls_at_half_pace() => Fresh.Run(() =>
     {
         EnterHouse();
+        Place("fluff_ball", new(6.5f, 0, 2.4f));
         Hold(Tool.VACUUM_CLEANER);
-        StandAndLookAt(new(6.5f, 0, 0.6f), new(6.5f, 0.5f, 2.6f));
+        StandAndLookAt(new(6.5f, 0, 0.8f), new(6.5f, 0.03f, 2.4f));
+        ExpectText("Click to start vacuuming");
         var vacuum = Head.GetTool<ToolVacuumCleaner>()!;
         var head = Head.Owner.Position;
         var axis = Vector3.Normalize(vacuum.Owner.Position - head);
@@ -73,11 +77,12 @@ public class CleaningToolsTests
             return piece.Add(new InsectAnimation { insect = piece.AddChild("body"), speed = 3 });
         }
 
-        // Just off the axis a piece costs a little more than the budget of 1, which, with no gain, never grows.
+        // Just off the axis a piece costs a little more than the budget of 1 that a cycle starts with, which, with no gain, never grows.
         var (held, free) = (Insect(head + axis * 1.5f + aside), Insect(head - axis * 1.5f));
         Play.Frames();
         vacuum.vacuumingSpeed = 0;
-        (vacuum.vacuumingState, vacuum.remainingVacuumingTime, vacuum.vacuumingAccumulator) = (ToolVacuumCleaner.VacuumingState.Vacuuming, ToolVacuumCleaner.CYCLE_SECONDS, 1);
+        Press(Key.Space);
+        Assert.Equal(ToolVacuumCleaner.VacuumingState.Vacuuming, vacuum.vacuumingState);
         var (heldFrom, freeFrom) = (held.state, free.state);
         Play.Seconds(1);
 

@@ -1,8 +1,12 @@
+using static FreshCoat.Journeys.Verbs;
+
 namespace FreshCoat.Game.Tests;
 
-/// <summary>The roller on the office's store room, driven step by step without being held.</summary>
+/// <summary>The roller on the office's store room, held and aimed as a player does.</summary>
 public class PaintingToolsTests
 {
+    static ToolRoller Roller => PlayerHead.instance!.GetTool<ToolRoller>()!;
+
     /// <summary>The middle face of the store room's wall to the kitchen: a whole metre, away from the corners.</summary>
     static BuildingBlock MiddleFace() =>
         BuildingBlock.OverlapBoxForOneBlock(new(1.5f, 1.5f, 5.05f), new(0.01f), Quaternion.Identity, BuildingBlock.standardWallAndStandardWallWithHolesTypes)!;
@@ -10,23 +14,21 @@ public class PaintingToolsTests
     static PaintBucket Bucket(string name) =>
         Stage.FindAll<PaintBucket>().Single(bucket => PrefabLookup.instance!.GetPrefabName(bucket.Owner.Id) == name);
 
-    static T Tool<T>(string template) where T : ToolBase
-    {
-        var tool = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, template)!.Instantiate().Require<T>();
-        tool.InitBaseObjects();
-        return tool;
-    }
-
     static void SetLevel(string tool, int level) => GameManager.playerData.profile.tools[tool].level = level;
 
-    static void Tap(ToolBase tool, Action step)
+    /// <summary>Takes the roller up, if it is not in hand, and taps with it on the bucket, or on the face, as a player looks at it.</summary>
+    static void TapOn(PaintBucket bucket)
     {
-        tool.SetPointerDownStatus(true);
-        step();
-        tool.SetPointerDownStatus(false);
-        tool.SetPointerUpStatus(true);
-        step();
-        tool.SetPointerUpStatus(false);
+        WalkUpTo(bucket.Owner.Position + new Vector3(0, 0.25f, 0), null);
+        Take(Game.Tool.ROLLER);
+        ExpectText("Click to get some paint");
+        Press(Key.Space);
+    }
+
+    static void TapOn(BuildingBlock face)
+    {
+        Assert.True(AimAt(face, Game.Tool.ROLLER, () => Roller.targetBuildingBlock));
+        Press(Key.Space);
     }
 
     static void RunWhile(Func<bool> busy, Action step)
@@ -44,31 +46,25 @@ public class PaintingToolsTests
     {
         Office.Enter();
         var (sand, white) = (Bucket("paint_sand"), Bucket("paint_facade_white"));
-        var roller = Tool<ToolRoller>("tool_roller_01");
         sand.SetAmount(0.5f);
-        roller.targetPaintBucket = sand;
-        Tap(roller, roller.HandlePaintBucket);
-        RunWhile(() => roller.paintingState != ToolRoller.PaintingState.Idle, roller.HandlePaintBucket);
-        Assert.InRange(roller.amount, 0.49f, 0.5f);
+        TapOn(sand);
+        WaitUntil(() => Roller.paintingState == ToolRoller.PaintingState.Idle && Roller.amount > 0, 3);
+        Assert.InRange(Roller.amount, 0.49f, 0.5f);
         Assert.Equal(0, sand.GetAmount());
         Assert.False(sand.paintMeshRenderer!.Owner.Active);
 
         // 0.7 of the white, then a touch of another colour: the white is gone, and what is on the roller is the new paint.
-        roller.SetAmount(0.7f);
-        roller.targetPaintBucket = white;
-        Tap(roller, roller.HandlePaintBucket);
-        roller.HandlePaintBucket();
-        Assert.True(roller.wallCovering!.Equals(white));
-        Assert.InRange(roller.amount, 0, 0.1f);
-        RunWhile(() => roller.paintingState != ToolRoller.PaintingState.Idle, roller.HandlePaintBucket);
-        Assert.Equal(1, roller.amount);
+        Roller.SetAmount(0.7f);
+        TapOn(white);
+        WaitUntil(() => Roller.wallCovering!.Equals(white), 1);
+        Assert.InRange(Roller.amount, 0, 0.1f);
+        WaitUntil(() => Roller.paintingState == ToolRoller.PaintingState.Idle, 5);
+        Assert.Equal(1, Roller.amount);
         Assert.Equal(4, white.GetAmount(), 3);
         Assert.True(white.paintMeshRenderer!.Owner.LocalPosition.Y < 0);
-        Assert.Equal(new Vector3(1, MathF.Sqrt(1.7f), MathF.Sqrt(1.7f)), roller.spongeMeshRenderer!.Owner.LocalScale);
+        Assert.Equal(new Vector3(1, MathF.Sqrt(1.7f), MathF.Sqrt(1.7f)), Roller.spongeMeshRenderer!.Owner.LocalScale);
 
-        roller.targetPaintBucket = white;
-        roller.HandlePaintBucket();
-        Assert.Equal(ActionIndicator.TEXT_SPONGE_IS_FULL, ActionIndicator.instance!.text1);
+        WaitUntil(() => ActionIndicator.instance!.text1 == ActionIndicator.TEXT_SPONGE_IS_FULL, 1);
     });
 
     [Theory]
@@ -78,18 +74,16 @@ public class PaintingToolsTests
     {
         Office.Enter();
         SetLevel(Game.Tool.ROLLER, level);
-        var roller = Tool<ToolRoller>("tool_roller_01");
-        roller.SetWallCovering(WallCoveringData.FromPaintBucket(Bucket("paint_sand"))!);
-        roller.SetAmount(1);
+        Roller.SetWallCovering(WallCoveringData.FromPaintBucket(Bucket("paint_sand"))!);
+        Roller.SetAmount(1);
 
         var face = MiddleFace();
-        (roller.targetBuildingBlock, roller.targetBuildingBlockNormal) = (face, face.GetNormal());
-        Tap(roller, roller.HandleWallCovering);
-        Assert.Equal(ToolRoller.PaintingState.Painting, roller.paintingState);
-        RunWhile(() => roller.paintingState != ToolRoller.PaintingState.Idle, roller.HandleWallCovering);
+        TapOn(face);
+        Assert.Equal(ToolRoller.PaintingState.Painting, Roller.paintingState);
+        WaitUntil(() => Roller.paintingState == ToolRoller.PaintingState.Idle, 10);
 
         Assert.Equal("paint_sand", face.wallCoveringName);
-        Assert.Equal(1 - face.field / fieldPerLoad, roller.amount, 3);
+        Assert.Equal(1 - face.field / fieldPerLoad, Roller.amount, 3);
     });
 
     // Decals on the face count, and those of a wall that meets it at a corner do not.
@@ -118,18 +112,16 @@ public class PaintingToolsTests
             tasks = [new CoverWallsTaskData { action = CoverWallsTaskData.Action.Paint, prefabName = "paint_sage", walls = ["w1"] }],
         };
 
-        var roller = Tool<ToolRoller>("tool_roller_01");
-        roller.SetWallCovering(WallCoveringData.FromPaintBucket(Bucket("paint_sand"))!);
-        roller.SetAmount(1);
-        (roller.targetBuildingBlock, roller.targetBuildingBlockNormal) = (face, face.GetNormal());
-        Tap(roller, roller.HandleWallCovering);
-        Assert.Equal(ToolRoller.PaintingState.Idle, roller.paintingState);
-        Assert.Equal(1, roller.amount);
+        Roller.SetWallCovering(WallCoveringData.FromPaintBucket(Bucket("paint_sand"))!);
+        Roller.SetAmount(1);
+        TapOn(face);
+        Assert.Equal(ToolRoller.PaintingState.Idle, Roller.paintingState);
+        Assert.Equal(1, Roller.amount);
         Assert.Equal("The customer wouldn't be happy", InformationDisplay.instance!.textComponent.Text);
 
         var sage = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "paint_sage")!.Get<PaintBucket>()!;
-        roller.SetWallCovering(WallCoveringData.FromPaintBucket(sage)!);
-        Tap(roller, roller.HandleWallCovering);
-        Assert.Equal(ToolRoller.PaintingState.Painting, roller.paintingState);
+        Roller.SetWallCovering(WallCoveringData.FromPaintBucket(sage)!);
+        Press(Key.Space);
+        Assert.Equal(ToolRoller.PaintingState.Painting, Roller.paintingState);
     });
 }

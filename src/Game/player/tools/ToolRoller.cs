@@ -32,24 +32,34 @@ public sealed class ToolRoller : ToolBase
     const float TINTING_SHARE = 0.2f;
     const float FULL_SWELL = 0.7f;
 
-    [NotCopied] public SceneObject? raycastTarget;
-    [NotCopied] public PaintBucket? targetPaintBucket;
-    [NotCopied] public BuildingBlock? targetBuildingBlock;
-    [NotCopied] public Vector3 targetBuildingBlockNormal;
     /// <summary>Painting a face, or taking paint from a bucket, each begun with a tap.</summary>
     public enum PaintingState { Idle, Pressed, Painting, PressedForPaint, LoadingPaint }
 
-    [NotCopied] public PaintingState paintingState;
-    [NotCopied] public BuildingBlockOutlinePainter? outliner;
-    [NotCopied] public BuildingBlockPainter painter = new();
-    [NotCopied] public WallCoveringData? wallCovering;
-    [NotCopied] public float amount;
-    [NotCopied] public int dirtCollidersCount;
-    [NotCopied] public int cracksCollidersCount;
-    [NotCopied] public Collider[] dirtColliders = new Collider[8];
-    [NotCopied] public Collider[] cracksColliders = new Collider[8];
-    [NotCopied] public SceneObject? previousWall;
-    [NotCopied] public Material? baseSpongeMaterial;
+    SceneObject? raycastTarget;
+    PaintBucket? targetPaintBucket;
+    Vector3 targetBuildingBlockNormal;
+    PaintingState painting;
+    BuildingBlockOutlinePainter? outliner;
+    int dirtCollidersCount;
+    int cracksCollidersCount;
+    readonly Collider[] dirtColliders = new Collider[8];
+    readonly Collider[] cracksColliders = new Collider[8];
+    SceneObject? previousWall;
+    Material? baseSpongeMaterial;
+
+    /// <summary>The face of a wall, floor or ceiling under the crosshair.</summary>
+    public BuildingBlock? targetBuildingBlock { get; private set; }
+
+    public PaintingState paintingState => painting;
+
+    /// <summary>Rolls the paint onto the aimed face, and knows how far it has come.</summary>
+    public BuildingBlockPainter painter { get; } = new();
+
+    /// <summary>The paint on the roller.</summary>
+    public WallCoveringData? wallCovering { get; private set; }
+
+    /// <summary>How much paint is on the roller, up to <see cref="maxAmount"/>.</summary>
+    public float amount { get; private set; }
 
     public float maxAmount { get; } = 1;
 
@@ -165,12 +175,12 @@ public sealed class ToolRoller : ToolBase
             return;
         }
 
-        switch (paintingState)
+        switch (painting)
         {
             case PaintingState.Idle or PaintingState.PressedForPaint:
                 Inform(ActionIndicator.TEXT_GET_PAINT);
-                if (Tapped(ref paintingState, PaintingState.Idle, PaintingState.PressedForPaint))
-                    paintingState = PaintingState.LoadingPaint;
+                if (Tapped(ref painting, PaintingState.Idle, PaintingState.PressedForPaint))
+                    painting = PaintingState.LoadingPaint;
                 break;
             case PaintingState.LoadingPaint:
                 LoadPaint(bucket);
@@ -240,11 +250,11 @@ public sealed class ToolRoller : ToolBase
             return;
         }
 
-        switch (paintingState)
+        switch (painting)
         {
             case PaintingState.Idle or PaintingState.Pressed:
                 Inform(ActionIndicator.TEXT_PAINT);
-                if (Tapped(ref paintingState, PaintingState.Idle, PaintingState.Pressed))
+                if (Tapped(ref painting, PaintingState.Idle, PaintingState.Pressed))
                     StartPainting(block);
                 break;
             case PaintingState.Painting:
@@ -284,14 +294,14 @@ public sealed class ToolRoller : ToolBase
         if (task is not null && !FurnitureDataStorage.instance.IsMainVariantEqual(task.prefabName, wallCovering!.prefabName))
         {
             RefuseWrongCovering();
-            paintingState = PaintingState.Idle;
+            painting = PaintingState.Idle;
             return;
         }
 
         var head = playerHead?.Owner ?? Owner;
         if (painter.ShouldSetNewData(block, wallCovering!))
             painter.SetData(block, wallCovering!, BuildingBlockPainter.FindPaintingDirection(block, head.Rotation));
-        paintingState = PaintingState.Painting;
+        painting = PaintingState.Painting;
     }
 
     public static void RefuseWrongCovering() => Refuse(TEXT_WRONG_COVERING);
@@ -333,9 +343,9 @@ public sealed class ToolRoller : ToolBase
     /// <summary>Ends whatever the roller was doing; the paint stays on it.</summary>
     public void ResetActionState()
     {
-        if (paintingState == PaintingState.Painting)
+        if (painting == PaintingState.Painting)
             GameManager.instance?.sfxPlayer.Stop(SOUND_PAINT);
-        if (paintingState is PaintingState.PressedForPaint or PaintingState.LoadingPaint)
+        if (painting is PaintingState.PressedForPaint or PaintingState.LoadingPaint)
             GameManager.instance?.sfxPlayer.Stop(SOUND_GET_PAINT);
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
         outliner?.SetActive(false);
@@ -344,7 +354,7 @@ public sealed class ToolRoller : ToolBase
         actionIndicator?.Clear();
         (raycastTarget, targetPaintBucket, targetBuildingBlock, previousWall) = (null, null, null, null);
         targetBuildingBlockNormal = Vector3.Zero;
-        paintingState = PaintingState.Idle;
+        painting = PaintingState.Idle;
     }
 
     public void SetWallCovering(WallCoveringData wallCoveringData)

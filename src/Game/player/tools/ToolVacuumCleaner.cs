@@ -30,13 +30,16 @@ public sealed class ToolVacuumCleaner : ToolBase
     /// <summary>The vacuum cleaner that last started drawing something in; the pieces in flight follow its nozzle.</summary>
     public static ToolVacuumCleaner? instance { get => field.IfExists(); private set; }
 
-    /// <summary>0 aiming, 1 pressed, 2 vacuuming.</summary>
     /// <summary>A vacuuming cycle, begun with a tap and run to its end.</summary>
     public enum VacuumingState { Idle, Pressed, Vacuuming }
 
-    [NotCopied] public VacuumingState vacuumingState;
-    [NotCopied] public float remainingVacuumingTime;
-    [NotCopied] public float vacuumingAccumulator = 1;
+    VacuumingState vacuuming;
+    float remainingVacuumingTime;
+
+    /// <summary>The suction budget that pieces are paid for from.</summary>
+    float vacuumingAccumulator = 1;
+
+    public VacuumingState vacuumingState => vacuuming;
 
     /// <summary>The cone's full angle in degrees, at the speed of the first level.</summary>
     public float angle { get; set; } = 30;
@@ -67,7 +70,7 @@ public sealed class ToolVacuumCleaner : ToolBase
     public override void UpdateTool()
     {
         base.UpdateTool();
-        if (vacuumingState == VacuumingState.Vacuuming)
+        if (vacuuming == VacuumingState.Vacuuming)
         {
             UpdateCycle();
             return;
@@ -75,7 +78,7 @@ public sealed class ToolVacuumCleaner : ToolBase
 
         if (!OrderAllows(OrderTaskData.Type.Vacuum) && !OrderAllows(OrderTaskData.Type.TakeOutTrash))
         {
-            if (vacuumingState != VacuumingState.Idle)
+            if (vacuuming != VacuumingState.Idle)
                 ResetActionState();
             return;
         }
@@ -88,17 +91,17 @@ public sealed class ToolVacuumCleaner : ToolBase
 
         if (CanBeVacuumed(hit.Owner))
             HandleVacuuming();
-        else if (vacuumingState != VacuumingState.Idle)
+        else if (vacuuming != VacuumingState.Idle)
             ResetActionState();
     }
 
     void HandleVacuuming()
     {
-        switch (vacuumingState)
+        switch (vacuuming)
         {
             case VacuumingState.Idle or VacuumingState.Pressed:
                 actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_VACUUM, ActionIndicator.InfoType.Information);
-                if (Tapped(ref vacuumingState, VacuumingState.Idle, VacuumingState.Pressed))
+                if (Tapped(ref vacuuming, VacuumingState.Idle, VacuumingState.Pressed))
                     StartCycle();
                 break;
         }
@@ -106,7 +109,7 @@ public sealed class ToolVacuumCleaner : ToolBase
 
     void StartCycle()
     {
-        (remainingVacuumingTime, vacuumingAccumulator, vacuumingState) = (CYCLE_SECONDS, 1, VacuumingState.Vacuuming);
+        (remainingVacuumingTime, vacuumingAccumulator, vacuuming) = (CYCLE_SECONDS, 1, VacuumingState.Vacuuming);
         actionIndicator?.Clear();
         GameManager.instance?.sfxPlayer.Play(SOUND);
         toolAnimator?.SetBool(ACTION_PARAMETER, true);
@@ -276,6 +279,6 @@ public sealed class ToolVacuumCleaner : ToolBase
     {
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
         actionIndicator?.Clear();
-        vacuumingState = VacuumingState.Idle;
+        vacuuming = VacuumingState.Idle;
     }
 }

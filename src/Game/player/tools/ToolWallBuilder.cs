@@ -38,26 +38,38 @@ public sealed partial class ToolWallBuilder : ToolBase
     static readonly Color allowedColor = new(0, 1, 0, 1);
     static readonly Color refusedColor = new(1, 0, 0, 0.5f);
 
-    [NotCopied] public BuildingBlockOutlinePainter? outliner;
     /// <summary>Raising a wall section, begun with a tap; the section then fades in.</summary>
     public enum BuildingState { Idle, Pressed, Building }
 
-    [NotCopied] public BuildingState buildingState;
-    [NotCopied] public float buildingTime;
-    [NotCopied] public bool horizontalWallInsertion;
-    [NotCopied] public Vector3 wallInsertionPosition;
-    [NotCopied] public bool wallTopInsertion;
-    [NotCopied] public RoomsBuilder? roomsBuilder;
-    [NotCopied] public SceneObject? target;
-    [NotCopied] public ParticleEmitter? wallBuildingParticleEmitter;
-    [NotCopied] public SceneObject? wallBuildingAnimation;
-    [NotCopied] public SceneObject? wallTopBuildingAnimation;
-    [NotCopied] public Material? wallBuildingAnimationMaterial;
-    [NotCopied] public Material? wallTopBuildingAnimationMaterial;
-    [NotCopied] public Color outlineColor = allowedColor;
+    BuildingBlockOutlinePainter? outliner;
+    BuildingState building;
+    float buildingTime;
+    RoomsBuilder? roomsBuilder;
+    SceneObject? target;
+    ParticleEmitter? wallBuildingParticleEmitter;
+    SceneObject? wallTopBuildingAnimation;
+    Material? wallBuildingAnimationMaterial;
+    Material? wallTopBuildingAnimationMaterial;
+
+    public BuildingState buildingState => building;
+
+    /// <summary>The grid point of the aimed section: the end of its metre of greatest x or z.</summary>
+    public Vector3 wallInsertionPosition { get; private set; }
+
+    /// <summary>Whether the aimed section runs along x.</summary>
+    public bool horizontalWallInsertion { get; private set; }
+
+    /// <summary>Whether the aimed section is a lintel over a doorway rather than a whole metre.</summary>
+    public bool wallTopInsertion { get; private set; }
+
+    /// <summary>The see-through wall that rises while a metre is built.</summary>
+    public SceneObject? wallBuildingAnimation { get; private set; }
+
+    /// <summary>The box's colour: green where the trowel may build, red where it may not.</summary>
+    public Color outlineColor { get; private set; } = allowedColor;
 
     /// <summary>The section that was paid for, kept apart from the aim, which goes on moving while it is built.</summary>
-    [NotCopied] public PaidSection? paidSection;
+    public PaidSection? paidSection { get; private set; }
 
     public float wallBlockPrice { get; set; } = WALL_BLOCK_PRICE;
 
@@ -91,15 +103,15 @@ public sealed partial class ToolWallBuilder : ToolBase
     {
         toolAnimator?.Reset();
         outliner?.SetActive(false);
-        if (buildingState == BuildingState.Building)
+        if (building == BuildingState.Building)
             InterpolateToFinishBuildingWallAnimation();
-        buildingState = BuildingState.Idle;
+        building = BuildingState.Idle;
         return base.ResetTool();
     }
 
     public override void UpdateTool()
     {
-        if (buildingState == BuildingState.Building)
+        if (building == BuildingState.Building)
         {
             UpdateAnimation();
             return;
@@ -126,7 +138,7 @@ public sealed partial class ToolWallBuilder : ToolBase
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
         actionIndicator?.Clear();
         outliner?.SetActive(false);
-        buildingState = BuildingState.Idle;
+        building = BuildingState.Idle;
     }
 
     /// <summary>Finds the grid place that the player looks at: a tile, a wall face, or the floor of a doorway.</summary>
@@ -152,8 +164,7 @@ public sealed partial class ToolWallBuilder : ToolBase
         target = collider.Owner;
         if (target.Layer == PhysicsMasks.BuildingBlocks)
         {
-            if (target.Get<BuildingBlock>() is not { } block
-                || !GetWallInsertionPosition(block, hitPoint, out wallInsertionPosition, out horizontalWallInsertion))
+            if (target.Get<BuildingBlock>() is not { } block || !InsertAt(block, hitPoint))
                 return false;
             wallTopInsertion = hitPoint.Y - target.Position.Y > DOORWAY_HEIGHT;
             return true;
@@ -161,11 +172,18 @@ public sealed partial class ToolWallBuilder : ToolBase
 
         var bounding = target;
         var floor = OverlapBoxForOneBlock(bounding.Position + bounding.Rotation * floorProbeInDoorway, floorProbeHalf, Quaternion.Identity, BuildingBlock.Type.Floor);
-        if (floor is null || !GetWallInsertionPosition(floor, hit.Point, out wallInsertionPosition, out horizontalWallInsertion))
+        if (floor is null || !InsertAt(floor, hit.Point))
             return false;
         wallTopInsertion = true;
         target = floor.Owner;
         return true;
+    }
+
+    bool InsertAt(BuildingBlock block, Vector3 point)
+    {
+        var found = GetWallInsertionPosition(block, point, out var position, out var horizontal);
+        (wallInsertionPosition, horizontalWallInsertion) = (position, horizontal);
+        return found;
     }
 
     bool IsAllowed(out SceneObject[] blocking)
@@ -188,11 +206,11 @@ public sealed partial class ToolWallBuilder : ToolBase
     void UpdateAllowed()
     {
         outlineColor = allowedColor;
-        switch (buildingState)
+        switch (building)
         {
             case BuildingState.Idle or BuildingState.Pressed:
                 ShowBuildHint();
-                if (Tapped(ref buildingState, BuildingState.Idle, BuildingState.Pressed))
+                if (Tapped(ref building, BuildingState.Idle, BuildingState.Pressed))
                     TryToBuild();
                 break;
             default:
@@ -234,7 +252,7 @@ public sealed partial class ToolWallBuilder : ToolBase
         if (paidSection is not null)
         {
             FinishBuildingWallAnimationImmediately();
-            buildingState = BuildingState.Idle;
+            building = BuildingState.Idle;
             return;
         }
 
@@ -245,7 +263,7 @@ public sealed partial class ToolWallBuilder : ToolBase
         if (profile.money < price)
         {
             WindowManager.instance?.confirmationWindow.Message(LocalizationUtils.GetTranslation(TEXT_NOT_ENOUGH_MONEY)).Show();
-            buildingState = BuildingState.Idle;
+            building = BuildingState.Idle;
             return;
         }
         if (!GameManager.orderHandler.CanBuildWallInSelectedPosition(wallInsertionPosition, horizontalWallInsertion, wallTopInsertion))
@@ -257,7 +275,7 @@ public sealed partial class ToolWallBuilder : ToolBase
 
         // From here on the section is the one that was paid for, wherever the player goes on looking.
         paidSection = new(wallInsertionPosition, horizontalWallInsertion, wallTopInsertion, target!.Parent!);
-        buildingState = BuildingState.Building;
+        building = BuildingState.Building;
         profile.AddMoney(-price, true, wallTopInsertion ? "wall_top" : "wall");
         profile.AddRenovationCost(price);
         buildingTime = wallTopInsertion ? WALL_TOP_START : 0;

@@ -57,22 +57,8 @@ public sealed partial class ToolHands : ToolBase
 
     protected override void OnStart()
     {
-        EventManager.Subscribe<SnappingStartEvent>(OnSnappingStart);
-        EventManager.Subscribe<SnappingEndEvent>(OnSnappingEnd);
-        EventManager.Subscribe<DoorSnappingStartEvent>(OnDoorSnappingStart);
-        EventManager.Subscribe<DoorSnappingEndEvent>(OnDoorSnappingEnd);
-        EventManager.Subscribe<WindowSnappingStartEvent>(OnWindowSnappingStart);
-        EventManager.Subscribe<WindowSnappingEndEvent>(OnWindowSnappingEnd);
-    }
-
-    protected override void OnDestroy()
-    {
-        EventManager.Unsubscribe<SnappingStartEvent>(OnSnappingStart);
-        EventManager.Unsubscribe<SnappingEndEvent>(OnSnappingEnd);
-        EventManager.Unsubscribe<DoorSnappingStartEvent>(OnDoorSnappingStart);
-        EventManager.Unsubscribe<DoorSnappingEndEvent>(OnDoorSnappingEnd);
-        EventManager.Unsubscribe<WindowSnappingStartEvent>(OnWindowSnappingStart);
-        EventManager.Unsubscribe<WindowSnappingEndEvent>(OnWindowSnappingEnd);
+        UntilDestroyed.OnPlacement(
+            OnSnappingStart, OnSnappingEnd, OnDoorSnappingStart, OnDoorSnappingEnd, OnWindowSnappingStart, OnWindowSnappingEnd);
     }
 
     public void OnSnappingStart(SnappingStartEvent message) => updateButtons = true;

@@ -30,8 +30,8 @@ public sealed partial class ToolScanner
         "Put_down_that_scanner",
     ];
 
-    [NotCopied] public int cantSellTextIndex;
-    [NotCopied] public float cantSellTextLastTime = float.NegativeInfinity;
+    int cantSellTextIndex;
+    float cantSellTextLastTime = float.NegativeInfinity;
 
     /// <summary>Starts selling the aimed object, or says why not. The sell button calls it too.</summary>
     public void SellTarget()
@@ -39,7 +39,7 @@ public sealed partial class ToolScanner
         if (sellTarget is null || isLoadingSelling)
             return;
 
-        sellingState = SellingState.Selling;
+        selling = SellingState.Selling;
         if (!canSellTaskObject)
         {
             RefuseForTheOrder();
@@ -48,7 +48,7 @@ public sealed partial class ToolScanner
         if (hasChildFurnitureThatShouldNotBeSold)
         {
             Refuse(TEXT_TAKE_OFF_ITEMS_FIRST);
-            sellingState = SellingState.Pressed;
+            selling = SellingState.Pressed;
             return;
         }
 
@@ -74,24 +74,24 @@ public sealed partial class ToolScanner
         cantSellTextLastTime = now;
         InformationDisplay.instance?.ShowInformation(text, InformationDisplay.InfoType.Warning);
         PlayBlocked();
-        sellingState = SellingState.Pressed;
+        selling = SellingState.Pressed;
     }
 
     /// <summary>The scan, once confirmed; aiming elsewhere, cancelling or putting the scanner away ends it.</summary>
     public IEnumerator<Wait> SellCoroutine()
     {
-        while (sellingState == SellingState.Selling && sellRequiresConfirmation && !sellingConfirmed)
+        while (selling == SellingState.Selling && sellRequiresConfirmation && !sellingConfirmed)
             yield return Wait.Frame;
 
         var speed = GameManager.toolHandler?.GetToolSpeedModifier(Tool.SCANNER) ?? 1;
-        if (sellingState == SellingState.Selling)
+        if (selling == SellingState.Selling)
         {
             toolAnimator?.SetBool(ACTION_PARAMETER, true);
             toolAnimator?.SetFloat(SPEED_PARAMETER, speed);
         }
 
         var seconds = (actionClip?.Length ?? DEFAULT_ANIMATION_SECONDS) - ANIMATION_TAIL_SECONDS;
-        while (sellingState == SellingState.Selling)
+        while (selling == SellingState.Selling)
         {
             sellingProgress += Time.Delta * speed / seconds;
             loadingIndicator?.SetProgress(sellingProgress);

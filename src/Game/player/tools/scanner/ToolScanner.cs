@@ -21,24 +21,42 @@ public sealed partial class ToolScanner : ToolBase
     const float SELL_BUTTON_PULSE = 1.2f;
     const float SELL_BUTTON_PULSE_SECONDS = 0.25f;
 
-    [NotCopied] public SceneObject? currentRaycastTarget;
-    [NotCopied] public SceneObject? sellTarget;
-    [NotCopied] public Furniture? sellTargetFurnitureScript;
     /// <summary>Selling the aimed object, begun with a tap or the sell button.</summary>
     public enum SellingState { Idle, Pressed, Selling }
 
-    [NotCopied] public SellingState sellingState;
-    [NotCopied] public float sellingProgress;
-    [NotCopied] public float sellPrice;
-    [NotCopied] public float displayedSellPrice = -1;
-    [NotCopied] public bool isSellable;
-    [NotCopied] public bool isSellableUsingButton;
-    [NotCopied] public bool canSellTaskObject;
-    [NotCopied] public bool hasChildFurnitureThatShouldNotBeSold;
-    [NotCopied] public bool sellRequiresConfirmation;
-    [NotCopied] public bool sellingConfirmed;
-    [NotCopied] public bool isLoadingSelling;
-    [NotCopied] public TweenData.Handle sellButtonAnimation;
+    SellingState selling;
+    Furniture? sellTargetFurnitureScript;
+    float displayedSellPrice = -1;
+    bool isSellable;
+    bool sellingConfirmed;
+    TweenData.Handle sellButtonAnimation;
+
+    /// <summary>What the ray last met; a door stays it while it swings.</summary>
+    public SceneObject? currentRaycastTarget { get; private set; }
+
+    /// <summary>What a sale would take away: the aimed object, or the product or heap it belongs to.</summary>
+    public SceneObject? sellTarget { get; private set; }
+
+    public SellingState sellingState => selling;
+
+    /// <summary>How far the scan has come, from 0 to 1.</summary>
+    public float sellingProgress { get; private set; }
+
+    public float sellPrice { get; private set; }
+
+    /// <summary>Whether only the house screen's sell button sells the target, as a tap would open a door or a window.</summary>
+    public bool isSellableUsingButton { get; private set; }
+
+    /// <summary>Whether the order lets the target go.</summary>
+    public bool canSellTaskObject { get; private set; }
+
+    public bool hasChildFurnitureThatShouldNotBeSold { get; private set; }
+
+    /// <summary>Whether the player is asked first, as what stands on the target would be sold with it.</summary>
+    public bool sellRequiresConfirmation { get; private set; }
+
+    /// <summary>Whether a sale is under way, from the tap to the payment.</summary>
+    public bool isLoadingSelling { get; private set; }
 
     /// <summary>The tool's animation, with the bool "action" and the float "speed".</summary>
     public Animator? toolAnimator { get; init; }
@@ -107,11 +125,11 @@ public sealed partial class ToolScanner : ToolBase
 
     void UpdateSellingState()
     {
-        switch (sellingState)
+        switch (selling)
         {
             case SellingState.Idle or SellingState.Pressed:
                 ShowSellHint();
-                if (Tapped(ref sellingState, SellingState.Idle, SellingState.Pressed))
+                if (Tapped(ref selling, SellingState.Idle, SellingState.Pressed))
                     OnTap();
                 break;
         }
@@ -125,10 +143,10 @@ public sealed partial class ToolScanner : ToolBase
         else if (sellButtonAnimation.data is null && houseScreen?.sellObjectButton is { } button)
         {
             sellButtonAnimation = Tween.Scale(button.Owner, new Vector3(SELL_BUTTON_PULSE), SELL_BUTTON_PULSE_SECONDS).SetLoopPingPong(1).GetHandle();
-            sellingState = SellingState.Idle;
+            selling = SellingState.Idle;
         }
         else if (houseScreen?.sellObjectButton is null)
-            sellingState = SellingState.Idle;
+            selling = SellingState.Idle;
     }
 
     void ShowSellHint()
@@ -280,7 +298,7 @@ public sealed partial class ToolScanner : ToolBase
         actionIndicator?.Clear();
         houseScreen?.sellObjectButton?.Owner.Active = false;
         (currentRaycastTarget, sellTarget, sellTargetFurnitureScript) = (null, null, null);
-        (sellingState, sellingProgress, sellPrice) = (SellingState.Idle, 0, 0);
+        (selling, sellingProgress, sellPrice) = (SellingState.Idle, 0, 0);
         (isSellable, isSellableUsingButton, canSellTaskObject) = (false, false, false);
         (hasChildFurnitureThatShouldNotBeSold, sellRequiresConfirmation, sellingConfirmed) = (false, false, false);
         UpdateDisplayedSellPrice(0);
