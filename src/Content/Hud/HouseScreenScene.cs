@@ -40,15 +40,16 @@ sealed class HouseScreenScene : IContentSource
         PlacementButtons.Parts placement;
         MaterialButtons.Parts materials;
         var right = Group("Right",
-            IconButton("pause", Tone.Glass, SideButton).Named("InGameMenuButton").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin)
+            IconButton("pause", Tone.Glass, SideButton).Named("InGameMenuButton").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin).FollowReading()
                 .Out(out var pause),
             IconButton("edit", Tone.Glass, SideButton).Named("Rename the room").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin - SideButton - Gap)
-                .Out(out var renameButton),
-            TimeLimit(out var timeLimit).At(Anchor.TopRight, -2 * EdgeMargin - SideButton, -EdgeMargin - (SideButton - 36) / 2),
+                .FollowReading().Out(out var renameButton),
+            TimeLimit(out var timeLimit).At(Anchor.TopRight, -2 * EdgeMargin - SideButton, -EdgeMargin - (SideButton - 36) / 2).FollowReading(),
             ToolFan.Build(out var tools),
             (placement = PlacementButtons.Build()).Element,
             (materials = MaterialButtons.Build()).Element,
-            IconButton("tag", Tone.Money, ShopButton).Named("SellObjectButton").At(Anchor.Right, -40, -95).Hidden().Out(out var sell));
+            IconButton("tag", Tone.Money, ShopButton).Named("SellObjectButton").At(Anchor.Right, -40, -95).FollowReading().Hidden()
+                .Out(out var sell));
         var bottom = Group("Bottom",
             Pressable("ShopButton", Tone.Main, Icon("cart", 30), KeyBadge(HudKeys.SHOP)).Size(ShopButton).Corners(Round)
                 .At(Anchor.BottomRight, -EdgeMargin, EdgeMargin).Out(out var shop),
@@ -64,10 +65,15 @@ sealed class HouseScreenScene : IContentSource
 
         // Not on an edge: it is what stays while an activity has slid the edges away.
         var cancelButton = IconButton("close", Tone.Glass, SideButton).Named("CancelOperationButton").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin)
-            .Hidden().Out(out var cancel);
+            .FollowReading().Hidden().Out(out var cancel);
         var middle = Indicators.Build();
-        // A door's room label gives way to what opens over the middle of the screen for a while.
-        middle.RoomName.givesWayTo = [.. middle.RoomName.givesWayTo, .. tools.toolButtons.Values, tools.nameTag!, toast.Rect];
+        // A door's room label gives way to what opens over the middle of the screen for a while, and to the task panel, whose list
+        // unfolds over the house.
+        middle.RoomName.givesWayTo =
+        [
+            .. middle.RoomName.givesWayTo, .. tools.toolButtons.Values, tools.nameTag!, toast.Rect,
+            tasks.tasksPanelRect, tasks.taskListRect, tasks.productFromCurrentTaskContainerRect, tasks.finishOrderButton.Rect, tasks.resetOrderButton.Rect,
+        ];
         // Over the pads and under the edges, so that an activity that takes every touch still leaves its cancel button.
         var touch = Catcher("TouchPad").With(new TouchPad());
         var dark = Swatch("DarkScreen", Color.Black).Fill().Solid().Hidden().Out(out var darkScreen);
@@ -79,7 +85,9 @@ sealed class HouseScreenScene : IContentSource
 
         var vignette = Picture("Vignette", "vignette").Set(image => image.KeepsAspect = false).Fill();
         var darkVignette = Picture("DarkVignette", "vignette_dark").Set(image => image.KeepsAspect = false).Fill().Hidden();
-        var edges = new[] { Edge("LeftHUD", left), Edge("RightHUD", right), Edge("TopHUD", top), Edge("BottomHUD", bottom) };
+        // The side edges change places where the language reads from the right, and so slide out the other way. The bottom edge's
+        // buttons stay beside the held tool, and the key bar clear of it.
+        var edges = new[] { Edge("LeftHUD", left).FollowReading(), Edge("RightHUD", right).FollowReading(), Edge("TopHUD", top), Edge("BottomHUD", bottom) };
         var canvas = ScreenCanvas("HouseScreen", MainOrder,
             [vignette, darkVignette, look, move, middle.Element, touch, .. edges, cancelButton, toast, saving, blackboard.Element, nap, dark, uiLock]);
 

@@ -35,17 +35,17 @@ static class InformationBar
     }
 }
 
-/// <summary>A line of news that fades by itself, with an icon of its kind outside its left end.</summary>
+/// <summary>A line of news that fades by itself, with an icon of its kind outside the end that reading starts from.</summary>
 static class Toasts
 {
     public static Element Build(SceneObject moneyChange, SceneObject coinsChange, SceneObject taskChange)
     {
-        var icon = Swatch("IconDisc", Theme.Glass).Size(32).Corners(Round).At(Anchor.Left, -38).Floating()
+        var icon = Swatch("IconDisc", Theme.Glass).Size(32).Corners(Round).At(Anchor.Left, -38).FollowReading().Floating()
             .Holding(Picture("Icon", "info").Size(18).At(Anchor.Center).Out(out var iconImage));
         var text = Label().Named("Text").OneLine().Align(Anchor.Center).Out(out var words);
         var group = new CanvasGroup();
         var toast = Row("InformationDisplay", text.Grow(), icon).Align(Anchor.Center).Size(120, 32).On(Tone.Glass, Round).At(Anchor.Center, 19, 80)
-            .With(group);
+            .FollowReading().With(group);
         return toast.With(new InformationDisplay
         {
             rect = toast.Rect,

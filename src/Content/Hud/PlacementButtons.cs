@@ -56,7 +56,7 @@ static class PlacementButtons
     public static Parts Build()
     {
         Element<MobileButton> Round(string icon, string name, float x, float y) =>
-            IconButton(icon, Tone.Glass, Side).Named(name).At(Anchor.Right, x, y).Hidden();
+            IconButton(icon, Tone.Glass, Side).Named(name).At(Anchor.Right, x, y).FollowReading().Hidden();
 
         var revert = Round("undo", "RevertSnappedObjectButton", RevertAt.X, RevertAt.Y).Out(out var revertButton);
         var revertFromShop = Round("close", "RevertSnappedObjectFromShopButton", RevertAt.X, RevertAt.Y).Out(out var revertShop);
@@ -67,14 +67,14 @@ static class PlacementButtons
         var right = Round("rotate_right", "RotateObjectRightButton", RightAt.X, RightAt.Y).With(new RotateObjectButton(), out var rotateRight);
         var multiple = Toggle("copies", "ToggleMultipleBuyingButton", MultipleAt.Y).Out(out var multipleButton);
         var grid = Toggle("grid", "ToggleGridAlignmentButton", GridAt.Y).Out(out var gridButton);
-        var move = PictureButton("MoveObjectButton", "move", new FurnitureImageButton()).At(Anchor.Right, ColumnX, -95).Hidden()
+        var move = PictureButton("MoveObjectButton", "move", new FurnitureImageButton()).At(Anchor.Right, ColumnX, -95).FollowReading().Hidden()
             .Out(out var moveButton);
-        var assembly = PictureButton("AssemblyItemButton", "toolbox", new FurnitureImageButton()).At(Anchor.Right, BesideX, -95).Hidden()
+        var assembly = PictureButton("AssemblyItemButton", "toolbox", new FurnitureImageButton()).At(Anchor.Right, BesideX, -95).FollowReading().Hidden()
             .Out(out var assemblyButton);
-        var action = ActionButton().At(Anchor.Right, BesideX, -95).Hidden().Out(out var actionButton);
-        var arcade = IconButton("gamepad", Tone.Main, ContextSide).Named("JumpingGameActionButton").At(Anchor.Right, BesideX, -170).Hidden()
+        var action = ActionButton().At(Anchor.Right, BesideX, -95).FollowReading().Hidden().Out(out var actionButton);
+        var arcade = IconButton("gamepad", Tone.Main, ContextSide).Named("JumpingGameActionButton").At(Anchor.Right, BesideX, -170).FollowReading().Hidden()
             .Out(out var arcadeButton);
-        Element<MobileButton> Change(string icon, string name) => IconButton(icon, Tone.Glass, ContextSide).Named(name).At(Anchor.Right, ColumnX, -95).Hidden();
+        Element<MobileButton> Change(string icon, string name) => IconButton(icon, Tone.Glass, ContextSide).Named(name).At(Anchor.Right, ColumnX, -95).FollowReading().Hidden();
         var door = Change("door", "ChooseDoorButton").Out(out var doorButton);
         var window = Change("window", "ChooseWindowButton").Out(out var windowButton);
         var curtains = Change("curtains", "ChooseCurtainsButton").Out(out var curtainsButton);
@@ -84,7 +84,7 @@ static class PlacementButtons
             Change("flame", "ChooseFireplaceButton").Out(out var fireplaceButton),
             Change("bulb", "ChooseLightButton").Out(out var lightButton),
             Change("hanger", "ChooseHangingClothes").Out(out var hangerButton),
-            IconButton("drop", Tone.Main, ContextSide).Named("WaterPlantButton").At(Anchor.Right, ColumnX, -95).Hidden().Out(out var waterButton),
+            IconButton("drop", Tone.Main, ContextSide).Named("WaterPlantButton").At(Anchor.Right, ColumnX, -95).FollowReading().Hidden().Out(out var waterButton),
             Change("roof", "ChooseRoofButton").Out(out var roofButton),
             Change("gutter", "ChooseGutterButton").Out(out var gutterButton),
             Change("corner", "ChooseHouseCornerButton").Out(out var cornerButton),
@@ -93,7 +93,7 @@ static class PlacementButtons
             Change("sidewalk", "ChooseSidewalkButton").Out(out var sidewalkButton),
             Change("terrace", "ChooseTerraceButton").Out(out var terraceButton),
         ];
-        var blind = TextButton("Open", Tone.Glass, "blind").Named("OpenBlindButton").At(Anchor.Right, BesideX, -95).Hidden()
+        var blind = TextButton("Open", Tone.Glass, "blind").Named("OpenBlindButton").At(Anchor.Right, BesideX, -95).FollowReading().Hidden()
             .Out(out var blindButton);
         var group = Group("PlacementButtons",
             [revert, revertFromShop, previous, next, left, right, multiple, grid, door, window, curtains, fittings, .. ranges, blind, assembly, action, arcade, move])
@@ -145,7 +145,7 @@ static class PlacementButtons
     static Element<MobileButton> Toggle(string icon, string name, float y)
     {
         var ring = Swatch("On", Teal).Size(10).Corners(Theme.Round).Outlined(Paper, 1.5f).Hidden().Out(out Image on);
-        return IconButton(icon, Tone.Glass, Side).Named(name).Holding(ring).At(Anchor.Right, TogglesX, y).Hidden()
+        return IconButton(icon, Tone.Glass, Side).Named(name).Holding(ring).At(Anchor.Right, TogglesX, y).FollowReading().Hidden()
             .Set(button => button.toggleImage = on);
     }
 }

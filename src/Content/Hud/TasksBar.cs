@@ -4,7 +4,7 @@ using static FreshCoat.Content.Ui;
 namespace FreshCoat.Content;
 
 /// <summary>
-/// The task panel on the left edge: a bar with the room and the task in focus, ringed by the order's progress; beside it the finish
+/// The task panel on the edge that reading starts from: a bar with the room and the task in focus, ringed by the order's progress; beside it the finish
 /// and reset buttons; below it the product that the task needs, and the list that unfolds from under the bar.
 /// </summary>
 public static class TasksBar
@@ -29,14 +29,15 @@ public static class TasksBar
 
         var listButton = ListButton(out var listButtonGroup);
         var finish = TextButton("Finish", icon: "check").Named("FinishOrderButton").Size(FinishWidth, SideButton).Corners(Round)
-            .Floating().At(Anchor.Right, FinishWidth + Gap).Hidden();
-        var reset = IconButton("undo", Tone.Glass, SideButton).Named("ResetOrderButton").Floating().At(Anchor.Right, SideButton + Gap).Hidden();
+            .Floating().At(Anchor.Right, FinishWidth + Gap).FollowReading().Hidden();
+        var reset = IconButton("undo", Tone.Glass, SideButton).Named("ResetOrderButton").Floating().At(Anchor.Right, SideButton + Gap).FollowReading()
+            .Hidden();
         var bar = Row("Bar", room, Swatch("Divider", Paper with { A = 0.2f }).Size(1, 24), listButton.Grow(), finish, reset)
-            .Gap(0).Stretch(false).Size(360, BarHeight).On(Tone.Glass, Round).Solid().At(Anchor.TopLeft);
+            .Gap(0).Stretch(false).Size(360, BarHeight).On(Tone.Glass, Round).Solid().At(Anchor.TopLeft).FollowReading();
 
         var productText = Label().Named("ProductText").FontSize(14).OneLine();
         var product = Row("ProductFromCurrentTask", Icon("cart", 16), productText).Pad(12, 0).Height(30).Width(200)
-            .On(Tone.Glass, Round).At(Anchor.TopLeft, 0, -BarHeight - Gap).Hidden();
+            .On(Tone.Glass, Round).At(Anchor.TopLeft, 0, -BarHeight - Gap).FollowReading().Hidden();
 
         var list = TaskList(out var container, out var listGroup);
 
@@ -54,7 +55,7 @@ public static class TasksBar
             listCanvasGroup = listGroup,
             taskListButtonCanvasGroup = listButtonGroup,
         };
-        return Group("TasksPanel", product, list, bar).Size(ListWidth, 400).At(Anchor.TopLeft, 16, -96).With(panel);
+        return Group("TasksPanel", product, list, bar).Size(ListWidth, 400).At(Anchor.TopLeft, 16, -96).FollowReading().With(panel);
     }
 
     // The ring of the order's progress with the task in focus, its count, and an arrow that bounces to ask for a tap.
@@ -95,7 +96,7 @@ public static class TasksBar
         var heading = Row("Heading", Icon("tasks", 18), Heading("Tasks")).Height(HeadingHeight);
         return Column("TaskList", heading, rows.Grow())
             .Pad(8, ListTop, 8, ListBottom).Gap(0).Width(ListWidth).Height(TasksPanel.ListHeight(1))
-            .On(Tone.Glass).Shadowed(LowShadow).Solid().With(group).At(Anchor.TopLeft).Hidden();
+            .On(Tone.Glass).Shadowed(LowShadow).Solid().With(group).At(Anchor.TopLeft).FollowReading().Hidden();
     }
 
     /// <summary>The row that the others are copied from; the panel shades it and its words.</summary>

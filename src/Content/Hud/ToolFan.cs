@@ -3,7 +3,7 @@ using static FreshCoat.Content.Ui;
 
 namespace FreshCoat.Content;
 
-/// <summary>The tools panel: a round button for each tool, all in one place until the fan opens them out to the left and down.</summary>
+/// <summary>The tools panel: a round button for each tool, all in one place until the fan opens them out towards the middle and down.</summary>
 static class ToolFan
 {
     const float ButtonSide = 56;
@@ -22,7 +22,7 @@ static class ToolFan
         var elements = Tools.Select(toolId =>
         {
             var button = Pressable($"Tool_{toolId}", Tone.Paper, Picture("Image", ToolIcons.IconOf(toolId)).Size(30).Tint(Ink)).Size(ButtonSide).Corners(Round)
-                .Shadowed(LowShadow).Outlined(Line, 1.5f).At(Anchor.TopRight);
+                .Shadowed(LowShadow).Outlined(Line, 1.5f).At(Anchor.TopRight).FollowReading();
             button.Rect.Pivot = Anchor.Center;
             button.Rect.AnchoredPosition = ToolsPanel.FanPosition(0);
             buttons.Add(toolId, button.Rect);
@@ -31,7 +31,7 @@ static class ToolFan
 
         // The name of the tool under the pointer, or of the held one while the fan is open, beside the fan and never over a button.
         var name = Label().Named("Text").OneLine().Align(Anchor.Center).Out(out var nameText);
-        var nameTag = Row("ToolName", name.Grow()).Size(100, NameHeight).On(Tone.Glass, Round).At(Anchor.TopRight).Hidden();
+        var nameTag = Row("ToolName", name.Grow()).Size(100, NameHeight).On(Tone.Glass, Round).At(Anchor.TopRight).FollowReading().Hidden();
         nameTag.Rect.Pivot = Anchor.Right;
 
         // The last one drawn lies on top, and the hands are the tool that a house starts with.

@@ -56,6 +56,9 @@ public static class ElementModifiers
         /// <summary>Pins the element to one of the places of <see cref="Anchor"/>, moved right by x and up by y.</summary>
         public E At(Vector2 anchor, float x = 0, float y = 0) => element.Anchored(anchor, anchor, anchor, new(x, y));
 
+        /// <summary>Goes over to the other side of the parent where the language reads from the right, with its anchors and its offsets.</summary>
+        public E FollowReading() => element.Then(() => element.Rect.FollowsReading = true);
+
         /// <summary>Covers the parent, but for a margin.</summary>
         public E Fill(float left, float top, float right, float bottom) =>
             element.Anchored(Vector2.Zero, Vector2.One, Anchor.Center, default)

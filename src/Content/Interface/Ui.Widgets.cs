@@ -42,7 +42,7 @@ public static partial class Ui
         var disc = Row("Background", Text(null, Bold, 13).OneLine().Align(Anchor.Center).Out(out var number))
             .Align(Anchor.Center).Pad(6, 0).Height(22).WidthBetween(22, float.PositiveInfinity).On(Tone.Refusal, Round).Hidden();
         return new Element<NotificationCircle>(name, new NotificationCircle { background = disc.Object.Require<Image>(), numberText = number })
-            .Holding(disc).Size(22).At(Anchor.TopRight, 6, 6).Floating();
+            .Holding(disc).Size(22).At(Anchor.TopRight, 6, 6).FollowReading().Floating();
     }
 
     /// <summary>A hidden arrow that points the given way, and swings when shown.</summary>

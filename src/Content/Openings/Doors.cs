@@ -12,10 +12,19 @@ sealed class Doors : ProductRange
 {
     public const double Grid = -0.09;
     // The frame reaches the lintel of the doorway, which stands at 2.24 m, so that no gap shows over the door.
-    const double Height = 2.24, Jamb = 0.07, Casing = 0.2, LeafOverlap = 0.03, WallReach = 0.08;
+    const double Height = 2.24, Jamb = 0.07, LeafOverlap = 0.03, WallReach = 0.08, Wall = 2 * BuildingBlock.HALF_WALL_THICKNESS;
 
-    // A frame's edge is seen along its whole length from across the room; a finer bevel than this is thinner than a pixel there
-    // and breaks up into a dotted line where the frame meets the wall.
+    // The pivot stands off the end of the opening, so one jamb overlaps the wall beside it. A frame exactly as deep as the wall
+    // would share the wall's faces there and fight them for the same pixels, which shows as a dotted line down the frame's edge;
+    // standing proud of both faces, as far as its edges are rounded so that the rounding meets the wall square, it covers the
+    // joint instead, as a real casing does.
+    const double Proud = CasingBevel, Casing = Wall + 2 * Proud;
+
+    // The strip over the head stands out from the wall's face and no further into it: the soffit of the doorway lies in the plane
+    // of its foot, and the rounded top of the head leaves a sliver of that plane in view.
+    const double Strip = 0.012, StripDepth = Proud + Strip / 2;
+
+    // A frame's edge is seen along its whole length from across the room, and a finer bevel than this is lost there.
     const double CasingBevel = 0.012;
     const float OpenSeconds = 0.9f, CloseSeconds = 0.7f;
 
@@ -89,12 +98,12 @@ sealed class Doors : ProductRange
         Box(Jamb, Height, Casing, CasingBevel).At(-Jamb / 2, 0, Grid),
         Box(Jamb, Height, Casing, CasingBevel).At(Jamb / 2 - width, 0, Grid),
         Box(width, Jamb, Casing, CasingBevel).At(-width / 2.0, Height - Jamb, Grid),
-        Box(width + 0.06, 0.012, 0.012, 0).At(-width / 2.0, Height, Grid + Casing / 2).In(finish).Toned(0.9),
-        Box(width + 0.06, 0.012, 0.012, 0).At(-width / 2.0, Height, Grid - Casing / 2).In(finish).Toned(0.9),
+        Box(width + 0.06, Strip, StripDepth, 0).At(-width / 2.0, Height, Grid + Wall / 2 + StripDepth / 2).In(finish).Toned(0.9),
+        Box(width + 0.06, Strip, StripDepth, 0).At(-width / 2.0, Height, Grid - Wall / 2 - StripDepth / 2).In(finish).Toned(0.9),
         // The pivot stands off the grid point, and a door beside a wall is nudged along it, so each jamb runs on into the wall's
         // thickness, a little inside both faces, to leave no slot between the frame and the wall.
-        Box(WallReach, Height, Casing - 0.01, 0).At(WallReach / 2, 0, Grid),
-        Box(WallReach, Height, Casing - 0.01, 0).At(-width - WallReach / 2, 0, Grid),
+        Box(WallReach, Height, Wall - 0.01, 0).At(WallReach / 2, 0, Grid),
+        Box(WallReach, Height, Wall - 0.01, 0).At(-width - WallReach / 2, 0, Grid),
         ];
         return surround.In(finish);
     }
@@ -155,7 +164,7 @@ sealed class Doors : ProductRange
         Shape frame = [.. pieces];
         var root = frame.In(finish).ToObject(name, Shading.Own);
         var part = new SceneObject("frame") { Layer = PhysicsMasks.Furniture };
-        part.Add(new BoxCollider { Center = new(-0.5f, (float)(Height - Jamb / 2), (float)Grid), Size = new(1, (float)Jamb, (float)Casing) });
+        part.Add(new BoxCollider { Center = new(-0.5f, (float)(Height - Jamb / 2), (float)Grid), Size = new(1, (float)Jamb, (float)Wall) });
         root.AddChild(part);
         root.Add(Opening(1));
         root.Add(new DoorBounding { isFrame = true });

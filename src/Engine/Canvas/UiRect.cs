@@ -18,6 +18,26 @@ public sealed class UiRect : Component
 
     public Vector2 Pivot { get; set => Change(ref field, value); } = Middle;
 
+    /// <summary>
+    /// Whether the element stands on the other side where the language reads from the right, as a panel on the side that reading
+    /// starts from does. Its anchors, pivot and anchored position are then taken as turned over about the parent's middle, so the
+    /// values that the game sets and reads stay those of a left-to-right language.
+    /// </summary>
+    public bool FollowsReading
+    {
+        get;
+        set
+        {
+            Refresh();
+            if (field == value)
+                return;
+
+            field = value;
+            Refresh();
+            SettleChildren();
+        }
+    }
+
     /// <summary>The size beyond what the anchors span. In a row or column it is the wanted size, where 0 asks for the content's.</summary>
     public Vector2 SizeDelta { get; set => Change(ref field, value); }
 
@@ -92,6 +112,8 @@ public sealed class UiRect : Component
     /// <summary>The rectangle as of the last layout, for passes that have just run one.</summary>
     internal Rect Settled => rect;
 
+    bool IsTurned => FollowsReading && Layout.IsMirrored;
+
     Vector2 AnchorSpan => (AnchorMax - AnchorMin) * (Parent?.Size ?? Vector2.Zero);
 
     public void SetOffsets(Vector2 min, Vector2 max)
@@ -110,22 +132,30 @@ public sealed class UiRect : Component
     /// <summary>Takes its place within a parent that has already taken its own.</summary>
     internal void Settle(Rect parent)
     {
-        var origin = parent.Min + parent.Size * (AnchorMin + (AnchorMax - AnchorMin) * Pivot);
+        var (min, max, pivot) = IsTurned
+            ? (AnchorMin with { X = 1 - AnchorMax.X }, AnchorMax with { X = 1 - AnchorMin.X }, Pivot with { X = 1 - Pivot.X })
+            : (AnchorMin, AnchorMax, Pivot);
+        var origin = parent.Min + parent.Size * (min + (max - min) * pivot);
 
         // Someone has moved the object itself, which is as good as setting the anchored position.
         if (Owner.LocalPosition.XY != placedAt)
-            anchored = Owner.LocalPosition.XY - origin;
+            anchored = Along(Owner.LocalPosition.XY - origin);
 
-        var size = Slot?.Size ?? parent.Size * (AnchorMax - AnchorMin) + SizeDelta;
-        Place(Slot is { } slot ? slot.Min + size * Pivot : origin + anchored, size);
+        var size = Slot?.Size ?? parent.Size * (max - min) + SizeDelta;
+        Place(Slot is { } slot ? slot.Min + size * pivot : origin + Along(anchored), size, pivot);
     }
 
-    internal void Place(Vector2 position, Vector2 size)
+    internal void Place(Vector2 position, Vector2 size) => Place(position, size, Pivot);
+
+    void Place(Vector2 position, Vector2 size, Vector2 pivot)
     {
-        rect = Rect.FromCorners(-size * Pivot, size * (Vector2.One - Pivot));
+        rect = Rect.FromCorners(-size * pivot, size * (Vector2.One - pivot));
         placedAt = position;
         Owner.LocalPosition = new Vector3(position, Owner.LocalPosition.Z);
     }
+
+    // An offset along the reading: rightwards in a language read from the left, leftwards in one read from the right.
+    Vector2 Along(Vector2 offset) => IsTurned ? offset with { X = -offset.X } : offset;
 
     internal override void OnAncestryChanged()
     {

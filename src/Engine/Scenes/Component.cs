@@ -5,6 +5,8 @@ public abstract class Component : Entity
 {
     bool isCreated;
     bool isRetired;
+    Subscriptions? whileEnabled;
+    Subscriptions? untilDestroyed;
 
     protected Component() => Traits = ComponentTraits.Of(GetType());
 
@@ -33,6 +35,12 @@ public abstract class Component : Entity
 
     /// <summary>The phases whose lists hold this component. A stopped one is only dropped when its list is next run.</summary>
     internal Phase ListedPhases { get; set; }
+
+    /// <summary>Handlers that this component attaches while it runs: they are detached when it is disabled or destroyed.</summary>
+    protected Subscriptions WhileEnabled => whileEnabled ??= new();
+
+    /// <summary>Handlers that are detached when this component is destroyed.</summary>
+    protected Subscriptions UntilDestroyed => untilDestroyed ??= new();
 
     bool IsOwnerActive => !isRetired && Owner is { IsActiveInScene: true };
 
@@ -111,6 +119,7 @@ public abstract class Component : Entity
         else
         {
             Guarded(static component => component.OnDisable());
+            Guarded(static component => component.whileEnabled?.Clear());
         }
     }
 
@@ -137,6 +146,8 @@ public abstract class Component : Entity
         Reconcile();
         if (isCreated)
             Guarded(static component => component.OnDestroy());
+        Guarded(static component => component.whileEnabled?.Clear());
+        Guarded(static component => component.untilDestroyed?.Clear());
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;

@@ -15,7 +15,7 @@ public sealed partial class House
 
     protected override void OnStart()
     {
-        EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+        UntilDestroyed.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
         EventManager.Subscribe<LookpadPointerDownEvent>(OnLookpadPointerDown);
         EventManager.Subscribe<MovepadPointerDownEvent>(OnMovepadPointerDown);
         if (GameManager.playerData is not { } playerData)
@@ -39,7 +39,6 @@ public sealed partial class House
 
     protected override void OnDestroy()
     {
-        EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
         StopListeningToPads();
 
         // What a crash report would say about the house, which the loader logged.

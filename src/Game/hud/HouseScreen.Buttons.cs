@@ -40,7 +40,7 @@ public sealed partial class HouseScreen
             blind.Close();
         else
             blind.Open();
-        hands.updateButtons = true;
+        hands.RefreshButtons();
     }
 
     /// <summary>Puts together the kit that the hands aim at.</summary>

@@ -17,40 +17,21 @@ public sealed partial class HouseScreen
 
     void Subscribe()
     {
-        EventManager.Subscribe<SelectToolEvent>(OnSelectTool);
-        EventManager.Subscribe<ChangeRoomEvent>(OnChangeRoom);
-        EventManager.Subscribe<UpdateTasksPanelEvent>(OnUpdateTasksPanel);
-        EventManager.Subscribe<SelectShopCategoryEvent>(OnSelectShopCategory);
-        EventManager.Subscribe<WindowCleaningStartEvent>(OnWindowCleaningStart);
-        EventManager.Subscribe<WindowCleaningPointerDownEvent>(OnWindowCleaningPointerDown);
-        EventManager.Subscribe<WindowCleaningPointerUpEvent>(OnWindowCleaningPointerUp);
-        EventManager.Subscribe<WindowCleaningEndEvent>(OnWindowCleaningEnd);
-        EventManager.Subscribe<SaveGameStartEvent>(OnSaveGameStart);
-        EventManager.Subscribe<SaveGameEndEvent>(OnSaveGameEnd);
-        EventManager.Subscribe<ToolLevelProgressEvent>(OnToolLevelProgress);
-        EventManager.Subscribe<ToolLevelUpEvent>(OnToolLevelUp);
-        EventManager.Subscribe<MainCameraRenderingStatusChangedEvent>(OnMainCameraRenderingStatusChanged);
-        EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
-        EventManager.Subscribe<ChangeAvatarEvent>(OnChangeAvatar);
-    }
-
-    void Unsubscribe()
-    {
-        EventManager.Unsubscribe<SelectToolEvent>(OnSelectTool);
-        EventManager.Unsubscribe<ChangeRoomEvent>(OnChangeRoom);
-        EventManager.Unsubscribe<UpdateTasksPanelEvent>(OnUpdateTasksPanel);
-        EventManager.Unsubscribe<SelectShopCategoryEvent>(OnSelectShopCategory);
-        EventManager.Unsubscribe<WindowCleaningStartEvent>(OnWindowCleaningStart);
-        EventManager.Unsubscribe<WindowCleaningPointerDownEvent>(OnWindowCleaningPointerDown);
-        EventManager.Unsubscribe<WindowCleaningPointerUpEvent>(OnWindowCleaningPointerUp);
-        EventManager.Unsubscribe<WindowCleaningEndEvent>(OnWindowCleaningEnd);
-        EventManager.Unsubscribe<SaveGameStartEvent>(OnSaveGameStart);
-        EventManager.Unsubscribe<SaveGameEndEvent>(OnSaveGameEnd);
-        EventManager.Unsubscribe<ToolLevelProgressEvent>(OnToolLevelProgress);
-        EventManager.Unsubscribe<ToolLevelUpEvent>(OnToolLevelUp);
-        EventManager.Unsubscribe<MainCameraRenderingStatusChangedEvent>(OnMainCameraRenderingStatusChanged);
-        EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
-        EventManager.Unsubscribe<ChangeAvatarEvent>(OnChangeAvatar);
+        UntilDestroyed.OnEvent<SelectToolEvent>(OnSelectTool);
+        UntilDestroyed.OnEvent<ChangeRoomEvent>(OnChangeRoom);
+        UntilDestroyed.OnEvent<UpdateTasksPanelEvent>(OnUpdateTasksPanel);
+        UntilDestroyed.OnEvent<SelectShopCategoryEvent>(OnSelectShopCategory);
+        UntilDestroyed.OnEvent<WindowCleaningStartEvent>(OnWindowCleaningStart);
+        UntilDestroyed.OnEvent<WindowCleaningPointerDownEvent>(OnWindowCleaningPointerDown);
+        UntilDestroyed.OnEvent<WindowCleaningPointerUpEvent>(OnWindowCleaningPointerUp);
+        UntilDestroyed.OnEvent<WindowCleaningEndEvent>(OnWindowCleaningEnd);
+        UntilDestroyed.OnEvent<SaveGameStartEvent>(OnSaveGameStart);
+        UntilDestroyed.OnEvent<SaveGameEndEvent>(OnSaveGameEnd);
+        UntilDestroyed.OnEvent<ToolLevelProgressEvent>(OnToolLevelProgress);
+        UntilDestroyed.OnEvent<ToolLevelUpEvent>(OnToolLevelUp);
+        UntilDestroyed.OnEvent<MainCameraRenderingStatusChangedEvent>(OnMainCameraRenderingStatusChanged);
+        UntilDestroyed.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
+        UntilDestroyed.OnEvent<ChangeAvatarEvent>(OnChangeAvatar);
     }
 
     /// <summary>

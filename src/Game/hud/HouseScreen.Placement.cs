@@ -95,12 +95,8 @@ public sealed partial class HouseScreen
 
     void SubscribePlacement()
     {
-        EventManager.Subscribe<SnappingStartEvent>(OnSnappingStart);
-        EventManager.Subscribe<SnappingEndEvent>(OnSnappingEnd);
-        EventManager.Subscribe<DoorSnappingStartEvent>(OnDoorSnappingStart);
-        EventManager.Subscribe<DoorSnappingEndEvent>(OnDoorSnappingEnd);
-        EventManager.Subscribe<WindowSnappingStartEvent>(OnWindowSnappingStart);
-        EventManager.Subscribe<WindowSnappingEndEvent>(OnWindowSnappingEnd);
+        UntilDestroyed.OnPlacement(
+            OnSnappingStart, OnSnappingEnd, OnDoorSnappingStart, OnDoorSnappingEnd, OnWindowSnappingStart, OnWindowSnappingEnd);
         revertSnappedObjectButton?.onClick += RevertSnappedObject;
         revertSnappedObjectFromShopButton?.onClick += RevertSnappedObject;
         nextVariantButton?.onClick += OnNextVariantButton;
@@ -109,16 +105,6 @@ public sealed partial class HouseScreen
             row.button.onClick += PressOf(row.action);
         HidePlacementButtons();
         ShowContextButtons(ContextButton.None);
-    }
-
-    void UnsubscribePlacement()
-    {
-        EventManager.Unsubscribe<SnappingStartEvent>(OnSnappingStart);
-        EventManager.Unsubscribe<SnappingEndEvent>(OnSnappingEnd);
-        EventManager.Unsubscribe<DoorSnappingStartEvent>(OnDoorSnappingStart);
-        EventManager.Unsubscribe<DoorSnappingEndEvent>(OnDoorSnappingEnd);
-        EventManager.Unsubscribe<WindowSnappingStartEvent>(OnWindowSnappingStart);
-        EventManager.Unsubscribe<WindowSnappingEndEvent>(OnWindowSnappingEnd);
     }
 
     static void Show(Control? button, bool shown) => button?.Owner.Active = shown;

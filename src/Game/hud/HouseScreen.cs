@@ -151,12 +151,6 @@ public sealed partial class HouseScreen : Component
         Analytics.SetCurrentScreen(Analytics.ScreenHouseScreen);
     }
 
-    protected override void OnDestroy()
-    {
-        Unsubscribe();
-        UnsubscribePlacement();
-    }
-
     void SwitchVignette(bool dark)
     {
         var shown = GetSelectedVignette().Active;

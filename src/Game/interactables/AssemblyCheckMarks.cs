@@ -104,9 +104,7 @@ public sealed class AssemblyCheckMarks : Component
 
     protected override void OnCreate() => instance = this;
 
-    protected override void OnEnable() => camera?.PostRender += OnPostRender;
-
-    protected override void OnDisable() => camera?.PostRender -= OnPostRender;
+    protected override void OnEnable() => WhileEnabled.OnPostRender(camera, OnPostRender);
 
     protected override void OnDestroy()
     {

@@ -97,13 +97,12 @@ public sealed partial class OverlayedObject : Component
 
     protected override void OnEnable()
     {
-        EventManager.Subscribe<UpdateObjectOverlaysEvent>(OnUpdateObjectOverlays);
+        WhileEnabled.OnEvent<UpdateObjectOverlaysEvent>(OnUpdateObjectOverlays);
         Tween.DelayAction(Owner, FIRST_UPDATE_DELAY, UpdateData);
     }
 
     protected override void OnDisable()
     {
-        EventManager.Unsubscribe<UpdateObjectOverlaysEvent>(OnUpdateObjectOverlays);
         if (!isActive)
             return;
 
@@ -114,7 +113,6 @@ public sealed partial class OverlayedObject : Component
     // Disabling ran first and may have queued the hiding; a component that is gone must not be waited for.
     protected override void OnDestroy()
     {
-        EventManager.Unsubscribe<UpdateObjectOverlaysEvent>(OnUpdateObjectOverlays);
         FullScreenOverlayRenderer.instance?.DequeueOverlay(this);
         if (isActive)
             SetActive(false);

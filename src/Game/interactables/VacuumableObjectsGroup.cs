@@ -32,8 +32,6 @@ public sealed class VacuumableObjectsGroup : Component
     /// <summary>Some group has listened for the first house to load; the question is asked once a run.</summary>
     static bool onLevelLoadedRegistered;
 
-    bool onLevelLoadedRegisteredForThis;
-
     /// <summary>The reach of the scatter, in metres.</summary>
     public float radius { get; set; } = 1;
 
@@ -61,18 +59,13 @@ public sealed class VacuumableObjectsGroup : Component
             list.Add(this);
         if (!onLevelLoadedRegistered && EventManager.instance is not null)
         {
-            EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
-            (onLevelLoadedRegistered, onLevelLoadedRegisteredForThis) = (true, true);
+            UntilDestroyed.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
+            onLevelLoadedRegistered = true;
         }
         Spawn();
     }
 
-    protected override void OnDestroy()
-    {
-        list.Remove(this);
-        if (onLevelLoadedRegisteredForThis)
-            EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
-    }
+    protected override void OnDestroy() => list.Remove(this);
 
     /// <summary>Scatters the pieces: rays from the heap's point, along an even spread of directions, land them on what they meet.</summary>
     public void Spawn()

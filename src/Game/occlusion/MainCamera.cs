@@ -79,14 +79,13 @@ public sealed partial class MainCamera : Component
         mainCamera.PostRender += () => onPostRender?.Invoke();
         if (Owner.Get<AudioListener>() is { } listener)
             GameManager.SwitchToAudioListener(listener);
-        EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+        UntilDestroyed.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
     }
 
     protected override void OnDestroy()
     {
         GameManager.FixAudioListenersWarning();
         gpuPreloadTexture?.Destroy();
-        EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
         DropSolver();
     }
 

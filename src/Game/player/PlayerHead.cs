@@ -70,16 +70,13 @@ public sealed partial class PlayerHead : Component
 
         characterController.Enabled = false;
         UpdateSelectedToolNameAndModel();
-        EventManager.Subscribe<LookpadPointerDownEvent>(OnLookpadPointerDownEvent);
-        EventManager.Subscribe<LookpadPointerUpEvent>(OnLookpadPointerUpEvent);
-        EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+        UntilDestroyed.OnEvent<LookpadPointerDownEvent>(OnLookpadPointerDownEvent);
+        UntilDestroyed.OnEvent<LookpadPointerUpEvent>(OnLookpadPointerUpEvent);
+        UntilDestroyed.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
     }
 
     protected override void OnDestroy()
     {
-        EventManager.Unsubscribe<LookpadPointerDownEvent>(OnLookpadPointerDownEvent);
-        EventManager.Unsubscribe<LookpadPointerUpEvent>(OnLookpadPointerUpEvent);
-        EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
         outliner.Destroy();
         activeTaskOutliner.Destroy();
     }

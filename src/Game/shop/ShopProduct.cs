@@ -159,9 +159,7 @@ public sealed partial class ShopProduct : Component, IPressHandler, IHoverHandle
         HighlightBlink.Play(blink, settings, BLINK_ALPHA, BLINK_SECONDS);
     }
 
-    protected override void OnStart() => Translations.Changed += SetProductNameAndDescription;
-
-    protected override void OnDestroy() => Translations.Changed -= SetProductNameAndDescription;
+    protected override void OnStart() => UntilDestroyed.OnLanguageChanged(SetProductNameAndDescription);
 
     void UpdateSelectedVariant()
     {

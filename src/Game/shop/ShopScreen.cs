@@ -62,19 +62,13 @@ public sealed partial class ShopScreen : Component
         if (GameManager.instance is null)
             return;
 
-        Translations.Changed += UpdateTranslations;
+        UntilDestroyed.OnLanguageChanged(UpdateTranslations);
         UpdateTranslations();
-        EventManager.Subscribe<UnlockProductEvent>(OnUnlockProduct);
+        UntilDestroyed.OnEvent<UnlockProductEvent>(OnUnlockProduct);
         canvas.Enabled = false;
         searchField.Changed = _ => OnSearchFieldValueChanged();
         cancelSearchButton.onClick = CancelSearch;
         backButton.onClick = GoBack;
-    }
-
-    protected override void OnDestroy()
-    {
-        Translations.Changed -= UpdateTranslations;
-        EventManager.Unsubscribe<UnlockProductEvent>(OnUnlockProduct);
     }
 
     public void UpdateTranslations() => WriteCounter();

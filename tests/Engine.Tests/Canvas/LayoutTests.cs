@@ -94,4 +94,35 @@ public class LayoutTests
         Assert.Equal(fromTheRight ? 300 : 0, fromTheRight ? end : start, 0.5f);
         Assert.Equal(fromTheRight ? [0, 255] : [255, 0], new[] { picture(5, 505).Red, picture(15, 505).Red });
     });
+
+    // A panel on the side that reading starts from goes over to the other when the language changes, whether the game placed it by
+    // its anchors, by margins or by moving the object itself; the values that the game set read the same. Others stay where they are.
+    [Fact]
+    public void AnElementThatFollowsTheReadingGoesOverToTheOtherSide() => Fresh.Run(() =>
+    {
+        var panel = NewCanvas().Box(0, 0, 300, 200);
+        var corner = panel.Box(10, -5, 40, 20);
+        (corner.AnchorMin, corner.AnchorMax, corner.Pivot, corner.FollowsReading) = (Anchor.TopLeft, Anchor.TopLeft, Anchor.TopLeft, true);
+        var margins = panel.Box(0, 0, 0, 0);
+        margins.AnchorMax = Vector2.One;
+        margins.SetOffsets(new(20, 10), new(-50, 0));
+        margins.FollowsReading = true;
+        var moved = panel.Box(0, 0, 40, 20);
+        moved.FollowsReading = true;
+        var kept = panel.Box(10, 0, 40, 20);
+        float[] Lefts() => [corner.ScreenRect.X, corner.ScreenRect.Max.Y, margins.ScreenRect.X, margins.ScreenRect.Width, margins.ScreenRect.Height,
+            moved.ScreenRect.X, kept.ScreenRect.X];
+
+        Assert.Equal([10, 195, 20, 230, 190, 0, 10], Lefts());
+        Translations.Current = new TextLanguage { Code = "xx", Name = "Test", RightToLeft = true };
+        Assert.Equal([250, 195, 50, 230, 190, 260, 10], Lefts());
+        Assert.Equal(new Vector2(10, -5), corner.AnchoredPosition);
+
+        // Moving the object itself moves it on the screen as it is told, and the game reads that back along the reading.
+        moved.Owner.LocalPosition += new Vector3(30, 0, 0);
+        Assert.Equal(290, moved.ScreenRect.X);
+        Assert.Equal(-30, moved.AnchoredPosition.X);
+        Translations.Current = new TextLanguage { Code = "yy", Name = "Test", RightToLeft = false };
+        Assert.Equal([10, 195, 20, 230, 190, -30, 10], Lefts());
+    });
 }

@@ -77,4 +77,44 @@ public class EventManagerTests
         Assert.Single(LoggedErrors.Take());
         Assert.Single(heard);
     });
+
+    [Fact]
+    public void A_component_listens_once_until_it_is_destroyed_even_after_its_bus() => Fresh.Run(() =>
+    {
+        var bus = NewBus();
+        var listener = SceneObject.Create("Listener").Add<SaveListener>();
+        Play.Frames();
+        bus.QueueEvent(new SaveGameEndEvent());
+        Play.Frames();
+        Assert.Equal(1, listener.heard);
+
+        listener.Owner.Destroy();
+        Play.Frames();
+        Assert.False(bus.HasListener<SaveGameEndEvent>());
+
+        // Leaving a bus that has gone is quiet, and the bus after it is not touched.
+        var late = SceneObject.Create("Late listener").Add<SaveListener>();
+        Play.Frames();
+        bus.Owner.Destroy();
+        Play.Frames();
+        var next = NewBus();
+        next.AddListener<SaveGameEndEvent>(late.OnSaveGameEnd);
+        late.Owner.Destroy();
+        Play.Frames();
+        Assert.True(next.HasListener<SaveGameEndEvent>());
+    });
+
+    sealed class SaveListener : Component
+    {
+        public int heard { get; private set; }
+
+        // Listed twice, as a component started late might; it is heard once.
+        protected override void OnStart()
+        {
+            UntilDestroyed.OnEvent<SaveGameEndEvent>(OnSaveGameEnd);
+            UntilDestroyed.OnEvent<SaveGameEndEvent>(OnSaveGameEnd);
+        }
+
+        public void OnSaveGameEnd(SaveGameEndEvent message) => heard++;
+    }
 }

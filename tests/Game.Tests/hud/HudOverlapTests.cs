@@ -99,12 +99,19 @@ public class HudOverlapTests
         Click(panel.taskListButton.Owner);
         WaitUntil(() => !panel.listObject.Active);
 
-        // A change of money and of a task's count float off beside the widest bar a task gives.
+        // Changes of money, of Brickcoins and of a task's count float off beside the widest bar a task gives: several of money at
+        // once, as a purchase of many pays for each, and two more soon after.
         var tasks = panel.currentOrderData!.tasks;
         panel.SelectTask(tasks.IndexOf(tasks.MaxBy(task => task.GetShortDescription(task.roomName != panel.currentRoomName).Length)!));
         Linger(0.5f);
-        InformationDisplay.instance!.CreateBalanceChangeInformation("-1,250", new Color(1, 0.25f, 0.25f, 1));
+        var (display, loss, gain) = (InformationDisplay.instance!, new Color(1, 0.25f, 0.25f, 1), new Color(0.25f, 0.64f, 0.36f, 1));
+        foreach (var amount in (string[])["-1,250", "-480", "-75"])
+            display.CreateBalanceChangeInformation(amount, loss);
+        display.CreateCoinsChangeInformation("+15", gain);
         TasksPanel.ShowTaskProgressChangedInformation(panel.GetActiveTaskData()!.GetProgressDescription(), 0, 1, 5);
+        Linger(0.2f);
+        display.CreateBalanceChangeInformation("+12,500", gain);
+        display.CreateCoinsChangeInformation("-3", loss);
 
         // Once they have dropped into their places, which takes half a second.
         Linger(0.6f);
@@ -113,6 +120,101 @@ public class HudOverlapTests
             ExpectClear($"the floating lines, {step} s after they settled");
             Linger(1);
         }
+    });
+
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void The_second_order_s_arrow_at_a_mount_task_its_bubble_and_a_toast_stay_clear_of_words(string language, int width, int height) => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        var profile = GameManager.playerData.profile;
+        profile.activeOrders.Clear();
+        profile.completedOrders.Add(PlayerProfile.FIRST_TUTORIAL);
+        profile.activeOrders[PlayerProfile.SECOND_TUTORIAL] = new();
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(PlayerProfile.SECOND_TUTORIAL, stopMusic: true));
+        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == PlayerProfile.SECOND_TUTORIAL && PlayerHead.instance is not null);
+        Translations.Current = Translations.Find(language)!;
+        ResizeWindow(width, height);
+
+        // The task to mount a radiator names it on the bar and on the label under it, while the bubble tells of the new fitting.
+        var (tutorial, panel) = (Stage.Find<Tutorial_o000b.TutorialController>()!, TasksPanel.instance!);
+        panel.SelectTask(panel.currentOrderData!.tasks.FindIndex(task => task is FurnishTaskData { action: FurnishTaskData.Action.Mount }));
+        WaitUntil(() => tutorial.messageWindow.Owner.Active && tutorial.messageWindow.overlay.CatchesPointer);
+        Assert.Contains(LocalizationUtils.GetTranslation("Mount"), panel.taskListButton.buttonText!.PlainText, StringComparison.Ordinal);
+        Assert.True(panel.productFromCurrentTaskContainerRect.Owner.IsActiveInScene, "the label under the bar");
+        WindowOpener.Refuse(ActionIndicator.TEXT_DOOR_BLOCKED);
+        Linger(0.3f);
+        ExpectClear("the bubble on the new fitting, with a toast");
+
+        // The mentor says no more than this at once in any lesson, and says it as high as the bubble ever reaches.
+        var longest = Translations.Current.Terms.Where(term => term.Key.StartsWith("tutorial/", StringComparison.Ordinal)).MaxBy(term => term.Value.Length).Value;
+        tutorial.messageWindow.Message(longest);
+        Linger(0.1f);
+        ExpectClear("the bubble at its tallest, with a toast");
+
+        // Read on: the arrow swings at the task list button while the radiator is on it, and steps aside for the open list.
+        Click("Continue");
+        Linger(0.2f);
+        Assert.True(tutorial.taskListArrow.Owner.Active, "the arrow at the mount task");
+        for (var swing = 0; swing < 8; swing++)
+        {
+            ExpectClear($"the arrow at the mount task, {swing * 0.25f} s into its swings");
+            Linger(0.25f);
+        }
+        Click(panel.taskListButton.Owner);
+        WaitUntil(() => panel.listObject.Active && panel.taskListRect.Owner.LocalScale.Y >= 1);
+        Assert.True(tutorial.taskListArrow.Owner.Active, "the arrow still swings");
+        ExpectClear("the list open at the mount task while the arrow swings");
+    });
+
+    // Where the language reads from the right, what stands on the side that reading starts from goes over to the other, and the side
+    // edges slide out past the sides they stand on; the shop stays beside the held tool, which the 3D view keeps on the right.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void The_display_s_sides_follow_the_language_s_reading(string language) => Fresh.Run(() =>
+    {
+        EnterHouse();
+        Translations.Current = Translations.Find(language)!;
+        Linger(0.5f);
+        var (screen, mirrored) = (HouseScreen.instance!, language == "ar");
+        var (top, middle) = (screen.topPanel, Screen.Size.X / 2);
+        var tools = screen.toolsPanel;
+        (string what, SceneObject element, bool leftInEnglish, bool follows)[] sides =
+        [
+            ("the avatar", top.avatarPanel, true, true),
+            ("the money pill", top.moneyText.Owner.Parent!, true, true),
+            ("the task bar", screen.tasksPanel.tasksPanelRect.Owner, true, true),
+            ("the pause button", screen.inGameMenuButton.Owner, false, true),
+            ("the tool fan", tools.toolButtons[Tool.HANDS].Owner, false, true),
+            ("the shop", screen.shopButton.Owner, false, false),
+        ];
+        List<string> faults = [];
+        foreach (var (what, element, leftInEnglish, follows) in sides)
+        {
+            var standsLeft = Middle(element) < middle;
+            if (standsLeft != (leftInEnglish != (mirrored && follows)))
+                faults.Add($"{what} on the {(standsLeft ? "left" : "right")}");
+        }
+
+        // The name of a tool shows beside the fan on the side of the middle.
+        tools.Open();
+        Linger(0.6f);
+        var (fan, name) = (Middle(tools.toolButtons[Tool.HANDS].Owner), Middle(tools.nameTag!.Owner));
+        if (MathF.Abs(name - middle) > MathF.Abs(fan - middle))
+            faults.Add("the tool's name outside the fan");
+        tools.Close();
+        Linger(0.6f);
+
+        var before = Middle(screen.tasksPanel.tasksPanelRect.Owner);
+        screen.HideHUDPanels(lockUI: false);
+        Linger(1);
+        var slid = Middle(screen.tasksPanel.tasksPanelRect.Owner) - before;
+        if (slid > 0 != mirrored || slid == 0)
+            faults.Add($"the task bar slid {slid} px");
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+
+        static float Middle(SceneObject element) => element.Require<UiRect>().ScreenRect.Center.X;
     });
 
     // The box on the screen of what the held tool draws, as its camera sees it.

@@ -12,10 +12,11 @@ static class HudOverlaps
     // Overlaps of less than this many pixels each way are a shadow's or a rounded corner's, not a covering.
     const float SLACK = 2;
 
-    public static List<string> Find()
+    /// <summary>Of the words within one window only, if one is named: a window is meant to cover the display under it.</summary>
+    public static List<string> Find(SceneObject? within = null)
     {
         var screen = Screen();
-        var words = CanvasProbe.Labels().Select(label => (label, area: WordsArea(label))).Where(entry => entry.area.Width >= 1).ToList();
+        var words = CanvasProbe.Labels().Where(label => within is null || label.Owner.IsWithin(within)).Select(label => (label, area: WordsArea(label))).Where(entry => entry.area.Width >= 1).ToList();
         var pictures = CanvasProbe.Visible<Graphic>()
             .Where(graphic => graphic is Image or RawImage && graphic.Color.A > FAINT && (graphic is not Image image || image.Sprite is not null || image.Color.A > FAINT))
             .Select(graphic => (graphic, area: CanvasProbe.VisibleArea(graphic.Owner)!.Value))
@@ -54,7 +55,7 @@ static class HudOverlaps
         var width = MathF.Min(label.PreferredWidth, local.Width);
         var height = MathF.Min(label.HeightAt(width), local.Height);
         var size = new Vector2(width, height) * scale;
-        var min = onScreen.Min + (onScreen.Size - size) * label.Alignment;
+        var min = onScreen.Min + (onScreen.Size - size) * Layout.ReadingWay(label.Alignment);
         return new Rect(min.X, min.Y, size.X, size.Y);
     }
 

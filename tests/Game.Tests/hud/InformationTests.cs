@@ -112,6 +112,13 @@ public class InformationTests
         for (var more = 0; more < 9; more++)
             InformationDisplay.instance.CreateBalanceChangeInformation("+1", Color.White);
         Assert.Equal(0.1f, first.toScale, 0.001f);
+
+        // Nine at once move the first down as far as nine one after another would, each step at its size then.
+        Assert.Equal(money.yTarget + money.yDeltaTarget * 4.5f, first.yTo, 0.01f);
+        Linger(0.6f);
+        var depths = money.liveInstances.Select(shown => shown.yTarget).ToList();
+        Assert.Equal(depths.OrderDescending(), depths);
+        Assert.Equal(depths.Count, depths.Distinct().Count());
         InformationDisplay.instance.CreateBalanceChangeInformation("+1", Color.White);
         Assert.Null(first.textMesh);
         Linger(5);

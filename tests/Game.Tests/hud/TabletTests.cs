@@ -14,6 +14,31 @@ public class TabletTests
     public void The_change_is_the_offer_in_whole_per_cents_rounded_down(float offer, float value, bool owned, string expected) =>
         Assert.Equal(expected, NegotiationsWindow.PercentText(offer, value, owned));
 
+    // The mailbox's first letter is a timed one, whose row names the limit beside the money in the room that the client's name leaves.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void The_tablet_s_rows_lay_their_parts_side_by_side_in_the_language_s_reading(string code) => Fresh.Run(() =>
+    {
+        EnterOffice();
+        GameManager.settings.language = GameSettings.StringLanguageToEnum(code);
+        GameManager.settings.ApplyGameSettings();
+        List<string> faults = [];
+        foreach (var application in new[] { "Mailbox", "Archive", "My_houses", "Real_estate_agency" })
+        {
+            OpenTablet(application);
+            faults.AddRange(HudOverlaps.Find(Tablet.Owner).Select(found => $"in the {application}: {found}"));
+            CloseTablet();
+        }
+
+        OpenTablet("Mailbox");
+        var row = Stage.FindAll<OrderElement>().First(element => element.Owner.IsActiveInScene);
+        var (picture, words) = (row.thumbnailImage.Owner.Require<UiRect>().ScreenRect.X, row.titleText.Rect.ScreenRect.X);
+        if (picture > words != (code == "ar"))
+            faults.Add($"the client's picture {(picture > words ? "right" : "left")} of the order's words");
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    });
+
     [Fact]
     public void A_negotiation_offers_at_most_what_the_price_and_the_player_s_coins_allow_and_cancelling_gives_back_the_last_accepted_number() => Fresh.Run(() =>
     {

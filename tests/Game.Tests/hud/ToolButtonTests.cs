@@ -8,6 +8,8 @@ public class ToolButtonTests
 
     static bool Shows(Component? button) => button is { Owner.Active: true };
 
+    static Tile Tiles(string product) => GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, product)!.Get<Tile>()!;
+
     [Fact]
     public void The_buttons_that_fetch_materials_follow_the_held_tool() => Fresh.Run(() =>
     {
@@ -108,12 +110,12 @@ public class ToolButtonTests
         Assert.Same(tiles.facadePanelsSprite, tiles.button.buttonImage!.Sprite);
 
         // Indoors the trowel's own covering decides, and one for outside walls counts as tiles; outdoors it is facade panels.
-        trowel.wallCoveringFurnitureData = new FurnitureData { tags = [FurnitureTag.Wallpaper, FurnitureTag.WallFinish] };
+        trowel.SetTiles(Tiles("wallpaper_dots"), 15);
         EventManager.Publish(new UpdateTasksPanelEvent());
         Become(FurnitureTag.Wallpaper);
         Assert.Equal("Wallpapers", tiles.button.buttonText!.Text);
         Assert.Same(tiles.wallpapersSprite, tiles.button.buttonImage!.Sprite);
-        trowel.wallCoveringFurnitureData = new FurnitureData { tags = [FurnitureTag.PanelFacade] };
+        trowel.SetTiles(Tiles("panels_facade_slate"), 30);
         EventManager.Publish(new UpdateTasksPanelEvent());
         Become(FurnitureTag.Tile);
         head.room = null;

@@ -132,24 +132,6 @@ public class OpeningTemplateTests
         }
     });
 
-    static IEnumerable<(Vector3 A, Vector3 B, Vector3 C)> SolidTriangles(SceneObject window)
-    {
-        foreach (var renderer in window.GetAllInChildren<MeshRenderer>())
-        {
-            if (renderer.Mesh is not { } mesh)
-                continue;
-            var world = mesh.Positions.Select(position => Vector3.Transform(position, renderer.Owner.ToWorld)).ToArray();
-            for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
-            {
-                if (renderer.GetSharedMaterial(Math.Min(subMesh, renderer.MaterialCount - 1)) is not { Queue: <= RenderQueue.LastOpaque })
-                    continue;
-                var indices = mesh.GetIndices(subMesh);
-                for (var n = 0; n + 2 < indices.Length; n += 3)
-                    yield return (world[indices[n]], world[indices[n + 1]], world[indices[n + 2]]);
-            }
-        }
-    }
-
     /// <summary>Whether the triangle covers the point (x, y) seen straight along z, within the thickness of the wall.</summary>
     static bool Crosses((Vector3 A, Vector3 B, Vector3 C) triangle, float x, float y)
     {

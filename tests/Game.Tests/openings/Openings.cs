@@ -26,4 +26,23 @@ static class Openings
     }
 
     public static string? TemplateOf(SceneObject placed) => PrefabLookup.instance?.GetPrefabName(placed.Id);
+
+    /// <summary>The opaque triangles of every renderer under the object, in world space; with drawnOnly, of enabled ones only.</summary>
+    public static IEnumerable<(Vector3 A, Vector3 B, Vector3 C)> SolidTriangles(SceneObject opening, bool drawnOnly = false)
+    {
+        foreach (var renderer in opening.GetAllInChildren<MeshRenderer>())
+        {
+            if (renderer.Mesh is not { } mesh || (drawnOnly && !renderer.Enabled))
+                continue;
+            var world = mesh.Positions.Select(position => Vector3.Transform(position, renderer.Owner.ToWorld)).ToArray();
+            for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
+            {
+                if (renderer.GetSharedMaterial(Math.Min(subMesh, renderer.MaterialCount - 1)) is not { Queue: <= RenderQueue.LastOpaque })
+                    continue;
+                var indices = mesh.GetIndices(subMesh);
+                for (var n = 0; n + 2 < indices.Length; n += 3)
+                    yield return (world[indices[n]], world[indices[n + 1]], world[indices[n + 2]]);
+            }
+        }
+    }
 }

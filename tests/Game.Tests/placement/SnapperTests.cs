@@ -226,8 +226,12 @@ public class SnapperTests
         Place("fence_picket", objects, new(1 - width / 2, 0, 1 + width / 2), 90);
         Place("fence_picket", objects, new(4.5f, 0, 1));
         var hands = new SceneObject("hands").Add(new ToolHands());
-        hands.raycastTarget = first;
         Play.Frames();
+
+        // Nothing holds these hands: they are set before the first segment, looking at it, and take the step a held tool takes.
+        var middle = first.CalculateHierarchyBound().Center;
+        hands.Owner.SetPose(middle with { Z = 0.2f }, Quaternion.Identity);
+        hands.UpdateTool();
 
         Assert.Equal([first, reversed, slightlyTurned], hands.GetGroupTarget());
     });

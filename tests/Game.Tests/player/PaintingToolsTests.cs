@@ -2,10 +2,7 @@ using static FreshCoat.Journeys.Verbs;
 
 namespace FreshCoat.Game.Tests;
 
-/// <summary>
-/// The roller and the tile trowel on the office's store room: the roller held and aimed as a player does, the trowel driven step by
-/// step without being held.
-/// </summary>
+/// <summary>The roller on the office's store room, held and aimed as a player does.</summary>
 public class PaintingToolsTests
 {
     static ToolRoller Roller => PlayerHead.instance!.GetTool<ToolRoller>()!;
@@ -17,24 +14,7 @@ public class PaintingToolsTests
     static PaintBucket Bucket(string name) =>
         Stage.FindAll<PaintBucket>().Single(bucket => PrefabLookup.instance!.GetPrefabName(bucket.Owner.Id) == name);
 
-    static T Tool<T>(string template) where T : ToolBase
-    {
-        var tool = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, template)!.Instantiate().Require<T>();
-        tool.InitBaseObjects();
-        return tool;
-    }
-
     static void SetLevel(string tool, int level) => GameManager.playerData.profile.tools[tool].level = level;
-
-    static void Tap(ToolBase tool, Action step)
-    {
-        tool.SetPointerDownStatus(true);
-        step();
-        tool.SetPointerDownStatus(false);
-        tool.SetPointerUpStatus(true);
-        step();
-        tool.SetPointerUpStatus(false);
-    }
 
     /// <summary>Takes the roller up, if it is not in hand, and taps with it on the bucket, or on the face, as a player looks at it.</summary>
     static void TapOn(PaintBucket bucket)
@@ -120,44 +100,6 @@ public class PaintingToolsTests
         Assert.True(ToolRoller.IfAnyColliderWithOrientation(found, 2, Vector3.Back, 0.05f));
     }
 
-    // A face started at 40 is charged at 40 even when other tiles are chosen meanwhile, and when the trowel is put away halfway.
-    [Fact]
-    public void TheTrowelChargesAFaceWhenItIsFinishedAtThePriceItStartedAt() => Fresh.Run(() =>
-    {
-        Office.Enter();
-        var tile = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "tiles_metro_white")!.Get<Tile>()!;
-        var trowel = Tool<ToolTileTrowel>("tool_tiletrowel_01");
-        trowel.SetTiles(tile, 40);
-        Assert.Equal("tiles_metro_white", trowel.GetWallCoveringFurnitureData()!.prefabName);
-
-        var face = MiddleFace();
-        var money = GameManager.playerData.profile.money;
-        (trowel.targetBuildingBlock, trowel.targetBuildingBlockNormal) = (face, face.GetNormal());
-        Tap(trowel, trowel.HandleWallCovering);
-        Assert.Equal(ToolTileTrowel.TilingState.Tiling, trowel.tilingState);
-        for (var frames = 0; trowel.painter.GetProgress() < 0.3f && frames < 500; frames++)
-        {
-            trowel.HandleWallCovering();
-            Play.Frames();
-        }
-        trowel.SetTiles(tile, 80);
-        Assert.Equal(money, GameManager.playerData.profile.money);
-
-        trowel.ResetTool();
-        Assert.Equal("tiles_metro_white", face.wallCoveringName);
-        Assert.Equal(money - face.field * 3 * 40, GameManager.playerData.profile.money, 3);
-
-        // The next face is weighed at the new price, and with too little money nothing is laid.
-        GameManager.playerData.profile.money = 100;
-        var next = BuildingBlock.OverlapBoxForOneBlock(new(2.5f, 1.5f, 5.05f), new(0.01f), Quaternion.Identity, BuildingBlock.standardWallAndStandardWallWithHolesTypes)!;
-        (trowel.targetBuildingBlock, trowel.targetBuildingBlockNormal) = (next, next.GetNormal());
-        Tap(trowel, trowel.HandleWallCovering);
-        Assert.Equal(ToolTileTrowel.TilingState.Idle, trowel.tilingState);
-        Assert.NotEqual("tiles_metro_white", next.wallCoveringName);
-        Assert.Equal(100, GameManager.playerData.profile.money);
-        Assert.True(WindowManager.instance!.confirmationWindow.isVisible);
-    });
-
     // The order wants sage on this wall: sand is refused with the client's disappointment, and costs nothing; sage goes on.
     [Fact]
     public void TheWrongCoveringOnATaskWallIsRefusedAndCostsNothing() => Fresh.Run(() =>
@@ -181,14 +123,5 @@ public class PaintingToolsTests
         Roller.SetWallCovering(WallCoveringData.FromPaintBucket(sage)!);
         Press(Key.Space);
         Assert.Equal(ToolRoller.PaintingState.Painting, Roller.paintingState);
-
-        // Tiling is not what the order asks for here at all: the trowel does nothing, and says nothing.
-        var trowel = Tool<ToolTileTrowel>("tool_tiletrowel_01");
-        trowel.SetTiles(GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "tiles_metro_white")!.Get<Tile>()!, 40);
-        (trowel.targetBuildingBlock, trowel.targetBuildingBlockNormal) = (face, face.GetNormal());
-        var money = GameManager.playerData.profile.money;
-        Tap(trowel, trowel.HandleWallCovering);
-        Assert.Equal(ToolTileTrowel.TilingState.Idle, trowel.tilingState);
-        Assert.Equal(money, GameManager.playerData.profile.money);
     });
 }

@@ -11,25 +11,29 @@ static class TabletRows
     const float Thumbnail = 80;
     const float HousePicture = 144;
 
-    /// <summary>The client's portrait, what the order is, what it pays, and the button that opens the letter.</summary>
+    /// <summary>
+    /// The client's portrait, what the order is, what it pays, and the button that opens the letter; where the language reads from the
+    /// right, from the right.
+    /// </summary>
     public static Element Order()
     {
         var thumbnail = Group("ThumbnailOuter",
                 Swatch("ThumbnailGradient", Sand).Fill().Corners(SmallCorner).Out(out var gradient),
                 Pressable("ThumbnailButton", Tone.Bare, Picture("ThumbnailImage").Size(Thumbnail).Out(out var portrait)).Fill().Out(out var portraitButton),
                 Icon("lock", 28).Named("ArrowIcon").Tint(Color.White).At(Anchor.Center).Hidden().Out(out var locked))
-            .Size(Thumbnail).At(Anchor.Left, Gap).Clipped(SmallCorner);
+            .Size(Thumbnail).At(Anchor.Left, Gap).FollowReading().Clipped(SmallCorner);
         var content = Column("ContentBackground",
                 Caption().Named("CharacterText").OneLine().Width(370).Out(out var character),
                 Heading().Named("TitleText").OneLine().Out(out var title),
                 Caption().Named("DescriptionText").Height(56).Out(out var description))
-            .Gap(2).Fill(Thumbnail + 3 * Gap, Gap, 200, Gap);
+            .Gap(2).Fill(Thumbnail + 3 * Gap, Gap, 200, Gap).FollowReading();
         var reward = Label().Named("RewardText").FontSize(16).Align(Anchor.Right).OneLine().Size(OrderElement.REWARD_WIDTH, 22).At(Anchor.TopRight, -2 * Gap, -Gap)
-            .Out(out var rewardText);
-        var open = TextButton("Read", icon: "mail").Named("OpenButton").Size(130, 36).At(Anchor.BottomRight, -2 * Gap, 1.5f * Gap).Out(out var openButton);
+            .FollowReading().Out(out var rewardText);
+        var open = TextButton("Read", icon: "mail").Named("OpenButton").Size(130, 36).At(Anchor.BottomRight, -2 * Gap, 1.5f * Gap).FollowReading()
+            .Out(out var openButton);
         var done = Row("CompletedIcon", Icon("check", 18).Tint(Color.White)).Align(Anchor.Center).Size(28).On(Tone.Money, Round)
-            .At(Anchor.BottomRight, -2 * Gap, 1.5f * Gap).Hidden();
-        var badge = NewBadge(2).At(Anchor.TopLeft, 4, -4);
+            .At(Anchor.BottomRight, -2 * Gap, 1.5f * Gap).FollowReading().Hidden();
+        var badge = NewBadge(2).At(Anchor.TopLeft, 4, -4).FollowReading();
         return Group(OrderElement.TEMPLATE, thumbnail, content, reward, open, done, badge).Height(OrderRowHeight).On(Tone.White).Outlined(Line)
             .With(new CanvasGroup(), out var group)
             .With(new OrderElement
@@ -62,8 +66,8 @@ static class TabletRows
     {
         var picture = HousePhoto("Thumbnail").Height(HousePicture).Corners(SmallCorner).Out(out var thumbnail);
         var office = Row("MyOfficeBackground", Icon("home", 16).Tint(Color.White), Caption("My office").OneLine().Words(Color.White))
-            .Gap(4).Pad(Gap, 3).On(Tone.Main, Round).At(Anchor.TopLeft, Gap, -Gap).Floating().Hidden();
-        var badge = NewBadge(3).At(Anchor.TopLeft, Gap, -Gap);
+            .Gap(4).Pad(Gap, 3).On(Tone.Main, Round).At(Anchor.TopLeft, Gap, -Gap).FollowReading().Floating().Hidden();
+        var badge = NewBadge(3).At(Anchor.TopLeft, Gap, -Gap).FollowReading();
         var name = Heading().Named("NameText").OneLine().Out(out var nameText);
         var price = Label().Named("PriceText").FontSize(17).OneLine().Words(DeepGreen).Out(out var priceText);
         var info = IconButton("info", Tone.Plain, 36).Named("InformationButton").Out(out var information);

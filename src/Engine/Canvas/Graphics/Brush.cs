@@ -115,12 +115,12 @@ sealed partial class Brush
         surface.ClipRoundRect(rounded, SKClipOperation.Difference, antialias: true);
     }
 
-    /// <summary>Clips to the part of the box that a fill has reached.</summary>
-    public void BeginFill(SKRect box, ImageFill fill, float amount)
+    /// <summary>Clips to the part of the box that a fill has reached. A horizontal fill may grow from the right.</summary>
+    public void BeginFill(SKRect box, ImageFill fill, float amount, bool fromRight = false)
     {
         if (fill == ImageFill.Horizontal)
         {
-            BeginClip(box with { Right = box.Left + box.Width * amount }, 0);
+            BeginClip(fromRight ? box with { Left = box.Right - box.Width * amount } : box with { Right = box.Left + box.Width * amount }, 0);
             return;
         }
 

@@ -22,7 +22,7 @@ public sealed class Image : Graphic
 
     /// <summary>
     /// The sprite points along the line of reading, as a forward arrow beside words does, and is turned over where the language
-    /// reads from the right.
+    /// reads from the right; so does a horizontal fill, which then grows from the right.
     /// </summary>
     public bool PointsAlongReading { get; set; }
 
@@ -59,7 +59,7 @@ public sealed class Image : Graphic
         var radius = MathF.Min(CornerRadius, MathF.Min(box.Width, box.Height) / 2);
         var isPartial = Fill != ImageFill.None && FillAmount < 1;
         if (isPartial)
-            brush.BeginFill(box, Fill, FillAmount);
+            brush.BeginFill(box, Fill, FillAmount, IsTurned);
         var hole = HoleBox();
         if (hole is { } cut)
             brush.BeginCutOut(cut, CutOut!.Owner.Get<Image>()?.CornerRadius ?? 0);

@@ -47,7 +47,7 @@ public static class Layout
     /// <summary>
     /// Whether the interface reads from the right, as the current language does. Rows then run from the right, and what gathers at
     /// the left of a row, a column or a label gathers at the right. Anchors, and the places that the game gives elements itself, are
-    /// the same in every language.
+    /// the same in every language, but for an element that <see cref="UiRect.FollowsReading"/>.
     /// </summary>
     public static bool IsMirrored => Translations.IsRightToLeft;
 

@@ -106,10 +106,8 @@ public abstract partial class GutterBase : Component
         if (House.instance is { isBeingAuthored: true } || (House.instance is { isFullyLoaded: true } && IsReadyAtStart()))
             GenerateMesh();
         else
-            EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+            UntilDestroyed.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
     }
-
-    protected override void OnDestroy() => EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
 
     /// <summary>Before anything else in a generation.</summary>
     protected virtual void OnGenerationStarts() { }

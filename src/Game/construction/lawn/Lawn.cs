@@ -23,10 +23,8 @@ public sealed class Lawn : Component
         if (House.instance is { isBeingAuthored: true })
             GenerateMesh();
         else
-            EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+            UntilDestroyed.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
     }
-
-    protected override void OnDestroy() => EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
 
     void OnLevelLoaded(LevelLoadedEvent _) => GenerateMesh();
 }

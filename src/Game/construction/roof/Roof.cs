@@ -75,7 +75,7 @@ public sealed partial class Roof : Component
         }
         else
         {
-            EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+            UntilDestroyed.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
         }
 
         // Every roof has a gutter, if only an empty one that the player can buy a real one for.
@@ -85,8 +85,6 @@ public sealed partial class Roof : Component
             PrefabLookup.Instantiate(empty, Owner);
         }
     }
-
-    protected override void OnDestroy() => EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
 
     void OnLevelLoaded(LevelLoadedEvent _)
     {

@@ -7,11 +7,9 @@ public sealed class AtmosphericSfxManager : Component
 
     protected override void OnStart()
     {
-        EventManager.Subscribe<ChangeRoomEvent>(OnRoomChanged);
+        UntilDestroyed.OnEvent<ChangeRoomEvent>(OnRoomChanged);
         Owner.Active = false;
     }
-
-    protected override void OnDestroy() => EventManager.Unsubscribe<ChangeRoomEvent>(OnRoomChanged);
 
     protected override void OnUpdate()
     {

@@ -124,9 +124,7 @@ public sealed partial class RoomBounding : Component
         SetCollidersEnabled(on);
     }
 
-    protected override void OnStart() => EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
-
-    protected override void OnDestroy() => EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+    protected override void OnStart() => UntilDestroyed.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
 
     static string NameOfRoomFacing(SceneObject obj, DoorBounding door) =>
         (obj.Parent!.LocalPosition.Z > DOOR_LEAF_MIDDLE ? door.frontRoom : door.backRoom).IfExists()?.roomName ?? BACKYARD;

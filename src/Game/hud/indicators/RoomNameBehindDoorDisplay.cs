@@ -76,9 +76,7 @@ public sealed class RoomNameBehindDoorDisplay : Component
         return false;
     }
 
-    protected override void OnStart() => Translations.Changed += ShowName;
-
-    protected override void OnDestroy() => Translations.Changed -= ShowName;
+    protected override void OnStart() => UntilDestroyed.OnLanguageChanged(ShowName);
 
     void ShowName()
     {

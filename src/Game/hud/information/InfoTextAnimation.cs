@@ -87,9 +87,10 @@ public sealed class InfoTextAnimation : Component
             Pool(older);
             return;
         }
+        // A step still under way is added to, not cut short: several texts at once stack as far as one after another would.
         (older.time2, older.yFrom) = (0, older.yTarget);
         older.staticTime *= NEWER_TIME_SCALE;
-        older.yTo = older.yFrom + older.toScale * yDeltaTarget;
+        older.yTo += older.toScale * yDeltaTarget;
         older.fromScale = older.CurrentScale();
         if (!label.Owner.IsActiveInScene)
             older.yTarget = older.yTo;

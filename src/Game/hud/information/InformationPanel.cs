@@ -111,16 +111,9 @@ public sealed partial class InformationPanel : Component
         content.Active = false;
         closeButton.Owner.Active = false;
         closeButton.onClick = () => CollapseBy("CloseButton");
-        Translations.Changed += OnLanguageChanged;
-        EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
-        EventManager.Subscribe<MainCameraRenderingStatusChangedEvent>(OnMainCameraRenderingStatusChanged);
-    }
-
-    protected override void OnDestroy()
-    {
-        Translations.Changed -= OnLanguageChanged;
-        EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
-        EventManager.Unsubscribe<MainCameraRenderingStatusChangedEvent>(OnMainCameraRenderingStatusChanged);
+        UntilDestroyed.OnLanguageChanged(OnLanguageChanged);
+        UntilDestroyed.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
+        UntilDestroyed.OnEvent<MainCameraRenderingStatusChangedEvent>(OnMainCameraRenderingStatusChanged);
     }
 
     void OnLevelLoaded(LevelLoadedEvent _)

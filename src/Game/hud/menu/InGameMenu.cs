@@ -91,19 +91,12 @@ public sealed class InGameMenu : Component
         if (GameManager.instance is null)
             return;
 
-        EventManager.Subscribe<ToggleInGameMenuEvent>(OnToggleInGameMenu);
-        EventManager.Subscribe<OpenInGameMenuEvent>(OnOpenInGameMenu);
-        EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+        UntilDestroyed.OnEvent<ToggleInGameMenuEvent>(OnToggleInGameMenu);
+        UntilDestroyed.OnEvent<OpenInGameMenuEvent>(OnOpenInGameMenu);
+        UntilDestroyed.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
         inGameMenuWindow.Owner.Active = true;
         inGameMenuWindow.OnShow(OnMenuShown, runOnce: false);
         inGameMenuWindow.OnHide(OnMenuHidden, runOnce: false);
-    }
-
-    protected override void OnDestroy()
-    {
-        EventManager.Unsubscribe<ToggleInGameMenuEvent>(OnToggleInGameMenu);
-        EventManager.Unsubscribe<OpenInGameMenuEvent>(OnOpenInGameMenu);
-        EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
     }
 
     protected override void OnUpdate()

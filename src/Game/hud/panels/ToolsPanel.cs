@@ -124,11 +124,11 @@ public sealed class ToolsPanel : Component
         if (GameManager.playerData?.profile is not { } profile)
             return;
 
-        Translations.Changed += OnLanguageChanged;
-        EventManager.Subscribe<LookpadPointerDownEvent>(OnLookpadPointerDown);
-        EventManager.Subscribe<MovepadPointerDownEvent>(OnMovepadPointerDown);
-        EventManager.Subscribe<SelectToolEvent>(OnSelectTool);
-        EventManager.Subscribe<SelectToolSkinEvent>(OnSelectToolSkin);
+        UntilDestroyed.OnLanguageChanged(OnLanguageChanged);
+        UntilDestroyed.OnEvent<LookpadPointerDownEvent>(OnLookpadPointerDown);
+        UntilDestroyed.OnEvent<MovepadPointerDownEvent>(OnMovepadPointerDown);
+        UntilDestroyed.OnEvent<SelectToolEvent>(OnSelectTool);
+        UntilDestroyed.OnEvent<SelectToolSkinEvent>(OnSelectToolSkin);
         var held = PlayerHead.instance?.selectedToolId ?? Tool.HANDS;
         foreach (var (toolId, button) in toolButtons)
         {
@@ -195,15 +195,6 @@ public sealed class ToolsPanel : Component
     }
 
     void OnLanguageChanged() => namedTool = null;
-
-    protected override void OnDestroy()
-    {
-        Translations.Changed -= OnLanguageChanged;
-        EventManager.Unsubscribe<LookpadPointerDownEvent>(OnLookpadPointerDown);
-        EventManager.Unsubscribe<MovepadPointerDownEvent>(OnMovepadPointerDown);
-        EventManager.Unsubscribe<SelectToolEvent>(OnSelectTool);
-        EventManager.Unsubscribe<SelectToolSkinEvent>(OnSelectToolSkin);
-    }
 
     void OnLookpadPointerDown(LookpadPointerDownEvent _) => Close();
 

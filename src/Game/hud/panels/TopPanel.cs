@@ -44,20 +44,11 @@ public sealed class TopPanel : Component
 
     protected override void OnStart()
     {
-        Translations.Changed += OnLanguageChanged;
-        EventManager.Subscribe<ChangePlayerMoneyEvent>(OnMoneyChanged);
-        EventManager.Subscribe<ChangePlayerCoinsEvent>(OnCoinsChanged);
-        EventManager.Subscribe<ChangePlayerLevelProgressEvent>(OnLevelProgressChanged);
-        EventManager.Subscribe<ChangePlayerLevelEvent>(OnLevelChanged);
-    }
-
-    protected override void OnDestroy()
-    {
-        Translations.Changed -= OnLanguageChanged;
-        EventManager.Unsubscribe<ChangePlayerMoneyEvent>(OnMoneyChanged);
-        EventManager.Unsubscribe<ChangePlayerCoinsEvent>(OnCoinsChanged);
-        EventManager.Unsubscribe<ChangePlayerLevelProgressEvent>(OnLevelProgressChanged);
-        EventManager.Unsubscribe<ChangePlayerLevelEvent>(OnLevelChanged);
+        UntilDestroyed.OnLanguageChanged(OnLanguageChanged);
+        UntilDestroyed.OnEvent<ChangePlayerMoneyEvent>(OnMoneyChanged);
+        UntilDestroyed.OnEvent<ChangePlayerCoinsEvent>(OnCoinsChanged);
+        UntilDestroyed.OnEvent<ChangePlayerLevelProgressEvent>(OnLevelProgressChanged);
+        UntilDestroyed.OnEvent<ChangePlayerLevelEvent>(OnLevelChanged);
     }
 
     void OnLanguageChanged()

@@ -63,14 +63,10 @@ public sealed class FinishOrderButton : Component
     protected override void OnStart()
     {
         button.onClick = FinishFirstActiveOrderOrShowList;
-        EventManager.Subscribe<OrderRewardEvent>(OnOrderReward);
+        UntilDestroyed.OnEvent<OrderRewardEvent>(OnOrderReward);
     }
 
-    protected override void OnDestroy()
-    {
-        EventManager.Unsubscribe<OrderRewardEvent>(OnOrderReward);
-        CancelCalls();
-    }
+    protected override void OnDestroy() => CancelCalls();
 
     void OnOrderReward(OrderRewardEvent _) => UpdateData();
 }

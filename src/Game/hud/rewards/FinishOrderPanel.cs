@@ -55,16 +55,11 @@ public sealed class FinishOrderPanel : Component
         button.onClick = FinishFirstActiveOrderOrShowList;
         UpdateData();
         UpdateWidth();
-        EventManager.Subscribe<OrderRewardEvent>(OnOrderReward);
-        Translations.Changed += UpdateWidth;
+        UntilDestroyed.OnEvent<OrderRewardEvent>(OnOrderReward);
+        UntilDestroyed.OnLanguageChanged(UpdateWidth);
     }
 
-    protected override void OnDestroy()
-    {
-        EventManager.Unsubscribe<OrderRewardEvent>(OnOrderReward);
-        Translations.Changed -= UpdateWidth;
-        CancelCalls();
-    }
+    protected override void OnDestroy() => CancelCalls();
 
     void OnOrderReward(OrderRewardEvent _) => UpdateData();
 }

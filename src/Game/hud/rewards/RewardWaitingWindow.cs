@@ -112,7 +112,7 @@ public sealed class RewardWaitingWindow : MobileWindow
         base.OnStart();
         InitData();
         rewardsScrollView.Initialize(GetScrollViewItemsCount(), OnGetOrderItemByIndex);
-        Translations.Changed += OnLocalizeEvent;
+        UntilDestroyed.OnLanguageChanged(OnLocalizeEvent);
     }
 
     protected override void OnUpdate()
@@ -123,12 +123,6 @@ public sealed class RewardWaitingWindow : MobileWindow
 
         rewardItems.ForEach(WriteCountdown);
         previousTime = Time.Now;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        Translations.Changed -= OnLocalizeEvent;
     }
 
     static void WriteCountdown(RewardItem item)

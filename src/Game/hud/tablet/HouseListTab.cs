@@ -35,8 +35,6 @@ public abstract class HouseListTab : Component
     {
         InitData();
         scrollView.Initialize(HouseTexts.RowCount(houseItems?.Count ?? 0), OnGetHouseItemByIndex);
-        Translations.Changed += OnLocalizeEvent;
+        UntilDestroyed.OnLanguageChanged(OnLocalizeEvent);
     }
-
-    protected override void OnDestroy() => Translations.Changed -= OnLocalizeEvent;
 }

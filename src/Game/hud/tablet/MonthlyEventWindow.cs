@@ -124,12 +124,6 @@ public sealed class MonthlyEventWindow : MobileWindow
         base.OnStart();
         InitData();
         ordersScrollView.Initialize(GetScrollViewItemsCount(), OnGetOrderItemByIndex);
-        Translations.Changed += OnLocalizeEvent;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        Translations.Changed -= OnLocalizeEvent;
+        UntilDestroyed.OnLanguageChanged(OnLocalizeEvent);
     }
 }

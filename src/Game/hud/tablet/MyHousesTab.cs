@@ -131,13 +131,6 @@ public sealed class MyHousesTab : HouseListTab
     protected override void OnStart()
     {
         base.OnStart();
-        if (EventManager.instance is not null)
-            EventManager.Subscribe<SaveHouseEvent>(OnSaveHouse);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        EventManager.Unsubscribe<SaveHouseEvent>(OnSaveHouse);
+        UntilDestroyed.OnEvent<SaveHouseEvent>(OnSaveHouse);
     }
 }

@@ -51,14 +51,7 @@ public abstract class OrderListTab : Component
     {
         InitData();
         scrollView.Initialize(GetScrollViewItemsCount(), OnGetOrderItemByIndex);
-        Translations.Changed += OnLocalizeEvent;
-        if (EventManager.instance is not null)
-            EventManager.Subscribe<OrderRewardEvent>(OnOrderReward);
-    }
-
-    protected override void OnDestroy()
-    {
-        Translations.Changed -= OnLocalizeEvent;
-        EventManager.Unsubscribe<OrderRewardEvent>(OnOrderReward);
+        UntilDestroyed.OnLanguageChanged(OnLocalizeEvent);
+        UntilDestroyed.OnEvent<OrderRewardEvent>(OnOrderReward);
     }
 }

@@ -62,12 +62,6 @@ public sealed class OrderTasksWindow : MobileWindow
     {
         base.OnStart();
         tasksScrollView.Initialize(GetScrollViewItemsCount(), OnGetOrderTaskItemByIndex);
-        Translations.Changed += OnLocalizeEvent;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        Translations.Changed -= OnLocalizeEvent;
+        UntilDestroyed.OnLanguageChanged(OnLocalizeEvent);
     }
 }

@@ -65,10 +65,10 @@ public sealed class TabletScreen : Component
 
         if (EventManager.instance is not null)
         {
-            EventManager.Subscribe<ToggleTabletScreenEvent>(OnToggleTabletScreen);
-            EventManager.Subscribe<OpenMonthlyEventWindowEvent>(OnOpenMonthlyEventWindow);
-            EventManager.Subscribe<ChangePlayerMoneyEvent>(OnChangeMoney);
-            EventManager.Subscribe<ChangePlayerCoinsEvent>(OnChangeCoins);
+            UntilDestroyed.OnEvent<ToggleTabletScreenEvent>(OnToggleTabletScreen);
+            UntilDestroyed.OnEvent<OpenMonthlyEventWindowEvent>(OnOpenMonthlyEventWindow);
+            UntilDestroyed.OnEvent<ChangePlayerMoneyEvent>(OnChangeMoney);
+            UntilDestroyed.OnEvent<ChangePlayerCoinsEvent>(OnChangeCoins);
         }
         foreach (var window in new MobileWindow[] { tabletWindow, monthlyEventWindow, mailboxMessageWindow, orderTasksWindow })
             window.Owner.Active = true;
@@ -79,13 +79,5 @@ public sealed class TabletScreen : Component
             ShowMoney(profile.money);
             ShowCoins(profile.coins);
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        EventManager.Unsubscribe<ToggleTabletScreenEvent>(OnToggleTabletScreen);
-        EventManager.Unsubscribe<OpenMonthlyEventWindowEvent>(OnOpenMonthlyEventWindow);
-        EventManager.Unsubscribe<ChangePlayerMoneyEvent>(OnChangeMoney);
-        EventManager.Unsubscribe<ChangePlayerCoinsEvent>(OnChangeCoins);
     }
 }

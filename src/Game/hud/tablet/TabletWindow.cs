@@ -121,13 +121,7 @@ public sealed class TabletWindow : MobileWindow
             tabButtons[i].onClick = () => OpenTab(tab);
             desktopButtons[i].onClick = () => OpenTab(tab);
         }
-        Translations.Changed += OnLocalizeEvent;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        Translations.Changed -= OnLocalizeEvent;
+        UntilDestroyed.OnLanguageChanged(OnLocalizeEvent);
     }
 }
 

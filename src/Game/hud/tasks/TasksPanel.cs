@@ -111,13 +111,13 @@ public sealed partial class TasksPanel : Component
 
     protected override void OnStart()
     {
-        EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
-        EventManager.Subscribe<ChangeRoomEvent>(OnChangeRoom);
-        EventManager.Subscribe<SelectToolEvent>(OnSelectTool);
-        EventManager.Subscribe<UpdateTasksPanelEvent>(OnUpdateTasksPanel);
-        EventManager.Subscribe<LookpadPointerDownEvent>(OnLookpadPointerDown);
-        EventManager.Subscribe<MovepadPointerDownEvent>(OnMovepadPointerDown);
-        Translations.Changed += OnLocalizeEvent;
+        UntilDestroyed.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
+        UntilDestroyed.OnEvent<ChangeRoomEvent>(OnChangeRoom);
+        UntilDestroyed.OnEvent<SelectToolEvent>(OnSelectTool);
+        UntilDestroyed.OnEvent<UpdateTasksPanelEvent>(OnUpdateTasksPanel);
+        UntilDestroyed.OnEvent<LookpadPointerDownEvent>(OnLookpadPointerDown);
+        UntilDestroyed.OnEvent<MovepadPointerDownEvent>(OnMovepadPointerDown);
+        UntilDestroyed.OnLanguageChanged(OnLocalizeEvent);
         finishOrderButton.onClick = FinishOrderEarlier;
         resetOrderButton.onClick = ResetOrder;
         taskListButton.onClick = ToggleList;
@@ -128,13 +128,6 @@ public sealed partial class TasksPanel : Component
 
     protected override void OnDestroy()
     {
-        EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
-        EventManager.Unsubscribe<ChangeRoomEvent>(OnChangeRoom);
-        EventManager.Unsubscribe<SelectToolEvent>(OnSelectTool);
-        EventManager.Unsubscribe<UpdateTasksPanelEvent>(OnUpdateTasksPanel);
-        EventManager.Unsubscribe<LookpadPointerDownEvent>(OnLookpadPointerDown);
-        EventManager.Unsubscribe<MovepadPointerDownEvent>(OnMovepadPointerDown);
-        Translations.Changed -= OnLocalizeEvent;
         CancelCalls();
         if (!isOrderHouse)
             currentOrderData?.OnLevelEnded();

@@ -22,7 +22,6 @@ public sealed class FullScreenOverlayRenderer : Component
     readonly HashSet<OverlayedMesh> overlayedMeshes = [];
     readonly HashSet<OverlayedMesh> meshesToHide = [];
     readonly HashSet<OverlayedMesh> meshesToShow = [];
-    Camera? watchedCamera;
     int lastFadedFrame = -1;
 
     /// <summary>A free-standing shape drawn as a highlight, such as the ghost of a wall still to be built.</summary>
@@ -111,17 +110,7 @@ public sealed class FullScreenOverlayRenderer : Component
             SetOverlayColor(settings.GetHighlightColor());
     }
 
-    protected override void OnEnable()
-    {
-        watchedCamera = Owner.Get<Camera>();
-        watchedCamera?.PostRender += OnPostRender;
-    }
-
-    protected override void OnDisable()
-    {
-        watchedCamera?.PostRender -= OnPostRender;
-        watchedCamera = null;
-    }
+    protected override void OnEnable() => WhileEnabled.OnPostRender(Owner.Get<Camera>(), OnPostRender);
 
     // The shapes are drawn into the stencil by the camera itself, so that they are hidden by nothing.
     protected override void OnUpdate()

@@ -53,23 +53,16 @@ public sealed class FurnitureSwitcher : Component
     {
         if (MainCamera.instance is { } camera)
         {
-            camera.onPreRender += OnPreRender;
-            camera.onPostRender += OnPostRender;
+            UntilDestroyed.Add(camera, nameof(camera.onPreRender), OnPreRender,
+                static (c, h) => c.onPreRender += h, static (c, h) => c.onPreRender -= h);
+            UntilDestroyed.Add(camera, nameof(camera.onPostRender), OnPostRender,
+                static (c, h) => c.onPostRender += h, static (c, h) => c.onPostRender -= h);
         }
         var rotation = Owner.Rotation;
         Owner.Rotation = Quaternion.Identity;
         if (Owner.GetAllInChildren<Renderer>() is [var first, .. var others])
             centerOffset = others.Aggregate(first.Bounds, (box, renderer) => box.Including(renderer.Bounds)).Center - Owner.Position;
         Owner.Rotation = rotation;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (MainCamera.instance is { } camera)
-        {
-            camera.onPreRender -= OnPreRender;
-            camera.onPostRender -= OnPostRender;
-        }
     }
 
     protected override void OnUpdate()

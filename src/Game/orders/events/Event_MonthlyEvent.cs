@@ -49,16 +49,12 @@ public static partial class Event_MonthlyEvent
             messageWindow.OnContinue(GoToNextState);
             messageWindow.Hide();
             stateManager.PushState(new EventState1(this));
-            Translations.Changed += OnLocalizeEvent;
+            UntilDestroyed.OnLanguageChanged(OnLocalizeEvent);
         }
 
         protected override void OnUpdate() => stateManager.Update();
 
-        protected override void OnDestroy()
-        {
-            Translations.Changed -= OnLocalizeEvent;
-            stateManager.ClearStack(new BaseState(), onDestroy: true);
-        }
+        protected override void OnDestroy() => stateManager.ClearStack(new BaseState(), onDestroy: true);
     }
 
     public abstract class EventState(EventController controller) : BaseEventState

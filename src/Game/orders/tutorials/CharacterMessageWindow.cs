@@ -62,12 +62,10 @@ public class CharacterMessageWindow : Component
         Owner.Active = false;
     }
 
-    protected override void OnStart() => EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+    protected override void OnStart() => UntilDestroyed.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
 
     protected override void OnLateUpdate() =>
         overlay.CutOut = taskListArrow is { Owner.Active: true } ? TasksPanel.instance?.tasksPanelRect : null;
-
-    protected override void OnDestroy() => EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
 
     protected virtual void OnLevelLoaded(LevelLoadedEvent message)
     {

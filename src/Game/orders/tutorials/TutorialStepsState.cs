@@ -9,6 +9,9 @@ public abstract class TutorialStepsState<TController>(TController controller, IR
 {
     public TutorialSteps steps { get; private set; } = new([]);
 
+    /// <summary>What the state and the tutorial listen to while it runs; it is left when the state goes.</summary>
+    protected Subscriptions subscriptions { get; } = new();
+
     public override void Init()
     {
         // What was said on an earlier visit is not said again, and with all of it said the lesson is over.
@@ -20,24 +23,23 @@ public abstract class TutorialStepsState<TController>(TController controller, IR
         }
 
         base.Init();
-        EventManager.Subscribe<CurrentOrderTaskChangedEvent>(OnCurrentOrderTaskChanged);
-        EventManager.Subscribe<SnappingStartEvent>(OnSnappingStart);
+        subscriptions.OnEvent<CurrentOrderTaskChangedEvent>(OnCurrentOrderTaskChanged);
+        subscriptions.OnEvent<SnappingStartEvent>(OnSnappingStart);
         houseScreen.tabletEnabled = false;
         Begin();
     }
 
     public override StateExitValue? Destroy()
     {
-        EventManager.Unsubscribe<CurrentOrderTaskChangedEvent>(OnCurrentOrderTaskChanged);
-        EventManager.Unsubscribe<SnappingStartEvent>(OnSnappingStart);
+        subscriptions.Clear();
         End();
         return null;
     }
 
-    /// <summary>The tutorial's own listening, and anything it says as the state opens.</summary>
+    /// <summary>The tutorial's own listening, in <see cref="subscriptions"/>, and anything it says as the state opens.</summary>
     protected abstract void Begin();
 
-    /// <summary>The tutorial's own listening stopped, and, where <see cref="BaseTutorialState.mayRestore"/>, its screen put back.</summary>
+    /// <summary>Where <see cref="BaseTutorialState.mayRestore"/>, the tutorial's screen put back.</summary>
     protected abstract void End();
 
     protected abstract void OnCurrentOrderTaskChanged(CurrentOrderTaskChangedEvent message);

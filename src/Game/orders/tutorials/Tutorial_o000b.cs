@@ -40,7 +40,7 @@ public static class Tutorial_o000b
 
         protected override void Begin()
         {
-            EventManager.Subscribe<StartAssemblyEvent>(OnStartAssembly);
+            subscriptions.OnEvent<StartAssemblyEvent>(OnStartAssembly);
             if (!steps.WasSaid(CLEANING) && HouseSceneController.IsCurrentOrderTaskDataOfType(TaskType.Clean))
                 ShowCleaning();
             else if (!steps.WasSaid(PLASTERING) && HouseSceneController.IsCurrentOrderTaskDataOfType(TaskType.PlasterWalls))
@@ -49,7 +49,6 @@ public static class Tutorial_o000b
 
         protected override void End()
         {
-            EventManager.Unsubscribe<StartAssemblyEvent>(OnStartAssembly);
             if (mayRestore)
             {
                 DestroyButtonCopy();

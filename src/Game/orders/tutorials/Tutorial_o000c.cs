@@ -37,11 +37,10 @@ public static class Tutorial_o000c
         /// <summary>The panels that the covering task asks for.</summary>
         public string taskTilePrefabPath { get; private set; } = "";
 
-        protected override void Begin() => EventManager.Subscribe<SelectShopProductEvent>(OnSelectShopProduct);
+        protected override void Begin() => subscriptions.OnEvent<SelectShopProductEvent>(OnSelectShopProduct);
 
         protected override void End()
         {
-            EventManager.Unsubscribe<SelectShopProductEvent>(OnSelectShopProduct);
             if (mayRestore)
             {
                 TaskListArrowFor(SWINGS_AFTER);

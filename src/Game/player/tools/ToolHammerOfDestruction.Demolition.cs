@@ -104,7 +104,7 @@ public sealed partial class ToolHammerOfDestruction
     /// <summary>Sells the door, opens its doorway between the rooms and burns the door away from where the hammer struck.</summary>
     void RemoveDoor(Furniture door)
     {
-        (buildingState, soundSource) = (BuildingState.Idle, null);
+        (state, soundSource) = (BuildingState.Idle, null);
         if (door.Owner.Get<DoorBounding>() is not { } bounding)
             return;
 

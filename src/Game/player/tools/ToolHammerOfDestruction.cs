@@ -37,27 +37,40 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
     static readonly Color blinkColor = new(1, 0.25f, 0, 0.6f);
     static readonly Vector3 endPieceProbe = new(0.01f, 0.1f, 0.01f);
 
-    [NotCopied] public BuildingBlockOutlinePainter? outliner;
+    BuildingBlockOutlinePainter? outliner;
     /// <summary>Bringing a wall down, begun with a tap, or taking out a door from the sell button.</summary>
     public enum BuildingState { Idle, Pressed, Demolishing, RemovingDoor }
 
-    [NotCopied] public BuildingState buildingState;
-    [NotCopied] public float demolitionProgress;
-    [NotCopied] public BuildingBlock? buildingBlockUsedForCalculation;
-    [NotCopied] public float calculatedPriceOfFurnitureHangingOnWall;
-    [NotCopied] public Vector3 wallInsertionPosition;
-    [NotCopied] public Quaternion wallRotation = Quaternion.Identity;
-    [NotCopied] public RoomsBuilder? roomsBuilder;
-    [NotCopied] public SceneObject? destroyWallPrefab;
-    [NotCopied] public SceneObject? destroyTopWallPrefab;
-    [NotCopied] public SceneObject? hammerTarget;
-    [NotCopied] public BuildingBlock? buildingBlockScript;
-    [NotCopied] public Color outlineColor = allowedColor;
-    [NotCopied] public bool isWallTop;
-    [NotCopied] public SceneObject? soundSource;
+    public BuildingState buildingState => state;
 
-    /// <summary>The door that door mode aimed at last; looking at another one, or away, starts over.</summary>
-    [NotCopied] public Furniture? hammerDoor;
+    // A field, as the tap steps it by reference.
+    BuildingState state;
+    float demolitionProgress;
+    BuildingBlock? buildingBlockUsedForCalculation;
+
+    /// <summary>What the furniture hanging on the aimed wall is worth; too much of it keeps the wall up.</summary>
+    public float calculatedPriceOfFurnitureHangingOnWall { get; private set; }
+
+    Vector3 wallInsertionPosition;
+    Quaternion wallRotation = Quaternion.Identity;
+    RoomsBuilder? roomsBuilder;
+    SceneObject? destroyWallPrefab;
+    SceneObject? destroyTopWallPrefab;
+    SceneObject? hammerTarget;
+
+    /// <summary>The face of the wall that the hammer would bring down.</summary>
+    public BuildingBlock? buildingBlockScript { get; private set; }
+
+    /// <summary>Green where the hammer may work, red where it may not.</summary>
+    public Color outlineColor { get; private set; } = allowedColor;
+
+    /// <summary>The aimed wall is the part above a doorway.</summary>
+    public bool isWallTop { get; private set; }
+
+    SceneObject? soundSource;
+
+    // The door that door mode aimed at last; looking at another one, or away, starts over.
+    Furniture? hammerDoor;
 
     /// <summary>The hammer's swing, with the bool "action" and the float "speed".</summary>
     public Animator? toolAnimator { get; init; }
@@ -98,15 +111,15 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
     /// <summary>The sell button starts taking out the aimed door; it does nothing while a wall comes down.</summary>
     public void SellTargetDoors()
     {
-        if (buildingState != BuildingState.Idle)
+        if (state != BuildingState.Idle)
             return;
-        buildingState = BuildingState.RemovingDoor;
+        state = BuildingState.RemovingDoor;
         demolitionProgress = 0;
     }
 
     public void ResetActionState()
     {
-        if (buildingState == BuildingState.Demolishing && soundSource.Exists())
+        if (state == BuildingState.Demolishing && soundSource.Exists())
             soundSource.Destroy();
         houseScreen?.sellObjectButton?.Owner.Active = false;
         soundSource = null;
@@ -114,7 +127,7 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
         outliner?.SetActive(false);
         loadingIndicator?.Hide();
         actionIndicator?.Clear();
-        buildingState = BuildingState.Idle;
+        state = BuildingState.Idle;
         demolitionProgress = 0;
         buildingBlockUsedForCalculation = null;
         calculatedPriceOfFurnitureHangingOnWall = 0;
@@ -157,7 +170,7 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
             return;
         }
 
-        if (buildingState == BuildingState.RemovingDoor)
+        if (state == BuildingState.RemovingDoor)
         {
             if (Work(baseTargetHitPoint))
             {
@@ -243,19 +256,19 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
 
     void UpdateDemolition(BuildingBlock block)
     {
-        switch (buildingState)
+        switch (state)
         {
             case BuildingState.Idle or BuildingState.Pressed:
                 actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_DEMOLISH, ActionIndicator.InfoType.Information);
                 UpdateOutliner();
-                if (Tapped(ref buildingState, BuildingState.Idle, BuildingState.Pressed))
+                if (Tapped(ref state, BuildingState.Idle, BuildingState.Pressed))
                     ConfirmWithOrder(block);
                 break;
             case BuildingState.Demolishing:
                 UpdateOutliner();
                 if (Work(block.Owner.Position))
                 {
-                    (buildingState, soundSource) = (BuildingState.Idle, null);
+                    (state, soundSource) = (BuildingState.Idle, null);
                     DestroyTargetWall();
                     ResetActionState();
                     actionIndicator?.Clear();
@@ -268,12 +281,12 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
     {
         if (GameManager.orderHandler?.CanWallBeDemolished(block.Owner) != false)
         {
-            buildingState = BuildingState.Demolishing;
+            state = BuildingState.Demolishing;
             return;
         }
 
         Refuse(TEXT_CUSTOMER_UNHAPPY);
-        buildingState = BuildingState.Idle;
+        state = BuildingState.Idle;
     }
 
     /// <summary>A frame of swinging; true once the work is done. The crash is timed to end with it.</summary>

@@ -28,14 +28,19 @@ public sealed class ToolMop : ToolBase
     /// <summary>Turns the opacity wiped off into the share of the work done, and the mop's speed into its animation's.</summary>
     const float PACE = 3.33f;
 
-    [NotCopied] public SceneObject? raycastTarget;
-    [NotCopied] public Renderer? targetRenderer;
+    /// <summary>What the mop's ray meets.</summary>
+    public SceneObject? raycastTarget { get; private set; }
 
-    /// <summary>0 aiming, 1 pressed, 2 cleaning.</summary>
+    /// <summary>The spot of dirt that a tap would wipe.</summary>
+    public Renderer? targetRenderer { get; private set; }
+
     /// <summary>Wiping a dirty face, begun with a tap.</summary>
     public enum CleaningState { Idle, Pressed, Wiping }
 
-    [NotCopied] public CleaningState cleaningState;
+    public CleaningState cleaningState => state;
+
+    // A field, as the tap steps it by reference.
+    CleaningState state;
 
     /// <summary>The mop's animation, with the bool "active" and the float "speed".</summary>
     public Animator? toolAnimator { get; init; }
@@ -107,12 +112,12 @@ public sealed class ToolMop : ToolBase
         if (targetRenderer is null)
             return;
 
-        switch (cleaningState)
+        switch (state)
         {
             case CleaningState.Idle or CleaningState.Pressed:
                 actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_CLEAN, ActionIndicator.InfoType.Information);
-                if (Tapped(ref cleaningState, CleaningState.Idle, CleaningState.Pressed))
-                    cleaningState = CleaningState.Wiping;
+                if (Tapped(ref state, CleaningState.Idle, CleaningState.Pressed))
+                    state = CleaningState.Wiping;
                 break;
             case CleaningState.Wiping:
                 Wipe(targetRenderer);
@@ -161,11 +166,11 @@ public sealed class ToolMop : ToolBase
     /// <summary>Stops wiping and forgets the spot; what was wiped off stays off.</summary>
     public void ResetActionState()
     {
-        if (cleaningState == CleaningState.Wiping)
+        if (state == CleaningState.Wiping)
             GameManager.instance?.sfxPlayer.Stop(SOUND);
         toolAnimator?.SetBool(ACTIVE_PARAMETER, false);
         loadingIndicator?.Hide();
         actionIndicator?.Clear();
-        (raycastTarget, targetRenderer, cleaningState) = (null, null, CleaningState.Idle);
+        (raycastTarget, targetRenderer, state) = (null, null, CleaningState.Idle);
     }
 }

@@ -22,15 +22,19 @@ public sealed class ToolSprayBottle : ToolBase
     const float HIGHLIGHT_LINGER_SECONDS = 1;
     const float DEFAULT_CLIP_SECONDS = 2.4f;
 
-    [NotCopied] public SceneObject? raycastTarget;
-    [NotCopied] public Plant? targetPlant;
+    /// <summary>What the bottle's ray meets.</summary>
+    public SceneObject? raycastTarget { get; private set; }
 
-    /// <summary>0 aiming, 1 pressed, 2 watering.</summary>
+    Plant? targetPlant;
+
     /// <summary>Watering a plant, begun with a tap.</summary>
     public enum WateringState { Idle, Pressed, Watering }
 
-    [NotCopied] public WateringState wateringState;
-    [NotCopied] public float sprayAccumulator;
+    public WateringState wateringState => state;
+
+    // A field, as the tap steps it by reference.
+    WateringState state;
+    float sprayAccumulator;
 
     /// <summary>The bottle's animation, with the bool "action" and the float "speed".</summary>
     public Animator? toolAnimator { get; init; }
@@ -107,13 +111,13 @@ public sealed class ToolSprayBottle : ToolBase
         if (targetPlant is not { } plant)
             return;
 
-        switch (wateringState)
+        switch (state)
         {
             case WateringState.Idle or WateringState.Pressed when plant.ShouldBeWatered():
                 actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_TAP_TO_START_WATERING_PLANT, ActionIndicator.InfoType.Information);
-                if (Tapped(ref wateringState, WateringState.Idle, WateringState.Pressed))
+                if (Tapped(ref state, WateringState.Idle, WateringState.Pressed))
                 {
-                    wateringState = WateringState.Watering;
+                    state = WateringState.Watering;
                     actionIndicator?.Clear();
                 }
                 break;
@@ -200,11 +204,11 @@ public sealed class ToolSprayBottle : ToolBase
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
         actionIndicator?.Clear();
         waterParticleSystem?.Stop();
-        if (wateringState == WateringState.Watering && targetPlant.IfExists() is { state: < 1 } plant)
+        if (state == WateringState.Watering && targetPlant.IfExists() is { state: < 1 } plant)
         {
             plant.state = 0;
             plant.UpdateGameObjectData();
         }
-        (raycastTarget, targetPlant, wateringState) = (null, null, WateringState.Idle);
+        (raycastTarget, targetPlant, state) = (null, null, WateringState.Idle);
     }
 }

@@ -27,26 +27,38 @@ public sealed class ToolTileTrowel : ToolBase
         (FurnitureTag.Wallpaper, "put_wallpaper", AchievementType.WallpaperSegments),
     ];
 
-    [NotCopied] public SceneObject? raycastTarget;
-    [NotCopied] public BuildingBlock? targetBuildingBlock;
-    [NotCopied] public Vector3 targetBuildingBlockNormal;
+    SceneObject? raycastTarget;
+
+    /// <summary>The face that a tap would cover.</summary>
+    public BuildingBlock? targetBuildingBlock { get; private set; }
+
+    Vector3 targetBuildingBlockNormal;
     /// <summary>Laying a segment of tiles, begun with a tap.</summary>
     public enum TilingState { Idle, Pressed, Tiling }
 
-    [NotCopied] public TilingState tilingState;
-    [NotCopied] public BuildingBlockOutlinePainter? outliner;
-    [NotCopied] public BuildingBlockPainter painter = new();
-    [NotCopied] public WallCoveringData? wallCovering;
-    [NotCopied] public FurnitureData? wallCoveringFurnitureData;
-    [NotCopied] public Tile? tiles;
-    [NotCopied] public float tilePrice;
-    [NotCopied] public float newTilePrice;
-    [NotCopied] public int dirtCollidersCount;
-    [NotCopied] public int cracksCollidersCount;
-    [NotCopied] public int garbageCollidersCount;
-    [NotCopied] public Collider[] dirtColliders = new Collider[8];
-    [NotCopied] public Collider[] cracksColliders = new Collider[8];
-    [NotCopied] public SceneObject? previousWall;
+    public TilingState tilingState => state;
+
+    // A field, as the tap steps it by reference.
+    TilingState state;
+    BuildingBlockOutlinePainter? outliner;
+
+    /// <summary>Lays the segment in a sweep, and says how far it has got.</summary>
+    public BuildingBlockPainter painter { get; } = new();
+
+    WallCoveringData? wallCovering;
+
+    /// <summary>The product of the chosen covering, which names the tiles button.</summary>
+    public FurnitureData? wallCoveringFurnitureData { get; private set; }
+
+    Tile? tiles;
+    float tilePrice;
+    float newTilePrice;
+    int dirtCollidersCount;
+    int cracksCollidersCount;
+    int garbageCollidersCount;
+    readonly Collider[] dirtColliders = new Collider[8];
+    readonly Collider[] cracksColliders = new Collider[8];
+    SceneObject? previousWall;
 
     /// <summary>The tool's animation, with the bool "action" and the float "speed".</summary>
     public Animator? toolAnimator { get; init; }
@@ -90,7 +102,7 @@ public sealed class ToolTileTrowel : ToolBase
 
         if (candidate != raycastTarget)
         {
-            if (tilingState == TilingState.Tiling)
+            if (state == TilingState.Tiling)
                 toolAnimator?.SetBool(ACTION_PARAMETER, false);
             else
             {
@@ -108,7 +120,7 @@ public sealed class ToolTileTrowel : ToolBase
     // Laying goes on whatever the player aims at once it has started.
     void LayWhateverIsAimedAt()
     {
-        if (tilingState == TilingState.Tiling)
+        if (state == TilingState.Tiling)
         {
             toolAnimator?.SetBool(ACTION_PARAMETER, false);
             UpdateTiling();
@@ -131,7 +143,7 @@ public sealed class ToolTileTrowel : ToolBase
         if (GameManager.orderHandler?.CanPerformCoverWallsTask(CoverWallsTaskData.Action.Tile, block.Owner) == false || block.IsCoveredWith(wallCovering))
             return;
 
-        switch (tilingState)
+        switch (state)
         {
             case TilingState.Tiling:
                 UpdateTiling();
@@ -141,7 +153,7 @@ public sealed class ToolTileTrowel : ToolBase
                 break;
             case TilingState.Pressed:
                 Inform(ActionIndicator.TEXT_TILE);
-                if (Tapped(ref tilingState, TilingState.Idle, TilingState.Pressed))
+                if (Tapped(ref state, TilingState.Idle, TilingState.Pressed))
                     StartTiling(block);
                 break;
         }
@@ -170,7 +182,7 @@ public sealed class ToolTileTrowel : ToolBase
         else
         {
             Inform(ActionIndicator.TEXT_TILE);
-            Tapped(ref tilingState, TilingState.Idle, TilingState.Pressed);
+            Tapped(ref state, TilingState.Idle, TilingState.Pressed);
         }
     }
 
@@ -181,7 +193,7 @@ public sealed class ToolTileTrowel : ToolBase
         if (task is not null && !FurnitureDataStorage.instance.IsMainVariantEqual(task.prefabName, wallCovering!.prefabName))
         {
             ToolRoller.RefuseWrongCovering();
-            tilingState = TilingState.Idle;
+            state = TilingState.Idle;
             return;
         }
 
@@ -189,7 +201,7 @@ public sealed class ToolTileTrowel : ToolBase
         if (GameManager.playerData?.profile is { } profile && profile.money < cost)
         {
             WindowManager.instance?.confirmationWindow.Message(LocalizationUtils.GetTranslation(TEXT_NOT_ENOUGH_MONEY)).Show();
-            tilingState = TilingState.Idle;
+            state = TilingState.Idle;
             return;
         }
 
@@ -204,7 +216,7 @@ public sealed class ToolTileTrowel : ToolBase
         toolAnimator?.SetFloat(SPEED_PARAMETER, speed);
         if (kind is { } k)
             GameManager.instance?.sfxPlayer.PlayUnlessPlaying(k.Sound);
-        tilingState = TilingState.Tiling;
+        state = TilingState.Tiling;
     }
 
     public void UpdateTiling()
@@ -217,7 +229,7 @@ public sealed class ToolTileTrowel : ToolBase
     /// <summary>Finishes and charges a segment being laid, then clears the state; the chosen covering and prices stay.</summary>
     public void ResetActionState()
     {
-        if (tilingState == TilingState.Tiling)
+        if (state == TilingState.Tiling)
             CompleteSegment();
 
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
@@ -227,7 +239,7 @@ public sealed class ToolTileTrowel : ToolBase
         actionIndicator?.Clear();
         (raycastTarget, targetBuildingBlock, previousWall) = (null, null, null);
         targetBuildingBlockNormal = Vector3.Zero;
-        tilingState = TilingState.Idle;
+        state = TilingState.Idle;
     }
 
     // The charge is made whatever the money is by now: it was enough when the segment was started.

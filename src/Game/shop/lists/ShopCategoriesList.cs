@@ -16,9 +16,7 @@ public sealed class ShopCategoriesList : Component
 
     static List<FurnitureCategoryData> categories => FurnitureDataProvider.instance.categories;
 
-    protected override void OnStart() => Translations.Changed += Refresh;
-
-    protected override void OnDestroy() => Translations.Changed -= Refresh;
+    protected override void OnStart() => UntilDestroyed.OnLanguageChanged(Refresh);
 
     public void Refresh() => Routine.Start(RefreshNextFrame(), owner: Owner);
 

@@ -14,10 +14,8 @@ public sealed class ShopMainCategoriesList : Component
     protected override void OnStart()
     {
         categoriesScrollView.Initialize(RowCount(mainCategories.Count, categoriesInRow), OnGetItemByIndex);
-        Translations.Changed += OnLocalizeEvent;
+        UntilDestroyed.OnLanguageChanged(OnLocalizeEvent);
     }
-
-    protected override void OnDestroy() => Translations.Changed -= OnLocalizeEvent;
 
     public static int RowCount(int items, int perRow) => perRow == 0 ? 0 : (items + perRow - 1) / perRow;
 

@@ -35,7 +35,7 @@ public sealed class ShopProductsList : Component
         if (GameManager.settings is not { } settings)
             return;
 
-        Translations.Changed += Refresh;
+        UntilDestroyed.OnLanguageChanged(Refresh);
         if ((float)settings.baseScreenWidth / settings.baseScreenHeight >= WIDE_SCREEN_RATIO)
         {
             productsInRow = WIDE_ROW;
@@ -46,8 +46,6 @@ public sealed class ShopProductsList : Component
             rowTemplate.Children[WIDE_ROW - 1].Active = false;
         }
     }
-
-    protected override void OnDestroy() => Translations.Changed -= Refresh;
 
     public static int RowCount(int productCount, int perRow) => perRow == 0 ? 0 : (productCount + perRow - 1) / perRow;
 

@@ -29,13 +29,7 @@ public sealed class ShopMoneyWindow : MobileWindow
     protected override void OnStart()
     {
         base.OnStart();
-        EventManager.Subscribe<ChangePlayerMoneyEvent>(OnChangeMoney);
+        UntilDestroyed.OnEvent<ChangePlayerMoneyEvent>(OnChangeMoney);
         exchangeButton.onClick = ShowExchangeWindow;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        EventManager.Unsubscribe<ChangePlayerMoneyEvent>(OnChangeMoney);
     }
 }

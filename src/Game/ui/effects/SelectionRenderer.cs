@@ -23,16 +23,12 @@ public sealed class SelectionRenderer : Component
 
     protected override void OnStart()
     {
-        Owner.Require<Camera>().PostRender += Draw;
+        UntilDestroyed.OnPostRender(Owner.Require<Camera>(), Draw);
         Resize();
         instance = this;
     }
 
-    protected override void OnDestroy()
-    {
-        Owner.Get<Camera>()?.PostRender -= Draw;
-        DestroyTextures();
-    }
+    protected override void OnDestroy() => DestroyTextures();
 
     static RenderTexture HalfScreen(string name) =>
         new(name, Screen.Width / 2, Screen.Height / 2) { Filter = TextureFilter.Bilinear, Wrap = TextureWrap.Clamp };

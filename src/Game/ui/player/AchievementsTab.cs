@@ -59,17 +59,11 @@ public sealed class AchievementsTab : Component
             return;
 
         InitAchievementItems();
-        EventManager.Subscribe<ProgressAchievementEvent>(OnProgressAchievement);
-        Translations.Changed += Redraw;
+        UntilDestroyed.OnEvent<ProgressAchievementEvent>(OnProgressAchievement);
+        UntilDestroyed.OnLanguageChanged(Redraw);
     }
 
     protected override void OnStart() => achievementsScrollView?.Initialize(GetScrollViewItemsCount(), OnGetAchievementItemByIndex);
-
-    protected override void OnDestroy()
-    {
-        Translations.Changed -= Redraw;
-        EventManager.Unsubscribe<ProgressAchievementEvent>(OnProgressAchievement);
-    }
 
     void Redraw() => achievementsScrollView?.Redraw();
 

@@ -203,13 +203,13 @@ public sealed class PlayerScreen : Component
             OnToolLevelChanged();
         if (EventManager.instance is not null)
         {
-            EventManager.Subscribe<TogglePlayerScreenEvent>(OnTogglePlayerScreen);
-            EventManager.Subscribe<OpenToolsScreenEvent>(OnOpenToolsScreen);
-            EventManager.Subscribe<ToolLevelProgressEvent>(OnToolLevelProgress);
-            EventManager.Subscribe<ToolLevelUpEvent>(OnToolLevelUp);
-            EventManager.Subscribe<CollectAchievementEvent>(OnCollectAchievement);
-            EventManager.Subscribe<ChangePlayerProfileNameEvent>(OnChangeName);
-            EventManager.Subscribe<ChangeCountryCodeEvent>(OnChangeCountryCode);
+            UntilDestroyed.OnEvent<TogglePlayerScreenEvent>(OnTogglePlayerScreen);
+            UntilDestroyed.OnEvent<OpenToolsScreenEvent>(OnOpenToolsScreen);
+            UntilDestroyed.OnEvent<ToolLevelProgressEvent>(OnToolLevelProgress);
+            UntilDestroyed.OnEvent<ToolLevelUpEvent>(OnToolLevelUp);
+            UntilDestroyed.OnEvent<CollectAchievementEvent>(OnCollectAchievement);
+            UntilDestroyed.OnEvent<ChangePlayerProfileNameEvent>(OnChangeName);
+            UntilDestroyed.OnEvent<ChangeCountryCodeEvent>(OnChangeCountryCode);
         }
         canvas.Enabled = false;
 
@@ -227,13 +227,6 @@ public sealed class PlayerScreen : Component
 
     protected override void OnDestroy()
     {
-        EventManager.Unsubscribe<TogglePlayerScreenEvent>(OnTogglePlayerScreen);
-        EventManager.Unsubscribe<OpenToolsScreenEvent>(OnOpenToolsScreen);
-        EventManager.Unsubscribe<ToolLevelProgressEvent>(OnToolLevelProgress);
-        EventManager.Unsubscribe<ToolLevelUpEvent>(OnToolLevelUp);
-        EventManager.Unsubscribe<CollectAchievementEvent>(OnCollectAchievement);
-        EventManager.Unsubscribe<ChangePlayerProfileNameEvent>(OnChangeName);
-        EventManager.Unsubscribe<ChangeCountryCodeEvent>(OnChangeCountryCode);
         if (instance == this)
             instance = null;
     }

@@ -130,31 +130,17 @@ public sealed partial class ProfileTab : Component
         WireAccountButtons();
         UpdateButtons();
 
-        EventManager.Subscribe<ChangePlayerLevelProgressEvent>(OnLevelProgress);
-        EventManager.Subscribe<ChangePlayerLevelEvent>(OnLevel);
-        EventManager.Subscribe<ChangePlayerProfileNameEvent>(OnName);
-        EventManager.Subscribe<ChangeAvatarEvent>(OnAvatar);
-        EventManager.Subscribe<ChangeCountryCodeEvent>(OnCountryCode);
-        EventManager.Subscribe<TogglePlayerScreenEvent>(OnTogglePlayerScreen);
-        EventManager.Subscribe<ChangePlayerScreenTabEvent>(OnChangeTab);
-        EventManager.Subscribe<SaveGameEndEvent>(OnSaveGameEnd);
-        EventManager.Subscribe<FetchRemoteConfigEvent>(OnFetchRemoteConfig);
-        Translations.Changed += OnLanguageChanged;
+        UntilDestroyed.OnEvent<ChangePlayerLevelProgressEvent>(OnLevelProgress);
+        UntilDestroyed.OnEvent<ChangePlayerLevelEvent>(OnLevel);
+        UntilDestroyed.OnEvent<ChangePlayerProfileNameEvent>(OnName);
+        UntilDestroyed.OnEvent<ChangeAvatarEvent>(OnAvatar);
+        UntilDestroyed.OnEvent<ChangeCountryCodeEvent>(OnCountryCode);
+        UntilDestroyed.OnEvent<TogglePlayerScreenEvent>(OnTogglePlayerScreen);
+        UntilDestroyed.OnEvent<ChangePlayerScreenTabEvent>(OnChangeTab);
+        UntilDestroyed.OnEvent<SaveGameEndEvent>(OnSaveGameEnd);
+        UntilDestroyed.OnEvent<FetchRemoteConfigEvent>(OnFetchRemoteConfig);
+        UntilDestroyed.OnLanguageChanged(OnLanguageChanged);
         TranslateActivityLabels();
         UpdatePlayerActivity();
-    }
-
-    protected override void OnDestroy()
-    {
-        EventManager.Unsubscribe<ChangePlayerLevelProgressEvent>(OnLevelProgress);
-        EventManager.Unsubscribe<ChangePlayerLevelEvent>(OnLevel);
-        EventManager.Unsubscribe<ChangePlayerProfileNameEvent>(OnName);
-        EventManager.Unsubscribe<ChangeAvatarEvent>(OnAvatar);
-        EventManager.Unsubscribe<ChangeCountryCodeEvent>(OnCountryCode);
-        EventManager.Unsubscribe<TogglePlayerScreenEvent>(OnTogglePlayerScreen);
-        EventManager.Unsubscribe<ChangePlayerScreenTabEvent>(OnChangeTab);
-        EventManager.Unsubscribe<SaveGameEndEvent>(OnSaveGameEnd);
-        EventManager.Unsubscribe<FetchRemoteConfigEvent>(OnFetchRemoteConfig);
-        Translations.Changed -= OnLanguageChanged;
     }
 }

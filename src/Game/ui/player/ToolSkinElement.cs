@@ -77,9 +77,7 @@ public sealed class ToolSkinElement : Component, IPressHandler, IHoverHandler
 
     public void OnPointerExit(PointerEvent pointer) => tap.isMouseOver = false;
 
-    protected override void OnStart() => EventManager.Subscribe<SelectToolSkinEvent>(OnSelectToolSkin);
-
-    protected override void OnDestroy() => EventManager.Unsubscribe<SelectToolSkinEvent>(OnSelectToolSkin);
+    protected override void OnStart() => UntilDestroyed.OnEvent<SelectToolSkinEvent>(OnSelectToolSkin);
 
     void OnSelectToolSkin(SelectToolSkinEvent message)
     {

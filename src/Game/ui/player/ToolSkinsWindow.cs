@@ -74,17 +74,10 @@ public sealed class ToolSkinsWindow : MobileWindow
                 .Select(skin => new ToolSkinItem(skin.id, skin.prefabName, owned: true))];
         }
         toolSkinsScrollView.Initialize(SkinsOf(toolId).Count, OnGetToolSkinItemByIndex);
-        EventManager.Subscribe<SelectToolSkinEvent>(OnSelectToolSkin);
-        Translations.Changed += toolSkinsScrollView.Redraw;
+        UntilDestroyed.OnEvent<SelectToolSkinEvent>(OnSelectToolSkin);
+        UntilDestroyed.OnLanguageChanged(toolSkinsScrollView.Redraw);
         if (profile.tools.TryGetValue(toolId, out var record))
             EventManager.Publish(new SelectToolSkinEvent(record.skinId, owned: true, change: false));
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        Translations.Changed -= toolSkinsScrollView.Redraw;
-        EventManager.Unsubscribe<SelectToolSkinEvent>(OnSelectToolSkin);
     }
 
     List<ToolSkinItem> SkinsOf(string id) => toolSkinItems.GetValueOrDefault(id) ?? [];

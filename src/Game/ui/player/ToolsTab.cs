@@ -109,23 +109,19 @@ public sealed class ToolsTab : Component
         instance = this;
         InitToolItems();
         toolsOverlayToggle?.onClick = OnOverlayToggleChanged;
-        EventManager.Subscribe<ToolLevelProgressEvent>(OnToolLevelProgress);
-        EventManager.Subscribe<ToolLevelUpEvent>(OnToolLevelUp);
-        EventManager.Subscribe<SelectToolSkinEvent>(OnSelectToolSkin);
+        UntilDestroyed.OnEvent<ToolLevelProgressEvent>(OnToolLevelProgress);
+        UntilDestroyed.OnEvent<ToolLevelUpEvent>(OnToolLevelUp);
+        UntilDestroyed.OnEvent<SelectToolSkinEvent>(OnSelectToolSkin);
     }
 
     protected override void OnStart()
     {
         toolScrollView?.Initialize(GetScrollViewItemsCount(), OnGetToolItemByIndex);
-        Translations.Changed += Redraw;
+        UntilDestroyed.OnLanguageChanged(Redraw);
     }
 
     protected override void OnDestroy()
     {
-        Translations.Changed -= Redraw;
-        EventManager.Unsubscribe<ToolLevelProgressEvent>(OnToolLevelProgress);
-        EventManager.Unsubscribe<ToolLevelUpEvent>(OnToolLevelUp);
-        EventManager.Unsubscribe<SelectToolSkinEvent>(OnSelectToolSkin);
         if (instance == this)
             instance = null;
     }

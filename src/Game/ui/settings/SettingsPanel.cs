@@ -171,25 +171,18 @@ public sealed partial class SettingsPanel : Component
         BindControls();
         UpdateUIFromGameSettings();
 
-        EventManager.Subscribe<ToggleSettingsPanelEvent>(OnToggleSettingsPanel);
-        EventManager.Subscribe<CloseSettingsPanelEvent>(OnCloseSettingsPanel);
-        Translations.Changed += OnLocalizeEvent;
+        UntilDestroyed.OnEvent<ToggleSettingsPanelEvent>(OnToggleSettingsPanel);
+        UntilDestroyed.OnEvent<CloseSettingsPanelEvent>(OnCloseSettingsPanel);
+        UntilDestroyed.OnLanguageChanged(OnLocalizeEvent);
 
         settingsWindow.Owner.Active = true;
         LocalizationUtils.SetText(versionText, versionText.Text.Replace("{0}", Application.Version));
-        GameManager.cloudHandler?.AuthStateChanged += OnAuthStateChanged;
+        if (GameManager.cloudHandler is { } cloud)
+        {
+            UntilDestroyed.Add<CloudHandler, EventHandler>(cloud, nameof(cloud.AuthStateChanged), OnAuthStateChanged,
+                static (c, h) => c.AuthStateChanged += h, static (c, h) => c.AuthStateChanged -= h);
+        }
         UpdateUserId();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (gameSettings is null)
-            return;
-
-        EventManager.Unsubscribe<ToggleSettingsPanelEvent>(OnToggleSettingsPanel);
-        EventManager.Unsubscribe<CloseSettingsPanelEvent>(OnCloseSettingsPanel);
-        Translations.Changed -= OnLocalizeEvent;
-        GameManager.cloudHandler?.AuthStateChanged -= OnAuthStateChanged;
     }
 
     void OnToggleSettingsPanel(ToggleSettingsPanelEvent _)

@@ -84,16 +84,9 @@ public sealed class SelectProfileWindow : MobileWindow
     {
         base.OnStart();
         addProfileCard.Get<MobileButton>()?.onClick = CreateNewProfile;
-        Translations.Changed += Rearrange;
-        EventManager.Subscribe<ChangeAvatarEvent>(OnChangeAvatar);
+        UntilDestroyed.OnLanguageChanged(Rearrange);
+        UntilDestroyed.OnEvent<ChangeAvatarEvent>(OnChangeAvatar);
         Rearrange();
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        Translations.Changed -= Rearrange;
-        EventManager.Unsubscribe<ChangeAvatarEvent>(OnChangeAvatar);
     }
 
     void OnChangeAvatar(ChangeAvatarEvent _) => Rearrange();

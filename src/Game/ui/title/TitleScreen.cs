@@ -102,10 +102,10 @@ public sealed class TitleScreen : Component
         if (GameManager.playerData.profiles.Count > 0)
             RebuildDropdown();
 
-        EventManager.Subscribe<SetPlayerProfileEvent>(OnSetPlayerProfile);
-        EventManager.Subscribe<DeletePlayerProfileEvent>(OnDeletePlayerProfile);
-        EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
-        EventManager.Subscribe<FetchRemoteConfigEvent>(OnFetchRemoteConfig);
+        UntilDestroyed.OnEvent<SetPlayerProfileEvent>(OnSetPlayerProfile);
+        UntilDestroyed.OnEvent<DeletePlayerProfileEvent>(OnDeletePlayerProfile);
+        UntilDestroyed.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
+        UntilDestroyed.OnEvent<FetchRemoteConfigEvent>(OnFetchRemoteConfig);
 
         playerProfileDropdown.onValueChanged = OnPlayerProfileDropdownValueChanged;
         startButton?.onClick = StartGame;
@@ -130,14 +130,6 @@ public sealed class TitleScreen : Component
     {
         if (BackKey.wentDown)
             BackKey.BackOutOnTitle();
-    }
-
-    protected override void OnDestroy()
-    {
-        EventManager.Unsubscribe<SetPlayerProfileEvent>(OnSetPlayerProfile);
-        EventManager.Unsubscribe<DeletePlayerProfileEvent>(OnDeletePlayerProfile);
-        EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
-        EventManager.Unsubscribe<FetchRemoteConfigEvent>(OnFetchRemoteConfig);
     }
 
     void RebuildDropdown()

@@ -5,11 +5,9 @@ public sealed class AutoScaledCanvas : Component
 {
     protected override void OnCreate()
     {
-        Screen.Resized += Adapt;
+        UntilDestroyed.OnScreenResized(Adapt);
         Adapt();
     }
-
-    protected override void OnDestroy() => Screen.Resized -= Adapt;
 
     void Adapt() => Owner.Require<CanvasScaler>().Match = Math.Clamp((Screen.Size.X / Screen.Size.Y - 1.5f) * 0.75f, 0, 0.5f);
 }

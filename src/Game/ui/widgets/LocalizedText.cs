@@ -19,11 +19,9 @@ public sealed class LocalizedText : Component
 
     protected override void OnCreate()
     {
-        Translations.Changed += Translate;
+        UntilDestroyed.OnLanguageChanged(Translate);
         Translate();
     }
-
-    protected override void OnDestroy() => Translations.Changed -= Translate;
 
     void Translate() => LocalizationUtils.SetText(Owner.Require<TextLabel>(), LocalizationUtils.GetTranslation(term));
 }

@@ -88,11 +88,9 @@ public sealed class MobileDropdown : Component, IPressHandler, IBlockable
     {
         previousButton.onClick += SelectPrevious;
         nextButton.onClick += SelectNext;
-        Translations.Changed += RefreshShownValue;
+        UntilDestroyed.OnLanguageChanged(RefreshShownValue);
         RefreshShownValue();
     }
-
-    protected override void OnDestroy() => Translations.Changed -= RefreshShownValue;
 
     void SelectPrevious() => value = index > 0 ? index - 1 : options.Count - 1;
 

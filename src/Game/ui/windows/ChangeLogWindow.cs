@@ -8,14 +8,8 @@ public sealed class ChangeLogWindow : MobileWindow
     protected override void OnStart()
     {
         base.OnStart();
-        Translations.Changed += Fill;
+        UntilDestroyed.OnLanguageChanged(Fill);
         Fill();
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        Translations.Changed -= Fill;
     }
 
     void Fill() => LocalizationUtils.SetText(

@@ -10,10 +10,11 @@ public sealed partial class ToolHands
     const int GARBAGE_REWARD = 25;
     const int REWARDING_SCANNER_LEVEL = 4;
 
-    [NotCopied] public ActionButtonOwner? currentActionButtonOwner;
-    [NotCopied] public ActionButtonOwner? previousActionButtonOwner;
+    ActionButtonOwner? currentActionButtonOwner;
+    ActionButtonOwner? previousActionButtonOwner;
+
     /// <summary>The buttons that the house screen offers for the aimed object.</summary>
-    [NotCopied] public ContextButton shownButtons;
+    public ContextButton shownButtons { get; private set; }
 
     // Pictures for a window or a door whose product has none of its own.
     const string WINDOW_PICTURE = "window_single_01_a";

@@ -13,30 +13,39 @@ public sealed partial class ToolHands : ToolBase
     public const string TEXT_SELECTED_PLACE_IS_BUSY = "Selected place is busy";
     public const string TEXT_BLOCKED_BY_ITEM = "It's blocked by another item";
 
-    [NotCopied] public SceneObject? raycastTarget;
-    [NotCopied] public SceneObject? windowBlindTarget;
-    [NotCopied] public Furniture? raycastTargetFurnitureScript;
-    [NotCopied] public FurnitureData? raycastTargetFurnitureData;
-    [NotCopied] public SceneObject? furnitureHangedOnDoor;
-    [NotCopied] public readonly Snapper objectSnapper = new(STEP, STEP, STEP, SNAP_DISTANCE);
-    [NotCopied] public readonly DoorSnapper doorSnapper = new();
-    [NotCopied] public readonly WindowSnapper windowSnapper = new();
-    [NotCopied] public float snappingRotateTimer;
+    /// <summary>What the hands act on: what the ray met, or for a blind its window and for a part of a free door the door.</summary>
+    public SceneObject? raycastTarget { get; private set; }
+
+    /// <summary>The blind of the aimed window, when the ray met the blind.</summary>
+    public SceneObject? windowBlindTarget { get; private set; }
+
+    /// <summary>The piece of furniture that the target belongs to.</summary>
+    public Furniture? raycastTargetFurnitureScript { get; private set; }
+
+    SceneObject? furnitureHangedOnDoor;
+
+    public Snapper objectSnapper { get; } = new(STEP, STEP, STEP, SNAP_DISTANCE);
+
+    public DoorSnapper doorSnapper { get; } = new();
+
+    public WindowSnapper windowSnapper { get; } = new();
+
+    float snappingRotateTimer;
     /// <summary>Picking up a piece with a tap, then carrying it until a tap places it.</summary>
     public enum ObjectSnappingState { Idle, Pressed, PickingUp, Carrying, PressedToPlace }
 
     /// <summary>Throwing away garbage, begun with a tap.</summary>
     public enum DisposingState { Idle, Pressed, Disposing }
 
-    [NotCopied] public ObjectSnappingState objectSnappingState;
-    [NotCopied] public float objectSnappingLoadingProgress;
-    [NotCopied] public DisposingState garbageDisposingState;
-    [NotCopied] public float garbageDisposingProgress;
-    [NotCopied] public TapState windowCleaningState;
-    [NotCopied] public TapState windowBlindInteractionState;
-    [NotCopied] public TapState curtainsInteractionState;
-    [NotCopied] public bool updateButtons;
-    [NotCopied] public bool isLoadingFurnitureSnapping;
+    ObjectSnappingState objectSnappingState;
+    float objectSnappingLoadingProgress;
+    DisposingState garbageDisposingState;
+    float garbageDisposingProgress;
+    TapState windowCleaningState;
+    TapState windowBlindInteractionState;
+    TapState curtainsInteractionState;
+    bool updateButtons;
+    bool isLoadingFurnitureSnapping;
 
     // What the hands have to say this frame, on top of what the base step says.
     string? handsPrimaryText;
@@ -47,22 +56,8 @@ public sealed partial class ToolHands : ToolBase
 
     protected override void OnStart()
     {
-        EventManager.Subscribe<SnappingStartEvent>(OnSnappingStart);
-        EventManager.Subscribe<SnappingEndEvent>(OnSnappingEnd);
-        EventManager.Subscribe<DoorSnappingStartEvent>(OnDoorSnappingStart);
-        EventManager.Subscribe<DoorSnappingEndEvent>(OnDoorSnappingEnd);
-        EventManager.Subscribe<WindowSnappingStartEvent>(OnWindowSnappingStart);
-        EventManager.Subscribe<WindowSnappingEndEvent>(OnWindowSnappingEnd);
-    }
-
-    protected override void OnDestroy()
-    {
-        EventManager.Unsubscribe<SnappingStartEvent>(OnSnappingStart);
-        EventManager.Unsubscribe<SnappingEndEvent>(OnSnappingEnd);
-        EventManager.Unsubscribe<DoorSnappingStartEvent>(OnDoorSnappingStart);
-        EventManager.Unsubscribe<DoorSnappingEndEvent>(OnDoorSnappingEnd);
-        EventManager.Unsubscribe<WindowSnappingStartEvent>(OnWindowSnappingStart);
-        EventManager.Unsubscribe<WindowSnappingEndEvent>(OnWindowSnappingEnd);
+        UntilDestroyed.OnPlacement(
+            OnSnappingStart, OnSnappingEnd, OnDoorSnappingStart, OnDoorSnappingEnd, OnWindowSnappingStart, OnWindowSnappingEnd);
     }
 
     public void OnSnappingStart(SnappingStartEvent message) => updateButtons = true;
@@ -76,6 +71,9 @@ public sealed partial class ToolHands : ToolBase
     public void OnWindowSnappingStart(WindowSnappingStartEvent message) => updateButtons = true;
 
     public void OnWindowSnappingEnd(WindowSnappingEndEvent message) => updateButtons = true;
+
+    /// <summary>Has the house screen's buttons for the aimed object worked out again, as after a blind goes up or down.</summary>
+    public void RefreshButtons() => updateButtons = true;
 
     public Snapper GetObjectSnapper() => objectSnapper;
 
@@ -116,7 +114,6 @@ public sealed partial class ToolHands : ToolBase
                 windowBlindTarget = blind;
                 raycastTarget = target;
                 raycastTargetFurnitureScript = target?.GetInParents<Furniture>();
-                raycastTargetFurnitureData = raycastTargetFurnitureScript?.data;
             }
             Dispatch();
         }

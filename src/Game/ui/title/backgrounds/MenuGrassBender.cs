@@ -81,7 +81,7 @@ public sealed partial class MenuGrassBender : Component, IDragHandler
         Graphics.Target = null;
 
         // The title has no touch pad: like the other backgrounds, the lawn's picture takes the drags itself.
-        EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+        UntilDestroyed.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
         foreach (var renderer in grassObjects?.GetAllInChildren<MeshRenderer>(includeInactive: true) ?? [])
             renderer.SharedMaterial = grassMaterial;
         ShowPicture();
@@ -98,7 +98,6 @@ public sealed partial class MenuGrassBender : Component, IDragHandler
 
     protected override void OnDestroy()
     {
-        EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
         cleaningBuffer?.Release();
         bufferCopy?.Release();
         picture?.Release();
