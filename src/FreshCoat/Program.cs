@@ -10,10 +10,20 @@ static class Program
     {
         var data = new Option<DirectoryInfo>("--data") { Description = "Where saves, settings and the log are kept.", HelpName = "DIR" };
         var size = WindowSize.CreateOption();
+        // The build makes the houses with the game's own builder, so that a first start finds them made.
+        var makeKeptFiles = new Option<DirectoryInfo>("--make-kept-files") { Hidden = true, HelpName = "DIR" };
 
-        var command = new RootCommand("Fresh Coat, a first-person house-renovation game.") { data, size };
-        command.SetAction(line => Play(line.GetValue(data)?.FullName ?? UsersDataFolder(), line.GetValue(size)));
+        var command = new RootCommand("Fresh Coat, a first-person house-renovation game.") { data, size, makeKeptFiles };
+        command.SetAction(line => line.GetValue(makeKeptFiles) is { } kept
+            ? MakeKeptFiles(kept.FullName)
+            : Play(line.GetValue(data)?.FullName ?? UsersDataFolder(), line.GetValue(size)));
         return command.Parse(args).Invoke();
+    }
+
+    static int MakeKeptFiles(string folder)
+    {
+        BuiltFiles.Make(folder);
+        return 0;
     }
 
     static int Play(string dataFolder, WindowSize size)

@@ -7,7 +7,8 @@ namespace FreshCoat.Content;
 /// <summary>
 /// Files that take long to make from their sources, kept in the user's cache for as long as sources and code are unchanged: the
 /// shipped houses, and the orders measured against them. Every build of the same code and content finds the same files, wherever
-/// it was made, so several checkouts and configurations share one cache.
+/// it was made, so several checkouts and configurations share one cache. A build makes them too, beside the program, and those are
+/// read before the cache, so that a first start has nothing to make.
 /// </summary>
 static class KeptFiles
 {
@@ -19,6 +20,15 @@ static class KeptFiles
 
     const string EXTENSION = ".json";
 
+    /// <summary>The folder beside the program that holds the files which the build made.</summary>
+    public const string BUILT_FOLDER = "kept";
+
+    // Every copy of the game in the process makes into the same folder, so the folder is the process's, not a static's.
+    const string MAKING_INTO = "FreshCoat.KeptFiles.MakingInto";
+
+    /// <summary>Where the files that came with the build lie: read, never written, by a game.</summary>
+    public static string BuiltFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, BUILT_FOLDER);
+
     /// <summary>
     /// The digest of the code and the content that make the kept files, taken from the sources when this assembly was built; it is
     /// the same for every build of one commit, and changes with any of its sources.
@@ -29,10 +39,30 @@ static class KeptFiles
 
     /// <summary>What the kept file of that name and those sources says, if it can be read; else what a file made anew says.</summary>
     /// <param name="read">Throws <see cref="Newtonsoft.Json.JsonException"/> or <see cref="InvalidDataException"/> at a file that is not sound.</param>
-    public static T Get<T>(string name, string sources, Func<string, T> read, Func<string> make) => Get(Folder, name, sources, read, make);
+    public static T Get<T>(string name, string sources, Func<string, T> read, Func<string> make) =>
+        TryReadBuilt(name, sources, read, out var built) ? built : Get(Folder, name, sources, read, make);
 
-    /// <summary>Whether the cache holds a file of that name and those sources, sound or not: a quick look, which reads nothing.</summary>
-    public static bool Has(string name, string sources) => File.Exists(PathOf(Folder, name, sources));
+    /// <summary>Whether the build or the cache holds a file of that name and those sources, sound or not: a quick look.</summary>
+    public static bool Has(string name, string sources) =>
+        (MakingInto is null && File.Exists(PathOf(BuiltFolder, name, sources))) || File.Exists(PathOf(Folder, name, sources));
+
+    /// <summary>
+    /// From now on the files are made into the folder, by every copy of the game in this process, and not into the cache; with none,
+    /// into the cache again.
+    /// </summary>
+    public static void MakeInto(string? folder) => AppContext.SetData(MAKING_INTO, folder is null ? null : Path.GetFullPath(folder));
+
+    static string? MakingInto => AppContext.GetData(MAKING_INTO) as string;
+
+    // A file of the build that cannot be read is left alone, as the build's folder is not the game's to mend: the cache makes it.
+    static bool TryReadBuilt<T>(string name, string sources, Func<string, T> read, out T value)
+    {
+        value = default!;
+        var path = PathOf(BuiltFolder, name, sources);
+        var text = "";
+        return MakingInto is null && File.Exists(path) && FileUtils.Attempt(() => text = File.ReadAllText(path), failureMessage: null)
+            && TryRead(text, read, out value);
+    }
 
     /// <summary>As <see cref="Get{T}(string, string, Func{string, T}, Func{string})"/>, in the given folder.</summary>
     public static T Get<T>(string folder, string name, string sources, Func<string, T> read, Func<string> make)
@@ -96,6 +126,9 @@ static class KeptFiles
     {
         get
         {
+            if (MakingInto is { } making)
+                return making;
+
             // Elsewhere the local application data hold the saves themselves, so the cache goes to the user's temporary folder.
             var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
             var root = (OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable("XDG_CACHE_HOME")) switch

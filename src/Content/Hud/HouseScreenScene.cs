@@ -67,8 +67,13 @@ sealed class HouseScreenScene : IContentSource
         var cancelButton = IconButton("close", Tone.Glass, SideButton).Named("CancelOperationButton").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin)
             .FollowReading().Hidden().Out(out var cancel);
         var middle = Indicators.Build();
-        // A door's room label gives way to what opens over the middle of the screen for a while.
-        middle.RoomName.givesWayTo = [.. middle.RoomName.givesWayTo, .. tools.toolButtons.Values, tools.nameTag!, toast.Rect];
+        // A door's room label gives way to what opens over the middle of the screen for a while, and to the task panel, whose list
+        // unfolds over the house.
+        middle.RoomName.givesWayTo =
+        [
+            .. middle.RoomName.givesWayTo, .. tools.toolButtons.Values, tools.nameTag!, toast.Rect,
+            tasks.tasksPanelRect, tasks.taskListRect, tasks.productFromCurrentTaskContainerRect, tasks.finishOrderButton.Rect, tasks.resetOrderButton.Rect,
+        ];
         // Over the pads and under the edges, so that an activity that takes every touch still leaves its cancel button.
         var touch = Catcher("TouchPad").With(new TouchPad());
         var dark = Swatch("DarkScreen", Color.Black).Fill().Solid().Hidden().Out(out var darkScreen);

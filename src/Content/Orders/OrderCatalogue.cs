@@ -64,7 +64,7 @@ public sealed class OrderCatalogue : IContentSource
 
     // Measuring makes the template of everything that the houses hold, which is most of a start's work: the result is kept. It is
     // measured in a copy of the game, so that the game being played holds only the templates of what it shows.
-    static OrdersStorage Read() => KeptFiles.Get(
+    internal static OrdersStorage Read() => KeptFiles.Get(
         "orders", string.Join("\n", OrderHouses.Select(HouseFiles.ReadPlan)), CatalogueJson.Read, () => Workshop.CallApart(Measuring, ""));
 
     static readonly MethodInfo Measuring = typeof(OrderCatalogue).GetMethod(nameof(MeasureHere), BindingFlags.NonPublic | BindingFlags.Static)!;

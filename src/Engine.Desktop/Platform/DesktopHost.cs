@@ -55,6 +55,7 @@ public sealed unsafe class DesktopHost : Host
     /// <summary>Runs one frame and returns its picture.</summary>
     public SKBitmap StepAndCapture()
     {
+        Graphics.WantPicture();
         RunFrame();
         var picture = Screenshot.Take(gl);
         Present();
@@ -92,7 +93,7 @@ public sealed unsafe class DesktopHost : Host
 
     void Present()
     {
-        if (!Application.IsPaused)
+        if (!Application.IsPaused && Graphics.IsPictureDrawn)
             window.Present();
 
         if (input is null)

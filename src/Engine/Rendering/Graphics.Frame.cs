@@ -23,10 +23,20 @@ public static partial class Graphics
     static Material? smoothEdges;
     static bool windowIsDrawn;
     static bool isComposing;
+    static bool isPictureWanted;
 
     public static List<IOverlay> Overlays { get; } = [];
 
     public static int FrameNumber { get; private set; }
+
+    /// <summary>
+    /// How many frames run for each one whose picture is drawn. The others raise every camera's hooks as a frame without a device
+    /// does and leave the window as it was, for a script that looks at only a few of its frames.
+    /// </summary>
+    public static int FramesPerPicture { get; set; } = 1;
+
+    /// <summary>Whether the last frame drew its picture.</summary>
+    public static bool IsPictureDrawn { get; private set; } = true;
 
     /// <summary>Counted since the last frame's drawing began.</summary>
     public static int DrawCalls { get; private set; }
@@ -39,10 +49,18 @@ public static partial class Graphics
         FrameNumber++;
         DrawCalls = Triangles = 0;
         Shader.Globals.SetFloat(TimeId, Time.Now);
-        Compose();
+        IsPictureDrawn = isPictureWanted || FrameNumber % FramesPerPicture == 0;
+        isPictureWanted = false;
+        if (IsPictureDrawn)
+            Compose();
+        else
+            ComposeUnseen();
         LooseMeshes.Clear();
         RenderTexture.ReleaseIdle();
     }
+
+    /// <summary>Makes the next frame draw its picture, whatever <see cref="FramesPerPicture"/> says.</summary>
+    public static void WantPicture() => isPictureWanted = true;
 
     /// <summary>The window's picture, interface included; black without a device.</summary>
     public static Texture CaptureScreen()
@@ -106,6 +124,21 @@ public static partial class Graphics
         CloseCanvas();
         CloseView();
         isComposing = false;
+    }
+
+    // The hooks see the same frame as one that is drawn, as they do in a game without a device.
+    static void ComposeUnseen()
+    {
+        var device = Device;
+        Device = null;
+        try
+        {
+            Compose();
+        }
+        finally
+        {
+            Device = device;
+        }
     }
 
     static void ListSteps()

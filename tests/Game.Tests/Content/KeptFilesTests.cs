@@ -104,6 +104,35 @@ public sealed class KeptFilesTests : IDisposable
         }
     }
 
+    // What the build made is read first and never written; where it is damaged, the cache holds the file made anew.
+    [Fact]
+    public void TheBuildsFilesAreReadBeforeTheCacheAndADamagedOneIsMadeThere() => Fresh.Run(() =>
+    {
+        var (built, cache) = (Directory.CreateTempSubdirectory().FullName, Directory.CreateTempSubdirectory().FullName);
+        Environment.SetEnvironmentVariable("XDG_CACHE_HOME", cache);
+        KeptFiles.BuiltFolder = built;
+        static string Sound(string text) => text != "damaged" ? text : throw new InvalidDataException();
+        string[] Cached() => Directory.Exists(Path.Combine(cache, "FreshCoat")) ? Directory.GetFiles(cache, "*", SearchOption.AllDirectories) : [];
+
+        KeptFiles.MakeInto(built);
+        Assert.Equal("by the build", KeptFiles.Get("o101", "plan", Sound, () => "by the build"));
+        KeptFiles.MakeInto(null);
+        var path = Assert.Single(Directory.GetFiles(built));
+        Assert.Empty(Cached());
+
+        Assert.True(KeptFiles.Has("o101", "plan"));
+        Assert.False(KeptFiles.Has("o101", "another plan"));
+        Assert.Equal("by the build", KeptFiles.Get("o101", "plan", Sound, () => throw new InvalidOperationException("made again")));
+        Assert.Empty(Cached());
+
+        File.WriteAllText(path, "damaged");
+        Assert.Equal("by the game", KeptFiles.Get("o101", "plan", Sound, () => "by the game"));
+        Assert.Equal("damaged", File.ReadAllText(path));
+        Assert.Equal("by the game", File.ReadAllText(Assert.Single(Cached())));
+        Directory.Delete(built, recursive: true);
+        Directory.Delete(cache, recursive: true);
+    });
+
     static string Version(string folder, string name, string fingerprint, DateTime used)
     {
         var path = Path.Combine(folder, $"{name}-{fingerprint}.json");

@@ -174,7 +174,7 @@ public class ShippedOrderAimTests
     {
         Head.SetActiveTool(tool);
         if (Head.selectedTool is ToolPlasteringTrowel trowel)
-            trowel.amount = trowel.maxAmount;
+            trowel.SetAmount(trowel.maxAmount);
         StandAndLookAt(feet, point);
         Head.selectedTool?.ResetTool();
         return WaitAWhile(() => aim.isFound(target), 0.5f);

@@ -266,6 +266,37 @@ public class PixelTests
     });
 
     [Fact]
+    public void FramesBetweenPicturesRunTheirHooksAndDrawOnlyWhenAPictureIsWanted() => Fresh.Run(() =>
+    {
+        using var host = OpenWindow();
+        var camera = AddCamera();
+        camera.Background = Red;
+        AddSquare(Paint("Flat", Green), 0, 0);
+        var hooks = 0;
+        camera.PostRender += () => hooks++;
+        Graphics.FramesPerPicture = 3;
+        Play.Frames();
+        while (Graphics.DrawCalls == 0)
+            Play.Frames();
+
+        hooks = 0;
+        var drawn = Enumerable.Range(0, 6).Count(_ => IsDrawn());
+        Assert.Equal((6, 2), (hooks, drawn));
+
+        // The frame after a drawn one would go unseen, but a picture taken of it is drawn all the same.
+        using var picture = host.StepAndCapture();
+        Assert.True(Graphics.DrawCalls > 0);
+        Assert.Equal(SKColors.Red, picture.GetPixel(0, 0));
+        Assert.Equal(SKColors.Lime, picture.GetPixel(picture.Width / 2, picture.Height / 2));
+
+        static bool IsDrawn()
+        {
+            Play.Frames();
+            return Graphics.DrawCalls > 0;
+        }
+    });
+
+    [Fact]
     public void TextInTheWorldStartsAtItsAnchorAndFollowsItsWords() => Fresh.Run(() =>
     {
         using var host = OpenWindow();

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime;
 using FreshCoat.Engine.Desktop;
 using static FreshCoat.Journeys.Verbs;
 
@@ -62,7 +63,7 @@ public class HouseSaveWarmUpTests
             using var host = new DesktopHost(640, 360, scripted: true);
             Launcher.PublishContent();
             StartAndSettle();
-            var name = HouseFiles.Names.MaxBy(house => HouseJson.Read(Bundles.Data.Load<string>(house)!).roomsData.Sum(room => room.buildingBlocksData.Count))!;
+            var name = LargestHouse();
             GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(name, stopMusic: true));
             WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == name);
 
@@ -75,6 +76,32 @@ public class HouseSaveWarmUpTests
             Assert.Empty(absent.Where(IsOnDevice).Select(texture => texture.Name));
         });
     }
+
+    // The save reads the house on the main thread, where code compiled for the first time would stall the frames of the first save.
+    // The largest house reads the most kinds of thing.
+    [Fact]
+    public void The_first_autosave_of_a_run_finds_its_code_compiled_already() => Fresh.Run(() =>
+    {
+        const int CHANGES_THAT_MAKE_A_SAVE_DUE = 11;
+
+        // The steps of the save operation itself, some forty; the reading of the largest house unrehearsed added about a hundred.
+        const int MOST_COMPILED_IN_THE_SAVE = 70;
+        StartAndSettle();
+        var name = LargestHouse();
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(name, stopMusic: true));
+        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == name);
+
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        GameManager.playerData.actions.houseCounter += CHANGES_THAT_MAKE_A_SAVE_DUE;
+        WaitUntil(() => GameManager.asynchronousOperationQueue.Contains<SaveGameOperation>());
+        WaitUntil(() => !GameManager.asynchronousOperationQueue.Contains<SaveGameOperation>() && !GameManager.playerData.isSaving);
+
+        Assert.False(GameManager.playerData.actions.NeedHouseSaving());
+        Assert.InRange(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled, 0, MOST_COMPILED_IN_THE_SAVE);
+    });
+
+    static string LargestHouse() =>
+        HouseFiles.Names.MaxBy(house => HouseJson.Read(Bundles.Data.Load<string>(house)!).roomsData.Sum(room => room.buildingBlocksData.Count))!;
 
     static readonly PropertyInfo DEVICE_COPY = typeof(GraphicsResource).GetProperty("DeviceCopy", BindingFlags.Instance | BindingFlags.NonPublic)!;
 

@@ -122,6 +122,51 @@ public class HudOverlapTests
         }
     });
 
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void The_second_order_s_arrow_at_a_mount_task_its_bubble_and_a_toast_stay_clear_of_words(string language, int width, int height) => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        var profile = GameManager.playerData.profile;
+        profile.activeOrders.Clear();
+        profile.completedOrders.Add(PlayerProfile.FIRST_TUTORIAL);
+        profile.activeOrders[PlayerProfile.SECOND_TUTORIAL] = new();
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(PlayerProfile.SECOND_TUTORIAL, stopMusic: true));
+        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == PlayerProfile.SECOND_TUTORIAL && PlayerHead.instance is not null);
+        Translations.Current = Translations.Find(language)!;
+        ResizeWindow(width, height);
+
+        // The task to mount a radiator names it on the bar and on the label under it, while the bubble tells of the new fitting.
+        var (tutorial, panel) = (Stage.Find<Tutorial_o000b.TutorialController>()!, TasksPanel.instance!);
+        panel.SelectTask(panel.currentOrderData!.tasks.FindIndex(task => task is FurnishTaskData { action: FurnishTaskData.Action.Mount }));
+        WaitUntil(() => tutorial.messageWindow.Owner.Active && tutorial.messageWindow.overlay.CatchesPointer);
+        Assert.Contains(LocalizationUtils.GetTranslation("Mount"), panel.taskListButton.buttonText!.PlainText, StringComparison.Ordinal);
+        Assert.True(panel.productFromCurrentTaskContainerRect.Owner.IsActiveInScene, "the label under the bar");
+        WindowOpener.Refuse(ActionIndicator.TEXT_DOOR_BLOCKED);
+        Linger(0.3f);
+        ExpectClear("the bubble on the new fitting, with a toast");
+
+        // The mentor says no more than this at once in any lesson, and says it as high as the bubble ever reaches.
+        var longest = Translations.Current.Terms.Where(term => term.Key.StartsWith("tutorial/", StringComparison.Ordinal)).MaxBy(term => term.Value.Length).Value;
+        tutorial.messageWindow.Message(longest);
+        Linger(0.1f);
+        ExpectClear("the bubble at its tallest, with a toast");
+
+        // Read on: the arrow swings at the task list button while the radiator is on it, and steps aside for the open list.
+        Click("Continue");
+        Linger(0.2f);
+        Assert.True(tutorial.taskListArrow.Owner.Active, "the arrow at the mount task");
+        for (var swing = 0; swing < 8; swing++)
+        {
+            ExpectClear($"the arrow at the mount task, {swing * 0.25f} s into its swings");
+            Linger(0.25f);
+        }
+        Click(panel.taskListButton.Owner);
+        WaitUntil(() => panel.listObject.Active && panel.taskListRect.Owner.LocalScale.Y >= 1);
+        Assert.True(tutorial.taskListArrow.Owner.Active, "the arrow still swings");
+        ExpectClear("the list open at the mount task while the arrow swings");
+    });
+
     // Where the language reads from the right, what stands on the side that reading starts from goes over to the other, and the side
     // edges slide out past the sides they stand on; the shop stays beside the held tool, which the 3D view keeps on the right.
     [Theory]

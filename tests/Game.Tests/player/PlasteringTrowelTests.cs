@@ -1,4 +1,5 @@
 using static FreshCoat.Game.Tests.Site;
+using static FreshCoat.Journeys.Verbs;
 
 namespace FreshCoat.Game.Tests;
 
@@ -63,41 +64,46 @@ public class PlasteringTrowelTests
         return (xs.Max() - xs.Min()) * decal.Owner.LocalScale.X;
     }
 
+    // On the office's store room wall to the kitchen, a whole metre away from the corners, with the trowel in hand.
     [Fact]
     public void AFullTrowelFillsOneCrackThatGivesWayToItsFilledTwin() => Fresh.Run(() =>
     {
-        var face = WallOfThree();
+        Office.Enter(profile => profile.tools[Tool.PLASTERING_TROWEL].level = 1);
+        var face = BuildingBlock.OverlapBoxForOneBlock(new(1.5f, 1.5f, 5.05f), new(0.01f), Quaternion.Identity, BuildingBlock.standardWallTypes)!;
         var crack = Crack("crack_02", face, 0.6f);
-        var trowel = Trowel();
+
+        // The face's collider lies within the wall; the crack goes on the surface that a look meets.
+        Assert.True(Physics.Raycast(crack.Position + crack.Forward, -crack.Forward, 2, PhysicsMasks.BuildingBlocksMask, out var wall));
+        crack.Position = wall.Point + crack.Forward * 0.003f;
+        var filledBefore = FilledCracks();
+        WalkUpTo(crack.Position, crack.Forward);
+        Take(Tool.PLASTERING_TROWEL);
+        var trowel = Office.head.GetTool<ToolPlasteringTrowel>()!;
         trowel.SetAmount(0.97f);
-        (trowel.raycastTarget, trowel.targetDecal) = (crack, crack.Get<Decal>());
-        trowel.UpdatePlastering();
+        Press(Key.Space);
+        Linger(0.2f);
+        Assert.Same(crack, trowel.raycastTarget);
         Assert.Equal(ToolPlasteringTrowel.PlasteringState.Idle, trowel.plasteringState);
 
         trowel.SetAmount(0.99f);
-        trowel.SetPointerDownStatus(true);
-        trowel.UpdatePlastering();
-        trowel.SetPointerDownStatus(false);
-        trowel.SetPointerUpStatus(true);
-        trowel.UpdatePlastering();
+        ExpectText("Click to start plastering");
+        Press(Key.Space);
         Assert.Equal(ToolPlasteringTrowel.PlasteringState.Filling, trowel.plasteringState);
         Assert.Equal("Unlit/CrackFillShader", crack.Get<MeshRenderer>()!.SharedMaterial!.Shader.Name);
 
-        var frames = 0;
-        while (trowel.plasteringState == ToolPlasteringTrowel.PlasteringState.Filling && frames++ < 1000)
-        {
-            trowel.UpdateCracksFilling();
-            Play.Frames();
-        }
+        var started = Time.Now;
+        WaitUntil(() => trowel.plasteringState != ToolPlasteringTrowel.PlasteringState.Filling, 5);
         Assert.InRange(trowel.amount, 0, 0.01f);
         Assert.True(crack.IsDoomed || !crack.Exists());
-        var filled = Assert.Single(Stage.FindAll<Decal>(), decal => decal.Owner.Layer == PhysicsMasks.FilledCracks);
+        var filled = Assert.Single(FilledCracks().Except(filledBefore));
         Assert.Equal("crack_02_filled", PrefabLookup.instance!.GetPrefabName(filled.Owner.Id));
         Assert.True(filled.Owner.Position.Nearly(crack.Position));
 
         // About one trowel's stroke of time for the whole crack, whatever its size.
-        Assert.InRange(frames * Time.Delta, 1.9f, 2.6f);
+        Assert.InRange(Time.Now - started, 1.9f, 2.6f);
     });
+
+    static List<Decal> FilledCracks() => [.. Stage.FindAll<Decal>().Where(decal => decal.Owner.Layer == PhysicsMasks.FilledCracks)];
 
     [Fact]
     public void TheBestTrowelSpreadsAtHalfTheRateAndShowsLessThanItHolds() => Fresh.Run(() =>

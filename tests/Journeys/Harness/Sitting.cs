@@ -18,6 +18,9 @@ public sealed record Sitting(string JourneyName, int Number, string Folder, Stag
     // unless it measures the pace of play.
     const float WindowFrameSeconds = 1 / 30f;
 
+    // A window on a screen of its own is seen only in its pictures, so it draws one frame in a few, and every one that is saved.
+    const int UnseenFramesPerPicture = 8;
+
     string ClockFile => Path.Combine(Folder, "clock");
 
     /// <summary>Plays each of a journey's sittings in turn and throws if one fails. Returns what they printed.</summary>
@@ -49,6 +52,8 @@ public sealed record Sitting(string JourneyName, int Number, string Folder, Stag
         var journey = Journey.All.Single(one => one.Name == JourneyName);
         if (Staging.InWindow && !journey.MeasuresPace)
             Host.VirtualFrameSeconds = WindowFrameSeconds;
+        if (Staging.Display is not null)
+            Graphics.FramesPerPicture = UnseenFramesPerPicture;
         using Host host = Staging.InWindow ? new DesktopHost(Staging.Width, Staging.Height, scripted: true) : new HeadlessHost();
         try
         {

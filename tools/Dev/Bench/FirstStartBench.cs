@@ -6,8 +6,8 @@ namespace FreshCoat.Dev;
 
 /// <summary>
 /// A newcomer's start: the game starts in a process of its own on an empty data folder and goes into the first tutorial house. It
-/// is timed from the process's start until the player can act there, first with an empty cache, as on a fresh machine, and then
-/// again with the cache that the first start filled. After each, the player stands in the house a while before memory is read.
+/// is timed from the process's start until the player can act there, first with an empty cache, as on a fresh machine after the
+/// build (whatever the build made beside the program is there), and then again with the cache that the first start filled. After each, the player stands in the house a while before memory is read.
 /// </summary>
 sealed class FirstStartBench : IBench
 {

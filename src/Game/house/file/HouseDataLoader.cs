@@ -64,7 +64,13 @@ public sealed partial class HouseDataLoader(HouseSceneLoader? houseSceneLoader)
         yield return Wait.For(LoadPrefabs());
         FinishHouse();
         HouseSaveWarmUp.Begin(file);
-        SaveHouseOperation.WarmUpPicture(house);
+
+        // Only the game's own loads lead to autosaves, and the tools that build a house want it built in one go.
+        if (houseSceneLoader is not null)
+        {
+            yield return Wait.For(HouseSaveWarmUp.ReadHouse());
+            yield return Wait.For(SaveHouseOperation.WarmUpPicture(house));
+        }
         yield return Wait.For(WarmUpShop());
     }
 

@@ -1,8 +1,8 @@
 namespace FreshCoat.Game;
 
 /// <summary>
-/// Runs the text, digest and archive code of a save once, on a worker, while the first house of a run loads. Run for the first
-/// time in play it would stall the frame that waits on it.
+/// Runs the code of a save once while the first house of a run loads: the text, digest and archive on a worker, and the reading of
+/// the house on the main thread, where the save reads it. Run for the first time in play it would stall the frames that wait on it.
 /// </summary>
 public static class HouseSaveWarmUp
 {
@@ -10,9 +10,24 @@ public static class HouseSaveWarmUp
 
     static Task? warming;
 
+    static bool isHouseRead;
+
     /// <summary>Starts once a run. The house is only read, as the text of a save reads it.</summary>
     public static void Begin(HouseData house) =>
         warming ??= Task.Run(() => Rehearse(house)).ContinueWith(ReportFailure, TaskContinuationOptions.OnlyOnFaulted);
+
+    /// <summary>
+    /// Once a run: reads the loaded house as a save reads it, over a few frames, and keeps nothing. A house being authored is left
+    /// alone, as reading it rebuilds its list of coverings.
+    /// </summary>
+    public static IEnumerator<Wait> ReadHouse()
+    {
+        if (isHouseRead || House.instance is not { isBeingAuthored: false })
+            yield break;
+
+        isHouseRead = true;
+        yield return Wait.For(Routine.Start(new HouseDataSaver().SaveDataAsJsonString()));
+    }
 
     // What fails here would fail the first save too, so it is told rather than lost with the worker.
     static void ReportFailure(Task rehearsal) =>

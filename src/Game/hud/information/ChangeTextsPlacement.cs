@@ -20,14 +20,19 @@ public sealed class ChangeTextsPlacement : Component
     UiRect[]? obstacles;
     TasksPanel? obstaclesOf;
 
-    // How far the columns stand from their homes now, in the canvas's units.
-    float shifted;
+    // How far each column stands from its home now, in its own offsets: where a column follows the reading of a language read from
+    // the right, they count leftwards.
+    float[]? offsets;
 
-    protected override void OnStart() => homes = [.. columns.Select(column => column.AnchoredPosition)];
+    protected override void OnStart()
+    {
+        homes = [.. columns.Select(column => column.AnchoredPosition)];
+        offsets = new float[columns.Count];
+    }
 
     protected override void OnLateUpdate()
     {
-        if (homes is null)
+        if (homes is null || offsets is null)
             return;
 
         var shift = 0f;
@@ -37,19 +42,23 @@ public sealed class ChangeTextsPlacement : Component
             {
                 var scale = ScaleOf(columns[i]);
                 var box = columns[i].ScreenRect;
-                var home = box with { X = box.X - shifted * scale };
+                var home = box with { X = box.X - Along(columns[i]) * offsets[i] * scale };
                 var needed = ShiftClearOf(home, Obstacles(panel), GAP * scale) / scale;
                 if (MathF.Abs(needed) > MathF.Abs(shift))
                     shift = needed;
             }
         }
-        if (MathF.Abs(shift - shifted) < SETTLED)
-            return;
-
         for (var i = 0; i < columns.Count; i++)
-            columns[i].AnchoredPosition = homes[i] + new Vector2(shift, 0);
-        shifted = shift;
+        {
+            var offset = Along(columns[i]) * shift;
+            if (MathF.Abs(offset - offsets[i]) < SETTLED)
+                continue;
+            columns[i].AnchoredPosition = homes[i] + new Vector2(offset, 0);
+            offsets[i] = offset;
+        }
     }
+
+    static float Along(UiRect column) => column.FollowsReading && Layout.IsMirrored ? -1 : 1;
 
     // How far along the screen a column must move to clear what is shown of the panel below its top: past the far end of whatever
     // reaches in under it, on the side away from where that stands, and past what it would then meet there.

@@ -40,7 +40,7 @@ public sealed class LaserDisintegrator : Component
 
     public bool centerBased;
 
-    [NotCopied] public MeshRenderer? meshRenderer;
+    MeshRenderer? meshRenderer;
 
     public Color laserColor;
 

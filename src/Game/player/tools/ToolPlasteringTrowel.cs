@@ -35,22 +35,28 @@ public sealed class ToolPlasteringTrowel : ToolBase
     public static readonly PropertyId SecTex = "_SecTex";
     public static readonly PropertyId DirectionProgress = "_DirectionProgress";
 
-    [NotCopied] public SceneObject? raycastTarget;
-    [NotCopied] public CoatBucket? targetBucket;
-    [NotCopied] public Decal? targetDecal;
-    [NotCopied] public Material? decalMaterial;
     /// <summary>Taking plaster from a bucket, begun with a tap.</summary>
     public enum PickingUpState { Idle, Pressed, Taking }
 
     /// <summary>Filling a crack, begun with a tap and run to its end.</summary>
     public enum PlasteringState { Idle, Pressed, Filling }
 
-    [NotCopied] public PickingUpState pickingUpState;
-    [NotCopied] public PlasteringState plasteringState;
-    [NotCopied] public float minY;
-    [NotCopied] public float maxY;
-    [NotCopied] public float yDelta;
-    [NotCopied] public float amount;
+    CoatBucket? targetBucket;
+    Decal? targetDecal;
+    Material? decalMaterial;
+    PickingUpState pickingUpState;
+    PlasteringState plastering;
+
+    /// <summary>The crack's extent in height, the fill front's run from its top to below its bottom.</summary>
+    float minY, maxY, yDelta;
+
+    /// <summary>What the ray meets: a plaster bucket, a crack, or what stands before them.</summary>
+    public SceneObject? raycastTarget { get; private set; }
+
+    public PlasteringState plasteringState => plastering;
+
+    /// <summary>How much plaster is on the trowel, up to <see cref="maxAmount"/>.</summary>
+    public float amount { get; private set; }
 
     public float maxAmount { get; } = 1;
 
@@ -80,7 +86,7 @@ public sealed class ToolPlasteringTrowel : ToolBase
     public override void UpdateTool()
     {
         base.UpdateTool();
-        if (plasteringState == PlasteringState.Filling)
+        if (plastering == PlasteringState.Filling)
         {
             toolAnimator?.SetFloat(SPEED_PARAMETER, speed);
             toolAnimator?.SetBool(ACTION_PARAMETER, true);
@@ -184,11 +190,11 @@ public sealed class ToolPlasteringTrowel : ToolBase
             return;
         }
 
-        switch (plasteringState)
+        switch (plastering)
         {
             case PlasteringState.Idle or PlasteringState.Pressed:
                 Inform(ActionIndicator.TEXT_FILL_HOLE);
-                if (Tapped(ref plasteringState, PlasteringState.Idle, PlasteringState.Pressed))
+                if (Tapped(ref plastering, PlasteringState.Idle, PlasteringState.Pressed))
                     StartFilling(decal);
                 break;
         }
@@ -221,7 +227,7 @@ public sealed class ToolPlasteringTrowel : ToolBase
         }
 
         ShowFill(decalMaterial.GetVector(DirectionProgress).W);
-        plasteringState = PlasteringState.Filling;
+        plastering = PlasteringState.Filling;
     }
 
     public void UpdateCracksFilling()
@@ -298,13 +304,13 @@ public sealed class ToolPlasteringTrowel : ToolBase
     {
         if (pickingUpState == PickingUpState.Taking)
             GameManager.instance?.sfxPlayer.Stop(SOUND_GET_PLASTER);
-        if (plasteringState == PlasteringState.Filling)
+        if (plastering == PlasteringState.Filling)
             GameManager.instance?.sfxPlayer.Stop(SOUND_PLASTER);
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
         loadingIndicator?.Hide();
         actionIndicator?.Clear();
         (raycastTarget, targetBucket, targetDecal, decalMaterial) = (null, null, null, null);
-        (pickingUpState, plasteringState) = (PickingUpState.Idle, PlasteringState.Idle);
+        (pickingUpState, plastering) = (PickingUpState.Idle, PlasteringState.Idle);
     }
 
     /// <summary>

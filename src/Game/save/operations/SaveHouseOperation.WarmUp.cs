@@ -7,22 +7,25 @@ public sealed partial class SaveHouseOperation
     // Small, because only what is drawn matters, not how many pixels it fills.
     const int WARM_UP_SIDE = 16;
 
-    /// <summary>Draws the picture's view of a house just built, signs it, encodes it on a worker, and keeps nothing.</summary>
-    public static void WarmUpPicture(House h)
+    /// <summary>
+    /// Takes the picture of a house just built as an autosave takes it, on the same path but small and in one step, signs it,
+    /// encodes it on a worker, and keeps nothing. The load waits for the drawing, which takes a frame or two, not for the encoding.
+    /// </summary>
+    public static IEnumerator<Wait> WarmUpPicture(House h)
     {
         // An order's house is saved without a picture.
         if (Graphics.Device is null || !h.Exists() || SavePaths.IsOrderName(h.houseName) || GameManager.instance is not { screenshotCamera: var camera })
-            return;
+            yield break;
 
         (camera.Owner.LocalPosition, camera.Owner.LocalRotation) = ViewOf(h);
         var rooms = Stage.FindAll<RoomBounding>(includeInactive: true);
-        var view = SeeingAll(camera, rooms, () => CameraUtils.GetContents(camera, WARM_UP_SIDE, WARM_UP_SIDE, samples: 1));
+        Texture? picture = null;
+        yield return Wait.For(Photograph(camera, rooms, taken => picture = taken, h, WARM_UP_SIDE, WARM_UP_SIDE, int.MaxValue));
         foreach (var room in rooms.Where(Existence.Exists))
             room.CullIfClosed();
+        if (picture is null)
+            yield break;
 
-        // The logo is drawn at the size it has in a picture, the first time that size is asked for.
-        var picture = Signed(CameraUtils.RenderToTexture2D(view, PICTURE_SIDE, PICTURE_SIDE, includeAlpha: false));
-        view.Return();
         var encoding = Task.Run(() => picture.ToPng(false));
         Routine.Start(DestroyOnceEncoded(picture, encoding));
     }

@@ -122,9 +122,11 @@ public sealed partial class SaveHouseOperation : AsynchronousOperation
     /// Draws the whole house, whatever is hidden from where the player stands. All of it is seen at once, and drawn over the next
     /// few frames.
     /// </summary>
-    static Routine Photograph(Camera camera, List<RoomBounding> rooms, Action<Texture> take, House house) => SeeingAll(camera, rooms, () =>
+    static Routine Photograph(
+        Camera camera, List<RoomBounding> rooms, Action<Texture> take, House house,
+        int viewWidth = PICTURE_SIDE, int viewHeight = VIEW_HEIGHT, int trianglesPerFrame = TRIANGLES_PER_FRAME) => SeeingAll(camera, rooms, () =>
         Routine.Start(
-            CameraUtils.TakeSupersampledScreenshot(camera, PICTURE_SIDE, VIEW_HEIGHT, PICTURE_SIDE, PICTURE_SIDE, TRIANGLES_PER_FRAME,
+            CameraUtils.TakeSupersampledScreenshot(camera, viewWidth, viewHeight, PICTURE_SIDE, PICTURE_SIDE, trianglesPerFrame,
                 picture => take(Signed(picture))),
             owner: house));
 
