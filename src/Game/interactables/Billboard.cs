@@ -21,19 +21,20 @@ public sealed class Billboard : Component
     /// <summary>A shrinking icon also sinks by this much, in metres, as it goes.</summary>
     const float SINK = 0.2f;
 
-    [NotCopied] SceneObject? mainCameraTransform;
+    SceneObject? mainCameraTransform;
 
-    [NotCopied] Renderer? meshRendererValue;
+    Renderer? meshRendererValue;
 
     /// <summary>The fade clock, in seconds, from 0 to <see cref="CLOCK_SECONDS"/>: not an opacity.</summary>
-    [NotCopied] public float alpha;
+    float alpha;
+
+    State state;
+
+    /// <summary>The icon's own size and height over what it marks, which the hiding swell and sink return to.</summary>
+    float targetScale, targetHeight;
 
     /// <summary>1 while what it marks can be seen, 0 while it cannot.</summary>
-    [NotCopied] public float targetAlpha;
-
-    [NotCopied] public State state;
-    [NotCopied] public float targetScale;
-    [NotCopied] public float targetHeight;
+    public float targetAlpha { get; private set; }
 
     Renderer? meshRenderer => meshRendererValue ??= Owner.Get<Renderer>();
 

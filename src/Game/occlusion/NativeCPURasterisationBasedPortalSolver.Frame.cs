@@ -173,7 +173,7 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
             foreach (var renderer in kept)
                 renderer.ForcedOff = true;
             foreach (var billboard in billboards ?? [])
-                billboard.targetAlpha = 0;
+                billboard.SetTargetAlpha(0);
         }
 
         var index = renderablePool.Take(obj, kept, billboards);
@@ -409,7 +409,7 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
         }
 
         foreach (var billboard in slot.billboards ?? [])
-            billboard.IfExists()?.targetAlpha = isShown ? 1 : 0;
+            billboard.IfExists()?.SetTargetAlpha(isShown ? 1 : 0);
 
         var hasDead = false;
         foreach (var renderer in renderers)

@@ -230,7 +230,7 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
                 continue;
 
             foreach (var billboard in slot.billboards ?? [])
-                billboard.IfExists()?.targetAlpha = 0;
+                billboard.IfExists()?.SetTargetAlpha(0);
             foreach (var renderer in slot.renderers!)
             {
                 if (renderer.Exists())

@@ -12,15 +12,17 @@ public sealed class SnappedObjectsGhost : Component
     static readonly Color GHOST_MATERIAL_GREEN = new(0.5691118f, 0.754717f, 0.5304379f, 0);
     static readonly string[] GLASS_SHADERS = ["Unlit/WindowShader", "Unlit/TransparentWindowShader"];
 
-    [field: NotCopied] public List<Collider> colliders { get; } = [];
-    [field: NotCopied] public List<Material> materials { get; } = [];
-    [NotCopied] public Color currentColor = GHOST_GREEN;
-    [NotCopied] public Color interpolationColorBeg = GHOST_GREEN;
-    [NotCopied] public Color interpolationColorEnd = GHOST_GREEN;
-    [NotCopied] public bool destroyOnInterpolationFinished;
-    [NotCopied] public float interpolationFactor;
+    readonly List<Collider> colliders = [];
+    readonly List<Material> materials = [];
+    Color currentColor = GHOST_GREEN;
+    Color interpolationColorBeg = GHOST_GREEN;
+    Color interpolationColorEnd = GHOST_GREEN;
+    float interpolationFactor;
 
     bool hasStarted;
+
+    /// <summary>Fading out, to go once the fade has ended.</summary>
+    public bool destroyOnInterpolationFinished { get; private set; }
 
     protected override void OnStart()
     {
