@@ -41,17 +41,18 @@ static class Indicators
         return new Parts(element, crosshair, clean, cleanLabel, display);
     }
 
-    // Each line is a pill of words with a disc for its kind just outside its left end.
+    // Each line is a pill of words with a disc for its kind just outside the end that reading starts from, and the lines run away
+    // from the crosshair the way that the language reads.
     static Element ActionHints(out UiRect[] lines)
     {
-        // It rings the crosshair, which lies off the hints' top left corner.
-        var ring = Picture("AnimationImage", "tap_ring").Size(48).At(Anchor.TopLeft, -HintsX, -HintsY).With(new MagnifyingObject { maxScale = 1.2f })
-            .Hidden();
+        // It rings the crosshair, which lies off the hints' top corner on the side of reading's start.
+        var ring = Picture("AnimationImage", "tap_ring").Size(48).At(Anchor.TopLeft, -HintsX, -HintsY).FollowReading()
+            .With(new MagnifyingObject { maxScale = 1.2f }).Hidden();
         ring.Rect.Pivot = Anchor.Center;
         var (first, firstText, firstIcon) = Line("Line1", 0);
         var (second, secondText, secondIcon) = Line("Line2", -LineHeight - Gap);
         lines = [first.Rect, second.Rect];
-        var group = Group("ActionIndicator", ring, first, second).Size(420, 2 * LineHeight + Gap).At(Anchor.Center, HintsX, HintsY);
+        var group = Group("ActionIndicator", ring, first, second).Size(420, 2 * LineHeight + Gap).At(Anchor.Center, HintsX, HintsY).FollowReading();
         group.Rect.Pivot = Anchor.TopLeft;
         return group.With(new ActionIndicator
         {
@@ -70,10 +71,10 @@ static class Indicators
 
     static (Element, TextLabel, Image) Line(string name, float y)
     {
-        var disc = Swatch("IconDisc", Theme.Glass).Size(IconDisc).Corners(Round).At(Anchor.Left, -IconDisc - 4).Floating()
+        var disc = Swatch("IconDisc", Theme.Glass).Size(IconDisc).Corners(Round).At(Anchor.Left, -IconDisc - 4).FollowReading().Floating()
             .Holding(Picture("Icon").Size(16).At(Anchor.Center).Out(out var icon));
         var text = Label().Named("Text").OneLine().Align(Anchor.Center).Out(out var words);
-        var line = Row(name, text.Grow(), disc).Size(100, LineHeight).On(Tone.Glass, Round).At(Anchor.TopLeft, IconDisc + 4, y).Hidden();
+        var line = Row(name, text.Grow(), disc).Size(100, LineHeight).On(Tone.Glass, Round).At(Anchor.TopLeft, IconDisc + 4, y).FollowReading().Hidden();
         return (line, words, icon);
     }
 }

@@ -215,6 +215,15 @@ public class HudOverlapTests
         tools.Close();
         Linger(0.6f);
 
+        // A hint by the crosshair reads away from it.
+        var hints = ActionIndicator.instance!;
+        hints.SetPrimaryText(ActionIndicator.TEXT_OPEN, ActionIndicator.InfoType.Information).Show();
+        Linger(0.2f);
+        var hint = hints.textContainer1;
+        Assert.True(hint.Owner.Active, "the hint shows");
+        if (Middle(hint.Owner) < middle != mirrored)
+            faults.Add($"the hint on the {(mirrored ? "right" : "left")} of the crosshair");
+
         var before = Middle(screen.tasksPanel.tasksPanelRect.Owner);
         screen.HideHUDPanels(lockUI: false);
         Linger(1);
