@@ -102,7 +102,7 @@ public static class Fresh
             "--runtimeconfig", Path.ChangeExtension(host, "runtimeconfig.json"),
             "--depsfile", Path.ChangeExtension(host, "deps.json"),
             typeof(Fresh).Assembly.Location,
-            assembly, $"{body.Method.MetadataToken}", JsonSerializer.Serialize(Captures(body.Target), Json),
+            assembly, $"{body.Method.MetadataToken}", JsonSerializer.Serialize(Captures(body.Target), Json), $"{body.Method.Module.ModuleVersionId}",
         ];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment[HostVariable] = host;
@@ -126,7 +126,15 @@ public static class Fresh
 
     static int Main(string[] args)
     {
-        var method = Assembly.LoadFrom(args[0]).ManifestModule.ResolveMethod(int.Parse(args[1], CultureInfo.InvariantCulture))!;
+        // A body is named by its number in the build that started it. Where the program has been built anew since, as a long run's
+        // later bodies may find, that number may belong to another method, which would run in its place and pass.
+        var module = Assembly.LoadFrom(args[0]).ManifestModule;
+        if (module.ModuleVersionId != Guid.Parse(args[3]))
+        {
+            Console.Error.WriteLine($"{args[0]} has been built anew since this body was started, so it cannot be found in it. Start it again.");
+            return FailedExitCode;
+        }
+        var method = module.ResolveMethod(int.Parse(args[1], CultureInfo.InvariantCulture))!;
         var target = method.IsStatic ? null : Rebuild(method.DeclaringType!, JsonDocument.Parse(args[2]).RootElement);
 
         Prepare();

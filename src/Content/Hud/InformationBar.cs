@@ -11,15 +11,17 @@ static class InformationBar
 
     public static Element Build()
     {
-        var text = Label().Named("InformationText").FontSize(14).OneLine().Align(Anchor.Left).Size(0, Height).At(Anchor.Left, TextLeft);
+        var text = Label().Named("InformationText").FontSize(14).OneLine().Align(Anchor.Left).Size(0, Height).At(Anchor.Left, TextLeft)
+            .FollowReading();
         // The bar leaves this button 80 units; it needs its own tight margins to fit "UPGRADE" in them.
         var actionText = Label().Named("ActionText").FontSize(12).InFont(Bold).OneLine().Align(Anchor.Center).Grow();
-        var action = Pressable("ActionButton", Tone.Main, actionText).Pad(4, 0).Size(74, 26).Corners(Round).At(Anchor.Right, -31).Hidden()
+        var action = Pressable("ActionButton", Tone.Main, actionText).Pad(4, 0).Size(74, 26).Corners(Round).At(Anchor.Right, -31).FollowReading().Hidden()
             .Set(button => button.buttonText = actionText.Part);
-        var close = IconButton("close", Tone.Bare, 24).Named("CloseButton").At(Anchor.Right, -5).Hidden();
+        var close = IconButton("close", Tone.Bare, 24).Named("CloseButton").At(Anchor.Right, -5).FollowReading().Hidden();
 
-        // The words lie at their full width from the left, and the bar opens and closes over them.
-        var content = Group("Content", Icon("info", 18).At(Anchor.Left, 10), text, action, close).Along(Anchor.Left).Hidden();
+        // The words lie at their full width from the side that reading starts from, and the bar opens and closes over them.
+        var content = Group("Content", Icon("info", 18).At(Anchor.Left, 10).FollowReading(), text, action, close).Along(Anchor.Left).FollowReading()
+            .Hidden();
         var bar = Group("Bar", content).Size(23, Height).On(Tone.Glass, Height / 2).Clipped(Height / 2).Solid().At(Anchor.Top).Hidden();
 
         var group = new CanvasGroup();

@@ -11,6 +11,9 @@ namespace FreshCoat.Content;
 sealed class CurtainRange : ProductRange
 {
     const double RodHeight = 2.78, RodOut = 0.13, Overhang = 0.22, Bunch = 0.3, Hem = 0.04;
+
+    // How far short of the middle each half is made, so that every vertex lies on the side of the end it gathers to.
+    const double Parting = 0.01;
     const float Deepening = 2.2f;
     static readonly string[] Widths = ["a", "b", "c"];
 
@@ -54,8 +57,7 @@ sealed class CurtainRange : ProductRange
             Box(0.02, 0.05, RodOut, 0.004).At(reach - 0.08, RodHeight - 0.02, -RodOut / 2).MirrorX().In(Metal.Brass),
         ];
         var drop = RodHeight - 0.05 - Hem;
-        // The two halves stop short of the middle, so that each vertex knows which end it gathers to.
-        var half = Drape(reach - 0.01, drop, folds: 4 + 2 * width, depth: 0.035).At(reach / 2 + 0.005, Hem, 0);
+        var half = Drape(reach - Parting, drop, folds: 4 + 2 * width, depth: 0.035).At((reach + Parting) / 2, Hem, 0);
         Shape cloth =
         [
             half.MirrorX().In(finish),
@@ -82,11 +84,15 @@ sealed class CurtainRange : ProductRange
         return root;
     }
 
-    /// <summary>The cloth as made is drawn; its shape as shown is gathered at the ends, and it draws through its blend shape.</summary>
+    /// <summary>
+    /// The cloth as made is drawn; its shape as shown is gathered at the ends, and it draws through its blend shape. Drawn, the halves
+    /// are stretched to meet in the middle: their edges there are mirror images, so they close without a slit of window between.
+    /// </summary>
     static void GatherToTheEnds(Mesh mesh, double reach)
     {
         var drawn = mesh.Positions;
-        mesh.BlendPositions = drawn;
+        var stretch = (float)(reach / (reach - Parting));
+        mesh.BlendPositions = [.. drawn.Select(point => point with { Z = MathF.Sign(point.Z) * MathF.Max(MathF.Abs(point.Z) - (float)Parting, 0) * stretch })];
         // Gathered, the folds crowd together and stand out further from the rod.
         mesh.Positions = [.. drawn.Select(point =>
         {

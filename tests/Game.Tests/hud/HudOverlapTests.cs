@@ -197,6 +197,15 @@ public class HudOverlapTests
                 faults.Add($"{what} on the {(standsLeft ? "left" : "right")}");
         }
 
+        // A message begins with its icon on the side that reading starts from, and ends with its button and the close.
+        var bar = InformationPanel.instance!;
+        InformationPanel.AddToQueue(new("The hall is done", () => { }, "Sure", "", collapseAfterAction: true), addToOnLevelLoadedQueue: false);
+        WaitUntil(() => bar.expanded && bar.actionButton.Owner.Active, seconds: 3);
+        Linger(1);
+        var (words, action, close) = (Middle(bar.informationText.Owner), Middle(bar.actionButton.Owner), Middle(bar.closeButton.Owner));
+        if ((words < action && action < close) == mirrored)
+            faults.Add("the message's words and buttons in the wrong order");
+
         // The name of a tool shows beside the fan on the side of the middle.
         tools.Open();
         Linger(0.6f);

@@ -132,6 +132,31 @@ public class OpeningTemplateTests
         }
     });
 
+    /// <summary>
+    /// Drawn, the two halves of a curtain meet in the middle, or the window shows through a slit between them; gathered, each vertex
+    /// stays on its own half, at the end that it gathers to.
+    /// </summary>
+    [Fact]
+    public void DrawnCurtainsMeetInTheMiddleAndGatherToTheirOwnEnds() => Fresh.Run(() =>
+    {
+        const float MET = 0.0005f;
+        _ = new Site(new Rect(0, 0, 1, 1));
+        var names = Catalogue.Records.Keys.Where(name => Template(name).Has<Curtains>()).ToList();
+        Assert.NotEmpty(names);
+        foreach (var name in names)
+        {
+            var mesh = Template(name).Require<Curtains>().curtainsRenderer!.Mesh!;
+            var (gathered, drawn) = (mesh.Positions, mesh.BlendPositions!);
+            foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+            {
+                var nearest = gathered.Zip(drawn).Where(pair => MathF.Sign(pair.First.Z) == side).Min(pair => MathF.Abs(pair.Second.Z));
+                Assert.True(nearest < MET, $"{name}: drawn, its {(side < 0 ? "first" : "second")} half stops {nearest:F4} m short of the middle");
+            }
+            Assert.All(gathered.Zip(drawn), pair => Assert.True(MathF.Sign(pair.First.Z) == MathF.Sign(pair.Second.Z) || pair.Second.Z == 0,
+                $"{name}: a vertex drawn at {pair.Second} gathers to the other end, at {pair.First}"));
+        }
+    });
+
     /// <summary>Whether the triangle covers the point (x, y) seen straight along z, within the thickness of the wall.</summary>
     static bool Crosses((Vector3 A, Vector3 B, Vector3 C) triangle, float x, float y)
     {

@@ -20,16 +20,20 @@ sealed class ScreensSheet : ISheet
 
     public void Draw(string folder)
     {
-        List<(string Name, SKBitmap Picture)> taken = [];
+        // Each picture is written as it is taken, so that a run cut short leaves what it took, and only a small copy of it is kept
+        // for the overview: sixty full pictures of a large window would hold half a gigabyte until the end.
+        List<(string Name, SKBitmap Thumb)> taken = [];
         void Take(string name)
         {
             var cutOff = CanvasProbe.CutOffLabels().Select(label => $"\"{label.PlainText}\"");
             if (cutOff.Any())
                 Log.Error($"On the screen {name}, these words are cut off: {string.Join(", ", cutOff)}.");
-            taken.Add((name, Snapshot.Take()));
+            using var picture = Snapshot.Take();
+            Snapshot.Save(picture, Path.Combine(folder, $"screens-{taken.Count + 1:00}-{name}.png"));
+            taken.Add((name, Thumbnail(picture)));
         }
 
-        // What was taken before a screen failed is still worth looking at; the failure is still reported.
+        // What was taken before a screen failed is still worth looking at side by side; the failure is still reported.
         try
         {
             // Starting applies the stored settings, which would put back the language that the sheet was asked for.
@@ -94,12 +98,14 @@ sealed class ScreensSheet : ISheet
         }
         finally
         {
-            foreach (var (index, (name, picture)) in taken.Index())
-                Snapshot.Save(picture, Path.Combine(folder, $"screens-{index + 1:00}-{name}.png"));
+            if (taken.Count > 0)
+                SaveOverview(folder, taken);
+            taken.ForEach(shot => shot.Thumb.Dispose());
         }
-        SaveOverview(folder, taken);
-        taken.ForEach(shot => shot.Picture.Dispose());
     }
+
+    static SKBitmap Thumbnail(SKBitmap picture) =>
+        picture.Resize(new SKImageInfo(ThumbWidth, ThumbWidth * picture.Height / picture.Width), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
 
     // The title with its lawn grown and each background stirred, the chooser with one profile and with four, and every tab
     // of the settings.
@@ -353,9 +359,9 @@ sealed class ScreensSheet : ISheet
 
     static string Translated(string key) => LocalizationUtils.GetTranslation(key);
 
-    static void SaveOverview(string folder, List<(string Name, SKBitmap Picture)> taken)
+    static void SaveOverview(string folder, List<(string Name, SKBitmap Thumb)> taken)
     {
-        var first = taken[0].Picture;
+        var first = taken[0].Thumb;
         var thumbHeight = ThumbWidth * first.Height / first.Width;
         var rows = (taken.Count + OverviewColumns - 1) / OverviewColumns;
         using var page = new SKBitmap(OverviewColumns * ThumbWidth, rows * (thumbHeight + CaptionHeight));

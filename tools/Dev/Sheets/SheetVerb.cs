@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace FreshCoat.Dev;
 
@@ -22,6 +23,9 @@ static class SheetVerb
     static readonly string[] Languages = ["en", "de", "ar"];
     static readonly WindowSize[] Sizes = [new(1280, 720), new(1920, 1080)];
 
+    // A look at the larger size takes a quarter of an hour on two cores, on the processor as by the clock.
+    const float PatienceMinutes = 30;
+
     public static Command Create()
     {
         var what = new Argument<string>("what").AcceptOnlyFromAmong([.. Sheets.Select(sheet => sheet.Name)]);
@@ -41,7 +45,9 @@ static class SheetVerb
         return command;
     }
 
-    // Each look in a process of its own, as the game keeps static state; its pictures go to a folder named for it.
+    // Each look in a process of its own, as the game keeps static state; its pictures go to a folder named for it. A run of all six
+    // takes the best part of an hour, so it says as it goes which look it is at, and one look that fails in any way leaves the
+    // others to be drawn.
     static int DrawInEveryLook(string name, string folder)
     {
         var failed = new List<string>();
@@ -51,13 +57,16 @@ static class SheetVerb
             {
                 var look = $"{language}-{width}x{height}";
                 var into = Path.Combine(folder, look);
+                var started = Stopwatch.StartNew();
+                Console.WriteLine($"{look}: drawing into {into}");
                 try
                 {
-                    Console.Write(Fresh.Run(() => DrawOrThrow(name, into, width, height, language), patienceMinutes: 30));
+                    Console.Write(Fresh.Run(() => DrawOrThrow(name, into, width, height, language), patienceMinutes: PatienceMinutes));
+                    Console.WriteLine($"{look}: drawn in {started.Elapsed.TotalMinutes:F1} minutes");
                 }
-                catch (Exception failure) when (failure is InvalidOperationException or TimeoutException)
+                catch (Exception failure)
                 {
-                    Console.Error.WriteLine($"{look}: {failure.Message}");
+                    Console.Error.WriteLine($"{look}: not drawn whole after {started.Elapsed.TotalMinutes:F1} minutes: {failure}");
                     failed.Add(look);
                 }
             }

@@ -4,12 +4,9 @@ namespace FreshCoat.Game;
 /// A bucket of one paint, from which the roller loads. It shows the paint on its child "paint", whose colour follows the paint and
 /// whose height follows what is left; the amount is kept in the house file.
 /// </summary>
-public sealed class PaintBucket : Component
+public sealed class PaintBucket : SinkingBucket
 {
     const string PAINT_CHILD = "paint";
-
-    /// <summary>How far the surface sinks from full to empty.</summary>
-    const float SURFACE_TRAVEL = 0.268f;
 
     /// <summary>Less than this is the dried film at the bottom: the bucket counts as empty.</summary>
     public const float EMPTY = 0.01f;
@@ -21,8 +18,6 @@ public sealed class PaintBucket : Component
     [Copied] Color paintColorValue = Color.White;
     [Copied] Texture? paintTextureValue;
     [Copied] ColorAdjustment adjustmentValue = ColorAdjustment.UNADJUSTED;
-    [Copied] float amount = 5;
-    [Copied] float maxAmount = 5;
 
     public PaintType paintType { get => paintTypeValue; set => Change(ref paintTypeValue, value); }
 
@@ -37,32 +32,9 @@ public sealed class PaintBucket : Component
 
     public MeshRenderer? paintMeshRenderer => paintMeshRendererValue ??= Owner.Find(PAINT_CHILD)?.Get<MeshRenderer>();
 
-    public float GetAmount() => amount;
+    protected override float surfaceTravel => 0.268f;
 
-    public float GetMaxAmount() => maxAmount;
-
-    protected override void OnCreate()
-    {
-        if (GameObjectData.TryGetCustomParameters(Owner, out var record))
-            SetAmount(record.floatParam1);
-        else
-            GameObjectData.AddGameObject(Owner, amount, 1, 1, 1, (string?)null);
-    }
-
-    /// <summary>Keeps the amount, saved as given, and sinks the surface; the last drops count as nothing and hide it.</summary>
-    public void SetAmount(float a)
-    {
-        amount = a;
-        GameObjectData.UpdateCustomFloatParameters(Owner, a, 1, 1, 1);
-        var surface = paintMeshRenderer?.Owner;
-        if (a < EMPTY)
-        {
-            surface?.Active = false;
-            amount = 0;
-            return;
-        }
-        surface?.LocalPosition = new(0, (amount - maxAmount) * SURFACE_TRAVEL / maxAmount, 0);
-    }
+    protected override SceneObject? surface => paintMeshRenderer?.Owner;
 
     /// <summary>Brings the surface's material in line with the paint. A value written afresh switches its adjustment on.</summary>
     public void UpdateVisuals()

@@ -38,6 +38,7 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
     static readonly Vector3 endPieceProbe = new(0.01f, 0.1f, 0.01f);
 
     BuildingBlockOutlinePainter? outliner;
+
     /// <summary>Bringing a wall down, begun with a tap, or taking out a door from the sell button.</summary>
     public enum BuildingState { Idle, Pressed, Demolishing, RemovingDoor }
 

@@ -128,7 +128,7 @@ public sealed class ToolPlasteringTrowel : ToolBase
         return true;
     }
 
-    public void UpdatePickingUp()
+    void UpdatePickingUp()
     {
         targetBucket ??= raycastTarget?.Get<CoatBucket>();
         if (targetBucket is not { } bucket)
@@ -175,7 +175,7 @@ public sealed class ToolPlasteringTrowel : ToolBase
         PlayUnlessPlaying(SOUND_GET_PLASTER);
     }
 
-    public void UpdatePlastering()
+    void UpdatePlastering()
     {
         if (!OrderAllows(OrderTaskData.Type.PlasterWalls))
             return;
@@ -230,7 +230,7 @@ public sealed class ToolPlasteringTrowel : ToolBase
         plastering = PlasteringState.Filling;
     }
 
-    public void UpdateCracksFilling()
+    void UpdateCracksFilling()
     {
         if (decalMaterial is not { } material)
             return;
@@ -264,7 +264,7 @@ public sealed class ToolPlasteringTrowel : ToolBase
     }
 
     /// <summary>Puts the crack's filled twin in its place, cut to the blocks it lies on. A crack of no known template just goes.</summary>
-    public void FinishFilling()
+    void FinishFilling()
     {
         if (targetDecal is not { } decal)
             return;

@@ -159,7 +159,7 @@ public sealed class ToolRoller : ToolBase
         return null;
     }
 
-    public void HandlePaintBucket()
+    void HandlePaintBucket()
     {
         if (targetPaintBucket is not { } bucket)
             return;
@@ -208,7 +208,7 @@ public sealed class ToolRoller : ToolBase
             ResetActionState();
     }
 
-    public void HandleWallCovering()
+    void HandleWallCovering()
     {
         if (targetBuildingBlock is not { } block)
             return;

@@ -33,6 +33,7 @@ public sealed class ToolTileTrowel : ToolBase
     public BuildingBlock? targetBuildingBlock { get; private set; }
 
     Vector3 targetBuildingBlockNormal;
+
     /// <summary>Laying a segment of tiles, begun with a tap.</summary>
     public enum TilingState { Idle, Pressed, Tiling }
 

@@ -246,7 +246,7 @@ public sealed class ToolVacuumCleaner : ToolBase
     }
 
     /// <summary>Takes the piece off every tool's layers and flies it into the nozzle, shrinking, wherever the nozzle goes meanwhile.</summary>
-    public void VacuumObject(SceneObject piece)
+    void VacuumObject(SceneObject piece)
     {
         foreach (var part in piece.SelfAndDescendants())
             part.Layer = PhysicsMasks.Player;

@@ -101,7 +101,7 @@ public sealed partial class ToolWallBuilder
     }
 
     /// <summary>The trowel was put away mid-build: the wall fades in the rest of the way, and the paid section is built all the same.</summary>
-    public void InterpolateToFinishBuildingWallAnimation()
+    void InterpolateToFinishBuildingWallAnimation()
     {
         if (currentAnimation.IfExists() is not { } animation || !animation.Has<Renderer>())
         {
@@ -116,7 +116,7 @@ public sealed partial class ToolWallBuilder
         });
     }
 
-    public void FinishBuildingWallAnimationImmediately()
+    void FinishBuildingWallAnimationImmediately()
     {
         if (paidSection is null)
             return;

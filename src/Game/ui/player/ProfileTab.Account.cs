@@ -184,9 +184,19 @@ public sealed partial class ProfileTab
             Logger.Log($"Couldn't unlink {providerId}: {CloudHandler.GetException(unlinking)?.Message}", Logger.MessageType.Warning);
     }
 
-    // The buttons change under the player's hand, so the outcome is said in words once the synchronisation that follows has run,
-    // unless that brought the profile itself from the cloud and reloads the game.
-    void SignInThenSynchronize(AsynchronousOperation? signIn, string doneMessage)
+    // The buttons change under the player's hand, so the outcome is said in words once the synchronisation that follows has run.
+    void SignInThenSynchronize(AsynchronousOperation? signIn, string doneMessage) => SignInThenSynchronize(signIn, doneMessage, () =>
+    {
+        UpdateButtons();
+        return true;
+    });
+
+    /// <summary>
+    /// Signs in, then brings every profile level with the account's. Afterwards the screen is brought up to date, unless it has gone,
+    /// which <paramref name="refreshScreen"/> answers with false; then the outcome is said in words, unless the synchronisation brought
+    /// the profile itself from the cloud and reloads the game. The title and the profile both sign in this way.
+    /// </summary>
+    public static void SignInThenSynchronize(AsynchronousOperation? signIn, string doneMessage, Func<bool> refreshScreen)
     {
         if (signIn is null)
             return;
@@ -196,11 +206,8 @@ public sealed partial class ProfileTab
         var synchronization = new SynchronizeDataOperation(silent: false, shouldBlockUI: true);
         synchronization.onAfterRun += successful =>
         {
-            UpdateButtons();
-            if (successful && synchronization.downloadedSelectedProfile)
-                return;
-
-            TellHowSignInWent(signedIn, doneMessage);
+            if (refreshScreen() && !(successful && synchronization.downloadedSelectedProfile))
+                TellHowSignInWent(signedIn, doneMessage);
         };
         GameManager.asynchronousOperationQueue.Add(synchronization, skipIfAlreadyInQueue: true);
     }

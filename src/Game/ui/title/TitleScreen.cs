@@ -156,29 +156,21 @@ public sealed class TitleScreen : Component
 
     void OnFetchRemoteConfig(FetchRemoteConfigEvent _) => UpdateSignInButtons();
 
-    // The sign-in runs first, then every profile is brought level with the account's; the screen then shows what came of it.
-    // The button goes as the sign-in succeeds, so what happened is said in words, unless a profile from the cloud reloads the game.
-    void AfterSignIn(AsynchronousOperation? signIn, string doneMessage)
-    {
-        if (signIn is null)
-            return;
+    // The button goes as the sign-in succeeds, so what happened is said in words once the profiles are level with the account's.
+    void AfterSignIn(AsynchronousOperation? signIn, string doneMessage) =>
+        ProfileTab.SignInThenSynchronize(signIn, doneMessage, ShowWhatCameOfSignIn);
 
-        var signedIn = false;
-        signIn.onAfterRun += successful => signedIn = successful;
-        var synchronization = new SynchronizeDataOperation(silent: false, shouldBlockUI: true);
-        synchronization.onAfterRun += successful =>
-        {
-            // The scene may have been left for a profile that came from the cloud.
-            if (!IsRunning)
-                return;
-            UpdateSignInButtons();
-            chooser?.Rearrange();
-            if (GameManager.playerData.profiles.Count > 0)
-                RebuildDropdown();
-            if (!successful || !synchronization.downloadedSelectedProfile)
-                ProfileTab.TellHowSignInWent(signedIn, doneMessage);
-        };
-        GameManager.asynchronousOperationQueue.Add(synchronization, skipIfAlreadyInQueue: true);
+    bool ShowWhatCameOfSignIn()
+    {
+        // The scene may have been left for a profile that came from the cloud.
+        if (!IsRunning)
+            return false;
+
+        UpdateSignInButtons();
+        chooser?.Rearrange();
+        if (GameManager.playerData.profiles.Count > 0)
+            RebuildDropdown();
+        return true;
     }
 
     IEnumerator<Wait> SwitchProfile(int index)

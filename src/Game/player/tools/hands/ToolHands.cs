@@ -31,6 +31,7 @@ public sealed partial class ToolHands : ToolBase
     public WindowSnapper windowSnapper { get; } = new();
 
     float snappingRotateTimer;
+
     /// <summary>Picking up a piece with a tap, then carrying it until a tap places it.</summary>
     public enum ObjectSnappingState { Idle, Pressed, PickingUp, Carrying, PressedToPlace }
 

@@ -78,7 +78,7 @@ public sealed partial class ToolScanner
     }
 
     /// <summary>The scan, once confirmed; aiming elsewhere, cancelling or putting the scanner away ends it.</summary>
-    public IEnumerator<Wait> SellCoroutine()
+    IEnumerator<Wait> SellCoroutine()
     {
         while (selling == SellingState.Selling && sellRequiresConfirmation && !sellingConfirmed)
             yield return Wait.Frame;
@@ -108,7 +108,7 @@ public sealed partial class ToolScanner
     }
 
     /// <summary>Pays for the object, mends what it leaves behind and dissolves it.</summary>
-    public void SellTargetInternal()
+    void SellTargetInternal()
     {
         if (sellTarget.IfExists() is not { } target)
             return;

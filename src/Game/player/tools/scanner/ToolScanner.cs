@@ -159,7 +159,7 @@ public sealed partial class ToolScanner : ToolBase
     }
 
     /// <summary>Works out what the aimed object is, whether and how it can be sold, and what it fetches.</summary>
-    public void UpdateTargetAndDisplay(SceneObject newTarget)
+    void UpdateTargetAndDisplay(SceneObject newTarget)
     {
         sellTarget = currentRaycastTarget = newTarget;
         if (newTarget.Layer == PhysicsMasks.Garbage)
@@ -278,7 +278,7 @@ public sealed partial class ToolScanner : ToolBase
     }
 
     /// <summary>Writes the price on the scanner's screen, or dashes when there is nothing to be had.</summary>
-    public void UpdateDisplayedSellPrice(float priceToDisplay)
+    void UpdateDisplayedSellPrice(float priceToDisplay)
     {
         var tolerance = MathF.Max(1e-6f * MathF.Max(MathF.Abs(priceToDisplay), MathF.Abs(displayedSellPrice)), 8 * float.Epsilon);
         if (MathF.Abs(priceToDisplay - displayedSellPrice) < tolerance)
