@@ -52,7 +52,7 @@ public class SetDownChairWalkTests
         site.Wall(AlongX(0, 0), AlongX(1, 0), AlongX(2, 0), AlongZ(0, 0), AlongZ(0, 1), AlongZ(0, 2), AlongZ(0, 3));
         var body = SceneObject.Create("Body");
         body.Layer = PhysicsMasks.Player;
-        var mover = body.Add(new CharacterMover { Radius = RADIUS, Height = HEIGHT, StepHeight = STEP, Mask = FP_Controller.COLLISION_MASK });
+        var mover = body.Add(new CharacterMover { Radius = RADIUS, Height = HEIGHT, StepHeight = STEP, Mask = PlayerController.COLLISION_MASK });
         mover.Center = Vector3.Up * (HEIGHT / 2 + CharacterMover.Skin);
         body.Position = new(x, 0, z);
         Play.Frames();
@@ -108,7 +108,7 @@ public class SetDownChairWalkTests
         const float STRIDE = 0.3f;
         var ahead = feet + heading * STRIDE + Vector3.Up * (HEIGHT / 2 + CharacterMover.Skin);
         return PhysicsExt.OverlapCapsule(ahead - Vector3.UnitY * 0.6f, ahead + Vector3.UnitY * 0.6f, RADIUS,
-            FP_Controller.COLLISION_MASK & ~PhysicsMasks.PlayerMask, Triggers.Ignore).IsEmpty;
+            PlayerController.COLLISION_MASK & ~PhysicsMasks.PlayerMask, Triggers.Ignore).IsEmpty;
     }
 
     static void Walk(CharacterMover mover, Vector3 direction, float duration)
