@@ -20,32 +20,51 @@ public sealed partial class SnappedObject : Component
 
     static readonly SortedSet<string> installationTagsSet = new(installationTagsSetInitializer, StringComparer.Ordinal);
 
-    [NotCopied] public SceneObject? swapOnPlaceWith;
-    [NotCopied] public Material?[][] baseMaterials = [];
-    [NotCopied] public int[] baseLayers = [];
-    [NotCopied] public Color[] baseColors = [];
-    [NotCopied] public Vector3 baseLocalScale;
-    [NotCopied] public SceneObject? tempCollidingObject;
-    [NotCopied] public Renderer[] renderers = [];
-    [NotCopied] public Material[] materials = [];
-    [NotCopied] public Collider[]? colliders;
-    [NotCopied] public bool releaseOnInterpolationFinished;
-    [NotCopied] public float posInterpolationFactor = 1;
-    [NotCopied] public float rotInterpolationFactor = 1;
-    [NotCopied] public bool couldBePlaced;
-    [NotCopied] public readonly Snapper.SnappingState interpolationStateCurrent = new();
-    [NotCopied] public readonly Snapper.SnappingState interpolationStateBeg = new();
-    [NotCopied] public readonly Snapper.SnappingState interpolationStateEnd = new();
-    [NotCopied] public bool canBePlaced;
-    [NotCopied] public Color currentColor = Color.White;
-    [NotCopied] public SnappedObjectsGhost? ghost;
-    [NotCopied] public SceneObject? activeSurfaceOrSlot;
-    [NotCopied] public bool isNew;
-    [NotCopied] public string prefabName = "";
-    [NotCopied] public float downCenterBias;
-    [NotCopied] public float backCenterBias;
-    [NotCopied] public Snapper.SnapMode snapMode;
-    [NotCopied] public Triggers queryTriggerInteraction = Triggers.Ignore;
+    Material?[][] baseMaterials = [];
+    Color[] baseColors = [];
+    SceneObject? tempCollidingObject;
+    Renderer[] renderers = [];
+    Material[] materials = [];
+    float posInterpolationFactor = 1;
+    float rotInterpolationFactor = 1;
+    bool couldBePlaced;
+    readonly Snapper.SnappingState interpolationStateCurrent = new();
+    readonly Snapper.SnappingState interpolationStateBeg = new();
+    readonly Snapper.SnappingState interpolationStateEnd = new();
+    Color currentColor = Color.White;
+    SnappedObjectsGhost? oldPlace;
+    Triggers queryTriggerInteraction = Triggers.Ignore;
+
+    /// <summary>The assembly kit that takes the object's place once placed, while the assembly setting is on.</summary>
+    [field: NotCopied] public SceneObject? swapOnPlaceWith { get; init; }
+
+    /// <summary>The copy left where the object stood, which grows clearer as it is carried away; none for a new object.</summary>
+    public SnappedObjectsGhost? ghost { get => oldPlace; init => oldPlace = value; }
+
+    [field: NotCopied] public bool isNew { get; init; }
+    [field: NotCopied] public string prefabName { get; init; } = "";
+    [field: NotCopied] public Snapper.SnapMode snapMode { get; init; }
+
+    /// <summary>The surface or slot the snapper last found under the object, which it is placed on.</summary>
+    [field: NotCopied] public SceneObject? activeSurfaceOrSlot { get; set; }
+
+    /// <summary>The layers of the object and of each child, depth first, as they were before it was caught.</summary>
+    public int[] baseLayers { get; private set; } = [];
+
+    /// <summary>The object's own solid colliders; none until it has started.</summary>
+    public Collider[]? colliders { get; private set; }
+
+    /// <summary>The object's own scale, which a save keeps while the object is shrunk as not placeable; zero until it has started.</summary>
+    public Vector3 baseLocalScale { get; private set; }
+
+    public bool releaseOnInterpolationFinished { get; private set; }
+    public bool canBePlaced { get; private set; }
+
+    /// <summary>The half height and half depth of the object's bounds, by which a surface's contact is moved to its centre.</summary>
+    public float downCenterBias { get; private set; }
+
+    /// <inheritdoc cref="downCenterBias"/>
+    public float backCenterBias { get; private set; }
 
     SceneObject? carrier => Owner.Parent;
 
@@ -95,8 +114,8 @@ public sealed partial class SnappedObject : Component
         interpolationStateCurrent.position = interpolationStateBeg.position + (interpolationStateEnd.position - interpolationStateBeg.position) * a;
         if (carrier is { } parent)
             parent.Position = interpolationStateCurrent.position;
-        if (ghost.Exists() && ghost.Owner.Exists())
-            ghost.SetAlpha(MathF.Min(Vector3.DistanceSquared(ghost.Owner.Position, Owner.Position), MOST_GHOST_ALPHA), false);
+        if (oldPlace.Exists() && oldPlace.Owner.Exists())
+            oldPlace.SetAlpha(MathF.Min(Vector3.DistanceSquared(oldPlace.Owner.Position, Owner.Position), MOST_GHOST_ALPHA), false);
     }
 
     void EaseRotation()
@@ -149,6 +168,9 @@ public sealed partial class SnappedObject : Component
 
     public Quaternion GetRotation() => interpolationStateEnd.rotation;
 
+    /// <summary>Where the carrier ends its glide.</summary>
+    public Vector3 GetPosition() => interpolationStateEnd.position;
+
     /// <summary>The carrier's pose this frame becomes the target, and the carrier goes back to where it is shown.</summary>
     public void AcceptPosition()
     {
@@ -173,6 +195,20 @@ public sealed partial class SnappedObject : Component
     }
 
     public void RevertIfCanBePlaced() => SetCanBePlaced(couldBePlaced);
+
+    /// <summary>After a turn, neither this pose nor the last accepted one is placeable until a frame's snapping says so.</summary>
+    public void ForgetCanBePlaced() => (canBePlaced, couldBePlaced) = (false, false);
+
+    /// <summary>Whether the object may be placed now: one on no surface needs a room, or the outdoors, to take it.</summary>
+    public bool ConfirmCanBePlaced()
+    {
+        if (canBePlaced && activeSurfaceOrSlot is null && !CanAssignRoom())
+            canBePlaced = false;
+        return canBePlaced;
+    }
+
+    /// <summary>The ghost fades away on its own now: the glide no longer sets how clear it is.</summary>
+    public void LetGhostGo() => oldPlace = null;
 
     public void SetCanBePlaced(bool placeable)
     {

@@ -148,13 +148,13 @@ public sealed partial class Snapper
     public void RotateObjectToDirection(Vector3 direction)
     {
         if (held.SetRotation(YawTowards(direction)))
-            (held.canBePlaced, held.couldBePlaced) = (false, false);
+            held.ForgetCanBePlaced();
     }
 
     public void RotateObjectUpsideToDirection(Vector3 direction)
     {
         if (held.SetRotation(UpsideToDirectionQuaternion(direction)))
-            (held.canBePlaced, held.couldBePlaced) = (false, false);
+            held.ForgetCanBePlaced();
     }
 
     /// <summary>Takes the object's up axis onto the direction: a yaw, then a pitch about x.</summary>

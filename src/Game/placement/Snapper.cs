@@ -126,7 +126,7 @@ public sealed partial class Snapper
             return;
 
         prevBasePosition = NEVER;
-        (held.canBePlaced, held.couldBePlaced) = (false, false);
+        held.ForgetCanBePlaced();
         if (HouseScreen.instance is not { } screen || screen.isGridAlignmentOn)
             step = 45;
 
@@ -189,9 +189,7 @@ public sealed partial class Snapper
 
     bool Place(SnappedObject held, SceneObject? parentToAssign)
     {
-        if (held.canBePlaced && held.activeSurfaceOrSlot is null && !held.CanAssignRoom())
-            held.canBePlaced = false;
-        if (!held.canBePlaced)
+        if (!held.ConfirmCanBePlaced())
             return false;
 
         if (parentToAssign is not null)
@@ -240,7 +238,7 @@ public sealed partial class Snapper
         {
             if (!revertSnapping && held.baseLayers is [PhysicsMasks.Carpets, ..])
                 DropFromCarpetStack(held, oldPlace);
-            held.ghost = null;
+            held.LetGhostGo();
             oldPlace.DestroyGhost();
             ghost = null;
         }
@@ -259,7 +257,7 @@ public sealed partial class Snapper
         var obj = held.Owner;
         var parent = obj.Parent;
         var (shown, turned) = parent is null ? (obj.Position, obj.Rotation) : (parent.Position, parent.Rotation);
-        parent?.SetPose(held.interpolationStateEnd.position, held.interpolationStateEnd.rotation);
+        parent?.SetPose(held.GetPosition(), held.GetRotation());
         obj.Layer = PhysicsMasks.Carpets;
         obj.SetParent(activeSurfaceOrSlot);
         SnappedObject.RemoveCarpetFormStack(oldPlace.Owner);

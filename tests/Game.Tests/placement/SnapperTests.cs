@@ -251,7 +251,7 @@ public class SnapperTests
         var chair = snapper.GetSnappedObject()!.Owner;
         snapper.StandardSnapping(Eye, (new Vector3(1.5f, 0, 1.1f) - Eye).Normalized);
         var held = snapper.GetSnappedObject()!;
-        var arrival = chair.Position + held.interpolationStateEnd.position - chair.Parent!.Position;
+        var arrival = chair.Position + held.GetPosition() - chair.Parent!.Position;
         Assert.True(snapper.ReleaseObject(false, null));
         Play.Frames();
         Assert.True(held.releaseOnInterpolationFinished);
@@ -274,10 +274,11 @@ public class SnapperTests
 
         // The glide has just begun, and ends where the cabinet already is.
         var held = cabinet.Add(new SnappedObject());
-        held.SetLayers();
-        foreach (var state in (Snapper.SnappingState[])[held.interpolationStateBeg, held.interpolationStateEnd, held.interpolationStateCurrent])
-            (state.position, state.rotation) = (carrier.Position, carrier.Rotation);
-        (held.posInterpolationFactor, held.rotInterpolationFactor, held.releaseOnInterpolationFinished) = (0, 0, true);
+        Play.Frames();
+        held.SetPosition(carrier.Position);
+        held.Release();
+        Assert.True(held.releaseOnInterpolationFinished);
+        Assert.True(held.Exists());
 
         var text = site.Reload();
 

@@ -96,7 +96,7 @@ public sealed class CarryJourney : Journey
         // Out in the open floor of the reception nothing pushes it off the grid.
         StandAndLookAt(new(6.6f, 0, 2.6f), new(6.03f, 0, 1.12f));
         Linger(0.8f);
-        var target = Carried.snappedObject!.interpolationStateEnd.position;
+        var target = Carried.snappedObject!.GetPosition();
         ExpectNear(0, Maths.Wrap(target.X + 0.025f, 0.05f) - 0.025f, 0.0001f, "the grid offset along x");
         ExpectNear(0, Maths.Wrap(target.Z + 0.025f, 0.05f) - 0.025f, 0.0001f, "the grid offset along z");
         Expect(Carried.IsGridPainterVisible());
