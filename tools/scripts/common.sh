@@ -29,6 +29,18 @@ need_packages() {
   fi
 }
 
+# Prints how many tests of a suite passed and how many failed, from its log and exit status. A suite that died before its
+# totals counts as one failure, and so does one that ran no test at all, as a filter that names no test any more runs none.
+suite_tally() {
+  local total=0 bad=0
+  if [[ $(grep 'Total: ' "$1" | tail -n 1) =~ Total:\ ([0-9]+).*Failed:\ ([0-9]+) ]]; then
+    total=${BASH_REMATCH[1]} bad=${BASH_REMATCH[2]}
+  fi
+  local good=$((total - bad))
+  if [ "$bad" = 0 ] && { [ "$2" != 0 ] || [ "$total" = 0 ]; }; then bad=1; fi
+  echo "$good $bad"
+}
+
 # Whether a project's last build is newer than every source.
 is_fresh() {
   [ -f "$1" ] && [ -z "$(cd "$root" && find src content tests tools ./*.props -newer "$1" -print -quit 2>/dev/null)" ]

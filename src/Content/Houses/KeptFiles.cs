@@ -103,8 +103,17 @@ static class KeptFiles
         // Other copies of the game, of this build or of another checkout, may be writing the same file at this moment: each writes
         // a draft of its own and renames it, so that none cuts short or deletes another's.
         var own = $"{path}.{Guid.NewGuid():N}";
-        FileUtils.ReplaceAtomically(own, text);
-        File.Move(own, path, overwrite: true);
+        try
+        {
+            FileUtils.ReplaceAtomically(own, text);
+            File.Move(own, path, overwrite: true);
+        }
+        finally
+        {
+            // A draft that could not take the file's place would otherwise lie in the cache for good, as no version counts it.
+            if (File.Exists(own))
+                FileUtils.Delete(own);
+        }
         var name = Path.GetFileName(path);
         var recent = TimeProvider.System.GetUtcNow().UtcDateTime - RECENT_USE;
         var others = Directory.EnumerateFiles(folder, name[..(name.LastIndexOf('-') + 1)] + "*" + EXTENSION)

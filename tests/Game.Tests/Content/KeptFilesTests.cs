@@ -104,6 +104,20 @@ public sealed class KeptFilesTests : IDisposable
         }
     }
 
+    // Something in the way of the file, here a folder of its name, leaves the game with what it made and the cache without a draft.
+    [Fact]
+    public void AFileThatCannotBeKeptIsStillMadeAndLeavesNoDraft()
+    {
+        var folder = Scratch();
+        Assert.Equal("made", KeptFiles.Get(folder, "o101", "plan", text => text, () => "made"));
+        var path = Assert.Single(Directory.GetFiles(folder));
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+
+        Assert.Equal("made", KeptFiles.Get(folder, "o101", "plan", text => text, () => "made"));
+        Assert.Empty(Directory.GetFiles(folder));
+    }
+
     // What the build made is read first and never written; where it is damaged, the cache holds the file made anew.
     [Fact]
     public void TheBuildsFilesAreReadBeforeTheCacheAndADamagedOneIsMadeThere() => Fresh.Run(() =>
