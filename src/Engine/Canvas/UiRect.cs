@@ -23,20 +23,7 @@ public sealed class UiRect : Component
     /// starts from does. Its anchors, pivot and anchored position are then taken as turned over about the parent's middle, so the
     /// values that the game sets and reads stay those of a left-to-right language.
     /// </summary>
-    public bool FollowsReading
-    {
-        get;
-        set
-        {
-            Refresh();
-            if (field == value)
-                return;
-
-            field = value;
-            Refresh();
-            SettleChildren();
-        }
-    }
+    public bool FollowsReading { get; set => Change(ref field, value); }
 
     /// <summary>The size beyond what the anchors span. In a row or column it is the wanted size, where 0 asks for the content's.</summary>
     public Vector2 SizeDelta { get; set => Change(ref field, value); }
@@ -176,10 +163,10 @@ public sealed class UiRect : Component
             Settle(default);
     }
 
-    void Change(ref Vector2 part, Vector2 value)
+    void Change<T>(ref T part, T value) where T : IEquatable<T>
     {
         Refresh();
-        if (part == value)
+        if (part.Equals(value))
             return;
 
         part = value;

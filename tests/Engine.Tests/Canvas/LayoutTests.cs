@@ -68,7 +68,8 @@ public class LayoutTests
     });
 
     // The same screen in a language read from the right: rows run from the right, what gathers at the left gathers at the right,
-    // and a label's words and an arrow beside them follow. Anchors and a row that keeps its direction, like a scale of numbers, stay.
+    // and a label's words, an arrow beside them and a bar's fill follow. Anchors and a row that keeps its direction, like a scale of
+    // numbers, stay.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -86,6 +87,7 @@ public class LayoutTests
         canvas.Box(0, 400, 300, 30, label);
         const string LeftHalf = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 1"><rect width="1" height="1" fill="#fff"/></svg>""";
         canvas.Box(0, 500, 20, 10, new Image { Sprite = Sprite.FromSvg("arrow", LeftHalf), PointsAlongReading = true });
+        canvas.Box(0, 600, 20, 10, new Image { Fill = ImageFill.Horizontal, FillAmount = 0.5f, PointsAlongReading = true });
         var picture = Picture();
 
         float[] English = [5, 35, 0, 0, 20], Mirrored = [275, 205, 0, 250, 20];
@@ -93,6 +95,7 @@ public class LayoutTests
         var (start, end) = (label.CaretOffset(0), label.CaretOffset(label.Text.Length));
         Assert.Equal(fromTheRight ? 300 : 0, fromTheRight ? end : start, 0.5f);
         Assert.Equal(fromTheRight ? [0, 255] : [255, 0], new[] { picture(5, 505).Red, picture(15, 505).Red });
+        Assert.Equal(fromTheRight ? [0, 255] : [255, 0], new[] { picture(5, 605).Red, picture(15, 605).Red });
     });
 
     // A panel on the side that reading starts from goes over to the other when the language changes, whether the game placed it by
