@@ -100,10 +100,10 @@ sealed class Doors : ProductRange
         Box(width, Jamb, Casing, CasingBevel).At(-width / 2.0, Height - Jamb, Grid),
         Box(width + 0.06, Strip, StripDepth, 0).At(-width / 2.0, Height, Grid + Wall / 2 + StripDepth / 2).In(finish).Toned(0.9),
         Box(width + 0.06, Strip, StripDepth, 0).At(-width / 2.0, Height, Grid - Wall / 2 - StripDepth / 2).In(finish).Toned(0.9),
-        // The pivot stands off the grid point, and a door beside a wall is nudged along it, so each jamb runs on into the wall's
-        // thickness, a little inside both faces, to leave no slot between the frame and the wall.
-        Box(WallReach, Height, Wall - 0.01, 0).At(WallReach / 2, 0, Grid),
-        Box(WallReach, Height, Wall - 0.01, 0).At(-width - WallReach / 2, 0, Grid),
+        // The pivot stands off the grid point, and a door beside a wall is nudged along it, so each jamb runs on over the wall, as
+        // proud as the casing, to leave no slot between the frame and the wall through which the reveal shows.
+        Box(WallReach, Height, Casing, 0).At(WallReach / 2, 0, Grid),
+        Box(WallReach, Height, Casing, 0).At(-width - WallReach / 2, 0, Grid),
         ];
         return surround.In(finish);
     }
