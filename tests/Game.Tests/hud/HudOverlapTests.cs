@@ -167,6 +167,58 @@ public class HudOverlapTests
         ExpectClear("the list open at the mount task while the arrow swings");
     });
 
+    // Fails today in every look: a task's change runs behind the open list, and stacked money meets the message bar; in Arabic the
+    // undo button also reaches into the open list.
+    [Theory(Skip = "The placements it checks are not mended yet")]
+    [MemberData(nameof(Looks))]
+    public void The_open_list_the_fan_and_stacked_money_stay_clear_of_the_bar_s_buttons_and_a_message(string language, int width, int height) => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        Translations.Current = Translations.Find(language)!;
+        ResizeWindow(width, height);
+        PassTheFirstLessons();
+        Linger(0.5f);
+        var (screen, panel, display) = (HouseScreen.instance!, TasksPanel.instance!, InformationDisplay.instance!);
+        List<string> faults = [];
+
+        // The order's buttons beside the bar stand clear of the list that unfolds under it, and a task's change floats clear of it.
+        panel.resetOrderButton.Owner.Active = true;
+        Click(panel.taskListButton.Owner);
+        WaitUntil(() => panel.listObject.Active && panel.taskListRect.Owner.LocalScale.Y >= 1);
+        foreach (var (what, button) in (ValueTuple<string, UiRect>[])[("undo", panel.resetOrderButton.Rect)])
+        {
+            if (HudOverlaps.Overlap(button.ScreenRect, panel.taskListRect.ScreenRect))
+                faults.Add($"the {what} button {button.ScreenRect} on the open list {panel.taskListRect.ScreenRect}");
+        }
+        TasksPanel.ShowTaskProgressChangedInformation(panel.GetActiveTaskData()!.GetProgressDescription(), 0, 1, 5);
+        Linger(0.6f);
+        faults.AddRange(HudOverlaps.Find().Select(found => $"a task's change with the list open: {found}"));
+        Click(panel.taskListButton.Owner);
+        WaitUntil(() => !panel.listObject.Active);
+        Linger(2);
+
+        // A message on the bar at the top, with the fan open under it, and with several changes of money stacked beside it.
+        var bar = InformationPanel.instance!;
+        InformationPanel.AddToQueue(new("The hall is done", () => { }, "Sure", "", collapseAfterAction: true), addToOnLevelLoadedQueue: false);
+        WaitUntil(() => bar.expanded && bar.actionButton.Owner.Active, seconds: 3);
+        Linger(1);
+        screen.toolsPanel.Open();
+        Linger(0.6f);
+        var close = bar.closeButton.Rect.ScreenRect;
+        if (screen.toolsPanel.nameTag is { } tag && tag.Owner.IsActiveInScene && HudOverlaps.Overlap(tag.ScreenRect, close))
+            faults.Add($"the tool's name {tag.ScreenRect} on the message's close {close}");
+        faults.AddRange(HudOverlaps.Find().Select(found => $"the fan under a message: {found}"));
+        screen.toolsPanel.Close();
+        Linger(0.6f);
+
+        var loss = new Color(1, 0.25f, 0.25f, 1);
+        foreach (var amount in (string[])["-1,250", "-480", "-75", "-30", "-5"])
+            display.CreateBalanceChangeInformation(amount, loss);
+        Linger(0.6f);
+        faults.AddRange(HudOverlaps.Find().Select(found => $"money stacked beside a message: {found}"));
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    });
+
     // Where the language reads from the right, what stands on the side that reading starts from goes over to the other, and the side
     // edges slide out past the sides they stand on; the shop stays beside the held tool, which the 3D view keeps on the right.
     [Theory]
