@@ -4,12 +4,10 @@ namespace FreshCoat.Game;
 // such thing sends its textures to the device. Drawn once while the house loads, the autosave's picture finds them there.
 public sealed partial class SaveHouseOperation
 {
-    // Small, because only what is drawn matters, not how many pixels it fills.
-    const int WARM_UP_SIDE = 16;
-
     /// <summary>
-    /// Takes the picture of a house just built as an autosave takes it, on the same path but small and in one step, signs it,
-    /// encodes it on a worker, and keeps nothing. The load waits for the drawing, which takes a frame or two, not for the encoding.
+    /// Takes the picture of a house just built as an autosave takes it, on the same path and at its size but in one step, signs it,
+    /// encodes it on a worker, and keeps nothing. At its own size it also makes the drawing's targets that the first autosave would
+    /// otherwise make in a frame of play. The load waits for the drawing, which takes a frame or two, not for the encoding.
     /// </summary>
     public static IEnumerator<Wait> WarmUpPicture(House h)
     {
@@ -20,7 +18,7 @@ public sealed partial class SaveHouseOperation
         (camera.Owner.LocalPosition, camera.Owner.LocalRotation) = ViewOf(h);
         var rooms = Stage.FindAll<RoomBounding>(includeInactive: true);
         Texture? picture = null;
-        yield return Wait.For(Photograph(camera, rooms, taken => picture = taken, h, WARM_UP_SIDE, WARM_UP_SIDE, int.MaxValue));
+        yield return Wait.For(Photograph(camera, rooms, taken => picture = taken, h, trianglesPerFrame: int.MaxValue));
         foreach (var room in rooms.Where(Existence.Exists))
             room.CullIfClosed();
         if (picture is null)
