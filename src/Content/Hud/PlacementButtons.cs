@@ -20,6 +20,12 @@ static class PlacementButtons
     const float PictureSide = 54;
     const float BesideX = ColumnX - ContextSide - Margin;
 
+    /// <summary>The row of the buttons that the aimed object offers.</summary>
+    const float ContextY = -95;
+
+    /// <summary>The arcade's button has a row of its own, clear of the others beside the column.</summary>
+    const float ArcadeY = -170;
+
     /// <summary>The side of the round carrying buttons.</summary>
     public const float ButtonSide = Side;
 
@@ -67,14 +73,14 @@ static class PlacementButtons
         var right = Round("rotate_right", "RotateObjectRightButton", RightAt.X, RightAt.Y).With(new RotateObjectButton(), out var rotateRight);
         var multiple = Toggle("copies", "ToggleMultipleBuyingButton", MultipleAt.Y).Out(out var multipleButton);
         var grid = Toggle("grid", "ToggleGridAlignmentButton", GridAt.Y).Out(out var gridButton);
-        var move = PictureButton("MoveObjectButton", "move", new FurnitureImageButton()).At(Anchor.Right, ColumnX, -95).FollowReading().Hidden()
+        var move = PictureButton("MoveObjectButton", "move", new FurnitureImageButton()).At(Anchor.Right, ColumnX, ContextY).FollowReading().Hidden()
             .Out(out var moveButton);
-        var assembly = PictureButton("AssemblyItemButton", "toolbox", new FurnitureImageButton()).At(Anchor.Right, BesideX, -95).FollowReading().Hidden()
+        var assembly = PictureButton("AssemblyItemButton", "toolbox", new FurnitureImageButton()).At(Anchor.Right, BesideX, ContextY).FollowReading().Hidden()
             .Out(out var assemblyButton);
-        var action = ActionButton().At(Anchor.Right, BesideX, -95).FollowReading().Hidden().Out(out var actionButton);
-        var arcade = IconButton("gamepad", Tone.Main, ContextSide).Named("JumpingGameActionButton").At(Anchor.Right, BesideX, -170).FollowReading().Hidden()
+        var action = ActionButton().At(Anchor.Right, BesideX, ContextY).FollowReading().Hidden().Out(out var actionButton);
+        var arcade = IconButton("gamepad", Tone.Main, ContextSide).Named("JumpingGameActionButton").At(Anchor.Right, BesideX, ArcadeY).FollowReading().Hidden()
             .Out(out var arcadeButton);
-        Element<MobileButton> Change(string icon, string name) => IconButton(icon, Tone.Glass, ContextSide).Named(name).At(Anchor.Right, ColumnX, -95).FollowReading().Hidden();
+        Element<MobileButton> Change(string icon, string name) => IconButton(icon, Tone.Glass, ContextSide).Named(name).At(Anchor.Right, ColumnX, ContextY).FollowReading().Hidden();
         var door = Change("door", "ChooseDoorButton").Out(out var doorButton);
         var window = Change("window", "ChooseWindowButton").Out(out var windowButton);
         var curtains = Change("curtains", "ChooseCurtainsButton").Out(out var curtainsButton);
@@ -84,7 +90,7 @@ static class PlacementButtons
             Change("flame", "ChooseFireplaceButton").Out(out var fireplaceButton),
             Change("bulb", "ChooseLightButton").Out(out var lightButton),
             Change("hanger", "ChooseHangingClothes").Out(out var hangerButton),
-            IconButton("drop", Tone.Main, ContextSide).Named("WaterPlantButton").At(Anchor.Right, ColumnX, -95).FollowReading().Hidden().Out(out var waterButton),
+            IconButton("drop", Tone.Main, ContextSide).Named("WaterPlantButton").At(Anchor.Right, ColumnX, ContextY).FollowReading().Hidden().Out(out var waterButton),
             Change("roof", "ChooseRoofButton").Out(out var roofButton),
             Change("gutter", "ChooseGutterButton").Out(out var gutterButton),
             Change("corner", "ChooseHouseCornerButton").Out(out var cornerButton),
@@ -93,7 +99,7 @@ static class PlacementButtons
             Change("sidewalk", "ChooseSidewalkButton").Out(out var sidewalkButton),
             Change("terrace", "ChooseTerraceButton").Out(out var terraceButton),
         ];
-        var blind = TextButton("Open", Tone.Glass, "blind").Named("OpenBlindButton").At(Anchor.Right, BesideX, -95).FollowReading().Hidden()
+        var blind = TextButton("Open", Tone.Glass, "blind").Named("OpenBlindButton").At(Anchor.Right, BesideX, ContextY).FollowReading().Hidden()
             .Out(out var blindButton);
         var group = Group("PlacementButtons",
             [revert, revertFromShop, previous, next, left, right, multiple, grid, door, window, curtains, fittings, .. ranges, blind, assembly, action, arcade, move])

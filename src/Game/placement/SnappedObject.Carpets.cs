@@ -280,12 +280,11 @@ public sealed partial class SnappedObject
             parent.SetPose(position, rotation);
             return true;
         }
-        catch (Exception failure)
+        catch (Exception)
         {
-            Logger.Log(failure.ToString());
-            Logger.Log($"{Owner.Name}, parent: {Owner.Parent} and position: {Owner.Position}");
-            if (House.instance is { } house)
-                Logger.Log("Exception occurred in: " + house.houseName);
+            // The exception goes on to be reported where it is caught; this says which object and house it came from.
+            Logger.Log($"Assigning {Owner.Name} a room failed, parent: {Owner.Parent}, position: {Owner.Position}, house: "
+                + House.instance?.houseName, Logger.MessageType.Error);
             throw;
         }
     }

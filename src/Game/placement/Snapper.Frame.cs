@@ -12,6 +12,18 @@ public sealed partial class Snapper
     const float STAND_TOLERANCE = 0.001f;
     const float GRID_MODIFIER = 5;
 
+    /// <summary>The passes that a push out of what the held object overlaps takes before it gives up.</summary>
+    const int SEPARATION_PASSES = 4;
+
+    /// <summary>How far a push may take a freely placed object from where it was aimed.</summary>
+    const float FREE_PUSH_REACH = 0.25f;
+
+    /// <summary>How far a carpet is pulled to meet the carpets beside it.</summary>
+    const float CARPET_PULL_REACH = 0.125f;
+
+    /// <summary>A piece laid on the floor may be pushed out of the walls across any room.</summary>
+    const float FLOOR_PUSH_REACH = 25;
+
     RayHit firstHit;
 
     SceneObject parent => snappedObject!.Owner.Parent!;
@@ -38,7 +50,7 @@ public sealed partial class Snapper
         {
             case SnapMode.SnapNone:
                 SnappingGrid();
-                if (IsPlaced(FreeSnapping(forward, 0.25f, 0.25f)))
+                if (IsPlaced(FreeSnapping(forward, FREE_PUSH_REACH, FREE_PUSH_REACH)))
                     SnappingFinalize(true);
                 break;
             case SnapMode.SnapToFloors:
@@ -195,7 +207,7 @@ public sealed partial class Snapper
 
     bool IsUnmoved() => Vector3.DistanceSquared(parent.Position, prevBasePosition) < 1e-10f;
 
-    public FreeSnap FreeSnapping(Vector3 forward, float maxDistance1, float maxDistance2)
+    public FreeSnap FreeSnapping(Vector3 forward, float surfaceReach, float furnitureReach)
     {
         if (IsUnmoved())
         {
@@ -205,7 +217,7 @@ public sealed partial class Snapper
         prevBasePosition = parent.Position;
 
         var doorMask = activeSurfaceOrSlot is { Layer: PhysicsMasks.Doors } ? ~PhysicsMasks.DoorObstaclesMask : ~0;
-        if (!SnappingSeparateInSortedWay(PhysicsMasks.RaycastSnappingPosition & ~slotLayers & doorMask, maxDistance1, 4))
+        if (!SnappingSeparateInSortedWay(PhysicsMasks.RaycastSnappingPosition & ~slotLayers & doorMask, surfaceReach, SEPARATION_PASSES))
         {
             SnappingFailed();
             return FreeSnap.StuckInSurfaces;
@@ -217,12 +229,13 @@ public sealed partial class Snapper
         }
 
         var own = (PhysicsMasks.RaycastSnappingPosition | PhysicsMasks.FurnitureMask | thisLayerMask) & ~slotLayers;
-        if (!SnappingSeparateWithoutAxis(own, forward, maxDistance2, 4))
+        if (!SnappingSeparateWithoutAxis(own, forward, furnitureReach, SEPARATION_PASSES))
         {
             SnappingFinalize(false);
             return FreeSnap.OverlapsFurniture;
         }
-        if (!SnappingSeparateWithoutAxis(PhysicsMasks.LayersCollidingWithFurniture & ~slotLayers & doorMask, forward, maxDistance2, 4))
+        var obstacles = PhysicsMasks.LayersCollidingWithFurniture & ~slotLayers & doorMask;
+        if (!SnappingSeparateWithoutAxis(obstacles, forward, furnitureReach, SEPARATION_PASSES))
         {
             SnappingFinalize(false);
             return FreeSnap.OverlapsObstacles;
@@ -239,16 +252,18 @@ public sealed partial class Snapper
         }
         prevBasePosition = parent.Position;
 
-        var separated = (!isCarpetHeld || held.CarpetToCarpetSnapping(0.125f))
-            && SnappingSeparateFromLayersXZBanDirectionInSortedWay(PhysicsMasks.RaycastSnappingPositionY, 25, forward, 4);
+        var separated = (!isCarpetHeld || held.CarpetToCarpetSnapping(CARPET_PULL_REACH))
+            && SnappingSeparateFromLayersXZBanDirectionInSortedWay(
+                PhysicsMasks.RaycastSnappingPositionY, FLOOR_PUSH_REACH, forward, SEPARATION_PASSES);
         if (separated && isCarpetHeld)
         {
             held.PushCarpetOut();
             return true;
         }
+        var ownLayers = PhysicsMasks.RaycastSnappingPositionY | PhysicsMasks.FurnitureMask | thisLayerMask;
         separated = separated
-            && SnappingSeparateXZ(PhysicsMasks.RaycastSnappingPositionY | PhysicsMasks.FurnitureMask | thisLayerMask, 0.25f, 4)
-            && SnappingSeparateXZ(PhysicsMasks.LayersCollidingWithFurniture, 0.25f, 4);
+            && SnappingSeparateXZ(ownLayers, FREE_PUSH_REACH, SEPARATION_PASSES)
+            && SnappingSeparateXZ(PhysicsMasks.LayersCollidingWithFurniture, FREE_PUSH_REACH, SEPARATION_PASSES);
         if (!separated)
             SnappingFinalize(false);
         return separated;
@@ -400,7 +415,7 @@ public sealed partial class Snapper
             return;
         }
         SnappingGrid();
-        if (!IsPlaced(FreeSnapping(forward, 0.25f, 0.25f)))
+        if (!IsPlaced(FreeSnapping(forward, FREE_PUSH_REACH, FREE_PUSH_REACH)))
             return;
         if (!SnappingDetectSlot(position, forward, Vector3.Dot(forward, parent.Position - position)))
             SnappingFinalize(false);

@@ -18,11 +18,12 @@ public sealed class SnappingGridPainter
     static readonly PropertyId GridUVBias = "_UVBias";
 
     public Material? backgroundMaterial { get; }
-    public float gridFadeFactor;
-    public Vector3 center;
-    public Vector4 uv_bias_value = Vector4.One;
+    public float gridFadeFactor { get; private set; }
+    public Vector3 center { get; private set; }
     public Mesh? mesh { get; private set; }
-    public Matrix4x4 transform = Matrix4x4.Identity;
+    public Matrix4x4 transform { get; private set; } = Matrix4x4.Identity;
+
+    Vector4 uvBias = Vector4.One;
 
     public SnappingGridPainter(Texture? gridTexture)
     {
@@ -39,15 +40,15 @@ public sealed class SnappingGridPainter
     public void SetFadeFactor(float value) => gridFadeFactor = value;
 
     /// <summary>Keeps the disc up at the position, facing along the normal, with its lines through the anchor.</summary>
-    public void SetCenter(Vector3 position, Vector3 normal, Vector3 uv_bias_vector)
+    public void SetCenter(Vector3 position, Vector3 normal, Vector3 anchor)
     {
         UpdateFadeFactor();
         center = position;
         var turn = Quaternion.FromTo(Vector3.Up, normal);
         transform = Matrix4x4.Compose(position, turn, Vector3.One);
         var (right, ahead) = (turn * Vector3.Right, turn * Vector3.Forward);
-        var f = new Vector3(Frac(uv_bias_vector.X), Frac(uv_bias_vector.Y), Frac(uv_bias_vector.Z));
-        uv_bias_value = new(Frac(Vector3.Dot(f, right)), Frac(Vector3.Dot(f, ahead)), 0, 0);
+        var f = new Vector3(Frac(anchor.X), Frac(anchor.Y), Frac(anchor.Z));
+        uvBias = new(Frac(Vector3.Dot(f, right)), Frac(Vector3.Dot(f, ahead)), 0, 0);
     }
 
     static float Frac(float x) => Maths.Clamp01(x - MathF.Floor(x));
@@ -60,7 +61,7 @@ public sealed class SnappingGridPainter
         mesh ??= SetupMesh(RADIUS, SEGMENTS);
         gridFadeFactor = MathF.Max(gridFadeFactor - FALL_PER_SECOND * Time.Delta, 0);
         backgroundMaterial.SetVector(GridCenter, new Vector4(center, MathF.Min(gridFadeFactor, 1)));
-        backgroundMaterial.SetVector(GridUVBias, uv_bias_value);
+        backgroundMaterial.SetVector(GridUVBias, uvBias);
         Graphics.DrawMesh(mesh, transform, backgroundMaterial, PhysicsMasks.Dirt);
     }
 

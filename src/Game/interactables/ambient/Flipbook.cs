@@ -3,7 +3,7 @@ namespace FreshCoat.Game;
 /// <summary>The clock of a flip-book: whole frames pass as time does, several at once after a long frame, and the rest is kept.</summary>
 public struct Flipbook
 {
-    public float timeAcc;
+    public float timeAcc { get; private set; }
     public int curFrame;
 
     /// <summary>Advances by a frame's time; true when the picture changed.</summary>

@@ -43,11 +43,10 @@ public sealed class AchievementHandler
             while (record.level < definition.maxLevel && record.levelProgress >= definition.levels[record.level].requiredCount)
                 Reward(definition, ++record.level);
         }
-        catch (Exception exception)
+        catch (Exception)
         {
-            Logger.Log(exception.Message);
-            Logger.Log($"Exception occurred on achievementID: {id}");
-            Logger.Log($"Exception occurred on playerAchievementData.level: {record.level}");
+            // The exception goes on to be reported where it is caught; this says which achievement and level it came from.
+            Logger.Log($"Rewarding achievement {id} at level {record.level} failed", Logger.MessageType.Error);
             throw;
         }
 
