@@ -167,9 +167,8 @@ public class HudOverlapTests
         ExpectClear("the list open at the mount task while the arrow swings");
     });
 
-    // Fails today in every look: a task's change runs behind the open list, and stacked money meets the message bar; in Arabic the
-    // undo button also reaches into the open list.
-    [Theory(Skip = "The placements it checks are not mended yet")]
+    // A task's change with the list open, the undo button beside a bar narrower than the list, and money stacked while a message shows.
+    [Theory]
     [MemberData(nameof(Looks))]
     public void The_open_list_the_fan_and_stacked_money_stay_clear_of_the_bar_s_buttons_and_a_message(string language, int width, int height) => Fresh.Run(() =>
     {

@@ -1,9 +1,9 @@
 namespace FreshCoat.Game;
 
 /// <summary>
-/// Keeps the floating changes of money and Brickcoins beside the task panel rather than on it. They drop in under their amounts,
-/// and where the task bar, its buttons or its open list reach in under them, their columns move together past its far end, so
-/// that they still stack downwards, in the order of the amounts, on the house.
+/// Keeps the floating changes of money and Brickcoins beside the task panel and the message bar rather than on them. They drop in
+/// under their amounts, and where the task bar, its buttons, its open list or a message reach in under them, their columns move
+/// together past its far end along the reading, so that they still stack downwards, in the order of the amounts, on the house.
 /// </summary>
 public sealed class ChangeTextsPlacement : Component
 {
@@ -18,7 +18,7 @@ public sealed class ChangeTextsPlacement : Component
 
     Vector2[]? homes;
     UiRect[]? obstacles;
-    TasksPanel? obstaclesOf;
+    (TasksPanel?, InformationPanel?) obstaclesOf;
 
     // How far each column stands from its home now, in its own offsets: where a column follows the reading of a language read from
     // the right, they count leftwards.
@@ -38,12 +38,13 @@ public sealed class ChangeTextsPlacement : Component
         var shift = 0f;
         if (TasksPanel.instance is { } panel)
         {
+            var along = Layout.IsMirrored ? -1 : 1;
             for (var i = 0; i < columns.Count; i++)
             {
                 var scale = ScaleOf(columns[i]);
                 var box = columns[i].ScreenRect;
                 var home = box with { X = box.X - Along(columns[i]) * offsets[i] * scale };
-                var needed = ShiftClearOf(home, Obstacles(panel), GAP * scale) / scale;
+                var needed = ShiftClearOf(home, Obstacles(panel, InformationPanel.instance), GAP * scale, along) / scale;
                 if (MathF.Abs(needed) > MathF.Abs(shift))
                     shift = needed;
             }
@@ -60,9 +61,10 @@ public sealed class ChangeTextsPlacement : Component
 
     static float Along(UiRect column) => column.FollowsReading && Layout.IsMirrored ? -1 : 1;
 
-    // How far along the screen a column must move to clear what is shown of the panel below its top: past the far end of whatever
-    // reaches in under it, on the side away from where that stands, and past what it would then meet there.
-    static float ShiftClearOf(Rect column, UiRect[] obstacles, float gap)
+    // How far along the screen a column must move to clear what is shown below its top: past the far end, along the reading, of
+    // whatever reaches in under it, and past what it would then meet there. Always the same way, so that the task panel on the
+    // side that reading starts from and a message in the middle never push it back and forth.
+    static float ShiftClearOf(Rect column, UiRect[] obstacles, float gap, int along)
     {
         var shift = 0f;
         for (var pass = 0; pass <= obstacles.Length; pass++)
@@ -77,7 +79,7 @@ public sealed class ChangeTextsPlacement : Component
                 var under = box.Min.Y < at.Max.Y && box.Max.X > at.Min.X - gap && box.Min.X < at.Max.X + gap;
                 if (!under)
                     continue;
-                var needed = box.Center.X <= at.Center.X ? box.Max.X + gap - at.Min.X : box.Min.X - gap - at.Max.X;
+                var needed = along > 0 ? box.Max.X + gap - at.Min.X : box.Min.X - gap - at.Max.X;
                 if (MathF.Abs(needed) > MathF.Abs(step))
                     step = needed;
             }
@@ -88,13 +90,15 @@ public sealed class ChangeTextsPlacement : Component
         return shift;
     }
 
-    // The bar with the buttons that stand beside it, the product label under it and the list that unfolds from it.
-    UiRect[] Obstacles(TasksPanel panel)
+    // The bar with the buttons that stand beside it, the product label under it and the list that unfolds from it; and the bar of
+    // messages while it shows.
+    UiRect[] Obstacles(TasksPanel panel, InformationPanel? messages)
     {
-        if (obstacles is null || obstaclesOf != panel)
+        if (obstacles is null || obstaclesOf != (panel, messages))
         {
-            obstacles = [panel.tasksPanelRect, panel.finishOrderButton.Rect, panel.resetOrderButton.Rect, panel.productFromCurrentTaskContainerRect, panel.taskListRect];
-            obstaclesOf = panel;
+            UiRect[] ofPanel = [panel.tasksPanelRect, panel.finishOrderButton.Rect, panel.resetOrderButton.Rect, panel.productFromCurrentTaskContainerRect, panel.taskListRect];
+            obstacles = messages is null ? ofPanel : [.. ofPanel, messages.panelRect];
+            obstaclesOf = (panel, messages);
         }
         return obstacles;
     }

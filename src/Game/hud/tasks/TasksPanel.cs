@@ -92,6 +92,9 @@ public sealed partial class TasksPanel : Component
 
     float narrowestListWidth;
 
+    // Where the finish and reset buttons stand beside the bar, along the reading from its far end.
+    float finishBeside, resetBeside;
+
     PlayerProfile.ActiveOrderData? activeOrder =>
         isOrderHouse && currentOrderData is { fileName.Length: > 0 } order ? profile?.activeOrders.GetValueOrDefault(order.fileName) : null;
 
@@ -99,14 +102,25 @@ public sealed partial class TasksPanel : Component
     {
         instance ??= this;
         narrowestListWidth = taskListRect.SizeDelta.X;
+        (finishBeside, resetBeside) = (finishOrderButton.Rect.AnchoredPosition.X, resetOrderButton.Rect.AnchoredPosition.X);
     }
 
-    // The list unfolds under the bar, and is never narrower than the bar grows for a long task, so that the bar stays within it.
+    // The list unfolds under the bar, and is never narrower than the bar grows for a long task, so that the bar stays within it. Where
+    // the list reaches past a short bar, the buttons beside the bar stand past the list's end instead, on either side of reading.
     protected override void OnLateUpdate()
     {
         var width = MathF.Max(narrowestListWidth, tasksPanelRect.SizeDelta.X);
         if (taskListRect.SizeDelta.X != width)
             taskListRect.SizeDelta = taskListRect.SizeDelta with { X = width };
+        var beyond = width - tasksPanelRect.SizeDelta.X;
+        StandBeside(finishOrderButton.Rect, finishBeside + beyond);
+        StandBeside(resetOrderButton.Rect, resetBeside + beyond);
+    }
+
+    static void StandBeside(UiRect button, float x)
+    {
+        if (button.AnchoredPosition.X != x)
+            button.AnchoredPosition = button.AnchoredPosition with { X = x };
     }
 
     protected override void OnStart()
