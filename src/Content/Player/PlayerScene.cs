@@ -6,11 +6,11 @@ namespace FreshCoat.Content;
 /// </summary>
 sealed class PlayerScene : IContentSource
 {
-    const float Radius = 0.21f;
-    const float Height = 1.75f;
+    public const float Radius = 0.21f;
+    public const float Height = 1.75f;
 
     /// <summary>Up from the lawn onto the door step, the height of the house's plinth, yet not onto a pouf.</summary>
-    const float StepHeight = BuildingBlock.PLINTH_HEIGHT + 0.015f;
+    public const float StepHeight = BuildingBlock.PLINTH_HEIGHT + 0.015f;
 
     /// <summary>The eyes, above the body's centre, which is where the house's start point puts it.</summary>
     const float EyeHeight = 0.7f;
@@ -33,6 +33,10 @@ sealed class PlayerScene : IContentSource
         (ObjectTags.GRASS, "footstep_grass"),
     ];
 
+    /// <summary>What the body walks and collides with, as the player's; tests that walk a body use it too.</summary>
+    public static CharacterMover Mover() =>
+        new() { Radius = Radius, Height = Height, StepHeight = StepHeight, Mask = PlayerController.COLLISION_MASK };
+
     public void Publish() => Stage.Define(SceneNames.PLAYER, scene => scene.Add(Build()));
 
     static SceneObject Build()
@@ -44,7 +48,7 @@ sealed class PlayerScene : IContentSource
         var sway = head.AddChild("ToolsSway");
         var holder = sway.AddChild("ToolsParent");
 
-        var mover = body.Add(new CharacterMover { Radius = Radius, Height = Height, StepHeight = StepHeight, Mask = PlayerController.COLLISION_MASK });
+        var mover = body.Add(Mover());
         var input = body.Add(new PlayerInput());
         var land = SoundBank.Clips("footstep_land")[0];
         var steps = body.Add(new FootstepSounds

@@ -6,11 +6,10 @@ namespace FreshCoat.Game.Tests;
 /// </summary>
 public class ShippedChairWalkTests
 {
-    // The player's body, as the player scene makes it.
-    const float RADIUS = 0.21f;
-    const float HEIGHT = 1.75f;
-    const float STEP = 0.315f;
-    const float PACE = 2.4f;
+    // The player's body, as the player scene makes it, walking at its pace.
+    const float RADIUS = PlayerScene.Radius;
+    const float HEIGHT = PlayerScene.Height;
+    const float PACE = PlayerController.WALKING_SPEED;
 
     // From this far out the body walks at the chair for long enough to press on it, and then a short way back the way it came.
     const float RUN_UP = 1.2f;
@@ -31,7 +30,7 @@ public class ShippedChairWalkTests
         Assert.NotEmpty(chairs);
 
         var body = SceneObject.Create("Body");
-        var mover = body.Add(new CharacterMover { Radius = RADIUS, Height = HEIGHT, StepHeight = STEP, Mask = PlayerController.COLLISION_MASK });
+        var mover = body.Add(PlayerScene.Mover());
         List<string> stuck = [];
         foreach (var chair in chairs)
         {

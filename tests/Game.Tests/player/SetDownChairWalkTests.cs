@@ -9,11 +9,10 @@ namespace FreshCoat.Game.Tests;
 /// </summary>
 public class SetDownChairWalkTests
 {
-    // The player's body, as the player scene makes it.
-    const float RADIUS = 0.21f;
-    const float HEIGHT = 1.75f;
-    const float STEP = 0.315f;
-    const float PACE = 2.4f;
+    // The player's body, as the player scene makes it, walking at its pace.
+    const float RADIUS = PlayerScene.Radius;
+    const float HEIGHT = PlayerScene.Height;
+    const float PACE = PlayerController.WALKING_SPEED;
     const float WALK_SECONDS = 0.5f;
 
     // Placing refuses only what goes into something, so a chair that is slid up to the body comes to rest this close to it.
@@ -52,7 +51,7 @@ public class SetDownChairWalkTests
         site.Wall(AlongX(0, 0), AlongX(1, 0), AlongX(2, 0), AlongZ(0, 0), AlongZ(0, 1), AlongZ(0, 2), AlongZ(0, 3));
         var body = SceneObject.Create("Body");
         body.Layer = PhysicsMasks.Player;
-        var mover = body.Add(new CharacterMover { Radius = RADIUS, Height = HEIGHT, StepHeight = STEP, Mask = PlayerController.COLLISION_MASK });
+        var mover = body.Add(PlayerScene.Mover());
         mover.Center = Vector3.Up * (HEIGHT / 2 + CharacterMover.Skin);
         body.Position = new(x, 0, z);
         Play.Frames();

@@ -5,6 +5,9 @@ public sealed partial class PlayerController : Component
 {
     /// <summary>Below this height the body has fallen out of the house.</summary>
     const float LOWEST_HEIGHT = -10;
+
+    /// <summary>The walking pace indoors, in metres a second.</summary>
+    public const float WALKING_SPEED = 2.4f;
     const float OUTDOOR_EASE_UP = 0.5f;
     const float INDOOR_EASE_DOWN = 1.5f;
     const float LADDER_CROSS_FACTOR = 0.9f;
@@ -19,9 +22,9 @@ public sealed partial class PlayerController : Component
 
     public float gravity { get; set; } = 20;
 
-    public float speed { get; set; } = 2.4f;
+    public float speed { get; set; } = WALKING_SPEED;
 
-    public float indoorSpeed { get; set; } = 2.4f;
+    public float indoorSpeed { get; set; } = WALKING_SPEED;
 
     public float outdoorSpeer { get; set; } = 3.2f;
 
