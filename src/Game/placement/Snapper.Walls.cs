@@ -14,6 +14,14 @@ public sealed partial class Snapper
     const float CORNER_STILL_SQR = 0.0001f;
     const float CORNER_DEPTH = 0.005f;
 
+    /// <summary>How far a push may take an object against a wall out of the surfaces that it overlaps.</summary>
+    const float MOUNTED_PUSH_REACH = 2;
+
+    // A piece along the line of a floor and a wall looks for a free place in steps either way, then halves its way to the edge.
+    const float CORNER_SEARCH_STEP = 0.1f;
+    const int CORNER_SEARCH_STEPS = 5;
+    const int CORNER_HALVINGS = 10;
+
     static bool FacesZ(Vector3 n) =>
         Vector3.DistanceSquared(n, Vector3.Forward) < AXIS_MATCH || Vector3.DistanceSquared(n, Vector3.Back) < AXIS_MATCH;
 
@@ -56,7 +64,7 @@ public sealed partial class Snapper
         parent.Rotation = YawTowards(normal);
         if (!PassesDoorChecks())
             return;
-        var snap = FreeSnapping(-normal, 2, stepX);
+        var snap = FreeSnapping(-normal, MOUNTED_PUSH_REACH, stepX);
         if (!IsPlaced(snap))
         {
             if (IsClearOfSurfaces(snap))
@@ -225,7 +233,7 @@ public sealed partial class Snapper
         parent.Rotation = UpsideToDirectionQuaternion(up);
         if (!PassesDoorChecks())
             return;
-        var snap = FreeSnapping(-normal, 2, stepX);
+        var snap = FreeSnapping(-normal, MOUNTED_PUSH_REACH, stepX);
         if (!IsPlaced(snap))
         {
             if (IsClearOfSurfaces(snap))
@@ -283,7 +291,7 @@ public sealed partial class Snapper
         var range = new Vector2(
             k * stepX + min - Vector3.Dot(axis, bounds.Center - bounds.Extents),
             k * stepX + max - Vector3.Dot(axis, bounds.Center + bounds.Extents));
-        SnappingFinalize(SnapObjectInCornerToObjectsAndWallEnds(axis, 0.1f, 5, 10, range));
+        SnappingFinalize(SnapObjectInCornerToObjectsAndWallEnds(axis, CORNER_SEARCH_STEP, CORNER_SEARCH_STEPS, CORNER_HALVINGS, range));
     }
 
     public bool FindFloorWallCorner(RayHit hit, out BuildingBlock wall, out BuildingBlock floor, out Vector3 position)
