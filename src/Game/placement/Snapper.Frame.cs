@@ -156,7 +156,7 @@ public sealed partial class Snapper
     public void SnappingFinalize(bool canBePlaced)
     {
         MaterialUtils.SetInsideReflectionsFlag(held.Owner, held.IsInside());
-        held.SetCanBePlaced(canBePlaced);
+        held.SetCanBePlaced(canBePlaced && !ShutsInABody());
         held.activeSurfaceOrSlot = activeSurfaceOrSlot;
         held.AcceptPosition();
         ResetSteps();
