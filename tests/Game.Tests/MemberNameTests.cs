@@ -6,8 +6,9 @@ using FreshCoat.NativeOcclusion;
 namespace FreshCoat.Game.Tests;
 
 /// <summary>
-/// The naming analyzer reads <c>uv_bias_value</c> as one lower-case word and lets it through, so the compiled names of the
-/// engine, the game and its content are read here: a name that begins in lower case holds no underscore.
+/// The naming rules of the build refuse a snake_case field or property of the engine and the game, but reach neither parameters
+/// nor the content, and let <c>uv_Bias</c> through; so the compiled names of all three are read here: a name that begins in
+/// lower case holds no underscore.
 /// </summary>
 public sealed partial class MemberNameTests
 {

@@ -16,6 +16,8 @@ sealed class HouseScreenScene : IContentSource
     const float SideButton = 48;
     const float ShopButton = 64;
     const float JoystickSide = 132;
+    const float JoystickInset = 40;
+    const float TimeLimitHeight = 36;
 
     public void Publish() => Stage.Define(SceneNames.HOUSE_SCREEN, scene =>
     {
@@ -33,7 +35,7 @@ sealed class HouseScreenScene : IContentSource
         // The stick fades its pictures between nothing and full, so their own translucency is drawn into them.
         var knob = Picture("Knob", "joystick_knob").Size(56).At(Anchor.Center);
         var joystick = Picture("Joystick", "joystick_base").Holding(knob)
-            .Size(JoystickSide).At(Anchor.BottomLeft, 40, 40).With(new MobileJoystick { stick = knob.Rect }, out var stick);
+            .Size(JoystickSide).At(Anchor.BottomLeft, JoystickInset, JoystickInset).With(new MobileJoystick { stick = knob.Rect }, out var stick);
         var move = Catcher("MovePad").Holding(joystick).With(new MovePad { joystick = stick }, out var movePad);
 
         var top = TopBar.Build(out var topPanel, out var badge, out var avatar, out var toast);
@@ -44,12 +46,12 @@ sealed class HouseScreenScene : IContentSource
                 .Out(out var pause),
             IconButton("edit", Tone.Glass, SideButton).Named("Rename the room").At(Anchor.TopRight, -EdgeMargin, -EdgeMargin - SideButton - Gap)
                 .FollowReading().Out(out var renameButton),
-            TimeLimit(out var timeLimit).At(Anchor.TopRight, -2 * EdgeMargin - SideButton, -EdgeMargin - (SideButton - 36) / 2).FollowReading(),
+            TimeLimit(out var timeLimit).At(Anchor.TopRight, -2 * EdgeMargin - SideButton, -EdgeMargin - (SideButton - TimeLimitHeight) / 2).FollowReading(),
             ToolFan.Build(out var tools),
             (placement = PlacementButtons.Build()).Element,
             (materials = MaterialButtons.Build()).Element,
-            IconButton("tag", Tone.Money, ShopButton).Named("SellObjectButton").At(Anchor.Right, -40, -95).FollowReading().Hidden()
-                .Out(out var sell));
+            IconButton("tag", Tone.Money, ShopButton).Named("SellObjectButton")
+                .At(Anchor.Right, PlacementButtons.MoveAt.X, PlacementButtons.MoveAt.Y).FollowReading().Hidden().Out(out var sell));
         var bottom = Group("Bottom",
             Pressable("ShopButton", Tone.Main, Icon("cart", 30), KeyBadge(HudKeys.SHOP)).Size(ShopButton).Corners(Round)
                 .At(Anchor.BottomRight, -EdgeMargin, EdgeMargin).Out(out var shop),
@@ -167,7 +169,7 @@ sealed class HouseScreenScene : IContentSource
     static Element TimeLimit(out TimeLimitIndicator component)
     {
         var text = Figure().Named("TimeLimitText").FontSize(18).Tint(Color.White).OneLine();
-        return Chip("TimeLimitIndicator", Icon("clock", 18), text.Out(out var label)).Height(36).Corners(Round)
+        return Chip("TimeLimitIndicator", Icon("clock", 18), text.Out(out var label)).Height(TimeLimitHeight).Corners(Round)
             .With(new TimeLimitIndicator { timeLimitText = label }, out component).Hidden();
     }
 

@@ -33,6 +33,9 @@ static class PlacementButtons
     public static readonly Vector2 RevertAt = new(ColumnX, 110), LeftAt = new(ColumnX - Side - Margin, -30), RightAt = new(ColumnX, -30),
         MultipleAt = new(TogglesX, -100), GridAt = new(TogglesX, -170);
 
+    /// <summary>Where the button that moves the aimed object sits; the sell button takes the same place.</summary>
+    public static readonly Vector2 MoveAt = new(ColumnX, ContextY);
+
     /// <summary>The words and icon of each action that props offer on the action button.</summary>
     static readonly (string Key, string Text, string Icon)[] Actions =
     [
@@ -73,7 +76,7 @@ static class PlacementButtons
         var right = Round("rotate_right", "RotateObjectRightButton", RightAt.X, RightAt.Y).With(new RotateObjectButton(), out var rotateRight);
         var multiple = Toggle("copies", "ToggleMultipleBuyingButton", MultipleAt.Y).Out(out var multipleButton);
         var grid = Toggle("grid", "ToggleGridAlignmentButton", GridAt.Y).Out(out var gridButton);
-        var move = PictureButton("MoveObjectButton", "move", new FurnitureImageButton()).At(Anchor.Right, ColumnX, ContextY).FollowReading().Hidden()
+        var move = PictureButton("MoveObjectButton", "move", new FurnitureImageButton()).At(Anchor.Right, MoveAt.X, MoveAt.Y).FollowReading().Hidden()
             .Out(out var moveButton);
         var assembly = PictureButton("AssemblyItemButton", "toolbox", new FurnitureImageButton()).At(Anchor.Right, BesideX, ContextY).FollowReading().Hidden()
             .Out(out var assemblyButton);

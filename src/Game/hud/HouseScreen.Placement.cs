@@ -11,6 +11,9 @@ public sealed partial class HouseScreen
     const float MOVE_Y_BELOW = -170;
     const float TOOLS_Y_LOWERED = -75;
 
+    // How long the grid stays up when a variant takes the carried object's place.
+    const float VARIANT_GRID_DELAY = 0.5f;
+
     public enum ActiveSnapperEnum { None, ObjectSnapper, DoorSnapper, WindowSnapper }
 
     /// <summary>The object snapper while it carries something.</summary>
@@ -288,7 +291,7 @@ public sealed partial class HouseScreen
                 var gridVisible = objects.IsGridPainterVisible();
                 objects.ReleaseObject(true, null);
                 if (gridVisible)
-                    objects.AddGridFadeDelay(0.5f);
+                    objects.AddGridFadeDelay(VARIANT_GRID_DELAY);
                 objects.CatchObject(replacement, chosen.snapMode, true, chosenName, kit);
                 break;
             case ActiveSnapperEnum.DoorSnapper when replacement.Get<Furniture>() is { } door:

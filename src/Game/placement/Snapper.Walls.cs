@@ -14,6 +14,29 @@ public sealed partial class Snapper
     const float CORNER_STILL_SQR = 0.0001f;
     const float CORNER_DEPTH = 0.005f;
 
+    /// <summary>How far a push may take an object against a wall out of the surfaces that it overlaps.</summary>
+    const float MOUNTED_PUSH_REACH = 2;
+
+    // A piece along the line of a floor and a wall looks for a free place in steps either way, then halves its way to the edge.
+    const float CORNER_SEARCH_STEP = 0.1f;
+    const int CORNER_SEARCH_STEPS = 5;
+    const int CORNER_HALVINGS = 10;
+
+    // The probe through an empty placeholder starts this far beyond the face it hit, and gives up with less than this left.
+    const float PLACEHOLDER_STEP = 0.01f;
+
+    // The half size of the box around an aimed floor tile in which the nearest wall is looked for.
+    static readonly Vector3 CORNER_WALL_REACH = new(0.5f, 0.1f, 0.5f);
+
+    // The half size of the small box, at the middle of the next metre, that finds the blocks continuing a floor and wall line.
+    static readonly Vector3 NEXT_BLOCK_PROBE = new(0.1f);
+
+    // A corner position stands this far off the wall's plane, along its normal.
+    const float CORNER_OFF_WALL = 0.001f;
+
+    // How many blocks beyond the aimed pair the line of floor and wall may run on each side.
+    const int CORNER_LINE_BLOCKS = 2;
+
     static bool FacesZ(Vector3 n) =>
         Vector3.DistanceSquared(n, Vector3.Forward) < AXIS_MATCH || Vector3.DistanceSquared(n, Vector3.Back) < AXIS_MATCH;
 
@@ -56,7 +79,7 @@ public sealed partial class Snapper
         parent.Rotation = YawTowards(normal);
         if (!PassesDoorChecks())
             return;
-        var snap = FreeSnapping(-normal, 2, stepX);
+        var snap = FreeSnapping(-normal, MOUNTED_PUSH_REACH, stepX);
         if (!IsPlaced(snap))
         {
             if (IsClearOfSurfaces(snap))
@@ -193,9 +216,9 @@ public sealed partial class Snapper
             return false;
 
         var remaining = SURFACE_PROBE_LENGTH - hit.Distance;
-        while (remaining > 0.01f && IsEmptyPlaceholder(hit.Owner))
+        while (remaining > PLACEHOLDER_STEP && IsEmptyPlaceholder(hit.Owner))
         {
-            if (!Physics.Raycast(hit.Point - f * 0.01f, -f, remaining, PhysicsMasks.RaycastSensitiveLayersMask, out hit))
+            if (!Physics.Raycast(hit.Point - f * PLACEHOLDER_STEP, -f, remaining, PhysicsMasks.RaycastSensitiveLayersMask, out hit))
                 return false;
             remaining -= hit.Distance;
         }
@@ -225,7 +248,7 @@ public sealed partial class Snapper
         parent.Rotation = UpsideToDirectionQuaternion(up);
         if (!PassesDoorChecks())
             return;
-        var snap = FreeSnapping(-normal, 2, stepX);
+        var snap = FreeSnapping(-normal, MOUNTED_PUSH_REACH, stepX);
         if (!IsPlaced(snap))
         {
             if (IsClearOfSurfaces(snap))
@@ -283,7 +306,7 @@ public sealed partial class Snapper
         var range = new Vector2(
             k * stepX + min - Vector3.Dot(axis, bounds.Center - bounds.Extents),
             k * stepX + max - Vector3.Dot(axis, bounds.Center + bounds.Extents));
-        SnappingFinalize(SnapObjectInCornerToObjectsAndWallEnds(axis, 0.1f, 5, 10, range));
+        SnappingFinalize(SnapObjectInCornerToObjectsAndWallEnds(axis, CORNER_SEARCH_STEP, CORNER_SEARCH_STEPS, CORNER_HALVINGS, range));
     }
 
     public bool FindFloorWallCorner(RayHit hit, out BuildingBlock wall, out BuildingBlock floor, out Vector3 position)
@@ -307,7 +330,7 @@ public sealed partial class Snapper
 
         BuildingBlock? nearest = null;
         var least = float.MaxValue;
-        foreach (var candidate in BuildingBlock.OverlapBox(position, new Vector3(0.5f, 0.1f, 0.5f), Quaternion.Identity, BuildingBlock.standardWallTypes))
+        foreach (var candidate in BuildingBlock.OverlapBox(position, CORNER_WALL_REACH, Quaternion.Identity, BuildingBlock.standardWallTypes))
         {
             var distance = Vector3.Dot(candidate.GetNormal(), position - candidate.Owner.Position);
             if (distance < least)
@@ -319,7 +342,7 @@ public sealed partial class Snapper
         var n = nearest.GetNormal();
         var across = n.AbsComponents();
         (wall, floor) = (nearest, block);
-        position = position * (Vector3.One - across) + across * (nearest.Owner.Position + n * 0.001f);
+        position = position * (Vector3.One - across) + across * (nearest.Owner.Position + n * CORNER_OFF_WALL);
         return true;
     }
 
@@ -330,7 +353,7 @@ public sealed partial class Snapper
         var min = MathF.Max(Low(wallBox), Low(floorBox));
         var max = MathF.Min(High(wallBox), High(floorBox));
         var (forward, backward) = (true, true);
-        for (var i = 1; i <= 2 && (forward || backward); i++)
+        for (var i = 1; i <= CORNER_LINE_BLOCKS && (forward || backward); i++)
         {
             forward = forward && Extend(i);
             backward = backward && Extend(-i);
@@ -342,8 +365,8 @@ public sealed partial class Snapper
 
         bool Extend(int step)
         {
-            var nextWall = BuildingBlock.OverlapBoxForOneBlock(wallBox.Center + axis * step, new(0.1f), Quaternion.Identity, BuildingBlock.standardWallTypes);
-            var nextFloor = BuildingBlock.OverlapBoxForOneBlock(floorBox.Center + axis * step, new(0.1f), Quaternion.Identity, BuildingBlock.Type.Floor);
+            var nextWall = BuildingBlock.OverlapBoxForOneBlock(wallBox.Center + axis * step, NEXT_BLOCK_PROBE, Quaternion.Identity, BuildingBlock.standardWallTypes);
+            var nextFloor = BuildingBlock.OverlapBoxForOneBlock(floorBox.Center + axis * step, NEXT_BLOCK_PROBE, Quaternion.Identity, BuildingBlock.Type.Floor);
             if (nextWall is null || nextFloor is null)
                 return false;
 

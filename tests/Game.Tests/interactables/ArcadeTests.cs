@@ -31,14 +31,14 @@ public class ArcadeTests
         Play.Seconds(0.5f);
         Tap(game);
         Play.Frames(3);
-        Assert.Equal(0, game.state);
-        WaitUntil(() => game.state == 3, 6);
+        Assert.Equal(SuperZundoGame.State.Intro, game.state);
+        WaitUntil(() => game.state == SuperZundoGame.State.Title, 6);
         Assert.True(HouseScreen.instance.cancelOperationButton.Owner.Active);
 
         Tap(game);
-        WaitUntil(() => game.state == 4, 1);
+        WaitUntil(() => game.state == SuperZundoGame.State.Dropping, 1);
         Assert.Equal(("000", "00:00.000"), (game.scoreText.Text, game.timeText.Text));
-        WaitUntil(() => game.state == 6, 4);
+        WaitUntil(() => game.state == SuperZundoGame.State.Running, 4);
         // The ceiling's timer starts at nothing, the floor's at three seconds.
         Play.Frames(2);
         Assert.Single(game.activeCeilingProps);
@@ -52,28 +52,28 @@ public class ArcadeTests
     public void Passing_a_floor_obstacle_scores_once_and_a_knock_drops_the_hero_through_the_floor_back_to_the_title() => Fresh.Run(() =>
     {
         var game = ArcadeJourney.StartOnATelevision();
-        WaitUntil(() => game.state == 3, 6);
+        WaitUntil(() => game.state == SuperZundoGame.State.Title, 6);
         Tap(game);
-        WaitUntil(() => game.state == 6, 4);
+        WaitUntil(() => game.state == SuperZundoGame.State.Running, 4);
         var hero = game.player;
         WaitUntil(() =>
         {
             if (game.activeFloorProps.FirstOrDefault() is { } crate && hero.IsGrounded()
                 && crate.Owner.Position.X - hero.Owner.Position.X is var ahead && ahead > 0 && ahead < ArcadeJourney.JumpLead(hero))
                 Tap(game);
-            return game.score > 0 || game.state != 6;
+            return game.score > 0 || game.state != SuperZundoGame.State.Running;
         }, 20);
         Assert.Equal((1, "001"), (game.score, game.scoreText.Text));
         Play.Seconds(1);
         Assert.Equal(1, game.score);
 
-        WaitUntil(() => game.state == 10, 30);
+        WaitUntil(() => game.state == SuperZundoGame.State.Falling, 30);
         Assert.All(game.floorColliders, collider => Assert.False(collider.Enabled));
-        WaitUntil(() => game.state == 2, 4);
+        WaitUntil(() => game.state == SuperZundoGame.State.TitleAnimating, 4);
         Assert.True(hero.rect.AnchoredPosition.Y > 300);
         Assert.All(game.floorColliders, collider => Assert.True(collider.Enabled));
         Assert.Equal((0, 200f), (game.score, hero.movementSpeed));
-        WaitUntil(() => game.state == 3 && game.logo.Owner.Active, 4);
+        WaitUntil(() => game.state == SuperZundoGame.State.Title && game.logo.Owner.Active, 4);
     });
 
     [Fact]
@@ -101,7 +101,7 @@ public class ArcadeTests
     public void Cancelling_gives_back_the_view_and_display_even_when_the_game_is_gone_before_the_room_label_is_due() => Fresh.Run(() =>
     {
         var game = ArcadeJourney.StartOnATelevision();
-        WaitUntil(() => game.state == 3, 6);
+        WaitUntil(() => game.state == SuperZundoGame.State.Title, 6);
         var screen = HouseScreen.instance!;
         screen.OnCancelOperationButtonPressed();
         Assert.Null(SuperZundoGame.instance);

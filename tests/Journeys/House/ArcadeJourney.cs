@@ -40,12 +40,12 @@ public sealed class ArcadeJourney : Journey
     static void PlayOnTheTelevision()
     {
         var game = StartOnATelevision();
-        WaitUntil(() => game.state == 3, 6, "the title");
+        WaitUntil(() => game.state == SuperZundoGame.State.Title, 6, "the title");
         Expect(game.logo.Owner.Active && HouseScreen.instance!.isHUDHidden);
         Shot("title");
 
         Tap();
-        WaitUntil(() => game.state == 6, 4, "the run");
+        WaitUntil(() => game.state == SuperZundoGame.State.Running, 4, "the run");
         ExpectEqual("000", game.scoreText.Text);
         Shot("running");
 
@@ -56,14 +56,14 @@ public sealed class ArcadeJourney : Journey
             if (game.activeFloorProps.FirstOrDefault() is { } crate && hero.IsGrounded()
                 && crate.Owner.Position.X - hero.Owner.Position.X is var ahead && ahead > 0 && ahead < JumpLead(hero))
                 Tap();
-            return game.score == 1 || game.state != 6;
+            return game.score == 1 || game.state != SuperZundoGame.State.Running;
         }, 20, "the first obstacle cleared");
         ExpectEqual("001", game.scoreText.Text);
         Shot("cleared");
 
-        WaitUntil(() => game.state == 10, 30, "a knock");
+        WaitUntil(() => game.state == SuperZundoGame.State.Falling, 30, "a knock");
         Shot("hit");
-        WaitUntil(() => game.state == 3 && game.logo.Owner.Active, 8, "the title again");
+        WaitUntil(() => game.state == SuperZundoGame.State.Title && game.logo.Owner.Active, 8, "the title again");
 
         Click("CancelOperationButton");
         WaitUntil(() => SuperZundoGame.instance is null && !game.Exists() && PlayerHead.instance!.controller.canControl, 6, "the game gone");

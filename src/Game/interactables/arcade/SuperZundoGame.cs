@@ -23,6 +23,21 @@ public sealed class SuperZundoGame : Component
     const float TITLE_WAIT_SECONDS = 1;
     const float CONTROL_DELAY = 0.3f;
     const int AVOID_BLINKS = 6;
+    const float INTRO_SECONDS = 0.8f;
+    const float BEFORE_TITLE_SECONDS = 1;
+
+    /// <summary>Where the game stands, numbered as the rules number its states.</summary>
+    public enum State
+    {
+        Intro = 0,
+        BeforeTitle = 1,
+        TitleAnimating = 2,
+        Title = 3,
+        Dropping = 4,
+        WaitingForControl = 5,
+        Running = 6,
+        Falling = 10,
+    }
 
     public static SuperZundoGame? instance { get => field.IfExists(); private set; }
 
@@ -71,7 +86,7 @@ public sealed class SuperZundoGame : Component
 
     [field: NotCopied] public List<UiRect> activeFloorProps { get; } = [];
 
-    [field: NotCopied] public int state { get; private set; }
+    [field: NotCopied] public State state { get; private set; }
 
     [field: NotCopied] public float stateTime { get; private set; }
 
@@ -218,26 +233,26 @@ public sealed class SuperZundoGame : Component
         clicked = false;
     }
 
-    void Enter(int next) => (state, stateTime) = (next, 0);
+    void Enter(State next) => (state, stateTime) = (next, 0);
 
     void RunState()
     {
         switch (state)
         {
-            case 0 when stateTime >= 0.8f:
+            case State.Intro when stateTime >= INTRO_SECONDS:
                 gameCamera.Clear = CameraClear.Color;
                 gameCamera.Background = Color.Black;
                 gameCamera.Enabled = true;
-                Enter(1);
+                Enter(State.BeforeTitle);
                 break;
-            case 1 when stateTime >= 1:
+            case State.BeforeTitle when stateTime >= BEFORE_TITLE_SECONDS:
                 gameCanvas.Enabled = true;
                 Tween.Cancel(avoidTheObstaclesText.Owner);
                 avoidTheObstaclesText.Owner.Active = false;
                 ShowTitle();
-                Enter(2);
+                Enter(State.TitleAnimating);
                 break;
-            case 3 when clicked:
+            case State.Title when clicked:
                 GameManager.instance?.sfxPlayer.Play("minigame_collect_heart");
                 Tween.Cancel(tapToPlayText.Owner);
                 tapToPlayText.Owner.Active = false;
@@ -246,26 +261,26 @@ public sealed class SuperZundoGame : Component
                 player.onObstacleHit = () =>
                 {
                     ToggleFloorColliders(false);
-                    Enter(10);
+                    Enter(State.Falling);
                 };
                 ResetProps();
                 timeText.Text = "00:00.000";
                 scoreText.Text = "000";
-                Enter(4);
+                Enter(State.Dropping);
                 break;
-            case 4 when player.IsGrounded():
+            case State.Dropping when player.IsGrounded():
                 Tween.DelayAction(Owner, CONTROL_DELAY, () =>
                 {
                     player.canControl = true;
-                    Enter(6);
+                    Enter(State.Running);
                 });
                 Blink(avoidTheObstaclesText.Owner, AVOID_BLINKS);
-                Enter(5);
+                Enter(State.WaitingForControl);
                 break;
-            case 6:
+            case State.Running:
                 Run();
                 break;
-            case 10 when player.rect.AnchoredPosition.Y < FALLEN_BELOW:
+            case State.Falling when player.rect.AnchoredPosition.Y < FALLEN_BELOW:
                 ToggleFloorColliders(true);
                 player.movementSpeed = baseMovementSpeed;
                 player.runAnimation.frameDelay = baseRunAnimationFrameDelay;
@@ -275,7 +290,7 @@ public sealed class SuperZundoGame : Component
                 score = 0;
                 logo.Alpha = 0;
                 ShowTitle();
-                Enter(2);
+                Enter(State.TitleAnimating);
                 break;
         }
     }
@@ -288,7 +303,7 @@ public sealed class SuperZundoGame : Component
         Tween.Alpha(logo.Owner.Require<UiRect>(), 1, LOGO_FADE_SECONDS).SetDelay(LOGO_FADE_DELAY).SetOnComplete(() =>
         {
             Blink(tapToPlayText.Owner, 0);
-            Tween.DelayAction(Owner, TITLE_WAIT_SECONDS, () => Enter(3));
+            Tween.DelayAction(Owner, TITLE_WAIT_SECONDS, () => Enter(State.Title));
         });
     }
 
