@@ -62,14 +62,15 @@ sealed class TitleScene : IContentSource
 
     sealed record SignInButtons(MobileButton GameSignIn, MobileButton GameCenterSignIn, MobileButton AppleSignIn, MobileButton SocialConnect);
 
-    // The other platform's sign-ins stay hidden; whichever of the two here is offered takes the whole row.
+    // The other platform's sign-ins stay hidden; whichever of the two here is offered takes the whole row. As on the row above,
+    // each is as wide as its word needs before the two share the rest.
     static Element SignIns(out SignInButtons buttons)
     {
         var row = Row("SignIns",
-                TextButton("Sign in", Tone.Plain, "gamepad").Named("GameServiceSignIn").Grow().Out(out var gameSignIn),
-                TextButton("Sign in", Tone.Plain, "gamepad").Named("GameCenterSignIn").Grow().Hidden().Out(out var gameCenterSignIn),
-                TextButton("Sign in", Tone.Plain, "user").Named("AppleSignIn").Grow().Hidden().Out(out var appleSignIn),
-                TextButton("Connect", Tone.Plain, "globe").Named("SocialConnect").Grow().Out(out var socialConnect))
+                TextButton("Sign in", Tone.Plain, "gamepad").Named("GameServiceSignIn").GrowFromContent().Out(out var gameSignIn),
+                TextButton("Sign in", Tone.Plain, "gamepad").Named("GameCenterSignIn").GrowFromContent().Hidden().Out(out var gameCenterSignIn),
+                TextButton("Sign in", Tone.Plain, "user").Named("AppleSignIn").GrowFromContent().Hidden().Out(out var appleSignIn),
+                TextButton("Connect", Tone.Plain, "globe").Named("SocialConnect").GrowFromContent().Out(out var socialConnect))
             .Gap(1.5f * Gap);
         buttons = new SignInButtons(gameSignIn, gameCenterSignIn, appleSignIn, socialConnect);
         return row;

@@ -98,13 +98,14 @@ public class LanguageFitTests
         Assert.True(faults.Count == 0, $"Wrong: {string.Join("; ", faults)}.");
     });
 
-    // The two share the row: a long word for one, as the Arabic for the profiles, used to be shrunk to fit an equal half.
+    // Each pair shares a row: a long word for one, as the Arabic for the profiles or for signing in, used to be shrunk to fit an
+    // equal half.
     [Fact]
-    public void The_titles_profiles_and_settings_keep_their_words_at_full_size() => Fresh.Run(() =>
+    public void The_titles_buttons_keep_their_words_at_full_size() => Fresh.Run(() =>
     {
         StartOnTitle();
         var title = Stage.Find<TitleScreen>()!;
-        MobileButton[] buttons = [title.profilesButton!, title.settingsButton!];
+        MobileButton[] buttons = [title.profilesButton!, title.settingsButton!, title.googlePlayGamesSignInButton!, title.facebookConnectButton!];
         List<string> faults = [];
 
         foreach (var language in Translations.Languages)
@@ -114,6 +115,44 @@ public class LanguageFitTests
             faults.AddRange(shrunk.Select(word => $"\"{word.PlainText}\" in {language.Name}"));
         }
         Assert.True(faults.Count == 0, $"Shrunk: {string.Join("; ", faults)}.");
+    });
+
+    // Rows that the game places itself run from the right where the words do: the profile cards, first to last and then the card
+    // that adds one; and a client's portrait before its thanks, which would otherwise end under the confetti in the far corner.
+    [Fact]
+    public void The_profile_cards_and_a_clients_thanks_run_the_languages_way() => Fresh.Run(() =>
+    {
+        StartOnTitle();
+        var data = GameManager.playerData;
+        data.profiles.Add(data.CreateProfile(""));
+        var windows = WindowManager.instance!;
+        var chooser = windows.selectProfileWindow;
+        List<string> faults = [];
+
+        foreach (var code in new[] { "en", "ar" })
+        {
+            Speak(code);
+            chooser.Show();
+            Linger(SETTLE_SECONDS);
+            InReadingOrder($"the profile cards in {code}", code, chooser.profileCards[0].Owner, chooser.profileCards[1].Owner, chooser.addProfileCard);
+            chooser.Hide();
+            Linger(SETTLE_SECONDS);
+
+            windows.congratulationsWindow.AddToQueue(CongratulationsWindow.CongratulationsData.OrderCompletedCharacter(2450, LocalizationUtils.GetTranslation("orders/o018#congratulations"), 3));
+            Linger(SETTLE_SECONDS);
+            var thanks = Stage.Find(nameof(CongratulationsWindow.Screen.OrderCompletedCharacter))!;
+            InReadingOrder($"a client's thanks in {code}", code, thanks.Find("Character")!, thanks.Find("Description")!);
+            windows.congratulationsWindow.Hide();
+            Linger(SETTLE_SECONDS);
+        }
+        Assert.True(faults.Count == 0, $"Out of order: {string.Join("; ", faults)}.");
+
+        void InReadingOrder(string what, string code, params SceneObject[] parts)
+        {
+            var middles = parts.Select(part => part.Require<UiRect>().ScreenRect).Select(box => box.X + box.Width / 2).ToList();
+            if (!middles.SequenceEqual(code == "ar" ? middles.OrderDescending() : middles.Order()))
+                faults.Add(what);
+        }
     });
 
     // A way back stands first in its bar, so where the bar runs from the right it stands on the right and must point there.

@@ -336,26 +336,39 @@ sealed class ScreensSheet : ISheet
             .OnConfirm(null, Translated("Quit"), preventFromHiding: true).Show()),
         ("confirmation", () => windows.confirmationWindow.Message(Translated("Are you sure you want to leave the game?")).Show()),
         ("sell-confirmation", () => windows.furnitureSellConfirmationWindow.Amount(1250).Show()),
-        ("selection", () => windows.selectionWindow.Message("The kitchen has paint on every wall. Which colour shall the hall have?")
-            .Option1("Warm white", null).Option2("Sage green", null).Show()),
+        ("selection", VacuumableObjectsGroup.ShowInsectsToggleWindow),
         ("review", () => windows.reviewWindow.Show()),
         ("change-log", () => windows.changeLogWindow.Show()),
     ];
 
+    // Each with the words that the game itself would give it, so that every language reads as a player would see it.
     static (string, Pop)[] Congratulations =>
     [
         ("level-up", Pop.LevelUp(12)),
         ("coins", Pop.Coins(1500)),
-        ("achievement", Pop.AchievementUnlocked("Clean sweep", "Vacuum twenty rooms in the houses of your clients.", 2)),
+        ("achievement", Achievement("clean", level: 2)),
         ("product", Pop.ProductUnlocked("desk_writer")),
         ("order", Pop.OrderCompleted(2450)),
         ("order-bonus", Pop.OrderCompletedBonus(490)),
-        ("order-client", Pop.OrderCompletedCharacter(2450, "Thank you! The nursery is perfect, and the little one sleeps at last.", 3)),
+        ("order-client", ClientThanks(2450)),
         ("tool", Pop.ToolUpgrade(Tool.ROLLER)),
         ("tool-max", Pop.ToolUpgradeMax(Tool.ROLLER)),
         ("house", Pop.HouseUnlocked(HousesStorage.instance.houses.FirstOrDefault()?.fileName ?? "h000")),
-        ("event", Pop.EventCompleted("Spring clean")),
+        ("event", Pop.EventCompleted(GameManager.eventNames["winter2020"])),
     ];
+
+    static Pop Achievement(string id, int level)
+    {
+        var definition = GameManager.instance!.achievementsStorage.achievements.Values.First(achievement => achievement.id == id);
+        return Pop.AchievementUnlocked(definition.GetName(level), definition.GetDescription(level), level);
+    }
+
+    // The thanks of the first client's order in the catalogue, as finishing it would show them.
+    static Pop ClientThanks(float money)
+    {
+        var order = GameManager.orderHandler.allOrdersByFileName.Values.First(order => order.characterIndex != CharacterData.MAIN_CHARACTER);
+        return Pop.OrderCompletedCharacter(money, Translated($"orders/{order.fileName}#congratulations"), order.characterIndex);
+    }
 
     static string Translated(string key) => LocalizationUtils.GetTranslation(key);
 

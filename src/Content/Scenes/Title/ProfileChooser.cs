@@ -65,9 +65,10 @@ static class ProfileChooser
             Icon(figure.icon, 18), Figure().Named(figure.name).FontSize(16).Tint(Ink).Grow(),
         })]).Align(Anchor.Left).Gap(4).Height(22);
 
+    // The first card stands where a line of the language begins, so the row runs from the right where the words do.
     static void Place(Element card, int slot)
     {
-        card.At(Anchor.TopLeft, FirstCardX + SelectProfileWindow.CARD_STEP * slot, CardY);
+        card.At(Anchor.TopLeft, FirstCardX + SelectProfileWindow.CARD_STEP * slot, CardY).FollowReading();
         card.Rect.Pivot = Anchor.Center;
     }
 }
