@@ -51,7 +51,7 @@ public static class AudioPlayers
             [
                 .. Outdoors.Select(sound => new AtmosphericSfxManager.Sfx
                 {
-                    starting_offset = sound.FirstAfter,
+                    startingOffset = sound.FirstAfter,
                     delay = sound.Every,
                     sfx = root.AddChild(new SceneObject(sound.Effect) { LocalPosition = sound.Place }).Add(Distant(sound.Effect, sound.Place)),
                 }),

@@ -53,7 +53,7 @@ sealed class HouseScreenScene : IContentSource
         var bottom = Group("Bottom",
             Pressable("ShopButton", Tone.Main, Icon("cart", 30), KeyBadge(HudKeys.SHOP)).Size(ShopButton).Corners(Round)
                 .At(Anchor.BottomRight, -EdgeMargin, EdgeMargin).Out(out var shop),
-            IconButton("tablet", Tone.Glass, SideButton).Named("TabletButton")
+            IconButton("tablet", Tone.Glass, SideButton).Named("TabletButton").Holding(KeyBadge(HudKeys.TABLET))
                 .At(Anchor.BottomRight, -2 * EdgeMargin - ShopButton, EdgeMargin + (ShopButton - SideButton) / 2).Out(out var tablet),
             IconButton("calendar", Tone.Glass, SideButton).Named("EventButton")
                 .At(Anchor.BottomRight, -3 * EdgeMargin - ShopButton - SideButton, EdgeMargin + (ShopButton - SideButton) / 2).Hidden()

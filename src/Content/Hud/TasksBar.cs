@@ -27,7 +27,7 @@ public static class TasksBar
         var room = Pressable("RoomButton", Tone.Bare, Icon("door", 18), roomText).Pad(14, 0).Size(150, BarHeight)
             .Set(button => button.buttonText = roomText.Part);
 
-        var listButton = ListButton(out var listButtonGroup);
+        var listButton = ListButton(out var listButtonGroup, out var listKey);
         var finish = TextButton("Finish", icon: "check").Named("FinishOrderButton").Size(FinishWidth, SideButton).Corners(Round)
             .Floating().At(Anchor.Right, FinishWidth + Gap).FollowReading().Hidden();
         var reset = IconButton("undo", Tone.Glass, SideButton).Named("ResetOrderButton").Floating().At(Anchor.Right, SideButton + Gap).FollowReading()
@@ -48,6 +48,7 @@ public static class TasksBar
             tasksContainerRect = container,
             roomButton = room.Part,
             taskListButton = listButton.Part,
+            taskListKeyBadge = listKey,
             finishOrderButton = finish.Part,
             resetOrderButton = reset.Part,
             productFromCurrentTaskContainerRect = product.Rect,
@@ -59,7 +60,7 @@ public static class TasksBar
     }
 
     // The ring of the order's progress with the task in focus, its count, and an arrow that bounces to ask for a tap.
-    static Element<TaskListButton> ListButton(out CanvasGroup group)
+    static Element<TaskListButton> ListButton(out CanvasGroup group, out UiRect key)
     {
         var fill = Picture("OverallProgress", "task_ring").Fill().Set(image => (image.Fill, image.FillAmount) = (ImageFill.Radial, 0));
         var ring = Picture("Ring", "task_ring_track").Size(RingSide).Holding(fill, Icon("tasks", 14).At(Anchor.Center));
@@ -83,7 +84,7 @@ public static class TasksBar
         group = new CanvasGroup();
         return new Element<TaskListButton>("TaskListButton", button)
             .With(new StackLayout { Spacing = Gap, Alignment = Anchor.Left, Padding = new Insets(8, 0, 12, 0) })
-            .Holding(ring, text, progress, Group("Arrow", arrow).Size(16), HouseScreenScene.KeyBadge(HudKeys.TASKS))
+            .Holding(ring, text, progress, Group("Arrow", arrow).Size(16), HouseScreenScene.KeyBadge(HudKeys.TASKS).OutRect(out key))
             .On(Tone.Bare, Round).Solid().With(group).Set(part => part.Background = part.Owner.Require<Image>());
     }
 

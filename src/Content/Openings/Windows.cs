@@ -337,8 +337,8 @@ sealed class Windows : ProductRange
         var doubleSash = panes.Count == 2;
         root.Add(new Game.WindowOpener
         {
-            open_sfx = "window_open",
-            close_sfx = "window_close",
+            openSfx = "window_open",
+            closeSfx = "window_close",
             leftWindow = panes[0],
             rightWindow = doubleSash ? panes[1] : null,
             leftWindowObstacle = obstacles[0],

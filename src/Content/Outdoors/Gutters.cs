@@ -16,7 +16,7 @@ sealed class Gutters : ProductRange
         Add("gutter_01", 650, kind, PaintedGutter, Painted.Graphite, Painted.White, Painted.Green);
         // Unseen boxes along the eaves, so that a roof without a gutter can be aimed at to buy one.
         Catalogue.Add(Empty, 0, kind.Placeholder, () => WithGutter(new SceneObject(Empty),
-            new Gutter { edge = GutterPieces.Edge(null), outside_corner = GutterPieces.OutsideCorner(null), inside_corner = GutterPieces.InsideCorner(null) }));
+            new Gutter { edge = GutterPieces.Edge(null), outsideCorner = GutterPieces.OutsideCorner(null), insideCorner = GutterPieces.InsideCorner(null) }));
         Bundles.Templates.Add(Chunk, () =>
         {
             var chunk = new SceneObject(Chunk) { Tag = ObjectTags.GUTTER, Layer = PhysicsMasks.Furniture };
@@ -36,7 +36,7 @@ sealed class Gutters : ProductRange
 
         // Only for the shop: the generation takes the gutter's own boxes away.
         gutter.Add(new BoxCollider { Center = new(-0.07f, -0.02f, 0), Size = new(0.14f, 0.1f, 1), Enabled = false });
-        return WithGutter(gutter, new Gutter { edge = sample, outside_corner = GutterPieces.OutsideCorner(paint, trough), inside_corner = GutterPieces.InsideCorner(paint, trough) });
+        return WithGutter(gutter, new Gutter { edge = sample, outsideCorner = GutterPieces.OutsideCorner(paint, trough), insideCorner = GutterPieces.InsideCorner(paint, trough) });
     }
 
     static SceneObject WithGutter(SceneObject template, Gutter gutter)

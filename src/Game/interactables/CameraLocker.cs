@@ -19,7 +19,7 @@ public sealed class CameraLocker : ActionButtonOwner
     /// <summary>How far the locked view may still be turned along each axis.</summary>
     public Vector2 rotationAngleRange { get; set; } = new(45, 45);
 
-    public string translations_key { get; set; } = "Use";
+    public string translationsKey { get; set; } = "Use";
 
     [field: NotCopied]
     public bool isTaken { get; private set; }
@@ -31,7 +31,7 @@ public sealed class CameraLocker : ActionButtonOwner
         if (lookup is not null && Owner.Children.Any(child => lookup.Contains(child.Id)))
             return;
 
-        BindButton(translations_key);
+        BindButton(translationsKey);
     }
 
     public override void HideButton() => HideBoundButton();
@@ -44,7 +44,7 @@ public sealed class CameraLocker : ActionButtonOwner
         if (HouseScreen.instance is { } screen)
         {
             screen.HideForActivity(lockUI: false);
-            if (translations_key == BED_KEY)
+            if (translationsKey == BED_KEY)
             {
                 var nap = screen.takeNapButton.Owner;
                 nap.Active = true;

@@ -361,9 +361,9 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
     void RemovePortal(uint id)
     {
         if (isSeparateThreadWorking)
-            renderableToChange.Add(new RenderableToChange(id, default, ChangeType.remove_door, OutdoorMode.Indoor));
+            renderableToChange.Add(new RenderableToChange(id, default, ChangeType.removeDoor, OutdoorMode.Indoor));
         else
-            Send(new RenderableToChange(id, default, ChangeType.remove_door, OutdoorMode.Indoor));
+            Send(new RenderableToChange(id, default, ChangeType.removeDoor, OutdoorMode.Indoor));
     }
 
     void Queue(RenderableToChange change)
@@ -388,7 +388,7 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
             case ChangeType.remove:
                 NativeOC_RemoveRenderable(nativeSolverHandle, change.index);
                 break;
-            case ChangeType.remove_door:
+            case ChangeType.removeDoor:
                 NativeOC_RemoveDoor(nativeSolverHandle, change.index);
                 rebuildRequest = true;
                 break;

@@ -20,9 +20,9 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
 
     public enum DoorType { Door, ExteriorDoor, Window, GarageDoor }
 
-    public enum ChangeType { add, remove, replace, remove_door }
+    public enum ChangeType { add, remove, replace, removeDoor }
 
-    public readonly record struct DoorStateChange(uint door_id, bool state);
+    public readonly record struct DoorStateChange(uint doorId, bool state);
 
     public readonly record struct RenderableToChange(uint index, Native.AABB bounding, ChangeType type, OutdoorMode outdoor);
 

@@ -156,6 +156,6 @@ public class HouseOpeningsTests
 
         var blind = Assert.Single(Stage.FindAll<WindowBlind>());
         var meshes = blind.alternativeMeshes[0];
-        Assert.Same(meshes.double_left, meshes.target!.Mesh);
+        Assert.Same(meshes.doubleLeft, meshes.target!.Mesh);
     });
 }

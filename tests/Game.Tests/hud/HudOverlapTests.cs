@@ -11,6 +11,9 @@ public class HudOverlapTests
         { "en", 1280, 720 }, { "en", 1920, 1080 }, { "de", 1280, 720 }, { "de", 1920, 1080 }, { "ar", 1280, 720 }, { "ar", 1920, 1080 },
     };
 
+    // What the display keeps between neighbours that may not touch, in the canvas's units.
+    const float NEIGHBOURS_GAP = 8;
+
     static readonly Vector3 hallDoor = new(2.91f, 0, 2.98f);
 
     static void ExpectClear(string when)
@@ -113,8 +116,17 @@ public class HudOverlapTests
         display.CreateBalanceChangeInformation("+12,500", gain);
         display.CreateCoinsChangeInformation("-3", loss);
 
-        // Once they have dropped into their places, which takes half a second.
+        // Once they have dropped into their places, which takes half a second. They keep from the key's badge at the bar's corner
+        // the clearance that they keep from the bar.
         Linger(0.6f);
+        var badge = panel.taskListKeyBadge;
+        var clearance = NEIGHBOURS_GAP * badge.ScreenRect.Width / badge.Rect.Width - 0.5f;
+        var changes = (SceneObject[])[display.balanceChangeObject, display.coinsChangeObject];
+        foreach (var shown in changes.SelectMany(column => column.Require<InfoTextAnimation>().liveInstances))
+        {
+            var words = HudOverlaps.WordsArea(shown.textMesh!);
+            Assert.True(HudOverlaps.Clearance(words, badge.ScreenRect) >= clearance, $"\"{shown.textMesh!.PlainText}\" {words} by the key {badge.ScreenRect}");
+        }
         for (var step = 0; step < 4; step++)
         {
             ExpectClear($"the floating lines, {step} s after they settled");

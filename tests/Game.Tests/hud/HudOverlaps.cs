@@ -62,6 +62,10 @@ static class HudOverlaps
     public static bool Overlap(Rect a, Rect b) =>
         MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X) > SLACK && MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Min.Y, b.Min.Y) > SLACK;
 
+    /// <summary>How far apart two rectangles stand, the way they are furthest apart; below 0 where they overlap.</summary>
+    public static float Clearance(Rect a, Rect b) =>
+        MathF.Max(MathF.Max(a.Min.X - b.Max.X, b.Min.X - a.Max.X), MathF.Max(a.Min.Y - b.Max.Y, b.Min.Y - a.Max.Y));
+
     // Canvases with their own sort order are drawn by it; within one, later children are drawn over earlier ones. Of two canvases
     // with the same order neither is known to be on top, so the words count as covered.
     static bool IsDrawnAbove(SceneObject a, SceneObject b)

@@ -50,7 +50,7 @@ public class AmbientAnimationTests
     [Fact]
     public void A_sheet_with_a_first_and_last_frame_cycles_between_them() => Fresh.Run(() =>
     {
-        var sheet = new UVAnimation { horizontalFrames = 4, verticalFrames = 2, first_frame = 2, last_frame = 5 };
+        var sheet = new UVAnimation { horizontalFrames = 4, verticalFrames = 2, firstFrame = 2, lastFrame = 5 };
         var (frame, seen) = (2, new List<int>());
         for (var step = 0; step < 5; step++)
         {

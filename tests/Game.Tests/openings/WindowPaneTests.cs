@@ -245,8 +245,8 @@ public class WindowPaneTests
         var own = meshes.target!.Mesh;
         (int Width, int Place, Mesh? Shown)[] pieces =
         [
-            (1, 0, own), (2, 0, meshes.double_left), (2, 1, meshes.double_right), (3, 0, meshes.triple_left), (3, 1, meshes.triple_mid),
-            (3, 2, meshes.triple_right),
+            (1, 0, own), (2, 0, meshes.doubleLeft), (2, 1, meshes.doubleRight), (3, 0, meshes.tripleLeft), (3, 1, meshes.tripleMid),
+            (3, 2, meshes.tripleRight),
         ];
         foreach (var (width, place, shown) in pieces)
         {

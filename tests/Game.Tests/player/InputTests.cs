@@ -106,7 +106,7 @@ public class InputTests
             ("the tool fan", () => Press(Key.Tab), () => screen.toolsPanel.isOpen),
             ("the task list", screen.ToggleTasksPanel, () => screen.tasksPanel.listObject.Active),
             ("the shop", () => Press(HudKeys.SHOP), () => ShopScreen.instance!.isOpen),
-            ("the tablet", screen.OpenTabletScreen, () => Stage.Find<TabletScreen>()!.tabletWindow.isVisible),
+            ("the tablet", () => Press(HudKeys.TABLET), () => Stage.Find<TabletScreen>()!.tabletWindow.isVisible),
             ("a window", screen.OpenRenameRoomWindow, () => screen.changeRoomNameWindow.isVisible),
         ];
         foreach (var (what, open, isOpen) in things)

@@ -24,6 +24,40 @@ public class ToolBaseTests
         }
     });
 
+    // The space bar is the primary action, as the look pad is; the arrow key turns the view while it is held.
+    static void Tap() => Holding(Key.Space, () => Play.Frames(2));
+
+    static void Drag() => Holding(Key.Space, () => Holding(Key.Right, () => Play.Frames(2)));
+
+    // The press lands while another tool is held, so the probe is handed only the release.
+    static void ReleaseOnly() => Holding(Key.Space, () =>
+    {
+        head.SetActiveTool(Tool.SCANNER);
+        Play.Frames(2);
+        head.SetActiveTool(Tool.HANDS);
+        Play.Frames(2);
+    });
+
+    [Fact]
+    public void A_tap_acts_once_in_the_step_after_its_release_and_a_drag_or_a_lone_release_never_acts() => Fresh.Run(() =>
+    {
+        Enter();
+        var probe = Hold<TapProbe>();
+        foreach (var (name, drive, taps) in ((string, Action, int)[])
+            [("a tap", Tap, 1), ("two taps", () => { Tap(); Play.Frames(2); Tap(); }, 2), ("a press that turns into a look", Drag, 0),
+             ("a release without its press", ReleaseOnly, 0), ("a drag, then a tap", () => { Drag(); Tap(); }, 1)])
+        {
+            head.SetActiveTool(Tool.SCANNER);
+            head.SetActiveTool(Tool.HANDS);
+            (probe.releases, probe.acts) = ([], []);
+            drive();
+            Play.Frames(3);
+            Assert.True(taps == probe.acts.Count, $"{name}: {taps} acts, not {probe.acts.Count}");
+            Assert.All(probe.acts, step => Assert.Contains(step - 1, probe.releases));
+            Assert.Equal(ToolBase.TapState.Aimed, probe.tap);
+        }
+    });
+
     [Fact]
     public void The_tool_pulls_back_quickly_from_what_is_close_and_comes_back_slowly() => Fresh.Run(() =>
     {
@@ -86,4 +120,34 @@ public class ToolBaseTests
         obj.Layer = PhysicsMasks.Doors;
         Assert.False(ToolBase.IsBlockingDoor(obj));
     });
+}
+
+/// <summary>Counts its steps, and writes down those in which the pointer went up and those in which its tap acted.</summary>
+sealed class TapProbe : ToolBase
+{
+    int step;
+    TapState state;
+
+    public List<int> releases { get; set; } = [];
+
+    public List<int> acts { get; set; } = [];
+
+    public TapState tap => state;
+
+    // As every tool does, it lets go of a tap begun before it was put away.
+    public override bool ResetTool()
+    {
+        state = TapState.Aimed;
+        return base.ResetTool();
+    }
+
+    public override void UpdateTool()
+    {
+        base.UpdateTool();
+        step++;
+        if (pointerUpStatus)
+            releases.Add(step);
+        if (ActsOnTap(ref state))
+            acts.Add(step);
+    }
 }

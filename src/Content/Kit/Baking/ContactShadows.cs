@@ -32,16 +32,36 @@ static class ContactShadows
     static ContactShadow Cast(Shape shape, Bounds bounds, float margin, float lift)
     {
         var (centre, size) = (bounds.Center with { Y = lift }, bounds.Size.XZ + new Vector2(2 * margin));
-        var picture = new Texture("contact shadow", Pixels, Pixels, HeadStart.On(() => Paint(shape, centre, size, margin)));
+        var picture = new Texture("contact shadow", Pixels, Pixels, HeadStart.On(() => PaintOrRead(shape.ToGeometry(), centre, size, margin)));
         (picture.Filter, picture.Wrap) = (TextureFilter.Bilinear, TextureWrap.Clamp);
         var material = new Material(Shader.Find("ContactShadow")) { MainTexture = picture, Color = Umber };
         material.SetFloat("_Softness", 0);
         return new(material, Matrix4x4.Compose(centre, QuarterTilt, new(size, 1)));
     }
 
-    static Color32[] Paint(Shape shape, Vector3 centre, Vector2 size, float margin)
+    /// <summary>As <see cref="Paint"/>, read from the cache where the same shadow was painted before.</summary>
+    static Color32[] PaintOrRead(Geometry solid, Vector3 centre, Vector2 size, float margin)
     {
-        var sky = new SkyView(shape.ToGeometry());
+        return KeptBakes.Get("contact", WriteInputs, () => Paint(solid, centre, size, margin), (output, pixels) => output.Write<Color32>(pixels), Read);
+
+        void WriteInputs(BinaryWriter inputs)
+        {
+            inputs.Write(solid.Vertices);
+            inputs.Write(solid.Indices);
+            inputs.Write<float>(new[] { centre.X, centre.Y, centre.Z, size.X, size.Y, margin });
+        }
+
+        static Color32[] Read(BinaryReader input)
+        {
+            var pixels = new List<Color32>();
+            input.ReadInto(pixels);
+            return pixels.Count == Pixels * Pixels ? [.. pixels] : throw new InvalidDataException("A kept contact shadow is of another size.");
+        }
+    }
+
+    static Color32[] Paint(Geometry solid, Vector3 centre, Vector2 size, float margin)
+    {
+        var sky = new SkyView(solid);
         Vector2[] offsets = [.. Enumerable.Range(0, Pixels * Pixels)
             .Select(i => (new Vector2(i % Pixels, i / Pixels) / (Pixels - 1) - new Vector2(0.5f)) * size)];
         float[] shade =

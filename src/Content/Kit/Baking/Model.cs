@@ -37,7 +37,7 @@ public static class Modelling
             Fill(mesh, batches);
             if (shading != Shading.None)
             {
-                var baked = HeadStart.On(() => ShadeBaker.Bake(shape, shading == Shading.Standing));
+                var baked = HeadStart.On(() => ShadeBaker.BakeOrRead(shape, shading == Shading.Standing));
                 mesh.BeforeFirstDraw = () => Fill(mesh, baked());
             }
             return new(mesh, [.. batches.Select(batch => batch.Surface.Material)]);

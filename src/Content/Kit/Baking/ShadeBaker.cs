@@ -21,7 +21,7 @@ sealed class ShadeBaker
     ShadeBaker(Shape shape, List<Batch> batches, bool isStanding)
     {
         (this.batches, this.isStanding, size) = (batches, isStanding, shape.Bounds.Size.Length());
-        sky = new SkyView(new Shape(shape.Pieces.Where(CastsShade), []).ToGeometry());
+        sky = new SkyView(CastersOf(shape, size));
         light = batches.ToDictionary(batch => batch, batch => batch.Geometry.Vertices.Select(LightAt).ToList());
     }
 
@@ -43,8 +43,64 @@ sealed class ShadeBaker
         return batches;
     }
 
+    /// <summary>As <see cref="Bake"/>, read from the cache where the same model was baked before.</summary>
+    public static List<Batch> BakeOrRead(Shape shape, bool isStanding)
+    {
+        var batches = Batch.Of(shape);
+        return KeptBakes.Get("shade", inputs => WriteInputs(inputs, shape, batches, isStanding), () => Bake(shape, isStanding),
+            WriteBaked, reader => ReadBaked(reader, batches));
+    }
+
+    /// <summary>Everything that a bake reads: the model's size, what casts shade, and each batch as it stands before the bake.</summary>
+    static void WriteInputs(BinaryWriter inputs, Shape shape, List<Batch> batches, bool isStanding)
+    {
+        float size = shape.Bounds.Size.Length();
+        inputs.Write(isStanding);
+        inputs.Write(size);
+        var casters = CastersOf(shape, size);
+        inputs.Write(casters.Vertices);
+        inputs.Write(casters.Indices);
+        foreach (var batch in batches)
+        {
+            inputs.Write(TakesShade(batch.Surface));
+            WriteBatch(inputs, batch);
+        }
+    }
+
+    static void WriteBaked(BinaryWriter output, List<Batch> batches)
+    {
+        output.Write(batches.Count);
+        batches.ForEach(batch => WriteBatch(output, batch));
+    }
+
+    static void WriteBatch(BinaryWriter output, Batch batch)
+    {
+        output.Write(batch.Geometry.Vertices);
+        output.Write(batch.Geometry.Indices);
+        output.Write(batch.Colors);
+    }
+
+    /// <summary>New batches of the same surfaces as those given, which a damaged file must not have half changed.</summary>
+    static List<Batch> ReadBaked(BinaryReader input, List<Batch> unbaked)
+    {
+        if (input.ReadInt32() != unbaked.Count)
+            throw new InvalidDataException("A kept shade has another number of surfaces than its model.");
+        var batches = unbaked.ConvertAll(batch => new Batch(batch.Surface));
+        foreach (var batch in batches)
+        {
+            input.ReadInto(batch.Geometry.Vertices);
+            input.ReadInto(batch.Geometry.Indices);
+            input.ReadInto(batch.Colors);
+            if (batch.Colors.Count != batch.Geometry.Vertices.Count || batch.Geometry.Indices.Any(index => (uint)index >= batch.Colors.Count))
+                throw new InvalidDataException("A kept shade names vertices that it does not hold.");
+        }
+        return batches;
+    }
+
+    static Geometry CastersOf(Shape shape, float size) => new Shape(shape.Pieces.Where(piece => CastsShade(piece, size)), []).ToGeometry();
+
     /// <summary>The shade of a knob or a label is finer than the vertices under it, and would only smudge them.</summary>
-    bool CastsShade(Shape.Piece piece) =>
+    static bool CastsShade(Shape.Piece piece, float size) =>
         piece.Finish?.Surface.Sheen is not (Sheen.Glass or Sheen.Glow)
         && piece.Geometry.Bounds.Size.Z > 0
         && piece.Geometry.Transformed(piece.Pose).Area > size * size / 120;

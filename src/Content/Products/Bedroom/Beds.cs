@@ -20,7 +20,7 @@ sealed class Beds : ProductRange
         bias = new(0, eyes, -0.72f),
         rotation = new(-72, 0, 0),
         rotationAngleRange = new(40, 60),
-        translations_key = CameraLocker.BED_KEY,
+        translationsKey = CameraLocker.BED_KEY,
     });
 
     static Shape Haven(Finish cloth) =>

@@ -53,7 +53,7 @@ sealed class AmbientDecor : ProductRange
             var moth = pivot.AddChild(Group(Lathe(Contour.Arc(0.006, 0, 180, 3)).Scale(1, 0.6, 2.2).In(Wood.Weathered),
                 Card(0.02, 0.012).Tilt(-90).At(0.01, 0, 0).In(Painted.Cream), Card(0.02, 0.012).Tilt(-90).At(-0.01, 0, 0).In(Painted.Cream))
                 .ToObject("moth", Shading.None));
-            pivot.Add(new InsectAnimation { insect = moth, radius = 0.16f + 0.04f * i, speed = 2.4f + 0.5f * i, min_scale = 0.8f, max_scale = 1.2f });
+            pivot.Add(new InsectAnimation { insect = moth, radius = 0.16f + 0.04f * i, speed = 2.4f + 0.5f * i, minScale = 0.8f, maxScale = 1.2f });
         }
     }
 

@@ -14,9 +14,9 @@ public abstract partial class GutterBase : Component
     /// <summary>The side of the square chunks, in metres.</summary>
     public int resolutionSize { get; set; } = 8;
 
-    public SceneObject? outside_corner { get; set; }
+    public SceneObject? outsideCorner { get; set; }
 
-    public SceneObject? inside_corner { get; set; }
+    public SceneObject? insideCorner { get; set; }
 
     public SceneObject? edge { get; set; }
 
@@ -44,9 +44,9 @@ public abstract partial class GutterBase : Component
 
         List<PuzzlePoint> pieces =
         [
-            .. generator.gutter_outside_corners.Select(piece => new PuzzlePoint(piece.position, piece.rotation, outside_corner)),
-            .. generator.gutter_inside_corners.Select(piece => new PuzzlePoint(piece.position, piece.rotation * Quaternion.Yaw(90), inside_corner)),
-            .. generator.gutter_edges.Select(piece => new PuzzlePoint(piece.position, piece.rotation, edge)),
+            .. generator.gutterOutsideCorners.Select(piece => new PuzzlePoint(piece.position, piece.rotation, outsideCorner)),
+            .. generator.gutterInsideCorners.Select(piece => new PuzzlePoint(piece.position, piece.rotation * Quaternion.Yaw(90), insideCorner)),
+            .. generator.gutterEdges.Select(piece => new PuzzlePoint(piece.position, piece.rotation, edge)),
         ];
         // A gutter may leave a kind of piece out.
         var sorted = pieces

@@ -22,8 +22,8 @@ public sealed partial class GutterPuzzleGenerator
     /// <summary>The corner of the grid at the height of the storey being traced.</summary>
     public Vector3 bs;
 
-    public List<Piece> gutter_outside_corners = [], gutter_inside_corners = [], gutter_edges = [];
-    public List<Piece> temp_outside_corners = [], temp_inside_corners = [], temp_edges = [];
+    public List<Piece> gutterOutsideCorners = [], gutterInsideCorners = [], gutterEdges = [];
+    public List<Piece> tempOutsideCorners = [], tempInsideCorners = [], tempEdges = [];
 
     public void GeneratePuzzle()
     {
@@ -73,7 +73,7 @@ public sealed partial class GutterPuzzleGenerator
 
     void SetupArrays()
     {
-        (gutter_outside_corners, gutter_inside_corners, gutter_edges) = ([], [], []);
+        (gutterOutsideCorners, gutterInsideCorners, gutterEdges) = ([], [], []);
         initTemp();
     }
 
@@ -81,20 +81,20 @@ public sealed partial class GutterPuzzleGenerator
 
     void ExpandGridWalls() => grid = FootprintGrid.Expanded(grid, gridWidth, gridHeight);
 
-    public void initTemp() => (temp_outside_corners, temp_inside_corners, temp_edges) = ([], [], []);
+    public void initTemp() => (tempOutsideCorners, tempInsideCorners, tempEdges) = ([], [], []);
 
     public void addTemp()
     {
-        gutter_outside_corners.AddRange(temp_outside_corners);
-        gutter_inside_corners.AddRange(temp_inside_corners);
-        gutter_edges.AddRange(temp_edges);
+        gutterOutsideCorners.AddRange(tempOutsideCorners);
+        gutterInsideCorners.AddRange(tempInsideCorners);
+        gutterEdges.AddRange(tempEdges);
     }
 
-    public void addOutsideCorner(int index, float angle) => temp_outside_corners.Add(PieceAt(index, angle));
+    public void addOutsideCorner(int index, float angle) => tempOutsideCorners.Add(PieceAt(index, angle));
 
-    public void addInsideCorner(int index, float angle) => temp_inside_corners.Add(PieceAt(index, angle));
+    public void addInsideCorner(int index, float angle) => tempInsideCorners.Add(PieceAt(index, angle));
 
-    public void addEdge(int index, float angle) => temp_edges.Add(PieceAt(index, angle));
+    public void addEdge(int index, float angle) => tempEdges.Add(PieceAt(index, angle));
 
     Piece PieceAt(int index, float angle) =>
         new(new(bs.X + index % gridWidth / 2f, bs.Y, bs.Z + index / gridWidth / 2f), Quaternion.Yaw(angle));

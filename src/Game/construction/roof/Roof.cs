@@ -49,7 +49,7 @@ public sealed partial class Roof : Component
 
         shadow?.Mesh = generator.shadowMesh;
         Owner.Get<MeshRenderer>()?.Mesh = generator.roofMesh;
-        ReplaceColliders(generator.generated_roof_colliders ?? []);
+        ReplaceColliders(generator.generatedRoofColliders ?? []);
 
         if (MainCamera.GetOCSolver() is { } solver)
         {

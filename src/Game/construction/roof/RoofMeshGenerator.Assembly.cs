@@ -7,27 +7,27 @@ public sealed partial class RoofMeshGenerator
     {
         shadowMesh ??= new Mesh("Generated shadow mesh");
         shadowMesh.Clear();
-        shadowMesh.Positions = [.. shadow_vertices];
-        shadowMesh.Colors = [.. shadow_colors];
-        shadowMesh.Indices = [.. shadow_indices];
+        shadowMesh.Positions = [.. shadowVertices];
+        shadowMesh.Colors = [.. shadowColors];
+        shadowMesh.Indices = [.. shadowIndices];
 
         roofMesh ??= new Mesh("Generated roof mesh");
         roofMesh.Clear();
-        roofMesh.Positions = [.. panels_vertices, .. sidings_vertices, .. roof_vertices];
-        roofMesh.Normals = [.. panels_normals, .. sidings_normals, .. roof_normals];
-        roofMesh.Uvs = [.. panels_uvs, .. sidings_uvs, .. roof_uvs];
+        roofMesh.Positions = [.. panelsVertices, .. sidingsVertices, .. roofVertices];
+        roofMesh.Normals = [.. panelsNormals, .. sidingsNormals, .. roofNormals];
+        roofMesh.Uvs = [.. panelsUvs, .. sidingsUvs, .. roofUvs];
 
-        Offset(sidings_indices, panels_vertices.Count);
-        Offset(roof_indices, panels_vertices.Count + sidings_vertices.Count);
-        roofMesh.SetIndices([.. panels_indices], 0);
-        roofMesh.SetIndices([.. sidings_indices], 1);
-        roofMesh.SetIndices([.. roof_indices], 2);
+        Offset(sidingsIndices, panelsVertices.Count);
+        Offset(roofIndices, panelsVertices.Count + sidingsVertices.Count);
+        roofMesh.SetIndices([.. panelsIndices], 0);
+        roofMesh.SetIndices([.. sidingsIndices], 1);
+        roofMesh.SetIndices([.. roofIndices], 2);
     }
 
     /// <summary>Logs every roof vertex that is not a number, for hunting down a bad outline.</summary>
     public void FindNaNVertices()
     {
-        foreach (var (index, vertex) in roof_vertices.Index())
+        foreach (var (index, vertex) in roofVertices.Index())
         {
             if (float.IsNaN(vertex.X) || float.IsNaN(vertex.Y) || float.IsNaN(vertex.Z))
                 Log($"NaN problem found at vertex number {index} : ({vertex.X}, {vertex.Y}, {vertex.Z})", Logger.MessageType.Error);

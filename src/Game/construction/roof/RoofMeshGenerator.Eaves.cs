@@ -17,7 +17,7 @@ public sealed partial class RoofMeshGenerator
         var so = sidingsOffset;
         foreach (var edge in edges)
         {
-            if (edge.normal_speed == 0)
+            if (edge.normalSpeed == 0)
                 continue;
 
             var (a, b, t, n) = (edge.a, edge.b, edge.tangent, edge.normal);
@@ -28,13 +28,13 @@ public sealed partial class RoofMeshGenerator
             // A corner that slides along the wall of a higher storey shades that wall too.
             if (edge.ats == 0)
             {
-                var vA = edge.getASpeed() / edge.normal_speed;
+                var vA = edge.getASpeed() / edge.normalSpeed;
                 AddWallShadowGeometry(a + so * vA, a + 0.5f * vA);
                 AddWallLeftShadowFade(a + so * vA, a - 0.5f * vA);
             }
             if (edge.bts == 0)
             {
-                var vB = edge.getBSpeed() / edge.normal_speed;
+                var vB = edge.getBSpeed() / edge.normalSpeed;
                 AddWallShadowGeometry(b + 0.5f * vB, b + so * vB);
                 AddWallRightShadowFade(b + so * vB, b - 0.5f * vB);
             }
@@ -58,8 +58,8 @@ public sealed partial class RoofMeshGenerator
         var (e0, e1) = (new Vector3(p0.X, 0, p0.Y), new Vector3(p1.X, 0, p1.Y));
         var drop = new Vector3(0, roofEdgeSize, 0);
         var d = TravellingEdge.Unit(e0 - e1);
-        roof_segment_base = e1 - d * Vector3.Dot(d, e1);
-        roof_segment_tangent = d;
+        roofSegmentBase = e1 - d * Vector3.Dot(d, e1);
+        roofSegmentTangent = d;
         AddRoofTriangle(e1, e0, e1 - drop);
         AddRoofTriangle(e0, e0 - drop, e1 - drop);
     }
@@ -73,7 +73,7 @@ public sealed partial class RoofMeshGenerator
         var scale = panelsUVScale;
         var (near, far) = (Vector3.Distance(corners[1], corners[0]), Vector3.Distance(corners[3], corners[2]));
         Vector2[] uvs = [new(0, 0), new(near * scale, 0), new(far * scale, scale), new(0, scale)];
-        AddQuad(panels_vertices, panels_uvs, panels_normals, panels_indices, corners, uvs, Vector3.Down);
+        AddQuad(panelsVertices, panelsUvs, panelsNormals, panelsIndices, corners, uvs, Vector3.Down);
     }
 
     /// <summary>Three bands of boards under the roof's edge: in and up, straight down, in and up again to the soffit.</summary>
@@ -151,7 +151,7 @@ public sealed partial class RoofMeshGenerator
     Vector3 Place(Vector2 point, float y) => new(origin.X + point.X, y, origin.Z + point.Y);
 
     void AddSidingQuad(Vector3[] corners, Vector2[] uvs, Vector3 normal) =>
-        AddQuad(sidings_vertices, sidings_uvs, sidings_normals, sidings_indices, corners, uvs, normal);
+        AddQuad(sidingsVertices, sidingsUvs, sidingsNormals, sidingsIndices, corners, uvs, normal);
 
     /// <summary>Four corners as two triangles, (2, 1, 0) and (3, 2, 0).</summary>
     static void AddQuad(
@@ -167,9 +167,9 @@ public sealed partial class RoofMeshGenerator
     /// <summary>White is where the shade is deepest.</summary>
     void AddShadowQuad(Vector3[] corners, Color first, Color second)
     {
-        var start = shadow_vertices.Count;
-        shadow_vertices.AddRange(corners);
-        shadow_colors.AddRange([first, second, Color.Black, Color.Black]);
-        shadow_indices.AddRange([start, start + 1, start + 2, start, start + 2, start + 3]);
+        var start = shadowVertices.Count;
+        shadowVertices.AddRange(corners);
+        shadowColors.AddRange([first, second, Color.Black, Color.Black]);
+        shadowIndices.AddRange([start, start + 1, start + 2, start, start + 2, start + 3]);
     }
 }

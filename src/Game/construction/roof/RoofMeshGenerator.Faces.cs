@@ -7,11 +7,11 @@ public sealed partial class RoofMeshGenerator
     public void AddRoofTriangle(Vector3 p0, Vector3 p1, Vector3 p2, Vector2 uv0, Vector2 uv1, Vector2 uv2)
     {
         var normal = FaceNormal(p0, p1, p2);
-        var start = roof_vertices.Count;
-        roof_vertices.AddRange([ToWorld(p0), ToWorld(p1), ToWorld(p2)]);
-        roof_uvs.AddRange([uv0, uv1, uv2]);
-        roof_normals.AddRange([normal, normal, normal]);
-        roof_indices.AddRange([start, start + 1, start + 2]);
+        var start = roofVertices.Count;
+        roofVertices.AddRange([ToWorld(p0), ToWorld(p1), ToWorld(p2)]);
+        roofUvs.AddRange([uv0, uv1, uv2]);
+        roofNormals.AddRange([normal, normal, normal]);
+        roofIndices.AddRange([start, start + 1, start + 2]);
     }
 
     public void AddRoofTriangle(Vector3 p0, Vector3 p1, Vector3 p2)
@@ -23,11 +23,11 @@ public sealed partial class RoofMeshGenerator
     public void AddRoofQuad(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3)
     {
         var normal = FaceNormal(p0, p1, p2);
-        var start = roof_vertices.Count;
-        roof_vertices.AddRange([ToWorld(p0), ToWorld(p1), ToWorld(p2), ToWorld(p3)]);
-        roof_uvs.AddRange([uv0, uv1, uv2, uv3]);
-        roof_normals.AddRange([normal, normal, normal, normal]);
-        roof_indices.AddRange([start, start + 1, start + 2, start, start + 2, start + 3]);
+        var start = roofVertices.Count;
+        roofVertices.AddRange([ToWorld(p0), ToWorld(p1), ToWorld(p2), ToWorld(p3)]);
+        roofUvs.AddRange([uv0, uv1, uv2, uv3]);
+        roofNormals.AddRange([normal, normal, normal, normal]);
+        roofIndices.AddRange([start, start + 1, start + 2, start, start + 2, start + 3]);
     }
 
     public void AddRoofQuad(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3)
@@ -42,8 +42,8 @@ public sealed partial class RoofMeshGenerator
     public void addRidge(Vector3 v, Vector3 u, Vector3 vr, Vector3 ur, bool convex)
     {
         var direction = Vector3.DistanceSquared(u, v) < TravellingEdge.SAME ? TravellingEdge.Unit(ur - vr) : TravellingEdge.Unit(u - v);
-        roof_segment_base = v - direction * Vector3.Dot(v, direction);
-        roof_segment_tangent = direction / ridgeUVScale * (convex ? -1 : 1);
+        roofSegmentBase = v - direction * Vector3.Dot(v, direction);
+        roofSegmentTangent = direction / ridgeUVScale * (convex ? -1 : 1);
         AddRoofTriangle(v, u, ur);
         AddRoofTriangle(v, ur, vr);
     }
@@ -51,8 +51,8 @@ public sealed partial class RoofMeshGenerator
     public void addEndRidge(Vector3 v, Vector3 u, Vector3 vr, Vector3 ur)
     {
         addRidge(v, u, vr, ur, convex: true);
-        for (var i = roof_uvs.Count - 6; i < roof_uvs.Count; i++)
-            roof_uvs[i] = Vector2.Zero;
+        for (var i = roofUvs.Count - 6; i < roofUvs.Count; i++)
+            roofUvs[i] = Vector2.Zero;
     }
 
     /// <summary>A ridge strip raised by the height: its top, its outer side and both end caps.</summary>
@@ -93,8 +93,8 @@ public sealed partial class RoofMeshGenerator
 
     Vector2 FrameUv(Vector3 point, Vector3 normal)
     {
-        var across = TravellingEdge.Unit(Vector3.Cross(roof_segment_tangent, normal));
-        var offset = point - roof_segment_base;
-        return roofUVScale * new Vector2(Vector3.Dot(offset, roof_segment_tangent), Vector3.Dot(offset, across));
+        var across = TravellingEdge.Unit(Vector3.Cross(roofSegmentTangent, normal));
+        var offset = point - roofSegmentBase;
+        return roofUVScale * new Vector2(Vector3.Dot(offset, roofSegmentTangent), Vector3.Dot(offset, across));
     }
 }

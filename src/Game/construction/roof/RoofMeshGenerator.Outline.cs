@@ -126,7 +126,7 @@ public sealed partial class RoofMeshGenerator
                     }
                 }
             }
-            roof_edges.Add(edges);
+            roofEdges.Add(edges);
             GenerateCollidersAndEraseGrid(hi);
         }
     }
@@ -161,7 +161,7 @@ public sealed partial class RoofMeshGenerator
     /// <summary>Covers the storey's cells with few boxes, 5 m tall from just under its roof, and clears them from the grid.</summary>
     void GenerateCollidersAndEraseGrid(int hi)
     {
-        generated_roof_colliders ??= [];
+        generatedRoofColliders ??= [];
         for (var j = 0; j < gridHeight; j++)
         {
             for (var i = 0; i < gridWidth; i++)
@@ -181,7 +181,7 @@ public sealed partial class RoofMeshGenerator
                     hi * BuildingBlock.STOREY_HEIGHT + FIRST_ROOF_HEIGHT - roofEdgeSize - 0.2f + COLLIDER_HALF_HEIGHT,
                     bnd.Min.Z + (j + k + 1) / 4f);
                 var extents = new Vector3((l - i + 1) / 4f, COLLIDER_HALF_HEIGHT, (k - j + 1) / 4f);
-                generated_roof_colliders.Add(new Bounds(centre, extents * 2));
+                generatedRoofColliders.Add(new Bounds(centre, extents * 2));
             }
         }
     }

@@ -54,13 +54,13 @@ public sealed partial class RoofMeshGenerator
                 var (subEdges, spines) = edge.splitEdge();
                 rebuilt.AddRange(subEdges);
                 foreach (var (start, end) in spines)
-                    createSpineRidge(start, end, cur, 1 / edge.normal_speed);
+                    createSpineRidge(start, end, cur, 1 / edge.normalSpeed);
             }
 
             AddRidgeStarts(rebuilt, cur);
             // A connector stays where it fills a gap beside a moving sub-edge; connectors kept before it are no sub-edges.
             var kept = connectors.Where(connector => rebuilt.Any(edge =>
-                edge.isOnEdge(connector.a) && !TravellingEdge.Same(edge.normal, connector.normal) && edge.normal_speed != 0)).ToList();
+                edge.isOnEdge(connector.a) && !TravellingEdge.Same(edge.normal, connector.normal) && edge.normalSpeed != 0)).ToList();
             rebuilt.AddRange(kept);
             edges = [.. rebuilt];
         }
@@ -87,11 +87,11 @@ public sealed partial class RoofMeshGenerator
     public static float sin3d(Vector3 v, Vector3 u) => Vector3.Cross(TravellingEdge.Unit(v), TravellingEdge.Unit(u)).Length();
 
     /// <summary>Advances one edge, and emits the piece of its face that it swept, inset from its ridges, with those ridges.</summary>
-    public TravellingEdge travelAndMakeRoof(TravellingEdge e1, float cur, float height_step)
+    public TravellingEdge travelAndMakeRoof(TravellingEdge e1, float cur, float heightStep)
     {
-        var h1 = cur + height_step;
-        var e2 = e1.travel(height_step);
-        if (e1.normal_speed == 0)
+        var h1 = cur + heightStep;
+        var e2 = e1.travel(heightStep);
+        if (e1.normalSpeed == 0)
             return e2;
 
         var (a1, b1, a2, b2) = (e1.a, e1.b, e2.a, e2.b);
@@ -120,8 +120,8 @@ public sealed partial class RoofMeshGenerator
 
         // The corner's track followed back to the eaves: every piece of one face shares its texture.
         var eaves = At(a1, cur) - e1.get3dASpeed() * cur;
-        roof_segment_base = eaves - along * Vector3.Dot(along, eaves);
-        roof_segment_tangent = along;
+        roofSegmentBase = eaves - along * Vector3.Dot(along, eaves);
+        roofSegmentTangent = along;
 
         AddRoofTriangle(leftBottom, leftTop, rightBottom);
         if (!TravellingEdge.Same(a2, b2))

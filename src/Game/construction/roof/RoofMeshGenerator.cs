@@ -33,31 +33,31 @@ public sealed partial class RoofMeshGenerator
 
     public Mesh? shadowMesh, roofMesh;
 
-    public List<Vector3> shadow_vertices = [];
-    public List<Color> shadow_colors = [];
-    public List<int> shadow_indices = [];
+    public List<Vector3> shadowVertices = [];
+    public List<Color> shadowColors = [];
+    public List<int> shadowIndices = [];
 
-    public List<Vector3> panels_vertices = [];
-    public List<Vector2> panels_uvs = [];
-    public List<Vector3> panels_normals = [];
-    public List<int> panels_indices = [];
+    public List<Vector3> panelsVertices = [];
+    public List<Vector2> panelsUvs = [];
+    public List<Vector3> panelsNormals = [];
+    public List<int> panelsIndices = [];
 
-    public List<Vector3> sidings_vertices = [];
-    public List<Vector2> sidings_uvs = [];
-    public List<Vector3> sidings_normals = [];
-    public List<int> sidings_indices = [];
+    public List<Vector3> sidingsVertices = [];
+    public List<Vector2> sidingsUvs = [];
+    public List<Vector3> sidingsNormals = [];
+    public List<int> sidingsIndices = [];
 
-    public List<Vector3> roof_vertices = [];
-    public List<Vector2> roof_uvs = [];
-    public List<Vector3> roof_normals = [];
-    public List<int> roof_indices = [];
+    public List<Vector3> roofVertices = [];
+    public List<Vector2> roofUvs = [];
+    public List<Vector3> roofNormals = [];
+    public List<int> roofIndices = [];
 
     /// <summary>Boxes in house coordinates.</summary>
-    public List<Bounds>? generated_roof_colliders;
+    public List<Bounds>? generatedRoofColliders;
 
-    public Vector3 roof_segment_base, roof_segment_tangent;
+    public Vector3 roofSegmentBase, roofSegmentTangent;
 
-    public List<List<TravellingEdge>> roof_edges = [];
+    public List<List<TravellingEdge>> roofEdges = [];
 
     /// <summary>The storey's live wavefront.</summary>
     public List<TravellingEdge> edges = [];
@@ -79,7 +79,7 @@ public sealed partial class RoofMeshGenerator
         Log("Outline created.");
 
         roofHeight = FIRST_ROOF_HEIGHT;
-        foreach (var storey in roof_edges)
+        foreach (var storey in roofEdges)
         {
             roofHeight += BuildingBlock.STOREY_HEIGHT;
             edges = [.. storey];
@@ -145,11 +145,11 @@ public sealed partial class RoofMeshGenerator
 
     void SetupArrays()
     {
-        (shadow_vertices, shadow_colors, shadow_indices) = ([], [], []);
-        (panels_vertices, panels_uvs, panels_normals, panels_indices) = ([], [], [], []);
-        (sidings_vertices, sidings_uvs, sidings_normals, sidings_indices) = ([], [], [], []);
-        (roof_vertices, roof_uvs, roof_normals, roof_indices) = ([], [], [], []);
-        roof_edges = [];
+        (shadowVertices, shadowColors, shadowIndices) = ([], [], []);
+        (panelsVertices, panelsUvs, panelsNormals, panelsIndices) = ([], [], [], []);
+        (sidingsVertices, sidingsUvs, sidingsNormals, sidingsIndices) = ([], [], [], []);
+        (roofVertices, roofUvs, roofNormals, roofIndices) = ([], [], [], []);
+        roofEdges = [];
     }
 
     /// <summary>Only a scene editor would show these.</summary>

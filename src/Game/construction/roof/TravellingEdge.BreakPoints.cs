@@ -47,24 +47,24 @@ public sealed partial class TravellingEdge
     /// <summary>The pieces between the break points, and the stretches that a facing edge cancelled, which become spines.</summary>
     public (List<TravellingEdge> subEdges, List<(Vector2 start, Vector2 end)> spines) splitEdge()
     {
-        break_points = [.. break_points.Order(Comparer<BreakPoint>.Create(compareBreakPoints))];
+        breakPoints = [.. breakPoints.Order(Comparer<BreakPoint>.Create(compareBreakPoints))];
         List<TravellingEdge> subEdges = [];
         List<(Vector2, Vector2)> spines = [];
-        for (var i = 0; i + 1 < break_points.Count; i++)
+        for (var i = 0; i + 1 < breakPoints.Count; i++)
         {
-            var (p, q) = (break_points[i], break_points[i + 1]);
+            var (p, q) = (breakPoints[i], breakPoints[i + 1]);
             if (p.position == q.position)
                 continue;
 
             var (start, end) = (a + p.position * tangent, a + q.position * tangent);
             if (p is { isCancelPoint: true, beginning: true })
             {
-                if (normal_speed != 0)
+                if (normalSpeed != 0)
                     spines.Add((start, end));
                 continue;
             }
 
-            var piece = new TravellingEdge(start, end, Vector2.Dot(p.velocity, tangent), Vector2.Dot(q.velocity, tangent), normal_speed)
+            var piece = new TravellingEdge(start, end, Vector2.Dot(p.velocity, tangent), Vector2.Dot(q.velocity, tangent), normalSpeed)
             {
                 height = height,
             };
@@ -79,19 +79,19 @@ public sealed partial class TravellingEdge
     {
         if (other.isOnEdge(a) && !Same(a, other.a))
         {
-            other.break_points.Add(new(PositionOn(other, a), Vector2.Zero, beginning: false, isCancelPoint: true, isRidge: true));
-            break_points.Add(new(0, Vector2.Zero, beginning: true, isCancelPoint: true, isRidge: true));
+            other.breakPoints.Add(new(PositionOn(other, a), Vector2.Zero, beginning: false, isCancelPoint: true, isRidge: true));
+            breakPoints.Add(new(0, Vector2.Zero, beginning: true, isCancelPoint: true, isRidge: true));
         }
         if (other.isOnEdge(b) && !Same(b, other.b))
         {
-            other.break_points.Add(new(PositionOn(other, b), Vector2.Zero, beginning: true, isCancelPoint: true, isRidge: true));
-            break_points.Add(new(Vector2.Distance(a, b), Vector2.Zero, beginning: false, isCancelPoint: true, isRidge: true));
+            other.breakPoints.Add(new(PositionOn(other, b), Vector2.Zero, beginning: true, isCancelPoint: true, isRidge: true));
+            breakPoints.Add(new(Vector2.Distance(a, b), Vector2.Zero, beginning: false, isCancelPoint: true, isRidge: true));
         }
     }
 
     void MarkMeeting(TravellingEdge other, List<TravellingEdge> connectors)
     {
-        var (h, m) = (normal * normal_speed, other.normal * other.normal_speed);
+        var (h, m) = (normal * normalSpeed, other.normal * other.normalSpeed);
         var isRidge = !Same(normal, other.normal);
 
         // Collinear neighbours that move at different speeds: the corner keeps to the faster one's face.
@@ -102,8 +102,8 @@ public sealed partial class TravellingEdge
         if (other.isOnEdge(a) && !Same(a, other.a))
         {
             var velocity = isCollinearPair ? h + (slower ? -spread : spread) * tangent : constructNormalSum(m, h);
-            other.break_points.Add(new(PositionOn(other, a), velocity, beginning: false, isCancelPoint: false, isRidge));
-            break_points.Add(new(0, velocity, beginning: true, isCancelPoint: false, isRidge));
+            other.breakPoints.Add(new(PositionOn(other, a), velocity, beginning: false, isCancelPoint: false, isRidge));
+            breakPoints.Add(new(0, velocity, beginning: true, isCancelPoint: false, isRidge));
         }
         if (other.isOnEdge(b) && !Same(b, other.b))
         {
@@ -114,8 +114,8 @@ public sealed partial class TravellingEdge
                 velocity = h + r * tangent;
                 connectors.Add(new TravellingEdge(b, h + r * tangent, m + r * tangent));
             }
-            other.break_points.Add(new(PositionOn(other, b), velocity, beginning: true, isCancelPoint: false, isRidge));
-            break_points.Add(new(Vector2.Distance(a, b), velocity, beginning: false, isCancelPoint: false, isRidge));
+            other.breakPoints.Add(new(PositionOn(other, b), velocity, beginning: true, isCancelPoint: false, isRidge));
+            breakPoints.Add(new(Vector2.Distance(a, b), velocity, beginning: false, isCancelPoint: false, isRidge));
         }
     }
 

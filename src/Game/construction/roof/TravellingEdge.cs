@@ -20,7 +20,7 @@ public sealed partial class TravellingEdge
     public Vector2 normal;
 
     /// <summary>0 for an edge along the wall of a higher storey, which stands still.</summary>
-    public float normal_speed;
+    public float normalSpeed;
 
     public float ats, bts;
 
@@ -29,11 +29,11 @@ public sealed partial class TravellingEdge
 
     public float height;
 
-    public List<BreakPoint> break_points = [];
+    public List<BreakPoint> breakPoints = [];
 
     public TravellingEdge(Vector2 a, Vector2 b, float ats, float bts, float normalSpeed)
     {
-        (this.a, this.b, this.ats, this.bts, normal_speed) = (a, b, ats, bts, normalSpeed);
+        (this.a, this.b, this.ats, this.bts, this.normalSpeed) = (a, b, ats, bts, normalSpeed);
         tangent = Unit(b - a);
         normal = LeftOf(tangent);
     }
@@ -45,7 +45,7 @@ public sealed partial class TravellingEdge
     /// <summary>An edge whose ends move with the given velocities, as the outline's edges do.</summary>
     public TravellingEdge(Vector2 a, Vector2 b, Vector2 av, Vector2 bv) : this(a, b, 0, 0, 1)
     {
-        normal_speed = Vector2.Dot(av, normal);
+        normalSpeed = Vector2.Dot(av, normal);
         ats = Vector2.Dot(av, tangent);
         bts = Vector2.Dot(bv, tangent);
     }
@@ -56,7 +56,7 @@ public sealed partial class TravellingEdge
         (a, b) = (ab, ab);
         tangent = Unit(bv - av);
         normal = LeftOf(tangent);
-        normal_speed = Vector2.Dot(av, normal);
+        normalSpeed = Vector2.Dot(av, normal);
         ats = Vector2.Dot(av, tangent);
         bts = Vector2.Dot(bv, tangent);
     }
@@ -64,9 +64,9 @@ public sealed partial class TravellingEdge
     public TravellingEdge(TravellingEdge other)
     {
         (a, b, tangent, normal) = (other.a, other.b, other.tangent, other.normal);
-        (normal_speed, ats, bts) = (other.normal_speed, other.ats, other.bts);
+        (normalSpeed, ats, bts) = (other.normalSpeed, other.ats, other.bts);
         (leftRidge, rightRidge, height) = (other.leftRidge, other.rightRidge, other.height);
-        break_points = [.. other.break_points];
+        breakPoints = [.. other.breakPoints];
     }
 
     public static bool Same(Vector2 p, Vector2 q) => Vector2.DistanceSquared(p, q) < SAME;
@@ -96,16 +96,16 @@ public sealed partial class TravellingEdge
 
     public void scaleSpeed(float scale)
     {
-        normal_speed *= scale;
+        normalSpeed *= scale;
         ats *= scale;
         bts *= scale;
     }
 
-    public Vector2 getASpeed() => tangent * ats + normal * normal_speed;
+    public Vector2 getASpeed() => tangent * ats + normal * normalSpeed;
 
-    public Vector2 getBSpeed() => tangent * bts + normal * normal_speed;
+    public Vector2 getBSpeed() => tangent * bts + normal * normalSpeed;
 
-    public Vector2 getNSpeed() => normal * normal_speed;
+    public Vector2 getNSpeed() => normal * normalSpeed;
 
     public Vector3 get3dASpeed() => Up(getASpeed(), 1);
 
@@ -147,7 +147,7 @@ public sealed partial class TravellingEdge
     /// <summary>When a moving point reaches this moving edge, or the largest float if it never does.</summary>
     public float collisionWithPoint(Vector2 x, Vector2 xv)
     {
-        var r = normal_speed - Vector2.Dot(xv, normal);
+        var r = normalSpeed - Vector2.Dot(xv, normal);
         if (r == 0)
             return float.MaxValue;
 
@@ -169,7 +169,7 @@ public sealed partial class TravellingEdge
             MathF.Min(other.collisionWithPoint(a, getASpeed()), other.collisionWithPoint(b, getBSpeed())));
     }
 
-    public override string ToString() => $"{a} -> {b}, speeds {ats} {bts} {normal_speed}";
+    public override string ToString() => $"{a} -> {b}, speeds {ats} {bts} {normalSpeed}";
 
     static Vector2 LeftOf(Vector2 v) => new(-v.Y, v.X);
 

@@ -15,10 +15,10 @@ public sealed class AtmosphericSfxManager : Component
     {
         foreach (var entry in sfx)
         {
-            entry.starting_offset -= Time.Delta;
-            if (entry.starting_offset < 0)
+            entry.startingOffset -= Time.Delta;
+            if (entry.startingOffset < 0)
             {
-                entry.starting_offset = entry.delay;
+                entry.startingOffset = entry.delay;
                 entry.sfx.Play();
             }
         }
@@ -30,7 +30,7 @@ public sealed class AtmosphericSfxManager : Component
     public sealed class Sfx
     {
         /// <summary>Seconds out of doors until the next play.</summary>
-        public float starting_offset { get; set; }
+        public float startingOffset { get; set; }
 
         public float delay { get; init; }
 

@@ -90,13 +90,17 @@ public sealed class ChangeTextsPlacement : Component
         return shift;
     }
 
-    // The bar with the buttons that stand beside it, the product label under it and the list that unfolds from it; and the bar of
-    // messages while it shows.
+    // The bar with the key's badge at its corner and the buttons that stand beside it, the product label under it and the list that
+    // unfolds from it; and the bar of messages while it shows.
     UiRect[] Obstacles(TasksPanel panel, InformationPanel? messages)
     {
         if (obstacles is null || obstaclesOf != (panel, messages))
         {
-            UiRect[] ofPanel = [panel.tasksPanelRect, panel.finishOrderButton.Rect, panel.resetOrderButton.Rect, panel.productFromCurrentTaskContainerRect, panel.taskListRect];
+            UiRect[] ofPanel =
+            [
+                panel.tasksPanelRect, panel.taskListKeyBadge, panel.finishOrderButton.Rect, panel.resetOrderButton.Rect,
+                panel.productFromCurrentTaskContainerRect, panel.taskListRect,
+            ];
             obstacles = messages is null ? ofPanel : [.. ofPanel, messages.panelRect];
             obstaclesOf = (panel, messages);
         }

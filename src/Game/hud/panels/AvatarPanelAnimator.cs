@@ -18,21 +18,21 @@ public sealed class AvatarPanelAnimator : Component
 
     public float time { get; set; } = 1;
 
-    public float progress_time { get; set; } = 5;
+    public float progressTime { get; set; } = 5;
 
-    public float cos_pow { get; set; } = 0.75f;
+    public float cosPow { get; set; } = 0.75f;
 
-    public float avatar_offset { get; set; } = 0.3f;
+    public float avatarOffset { get; set; } = 0.3f;
 
-    public float level_icon_scale_amplitude { get; set; } = 0.5f;
+    public float levelIconScaleAmplitude { get; set; } = 0.5f;
 
     public float oscilations { get; set; } = 2;
 
-    public float avatar_button_scale_amplitude { get; set; } = 0.15f;
+    public float avatarButtonScaleAmplitude { get; set; } = 0.15f;
 
-    public float notification_visibility_appear_divisor { get; set; } = 20;
+    public float notificationVisibilityAppearDivisor { get; set; } = 20;
 
-    public float notification_visibility_disapper_divisor { get; set; } = 5;
+    public float notificationVisibilityDisappearDivisor { get; set; } = 5;
 
     public float yTextAmplitude { get; set; } = 0.5f;
 
@@ -44,9 +44,9 @@ public sealed class AvatarPanelAnimator : Component
             buttonsTween = Tween.Value(avatarButton.Owner, 0, 1, time).SetEaseLinear().SetOnUpdate(tween => Wobble(tween.value.X)).GetHandle();
 
         if (textTween.data is { } label)
-            label.timePassed = progress_time / notification_visibility_appear_divisor;
+            label.timePassed = progressTime / notificationVisibilityAppearDivisor;
         else
-            textTween = Tween.Value(progressInfo.Owner, 0, 1, progress_time).SetEaseLinear().SetOnUpdate(tween => ShowLabel(tween.value.X)).GetHandle();
+            textTween = Tween.Value(progressInfo.Owner, 0, 1, progressTime).SetEaseLinear().SetOnUpdate(tween => ShowLabel(tween.value.X)).GetHandle();
     }
 
     protected override void OnStart()
@@ -59,8 +59,8 @@ public sealed class AvatarPanelAnimator : Component
     void Wobble(float v)
     {
         var angle = oscilations * 2 * MathF.PI;
-        levelIcon.Owner.LocalScale = new Vector3(1 + level_icon_scale_amplitude * (1 - v) * MathF.Cos(MathF.Pow(v * angle, cos_pow)));
-        var s = v < avatar_offset ? 1 : 1 + avatar_button_scale_amplitude * (1 - v) * MathF.Cos(MathF.Pow(angle * (v - avatar_offset), cos_pow));
+        levelIcon.Owner.LocalScale = new Vector3(1 + levelIconScaleAmplitude * (1 - v) * MathF.Cos(MathF.Pow(v * angle, cosPow)));
+        var s = v < avatarOffset ? 1 : 1 + avatarButtonScaleAmplitude * (1 - v) * MathF.Cos(MathF.Pow(angle * (v - avatarOffset), cosPow));
         avatarButton.Owner.LocalScale = levelProgress.Owner.LocalScale = new Vector3(s);
         var w = Maths.Clamp01((MathF.Min(2 * v, 1) - 1) * 0.5f + 1);
         levelProgress.Color = new Color(
@@ -69,8 +69,8 @@ public sealed class AvatarPanelAnimator : Component
 
     void ShowLabel(float v)
     {
-        var p = notification_visibility_appear_divisor;
-        var q = notification_visibility_disapper_divisor;
+        var p = notificationVisibilityAppearDivisor;
+        var q = notificationVisibilityDisappearDivisor;
         var width = v < 1 / p ? v * p : 1;
         var height = v < 2 / p ? 1 + yTextAmplitude * MathF.Sin(v * p * 0.5f * MathF.PI) : 1;
         progressInfo.Owner.LocalScale = new Vector3(width, height, 1);

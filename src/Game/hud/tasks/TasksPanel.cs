@@ -34,6 +34,9 @@ public sealed partial class TasksPanel : Component
 
     public required TaskListButton taskListButton { get; init; }
 
+    /// <summary>The key's badge on the list button, which stands out past the bar's corner.</summary>
+    public required UiRect taskListKeyBadge { get; init; }
+
     public required MobileButton finishOrderButton { get; init; }
 
     public required MobileButton resetOrderButton { get; init; }

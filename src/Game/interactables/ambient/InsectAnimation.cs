@@ -19,11 +19,11 @@ public sealed class InsectAnimation : Component
 
     public SceneObject? insect { get; set; }
 
-    public Vector3 size_base { get; set; } = Vector3.One;
+    public Vector3 sizeBase { get; set; } = Vector3.One;
 
-    public float min_scale { get; set; } = 1;
+    public float minScale { get; set; } = 1;
 
-    public float max_scale { get; set; } = 1.4f;
+    public float maxScale { get; set; } = 1.4f;
 
     /// <summary>Where on its loop the insect is at a phase, in its parent's space.</summary>
     public static Vector3 PositionAt(float phase, float radius)
@@ -35,7 +35,7 @@ public sealed class InsectAnimation : Component
 
     protected override void OnStart()
     {
-        insect?.LocalScale = Rng.Range(min_scale, max_scale) * size_base;
+        insect?.LocalScale = Rng.Range(minScale, maxScale) * sizeBase;
         state = begState;
         begState += PHASE_STEP;
     }

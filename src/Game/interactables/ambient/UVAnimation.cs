@@ -11,16 +11,16 @@ public sealed class UVAnimation : Component
 
     public int horizontalFrames { get; set; } = 4;
 
-    public int first_frame { get; set; }
+    public int firstFrame { get; set; }
 
-    public int last_frame { get; set; } = 999999999;
+    public int lastFrame { get; set; } = 999999999;
 
     Flipbook clock;
 
     public int curFrame => clock.curFrame;
 
     /// <summary>The frame after a clock's step: one past the sheet or past the last frame starts again at the first.</summary>
-    public int Wrap(int frame) => frame >= verticalFrames * horizontalFrames || frame > last_frame ? first_frame : frame;
+    public int Wrap(int frame) => frame >= verticalFrames * horizontalFrames || frame > lastFrame ? firstFrame : frame;
 
     public Vector2 OffsetOf(int frame) =>
         new((float)(frame % horizontalFrames) / horizontalFrames, (float)(frame / horizontalFrames) / verticalFrames);

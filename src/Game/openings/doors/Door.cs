@@ -44,9 +44,9 @@ public sealed partial class Door : Component
     /// <summary>The last close was the player's: nearness alone does not open the door again.</summary>
     public bool forcedClose { get; private set; }
 
-    public string open_sfx { get; init; } = "door_open";
+    public string openSfx { get; init; } = "door_open";
 
-    public string close_sfx { get; init; } = "door_close";
+    public string closeSfx { get; init; } = "door_close";
 
     /// <summary>The door's portal in the occlusion solver.</summary>
     [field: NotCopied]
@@ -73,7 +73,7 @@ public sealed partial class Door : Component
             doorAnimator?.Play(OPEN_STATE);
 
         if (!force)
-            GameManager.instance?.sfxPlayer.Play(open_sfx, Owner.Position);
+            GameManager.instance?.sfxPlayer.Play(openSfx, Owner.Position);
         CancelCalls(Close);
         CallAfter(AUTO_CLOSE_DELAY, Close);
     }
@@ -94,7 +94,7 @@ public sealed partial class Door : Component
 
         (open, forcedClose) = (false, force);
         doorAnimator?.Play(CLOSE_STATE);
-        GameManager.instance?.sfxPlayer.Play(close_sfx, Owner.Position);
+        GameManager.instance?.sfxPlayer.Play(closeSfx, Owner.Position);
     }
 
     public void ToggleOpen()

@@ -4,9 +4,9 @@ namespace FreshCoat.Game;
 public sealed partial class Window
 {
     static Material? outdoorWindowGlassMaterial;
-    static Material? outdoorWindowGlassMaterial_mX;
-    static Material? outdoorWindowGlassMaterial_Z;
-    static Material? outdoorWindowGlassMaterial_mZ;
+    static Material? outdoorWindowGlassMaterialMinusX;
+    static Material? outdoorWindowGlassMaterialPlusZ;
+    static Material? outdoorWindowGlassMaterialMinusZ;
 
     public static void ReplaceGlassMaterialsForOutdoor(SceneObject window)
     {
@@ -14,9 +14,9 @@ public sealed partial class Window
         {
             var assets = GameManager.assetBundleHandler;
             outdoorWindowGlassMaterial = assets.LoadAsset<Material>(BundleNames.COMPRESSED, "window_glass_transparent");
-            outdoorWindowGlassMaterial_mX = assets.LoadAsset<Material>(BundleNames.COMPRESSED, "window_mX_glass_transparent");
-            outdoorWindowGlassMaterial_Z = assets.LoadAsset<Material>(BundleNames.COMPRESSED, "window_Z_glass_transparent");
-            outdoorWindowGlassMaterial_mZ = assets.LoadAsset<Material>(BundleNames.COMPRESSED, "window_mZ_glass_transparent");
+            outdoorWindowGlassMaterialMinusX = assets.LoadAsset<Material>(BundleNames.COMPRESSED, "window_mX_glass_transparent");
+            outdoorWindowGlassMaterialPlusZ = assets.LoadAsset<Material>(BundleNames.COMPRESSED, "window_Z_glass_transparent");
+            outdoorWindowGlassMaterialMinusZ = assets.LoadAsset<Material>(BundleNames.COMPRESSED, "window_mZ_glass_transparent");
         }
         if (GlassFacing(window.Angles.Y) is not { } glass)
             return;
@@ -36,17 +36,17 @@ public sealed partial class Window
     /// <summary>The outdoor glass for a window turned by the yaw; none while any of the four is missing.</summary>
     public static Material? GlassFacing(float yaw)
     {
-        if (!outdoorWindowGlassMaterial.Exists() || !outdoorWindowGlassMaterial_mX.Exists() || !outdoorWindowGlassMaterial_Z.Exists()
-            || !outdoorWindowGlassMaterial_mZ.Exists())
+        if (!outdoorWindowGlassMaterial.Exists() || !outdoorWindowGlassMaterialMinusX.Exists() || !outdoorWindowGlassMaterialPlusZ.Exists()
+            || !outdoorWindowGlassMaterialMinusZ.Exists())
             return null;
 
         yaw = yaw <= -180 ? yaw + 360 : yaw > 180 ? yaw - 360 : yaw;
         return yaw switch
         {
-            > -135 and < -45 => outdoorWindowGlassMaterial_mX,
-            > -45 and < 45 => outdoorWindowGlassMaterial_Z,
+            > -135 and < -45 => outdoorWindowGlassMaterialMinusX,
+            > -45 and < 45 => outdoorWindowGlassMaterialPlusZ,
             > 45 and < 135 => outdoorWindowGlassMaterial,
-            _ => outdoorWindowGlassMaterial_mZ,
+            _ => outdoorWindowGlassMaterialMinusZ,
         };
     }
 

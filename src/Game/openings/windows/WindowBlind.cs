@@ -12,7 +12,7 @@ public sealed class WindowBlind : Component
 
     /// <summary>The pieces of one wide blind that a mesh shows on a 2 m or a 3 m window.</summary>
     public record struct AlternativeMeshes(
-        MeshRenderer? target, Mesh? double_left, Mesh? double_right, Mesh? triple_left, Mesh? triple_mid, Mesh? triple_right);
+        MeshRenderer? target, Mesh? doubleLeft, Mesh? doubleRight, Mesh? tripleLeft, Mesh? tripleMid, Mesh? tripleRight);
 
     /// <summary>The blind rolled up, shown only when open.</summary>
     public SceneObject? gameObjectOfOpened { get; init; }
@@ -37,8 +37,8 @@ public sealed class WindowBlind : Component
         foreach (var entry in alternativeMeshes)
         {
             var mesh = windowWidth == 2
-                ? (placeInWindow == 0 ? entry.double_left : entry.double_right)
-                : placeInWindow switch { 0 => entry.triple_left, 1 => entry.triple_mid, _ => entry.triple_right };
+                ? (placeInWindow == 0 ? entry.doubleLeft : entry.doubleRight)
+                : placeInWindow switch { 0 => entry.tripleLeft, 1 => entry.tripleMid, _ => entry.tripleRight };
             if (entry.target is { } target && mesh is not null)
                 target.Mesh = mesh;
         }

@@ -20,9 +20,9 @@ public sealed class WindowOpener : Component
     public const string MOVE_ITEMS = "I need to move items to another place";
     public const string PLACE_BUSY = "Selected place is busy";
 
-    public string close_sfx { get; init; } = "door_close";
+    public string closeSfx { get; init; } = "door_close";
 
-    public string open_sfx { get; init; } = "door_open";
+    public string openSfx { get; init; } = "door_open";
 
     public Animator? doorAnimator { get; private set; }
 
@@ -69,7 +69,7 @@ public sealed class WindowOpener : Component
 
         open = true;
         doorAnimator.Play(OPEN_STATE);
-        GameManager.instance?.sfxPlayer.Play(open_sfx, Owner.Position);
+        GameManager.instance?.sfxPlayer.Play(openSfx, Owner.Position);
         Move(toOpen: true);
     }
 
@@ -80,7 +80,7 @@ public sealed class WindowOpener : Component
 
         open = false;
         doorAnimator.Play(CLOSE_STATE);
-        GameManager.instance?.sfxPlayer.Play(close_sfx, Owner.Position);
+        GameManager.instance?.sfxPlayer.Play(closeSfx, Owner.Position);
         Move(toOpen: false);
     }
 

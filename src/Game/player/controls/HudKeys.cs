@@ -8,6 +8,7 @@ public static class HudKeys
 {
     public const Key TASKS = Key.T;
     public const Key SHOP = Key.B;
+    public const Key TABLET = Key.P;
     public const Key ACTION = Key.F;
 
     /// <summary>What each key presses; the first of the buttons that shows is the one.</summary>
@@ -15,6 +16,7 @@ public static class HudKeys
     [
         (TASKS, screen => [screen.tasksPanel.taskListButton]),
         (SHOP, screen => [screen.shopButton]),
+        (TABLET, screen => [screen.tabletButton]),
         (ACTION, ActionButtons),
     ];
 

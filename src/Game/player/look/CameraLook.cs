@@ -100,14 +100,14 @@ public sealed partial class CameraLook : Component
         FreeLook();
     }
 
-    public void InterpolateVerticalAngleTo(float x_angle) => verticalAngleToMove = WrapAngle(x_angle - rotationY);
+    public void InterpolateVerticalAngleTo(float xAngle) => verticalAngleToMove = WrapAngle(xAngle - rotationY);
 
-    public void InterpolateHorizontalAngleTo(float y_angle) => horizontalAngleToMove = WrapAngle(y_angle - Owner.Angles.Y);
+    public void InterpolateHorizontalAngleTo(float yAngle) => horizontalAngleToMove = WrapAngle(yAngle - Owner.Angles.Y);
 
-    public void InterpolateAngleTo(float x_angle, float y_angle)
+    public void InterpolateAngleTo(float xAngle, float yAngle)
     {
-        InterpolateVerticalAngleTo(x_angle);
-        InterpolateHorizontalAngleTo(y_angle);
+        InterpolateVerticalAngleTo(xAngle);
+        InterpolateHorizontalAngleTo(yAngle);
     }
 
     /// <summary>Into -180..180.</summary>

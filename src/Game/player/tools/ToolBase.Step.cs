@@ -184,26 +184,24 @@ public abstract partial class ToolBase
     void UpdateHingedDoor(Door door)
     {
         var openable = IsOpenable(door);
-        var free = openable && !door.IsAnimating() && !door.IsBlocked();
-        switch (openingState)
-        {
-            case TapState.Aimed when openable && pointerDownStatus && IsPlacingOnWalls():
-                return;
-            case TapState.Aimed or TapState.Pressed:
-                if (free)
-                    ShowPrimary(door.open ? ActionIndicator.TEXT_CLOSE : ActionIndicator.TEXT_OPEN);
-                StepTap(ref openingState);
-                break;
-            case TapState.Tapped:
-                if (openable && door.IsBlocked())
-                    Refuse(ActionIndicator.TEXT_DOOR_BLOCKED);
-                else if (openable)
-                    door.ToggleOpen();
-                else if (door.type == Door.Type.Exterior)
-                    OfferWayBackToOffice();
-                openingState = TapState.Aimed;
-                break;
-        }
+        // A press that hangs a carried picture on the door is the picture's, not the door's.
+        if (openable && BeginsTap(openingState) && IsPlacingOnWalls())
+            return;
+
+        if (ActsOnTap(ref openingState))
+            OpenOrRefuse(door, openable);
+        else if (openable && !door.IsAnimating() && !door.IsBlocked())
+            ShowPrimary(door.open ? ActionIndicator.TEXT_CLOSE : ActionIndicator.TEXT_OPEN);
+    }
+
+    void OpenOrRefuse(Door door, bool openable)
+    {
+        if (openable && door.IsBlocked())
+            Refuse(ActionIndicator.TEXT_DOOR_BLOCKED);
+        else if (openable)
+            door.ToggleOpen();
+        else if (door.type == Door.Type.Exterior)
+            OfferWayBackToOffice();
     }
 
     void UpdateWindow()
@@ -216,17 +214,10 @@ public abstract partial class ToolBase
     // The garage door and the sash: no words while moving, a tap toggles. What would refuse the tap is said instead of the offer.
     void UpdateOpening(bool isMoving, bool isOpen, Action toggle, string? refusal = null)
     {
-        switch (openingState)
-        {
-            case TapState.Aimed or TapState.Pressed:
-                ShowOpeningPrompt(isMoving, isOpen, refusal);
-                StepTap(ref openingState);
-                break;
-            case TapState.Tapped:
-                toggle();
-                openingState = TapState.Aimed;
-                break;
-        }
+        if (ActsOnTap(ref openingState))
+            toggle();
+        else
+            ShowOpeningPrompt(isMoving, isOpen, refusal);
     }
 
     void ShowPrimary(string key) => actionIndicator?.SetPrimaryText(key, ActionIndicator.InfoType.Information);

@@ -6,6 +6,9 @@ public abstract partial class ToolBase
     /// <summary>A tap that acts in the step after it is made.</summary>
     public enum TapState { Aimed, Pressed, Tapped }
 
+    /// <summary>The pointer went up this step, and the press it ends counts as a tap.</summary>
+    protected bool IsTapReleased() => pointerUpStatus && IsPointerUpValid();
+
     /// <summary>
     /// Steps the handshake held in <paramref name="state"/>: aimed becomes pressed on a press; pressed falls back to aimed once
     /// the pointer has moved too far for a tap. True on the valid release, with the state left pressed for the caller to act on.
@@ -22,17 +25,29 @@ public abstract partial class ToolBase
         }
         if (!equal.Equals(state, pressed))
             return false;
-        if (pointerUpStatus && IsPointerUpValid())
+        if (IsTapReleased())
             return true;
         if (!IsPointerUpValid())
             state = aimed;
         return false;
     }
 
-    /// <summary>Steps a tap that acts in the step after it is made; a press that has turned into a look is no tap.</summary>
-    protected void StepTap(ref TapState state)
+    /// <summary>
+    /// Steps a tap that acts in the step after it is made. True exactly once, in that step, with the tap aimed again for the next;
+    /// a press that has turned into a look is no tap.
+    /// </summary>
+    protected bool ActsOnTap(ref TapState state)
     {
+        if (state == TapState.Tapped)
+        {
+            state = TapState.Aimed;
+            return true;
+        }
         if (Tapped(ref state, TapState.Aimed, TapState.Pressed))
             state = TapState.Tapped;
+        return false;
     }
+
+    /// <summary>This step's press would begin the tap held in <paramref name="state"/>.</summary>
+    protected bool BeginsTap(TapState state) => state == TapState.Aimed && pointerDownStatus;
 }

@@ -233,7 +233,7 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
             buildingBlockUsedForCalculation = block;
         }
 
-        var isTap = pointerUpStatus && IsPointerUpValid();
+        var isTap = IsTapReleased();
         if (FindBlocker(block) is { } blocker)
         {
             actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_CANNOT_DEMOLISH, ActionIndicator.InfoType.Warning);

@@ -239,7 +239,7 @@ public sealed partial class ToolWallBuilder : ToolBase
         var first = blocking[0];
         var text = first.Tag == ObjectTags.STAIRS || first.Layer == PhysicsMasks.BuildingBlocks ? ActionIndicator.TEXT_CANNOT_BUILD : ActionIndicator.TEXT_CLEAN_WALL;
         actionIndicator?.SetPrimaryText(text, ActionIndicator.InfoType.Warning);
-        if (pointerUpStatus && IsPointerUpValid())
+        if (IsTapReleased())
             playerHead?.objectsBlinker.BlinkObjects(blocking, ObjectsBlinker.BLOCKED);
     }
 

@@ -19,12 +19,12 @@ public class GutterTests
         _ = new Site(new Rect(0, 0, 3, 2));
         var puzzle = Puzzle();
 
-        Assert.Equal((4, 0), (puzzle.gutter_outside_corners.Count, puzzle.gutter_inside_corners.Count));
-        Assert.All([.. puzzle.gutter_outside_corners, .. puzzle.gutter_edges], piece => Assert.Equal(GroundGutter, piece.position.Y, 0.0001f));
+        Assert.Equal((4, 0), (puzzle.gutterOutsideCorners.Count, puzzle.gutterInsideCorners.Count));
+        Assert.All([.. puzzle.gutterOutsideCorners, .. puzzle.gutterEdges], piece => Assert.Equal(GroundGutter, piece.position.Y, 0.0001f));
 
         // Round an outline 5 m by 4 m, one piece a metre wherever no corner already is.
-        Assert.Equal(2 * (5 + 4) - 4, puzzle.gutter_edges.Count);
-        var first = puzzle.gutter_outside_corners[0];
+        Assert.Equal(2 * (5 + 4) - 4, puzzle.gutterEdges.Count);
+        var first = puzzle.gutterOutsideCorners[0];
         Assert.Equal((new Vector2(-1, -1), 0f), (first.position.XZ, first.rotation.Angles.Y));
     });
 
@@ -32,14 +32,14 @@ public class GutterTests
     public void CornersFollowTheHouseAndWallsOfHigherStoreys() => Fresh.Run(() =>
     {
         var site = new Site(new Rect(0, 0, 4, 2), new Rect(0, 2, 2, 2));
-        Assert.Equal((5, 1), (Puzzle().gutter_outside_corners.Count, Puzzle().gutter_inside_corners.Count));
+        Assert.Equal((5, 1), (Puzzle().gutterOutsideCorners.Count, Puzzle().gutterInsideCorners.Count));
 
         // The same footprint upstairs: only the upper storey has a gutter.
         site.Builder.FillSpaceWithFloorAndCeil(new Rect(0, 0, 4, 2), floorLevel: 1);
         site.Builder.FillSpaceWithFloorAndCeil(new Rect(0, 2, 2, 2), floorLevel: 1);
         var stacked = Puzzle();
-        Assert.Equal(0, Count(stacked.gutter_edges, GroundGutter));
-        Assert.Equal((5, 1), (Count(stacked.gutter_outside_corners, UpperGutter), Count(stacked.gutter_inside_corners, UpperGutter)));
+        Assert.Equal(0, Count(stacked.gutterEdges, GroundGutter));
+        Assert.Equal((5, 1), (Count(stacked.gutterOutsideCorners, UpperGutter), Count(stacked.gutterInsideCorners, UpperGutter)));
     });
 
     [Fact]
@@ -49,10 +49,10 @@ public class GutterTests
         site.Builder.FillSpaceWithFloorAndCeil(new Rect(0, 0, 3, 3), floorLevel: 1);
         var puzzle = Puzzle();
 
-        Assert.Equal(4, Count(puzzle.gutter_outside_corners, UpperGutter));
+        Assert.Equal(4, Count(puzzle.gutterOutsideCorners, UpperGutter));
         // The low gutter turns in to the upper storey's wall at either end, and never runs along it.
-        Assert.Equal((4, 0), (Count(puzzle.gutter_outside_corners, GroundGutter), Count(puzzle.gutter_inside_corners, GroundGutter)));
-        Assert.DoesNotContain([.. puzzle.gutter_edges, .. puzzle.gutter_outside_corners], piece => Maths.Nearly(piece.position.Y, GroundGutter) && piece.position.X < 3);
+        Assert.Equal((4, 0), (Count(puzzle.gutterOutsideCorners, GroundGutter), Count(puzzle.gutterInsideCorners, GroundGutter)));
+        Assert.DoesNotContain([.. puzzle.gutterEdges, .. puzzle.gutterOutsideCorners], piece => Maths.Nearly(piece.position.Y, GroundGutter) && piece.position.X < 3);
     });
 
     [Fact]
@@ -75,7 +75,7 @@ public class GutterTests
         Assert.Empty(gutter.Owner.GetAll<BoxCollider>());
 
         // A puzzle gutter's chunks are copies of their template, and its own renderer stays as it is.
-        var puzzle = SceneObject.Create("puzzle").Add(new GutterPuzzle { edge = gutter.edge, outside_corner = gutter.outside_corner, inside_corner = gutter.inside_corner });
+        var puzzle = SceneObject.Create("puzzle").Add(new GutterPuzzle { edge = gutter.edge, outsideCorner = gutter.outsideCorner, insideCorner = gutter.insideCorner });
         var shown = puzzle.Owner.Add(new MeshRenderer());
         puzzle.GenerateMesh();
         Assert.All(puzzle.Owner.Children, chunk => Assert.Equal("gutter_child", PrefabLookup.instance!.GetPrefabName(chunk.Id)));

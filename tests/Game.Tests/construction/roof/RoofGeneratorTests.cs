@@ -19,14 +19,14 @@ public class RoofGeneratorTests
         _ = new Site(new Rect(0, 0, 3, 2));
         var roof = Generate();
 
-        var outline = Assert.Single(roof.roof_edges);
+        var outline = Assert.Single(roof.roofEdges);
         Assert.Equal(1, roof.stories);
         var speed = 1 / Slope;
         Assert.Equal(
             [(new Vector2(-1, -1), new Vector2(speed, speed)), (new(4, -1), new(-speed, speed)), (new(4, 3), new(-speed, -speed)), (new(-1, 3), new(speed, -speed))],
             outline.Select(edge => (edge.a + new Vector2(roof.bnd.Min.X, roof.bnd.Min.Z), edge.getASpeed())));
 
-        var box = Assert.Single(roof.generated_roof_colliders!);
+        var box = Assert.Single(roof.generatedRoofColliders!);
         Assert.Equal(Bounds.FromCorners(new(-1, 3.2f - 0.032f, -1), new(4, 3.2f - 0.032f + 5, 3)), box);
         Assert.False(roof.wasCutShort);
     });
@@ -37,11 +37,11 @@ public class RoofGeneratorTests
         _ = new Site(new Rect(0, 0, 4, 2), new Rect(0, 2, 2, 2));
         var roof = Generate();
 
-        Assert.Equal(6, Assert.Single(roof.roof_edges).Count);
-        Assert.Equal(2, roof.generated_roof_colliders!.Count);
+        Assert.Equal(6, Assert.Single(roof.roofEdges).Count);
+        Assert.Equal(2, roof.generatedRoofColliders!.Count);
 
         // The inner corner moves away from the missing quarter, towards the house.
-        var inner = roof.roof_edges[0].Single(edge => edge.a + new Vector2(roof.bnd.Min.X, roof.bnd.Min.Z) == new Vector2(3, 3));
+        var inner = roof.roofEdges[0].Single(edge => edge.a + new Vector2(roof.bnd.Min.X, roof.bnd.Min.Z) == new Vector2(3, 3));
         Assert.Equal(new Vector2(-1, -1) / Slope, inner.getASpeed());
     });
 
@@ -54,9 +54,9 @@ public class RoofGeneratorTests
         var roof = Generate();
 
         Assert.Equal(2, roof.stories);
-        var ground = roof.roof_edges[0];
-        Assert.Equal(4, ground.Count(edge => edge.normal_speed == 0));
-        Assert.All(ground.Where(edge => edge.normal_speed == 0), edge => Assert.Equal((0, 0), (edge.ats, edge.bts)));
+        var ground = roof.roofEdges[0];
+        Assert.Equal(4, ground.Count(edge => edge.normalSpeed == 0));
+        Assert.All(ground.Where(edge => edge.normalSpeed == 0), edge => Assert.Equal((0, 0), (edge.ats, edge.bts)));
         Assert.False(roof.wasCutShort);
 
         var groundRoof = roof.roofMesh!.Positions.Where(vertex => vertex.Y < 6);
@@ -75,7 +75,7 @@ public class RoofGeneratorTests
 
             Assert.Empty(roof.edges);
             Assert.Equal(1, roof.advances);
-            Assert.Equal(top, Top(roof.roof_vertices), 0.0001f);
+            Assert.Equal(top, Top(roof.roofVertices), 0.0001f);
         }
 
         static IEnumerable<TravellingEdge> Rectangle(float width, float depth)
@@ -99,7 +99,7 @@ public class RoofGeneratorTests
         roof.edges = [new TravellingEdge(new(0, 0), new(4, 0)), new TravellingEdge(new(4, 2), new(8, 2))];
         roof.GenerateRoofWithSkeleton();
         Assert.True(roof.wasCutShort);
-        Assert.Empty(roof.roof_vertices);
+        Assert.Empty(roof.roofVertices);
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public class RoofGeneratorTests
 
         Assert.NotEmpty(roof.roofMesh!.Positions);
         Assert.All(roof.roofMesh.Positions, vertex => Assert.True(float.IsFinite(vertex.X + vertex.Y + vertex.Z)));
-        roof.edges = [.. roof.roof_edges[0]];
+        roof.edges = [.. roof.roofEdges[0]];
         roof.GenerateRoofWithSkeleton();
         // The ground roof's last face slides along a wall that ends in the air, with no edge left to meet: it stops at once, not at the cap.
         Assert.NotEmpty(roof.edges);
@@ -127,16 +127,16 @@ public class RoofGeneratorTests
         _ = new Site(new Rect(0, 0, 3, 2));
         var roof = Generate();
 
-        Assert.Equal((4 * 4, 4 * 12), (roof.panels_vertices.Count, roof.sidings_vertices.Count));
-        Assert.Equal(4 * 4 + 4 * 4, roof.shadow_vertices.Count);
+        Assert.Equal((4 * 4, 4 * 12), (roof.panelsVertices.Count, roof.sidingsVertices.Count));
+        Assert.Equal(4 * 4 + 4 * 4, roof.shadowVertices.Count);
 
         // In, down and in again: the middle band drops by twice the slope's rise over the sidings, plus the soffit's, less the fascia.
-        Assert.Equal(2 * Slope * 0.05f + 0.2f - 0.032f, roof.sidings_vertices[4].Y - roof.sidings_vertices[5].Y, 0.0001f);
+        Assert.Equal(2 * Slope * 0.05f + 0.2f - 0.032f, roof.sidingsVertices[4].Y - roof.sidingsVertices[5].Y, 0.0001f);
 
         var mesh = roof.roofMesh!;
         Assert.Equal(3, mesh.SubMeshCount);
-        Assert.True(mesh.GetIndices(1).Min() >= roof.panels_vertices.Count);
-        Assert.True(mesh.GetIndices(2).Min() >= roof.panels_vertices.Count + roof.sidings_vertices.Count);
+        Assert.True(mesh.GetIndices(1).Min() >= roof.panelsVertices.Count);
+        Assert.True(mesh.GetIndices(2).Min() >= roof.panelsVertices.Count + roof.sidingsVertices.Count);
         Assert.Equal(mesh.Positions.Length - 1, mesh.GetIndices(2).Max());
         Assert.Equal(Color.White, roof.shadowMesh!.Colors[0]);
     });
@@ -146,11 +146,11 @@ public class RoofGeneratorTests
     {
         var roof = new RoofMeshGenerator();
         roof.createSpineRidge(new(1, 1), new(1, 1), 2, 1);
-        Assert.Empty(roof.roof_vertices);
+        Assert.Empty(roof.roofVertices);
 
         roof.addEndRidge(Vector3.Zero, Vector3.UnitX, Vector3.UnitZ, Vector3.One);
-        Assert.Equal(6, roof.roof_uvs.Count);
-        Assert.All(roof.roof_uvs, uv => Assert.Equal(Vector2.Zero, uv));
+        Assert.Equal(6, roof.roofUvs.Count);
+        Assert.All(roof.roofUvs, uv => Assert.Equal(Vector2.Zero, uv));
     }
 
     [Fact]
@@ -163,14 +163,14 @@ public class RoofGeneratorTests
             new(new(2, 2), new(0, 2), new Vector2(-1, -1), new Vector2(1, -1)), new(new(0, 2), new(0, 0), new Vector2(1, -1), new Vector2(1, 1)),
         ];
         Assert.All(square, edge => Assert.Empty(edge.setBreakPoints(square)));
-        Assert.All(square, edge => Assert.Equal(4, edge.break_points.Count));
+        Assert.All(square, edge => Assert.Equal(4, edge.breakPoints.Count));
         Assert.All(square, edge => Assert.Equal((edge.a, edge.b), Assert.Single(edge.splitEdge().subEdges) is var piece ? (piece.a, piece.b) : default));
 
         // The roof's eaves run on along a wall that stands: between them a face opens at the shared corner.
         var moving = new TravellingEdge(new(0, 0), new(2, 0), 0, 0, 1);
         var standing = new TravellingEdge(new(2, 0), new(4, 0), 0, 0, 0);
         var connector = Assert.Single(moving.setBreakPoints([moving, standing]));
-        Assert.Equal((new Vector2(2, 0), 1f), (connector.a, connector.normal_speed));
+        Assert.Equal((new Vector2(2, 0), 1f), (connector.a, connector.normalSpeed));
         Assert.Empty(standing.setBreakPoints([moving, standing]));
     }
 }

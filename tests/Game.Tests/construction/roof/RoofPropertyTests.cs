@@ -103,11 +103,11 @@ public class RoofPropertyTests
 
         // As the pieces are made: corners have half-metre legs, along +x and -z outside and -x and -z inside; edges span z +-0.5.
         var back = Quaternion.Yaw(-90);
-        foreach (var corner in gutter.gutter_outside_corners)
+        foreach (var corner in gutter.gutterOutsideCorners)
             Add(corner, back, Vector3.Zero, new Vector3(0.5f, 0, 0), new Vector3(0, 0, -0.5f));
-        foreach (var corner in gutter.gutter_inside_corners)
+        foreach (var corner in gutter.gutterInsideCorners)
             Add(corner, Quaternion.Identity, Vector3.Zero, new Vector3(-0.5f, 0, 0), new Vector3(0, 0, -0.5f));
-        foreach (var edge in gutter.gutter_edges)
+        foreach (var edge in gutter.gutterEdges)
         {
             Add(edge, back, new Vector3(0, 0, -0.5f), new Vector3(0, 0, 0.5f));
             Add(edge, back, new Vector3(0, 0, 0.5f), new Vector3(0, 0, -0.5f));

@@ -81,7 +81,7 @@ public class RoofTests
         roof.GenerateMesh();
         Play.Frames();
         var boxes = roof.Owner.GetAll<BoxCollider>();
-        Assert.Equal(roof.roofMeshGenerator!.generated_roof_colliders!.Count, boxes.Count);
+        Assert.Equal(roof.roofMeshGenerator!.generatedRoofColliders!.Count, boxes.Count);
         Assert.Equal(new(6 + 2, 5, 4 + 2), boxes.Aggregate(boxes[0].Bounds, (all, box) => all.Including(box.Bounds)).Size);
         Assert.Equal(3, roof.Owner.Require<MeshRenderer>().Mesh!.SubMeshCount);
         Assert.NotEmpty(roof.shadow!.Mesh!.Positions);

@@ -2,7 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace FreshCoat.NativeOcclusion;
 
-// These cross the C interface, so the order and size of their fields are fixed.
+// These cross the C interface, so the order and size of their fields are fixed, and the debugging records keep the C side's
+// snake_case names so that the two read side by side.
 
 public readonly record struct Vec3(float x, float y, float z)
 {

@@ -69,18 +69,10 @@ public sealed partial class ToolHands
         if (raycastTarget?.GetInParents<Curtains>() is not { } curtains)
             return;
 
-        var text = curtains.open ? ActionIndicator.TEXT_CLOSE_CURTAINS : ActionIndicator.TEXT_OPEN_CURTAINS;
-        switch (curtainsInteractionState)
-        {
-            case TapState.Aimed or TapState.Pressed:
-                handsPrimaryText = text;
-                StepTap(ref curtainsInteractionState);
-                break;
-            case TapState.Tapped:
-                curtains.Toggle();
-                curtainsInteractionState = TapState.Aimed;
-                break;
-        }
+        if (ActsOnTap(ref curtainsInteractionState))
+            curtains.Toggle();
+        else
+            handsPrimaryText = curtains.open ? ActionIndicator.TEXT_CLOSE_CURTAINS : ActionIndicator.TEXT_OPEN_CURTAINS;
     }
 
     /// <summary>Whether the aimed window is dirty and seen from its front, and the order lets windows be cleaned.</summary>
@@ -94,28 +86,20 @@ public sealed partial class ToolHands
         if (!CanHandleCleaningWindows())
             return false;
 
-        var text = blindOpened ? ActionIndicator.TEXT_CLEAN : ActionIndicator.TEXT_OPEN;
-        switch (windowCleaningState)
-        {
-            case TapState.Aimed or TapState.Pressed:
-                handsPrimaryText = text;
-                StepTap(ref windowCleaningState);
-                break;
-            case TapState.Tapped:
-                if (blindOpened)
-                {
-                    ActionIndicator.instance?.Clear();
-                    if (raycastTarget?.GetInParents<Window>() is { } window)
-                        playerHead?.windowCleaner?.SelectWindow(window);
-                }
-                else
-                {
-                    windowBlindTarget?.Get<WindowBlind>()?.Open();
-                }
-                windowCleaningState = TapState.Aimed;
-                break;
-        }
+        if (!ActsOnTap(ref windowCleaningState))
+            handsPrimaryText = blindOpened ? ActionIndicator.TEXT_CLEAN : ActionIndicator.TEXT_OPEN;
+        else if (blindOpened)
+            StartCleaningWindow();
+        else
+            windowBlindTarget?.Get<WindowBlind>()?.Open();
         return true;
+    }
+
+    void StartCleaningWindow()
+    {
+        ActionIndicator.instance?.Clear();
+        if (raycastTarget?.GetInParents<Window>() is { } window)
+            playerHead?.windowCleaner?.SelectWindow(window);
     }
 
     public override void UpdateGUI()
@@ -287,7 +271,6 @@ public sealed partial class ToolHands
         "garbageDisposingState: " + garbageDisposingState,
         "garbageDisposingProgress: " + garbageDisposingProgress.ToString(System.Globalization.CultureInfo.InvariantCulture),
         "windowCleaningState: " + windowCleaningState,
-        "windowBlindInteractionState: " + windowBlindInteractionState,
         "curtainsInteractionState: " + curtainsInteractionState,
         "currentActionButtonOwner: " + currentActionButtonOwner,
         "previousActionButtonOwner: " + previousActionButtonOwner,

@@ -188,7 +188,7 @@ public sealed partial class ToolHands
         handsPrimaryText = ActionIndicator.TEXT_PLACE;
         if (objectSnappingState == ObjectSnappingState.Idle && pointerDownStatus)
             objectSnappingState = ObjectSnappingState.Pressed;
-        else if (objectSnappingState == ObjectSnappingState.Pressed && pointerUpStatus && IsPointerUpValid())
+        else if (objectSnappingState == ObjectSnappingState.Pressed && IsTapReleased())
         {
             objectSnappingState = ObjectSnappingState.Idle;
             PlaceOpening(isDoor ? DoorPlacement() : WindowPlacement());

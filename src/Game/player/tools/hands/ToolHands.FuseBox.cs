@@ -11,15 +11,7 @@ public sealed partial class ToolHands
             return;
 
         handsPrimaryText = box.IsOpen() ? ActionIndicator.TEXT_CLOSE : ActionIndicator.TEXT_OPEN;
-        switch (energyBoxInteractionState)
-        {
-            case TapState.Aimed or TapState.Pressed:
-                StepTap(ref energyBoxInteractionState);
-                break;
-            case TapState.Tapped:
-                energyBoxInteractionState = TapState.Aimed;
-                box.OnTap();
-                break;
-        }
+        if (ActsOnTap(ref energyBoxInteractionState))
+            box.OnTap();
     }
 }

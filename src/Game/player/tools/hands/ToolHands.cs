@@ -43,7 +43,6 @@ public sealed partial class ToolHands : ToolBase
     DisposingState garbageDisposingState;
     float garbageDisposingProgress;
     TapState windowCleaningState;
-    TapState windowBlindInteractionState;
     TapState curtainsInteractionState;
     bool updateButtons;
     bool isLoadingFurnitureSnapping;
@@ -181,7 +180,7 @@ public sealed partial class ToolHands : ToolBase
         updateButtons = true;
         (raycastTarget, windowBlindTarget, furnitureHangedOnDoor, isLoadingFurnitureSnapping) = (null, null, null, false);
         (objectSnappingState, objectSnappingLoadingProgress, garbageDisposingState, garbageDisposingProgress) = (ObjectSnappingState.Idle, 0, DisposingState.Idle, 0);
-        (windowCleaningState, windowBlindInteractionState, curtainsInteractionState, energyBoxInteractionState) = (TapState.Aimed, TapState.Aimed, TapState.Aimed, TapState.Aimed);
+        (windowCleaningState, curtainsInteractionState, energyBoxInteractionState) = (TapState.Aimed, TapState.Aimed, TapState.Aimed);
         return true;
     }
 
