@@ -13,8 +13,11 @@ public sealed partial class Snapper
     /// <summary>Walked this far without meeting anything, the body is out, however large the piece.</summary>
     const float WAY_OUT_MOST = 1.5f;
 
-    /// <summary>The spacing of the body's places along a way, well under its radius, so that nothing slips between two of them.</summary>
-    const float WAY_OUT_STEP = 0.05f;
+    /// <summary>
+    /// The spacing of the body's places along a way: half a body's radius, so that the gaps left between two of them at the sides of
+    /// the way are under a centimetre deep.
+    /// </summary>
+    const float WAY_OUT_STEP = 0.1f;
 
     /// <summary>
     /// The body is tried a little thinner than it is, so that a wall or piece that it already touches does not close the way along
@@ -54,7 +57,7 @@ public sealed partial class Snapper
         for (var i = 0; i < WAY_OUT_HEADINGS; i++)
         {
             var heading = Quaternion.Yaw(360f * i / WAY_OUT_HEADINGS) * Vector3.Forward;
-            var (open, openWithPiece) = TryWay(body, heading, own, piece);
+            var (open, openWithPiece) = TryWay(body, heading, own, piece, untilThePiece: wayWithout);
             if (openWithPiece)
                 return false;
             wayWithout |= open;
@@ -62,8 +65,11 @@ public sealed partial class Snapper
         return wayWithout;
     }
 
-    /// <summary>Walks the body's shape along the heading: whether the way is open, and whether it is open with the piece in it too.</summary>
-    static (bool open, bool openWithPiece) TryWay(CharacterMover body, Vector3 heading, Collider[] own, Bounds piece)
+    /// <summary>
+    /// Walks the body's shape along the heading: whether the way is open, and whether it is open with the piece in it too. Once a way
+    /// without the piece is known, a way is walked only until it meets the piece.
+    /// </summary>
+    static (bool open, bool openWithPiece) TryWay(CharacterMover body, Vector3 heading, Collider[] own, Bounds piece, bool untilThePiece)
     {
         var radius = body.Radius - WAY_OUT_SKIN;
         var centre = body.Owner.Position + body.Owner.Rotation * body.Center;
@@ -81,7 +87,11 @@ public sealed partial class Snapper
             foreach (var other in PhysicsExt.OverlapCapsule(low + step, high + step, radius, mask, Triggers.Ignore))
             {
                 if (Array.IndexOf(own, other) >= 0)
+                {
+                    if (untilThePiece)
+                        return (false, false);
                     byPiece = true;
+                }
                 else if (other.Owner.Layer != PhysicsMasks.SnappedObjects)
                     return (false, false);
             }
