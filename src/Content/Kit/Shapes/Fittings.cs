@@ -28,7 +28,8 @@ public static class Fittings
     [
         Surround(width, height, bar, depth).At(0, 0, depth / 2),
         Card(width - 2 * bar, height - 2 * bar).At(0, bar, depth * 0.2).Toned(0.82),
-        Box(width - 2 * bar - 0.05, height - 2 * bar - 0.05, depth * 1.4, depth * 0.6).At(0, bar + 0.025, depth * 0.1),
+        // The field meets its groove square: a chamfer there is seen edge-on on the far side and breaks into dashes.
+        Box(width - 2 * bar - 0.05, height - 2 * bar - 0.05, depth * 1.4, 0).At(0, bar + 0.025, depth * 0.1),
     ];
 
     /// <summary>Drawer fronts that fill a rectangle standing on y = 0, each with a handle in its middle.</summary>
