@@ -33,11 +33,16 @@ public sealed class HouseFiles : IContentSource
     static string Get(string name, Func<string, string> build)
     {
         var plan = ReadPlan(name);
-        return KeptFiles.Get(name, plan, text => HouseJson.Read(text).houseName == name ? text : throw new InvalidDataException(), () => build(plan));
+        return KeptFiles.Get(name, plan, text => Checked(name, text), () => build(plan));
     }
 
-    /// <summary>Whether the cache holds a file of the house, so that asking for it only reads it.</summary>
-    public static bool IsKept(string name) => KeptFiles.Has(name, ReadPlan(name));
+    /// <summary>
+    /// Whether the build or the cache holds a sound file of the house, so that asking for it only reads it. The file is read to
+    /// tell, as one that is there but damaged would be built again by whoever asks for it.
+    /// </summary>
+    public static bool IsKept(string name) => KeptFiles.HasSound(name, ReadPlan(name), text => Checked(name, text));
+
+    static string Checked(string name, string text) => HouseJson.Read(text).houseName == name ? text : throw new InvalidDataException();
 
     // The houses whose file a worker of this run is putting in the cache, or has put there.
     static readonly ConcurrentDictionary<string, Task> inHand = new();

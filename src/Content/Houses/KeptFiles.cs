@@ -46,6 +46,10 @@ static class KeptFiles
     public static bool Has(string name, string sources) =>
         (MakingInto is null && File.Exists(PathOf(BuiltFolder, name, sources))) || File.Exists(PathOf(Folder, name, sources));
 
+    /// <summary>Whether the build or the cache holds a file of that name and those sources that reads, so that asking for it makes nothing.</summary>
+    public static bool HasSound<T>(string name, string sources, Func<string, T> read) =>
+        TryReadBuilt(name, sources, read, out _) || TryReadFile(PathOf(Folder, name, sources), read, out _);
+
     /// <summary>
     /// From now on the files are made into the folder, by every copy of the game in this process, and not into the cache; with none,
     /// into the cache again.
@@ -58,10 +62,14 @@ static class KeptFiles
     static bool TryReadBuilt<T>(string name, string sources, Func<string, T> read, out T value)
     {
         value = default!;
-        var path = PathOf(BuiltFolder, name, sources);
+        return MakingInto is null && TryReadFile(PathOf(BuiltFolder, name, sources), read, out value);
+    }
+
+    static bool TryReadFile<T>(string path, Func<string, T> read, out T value)
+    {
+        value = default!;
         var text = "";
-        return MakingInto is null && File.Exists(path) && FileUtils.Attempt(() => text = File.ReadAllText(path), failureMessage: null)
-            && TryRead(text, read, out value);
+        return File.Exists(path) && FileUtils.Attempt(() => text = File.ReadAllText(path), failureMessage: null) && TryRead(text, read, out value);
     }
 
     /// <summary>As <see cref="Get{T}(string, string, Func{string, T}, Func{string})"/>, in the given folder.</summary>
@@ -69,8 +77,7 @@ static class KeptFiles
     {
         var path = PathOf(folder, name, sources);
         // Another copy of the game may be replacing the file meanwhile, so one that cannot be read is made again too.
-        var kept = "";
-        if (File.Exists(path) && FileUtils.Attempt(() => kept = File.ReadAllText(path), failureMessage: null) && TryRead(kept, read, out var value))
+        if (TryReadFile(path, read, out var value))
         {
             // The time of last use is what pruning goes by, so a version that some build still reads is not taken for an old one.
             FileUtils.Attempt(() => File.SetLastWriteTimeUtc(path, TimeProvider.System.GetUtcNow().UtcDateTime), failureMessage: null);

@@ -58,6 +58,46 @@ public class HouseFilesTests
         Directory.Delete(cache, recursive: true);
     });
 
+    // A kept file that is there but cut short would be built again by the photograph, in the frame that asked for the picture.
+    [Fact]
+    public void APictureOfAHouseWhoseKeptFileIsDamagedIsACardUntilAWorkerHasBuiltItAgain() => Fresh.Run(() =>
+    {
+        var (built, cache) = (Directory.CreateTempSubdirectory().FullName, Directory.CreateTempSubdirectory().FullName);
+        Environment.SetEnvironmentVariable("XDG_CACHE_HOME", cache);
+        KeptFiles.BuiltFolder = built;
+        Bundles.PublishAll();
+        using var host = new HeadlessHost();
+        KeptFiles.MakeInto(built);
+        try
+        {
+            HouseFiles.Get("o000a");
+        }
+        finally
+        {
+            KeptFiles.MakeInto(null);
+        }
+        var path = Assert.Single(Directory.GetFiles(built));
+        File.WriteAllText(path, File.ReadAllText(path)[..^100]);
+        var (card, photo) = (new Color32(255, 0, 0, 255), new Color32(0, 0, 255, 255));
+        var taken = 0;
+        Texture Photograph()
+        {
+            taken++;
+            return new Texture("photo", 4, 4, () => [.. Enumerable.Repeat(photo, 16)]);
+        }
+
+        Assert.False(HouseFiles.IsKept("o000a"));
+        var picture = HousePhotograph.Of("o000a", "picture", 4, 4, card, Photograph);
+        Assert.Equal((0, card), (taken, picture[3, 3]));
+
+        HouseFiles.WhenInHand("o000a").Wait();
+        Play.Frames(1);
+        Assert.Equal((1, photo), (taken, picture[3, 3]));
+        Assert.True(HouseFiles.IsKept("o000a"));
+        Directory.Delete(built, recursive: true);
+        Directory.Delete(cache, recursive: true);
+    });
+
     // A house that the start's workers are building is waited for, not built a second time; one that they left out is built alone.
     [Fact]
     public void AHouseAskedForWhileItIsPreparedIsTheOnePrepared() => Fresh.Run(() =>

@@ -139,8 +139,12 @@ public sealed class KeptFilesTests : IDisposable
         Assert.Equal("by the build", KeptFiles.Get("o101", "plan", Sound, () => throw new InvalidOperationException("made again")));
         Assert.Empty(Cached());
 
+        Assert.True(KeptFiles.HasSound("o101", "plan", Sound));
         File.WriteAllText(path, "damaged");
+        Assert.True(KeptFiles.Has("o101", "plan"));
+        Assert.False(KeptFiles.HasSound("o101", "plan", Sound));
         Assert.Equal("by the game", KeptFiles.Get("o101", "plan", Sound, () => "by the game"));
+        Assert.True(KeptFiles.HasSound("o101", "plan", Sound));
         Assert.Equal("damaged", File.ReadAllText(path));
         Assert.Equal("by the game", File.ReadAllText(Assert.Single(Cached())));
         Directory.Delete(built, recursive: true);
