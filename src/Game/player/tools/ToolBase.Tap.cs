@@ -11,9 +11,10 @@ public abstract partial class ToolBase
 
     /// <summary>
     /// Steps the handshake held in <paramref name="state"/>: aimed becomes pressed on a press; pressed falls back to aimed once
-    /// the pointer has moved too far for a tap. True on the valid release, with the state left pressed for the caller to act on.
+    /// the pointer has moved too far for a tap, unless <paramref name="lookUndoesPress"/> is false, as while a carried opening
+    /// follows the view. True on the valid release, with the state left pressed for the caller to act on.
     /// </summary>
-    protected bool Tapped<T>(ref T state, T aimed, T pressed)
+    protected bool Tapped<T>(ref T state, T aimed, T pressed, bool lookUndoesPress = true)
         where T : struct, Enum
     {
         var equal = EqualityComparer<T>.Default;
@@ -27,7 +28,7 @@ public abstract partial class ToolBase
             return false;
         if (IsTapReleased())
             return true;
-        if (!IsPointerUpValid())
+        if (lookUndoesPress && !IsPointerUpValid())
             state = aimed;
         return false;
     }

@@ -186,9 +186,7 @@ public sealed partial class ToolHands
     {
         HandleSnappingControllerInput();
         handsPrimaryText = ActionIndicator.TEXT_PLACE;
-        if (objectSnappingState == ObjectSnappingState.Idle && pointerDownStatus)
-            objectSnappingState = ObjectSnappingState.Pressed;
-        else if (objectSnappingState == ObjectSnappingState.Pressed && IsTapReleased())
+        if (Tapped(ref objectSnappingState, ObjectSnappingState.Idle, ObjectSnappingState.Pressed, lookUndoesPress: false))
         {
             objectSnappingState = ObjectSnappingState.Idle;
             PlaceOpening(isDoor ? DoorPlacement() : WindowPlacement());
