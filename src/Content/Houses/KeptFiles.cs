@@ -6,9 +6,10 @@ namespace FreshCoat.Content;
 
 /// <summary>
 /// Files that take long to make from their sources, kept in the user's cache for as long as sources and code are unchanged: the
-/// shipped houses, and the orders measured against them. Every build of the same code and content finds the same files, wherever
-/// it was made, so several checkouts and configurations share one cache. A build makes them too, beside the program, and those are
-/// read before the cache, so that a first start has nothing to make.
+/// shipped houses, the orders measured against them, and the shade baked into models (<see cref="KeptBakes"/>). Every build of the
+/// same code and content finds the same files, wherever it was made, so several checkouts and configurations share one cache. A
+/// build makes the houses and orders too, beside the program, and those are read before the cache, so that a first start has
+/// nothing to make.
 /// </summary>
 static class KeptFiles
 {
