@@ -12,6 +12,18 @@ sealed class FrameMeter
     /// <param name="script">Called before each frame with its number, to post that frame's input.</param>
     public static (string Name, double Value)[] Measure(int frames, Action<int> script) => new FrameMeter().Run(frames, script);
 
+    /// <summary>
+    /// Runs one frame and gives its length in milliseconds. The virtual clock makes a frame wait at its start for the work that
+    /// an earlier one sent to a worker, which a frame of play never does, so that wait is left out.
+    /// </summary>
+    public static double Frame()
+    {
+        Routine.AwaitWorkers();
+        var beganAt = Stopwatch.GetTimestamp();
+        Play.Frames();
+        return Stopwatch.GetElapsedTime(beganAt).TotalMilliseconds;
+    }
+
     public static double Percentile(IEnumerable<double> samples, int percent)
     {
         var sorted = samples.Order().ToArray();
@@ -25,6 +37,7 @@ sealed class FrameMeter
         for (var frame = 0; frame < WarmUpFrames + frames; frame++)
         {
             script(frame);
+            Routine.AwaitWorkers();
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var beganAt = Stopwatch.GetTimestamp();
             Play.Frames();
@@ -39,6 +52,7 @@ sealed class FrameMeter
         [
             ("frame_ms_p50", Percentile(samples.Select(sample => sample.Frame), 50)),
             ("frame_ms_p99", Percentile(samples.Select(sample => sample.Frame), 99)),
+            ("frame_ms_max", samples.Max(sample => sample.Frame)),
             ("update_ms_p50", Percentile(samples.Select(sample => sample.Update), 50)),
             ("alloc_bytes_per_frame", Percentile(samples.Select(sample => sample.Bytes), 50)),
             ("rss_mb", Environment.WorkingSet >> 20),

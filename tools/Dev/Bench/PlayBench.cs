@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using static FreshCoat.Journeys.Verbs;
 
 namespace FreshCoat.Dev;
@@ -64,9 +63,7 @@ sealed class PlayBench : IBench
                 throw new TimeoutException("The autosave did not end.");
 
             walk.Step();
-            var start = Stopwatch.GetTimestamp();
-            Play.Frames();
-            longest = Math.Max(longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            longest = Math.Max(longest, FrameMeter.Frame());
             began |= IsSaving();
         }
         return actions.NeedHouseSaving() ? throw new InvalidOperationException("The autosave did not save the house.") : longest;
