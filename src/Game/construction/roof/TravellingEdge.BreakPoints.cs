@@ -31,18 +31,26 @@ public sealed partial class TravellingEdge
         if (Same(a, b))
             return connectors;
 
+        var isSwallowed = IsSwallowed(this, edges);
         foreach (var other in edges)
         {
             if (other == this)
                 continue;
 
-            if ((normal + other.normal).LengthSquared() < SAME)
+            if (IsFacing(other))
                 MarkFacing(other);
-            else
+            else if (!isSwallowed && !IsSwallowed(other, edges))
                 MarkMeeting(other, connectors);
         }
         return connectors;
     }
+
+    bool IsFacing(TravellingEdge other) => (normal + other.normal).LengthSquared() < SAME;
+
+    // An edge that a facing one covers end to end becomes a spine at this event, and its corners steer no edge beside it: where two
+    // parts of a storey touch at a point, it would lend its speed to a collinear edge of the other part, whose ends then run off.
+    static bool IsSwallowed(TravellingEdge edge, List<TravellingEdge> edges) =>
+        !Same(edge.a, edge.b) && edges.Any(other => other != edge && edge.IsFacing(other) && other.isOnEdge(edge.a) && other.isOnEdge(edge.b));
 
     /// <summary>The pieces between the break points, and the stretches that a facing edge cancelled, which become spines.</summary>
     public (List<TravellingEdge> subEdges, List<(Vector2 start, Vector2 end)> spines) splitEdge()

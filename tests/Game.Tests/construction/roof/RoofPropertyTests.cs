@@ -38,9 +38,10 @@ public class RoofPropertyTests
     public void AnEdgeLeftAloneByAnEventEndsTheRoofInsteadOfCuttingItShort() => Fresh.Run(() =>
         RoofThatCovers([new Rect(2, 5, 3, 2), new Rect(5, 4, 2, 5)], [new Rect(6, 4, 1, 1), new Rect(2, 6, 3, 1)], 0.75f));
 
-    // Found by the property above with another seed, and not mended yet: over the small upper room by the larger one, a corner of
-    // the roof stays lower than that storey.
-    [Fact(Skip = "A known fault of the roof: a corner over the upper room at (3.25, 2.25) is left below the storey.")]
+    // Found by the property above with another seed: the two upper rooms' roofs touch at a corner, so the ground storey's roof is
+    // two parts that meet at a point, and as one part closed there its edges sent the ends of the other's running, which left a
+    // hole in the ground storey's roof beside the upper rooms.
+    [Fact]
     public void TwoUpperRoomsOverThreeGroundRoomsAreCovered() => Fresh.Run(() =>
         RoofThatCovers([new Rect(2, 1, 4, 4), new Rect(1, 4, 2, 3), new Rect(6, 2, 3, 2)], [new Rect(3, 4, 2, 1), new Rect(6, 2, 2, 1)], 0.5f));
 
