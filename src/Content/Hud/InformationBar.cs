@@ -25,7 +25,9 @@ static class InformationBar
         var bar = Group("Bar", content).Size(23, Height).On(Tone.Glass, Height / 2).Clipped(Height / 2).Solid().At(Anchor.Top).Hidden();
 
         var group = new CanvasGroup();
-        return Group("InformationPanel", bar).Size(600, Height).At(Anchor.Top, 0, -132).With(group).With(new InformationPanel
+        var panel = Group("InformationPanel", bar).Size(600, Height).At(Anchor.Top, 0, -132);
+        // Below the task panel where a long message or a long task would bring the two together.
+        return panel.With(new DropClearPlacement { moved = panel.Rect, role = DropClearPlacement.Role.Message }).With(group).With(new InformationPanel
         {
             canvasGroup = group,
             panelRect = bar.Rect,

@@ -42,11 +42,11 @@ static class TopBar
             levelProgress = bar,
         };
         money.Part.onClick = () => WindowManager.instance?.moneyWindow.Show();
-        // Task changes float below the task bar and the product label under it, and below the list while it is open.
+        // Task changes float below the task bar and the product label under it, and below the list and a message where they reach there.
         var taskChange = ChangeTexts("TaskProgressChange", TaskChangeWidth, backed: true).At(Anchor.TopLeft, Margin, -Margin - AvatarSide - 3 * Gap - TasksBar.BarHeight - 30 - 2 * Gap)
             .FollowReading();
         toast = Toasts.Build(moneyChange, coinsChange, taskChange.Object);
-        taskChange.With(new TaskChangePlacement { column = taskChange.Rect });
+        taskChange.With(new DropClearPlacement { moved = taskChange.Rect, role = DropClearPlacement.Role.TaskChange });
         return Group("Top", avatarPanel, amounts, offers, taskChange, InformationBar.Build())
             .With(panel).With(new ChangeTextsPlacement { columns = [moneyChange.Require<UiRect>(), coinsChange.Require<UiRect>()] });
     }

@@ -230,6 +230,85 @@ public class HudOverlapTests
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     });
 
+    // A long message and a short one, beside a task bar that the undo button follows: the bar of messages stands
+    // clear of the task panel, with the list open too, and a task's change clear of both.
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void A_message_short_or_long_stands_clear_of_the_task_panel(string language, int width, int height) => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        Translations.Current = Translations.Find(language)!;
+        ResizeWindow(width, height);
+        PassTheFirstLessons();
+        var (panel, bar) = (TasksPanel.instance!, InformationPanel.instance!);
+        panel.resetOrderButton.Owner.Active = true;
+        Linger(0.5f);
+        List<string> faults = [];
+        foreach (var words in (string[])["The hall is done", LongMessage()])
+        {
+            InformationPanel.AddToQueue(new(words, () => { }, "Sure", "", collapseAfterAction: true), addToOnLevelLoadedQueue: false);
+            WaitUntil(() => bar.expanded && bar.actionButton.Owner.Active, seconds: 3);
+            Linger(1.5f);
+            faults.AddRange(ClearOf(bar.panelRect, TaskPanelParts(panel)).Select(found => $"{words.Length} letters: {found}"));
+            Click(panel.taskListButton.Owner);
+            WaitUntil(() => panel.listObject.Active && panel.taskListRect.Owner.LocalScale.Y >= 1);
+            TasksPanel.ShowTaskProgressChangedInformation(panel.GetActiveTaskData()!.GetProgressDescription(), 0, 1, 5);
+            Linger(0.6f);
+            faults.AddRange(ClearOf(bar.panelRect, TaskPanelParts(panel)).Select(found => $"{words.Length} letters, the list open: {found}"));
+            faults.AddRange(HudOverlaps.Find().Select(found => $"{words.Length} letters, the list open: {found}"));
+            Click(panel.taskListButton.Owner);
+            WaitUntil(() => !panel.listObject.Active);
+            Linger(0.3f);
+            faults.AddRange(HudOverlaps.Find().Select(found => $"{words.Length} letters, a task's change: {found}"));
+            bar.Collapse();
+            WaitUntil(() => !bar.expanded && bar.canvasGroup.Alpha == 0, seconds: 3);
+            Linger(2);
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    });
+
+    // The name of a tool in the top row of the fan, beside a long message.
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void A_tool_s_name_stands_clear_of_a_long_message(string language, int width, int height) => Fresh.Run(() =>
+    {
+        EnterHouse();
+        Translations.Current = Translations.Find(language)!;
+        ResizeWindow(width, height);
+        Linger(0.5f);
+        var (tools, bar) = (HouseScreen.instance!.toolsPanel, InformationPanel.instance!);
+        InformationPanel.AddToQueue(new(LongMessage(), () => { }, "Sure", "", collapseAfterAction: true), addToOnLevelLoadedQueue: false);
+        WaitUntil(() => bar.expanded && bar.actionButton.Owner.Active, seconds: 3);
+        Linger(1.5f);
+        tools.Open();
+        Linger(0.6f);
+        var tag = tools.nameTag!;
+        Assert.True(tag.Owner.IsActiveInScene, "the held tool is named");
+        Assert.Empty(ClearOf(tag, [bar.panelRect]));
+        Assert.Empty(HudOverlaps.Find());
+    });
+
+    // A long message with a button: the start of the call to rate the game, whose end the bar cuts off in German.
+    static string LongMessage() => $"{LocalizationUtils.GetTranslation("Enjoying our game?")} {LocalizationUtils.GetTranslation("Rate it or not")}";
+
+    static UiRect[] TaskPanelParts(TasksPanel panel) =>
+    [
+        panel.tasksPanelRect, panel.taskListKeyBadge, panel.finishOrderButton.Rect, panel.resetOrderButton.Rect,
+        panel.productFromCurrentTaskContainerRect, panel.taskListRect,
+    ];
+
+    // What of the others that shows stands nearer to the element than neighbours may.
+    static IEnumerable<string> ClearOf(UiRect element, UiRect[] others)
+    {
+        var area = element.ScreenRect;
+        var least = NEIGHBOURS_GAP * area.Height / element.Rect.Height - 0.5f;
+        foreach (var other in others.Where(other => other.Owner.IsActiveInScene))
+        {
+            if (HudOverlaps.Clearance(area, other.ScreenRect) < least)
+                yield return $"{element.Owner.Name} {area} by {other.Owner.Name} {other.ScreenRect}";
+        }
+    }
+
     // Where the language reads from the right, what stands on the side that reading starts from goes over to the other, and the side
     // edges slide out past the sides they stand on; the shop stays beside the held tool, which the 3D view keeps on the right.
     [Theory]

@@ -90,18 +90,12 @@ public sealed class ChangeTextsPlacement : Component
         return shift;
     }
 
-    // The bar with the key's badge at its corner and the buttons that stand beside it, the product label under it and the list that
-    // unfolds from it; and the bar of messages while it shows.
+    // What of the task panel may reach in under them, and the bar of messages while it shows.
     UiRect[] Obstacles(TasksPanel panel, InformationPanel? messages)
     {
         if (obstacles is null || obstaclesOf != (panel, messages))
         {
-            UiRect[] ofPanel =
-            [
-                panel.tasksPanelRect, panel.taskListKeyBadge, panel.finishOrderButton.Rect, panel.resetOrderButton.Rect,
-                panel.productFromCurrentTaskContainerRect, panel.taskListRect,
-            ];
-            obstacles = messages is null ? ofPanel : [.. ofPanel, messages.panelRect];
+            obstacles = messages is null ? panel.parts : [.. panel.parts, messages.panelRect];
             obstaclesOf = (panel, messages);
         }
         return obstacles;

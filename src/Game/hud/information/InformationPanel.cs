@@ -47,6 +47,23 @@ public sealed partial class InformationPanel : Component
 
     public bool expanded { get; private set; }
 
+    /// <summary>
+    /// Where the bar stands on the screen at the width that it opens to, while it shows or fades, so that its neighbours make room for it
+    /// before it has grown.
+    /// </summary>
+    public Rect? shownArea
+    {
+        get
+        {
+            if (!panelRect.Owner.IsActiveInScene || canvasGroup.Alpha <= 0)
+                return null;
+            var (bar, width) = (panelRect.ScreenRect, content.Active ? contentRect.ScreenRect.Width : 0);
+            return width > bar.Width ? bar with { X = bar.Center.X - width / 2, Width = width } : bar;
+        }
+    }
+
+    UiRect contentRect => field ??= content.Require<UiRect>();
+
     public bool collapsing { get; private set; }
 
     /// <summary>Messages waiting for this bar, oldest first.</summary>

@@ -189,9 +189,17 @@ public sealed class ToolsPanel : Component
             nameTag.SizeDelta = nameTag.SizeDelta with { X = nameText.PreferredWidth + NAME_PADDING };
             nameTag.Owner.Active = true;
         }
-        // Open, the name stands left of the whole fan on the tool's row; folded, left of the one button.
+        // Open, the name stands left of the whole fan on the tool's row; folded, left of the one button. A message that reaches
+        // there keeps it below.
         var leftEdge = (isOpen ? FanPosition(COLUMNS - 1).X : button.AnchoredPosition.X) - BUTTON_RADIUS - NAME_GAP;
         nameTag.AnchoredPosition = new(leftEdge, button.AnchoredPosition.Y);
+        if (InformationPanel.instance?.shownArea is { } message && nameTag.Rect.Height > 0)
+        {
+            var scale = nameTag.ScreenRect.Height / nameTag.Rect.Height;
+            var drop = DropClear.Below(nameTag.ScreenRect, [message], NAME_GAP * scale) / scale;
+            if (drop > 0)
+                nameTag.AnchoredPosition -= new Vector2(0, drop);
+        }
     }
 
     void OnLanguageChanged() => namedTool = null;

@@ -53,6 +53,13 @@ public sealed partial class TasksPanel : Component
     /// <summary>The unfolded list of tasks.</summary>
     public SceneObject listObject => taskListRect.Owner;
 
+    /// <summary>
+    /// What of the panel may stand in the way of what floats beside it or below it: the bar with the key's badge at its corner and
+    /// the buttons beside it, the product label under it and the list that unfolds from it.
+    /// </summary>
+    public UiRect[] parts =>
+        field ??= [tasksPanelRect, taskListKeyBadge, finishOrderButton.Rect, resetOrderButton.Rect, productFromCurrentTaskContainerRect, taskListRect];
+
     public OrderData? currentOrderData { get; private set; }
 
     public List<TaskButton> taskButtons { get; } = [];
