@@ -9,6 +9,9 @@ static class CongratulationsDialog
 {
     const float ContentWidth = 370;
 
+    // The lowest pieces of confetti in the far top corner reach down to a client's first line of thanks.
+    const float ConfettiClearance = 3 * Gap;
+
     public static Element Build(out CongratulationsWindow window)
     {
         Element[] screens = [.. Enum.GetValues<Kind>().Select(kind => ScreenFor(kind).Named($"{kind}").Fill(24, 36, 24, 64).Hidden())];
@@ -47,12 +50,12 @@ static class CongratulationsDialog
             Plate("NameBackground", "NameText")),
         Kind.OrderCompleted => Stack("Order completed", Medal("check"), Amount("MoneyText").Tint(DeepGreen)),
         Kind.OrderCompletedBonus => Stack("You have earned a bonus", Medal("clock"), Amount("MoneyText").Tint(DeepGreen)),
-        // The client comes first as the language reads, and the words after, clear of the confetti at the far corner.
+        // The client comes first as the language reads, and the words after, kept clear of the confetti in the far corner.
         Kind.OrderCompletedCharacter => Group("Client",
             Swatch("Ground", Sand).Size(104).Corners(Round).At(Anchor.TopLeft, 0, -Gap).FollowReading(),
             Picture("Character").Size(104).Corners(Round).At(Anchor.TopLeft, 0, -Gap).FollowReading(),
             Centred(Figure(), "MoneyText").FontSize(24).Tint(DeepGreen).Size(112, 36).At(Anchor.BottomLeft, -4, Gap).FollowReading(),
-            Label().Named("Description").Fill(120, 0, 0, 4).FollowReading()),
+            Label().Named("Description").Fill(120, 0, ConfettiClearance, 4).FollowReading()),
         Kind.ToolUpgrade => Tool("Tool upgraded"),
         Kind.ToolUpgradeMax => Tool("Tool fully upgraded"),
         Kind.HouseUnlocked => Stack("New house unlocked",
