@@ -46,6 +46,10 @@ public class LanguageFitTests
 
         windows.finishOrderWindow.Reward(orders[FIRST_LETTER], new() { progress = 100 }, FinishOrderOperation.REWARD_MODIFIER, firstRun: true).Show();
         Fits("the reward choice", faults);
+        // The three options' names stand side by side, so one shrunk to fit its card reads smaller than its neighbours.
+        var headings = windows.finishOrderWindow.Owner.GetAllInChildren<TextLabel>().Where(label => label.Owner.Parent?.Name == "Heading").ToList();
+        Assert.Equal(3, headings.Count);
+        faults.AddRange(headings.Where(word => word.PreferredWidth > word.Rect.Width + ROUNDING).Select(word => $"\"{word.PlainText}\" shrunk"));
         windows.finishOrderWindow.Hide();
         Linger(SETTLE_SECONDS);
 

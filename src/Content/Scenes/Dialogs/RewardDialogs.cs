@@ -6,7 +6,7 @@ namespace FreshCoat.Content;
 /// <summary>The choice of reward for a finished order, and the list of rewards still on their way.</summary>
 static class RewardDialogs
 {
-    const float OptionWidth = 190;
+    const float OptionWidth = 250;
     const float RowHeight = 116;
     const float Thumbnail = 72;
 
