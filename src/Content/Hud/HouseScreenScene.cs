@@ -140,6 +140,7 @@ sealed class HouseScreenScene : IContentSource
             toggleMultipleBuyingButton = placement.Multiple,
             toggleGridAlignmentButton = placement.Grid,
             contextButtons = placement.Context,
+            placementSpots = PlacementButtons.Spots,
             jumpingGameActionButton = placement.Arcade,
             commonActionButton = placement.Action,
             choosePaintButton = materials.Paint,

@@ -36,6 +36,9 @@ static class PlacementButtons
     /// <summary>Where the button that moves the aimed object sits; the sell button takes the same place.</summary>
     public static readonly Vector2 MoveAt = new(ColumnX, ContextY);
 
+    /// <summary>Where the screen moves the move button and the toggles to as the shown buttons change.</summary>
+    public static readonly HouseScreen.PlacementSpots Spots = new(MoveAt, ArcadeY, ColumnX, TogglesX);
+
     /// <summary>The words and icon of each action that props offer on the action button.</summary>
     static readonly (string Key, string Text, string Icon)[] Actions =
     [

@@ -4,11 +4,6 @@ namespace FreshCoat.Game;
 public sealed partial class HouseScreen
 {
     const string ASSEMBLY_SUFFIX = "_asm";
-    const float NARROW_TOGGLES_X = -40;
-    const float WIDE_TOGGLES_X = -110;
-    const float MOVE_X = -40;
-    const float MOVE_Y = -95;
-    const float MOVE_Y_BELOW = -170;
     const float TOOLS_Y_LOWERED = -75;
 
     // How long the grid stays up when a variant takes the carried object's place.
@@ -74,6 +69,14 @@ public sealed partial class HouseScreen
         public bool isChange => action is ContextAction.OpenShop or ContextAction.WaterPlant;
     }
 
+    /// <summary>
+    /// Where the layout puts the placement buttons that move: the move button in the context row, or a row lower when a change
+    /// button takes its place; the toggles in the button column, or beside it when the turning buttons fill the column.
+    /// </summary>
+    public readonly record struct PlacementSpots(Vector2 moveAt, float moveBelowY, float togglesInColumnX, float togglesBesideX);
+
+    public PlacementSpots placementSpots { get; init; }
+
     /// <summary>The context buttons, in the order in which a key presses them when more than one shows.</summary>
     public IReadOnlyList<ContextButtonRow> contextButtons { get; init; } = [];
 
@@ -136,7 +139,7 @@ public sealed partial class HouseScreen
             Show(row.button, (shown & row.flag) != 0);
             changes |= row.isChange && (shown & row.flag) != 0;
         }
-        moveObjectButton?.rect.AnchoredPosition = new(MOVE_X, moves && changes ? MOVE_Y_BELOW : MOVE_Y);
+        moveObjectButton?.rect.AnchoredPosition = placementSpots.moveAt with { Y = moves && changes ? placementSpots.moveBelowY : placementSpots.moveAt.Y };
         if (shown.HasFlag(ContextButton.Blind))
             ContextButtonFor(ContextButton.Blind)?.SetText(LocalizationUtils.GetTranslation(blindOpened ? "Close" : "Open"));
     }
@@ -159,7 +162,7 @@ public sealed partial class HouseScreen
             if (turns)
                 rotate?.SetSnapper(snapper);
         }
-        PlaceToggles(turns ? WIDE_TOGGLES_X : NARROW_TOGGLES_X);
+        PlaceToggles(turns ? placementSpots.togglesBesideX : placementSpots.togglesInColumnX);
     }
 
     // A purchase whose product comes in other colours offers them, and its undo goes back to the shop's choice.
@@ -208,7 +211,7 @@ public sealed partial class HouseScreen
         if (message.snapper.isFromShop)
         {
             Show(toggleMultipleBuyingButton, true);
-            PlaceToggles(NARROW_TOGGLES_X);
+            PlaceToggles(placementSpots.togglesInColumnX);
             if (message.snapper.snappedDoor is not null)
                 ShowPurchaseButtons(message.snapper.prefabName);
         }

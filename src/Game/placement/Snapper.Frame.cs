@@ -15,6 +15,10 @@ public sealed partial class Snapper
     /// <summary>The passes that a push out of what the held object overlaps takes before it gives up.</summary>
     const int SEPARATION_PASSES = 4;
 
+    /// <summary>How far each step back towards the viewer goes while the held object looks for a floor, and how many it takes.</summary>
+    const float FLOOR_SEARCH_STEP = 0.1f;
+    const int FLOOR_SEARCH_STEPS = 15;
+
     /// <summary>How far a push may take a freely placed object from where it was aimed.</summary>
     const float FREE_PUSH_REACH = 0.25f;
 
@@ -344,7 +348,7 @@ public sealed partial class Snapper
         if (isCarpetHeld && MathF.Abs(baseStepModifier - 1) < 1e-6f)
             (stepX, stepY, stepZ) = (CARPET_FINE_STEP, CARPET_FINE_STEP, CARPET_FINE_STEP);
 
-        if (!SnappingToFloorLoop(forward * 0.1f, 15, out var baseY))
+        if (!SnappingToFloorLoop(forward * FLOOR_SEARCH_STEP, FLOOR_SEARCH_STEPS, out var baseY))
         {
             SnappingFailed();
             return;

@@ -159,6 +159,18 @@ public class HandsTests
         Assert.Equal(turned, head.lastBoughtShopProductRotation.Angles.Y, 1);
     });
 
+    // While a purchase can turn, the turning buttons take the column and the toggles stand beside them.
+    [Fact]
+    public void TheTogglesMakeWayForTheTurningButtons() => Fresh.Run(() =>
+    {
+        StandInTheOffice();
+        var multiple = HouseScreen.instance!.toggleMultipleBuyingButton!.rect;
+        Hands.SnapFurniture(Buy("chair_spindle").Require<Furniture>(), isFromShop: true, "chair_spindle", null);
+        Linger(1);
+        Assert.True(HouseScreen.instance.rotateObjectLeftButton!.Owner.Active);
+        Assert.Equal(PlacementButtons.Spots.togglesBesideX, multiple.AnchoredPosition.X);
+    });
+
     // Buying several stops once the placed piece leaves nothing of the order to do, and goes on in a house without an order.
     [Theory]
     [InlineData(false, true)]
