@@ -16,6 +16,7 @@ public sealed class LocalCloud : ICloudBackend
     readonly LocalDatabase database;
     readonly LocalStorage storage;
     volatile bool isAvailable;
+    int callsInFlight;
 
     /// <param name="folder">Where the cloud lives, outside any data folder.</param>
     /// <param name="dataFolder">Where this installation remembers its user and its configuration.</param>
@@ -36,6 +37,9 @@ public sealed class LocalCloud : ICloudBackend
     public static string DefaultFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "FreshCoat Cloud");
+
+    /// <summary>Calls started and not yet answered, for a host that steps its clock only as fast as the workers answer.</summary>
+    public int pendingCalls => Volatile.Read(ref callsInFlight);
 
     /// <summary>While this is false, every call fails and the game waits for a connection.</summary>
     public bool isUsable => folder.isUsable;
@@ -72,8 +76,13 @@ public sealed class LocalCloud : ICloudBackend
         bool needsFolder = true)
     {
         var cancellation = CancellationTokenSource.CreateLinkedTokenSource(cancelledBy);
+        Interlocked.Increment(ref callsInFlight);
         var task = Task.Run(() => Do(call, serviceError, work, cancellation, needsFolder), cancellation.Token);
-        task.ContinueWith(_ => cancellation.Dispose(), TaskScheduler.Default);
+        task.ContinueWith(_ =>
+        {
+            cancellation.Dispose();
+            Interlocked.Decrement(ref callsInFlight);
+        }, TaskScheduler.Default);
         return task;
     }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using FreshCoat.Services;
 
 namespace FreshCoat.Game.Tests;
@@ -73,10 +75,30 @@ static class Clouds
 
     public static T FailureOf<T>(Task task) where T : Exception => Assert.IsType<T>(FailureOf(task));
 
-    /// <summary>Steps frames, on real time as well, until the cloud's workers have answered.</summary>
-    public static void PlayUntil(Func<bool> condition) => Play.Until(() =>
+    /// <summary>
+    /// Steps frames, on real time as well, until the condition holds, each only once the cloud's workers have answered every call made so far: a
+    /// starved worker then holds the game's clock, and its stamps, where a quiet machine would have them, rather than letting
+    /// frames race ahead of it. A call that never answers fails the wait, saying so.
+    /// </summary>
+    public static void PlayUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") => Play.Until(() =>
     {
+        AwaitCloudCalls(what);
         Thread.Sleep(TimeSpan.FromSeconds(Play.FrameSeconds));
         return condition();
-    });
+    }, what: what);
+
+    static void AwaitCloudCalls(string what)
+    {
+        if (GameManager.cloud is not LocalCloud cloud)
+            return;
+        var waited = Stopwatch.StartNew();
+        while (cloud.pendingCalls > 0)
+        {
+            if (waited.Elapsed.TotalSeconds > Play.StallSeconds)
+                throw new TimeoutException($"Waiting for {what}, the cloud left {cloud.pendingCalls} calls unanswered for {Play.StallSeconds} s.");
+            Thread.Sleep(CALL_POLL_MILLISECONDS);
+        }
+    }
+
+    const int CALL_POLL_MILLISECONDS = 1;
 }

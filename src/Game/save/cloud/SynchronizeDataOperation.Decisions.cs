@@ -211,7 +211,11 @@ public sealed partial class SynchronizeDataOperation
             playerData.DeleteProfileKeepingSelection(index);
     }
 
-    bool NeedToUploadProfiles() => cloudPlayerProfiles.Values.Any(profile => profile.lastUploadTime == uploadTime);
+    bool NeedToUploadProfiles() => Sending().Any();
+
+    // Known by reference, not by stamp: another copy of the game may have sent a profile stamped in the same second as this run.
+    IEnumerable<KeyValuePair<string, PlayerProfile>> Sending() =>
+        cloudPlayerProfiles.Where(entry => marked.Exists(mark => mark.profile == entry.Value));
 
     IEnumerator<Wait> UploadUserProfiles()
     {
@@ -220,8 +224,7 @@ public sealed partial class SynchronizeDataOperation
 
         foreach (var profile in cloudPlayerProfiles.Values)
             profile.serializeLocalData = false;
-        var merge = new RecordMerge(recordAsRead, [.. cloudPlayerProfiles.Where(entry => entry.Value.lastUploadTime == uploadTime)
-            .Select(entry => (entry.Key, SaveJson.Write(entry.Value)))]);
+        var merge = new RecordMerge(recordAsRead, [.. Sending().Select(entry => (entry.Key, SaveJson.Write(entry.Value)))]);
         var writing = new DatabaseTransactionOperation(userRecord, merge.Apply);
         yield return writing.RunAndWait();
         if (!writing.isSuccessful)
@@ -239,7 +242,7 @@ public sealed partial class SynchronizeDataOperation
             RollBack(profile => merge.overtaken.Contains(profile.uniqueId!));
             hasFailed = true;
         }
-        foreach (var profile in cloudPlayerProfiles.Values.Where(profile => profile.lastUploadTime == uploadTime).ToList())
+        foreach (var (_, profile) in Sending().ToList())
             yield return Wait.For(UploadProfileHouses(profile));
     }
 

@@ -46,6 +46,50 @@ public class CloudOperationsTests
         Assert.False(a.Run(() => new StorageUploadOperation($"h/{a.userId}/key/h002.zip", Path.Combine(Application.DataFolder, "none.zip"))));
     });
 
+    /// <summary>The stepping that every cloud test leans on: a starved worker must not let the game's clock and stamps run ahead.</summary>
+    [Fact]
+    public void Frames_wait_for_a_slow_answer_and_an_answer_that_never_comes_fails_the_wait() => Fresh.Run(() =>
+    {
+        const int SLOW_ANSWER_MILLISECONDS = 500;
+        var a = new GameCopy(Clouds.NewFolder());
+        Assert.True(a.SignIn());
+
+        a.Calls(_ =>
+        {
+            Thread.Sleep(SLOW_ANSWER_MILLISECONDS);
+            return CloudFault.None;
+        }, () =>
+        {
+            var (read, frame) = (a.record.GetValue(), Time.FrameCount);
+            Clouds.PlayUntil(() => read.IsCompleted);
+            Assert.InRange(Time.FrameCount - frame, 0, 1);
+        });
+
+        using var answer = new ManualResetEventSlim();
+        var patience = Play.StallSeconds;
+        Play.StallSeconds = 1;
+        try
+        {
+            a.Calls(_ =>
+            {
+                answer.Wait();
+                return CloudFault.None;
+            }, () =>
+            {
+                var read = a.record.GetValue();
+                var hang = Assert.Throws<TimeoutException>(() => Clouds.PlayUntil(() => read.IsCompleted));
+                Assert.Contains("read.IsCompleted", hang.Message);
+                Assert.Contains("unanswered", hang.Message);
+                answer.Set();
+                Clouds.Await(read);
+            });
+        }
+        finally
+        {
+            Play.StallSeconds = patience;
+        }
+    });
+
     [Fact]
     public void A_database_write_of_text_replaces_the_whole_place_and_a_read_keeps_the_order_of_members() => Fresh.Run(() =>
     {

@@ -231,6 +231,37 @@ public class SynchronizationTests
         Assert.True(a.profile is { money: 1 } && a.profile.lastUploadTime == sentAt);
     });
 
+    /// <summary>Stamps count whole seconds, so two copies a moment apart give the same one.</summary>
+    [Fact]
+    public void A_profile_that_another_copy_sent_in_the_second_this_run_began_is_theirs_and_not_sent_again() => Fresh.Run(() =>
+    {
+        var (a, b) = SharedProfile();
+        var key = a.profile.uniqueId!;
+        BuildHouse(b, HOUSE, 1000, seed: 3);
+        b.Save();
+
+        // The other copy sends its profile at the start of a second, and again between this run's read and its write.
+        var clock = (VirtualClock)Time.Clock;
+        clock.Advance(1 - clock.GetUtcNow().Millisecond / 1000.0 + 0.01);
+        var theirs = JObject.Parse(b.RecordJson())[key]!;
+        theirs["c"] = UnixTime.now;
+        Clouds.Await(b.record.Child(key).SetRawJsonValue(theirs.ToString()));
+        var sends = 0;
+        b.Calls(call =>
+        {
+            if (call.operation == "transaction" && sends++ == 0)
+            {
+                theirs["f"] = 2;
+                Clouds.Await(b.record.Child(key).SetRawJsonValue(theirs.ToString()));
+            }
+            return CloudFault.None;
+        }, () => Assert.True(b.Synchronize()));
+
+        var record = JObject.Parse(b.RecordJson());
+        Assert.Equal(2, (float)record[key]!["f"]!);
+        Assert.Contains(b.profile.uniqueId!, record.Properties().Select(member => member.Name));
+    });
+
     /// <summary>Two processes, each a copy of the game with a data folder of its own, read the same record before either writes.</summary>
     [Fact]
     public void Two_copies_synchronising_at_once_each_keep_the_other_s_profile()
