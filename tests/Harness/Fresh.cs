@@ -41,9 +41,11 @@ public static class Fresh
             : throw new InvalidOperationException($"{complaints.Result}\n{output.Result}{(child as BodyProcess)?.KeptNote}");
     }
 
-    // A body at work spends processor time, at whatever pace the machine allows it; one that waits on nothing for good spends
-    // next to none.
-    static string? HangOf(Process child, TimeSpan patience)
+    /// <summary>
+    /// Waits for the process to end, and says how it hung if it did not: a body at work spends processor time, at whatever pace
+    /// the machine allows it; one that waits on nothing for good spends next to none.
+    /// </summary>
+    public static string? HangOf(Process child, TimeSpan patience)
     {
         var look = TimeSpan.FromTicks(Math.Min(patience.Ticks / 10, LookInterval.Ticks));
         var (worked, idle) = (TimeSpan.Zero, Stopwatch.StartNew());

@@ -14,7 +14,7 @@ static class FaultCases
     const int PREPARED_SAVES = 3;
     const int DAYS_BACK = 30;
     const int SAVES_WITH_THE_CLOCK_BACK = 11;
-    const int PATIENCE_SECONDS = 120;
+    const float PATIENCE_MINUTES = 5;
 
     // The gate tries every third step, two damages and one full disk; the whole run tries them all.
     const int SHORT_STEP_STRIDE = 3;
@@ -192,11 +192,13 @@ static class FaultCases
         using var child = Fresh.Start(body);
         var output = child.StandardOutput.ReadToEndAsync();
         var complaints = child.StandardError.ReadToEndAsync();
-        if (!child.WaitForExit(TimeSpan.FromSeconds(PATIENCE_SECONDS)))
+        // A busy machine slows the game's side down but does not stop it, so only one that stops working is given up.
+        if (Fresh.HangOf(child, TimeSpan.FromMinutes(PATIENCE_MINUTES)) is { } hang)
         {
             child.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game's side ran past {PATIENCE_SECONDS} s.");
+            throw new TimeoutException($"The game's side: {hang}");
         }
+        child.WaitForExit();
 
         var lines = output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries).ToList();
         if (child.ExitCode != 0 && !lines.Contains("killed"))
