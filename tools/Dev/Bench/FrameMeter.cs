@@ -13,15 +13,17 @@ sealed class FrameMeter
     public static (string Name, double Value)[] Measure(int frames, Action<int> script) => new FrameMeter().Run(frames, script);
 
     /// <summary>
-    /// Runs one frame and gives its length in milliseconds. The virtual clock makes a frame wait at its start for the work that
-    /// an earlier one sent to a worker, which a frame of play never does, so that wait is left out.
+    /// Runs one frame and gives its length in milliseconds, and how long it first waited for work that an earlier frame sent to a
+    /// worker. The virtual clock makes a frame wait so, which a frame of play never does, but in play that work shares the
+    /// processor with the frames beside it: the frame alone is the least that a player can see, and the two together the most.
     /// </summary>
-    public static double Frame()
+    public static (double Frame, double Waited) Frame()
     {
+        var waitedFrom = Stopwatch.GetTimestamp();
         Routine.AwaitWorkers();
         var beganAt = Stopwatch.GetTimestamp();
         Play.Frames();
-        return Stopwatch.GetElapsedTime(beganAt).TotalMilliseconds;
+        return (Stopwatch.GetElapsedTime(beganAt).TotalMilliseconds, Stopwatch.GetElapsedTime(waitedFrom, beganAt).TotalMilliseconds);
     }
 
     public static double Percentile(IEnumerable<double> samples, int percent)

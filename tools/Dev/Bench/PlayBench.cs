@@ -44,29 +44,35 @@ sealed class PlayBench : IBench
         return
         [
             .. figures,
-            ("save_stall_ms", FrameMeter.Percentile(stalls, 50)),
-            ("save_stall_first_ms", stalls[0]),
-            ("save_stall_worst_ms", stalls.Max()),
+            ("save_stall_ms", FrameMeter.Percentile(stalls.Select(stall => stall.Frame), 50)),
+            ("save_stall_first_ms", stalls[0].Frame),
+            ("save_stall_worst_ms", stalls.Max(stall => stall.Frame)),
+            // As if the save's work on its worker had been done inside the frame that waited for it.
+            ("save_stall_first_with_worker_ms", stalls[0].WithWorker),
         ];
     }
 
-    /// <summary>Makes the house due for an autosave, as a burst of work does, and walks on until the save has been written.</summary>
-    double LongestFrameOfAnAutosave()
+    /// <summary>
+    /// Makes the house due for an autosave, as a burst of work does, and walks on until the save has been written: the longest frame,
+    /// and the longest with the wait for the save's worker counted in.
+    /// </summary>
+    (double Frame, double WithWorker) LongestFrameOfAnAutosave()
     {
         Linger(1);
         var actions = GameManager.playerData.actions;
         actions.houseCounter += ChangesThatMakeASaveDue;
-        var (longest, began) = (0.0, false);
+        var (longest, withWorker, began) = (0.0, 0.0, false);
         for (var frames = 0; !began || IsSaving(); frames++)
         {
             if (frames > SavePatienceFrames)
                 throw new TimeoutException("The autosave did not end.");
 
             walk.Step();
-            longest = Math.Max(longest, FrameMeter.Frame());
+            var (frame, waited) = FrameMeter.Frame();
+            (longest, withWorker) = (Math.Max(longest, frame), Math.Max(withWorker, frame + waited));
             began |= IsSaving();
         }
-        return actions.NeedHouseSaving() ? throw new InvalidOperationException("The autosave did not save the house.") : longest;
+        return actions.NeedHouseSaving() ? throw new InvalidOperationException("The autosave did not save the house.") : (longest, withWorker);
     }
 
     static bool IsSaving() => GameManager.asynchronousOperationQueue.Contains<SaveGameOperation>() || GameManager.playerData.isSaving;
