@@ -5,6 +5,9 @@ public sealed partial class House
 {
     PlayerProfile? playerProfile;
 
+    // The first touch of either pad starts the playing time, and then neither is listened to again.
+    readonly Subscriptions padTouches = new();
+
     /// <summary>Cleared by whatever covers the house.</summary>
     public bool shouldUpdatePlayingTime { get; set; }
 
@@ -16,8 +19,8 @@ public sealed partial class House
     protected override void OnStart()
     {
         UntilDestroyed.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
-        EventManager.Subscribe<LookpadPointerDownEvent>(OnLookpadPointerDown);
-        EventManager.Subscribe<MovepadPointerDownEvent>(OnMovepadPointerDown);
+        padTouches.OnEvent<LookpadPointerDownEvent>(OnLookpadPointerDown);
+        padTouches.OnEvent<MovepadPointerDownEvent>(OnMovepadPointerDown);
         if (GameManager.playerData is not { } playerData)
             return;
 
@@ -39,7 +42,7 @@ public sealed partial class House
 
     protected override void OnDestroy()
     {
-        StopListeningToPads();
+        padTouches.Clear();
 
         // What a crash report would say about the house, which the loader logged.
         if (instance == this)
@@ -55,12 +58,6 @@ public sealed partial class House
     void StartCounting()
     {
         isPlayingTimeUpdateStarted = true;
-        StopListeningToPads();
-    }
-
-    void StopListeningToPads()
-    {
-        EventManager.Unsubscribe<LookpadPointerDownEvent>(OnLookpadPointerDown);
-        EventManager.Unsubscribe<MovepadPointerDownEvent>(OnMovepadPointerDown);
+        padTouches.Clear();
     }
 }

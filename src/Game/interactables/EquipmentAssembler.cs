@@ -75,6 +75,9 @@ public sealed partial class EquipmentAssembler : Component
     public Action<ActionEvent>? onFinishAssembly;
 
     TweenData.Handle delayedFinish;
+
+    // The pad and the cancel button, listened to from the start of the assembly to its end.
+    readonly Subscriptions assemblyInput = new();
     int previousHash;
     Vector2 lastPointerPosition;
     float dragDistance;
@@ -105,11 +108,12 @@ public sealed partial class EquipmentAssembler : Component
         head.GetTool<ToolHands>()?.objectSnapper.gridPainter?.SetFadeFactor(0);
         head.GetTool<ToolHands>()?.ResetTool();
 
-        TouchPad.AddListener(OnTouchPadEvent);
+        assemblyInput.Add<Type, EventManager.EventDelegate<TouchPadEvent>>(typeof(TouchPad), nameof(TouchPadEvent), OnTouchPadEvent,
+            static (_, l) => TouchPad.AddListener(l), static (_, l) => TouchPad.RemoveListener(l));
         LockOnCamera(0);
         head.cameraLook.onLockInterpolationFinished.Remove(OnCameraInterpolationFinished);
         head.cameraLook.onLockInterpolationFinished.Add(OnCameraInterpolationFinished);
-        EventManager.Subscribe<CancelOperationButtonEvent>(OnCancelOperation);
+        assemblyInput.OnEvent<CancelOperationButtonEvent>(OnCancelOperation);
 
         animations = [.. Owner.GetAllInChildren<AssemblyAnimation>(includeInactive: true)];
         foreach (var animation in animations)
@@ -175,8 +179,7 @@ public sealed partial class EquipmentAssembler : Component
         isAssembling = false;
         if (CheckMarks() is { } marks)
             marks.Destroy();
-        EventManager.Unsubscribe<CancelOperationButtonEvent>(OnCancelOperation);
-        TouchPad.RemoveListener(OnTouchPadEvent);
+        assemblyInput.Clear();
         RestoreHouseScreen();
 
         var price = targetObject is not null ? PlaceItem() : 0;
@@ -278,8 +281,7 @@ public sealed partial class EquipmentAssembler : Component
     {
         isDestroyed = true;
         ReleaseFadedObjects();
-        TouchPad.RemoveListener(OnTouchPadEvent);
-        EventManager.Unsubscribe<CancelOperationButtonEvent>(OnCancelOperation);
+        assemblyInput.Clear();
         PlayerHead.instance?.cameraLook.onLockInterpolationFinished.Remove(OnCameraInterpolationFinished);
         Tween.Cancel(Owner);
         Tween.Cancel(delayedFinish);

@@ -10,24 +10,25 @@ public static partial class Tutorial_o000a
     {
         public bool furnishTaskMessageAlreadyShown { get; private set; }
 
+        // What the free play listens for while it lasts; a hint given takes its own handler off at once.
+        readonly Subscriptions subscriptions = new();
+
         public override void Init()
         {
             base.Init();
             TutorialLessons.Give(INTRODUCTION);
             furnishTaskMessageAlreadyShown = TutorialLessons.WasGiven(ROOM_TASKS);
             if (!TutorialLessons.WasGiven(PICK_UP))
-                EventManager.Subscribe<SnappingStartEvent>(OnSnappingStart);
+                subscriptions.OnEvent<SnappingStartEvent>(OnSnappingStart);
             if (!HouseSceneController.IsCurrentOrderTaskDataOfType(OrderTaskData.Type.Furnish))
-                EventManager.Subscribe<CurrentOrderTaskChangedEvent>(OnCurrentOrderTaskChanged);
+                subscriptions.OnEvent<CurrentOrderTaskChangedEvent>(OnCurrentOrderTaskChanged);
             if (!TutorialLessons.WasGiven(CLEAN_WINDOWS))
-                EventManager.Subscribe<WindowCleaningStartEvent>(OnWindowCleaningStart);
+                subscriptions.OnEvent<WindowCleaningStartEvent>(OnWindowCleaningStart);
         }
 
         public override StateExitValue? Destroy()
         {
-            EventManager.Unsubscribe<SnappingStartEvent>(OnSnappingStart);
-            EventManager.Unsubscribe<CurrentOrderTaskChangedEvent>(OnCurrentOrderTaskChanged);
-            EventManager.Unsubscribe<WindowCleaningStartEvent>(OnWindowCleaningStart);
+            subscriptions.Clear();
             return null;
         }
 
