@@ -16,6 +16,13 @@ public class HudOverlapTests
 
     static readonly Vector3 hallDoor = new(2.91f, 0, 2.98f);
 
+    // Each look is one language at one size of the window.
+    static void Look(string language, int width, int height)
+    {
+        Translations.Current = Translations.Find(language)!;
+        ResizeWindow(width, height);
+    }
+
     static void ExpectClear(string when)
     {
         var overlaps = HudOverlaps.Find();
@@ -27,8 +34,7 @@ public class HudOverlapTests
     public void A_door_s_room_label_the_fan_and_a_toast_stay_clear_of_each_other_and_of_the_pills(string language, int width, int height) => Fresh.Run(() =>
     {
         EnterHouse();
-        Translations.Current = Translations.Find(language)!;
-        ResizeWindow(width, height);
+        Look(language, width, height);
         Linger(0.5f);
         ExpectClear("at rest");
 
@@ -82,8 +88,7 @@ public class HudOverlapTests
     public void The_tutorial_s_arrow_its_bubble_toasts_and_floating_lines_stay_clear_of_words(string language, int width, int height) => Fresh.Run(() =>
     {
         StartAndSettle();
-        Translations.Current = Translations.Find(language)!;
-        ResizeWindow(width, height);
+        Look(language, width, height);
         var tutorial = Stage.Find<Tutorial_o000a.TutorialController>()!;
         WaitUntil(() => tutorial.messageWindow.Owner.Active && tutorial.messageWindow.overlay.CatchesPointer);
         WindowOpener.Refuse(ActionIndicator.TEXT_DOOR_BLOCKED);
@@ -145,8 +150,7 @@ public class HudOverlapTests
         profile.activeOrders[PlayerProfile.SECOND_TUTORIAL] = new();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(PlayerProfile.SECOND_TUTORIAL, stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == PlayerProfile.SECOND_TUTORIAL && PlayerHead.instance is not null);
-        Translations.Current = Translations.Find(language)!;
-        ResizeWindow(width, height);
+        Look(language, width, height);
 
         // The task to mount a radiator names it on the bar and on the label under it, while the bubble tells of the new fitting.
         var (tutorial, panel) = (Stage.Find<Tutorial_o000b.TutorialController>()!, TasksPanel.instance!);
@@ -185,8 +189,7 @@ public class HudOverlapTests
     public void The_open_list_the_fan_and_stacked_money_stay_clear_of_the_bar_s_buttons_and_a_message(string language, int width, int height) => Fresh.Run(() =>
     {
         StartAndSettle();
-        Translations.Current = Translations.Find(language)!;
-        ResizeWindow(width, height);
+        Look(language, width, height);
         PassTheFirstLessons();
         Linger(0.5f);
         var (screen, panel, display) = (HouseScreen.instance!, TasksPanel.instance!, InformationDisplay.instance!);
@@ -237,8 +240,7 @@ public class HudOverlapTests
     public void A_message_short_or_long_stands_clear_of_the_task_panel(string language, int width, int height) => Fresh.Run(() =>
     {
         StartAndSettle();
-        Translations.Current = Translations.Find(language)!;
-        ResizeWindow(width, height);
+        Look(language, width, height);
         PassTheFirstLessons();
         var (panel, bar) = (TasksPanel.instance!, InformationPanel.instance!);
         panel.resetOrderButton.Owner.Active = true;
@@ -273,8 +275,7 @@ public class HudOverlapTests
     public void A_tool_s_name_stands_clear_of_a_long_message(string language, int width, int height) => Fresh.Run(() =>
     {
         EnterHouse();
-        Translations.Current = Translations.Find(language)!;
-        ResizeWindow(width, height);
+        Look(language, width, height);
         Linger(0.5f);
         var (tools, bar) = (HouseScreen.instance!.toolsPanel, InformationPanel.instance!);
         InformationPanel.AddToQueue(new(LongMessage(), () => { }, "Sure", "", collapseAfterAction: true), addToOnLevelLoadedQueue: false);
