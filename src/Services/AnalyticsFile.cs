@@ -12,7 +12,7 @@ public sealed class AnalyticsFile(long limitBytes = 256 * 1024) : IAnalyticsServ
     bool isEnabled;
     string? userId;
 
-    public static string FilePath => Path.Combine(Application.DataFolder, "analytics.jsonl");
+    public static string filePath => Path.Combine(Application.DataFolder, "analytics.jsonl");
 
     public void SetUserId(string? userId) => this.userId = userId;
 
@@ -40,8 +40,8 @@ public sealed class AnalyticsFile(long limitBytes = 256 * 1024) : IAnalyticsServ
 
     void Append(string line)
     {
-        if (new FileInfo(FilePath) is { Exists: true } file && file.Length >= limitBytes)
-            file.MoveTo(Path.ChangeExtension(FilePath, "old" + file.Extension), overwrite: true);
-        File.AppendAllLines(FilePath, [line]);
+        if (new FileInfo(filePath) is { Exists: true } file && file.Length >= limitBytes)
+            file.MoveTo(Path.ChangeExtension(filePath, "old" + file.Extension), overwrite: true);
+        File.AppendAllLines(filePath, [line]);
     }
 }

@@ -18,7 +18,7 @@ public static class DesktopServices
     }
 
     static string CloudFolderOf(GameConfiguration configuration) =>
-        configuration.cloudFolder.Length > 0 ? configuration.cloudFolder : LocalCloud.DefaultFolder;
+        configuration.cloudFolder.Length > 0 ? configuration.cloudFolder : LocalCloud.defaultFolder;
 
     static string AccountName(string configured) => configured.Length > 0 ? configured : Environment.UserName;
 }

@@ -13,7 +13,7 @@ public sealed class NotificationsFile : INotificationService
 
     readonly List<LocalNotification> scheduled = [];
 
-    public static string FilePath => Path.Combine(Application.DataFolder, "notifications.json");
+    public static string filePath => Path.Combine(Application.DataFolder, "notifications.json");
 
     public bool isInitialized { get; private set; }
 
@@ -41,6 +41,6 @@ public sealed class NotificationsFile : INotificationService
             ["body"] = notification.body,
             ["time"] = notification.deliveryTime.ToString("s", System.Globalization.CultureInfo.InvariantCulture),
         })]);
-        FileUtils.Attempt(() => FileUtils.ReplaceAtomically(FilePath, list.ToJsonString()), failureMessage: null);
+        FileUtils.Attempt(() => FileUtils.ReplaceAtomically(filePath, list.ToJsonString()), failureMessage: null);
     }
 }

@@ -6,9 +6,9 @@ using FreshCoat.NativeOcclusion;
 namespace FreshCoat.Game.Tests;
 
 /// <summary>
-/// The naming rules of the build refuse a snake_case field or property of the engine and the game, but reach neither parameters
-/// nor the content, and let <c>uv_Bias</c> through; so the compiled names of all three are read here: a name that begins in
-/// lower case holds no underscore.
+/// The naming rules of the build refuse a snake_case field or property of the engine, the game and the content, but reach
+/// neither parameters nor a private field under .NET's convention, and let <c>uv_Bias</c> through; so the compiled names of all
+/// three are read here: a name that begins in lower case holds no underscore.
 /// </summary>
 public sealed partial class MemberNameTests
 {
@@ -79,6 +79,8 @@ public sealed partial class MemberNameTests
     [GeneratedRegex("^(get|set|op)_")]
     private static partial Regex AccessorPrefix();
 
+    // The fixtures are named in the styles that the test reads, which the build's rules would refuse.
+#pragma warning disable IDE1006
     sealed class Planted
     {
         public int foo_bar;
@@ -100,4 +102,5 @@ public sealed partial class MemberNameTests
 
         public void Raise() => changed?.Invoke();
     }
+#pragma warning restore IDE1006
 }

@@ -56,7 +56,7 @@ sealed class Backyards : IContentSource
         Street(scene, plot.Garden);
         Neighbours(scene, plot.Garden);
         plot.Planting(scene, plot.Garden);
-        return scene.data;
+        return scene.Data;
     }
 
     /// <summary>
@@ -182,16 +182,16 @@ sealed class Backyards : IContentSource
     /// <summary>Gathers records, adding each template to the table when it is first used.</summary>
     sealed class Layout(Field garden)
     {
-        public readonly OutdoorSceneData data = new() { field = garden };
+        public readonly OutdoorSceneData Data = new() { field = garden };
 
         public void Put(string template, float x, float z, float yaw = 0, float scale = 1)
         {
-            var index = data.prefabLookupData.IndexOf(template);
+            var index = Data.prefabLookupData.IndexOf(template);
             if (index < 0)
-                data.prefabLookupData.Add(template);
-            data.prefabsData.Add(new Record
+                Data.prefabLookupData.Add(template);
+            Data.prefabsData.Add(new Record
             {
-                index = index < 0 ? data.prefabLookupData.Count - 1 : index,
+                index = index < 0 ? Data.prefabLookupData.Count - 1 : index,
                 position = new(x, 0, z),
                 eulerAngles = yaw == 0 ? null : new(0, yaw, 0),
                 localScale = scale == 1 ? null : new(scale, scale, scale),

@@ -250,17 +250,8 @@ public sealed partial class EquipmentAssembler : Component
             if (targetObject?.Get<Furniture>() is { data: not null })
             {
                 OrderHandler.AssignObjectIdentifierForFurnitureReplace(old, targetObject);
-                var achievements = GameManager.achievementHandler;
-                achievements?.MakeProgress(AchievementType.ReplaceItems, 1);
-                if (GameManager.orderHandler?.orderData is not null)
-                    achievements?.MakeProgress(AchievementType.SpendMoneyOnOrders, (int)price);
-                if (House.instance?.houseName is { } house && house == profile.office)
-                    achievements?.MakeProgress(AchievementType.SpendMoneyOnOffice, (int)price);
-                GameManager.toolHandler?.MakeProgress(Tool.HANDS, 1);
-                if (GameManager.playerData is { } data)
-                    data.actions.houseCounter++;
-                GameManager.instance?.sfxPlayer.Play("money");
-                EventManager.Publish(new UpdateTasksPanelEvent());
+                // The purchase was counted where it was made, in the hands or as the item was placed.
+                ShopProduct.CompleteReplacement(price, countPurchase: false);
             }
         }
         if (MainCamera.GetOCSolver() is { } solver && old.Get<Furniture>() is { } oldFurniture)

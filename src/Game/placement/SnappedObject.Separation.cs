@@ -26,6 +26,21 @@ public sealed partial class SnappedObject
         return Physics.OverlapBox(box.Center, box.Extents, Quaternion.Identity, layers, touching, queryTriggerInteraction);
     }
 
+    // Each own collider against what it overlaps that is not part of the object. The overlaps are asked lazily, so that each own
+    // collider meets the others where the pass has moved the carrier to by then.
+    IEnumerable<(Collider own, Collider other)> Obstacles(int layers)
+    {
+        foreach (var own in colliders ?? [])
+        {
+            var count = Overlapping(own, layers).Length;
+            for (var i = 0; i < count; i++)
+            {
+                if (!IsOwnPart(touching[i]))
+                    yield return (own, touching[i]);
+            }
+        }
+    }
+
     bool IsOwnPart(Collider other) => other.Owner.Parent == Owner;
 
     static void FlashIfDoorObstacle(Collider other)
@@ -77,41 +92,36 @@ public sealed partial class SnappedObject
         for (var pass = 0; pass < steps; pass++)
         {
             var (total, moves, maxMove, sum) = (0f, 0, 0f, Vector3.Zero);
-            foreach (var own in colliders!)
+            foreach (var (own, other) in Obstacles(layers))
             {
-                foreach (var other in Overlapping(own, layers))
+                if (total > PASS_TOTAL_LIMIT)
+                    break;
+                FlashIfDoorObstacle(other);
+
+                float moved;
+                if (other.Owner.Layer == PhysicsMasks.BuildingBlocks)
                 {
-                    if (total > PASS_TOTAL_LIMIT)
-                        break;
-                    if (IsOwnPart(other))
+                    if (!IsWallFace(other))
                         continue;
-                    FlashIfDoorObstacle(other);
-
-                    float moved;
-                    if (other.Owner.Layer == PhysicsMasks.BuildingBlocks)
-                    {
-                        if (!IsWallFace(other))
-                            continue;
-                        var before = parent.Position;
-                        SeparateFromColliderInAxis(other.Owner.Rotation * Vector3.Left, other, BISECTION_STEPS, BISECTION_STEPS);
-                        moved = Vector3.Distance(before, parent.Position);
-                    }
-                    else
-                    {
-                        if (other.Owner.Layer != PhysicsMasks.DoorObstacles
-                            && (IsEmptyGutter(other.Owner) || Snapper.tagsExcludedFromSnapping.Contains(other.Owner.Tag)))
-                            continue;
-                        if (!own.Penetrates(other, out var push))
-                            continue;
-                        if (MathF.Abs(push.Direction.Y * push.Depth) > VERTICAL_PUSH_LIMIT)
-                            return false;
-
-                        parent.Position += push.Direction with { Y = 0 } * push.Depth * PUSH_SHARE;
-                        moved = push.Depth;
-                    }
-                    maxMove = MathF.Max(maxMove, moved);
-                    (sum, moves, total) = (sum + parent.Position, moves + 1, total + moved);
+                    var before = parent.Position;
+                    SeparateFromColliderInAxis(other.Owner.Rotation * Vector3.Left, other, BISECTION_STEPS, BISECTION_STEPS);
+                    moved = Vector3.Distance(before, parent.Position);
                 }
+                else
+                {
+                    if (other.Owner.Layer != PhysicsMasks.DoorObstacles
+                        && (IsEmptyGutter(other.Owner) || Snapper.tagsExcludedFromSnapping.Contains(other.Owner.Tag)))
+                        continue;
+                    if (!own.Penetrates(other, out var push))
+                        continue;
+                    if (MathF.Abs(push.Direction.Y * push.Depth) > VERTICAL_PUSH_LIMIT)
+                        return false;
+
+                    parent.Position += push.Direction with { Y = 0 } * push.Depth * PUSH_SHARE;
+                    moved = push.Depth;
+                }
+                maxMove = MathF.Max(maxMove, moved);
+                (sum, moves, total) = (sum + parent.Position, moves + 1, total + moved);
             }
 
             if (IsTooFar(start, maxDistance))
@@ -134,33 +144,28 @@ public sealed partial class SnappedObject
         for (var pass = 0; pass < steps; pass++)
         {
             var total = 0f;
-            foreach (var own in colliders!)
+            foreach (var (own, other) in Obstacles(layers))
             {
-                foreach (var other in Overlapping(own, layers))
+                if (total > PASS_TOTAL_LIMIT)
+                    break;
+                FlashIfDoorObstacle(other);
+
+                if (other.Owner.Layer == PhysicsMasks.BuildingBlocks)
                 {
-                    if (total > PASS_TOTAL_LIMIT)
-                        break;
-                    if (IsOwnPart(other))
-                        continue;
-                    FlashIfDoorObstacle(other);
-
-                    if (other.Owner.Layer == PhysicsMasks.BuildingBlocks)
-                    {
-                        var normal = other.Owner.Get<BuildingBlock>()?.GetNormal() ?? Vector3.Up;
-                        var c = Vector3.Dot(bannedAxis, normal);
-                        if (MathF.Abs(c) <= BANNED_AXIS_LIMIT)
-                            SeparateFromColliderInAxis((normal - bannedAxis * c).Normalized, other, BISECTION_STEPS, BISECTION_STEPS);
-                        continue;
-                    }
-                    if (!own.Penetrates(other, out var push))
-                        continue;
-
-                    var k = Vector3.Dot(push.Direction, bannedAxis);
-                    if (MathF.Abs(push.Depth * k) > VERTICAL_PUSH_LIMIT)
-                        return false;
-                    parent.Position += (push.Direction - bannedAxis * k) * push.Depth;
-                    total += push.Depth;
+                    var normal = other.Owner.Get<BuildingBlock>()?.GetNormal() ?? Vector3.Up;
+                    var c = Vector3.Dot(bannedAxis, normal);
+                    if (MathF.Abs(c) <= BANNED_AXIS_LIMIT)
+                        SeparateFromColliderInAxis((normal - bannedAxis * c).Normalized, other, BISECTION_STEPS, BISECTION_STEPS);
+                    continue;
                 }
+                if (!own.Penetrates(other, out var push))
+                    continue;
+
+                var k = Vector3.Dot(push.Direction, bannedAxis);
+                if (MathF.Abs(push.Depth * k) > VERTICAL_PUSH_LIMIT)
+                    return false;
+                parent.Position += (push.Direction - bannedAxis * k) * push.Depth;
+                total += push.Depth;
             }
 
             if (IsTooFar(start, maxDistance))
@@ -187,49 +192,44 @@ public sealed partial class SnappedObject
         {
             var origin = parent.Position;
             var (best, bestSq, maxSq, total) = (origin, NO_CANDIDATE, 0f, 0f);
-            foreach (var own in colliders!)
+            foreach (var (own, other) in Obstacles(layers))
             {
-                foreach (var other in Overlapping(own, layers))
+                if (total > PASS_TOTAL_LIMIT)
+                    break;
+                FlashIfDoorObstacle(other);
+
+                float threshold;
+                if (other.Owner.Layer == PhysicsMasks.BuildingBlocks && (horizontal ? IsWallFace(other) : other.Owner.Has<BuildingBlock>()))
                 {
-                    if (total > PASS_TOTAL_LIMIT)
-                        break;
-                    if (IsOwnPart(other))
-                        continue;
-                    FlashIfDoorObstacle(other);
-
-                    float threshold;
-                    if (other.Owner.Layer == PhysicsMasks.BuildingBlocks && (horizontal ? IsWallFace(other) : other.Owner.Has<BuildingBlock>()))
-                    {
-                        var axis = horizontal ? other.Owner.Rotation * Vector3.Left : other.Owner.Get<BuildingBlock>()!.GetNormal();
-                        SeparateFromColliderInAxis(axis, other, BISECTION_STEPS, BISECTION_STEPS);
-                        threshold = 0;
-                    }
-                    else
-                    {
-                        if (horizontal && other.Owner.Layer is not (PhysicsMasks.BuildingBlocks or PhysicsMasks.DoorObstacles)
-                            && (IsEmptyGutter(own.Owner) || Snapper.tagsExcludedFromSnapping.Contains(own.Owner.Tag)))
-                            continue;
-
-                        threshold = CANDIDATE_THRESHOLD;
-                        if (own.Penetrates(other, out var push))
-                        {
-                            var direction = horizontal ? push.Direction with { Y = 0 } : push.Direction;
-                            if (horizontal && Vector3.Dot(banned, direction) > 0 && push.Depth * direction.Length() > PASS_TOTAL_LIMIT)
-                            {
-                                total += BANNED_DIRECTION_PENALTY;
-                                continue;
-                            }
-                            parent.Position += direction * push.Depth;
-                            total += push.Depth;
-                        }
-                    }
-
-                    var q = Vector3.DistanceSquared(parent.Position, origin);
-                    if (q > threshold && q < bestSq)
-                        (best, bestSq) = (parent.Position, q);
-                    maxSq = MathF.Max(maxSq, q);
-                    parent.Position = origin;
+                    var axis = horizontal ? other.Owner.Rotation * Vector3.Left : other.Owner.Get<BuildingBlock>()!.GetNormal();
+                    SeparateFromColliderInAxis(axis, other, BISECTION_STEPS, BISECTION_STEPS);
+                    threshold = 0;
                 }
+                else
+                {
+                    if (horizontal && other.Owner.Layer is not (PhysicsMasks.BuildingBlocks or PhysicsMasks.DoorObstacles)
+                        && (IsEmptyGutter(own.Owner) || Snapper.tagsExcludedFromSnapping.Contains(own.Owner.Tag)))
+                        continue;
+
+                    threshold = CANDIDATE_THRESHOLD;
+                    if (own.Penetrates(other, out var push))
+                    {
+                        var direction = horizontal ? push.Direction with { Y = 0 } : push.Direction;
+                        if (horizontal && Vector3.Dot(banned, direction) > 0 && push.Depth * direction.Length() > PASS_TOTAL_LIMIT)
+                        {
+                            total += BANNED_DIRECTION_PENALTY;
+                            continue;
+                        }
+                        parent.Position += direction * push.Depth;
+                        total += push.Depth;
+                    }
+                }
+
+                var q = Vector3.DistanceSquared(parent.Position, origin);
+                if (q > threshold && q < bestSq)
+                    (best, bestSq) = (parent.Position, q);
+                maxSq = MathF.Max(maxSq, q);
+                parent.Position = origin;
             }
 
             parent.Position = best;
@@ -246,13 +246,10 @@ public sealed partial class SnappedObject
     /// <summary>The first thing on the layers that the object sticks into, leaving curtains aside; none when it is free.</summary>
     public SceneObject? TestCollisionWithLayers(int layers)
     {
-        foreach (var own in colliders ?? [])
+        foreach (var (own, other) in Obstacles(layers))
         {
-            foreach (var other in Overlapping(own, layers))
-            {
-                if (other.Owner.Tag != ObjectTags.CURTAINS && !IsOwnPart(other) && own.Penetrates(other))
-                    return other.Owner;
-            }
+            if (other.Owner.Tag != ObjectTags.CURTAINS && own.Penetrates(other))
+                return other.Owner;
         }
         return null;
     }

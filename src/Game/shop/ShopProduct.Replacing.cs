@@ -348,14 +348,18 @@ public sealed partial class ShopProduct
         player.AddPurchasedFurnitureValue(price);
     }
 
-    // What every replacement counts once it stands: the achievements, the hands' progress, a change to save, and the sound of money.
-    static void CompleteReplacement(float price, bool countAsReplacing = true)
+    /// <summary>
+    /// What every replacement counts once it stands: the achievements, the hands' progress, a change to save, and the sound of money.
+    /// A purchase that was counted when it was made is not counted again.
+    /// </summary>
+    internal static void CompleteReplacement(float price, bool countAsReplacing = true, bool countPurchase = true)
     {
         var achievements = GameManager.achievementHandler;
         if (countAsReplacing)
         {
             achievements?.MakeProgress(AchievementType.ReplaceItems, 1);
-            achievements?.MakeProgress(AchievementType.BuyItems, 1);
+            if (countPurchase)
+                achievements?.MakeProgress(AchievementType.BuyItems, 1);
             if (GameManager.orderHandler?.orderData is not null)
                 achievements?.MakeProgress(AchievementType.SpendMoneyOnOrders, (int)price);
             if (House.instance?.houseName is { } house && house == GameManager.playerData?.profile?.office)

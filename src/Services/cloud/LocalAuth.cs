@@ -22,7 +22,7 @@ sealed class LocalAuth(LocalCloud cloud, string userFile) : ICloudAuth
 
     public event EventHandler? stateChanged;
 
-    string AccountsFile => cloud.folder.PathOf("auth", "accounts.json");
+    string accountsFile => cloud.folder.PathOf("auth", "accounts.json");
 
     /// <summary>Takes up the user that this installation was signed in as, if their account is still there.</summary>
     public void RestoreUser()
@@ -200,9 +200,9 @@ sealed class LocalAuth(LocalCloud cloud, string userFile) : ICloudAuth
     Task<T> Call<T>(string operation, Func<T> work) =>
         cloud.Call(new CloudCall(SERVICE, operation, ""), message => new AuthException(AuthError.Failure, message), work);
 
-    JObject ReadFile() => CloudFolder.ReadJson(AccountsFile) as JObject ?? new JObject();
+    JObject ReadFile() => CloudFolder.ReadJson(accountsFile) as JObject ?? new JObject();
 
-    void WriteFile(JObject file) => CloudFolder.WriteJson(AccountsFile, file);
+    void WriteFile(JObject file) => CloudFolder.WriteJson(accountsFile, file);
 
     List<Account> ReadAccounts() => AccountsIn(ReadFile());
 

@@ -34,7 +34,7 @@ public sealed class LocalCloud : ICloudBackend
 
     internal CloudFolder folder { get; }
 
-    public static string DefaultFolder => Path.Combine(
+    public static string defaultFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "FreshCoat Cloud");
 

@@ -22,7 +22,7 @@ sealed class LocalRemoteConfig(LocalCloud cloud, string stateFile) : IRemoteConf
         return Task.CompletedTask;
     }
 
-    string CloudFile => cloud.folder.PathOf("config.json");
+    string cloudFile => cloud.folder.PathOf("config.json");
 
     public Task Fetch(TimeSpan cacheExpiration) => cloud.Call(new CloudCall("remoteConfig", "fetch", ""), message => new CloudException(0, message), () =>
     {
@@ -57,7 +57,7 @@ sealed class LocalRemoteConfig(LocalCloud cloud, string stateFile) : IRemoteConf
 
     Dictionary<string, string> ReadCloudValues()
     {
-        if (CloudFolder.ReadJson(CloudFile) is not JObject values)
+        if (CloudFolder.ReadJson(cloudFile) is not JObject values)
             return [];
 
         return values.Properties().ToDictionary(property => property.Name, property => property.Value switch

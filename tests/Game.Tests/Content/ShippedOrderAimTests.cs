@@ -27,13 +27,13 @@ public class ShippedOrderAimTests
     public static TheoryData<string> ShippedOrders => [.. HouseFiles.Names.Where(SavePaths.IsOrderName)];
 
     /// <summary>What a task asks to be aimed at, one thing at a time, and the tool that must find it there.</summary>
-    sealed record Aim(Func<OrderTaskData, string> tool, Func<OrderTaskData, IEnumerable<Target>> targets, Func<Target, bool> isFound)
+    sealed record Aim(Func<OrderTaskData, string> Tool, Func<OrderTaskData, IEnumerable<Target>> Targets, Func<Target, bool> IsFound)
     {
         public Aim(string tool, Func<OrderTaskData, IEnumerable<Target>> targets, Func<Target, bool> isFound) : this(_ => tool, targets, isFound) { }
     }
 
     /// <summary>A thing to aim at, the points of it that a look may go to, and which way it faces, where it lies on a wall.</summary>
-    sealed record Target(string name, SceneObject thing, Vector3[] points, Vector3? outwards = null, BuildingBlock? face = null, SceneObject? before = null);
+    sealed record Target(string Name, SceneObject Thing, Vector3[] Points, Vector3? Outwards = null, BuildingBlock? Face = null, SceneObject? Before = null);
 
     static PlayerHead Head => PlayerHead.instance!;
 
@@ -42,35 +42,35 @@ public class ShippedOrderAimTests
     static readonly Dictionary<(TaskType, Furnishing?), Aim> aims = new()
     {
         [(TaskType.Clean, null)] = new(Tool.MOP, task => Counted(task, piece => piece.Layer == PhysicsMasks.Dirt).Select(OnItsFace),
-            target => Head.GetTool<ToolMop>()!.targetRenderer?.Owner == target.thing && Indicator.text1 == ActionIndicator.TEXT_CLEAN),
+            target => Head.GetTool<ToolMop>()!.targetRenderer?.Owner == target.Thing && Indicator.text1 == ActionIndicator.TEXT_CLEAN),
         [(TaskType.TakeOutTrash, null)] = new(Tool.HANDS, task => Counted(task, IsTrash).Select(Whole),
-            target => Hands.raycastTarget?.IsWithin(target.thing) == true && Indicator.text1 == ActionIndicator.TEXT_THROW_AWAY),
+            target => Hands.raycastTarget?.IsWithin(target.Thing) == true && Indicator.text1 == ActionIndicator.TEXT_THROW_AWAY),
         [(TaskType.PlasterWalls, null)] = new(Tool.PLASTERING_TROWEL, task => Counted(task, piece => piece.Layer == PhysicsMasks.Cracks).Select(OnItsFace),
-            target => Head.GetTool<ToolPlasteringTrowel>()!.raycastTarget?.IsWithin(target.thing) == true && Indicator.text1 == ActionIndicator.TEXT_FILL_HOLE),
+            target => Head.GetTool<ToolPlasteringTrowel>()!.raycastTarget?.IsWithin(target.Thing) == true && Indicator.text1 == ActionIndicator.TEXT_FILL_HOLE),
         [(TaskType.Vacuum, null)] = new(Tool.VACUUM_CLEANER, task => Counted(task, IsHeap).Select(Pieces),
             target => Indicator.text1 == ActionIndicator.TEXT_VACUUM),
         [(TaskType.WaterPlants, null)] = new(Tool.SPRAY_BOTTLE, task => Counted(task, IsDryPlant).Select(Whole),
-            target => Head.GetTool<ToolSprayBottle>()!.raycastTarget?.IsWithin(target.thing) == true && Indicator.text1 == ActionIndicator.TEXT_TAP_TO_START_WATERING_PLANT),
+            target => Head.GetTool<ToolSprayBottle>()!.raycastTarget?.IsWithin(target.Thing) == true && Indicator.text1 == ActionIndicator.TEXT_TAP_TO_START_WATERING_PLANT),
         // Drawn curtains before a pane are opened first, by the prompt that they show.
         [(TaskType.CleanWindows, null)] = new(Tool.HANDS, DirtyPanes,
-            target => Hands.raycastTarget?.IsWithin(target.thing) == true && Indicator.text1 == ActionIndicator.TEXT_CLEAN
+            target => Hands.raycastTarget?.IsWithin(target.Thing) == true && Indicator.text1 == ActionIndicator.TEXT_CLEAN
                 || Hands.raycastTarget?.GetInParents<Curtains>() is not null && Indicator.text1 == ActionIndicator.TEXT_OPEN_CURTAINS),
         [(TaskType.Furnish, Furnishing.SetItems)] = new(Tool.HANDS, task => Left((FurnishTaskData)task).Select(Whole),
-            target => Hands.raycastTarget?.IsWithin(target.thing) == true && Indicator.text1 == ActionIndicator.TEXT_MOVE),
+            target => Hands.raycastTarget?.IsWithin(target.Thing) == true && Indicator.text1 == ActionIndicator.TEXT_MOVE),
         [(TaskType.Furnish, Furnishing.Replace)] = new(Tool.HANDS, task => Left((FurnishTaskData)task).Select(Whole),
-            target => Hands.raycastTarget?.IsWithin(target.thing) == true && Indicator.text1 == ActionIndicator.TEXT_MOVE),
+            target => Hands.raycastTarget?.IsWithin(target.Thing) == true && Indicator.text1 == ActionIndicator.TEXT_MOVE),
         [(TaskType.Furnish, Furnishing.Remove)] = new(Tool.SCANNER, task => Left((FurnishTaskData)task).Select(Whole),
-            target => Head.GetTool<ToolScanner>()!.sellTarget?.IsWithin(target.thing) == true && Indicator.text1 == ActionIndicator.TEXT_SELL),
+            target => Head.GetTool<ToolScanner>()!.sellTarget?.IsWithin(target.Thing) == true && Indicator.text1 == ActionIndicator.TEXT_SELL),
         [(TaskType.Furnish, Furnishing.Mount)] = new(Tool.HANDS, Slots,
-            target => Hands.raycastTarget?.IsWithin(target.thing) == true && Indicator.text2 == ActionIndicator.TEXT_CHOOSE_RADIATOR),
+            target => Hands.raycastTarget?.IsWithin(target.Thing) == true && Indicator.text2 == ActionIndicator.TEXT_CHOOSE_RADIATOR),
         [(TaskType.CoverWalls, null)] = new(task => ((CoverWallsTaskData)task).action == CoverWallsTaskData.Action.Paint ? Tool.ROLLER : Tool.TILE_TROWEL, Faces,
-            target => (Head.selectedTool is ToolRoller ? Head.GetTool<ToolRoller>()!.targetBuildingBlock : Head.GetTool<ToolTileTrowel>()!.targetBuildingBlock) == target.face
+            target => (Head.selectedTool is ToolRoller ? Head.GetTool<ToolRoller>()!.targetBuildingBlock : Head.GetTool<ToolTileTrowel>()!.targetBuildingBlock) == target.Face
                 && Indicator.HasPrimaryText()),
         [(TaskType.Demolish, null)] = new(Tool.HAMMER_OF_DESTRUCTION, Faces,
-            target => Head.GetTool<ToolHammerOfDestruction>()!.buildingBlockScript is { } block && (block == target.face || target.face!.FindOtherSides()?.Contains(block) == true)
+            target => Head.GetTool<ToolHammerOfDestruction>()!.buildingBlockScript is { } block && (block == target.Face || target.Face!.FindOtherSides()?.Contains(block) == true)
                 && Indicator.text1 == ActionIndicator.TEXT_DEMOLISH),
         [(TaskType.ReplaceFuses, null)] = new(Tool.HANDS, _ => EnergyBox.instance is { } box ? [Whole(box.Owner)] : (Target[])[],
-            target => Hands.raycastTarget?.IsWithin(target.thing) == true && Indicator.text1 == ActionIndicator.TEXT_OPEN),
+            target => Hands.raycastTarget?.IsWithin(target.Thing) == true && Indicator.text1 == ActionIndicator.TEXT_OPEN),
     };
 
     static ToolHands Hands => Head.GetTool<ToolHands>()!;
@@ -86,11 +86,11 @@ public class ShippedOrderAimTests
         {
             if (!aims.TryGetValue((task.type, (task as FurnishTaskData)?.action), out var aim))
                 continue;
-            var targets = aim.targets(task).ToList();
+            var targets = aim.Targets(task).ToList();
             if (targets.Count == 0)
                 unaimed.Add($"{task.type}: nothing found to aim at");
-            foreach (var target in targets.Where(target => !CanBeAimedAt(aim.tool(task), aim, target)))
-                unaimed.Add($"{task.type} {target.name} at {target.points[0]}");
+            foreach (var target in targets.Where(target => !CanBeAimedAt(aim.Tool(task), aim, target)))
+                unaimed.Add($"{task.type} {target.Name} at {target.Points[0]}");
         }
         Assert.True(unaimed.Count == 0, $"no spot to aim from in {order}: {string.Join("; ", unaimed)}");
     }, patienceMinutes: 15);
@@ -114,8 +114,8 @@ public class ShippedOrderAimTests
 
     static bool CanBeAimedAt(string tool, Aim aim, Target target)
     {
-        var floor = FloorUnder(target.points[0]);
-        foreach (var point in target.points)
+        var floor = FloorUnder(target.Points[0]);
+        foreach (var point in target.Points)
         {
             foreach (var feet in SpotsFor(target, point, floor))
             {
@@ -134,7 +134,7 @@ public class ShippedOrderAimTests
     {
         foreach (var distance in Distances)
         {
-            if (target.outwards is { } away && (away with { Y = 0 }).LengthSquared() > 0.01f)
+            if (target.Outwards is { } away && (away with { Y = 0 }).LengthSquared() > 0.01f)
                 yield return (point + (away with { Y = 0 }).Normalized * distance) with { Y = floor };
             for (var bearing = 0; bearing < BEARINGS; bearing++)
             {
@@ -163,7 +163,7 @@ public class ShippedOrderAimTests
     {
         foreach (var hit in PhysicsExt.RaycastAll(eye, (point - eye).Normalized, Vector3.Distance(eye, point) - 0.05f, SOLID, Triggers.Ignore))
         {
-            var isAside = hit.Owner.IsWithin(target.thing) || target.before is { } before && hit.Owner.IsWithin(before);
+            var isAside = hit.Owner.IsWithin(target.Thing) || target.Before is { } before && hit.Owner.IsWithin(before);
             if (!isAside)
                 return true;
         }
@@ -177,7 +177,7 @@ public class ShippedOrderAimTests
             trowel.SetAmount(trowel.maxAmount);
         StandAndLookAt(feet, point);
         Head.selectedTool?.ResetTool();
-        return WaitAWhile(() => aim.isFound(target), 0.5f);
+        return WaitAWhile(() => aim.IsFound(target), 0.5f);
     }
 
     static Target Whole(SceneObject thing)
@@ -231,11 +231,11 @@ public class ShippedOrderAimTests
         let curtains = Window.GetCurtainOfWindow(window)?.Get<Curtains>() is { open: false } drawn ? drawn.Owner : null
         from pane in window.GetAllInChildren<Window>(includeInactive: true)
         where pane.cleanness < 0.99f && pane.cleaningCanvas is not null
-        select new Target(pane.Owner.Name, pane.Owner, [pane.cleaningCanvas!.CalculateHierarchyBound().Center], pane.Owner.Forward, before: curtains);
+        select new Target(pane.Owner.Name, pane.Owner, [pane.cleaningCanvas!.CalculateHierarchyBound().Center], pane.Owner.Forward, Before: curtains);
 
     static IEnumerable<Target> Slots(OrderTaskData task) =>
         ((FurnishTaskData)task).mountingSlots.Select(slot => ObjectIdentifier.GetObject(slot.objectIdentifier)).OfType<SceneObject>()
-            .Select(slot => Whole(slot) with { outwards = slot.Forward });
+            .Select(slot => Whole(slot) with { Outwards = slot.Forward });
 
     static IEnumerable<SceneObject> Counted(OrderTaskData task, Func<SceneObject, bool> counts) =>
         House.instance!.objectsForTaskCounters.Where(piece => piece.Exists() && !piece.IsDoomed && piece.IsActiveInScene

@@ -11,42 +11,42 @@ sealed class Installation
 
     public Installation(string cloudFolder, string account = "alice", string? dataFolder = null)
     {
-        this.dataFolder = dataFolder ?? Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(cloudFolder)!, $"device-{Guid.NewGuid():N}")).FullName;
-        cloud = new LocalCloud(cloudFolder, this.dataFolder, BUCKET);
-        gameServices = new LocalGameServices(cloud, account);
-        socialLogin = new LocalSocialLogin(cloud, account);
-        Assert.Equal(CloudDependencyStatus.Available, Clouds.Await(cloud.CheckDependencies()));
+        this.DataFolder = dataFolder ?? Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(cloudFolder)!, $"device-{Guid.NewGuid():N}")).FullName;
+        Cloud = new LocalCloud(cloudFolder, this.DataFolder, BUCKET);
+        GameServices = new LocalGameServices(Cloud, account);
+        SocialLogin = new LocalSocialLogin(Cloud, account);
+        Assert.Equal(CloudDependencyStatus.Available, Clouds.Await(Cloud.CheckDependencies()));
     }
 
-    public string dataFolder { get; }
+    public string DataFolder { get; }
 
-    public LocalCloud cloud { get; }
+    public LocalCloud Cloud { get; }
 
-    public LocalGameServices gameServices { get; }
+    public LocalGameServices GameServices { get; }
 
-    public LocalSocialLogin socialLogin { get; }
+    public LocalSocialLogin SocialLogin { get; }
 
-    public ICloudAuth auth => cloud.defaultAuth!;
+    public ICloudAuth Auth => Cloud.defaultAuth!;
 
-    public string userId => auth.currentUser!.userId;
+    public string UserId => Auth.currentUser!.userId;
 
-    public IDatabaseReference Record(string path) => cloud.defaultDatabase!.rootReference.Child(path);
+    public IDatabaseReference Record(string path) => Cloud.defaultDatabase!.rootReference.Child(path);
 
-    public IStorageReference File(string path) => cloud.defaultStorage!.GetReferenceFromUrl($"{BUCKET}/{path}");
+    public IStorageReference File(string path) => Cloud.defaultStorage!.GetReferenceFromUrl($"{BUCKET}/{path}");
 
     public AuthCredential GameServicesCredential()
     {
-        Assert.True(Clouds.Await(gameServices.Authenticate()));
-        return AuthProviders.GooglePlayGamesCredential(Clouds.Await(gameServices.RequestServerCode(forceRefresh: false)));
+        Assert.True(Clouds.Await(GameServices.Authenticate()));
+        return AuthProviders.GooglePlayGamesCredential(Clouds.Await(GameServices.RequestServerCode(forceRefresh: false)));
     }
 
     public AuthCredential SocialCredential()
     {
-        Clouds.Await(socialLogin.LogIn(["public_profile", "email"]));
-        return AuthProviders.FacebookCredential(socialLogin.accessToken);
+        Clouds.Await(SocialLogin.LogIn(["public_profile", "email"]));
+        return AuthProviders.FacebookCredential(SocialLogin.accessToken);
     }
 
-    public ICloudUser SignInWithGameServices() => Clouds.Await(auth.SignIn(GameServicesCredential()));
+    public ICloudUser SignInWithGameServices() => Clouds.Await(Auth.SignIn(GameServicesCredential()));
 }
 
 static class Clouds

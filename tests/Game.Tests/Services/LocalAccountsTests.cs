@@ -16,16 +16,16 @@ public class LocalAccountsTests : IDisposable
         var device = new Installation(folder, "alice");
         var credential = device.GameServicesCredential();
 
-        var first = Await(device.auth.SignIn(credential));
-        device.auth.SignOut();
-        Assert.Equal(AuthError.InvalidCredential, FailureOf<AuthException>(device.auth.SignIn(credential)).authError);
-        var second = Await(device.auth.SignIn(device.GameServicesCredential()));
+        var first = Await(device.Auth.SignIn(credential));
+        device.Auth.SignOut();
+        Assert.Equal(AuthError.InvalidCredential, FailureOf<AuthException>(device.Auth.SignIn(credential)).authError);
+        var second = Await(device.Auth.SignIn(device.GameServicesCredential()));
 
         Assert.Same(first, second);
         Assert.Equal("alice", second.displayName);
         Assert.Equal([AuthProviders.GOOGLE_PLAY_GAMES], second.providerIds);
         Assert.Equal(AuthError.InvalidCredential,
-            FailureOf<AuthException>(device.auth.SignIn(AuthProviders.GooglePlayGamesCredential("made-up"))).authError);
+            FailureOf<AuthException>(device.Auth.SignIn(AuthProviders.GooglePlayGamesCredential("made-up"))).authError);
     }
 
     [Fact]
@@ -34,15 +34,15 @@ public class LocalAccountsTests : IDisposable
         var device = new Installation(folder, "alice");
         var userId = device.SignInWithGameServices().userId;
 
-        var sameFolder = new Installation(folder, "alice", device.dataFolder);
+        var sameFolder = new Installation(folder, "alice", device.DataFolder);
         var otherFolder = new Installation(folder, "alice");
 
-        Assert.Equal(userId, sameFolder.auth.currentUser?.userId);
-        Assert.Null(otherFolder.auth.currentUser);
+        Assert.Equal(userId, sameFolder.Auth.currentUser?.userId);
+        Assert.Null(otherFolder.Auth.currentUser);
         Assert.Equal(userId, otherFolder.SignInWithGameServices().userId);
 
-        sameFolder.auth.SignOut();
-        Assert.Null(new Installation(folder, "alice", device.dataFolder).auth.currentUser);
+        sameFolder.Auth.SignOut();
+        Assert.Null(new Installation(folder, "alice", device.DataFolder).Auth.currentUser);
     }
 
     [Fact]
@@ -53,19 +53,19 @@ public class LocalAccountsTests : IDisposable
         var user = alice.SignInWithGameServices();
         bob.SignInWithGameServices();
 
-        Await(alice.auth.Link(alice.SocialCredential()));
+        Await(alice.Auth.Link(alice.SocialCredential()));
         Assert.Equal([AuthProviders.GOOGLE_PLAY_GAMES, AuthProviders.FACEBOOK], user.providerIds);
-        Assert.Equal(AuthError.ProviderAlreadyLinked, FailureOf<AuthException>(alice.auth.Link(alice.SocialCredential())).authError);
+        Assert.Equal(AuthError.ProviderAlreadyLinked, FailureOf<AuthException>(alice.Auth.Link(alice.SocialCredential())).authError);
 
         // Bob's computer logged in to the social network as Alice.
         var aliceOnBob = new Installation(folder, "alice");
         var stolen = aliceOnBob.SocialCredential();
-        Assert.Equal(AuthError.CredentialAlreadyInUse, FailureOf<AuthException>(bob.auth.Link(stolen)).authError);
-        Assert.Equal(user.userId, Await(bob.auth.SignIn(stolen)).userId);
+        Assert.Equal(AuthError.CredentialAlreadyInUse, FailureOf<AuthException>(bob.Auth.Link(stolen)).authError);
+        Assert.Equal(user.userId, Await(bob.Auth.SignIn(stolen)).userId);
 
-        Await(alice.auth.Unlink(AuthProviders.FACEBOOK));
+        Await(alice.Auth.Unlink(AuthProviders.FACEBOOK));
         Assert.Equal([AuthProviders.GOOGLE_PLAY_GAMES], user.providerIds);
-        Assert.Equal(AuthError.NoSuchProvider, FailureOf<AuthException>(alice.auth.Unlink(AuthProviders.FACEBOOK)).authError);
+        Assert.Equal(AuthError.NoSuchProvider, FailureOf<AuthException>(alice.Auth.Unlink(AuthProviders.FACEBOOK)).authError);
     }
 
     [Fact]
@@ -73,24 +73,24 @@ public class LocalAccountsTests : IDisposable
     {
         var device = new Installation(folder, "alice");
         var user = device.SignInWithGameServices();
-        Await(device.auth.Link(device.SocialCredential()));
+        Await(device.Auth.Link(device.SocialCredential()));
 
         // The cloud takes the call up only once the game has signed out.
         using var signedOut = new ManualResetEventSlim();
-        device.cloud.faults = _ =>
+        device.Cloud.faults = _ =>
         {
             signedOut.Wait(TestContext.Current.CancellationToken);
             return CloudFault.None;
         };
-        var unlinking = device.auth.Unlink(AuthProviders.FACEBOOK);
-        device.auth.SignOut();
+        var unlinking = device.Auth.Unlink(AuthProviders.FACEBOOK);
+        device.Auth.SignOut();
         signedOut.Set();
         Await(unlinking);
-        device.cloud.faults = null;
+        device.Cloud.faults = null;
 
         Assert.Equal([AuthProviders.GOOGLE_PLAY_GAMES], user.providerIds);
-        Assert.Equal(user.userId, Await(device.auth.SignIn(device.GameServicesCredential())).userId);
-        Assert.Equal([AuthProviders.GOOGLE_PLAY_GAMES], device.auth.currentUser!.providerIds);
+        Assert.Equal(user.userId, Await(device.Auth.SignIn(device.GameServicesCredential())).userId);
+        Assert.Equal([AuthProviders.GOOGLE_PLAY_GAMES], device.Auth.currentUser!.providerIds);
     }
 
     [Fact]
@@ -100,13 +100,13 @@ public class LocalAccountsTests : IDisposable
         carol.SignInWithGameServices();
         var elsewhere = new Installation(folder, "carol@example.com");
 
-        var refusal = FailureOf<AuthException>(elsewhere.auth.SignInWithUserData(elsewhere.SocialCredential()));
+        var refusal = FailureOf<AuthException>(elsewhere.Auth.SignInWithUserData(elsewhere.SocialCredential()));
 
         Assert.Equal(AuthError.AccountExistsWithDifferentCredentials, refusal.authError);
-        Assert.Null(elsewhere.auth.currentUser);
-        Assert.Equal([AuthProviders.GOOGLE_PLAY_GAMES], Await(elsewhere.auth.ProvidersForEmail("carol@example.com")));
-        Assert.Empty(Await(elsewhere.auth.ProvidersForEmail("nobody@example.com")));
-        Assert.Equal(AuthError.NoSignedInUser, FailureOf<AuthException>(elsewhere.auth.Link(elsewhere.SocialCredential())).authError);
+        Assert.Null(elsewhere.Auth.currentUser);
+        Assert.Equal([AuthProviders.GOOGLE_PLAY_GAMES], Await(elsewhere.Auth.ProvidersForEmail("carol@example.com")));
+        Assert.Empty(Await(elsewhere.Auth.ProvidersForEmail("nobody@example.com")));
+        Assert.Equal(AuthError.NoSignedInUser, FailureOf<AuthException>(elsewhere.Auth.Link(elsewhere.SocialCredential())).authError);
     }
 
     [Fact]
@@ -114,14 +114,14 @@ public class LocalAccountsTests : IDisposable
     {
         var device = new Installation(folder, "dora");
         var credential = device.SocialCredential();
-        Assert.Equal("dora@localhost", Await(device.socialLogin.Query("/me?fields=email"))["email"]);
+        Assert.Equal("dora@localhost", Await(device.SocialLogin.Query("/me?fields=email"))["email"]);
 
-        var user = Await(device.auth.SignIn(credential));
-        Assert.Equal(user, Await(device.auth.SignIn(credential)));
-        device.socialLogin.LogOut();
-        Assert.False(device.socialLogin.isLoggedIn);
+        var user = Await(device.Auth.SignIn(credential));
+        Assert.Equal(user, Await(device.Auth.SignIn(credential)));
+        device.SocialLogin.LogOut();
+        Assert.False(device.SocialLogin.isLoggedIn);
 
-        Assert.True(SpinWait.SpinUntil(() => !device.auth.SignIn(credential).ContinueWith(call => call.IsCompletedSuccessfully).Result,
+        Assert.True(SpinWait.SpinUntil(() => !device.Auth.SignIn(credential).ContinueWith(call => call.IsCompletedSuccessfully).Result,
             TimeSpan.FromSeconds(30)));
         var kept = string.Concat(Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Select(File.ReadAllText));
         Assert.DoesNotContain(credential.token, kept);

@@ -17,7 +17,7 @@ public class LocalCloudTests : IDisposable
     {
         var device = new Installation(folder);
         device.SignInWithGameServices();
-        var record = device.Record($"profiles/{device.userId}");
+        var record = device.Record($"profiles/{device.UserId}");
 
         Assert.Equal("", Await(record.GetValue()).rawJsonValue);
         Await(record.SetRawJsonValue("""{"z":{"name":"Zoe","lastSaveTime":5},"a":{"name":"Al"}}"""));
@@ -38,7 +38,7 @@ public class LocalCloudTests : IDisposable
     {
         var device = new Installation(folder);
         device.SignInWithGameServices();
-        var record = device.Record($"profiles/{device.userId}");
+        var record = device.Record($"profiles/{device.UserId}");
         Await(record.SetRawJsonValue("""{"a":1}"""));
 
         List<string> seen = [];
@@ -63,7 +63,7 @@ public class LocalCloudTests : IDisposable
         Assert.Equal(DatabaseError.MaxRetries, failure.databaseError);
         Assert.Equal($$"""{"a":1,"b":{{changes}},"c":3}""", Await(record.GetValue()).rawJsonValue);
 
-        Assert.Equal("", Await(device.Record($"profiles/{device.userId}/new").RunTransaction(current => current.Length == 0 ? "null" : "1")).rawJsonValue);
+        Assert.Equal("", Await(device.Record($"profiles/{device.UserId}/new").RunTransaction(current => current.Length == 0 ? "null" : "1")).rawJsonValue);
     }
 
     [Fact]
@@ -71,10 +71,10 @@ public class LocalCloudTests : IDisposable
     {
         var device = new Installation(folder);
         device.SignInWithGameServices();
-        var record = device.Record($"profiles/{device.userId}");
+        var record = device.Record($"profiles/{device.UserId}");
         Await(record.SetRawJsonValue("""{"p":1}"""));
 
-        System.IO.File.WriteAllText(Path.Combine(folder, "database", "profiles", device.userId + ".json"), """{"p":""");
+        System.IO.File.WriteAllText(Path.Combine(folder, "database", "profiles", device.UserId + ".json"), """{"p":""");
 
         Assert.IsType<DatabaseException>(FailureOf(record.GetValue()));
         Assert.IsType<DatabaseException>(FailureOf(record.Child("q").SetValue(2)));
@@ -101,20 +101,20 @@ public class LocalCloudTests : IDisposable
         Assert.Equal(StorageException.ERROR_NOT_SIGNED_IN, FailureOf<StorageException>(alice.File("h/x/p/house.zip").PutBytes([1])).errorCode);
         alice.SignInWithGameServices();
         bob.SignInWithGameServices();
-        Await(bob.Record($"profiles/{bob.userId}/p").SetRawJsonValue("""{"name":"Bob"}"""));
-        Await(bob.File($"h/{bob.userId}/p/house.zip").PutBytes([1, 2, 3]));
+        Await(bob.Record($"profiles/{bob.UserId}/p").SetRawJsonValue("""{"name":"Bob"}"""));
+        Await(bob.File($"h/{bob.UserId}/p/house.zip").PutBytes([1, 2, 3]));
 
-        string[] others = [$"profiles/{bob.userId}", $"profiles/{bob.userId}/p", "profiles", "elsewhere/" + alice.userId];
+        string[] others = [$"profiles/{bob.UserId}", $"profiles/{bob.UserId}/p", "profiles", "elsewhere/" + alice.UserId];
         foreach (var path in others)
             Assert.Equal(DatabaseError.PermissionDenied, FailureOf<DatabaseException>(alice.Record(path).GetValue()).databaseError);
-        Assert.Equal(DatabaseError.PermissionDenied, FailureOf<DatabaseException>(alice.Record($"profiles/{bob.userId}").RemoveValue()).databaseError);
-        foreach (var path in new[] { $"h/{bob.userId}/p/house.zip", $"x/{alice.userId}/p/house.zip", $"h/{alice.userId}" })
+        Assert.Equal(DatabaseError.PermissionDenied, FailureOf<DatabaseException>(alice.Record($"profiles/{bob.UserId}").RemoveValue()).databaseError);
+        foreach (var path in new[] { $"h/{bob.UserId}/p/house.zip", $"x/{alice.UserId}/p/house.zip", $"h/{alice.UserId}" })
             Assert.Equal(StorageException.ERROR_NOT_ALLOWED, FailureOf<StorageException>(alice.File(path).GetBytes(100)).errorCode);
 
-        Assert.Throws<ArgumentException>(() => alice.File($"h/{alice.userId}/../{bob.userId}/p/house.zip"));
-        Assert.Throws<ArgumentException>(() => alice.Record($"profiles/{alice.userId}/../{bob.userId}"));
+        Assert.Throws<ArgumentException>(() => alice.File($"h/{alice.UserId}/../{bob.UserId}/p/house.zip"));
+        Assert.Throws<ArgumentException>(() => alice.Record($"profiles/{alice.UserId}/../{bob.UserId}"));
         Assert.Throws<ArgumentException>(() => alice.Record("profiles").Child("a\\b"));
-        Assert.Equal([1, 2, 3], Await(bob.File($"h/{bob.userId}/p/house.zip").GetBytes(100)));
+        Assert.Equal([1, 2, 3], Await(bob.File($"h/{bob.UserId}/p/house.zip").GetBytes(100)));
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public class LocalCloudTests : IDisposable
     {
         var device = new Installation(folder);
         device.SignInWithGameServices();
-        var file = device.File($"h/{device.userId}/p/house.zip");
+        var file = device.File($"h/{device.UserId}/p/house.zip");
         var content = RandomNumberGenerator.GetBytes(1000);
 
         var stored = Await(file.PutStream(new MemoryStream(content)));
@@ -138,13 +138,13 @@ public class LocalCloudTests : IDisposable
     {
         var device = new Installation(folder);
         device.SignInWithGameServices();
-        var missing = device.File($"o/{device.userId}/p/o101.zip");
-        var elsewhere = device.cloud.defaultStorage!.GetReferenceFromUrl($"cloud://other-bucket/h/{device.userId}/p/house.zip");
+        var missing = device.File($"o/{device.UserId}/p/o101.zip");
+        var elsewhere = device.Cloud.defaultStorage!.GetReferenceFromUrl($"cloud://other-bucket/h/{device.UserId}/p/house.zip");
 
         foreach (var call in new Func<Task>[] { missing.GetMetadata, () => missing.GetBytes(10), missing.Delete, missing.GetDownloadUrl })
             Assert.Equal(StorageException.ERROR_OBJECT_NOT_FOUND, FailureOf<StorageException>(call()).errorCode);
         Assert.Equal(StorageException.ERROR_BUCKET_NOT_FOUND, FailureOf<StorageException>(elsewhere.GetMetadata()).errorCode);
-        Assert.Throws<ArgumentException>(() => device.cloud.defaultStorage!.GetReferenceFromUrl("house.zip"));
+        Assert.Throws<ArgumentException>(() => device.Cloud.defaultStorage!.GetReferenceFromUrl("house.zip"));
 
         Await(missing.PutBytes([7]));
         Await(missing.Delete());
@@ -167,7 +167,7 @@ public class LocalCloudTests : IDisposable
         device.SignInWithGameServices();
         var credential = device.SocialCredential();
         var asked = new List<CloudCall>();
-        device.cloud.faults = call =>
+        device.Cloud.faults = call =>
         {
             asked.Add(call);
             return call.service == service ? fault : CloudFault.None;
@@ -175,12 +175,12 @@ public class LocalCloudTests : IDisposable
 
         var task = service switch
         {
-            "database" => device.Record($"profiles/{device.userId}").SetRawJsonValue("{}"),
-            "storage" => device.File($"h/{device.userId}/p/house.zip").PutBytes([1]),
-            "gameServices" => device.gameServices.RequestServerCode(forceRefresh: false),
-            "socialLogin" => device.socialLogin.LogIn(["public_profile", "email"], TestContext.Current.CancellationToken),
-            "remoteConfig" => device.cloud.remoteConfig.Activate(),
-            _ => device.auth.Link(credential),
+            "database" => device.Record($"profiles/{device.UserId}").SetRawJsonValue("{}"),
+            "storage" => device.File($"h/{device.UserId}/p/house.zip").PutBytes([1]),
+            "gameServices" => device.GameServices.RequestServerCode(forceRefresh: false),
+            "socialLogin" => device.SocialLogin.LogIn(["public_profile", "email"], TestContext.Current.CancellationToken),
+            "remoteConfig" => device.Cloud.remoteConfig.Activate(),
+            _ => device.Auth.Link(credential),
         };
 
         if (error is null)
@@ -195,19 +195,19 @@ public class LocalCloudTests : IDisposable
     {
         var device = new Installation(folder);
         device.SignInWithGameServices();
-        var record = device.Record($"profiles/{device.userId}");
+        var record = device.Record($"profiles/{device.UserId}");
         Await(record.SetRawJsonValue("""{"p":1}"""));
 
         Directory.Move(folder, folder + "-away");
         Thread.Sleep(600);
 
-        Assert.False(device.cloud.isUsable);
+        Assert.False(device.Cloud.isUsable);
         Assert.IsType<DatabaseException>(FailureOf(record.GetValue()));
         Assert.False(Directory.Exists(folder));
 
         Directory.Move(folder + "-away", folder);
         Thread.Sleep(600);
-        Assert.True(device.cloud.isUsable);
+        Assert.True(device.Cloud.isUsable);
         Assert.Equal("""{"p":1}""", Await(record.GetValue()).rawJsonValue);
     }
 
@@ -217,7 +217,7 @@ public class LocalCloudTests : IDisposable
         var device = new Installation(folder);
         var waited = System.Diagnostics.Stopwatch.StartNew();
         using (new FileStream(Path.Combine(folder, "cloud.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
-            Assert.True(device.cloud.isUsable);
+            Assert.True(device.Cloud.isUsable);
 
         Assert.True(waited.Elapsed < TimeSpan.FromSeconds(5), $"The answer took {waited.Elapsed}.");
         Assert.Equal(["cloud.lock"], Directory.GetFiles(folder).Select(Path.GetFileName));
@@ -243,7 +243,7 @@ public class LocalCloudTests : IDisposable
     {
         var first = new Installation(folder);
         first.SignInWithGameServices();
-        var (cloudFolder, dataFolder, userId) = (folder, first.dataFolder, first.userId);
+        var (cloudFolder, dataFolder, userId) = (folder, first.DataFolder, first.UserId);
         const int WRITES = 60;
 
         var copies = new[] { "a", "b" }.Select(prefix => Fresh.Start(() =>

@@ -11,7 +11,7 @@ public class LocalRemoteConfigTests
     {
         var folder = NewFolder();
         var device = new Installation(folder);
-        var config = device.cloud.remoteConfig;
+        var config = device.Cloud.remoteConfig;
         Await(config.SetDefaults(new Dictionary<string, object> { ["synchronization"] = 1, ["requiredMinVersion"] = 1.0 }));
         File.WriteAllText(Path.Combine(folder, "config.json"), """{"synchronization": 2.5, "message": "hi", "flags": {"a": true}}""");
 
@@ -26,7 +26,7 @@ public class LocalRemoteConfigTests
         Assert.Equal("", config.GetValue("unknown"));
 
         File.WriteAllText(Path.Combine(folder, "config.json"), """{"synchronization": 0}""");
-        var nextRun = new Installation(folder, dataFolder: device.dataFolder).cloud.remoteConfig;
+        var nextRun = new Installation(folder, dataFolder: device.DataFolder).Cloud.remoteConfig;
         Assert.Equal("2.5", nextRun.GetValue("synchronization"));
         Await(nextRun.Fetch(TimeSpan.FromHours(12)));
         Assert.False(Await(nextRun.Activate()));
@@ -44,7 +44,7 @@ public class LocalRemoteConfigTests
         var folder = NewFolder();
         var device = new Installation(folder);
         File.WriteAllText(Path.Combine(folder, "config.json"), """{"notifications": 0}""");
-        var config = device.cloud.remoteConfig;
+        var config = device.Cloud.remoteConfig;
         Await(config.Fetch(TimeSpan.Zero));
         Await(config.Activate());
 

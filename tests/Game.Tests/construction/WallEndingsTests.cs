@@ -10,7 +10,7 @@ public class WallEndingsTests
     enum Arm { PlusX, MinusX, PlusZ, MinusZ }
 
     /// <summary>Side a is the +z side of an arm along x and the +x side of one along z; side b is the other.</summary>
-    readonly record struct Face(Arm arm, bool isSideA);
+    readonly record struct Face(Arm Arm, bool IsSideA);
 
     const float SPACING = 3;
     const int PER_ROW = 8;
@@ -99,19 +99,19 @@ public class WallEndingsTests
         bool Has(Arm arm, bool isSideA) => faces.Contains(new Face(arm, isSideA));
         bool Full(Arm arm) => Has(arm, true) && Has(arm, false);
 
-        var (opposite, front, back) = face.arm switch
+        var (opposite, front, back) = face.Arm switch
         {
             Arm.PlusZ => (Arm.MinusZ, Full(Arm.MinusX), Full(Arm.PlusX)),
             Arm.MinusZ => (Arm.PlusZ, Full(Arm.PlusX), Full(Arm.MinusX)),
             Arm.PlusX => (Arm.MinusX, Full(Arm.PlusZ), Full(Arm.MinusZ)),
             _ => (Arm.PlusX, Full(Arm.MinusZ), Full(Arm.PlusZ)),
         };
-        var both = Full(face.arm);
+        var both = Full(face.Arm);
 
         // With both faces the first is set from its left on +z and -x and from its right on -z and +x; a lone face the other way.
-        var firstFromRight = face.arm is Arm.MinusZ or Arm.PlusX;
-        var fromRight = (face.isSideA == firstFromRight) == both;
-        var inline = Has(opposite, face.isSideA);
+        var firstFromRight = face.Arm is Arm.MinusZ or Arm.PlusX;
+        var fromRight = (face.IsSideA == firstFromRight) == both;
+        var inline = Has(opposite, face.IsSideA);
         var end = fromRight
             ? front ? WallEnd.Short : !back || inline ? WallEnd.Normal : WallEnd.Long
             : back ? WallEnd.Short : !front || inline ? WallEnd.Normal : WallEnd.Long;
@@ -129,17 +129,17 @@ public class WallEndingsTests
     // A span's first face lies on its -z side along x and on its +x side along z.
     static void Put(Site site, Vector3 point, Face face)
     {
-        var span = SpanOf(point, face.arm);
-        var first = face.isSideA != span.horizontal;
+        var span = SpanOf(point, face.Arm);
+        var first = face.IsSideA != span.horizontal;
         site.Builder.InsertBlock(first ? span.firstFacePosition : span.secondFacePosition, first ? span.firstFaceRotation : span.secondFaceRotation,
             Tile(point.X, point.Z).Owner.Parent!, Type.Wall);
     }
 
     static Vector3 Probe(Vector3 point, Face face)
     {
-        var span = SpanOf(point, face.arm);
+        var span = SpanOf(point, face.Arm);
         var sideA = span.horizontal ? Vector3.Forward : Vector3.Right;
-        return span.middle + sideA * (face.isSideA ? 0.05f : -0.05f) + Vector3.Up * 1.5f;
+        return span.middle + sideA * (face.IsSideA ? 0.05f : -0.05f) + Vector3.Up * 1.5f;
     }
 
     static string Describe(BuildingBlock filler, Vector3 point)

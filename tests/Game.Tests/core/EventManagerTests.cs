@@ -86,7 +86,7 @@ public class EventManagerTests
         Play.Frames();
         bus.QueueEvent(new SaveGameEndEvent());
         Play.Frames();
-        Assert.Equal(1, listener.heard);
+        Assert.Equal(1, listener.Heard);
 
         listener.Owner.Destroy();
         Play.Frames();
@@ -106,7 +106,7 @@ public class EventManagerTests
 
     sealed class SaveListener : Component
     {
-        public int heard { get; private set; }
+        public int Heard { get; private set; }
 
         // Listed twice, as a component started late might; it is heard once.
         protected override void OnStart()
@@ -115,6 +115,6 @@ public class EventManagerTests
             UntilDestroyed.OnEvent<SaveGameEndEvent>(OnSaveGameEnd);
         }
 
-        public void OnSaveGameEnd(SaveGameEndEvent message) => heard++;
+        public void OnSaveGameEnd(SaveGameEndEvent message) => Heard++;
     }
 }

@@ -8,7 +8,7 @@ namespace FreshCoat.Game.Tests;
 /// <summary>The reminders that are left scheduled in the data folder.</summary>
 public class NotificationTests
 {
-    static JsonArray Scheduled() => JsonNode.Parse(File.ReadAllText(NotificationsFile.FilePath))!.AsArray();
+    static JsonArray Scheduled() => JsonNode.Parse(File.ReadAllText(NotificationsFile.filePath))!.AsArray();
 
     static PushNotificationManager Manager()
     {
@@ -43,11 +43,11 @@ public class NotificationTests
     public void An_unfinished_order_and_a_reward_on_its_way_are_each_reminded_once_with_the_client_s_name() => Fresh.Run(() =>
     {
         Begin(new OrdersStorage { orders = [new() { fileName = "o101", characterIndex = 3 }, new() { fileName = "o102", characterIndex = 8 }] });
-        profile.activeOrders.Clear();
-        profile.activeOrders["o101"] = new PlayerProfile.ActiveOrderData();
-        profile.activeOrders["o102"] = new PlayerProfile.ActiveOrderData { rewardTime = UnixTime.now + 3600 };
-        profile.completedOrders.Add("o102");
-        profile.activeOrders["o103"] = new PlayerProfile.ActiveOrderData();
+        Profile.activeOrders.Clear();
+        Profile.activeOrders["o101"] = new PlayerProfile.ActiveOrderData();
+        Profile.activeOrders["o102"] = new PlayerProfile.ActiveOrderData { rewardTime = UnixTime.now + 3600 };
+        Profile.completedOrders.Add("o102");
+        Profile.activeOrders["o103"] = new PlayerProfile.ActiveOrderData();
         var manager = Manager();
 
         manager.ScheduleNotifications();

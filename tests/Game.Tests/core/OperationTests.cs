@@ -22,16 +22,16 @@ public class OperationTests
         queue.Add(skipped, skipIfAlreadyInQueue: true);
         Assert.False(on.interactable);
 
-        Play.Until(() => first.hasBegun);
+        Play.Until(() => first.HasBegun);
         Play.Seconds(0.15f);
-        Assert.False(second.hasBegun);
-        Play.Until(() => second.hasBegun);
+        Assert.False(second.HasBegun);
+        Play.Until(() => second.HasBegun);
         Assert.True(first.isDone);
         Assert.False(on.interactable);
 
         Play.Until(() => !queue.Contains<Chore>());
         Assert.Equal((true, false), (on.interactable, off.interactable));
-        Assert.False(skipped.hasBegun);
+        Assert.False(skipped.HasBegun);
     });
 
     [Fact]
@@ -65,7 +65,7 @@ public class OperationTests
         Play.Until(() => chore.isDone, seconds: 0.2f);
 
         Assert.Equal([false], outcomes);
-        Assert.False(chore.hasBegun);
+        Assert.False(chore.HasBegun);
     });
 
     [Fact]
@@ -94,11 +94,11 @@ public class OperationTests
         public Chore(bool throws = false, bool needsInternet = false) =>
             (this.throws, requiresInternetConnection, shouldBlockUI) = (throws, needsInternet, true);
 
-        public bool hasBegun { get; private set; }
+        public bool HasBegun { get; private set; }
 
         protected override IEnumerator<Wait> Coroutine()
         {
-            hasBegun = true;
+            HasBegun = true;
             yield return Wait.Seconds(0.2f);
             if (throws)
                 throw new InvalidOperationException("spilt the paint");

@@ -36,9 +36,9 @@ public class SerializationTests
     [Fact]
     public void A_dictionary_of_records_keeps_its_order_and_refuses_a_repeated_key()
     {
-        const string json = """{"t2":null,"t1":null}""";
+        const string Json = """{"t2":null,"t1":null}""";
 
-        Assert.Equal(json, JsonConvert.SerializeObject(Read(json), new ObscuredValueConverter()));
+        Assert.Equal(Json, JsonConvert.SerializeObject(Read(Json), new ObscuredValueConverter()));
         Assert.Null(Read("null"));
         Assert.Throws<ArgumentException>(() => Read("""{"t1":null,"t1":null}"""));
 

@@ -20,10 +20,10 @@ public class UtilityTests
     [InlineData("2022-02-08 20:30", 17, true)]
     public void Minors_play_for_an_hour_on_weekends_and_holidays(string now, int age, bool canPlay)
     {
-        const string bornOnLeapDay = "11010120040229123X";
+        const string BornOnLeapDay = "11010120040229123X";
         var rule = new ChineseAntiAddictionUtils(new VirtualClock(DateTimeOffset.Parse(now + "Z", CultureInfo.InvariantCulture)));
 
-        Assert.Equal((age, canPlay), (rule.GetAgeFromChineseId(bornOnLeapDay), rule.CanPlay(bornOnLeapDay)));
+        Assert.Equal((age, canPlay), (rule.GetAgeFromChineseId(BornOnLeapDay), rule.CanPlay(BornOnLeapDay)));
     }
 
     [Theory]

@@ -28,7 +28,7 @@ public class HouseLoadTests
             }
 
             Assert.All(saves.Skip(1), save => Assert.Equal(HouseText.Timeless(saves[0]), HouseText.Timeless(save)));
-            var owned = Saves.profile.ownedHouses[SampleHouse.Name];
+            var owned = Saves.Profile.ownedHouses[SampleHouse.Name];
             Assert.Equal((24, 3), (owned.area, owned.numberOfRooms));
             Assert.Equal(KeyedDigest.Of(saves[^1]), owned.hash);
         });
@@ -57,25 +57,25 @@ public class HouseLoadTests
     [Fact]
     public void AnOrderIsSavedInTheOrdersFolderWithItsDigestAndNoNews()
     {
-        const string order = "o005";
-        var json = SampleHouse.Text.Replace($"\"n\":\"{SampleHouse.Name}\"", $"\"n\":\"{order}\"");
+        const string Order = "o005";
+        var json = SampleHouse.Text.Replace($"\"n\":\"{SampleHouse.Name}\"", $"\"n\":\"{Order}\"");
         Fresh.Run(() =>
         {
             StartAndLetLoad();
-            var path = SavePaths.HouseFile(Saves.profile.directory, order)!;
-            Archives.WriteText(path, order + SavePaths.HOUSE_ENTRY_EXTENSION, json);
-            Saves.profile.activeOrders[order] = new();
+            var path = SavePaths.HouseFile(Saves.Profile.directory, Order)!;
+            Archives.WriteText(path, Order + SavePaths.HOUSE_ENTRY_EXTENSION, json);
+            Saves.Profile.activeOrders[Order] = new();
             var news = 0;
             EventManager.Subscribe<SaveHouseEvent>(_ => news++);
 
-            Assert.True(RunQueued(new LoadHouseOperation(order, stopMusic: true)).isSuccessful);
+            Assert.True(RunQueued(new LoadHouseOperation(Order, stopMusic: true)).isSuccessful);
             Assert.True(RunQueued(new SaveHouseOperation()).isSuccessful);
             Linger(0.5f);
 
-            Assert.Equal(Path.Combine(Saves.data.orderDirectoryFullPath, order + ".zip"), path);
-            Assert.Equal(KeyedDigest.Of(Archives.ReadText(path, order + ".json")), Saves.profile.activeOrders[order].hash);
+            Assert.Equal(Path.Combine(Saves.Data.orderDirectoryFullPath, Order + ".zip"), path);
+            Assert.Equal(KeyedDigest.Of(Archives.ReadText(path, Order + ".json")), Saves.Profile.activeOrders[Order].hash);
             Assert.Equal(0, news);
-            Assert.Contains(order, Saves.profile.savedHousesSinceLastUpload);
+            Assert.Contains(Order, Saves.Profile.savedHousesSinceLastUpload);
         });
     }
 
@@ -174,7 +174,7 @@ public class HouseLoadTests
         {
             StartAndLetLoad();
             Archives.WriteText(Saves.OwnHouse(SampleHouse.Name, json), SampleHouse.Name + ".json", "");
-            Saves.profile.office = SampleHouse.Name;
+            Saves.Profile.office = SampleHouse.Name;
 
             Assert.False(RunQueued(new LoadGameOperation(firstLoad: false)).isSuccessful);
             ExpectText(LoadFailure);
@@ -192,11 +192,11 @@ public class HouseLoadTests
         Fresh.Run(() =>
         {
             StartAndLetLoad();
-            Assert.True(Saves.profile.IsInTutorial());
+            Assert.True(Saves.Profile.IsInTutorial());
             Assert.Equal(PlayerProfile.FIRST_TUTORIAL, House.instance?.houseName);
             Assert.Null(Stage.FindScene(SceneNames.TITLE_SCREEN));
 
-            var path = SavePaths.HouseFile(Saves.profile.directory, PlayerProfile.FIRST_TUTORIAL)!;
+            var path = SavePaths.HouseFile(Saves.Profile.directory, PlayerProfile.FIRST_TUTORIAL)!;
             Archives.WriteText(path, PlayerProfile.FIRST_TUTORIAL + SavePaths.HOUSE_ENTRY_EXTENSION, json);
             Assert.True(RunQueued(new LoadGameOperation(firstLoad: true)).isSuccessful);
             Assert.Equal((PlayerProfile.FIRST_TUTORIAL, 3), (House.instance?.houseName, RoomBounding.All().Count));

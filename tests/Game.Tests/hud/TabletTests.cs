@@ -102,12 +102,12 @@ public class TabletTests
         Assert.Equal((1, 1), (blank.Width, blank.Height));
 
         // Of a saved picture only the rows that the save drew show, not the blank band below them.
-        const int side = SaveHouseOperation.PICTURE_SIDE, blankRows = side - SaveHouseOperation.VIEW_HEIGHT;
+        const int Side = SaveHouseOperation.PICTURE_SIDE, BlankRows = Side - SaveHouseOperation.VIEW_HEIGHT;
         var view = new Color32(200, 120, 40, 255);
-        File.WriteAllBytes(saved, new Texture("saved", side, side, () => [.. Enumerable.Range(0, side * side)
-            .Select(pixel => pixel / side < blankRows ? new Color32(0, 0, 0, 255) : view)]).ToPng(includeAlpha: false));
+        File.WriteAllBytes(saved, new Texture("saved", Side, Side, () => [.. Enumerable.Range(0, Side * Side)
+            .Select(pixel => pixel / Side < BlankRows ? new Color32(0, 0, 0, 255) : view)]).ToPng(includeAlpha: false));
         var shown = new HouseItem { name = "h102" }.thumbnail!;
-        Assert.Equal((side, SaveHouseOperation.VIEW_HEIGHT), (shown.Width, shown.Height));
+        Assert.Equal((Side, SaveHouseOperation.VIEW_HEIGHT), (shown.Width, shown.Height));
         Assert.All(shown.Pixels, pixel => Assert.Equal(view, pixel));
     });
 

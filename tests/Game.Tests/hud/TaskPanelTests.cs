@@ -231,7 +231,7 @@ public class TaskPanelTests
         Saves.Begin();
         var order = new OrderData { fileName = "o020", timeLimit = 50 * 60 };
         GameManager.orderHandler.orderData = order;
-        var record = Saves.profile.activeOrders["o020"] = new() { playingTime = 0 };
+        var record = Saves.Profile.activeOrders["o020"] = new() { playingTime = 0 };
         var text = Label();
         var indicator = SceneObject.Create("TimeLimit").Add(new TimeLimitIndicator { timeLimitText = text });
         var plain = text.Color;

@@ -10,25 +10,25 @@ public class AssemblyTests
     // A kit standing on the floor at the origin of a small room, its parts in a row along x at the height of the rays below.
     sealed class Kit
     {
-        public readonly SceneObject root;
-        public readonly EquipmentAssembler asm;
+        public readonly SceneObject Root;
+        public readonly EquipmentAssembler Asm;
 
         public Kit()
         {
             _ = new Site(new Rect(-2, -1, 4, 4));
-            root = Prop(PhysicsMasks.Furniture, new(0, 0.05f, ROW_Z), new(0.1f));
-            asm = root.Add<EquipmentAssembler>();
+            Root = Prop(PhysicsMasks.Furniture, new(0, 0.05f, ROW_Z), new(0.1f));
+            Asm = Root.Add<EquipmentAssembler>();
         }
 
         public T Part<T>(float x, T element) where T : Component
         {
-            var part = Prop(PhysicsMasks.Furniture, new(x, 0.5f, ROW_Z), new(0.1f), root);
+            var part = Prop(PhysicsMasks.Furniture, new(x, 0.5f, ROW_Z), new(0.1f), Root);
             part.Add(new MeshRenderer { Mesh = Mesh.Quad });
             return part.Add(element);
         }
     }
 
-    static int Progress(string achievement) => Saves.profile.achievements.TryGetValue(achievement, out var record) ? record.levelProgress : 0;
+    static int Progress(string achievement) => Saves.Profile.achievements.TryGetValue(achievement, out var record) ? record.levelProgress : 0;
 
     static Ray At(float x) => new(new Vector3(x, 0.5f, ROW_Z - 0.9f), Vector3.Forward);
 
@@ -40,7 +40,7 @@ public class AssemblyTests
         var toggle = kit.Part(0.7f, new SwitchElement { onOff = true });
         var plug = kit.Part(0.9f, new PlugElement());
         for (var i = 0; i < 3; i++)
-            kit.asm.availableCameraPositions.Add(new());
+            kit.Asm.availableCameraPositions.Add(new());
 
         (AssemblyConditions conditions, bool holds)[] table =
         [
@@ -53,13 +53,13 @@ public class AssemblyTests
             (new() { cameraMustBeInPosition = [] }, true),
             (new() { cameraMustBeInPosition = [1] }, false),
         ];
-        Assert.All(table, row => Assert.Equal(row.holds, row.conditions.AreMet(kit.asm)));
+        Assert.All(table, row => Assert.Equal(row.holds, row.conditions.AreMet(kit.Asm)));
 
         AssemblyConditions atOne = new() { cameraMustBeInPosition = [1] };
-        kit.asm.LockOnCamera(1);
-        Assert.True(atOne.AreMet(kit.asm));
-        kit.asm.LockOnCamera(2);
-        Assert.False(atOne.AreMet(kit.asm));
+        kit.Asm.LockOnCamera(1);
+        Assert.True(atOne.AreMet(kit.Asm));
+        kit.Asm.LockOnCamera(2);
+        Assert.False(atOne.AreMet(kit.Asm));
     });
 
     [Fact]
@@ -70,27 +70,27 @@ public class AssemblyTests
         var wrongKind = kit.Part(-0.3f, new SocketElement { socketPlugsMask = 0b10 });
         var (first, second) = (kit.Part(0, new SocketElement { socketPlugsMask = 0b11 }), kit.Part(0.3f, new SocketElement { socketPlugsMask = 0b01 }));
 
-        kit.asm.BeginDrag(At(-0.6f));
-        Assert.Same(plug, kit.asm.draggedPlugElement);
+        kit.Asm.BeginDrag(At(-0.6f));
+        Assert.Same(plug, kit.Asm.draggedPlugElement);
 
-        kit.asm.DragPlug(plug, At(-0.3f));
+        kit.Asm.DragPlug(plug, At(-0.3f));
         Assert.Null(plug.pluggedTo);
         Assert.False(wrongKind.isUsed);
 
-        kit.asm.DragPlug(plug, At(0));
+        kit.Asm.DragPlug(plug, At(0));
         Play.Seconds(0.5f);
         Assert.Equal((first, true, first.Owner), (plug.pluggedTo, first.isUsed, plug.Owner.Parent));
         Assert.True(Vector3.Distance(first.Owner.Position, plug.Owner.Position) < 1e-3f);
 
-        kit.asm.DragPlug(plug, At(0.3f));
+        kit.Asm.DragPlug(plug, At(0.3f));
         Play.Seconds(0.5f);
         Assert.Equal((second, false, true), (plug.pluggedTo, first.isUsed, second.isUsed));
-        Assert.Equal(0b10 | 0b11, kit.asm.GetAvailableSocketMask());
+        Assert.Equal(0b10 | 0b11, kit.Asm.GetAvailableSocketMask());
 
-        kit.asm.DragPlug(plug, At(1.5f));
-        Assert.Equal((null, false, kit.root), (plug.pluggedTo, second.isUsed, plug.Owner.Parent));
-        kit.asm.DropPlug();
-        Assert.Null(kit.asm.draggedPlugElement);
+        kit.Asm.DragPlug(plug, At(1.5f));
+        Assert.Equal((null, false, kit.Root), (plug.pluggedTo, second.isUsed, plug.Owner.Parent));
+        kit.Asm.DropPlug();
+        Assert.Null(kit.Asm.draggedPlugElement);
     });
 
     [Fact]
@@ -101,23 +101,23 @@ public class AssemblyTests
         var free = kit.Part(0, new SocketElement { socketPlugsMask = 1 });
         var plug = kit.Part(0.3f, new PlugElement { plugTypeID = 1 });
         var on = new TransformState(new(0.6f, 0.6f, ROW_Z), new(0, 0, 90), Vector3.One);
-        var screw = kit.Part(0.6f, new SwitchElement { off = TransformState.FromLocalTransform(kit.root.Children[^1]), on = on });
+        var screw = kit.Part(0.6f, new SwitchElement { off = TransformState.FromLocalTransform(kit.Root.Children[^1]), on = on });
         var lever = kit.Part(0.9f, new SwitchElement { highlight = false });
         lever.off = TransformState.FromLocalTransform(lever.Owner);
         lever.on = lever.off with { eulerAngles = new(45, 0, 0) };
-        kit.asm.finishConditions = new() { mustBeFree = [taken] };
+        kit.Asm.finishConditions = new() { mustBeFree = [taken] };
 
-        Assert.Equal([plug.Owner, screw.Owner], [.. kit.asm.CollectUsable().Select(renderer => renderer.Owner)]);
+        Assert.Equal([plug.Owner, screw.Owner], [.. kit.Asm.CollectUsable().Select(renderer => renderer.Owner)]);
 
-        kit.asm.Click(At(0.3f));
+        kit.Asm.Click(At(0.3f));
         Play.Seconds(1);
         Assert.Equal((free, false), (plug.pluggedTo, taken == plug.pluggedTo));
         Assert.True(Vector3.Distance(free.Owner.Position, plug.Owner.Position) < 1e-3f);
 
         foreach (var _ in new[] { 1, 2 })
         {
-            kit.asm.Click(At(0.6f));
-            kit.asm.Click(At(0.9f));
+            kit.Asm.Click(At(0.6f));
+            kit.Asm.Click(At(0.9f));
             Play.Seconds(1);
         }
         Assert.Equal((true, false), (screw.onOff, lever.onOff));
@@ -141,32 +141,32 @@ public class AssemblyTests
         };
         var template = new SceneObject("radiator_new") { Layer = PhysicsMasks.Radiators };
         template.Add<Furniture>();
-        kit.asm.targetObject = template;
-        var old = Prop(PhysicsMasks.Radiators, new(1, 0.5f, 2), new(0.2f), kit.root.Parent);
+        kit.Asm.targetObject = template;
+        var old = Prop(PhysicsMasks.Radiators, new(1, 0.5f, 2), new(0.2f), kit.Root.Parent);
         old.Add<Furniture>();
         PrefabLookup.AddPrefab(old.Id, "radiator_old");
         var refund = old.Get<Furniture>()!.CalculateSellPrice(true, false);
         if (replacing)
-            kit.asm.sellOnFinish = old;
-        kit.asm.startedByReplaceFlow = fromReplaceFlow;
+            kit.Asm.sellOnFinish = old;
+        kit.Asm.startedByReplaceFlow = fromReplaceFlow;
 
         var plug = kit.Part(0.3f, new PlugElement { plugTypeID = 1 });
         kit.Part(0, new SocketElement { socketPlugsMask = 1 });
-        kit.asm.finishConditions = new() { mustBePlugged = [plug] };
+        kit.Asm.finishConditions = new() { mustBePlugged = [plug] };
         List<EquipmentAssembler.ActionEvent> notices = [];
-        kit.asm.onFinishAssembly = notices.Add;
-        var (money, pose) = (Saves.profile.money, kit.root.Position);
+        kit.Asm.onFinishAssembly = notices.Add;
+        var (money, pose) = (Saves.Profile.money, kit.Root.Position);
 
-        kit.asm.Click(At(0.3f));
+        kit.Asm.Click(At(0.3f));
         Play.Seconds(2);
 
         var item = Stage.FindAll<Furniture>().Single(furniture => furniture.prefabName == "radiator_new").Owner;
         Assert.Equal(pose, item.Position);
-        Assert.False(kit.root.Exists());
-        Assert.Equal(money - 100 + (replacing ? refund : 0), Saves.profile.money, 0.01f);
+        Assert.False(kit.Root.Exists());
+        Assert.Equal(money - 100 + (replacing ? refund : 0), Saves.Profile.money, 0.01f);
         Assert.Equal(replacing, old.IsDoomed || !old.Exists());
         Assert.Equal((fromReplaceFlow ? 1 : 0, replacing ? 1 : 0), (Progress("buy"), Progress("replace")));
-        Assert.Equal([new(false, true, kit.asm)], notices);
+        Assert.Equal([new(false, true, kit.Asm)], notices);
     });
 
     [Fact]

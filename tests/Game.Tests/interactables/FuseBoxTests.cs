@@ -24,9 +24,9 @@ public class FuseBoxTests
     [InlineData(0b000000, 0b000101, 0b000101)]
     public void An_inside_opens_with_an_empty_socket_for_each_old_fuse_still_in(int fuses, int sockets, int shownSockets)
     {
-        const int switches = 0b10101;
-        var shown = EnergyBoxInside.Normalise(fuses | sockets << 6 | switches << 12);
-        Assert.Equal(fuses | shownSockets << 6 | switches << 12, shown);
+        const int Switches = 0b10101;
+        var shown = EnergyBoxInside.Normalise(fuses | sockets << 6 | Switches << 12);
+        Assert.Equal(fuses | shownSockets << 6 | Switches << 12, shown);
         Assert.Equal(shown, EnergyBoxInside.Normalise(shown + EnergyBox.STATE_LIMIT));
     }
 

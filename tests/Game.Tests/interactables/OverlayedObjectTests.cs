@@ -59,8 +59,8 @@ public class OverlayedObjectTests
         var takeOut = InRoom(TaskType.TakeOutTrash, 1);
 
         Assert.False(OverlayedObject.IsHighlightedFor(trash, takeOut, isOrderFinished: false));
-        profile.tools[Tool.HANDS].level = 5;
-        profile.tools[Tool.MOP].level = 5;
+        Profile.tools[Tool.HANDS].level = 5;
+        Profile.tools[Tool.MOP].level = 5;
         Assert.True(OverlayedObject.IsHighlightedFor(trash, takeOut, isOrderFinished: true));
         Assert.True(OverlayedObject.IsHighlightedFor(dirt, InRoom(TaskType.Clean, 1), isOrderFinished: false));
         (SceneObject Thing, OrderTaskData Task)[] dark =
@@ -77,7 +77,7 @@ public class OverlayedObjectTests
     {
         Begin();
         House.instance!.CreateOutdoors();
-        profile.tools[Tool.MOP].level = 5;
+        Profile.tools[Tool.MOP].level = 5;
         var inside = Thing(PhysicsMasks.Dirt);
         var outside = Thing(PhysicsMasks.Dirt, parent: House.instance.outdoorsObjects);
 
@@ -92,7 +92,7 @@ public class OverlayedObjectTests
         var (trash, dirt, mug) = (Thing(PhysicsMasks.Garbage), Thing(PhysicsMasks.Dirt), Thing(PhysicsMasks.Furniture, "m1"));
         mug.Add<OverlayedObject>();
         GameManager.settings.toolOverlaysEnabled = false;
-        profile.tools[Tool.HANDS].level = 5;
+        Profile.tools[Tool.HANDS].level = 5;
         OverlayedObject.AssignToolOverlayedObjects(null);
         Assert.False(trash.Has<OverlayedObject>());
 

@@ -18,14 +18,14 @@ public class OcclusionSolverTests
     /// <summary>Runs a step from a component's late update, after the main camera has handed this frame's solve to the worker.</summary>
     sealed class DuringSolve : Component
     {
-        public Action? step;
+        public Action? Step;
 
         protected override int Order => 1000;
 
         protected override void OnLateUpdate()
         {
-            step?.Invoke();
-            step = null;
+            Step?.Invoke();
+            Step = null;
         }
     }
 
@@ -60,7 +60,7 @@ public class OcclusionSolverTests
             if (round == 0)
                 Move();
             else
-                during.step = Move;
+                during.Step = Move;
             Play.Frames(3);
             Assert.True(IsShown(sofa) && IsShown(lamp), $"shown after move {round + 1}");
         }
@@ -78,7 +78,7 @@ public class OcclusionSolverTests
         // The camera turns to the sofa, which the solve finds; meanwhile it is taken away and the lamp, out of sight, takes its slot.
         house.Camera.Owner.Add(new DuringSolve
         {
-            step = () =>
+            Step = () =>
             {
                 var slot = house.Solver.FindRenderableIndex(sofa);
                 house.Solver.RemoveRenderable(sofa);
@@ -157,7 +157,7 @@ public class OcclusionSolverTests
         var taken = false;
         house.Camera.Owner.Add(new DuringSolve
         {
-            step = () =>
+            Step = () =>
             {
                 Assert.True(house.Solver.isLocked);
                 house.Solver.ShowRenderable();
@@ -184,7 +184,7 @@ public class OcclusionSolverTests
         var portals = plan.portals!.Length;
         house.Camera.Owner.Add(new DuringSolve
         {
-            step = () =>
+            Step = () =>
             {
                 Assert.True(house.Solver.isLocked);
                 house.Solver.AddRenderable(sofa);

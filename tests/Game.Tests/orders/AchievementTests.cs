@@ -14,30 +14,30 @@ public class AchievementTests
         var popUps = PopUps();
         handler.MakeProgress(AchievementType.Clean, 60);
 
-        var record = Assert.Single(profile.achievements).Value;
-        Assert.Equal((2, 60, 56), (record.level, record.levelProgress, profile.coins));
+        var record = Assert.Single(Profile.achievements).Value;
+        Assert.Equal((2, 60, 56), (record.level, record.levelProgress, Profile.coins));
         Assert.Equal([(1, 0), (0, 3), (2, 0), (0, 3)], popUps.Select(popUp => (popUp.achievementLevel, popUp.brickcoins)));
         Assert.Equal(CongratulationsData.AchievementUnlocked("Wet Floor", "Mop up 10 stains", 1), popUps[0]);
 
         handler.MakeProgress(AchievementType.Clean, 40);
         handler.MakeProgress(AchievementType.Clean, 40);
-        Assert.Equal((3, 100), (profile.GetCollectedAchievementsCount(), record.levelProgress));
+        Assert.Equal((3, 100), (Profile.GetCollectedAchievementsCount(), record.levelProgress));
     });
 
     [Fact]
     public void A_reward_that_earns_the_next_coin_level_does_not_pay_the_one_after() => Fresh.Run(() =>
     {
         Begin(null, Define("coins", AchievementType.EarnCoins, 5, 10, 15, 1000));
-        profile.AddCoins(10, addToAchievements: true);
-        Assert.Equal((2, 70), (profile.achievements["coins"].level, profile.coins));
+        Profile.AddCoins(10, addToAchievements: true);
+        Assert.Equal((2, 70), (Profile.achievements["coins"].level, Profile.coins));
     });
 
     [Fact]
     public void Level_achievements_count_the_level_reached() => Fresh.Run(() =>
     {
         Begin(null, Define("level", AchievementType.LevelUp, 0, 5));
-        profile.AddLevelProgress(4);
-        Assert.Equal(2, profile.achievements["level"].levelProgress);
+        Profile.AddLevelProgress(4);
+        Assert.Equal(2, Profile.achievements["level"].levelProgress);
     });
 
     [Fact]

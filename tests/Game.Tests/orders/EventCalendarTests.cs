@@ -35,28 +35,28 @@ public class EventCalendarTests
             orders = [new() { fileName = "o001", eventName = "summer2024b" }, new() { fileName = "o002", eventName = "summer2024b" }],
         });
         Assert.Equal(["summer2024b"], RunningOn("2024-09-26"));
-        Assert.Equal(["o001", "o002"], profile.GetLockedOrders());
-        new Event_MonthlyEvent.EventData.Parameters { progress = 2 }.Save(profile.activeEvents["summer2024b"]);
-        Assert.Equal(["o002"], profile.GetLockedOrders());
+        Assert.Equal(["o001", "o002"], Profile.GetLockedOrders());
+        new Event_MonthlyEvent.EventData.Parameters { progress = 2 }.Save(Profile.activeEvents["summer2024b"]);
+        Assert.Equal(["o002"], Profile.GetLockedOrders());
 
-        profile.activeOrders["o001"] = new();
+        Profile.activeOrders["o001"] = new();
         Assert.Equal(["summer2024b"], RunningOn("2024-09-29 23:59:59"));
         Assert.Equal(["autumn2024"], RunningOn("2024-09-30"));
-        Assert.Equal(["o000a"], profile.activeOrders.Keys);
+        Assert.Equal(["o000a"], Profile.activeOrders.Keys);
 
         Assert.Equal(["summer2025a"], RunningOn("2030-01-01"));
         Assert.Equal(["summer2025a"], RunningOn("2031-01-01"));
-        Assert.Equal(["summer2024b", "autumn2024"], profile.completedEvents);
+        Assert.Equal(["summer2024b", "autumn2024"], Profile.completedEvents);
     });
 
     [Fact]
     public void An_event_from_a_newer_calendar_is_left_alone() => Fresh.Run(() =>
     {
         Begin();
-        profile.activeEvents["winter2099"] = new(0);
+        Profile.activeEvents["winter2099"] = new(0);
         Assert.Equal(["winter2099"], RunningOn("2030-01-01"));
-        Assert.Empty(profile.GetLockedHouses());
-        Assert.Null(profile.GetCustomMainCharacterSprite());
+        Assert.Empty(Profile.GetLockedHouses());
+        Assert.Null(Profile.GetCustomMainCharacterSprite());
     });
 
     static void SetLocalTime(string time) =>
@@ -66,6 +66,6 @@ public class EventCalendarTests
     {
         SetLocalTime(time);
         GameManager.eventsHandler.UpdatePlayerEvents();
-        return [.. profile.activeEvents.Keys];
+        return [.. Profile.activeEvents.Keys];
     }
 }

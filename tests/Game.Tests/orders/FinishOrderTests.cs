@@ -17,14 +17,14 @@ public class FinishOrderTests
         Begin(Offered);
         var popUps = PopUps();
         var rewards = Heard<OrderRewardEvent>();
-        profile.activeOrders[PlayerProfile.FIRST_TUTORIAL].progress = 100;
+        Profile.activeOrders[PlayerProfile.FIRST_TUTORIAL].progress = 100;
 
         Assert.True(Finish(new FinishOrderOperation(Order(PlayerProfile.FIRST_TUTORIAL), firstRun: true)));
         Play.Frames(10);
 
-        Assert.Equal([PlayerProfile.FIRST_TUTORIAL], profile.completedOrders);
-        Assert.Equal([PlayerProfile.SECOND_TUTORIAL], profile.activeOrders.Keys);
-        Assert.Equal((5000 + 1000 * 1.25f, 50 + 8), (profile.money, profile.coins));
+        Assert.Equal([PlayerProfile.FIRST_TUTORIAL], Profile.completedOrders);
+        Assert.Equal([PlayerProfile.SECOND_TUTORIAL], Profile.activeOrders.Keys);
+        Assert.Equal((5000 + 1000 * 1.25f, 50 + 8), (Profile.money, Profile.coins));
         Assert.Equal([CongratulationsWindow.Screen.OrderCompletedCharacter, CongratulationsWindow.Screen.Coins], popUps.Select(popUp => popUp.screen));
         Assert.Single(rewards);
     });
@@ -33,41 +33,41 @@ public class FinishOrderTests
     public void A_finished_order_whose_reward_is_due_is_paid_without_a_choice_and_a_second_payment_does_nothing() => Fresh.Run(() =>
     {
         Begin(Offered);
-        profile.office = PlayerProfile.FIRST_OFFICE;
-        profile.activeOrders["o020"] = new() { progress = 100, rewardTime = UnixTime.now - 1 };
+        Profile.office = PlayerProfile.FIRST_OFFICE;
+        Profile.activeOrders["o020"] = new() { progress = 100, rewardTime = UnixTime.now - 1 };
         var order = Order("o020");
 
         Assert.True(Finish(new FinishOrderOperation(order, firstRun: false)));
-        Assert.Equal((5000 + 1250f, 50), (profile.money, profile.coins));
+        Assert.Equal((5000 + 1250f, 50), (Profile.money, Profile.coins));
         Assert.False(Finish(new FinishOrderOperation(order, firstRun: false)));
-        Assert.Equal(5000 + 1250f, profile.money);
+        Assert.Equal(5000 + 1250f, Profile.money);
     });
 
     [Fact]
     public void An_unfinished_order_is_paid_less() => Fresh.Run(() =>
     {
         Begin(Offered);
-        profile.office = PlayerProfile.FIRST_OFFICE;
-        profile.activeOrders["o020"] = new() { progress = 80 };
+        Profile.office = PlayerProfile.FIRST_OFFICE;
+        Profile.activeOrders["o020"] = new() { progress = 80 };
 
         Assert.True(Finish(new FinishOrderOperation(Order("o020"), firstRun: false)));
-        Assert.Equal((5000 + 1000 * 0.65f * 1.25f, 50 + 5), (profile.money, profile.coins));
-        Assert.Contains("o020", profile.completedOrders);
+        Assert.Equal((5000 + 1000 * 0.65f * 1.25f, 50 + 5), (Profile.money, Profile.coins));
+        Assert.Contains("o020", Profile.completedOrders);
     });
 
     [Fact]
     public void The_last_tutorial_order_gives_the_player_the_office() => Fresh.Run(() =>
     {
         Begin(Offered);
-        profile.completedOrders.AddRange([PlayerProfile.FIRST_TUTORIAL, PlayerProfile.SECOND_TUTORIAL]);
-        profile.activeOrders.Clear();
-        profile.activeOrders[PlayerProfile.THIRD_TUTORIAL] = new() { progress = 100 };
+        Profile.completedOrders.AddRange([PlayerProfile.FIRST_TUTORIAL, PlayerProfile.SECOND_TUTORIAL]);
+        Profile.activeOrders.Clear();
+        Profile.activeOrders[PlayerProfile.THIRD_TUTORIAL] = new() { progress = 100 };
 
         Assert.True(Finish(new FinishOrderOperation(Order(PlayerProfile.THIRD_TUTORIAL), firstRun: true)));
-        Assert.Equal(PlayerProfile.FIRST_OFFICE, profile.office);
-        Assert.True(profile.ownedHouses.ContainsKey(PlayerProfile.FIRST_OFFICE));
-        Assert.Empty(profile.activeOrders);
-        Assert.Equal(5000 + 1000 * 1.25f, profile.money);
+        Assert.Equal(PlayerProfile.FIRST_OFFICE, Profile.office);
+        Assert.True(Profile.ownedHouses.ContainsKey(PlayerProfile.FIRST_OFFICE));
+        Assert.Empty(Profile.activeOrders);
+        Assert.Equal(5000 + 1000 * 1.25f, Profile.money);
     });
 
     [Fact]

@@ -44,11 +44,11 @@ public class LaterTutorialTests
     }
 
     static string[] LoggedEvents() =>
-        File.Exists(AnalyticsFile.FilePath) ? [.. File.ReadAllLines(AnalyticsFile.FilePath).Select(line => (string)JsonNode.Parse(line)!["event"]!)] : [];
+        File.Exists(AnalyticsFile.filePath) ? [.. File.ReadAllLines(AnalyticsFile.filePath).Select(line => (string)JsonNode.Parse(line)!["event"]!)] : [];
 
     // The steps that a tutorial's progress events named, in the order logged.
-    static string[] ProgressSteps(string tutorial) => File.Exists(AnalyticsFile.FilePath)
-        ? [.. File.ReadAllLines(AnalyticsFile.FilePath).Select(line => JsonNode.Parse(line)!)
+    static string[] ProgressSteps(string tutorial) => File.Exists(AnalyticsFile.filePath)
+        ? [.. File.ReadAllLines(AnalyticsFile.filePath).Select(line => JsonNode.Parse(line)!)
             .Where(line => (string)line["event"]! == Analytics.EventTutorialProgress && (string?)line["parameters"]?[Analytics.ParameterTutorialName] == tutorial)
             .Select(line => (string)line["parameters"]![Analytics.ParameterTutorialStep]!)]
         : [];

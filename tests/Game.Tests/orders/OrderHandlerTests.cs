@@ -13,7 +13,7 @@ public class OrderHandlerTests
     static OrderData Order(string name, bool isNew = false, bool available = true, string eventName = "", params OrderData[] continuations) =>
         new() { fileName = name, markedAsNew = isNew, availableInGame = available, eventName = eventName, continuations = [.. continuations] };
 
-    static string[] Mailbox() => [.. handler.GetOrdersForPlayer(profile, 3, 1, null, false, false).Select(item => item.name)];
+    static string[] Mailbox() => [.. handler.GetOrdersForPlayer(Profile, 3, 1, null, false, false).Select(item => item.name)];
 
     [Fact]
     public void The_mailbox_offers_one_new_order_three_more_and_one_generic_and_a_completed_order_makes_way_for_its_continuation() =>
@@ -26,25 +26,25 @@ public class OrderHandlerTests
             });
             Assert.Equal(["A", "B", "C", "D", "G1"], Mailbox());
 
-            profile.completedOrders.Add("B");
+            Profile.completedOrders.Add("B");
             Assert.Equal(["A", "B2", "C", "D", "G1"], Mailbox());
 
-            profile.completedOrders.Add("B2");
+            Profile.completedOrders.Add("B2");
             Assert.Equal(["A", "C", "D", "E", "G1"], Mailbox());
-            Assert.Equal(["B2", "B"], handler.GetCompletedOrdersForPlayer(profile).Select(item => item.name));
-            Assert.DoesNotContain(handler.GetOrdersForPlayer(profile, 0, -1, "", true, false), item => item.name is "G1" or "X");
+            Assert.Equal(["B2", "B"], handler.GetCompletedOrdersForPlayer(Profile).Select(item => item.name));
+            Assert.DoesNotContain(handler.GetOrdersForPlayer(Profile, 0, -1, "", true, false), item => item.name is "G1" or "X");
         });
 
     [Fact]
     public void An_order_that_its_event_still_locks_is_offered_only_in_the_event_window() => Fresh.Run(() =>
     {
         Begin(new OrdersStorage { orders = [Order("o001"), Order("o002", eventName: "summer2025a")] });
-        profile.completedOrders.Add("o001");
+        Profile.completedOrders.Add("o001");
         GameManager.eventsHandler.UpdatePlayerEvents();
-        var locked = profile.GetLockedOrders();
+        var locked = Profile.GetLockedOrders();
 
         Assert.All(locked, name => Assert.DoesNotContain(name, Mailbox()));
-        Assert.All(locked, name => Assert.Contains(name, handler.GetOrdersForPlayer(profile, 0, -1, "summer2025a", true, false).Select(item => item.name)));
+        Assert.All(locked, name => Assert.Contains(name, handler.GetOrdersForPlayer(Profile, 0, -1, "summer2025a", true, false).Select(item => item.name)));
     });
 
     [Fact]

@@ -56,7 +56,7 @@ public class OrderIdentifierTests
         handler.orderData!.ReportObject(mug, "lamp", isNew: false, slot: null);
         Play.Frames();
         set.CalculateProgress();
-        Assert.Equal((null, false, 1, 1), (IdentifierOf(mug), mug.Has<OverlayedObject>(), set.progress, profile.achievements["set"].levelProgress));
+        Assert.Equal((null, false, 1, 1), (IdentifierOf(mug), mug.Has<OverlayedObject>(), set.progress, Profile.achievements["set"].levelProgress));
     });
 
     [Fact]
@@ -71,7 +71,7 @@ public class OrderIdentifierTests
 
         OrderHandler.AssignObjectIdentifierForAddActionFurnitureToBeRemoved(shelf);
         Assert.Equal(("sh01", null), (IdentifierOf(copy), IdentifierOf(shelf)));
-        Assert.Equal(3, profile.achievements["sell"].levelProgress);
+        Assert.Equal(3, Profile.achievements["sell"].levelProgress);
         add.CalculateProgress();
         Assert.Equal(1, add.progress);
     });

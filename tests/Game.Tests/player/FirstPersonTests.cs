@@ -5,7 +5,7 @@ namespace FreshCoat.Game.Tests;
 
 public class FirstPersonTests
 {
-    static CameraLook look => body.Owner.Require<CameraLook>();
+    static CameraLook look => Body.Owner.Require<CameraLook>();
 
     static SceneObject Block(string name, Vector3 center, Vector3 size, int layer = PhysicsMasks.BuildingBlocks, string tag = SceneObject.Untagged)
     {
@@ -23,10 +23,10 @@ public class FirstPersonTests
         Holding(Key.W, () =>
         {
             Linger(seconds - 1);
-            before = body.Owner.Position;
+            before = Body.Owner.Position;
             Linger(1);
         });
-        var moved = body.Owner.Position - before;
+        var moved = Body.Owner.Position - before;
         return new Vector2(moved.X, moved.Z).Length();
     }
 
@@ -35,17 +35,17 @@ public class FirstPersonTests
     {
         Enter();
         Assert.Equal(2.4f, WalkFor(1), 0.05f);
-        Assert.Equal(0.875f + CharacterMover.Skin, body.Owner.Position.Y, 0.01f);
+        Assert.Equal(0.875f + CharacterMover.Skin, Body.Owner.Position.Y, 0.01f);
 
         Assert.True(OutdoorScene.LoadOutdoorScene("backyard_01", OutdoorScene.LAST_MIGRATION_VERSION));
         Teleport(new Vector3(20, 1, 2));
         Linger(0.6f);
-        Assert.Null(head.room);
+        Assert.Null(Head.room);
         var speeds = new List<float>();
         for (var i = 0; i < 25; i++)
         {
             Play.Seconds(0.1f);
-            speeds.Add(body.speed);
+            speeds.Add(Body.speed);
         }
         Assert.Equal(3.2f, speeds[^1]);
         // Samples come 0.7 s to 3.1 s after the step outdoors: the full speed comes no sooner than two seconds after it (sample 13),
@@ -57,30 +57,30 @@ public class FirstPersonTests
     public void Walls_furniture_and_the_garden_fence_stop_the_body_a_radius_away() => Fresh.Run(() =>
     {
         Enter();
-        var start = body.Owner.Position;
+        var start = Body.Owner.Position;
         WalkFor(4);
-        var ahead = Physics.Raycast(body.Owner.Position, Vector3.Forward, 2, PhysicsMasks.LayersCollidingWithPlayer, out var wall, Triggers.Ignore);
+        var ahead = Physics.Raycast(Body.Owner.Position, Vector3.Forward, 2, PhysicsMasks.LayersCollidingWithPlayer, out var wall, Triggers.Ignore);
         Assert.True(ahead && wall.Distance < 0.25f && wall.Distance >= 0.21f, $"the wall is {wall.Distance} m ahead");
 
         // A chest of drawers in the way.
         Teleport(start);
         var chest = Block("chest", start + new Vector3(0, -0.4f, 1.5f), new Vector3(1, 0.9f, 0.5f), PhysicsMasks.Furniture);
         WalkFor(2);
-        Assert.InRange(body.Owner.Position.Z, start.Z + 1.5f - 0.25f - 0.23f, start.Z + 1.5f - 0.25f - 0.2f);
+        Assert.InRange(Body.Owner.Position.Z, start.Z + 1.5f - 0.25f - 0.23f, start.Z + 1.5f - 0.25f - 0.2f);
         chest.Destroy();
 
         // The garden ends at its blockers.
         Assert.True(OutdoorScene.LoadOutdoorScene("backyard_01", OutdoorScene.LAST_MIGRATION_VERSION));
         Teleport(new Vector3(20, 1, 20));
         WalkFor(5);
-        Assert.InRange(body.Owner.Position.Z, 25, 26 - 0.2f);
+        Assert.InRange(Body.Owner.Position.Z, 25, 26 - 0.2f);
     });
 
     [Fact]
     public void Stairs_are_climbed_a_step_at_a_time_and_a_ladder_by_walking_into_it() => Fresh.Run(() =>
     {
         Enter();
-        var start = body.Owner.Position;
+        var start = Body.Owner.Position;
 
         // A staircase of the shop's, in the hall: the ceiling lets the player up the first half of it.
         var foot = start.Y - 0.875f - CharacterMover.Skin;
@@ -92,7 +92,7 @@ public class FirstPersonTests
             for (var frame = 0; frame < 90; frame++)
             {
                 Play.Frames();
-                bodies.Add(body.Owner.Position.Y);
+                bodies.Add(Body.Owner.Position.Y);
                 eyes.Add(look.mainCamera.Position.Y);
             }
         });
@@ -110,9 +110,9 @@ public class FirstPersonTests
         ladder.Rotation = Quaternion.Euler(15, 0, 0);
         Assert.True(ladder.Up.Z > 0, "the ladder leans away from the player");
         Linger(0.2f);
-        Assert.True(body.ladderMode);
+        Assert.True(Body.ladderMode);
         Holding(Key.W, () => Linger(0.5f));
-        Assert.True(body.Owner.Position.Y > start.Y + 0.5f, $"the body is at {body.Owner.Position.Y}, from {start.Y}");
+        Assert.True(Body.Owner.Position.Y > start.Y + 0.5f, $"the body is at {Body.Owner.Position.Y}, from {start.Y}");
         ladder.Destroy();
 
         // From a stepping slab of the garden path, up the plinth's height through the open front door and back into the hall.
@@ -120,11 +120,11 @@ public class FirstPersonTests
         House.doorsRoot!.GetAllInChildren<Door>().First(door => door.type == Door.Type.Exterior).Open(false);
         Teleport(new Vector3(3.5f, 1, -2.2f));
         Linger(2);
-        Assert.Null(head.room);
+        Assert.Null(Head.room);
         var onSlab = LawnMeshGenerator.LAWN_HEIGHT + 0.04f + 0.875f + CharacterMover.Skin;
-        Assert.Equal(onSlab, body.Owner.Position.Y, 0.005f);
+        Assert.Equal(onSlab, Body.Owner.Position.Y, 0.005f);
         Holding(Key.W, () => Linger(2));
-        Assert.True(body.Owner.Position.Z > 1 && body.Owner.Position.Y > start.Y - 0.05f, $"the body is at {body.Owner.Position}");
+        Assert.True(Body.Owner.Position.Z > 1 && Body.Owner.Position.Y > start.Y - 0.05f, $"the body is at {Body.Owner.Position}");
     });
 
     [Fact]
@@ -142,18 +142,18 @@ public class FirstPersonTests
             Linger(0.5f);
 
             // One of each, and the one that the others reach.
-            Assert.Same(head, Assert.Single(Stage.FindAll<PlayerHead>()));
+            Assert.Same(Head, Assert.Single(Stage.FindAll<PlayerHead>()));
             Assert.Same(MainCamera.instance, Assert.Single(Stage.FindAll<MainCamera>()));
             Assert.Same(HouseScreen.instance, Assert.Single(Stage.FindAll<HouseScreen>()));
             Assert.Equal(MainCamera.UsesOcclusionCulling(name), MainCamera.IsOcclusionCullingUsed());
-            Assert.True(MainCamera.isRendering && body.canControl && head.characterController.Enabled, name);
+            Assert.True(MainCamera.isRendering && Body.canControl && Head.characterController.Enabled, name);
             // The hands, or the tool for the house's first chore, which the task list hands over.
-            Assert.True(head.selectedTool is { Owner.IsActiveInScene: true } held && head.tools[head.selectedToolId] == held, name);
+            Assert.True(Head.selectedTool is { Owner.IsActiveInScene: true } held && Head.tools[Head.selectedToolId] == held, name);
             Assert.Equal(StringUtils.FormatCurrency(GameManager.playerData.profile.money), HouseScreen.instance!.topPanel.moneyText.Text);
 
-            var start = body.Owner.Position;
+            var start = Body.Owner.Position;
             Holding(Key.W, () => Linger(0.5f));
-            Assert.True(Vector3.Distance(start, body.Owner.Position) > 0.5f, $"the player stands still in {name}");
+            Assert.True(Vector3.Distance(start, Body.Owner.Position) > 0.5f, $"the player stands still in {name}");
         }
     });
 
@@ -165,7 +165,7 @@ public class FirstPersonTests
         Enter();
         Holding(Key.Up, () => Linger(2));
         Assert.Equal(60, look.rotationY);
-        Assert.Equal(-60, NormalisedPitch(head.Owner));
+        Assert.Equal(-60, NormalisedPitch(Head.Owner));
         Holding(Key.Down, () => Linger(3));
         Assert.Equal(-60, look.rotationY);
 
@@ -173,11 +173,11 @@ public class FirstPersonTests
         Linger(1);
         Assert.Equal(60, look.rotationY);
 
-        var yaw = body.Owner.Angles.Y;
+        var yaw = Body.Owner.Angles.Y;
         look.InterpolateHorizontalAngleTo(yaw + 350);
         Assert.Equal(-10, look.horizontalAngleToMove, 0.01f);
         Linger(1.5f);
-        Assert.Equal(-10, CameraLook.WrapAngle(body.Owner.Angles.Y - yaw), 0.05f);
+        Assert.Equal(-10, CameraLook.WrapAngle(Body.Owner.Angles.Y - yaw), 0.05f);
 
         static float NormalisedPitch(SceneObject head) => CameraLook.WrapAngle(head.LocalAngles.X);
     });
@@ -193,7 +193,7 @@ public class FirstPersonTests
         var (lowest, highest) = (float.MaxValue, float.MinValue);
         var (toolLowest, toolHighest) = (float.MaxValue, float.MinValue);
         var (steps, cycle) = (0, 0f);
-        var source = body.Owner.GetAll<AudioSource>().Single(source => source != body.jumpLandSource);
+        var source = Body.Owner.GetAll<AudioSource>().Single(source => source != Body.jumpLandSource);
         AudioClip? last = null;
         Holding(Key.W, () =>
         {
@@ -224,9 +224,9 @@ public class FirstPersonTests
     public void Letting_go_of_the_key_stops_the_body_the_steps_and_the_stride_at_once() => Fresh.Run(() =>
     {
         Enter();
-        var source = body.Owner.GetAll<AudioSource>().Single(source => source != body.jumpLandSource);
+        var source = Body.Owner.GetAll<AudioSource>().Single(source => source != Body.jumpLandSource);
         Hold(Key.W, 1.5f);
-        var (place, cycle, clip) = (body.Owner.Position, look.headBobCycle, source.Clip);
+        var (place, cycle, clip) = (Body.Owner.Position, look.headBobCycle, source.Clip);
         var steps = 0;
         for (var frame = 0; frame < 90; frame++)
         {
@@ -234,7 +234,7 @@ public class FirstPersonTests
             if (source.Clip != clip)
                 (steps, clip) = (steps + 1, source.Clip);
         }
-        Assert.Equal(place, body.Owner.Position);
+        Assert.Equal(place, Body.Owner.Position);
         Assert.Equal(0, steps);
         Assert.True(look.headBobCycle - cycle < 0.02f, $"the stride went on by {look.headBobCycle - cycle} of a cycle");
     });
@@ -250,7 +250,7 @@ public class FirstPersonTests
         look.onLockInterpolationFinished.Add(() => finished++);
 
         look.LockOnTransform(target, Quaternion.Identity, 0, 0, 0);
-        Assert.True(look.IsLocked() && !body.canControl);
+        Assert.True(look.IsLocked() && !Body.canControl);
         Linger(1);
         Assert.Equal(1, look.cameraLockInterpolationFactor);
         Assert.True(Vector3.Distance(target, look.mainCamera.Position) < 0.001f);
@@ -264,7 +264,7 @@ public class FirstPersonTests
         look.Unlock();
         Linger(1);
         Assert.Equal((0, 2), (look.cameraLockInterpolationFactor, finished));
-        Assert.True(body.canControl);
+        Assert.True(Body.canControl);
     });
 
     [Fact]
@@ -274,8 +274,8 @@ public class FirstPersonTests
         var start = House.instance!.playerStart;
         Teleport(new Vector3(-40, -9.9f, -40));
         Linger(0.5f);
-        Assert.True(Vector3.Distance(start.Position, body.Owner.Position) < 0.5f, $"the body is at {body.Owner.Position}");
-        Assert.Equal(start.Angles.Y, body.Owner.Angles.Y, 0.01f);
+        Assert.True(Vector3.Distance(start.Position, Body.Owner.Position) < 0.5f, $"the body is at {Body.Owner.Position}");
+        Assert.Equal(start.Angles.Y, Body.Owner.Angles.Y, 0.01f);
     });
 
     [Fact]

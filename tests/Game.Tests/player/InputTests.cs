@@ -6,7 +6,7 @@ namespace FreshCoat.Game.Tests;
 
 public class InputTests
 {
-    static PlayerInput input => body.playerInput;
+    static PlayerInput input => Body.playerInput;
 
     [Fact]
     public void A_stick_keeps_its_direction_and_a_diagonal_on_the_keys_is_no_faster_than_straight_ahead() => Fresh.Run(() =>
@@ -43,16 +43,16 @@ public class InputTests
         var window = WindowManager.instance!.confirmationWindow.Message("?");
         window.Show();
         Linger(1);
-        var (place, yaw) = (body.Owner.Position, body.Owner.Angles.Y);
+        var (place, yaw) = (Body.Owner.Position, Body.Owner.Angles.Y);
         Hold(Key.W, 0.5f);
         Hold(Key.Left, 0.5f);
-        Assert.Equal(place, body.Owner.Position);
-        Assert.Equal(yaw, body.Owner.Angles.Y);
+        Assert.Equal(place, Body.Owner.Position);
+        Assert.Equal(yaw, Body.Owner.Angles.Y);
 
         window.Hide();
         Linger(1);
         Hold(Key.W, 0.5f);
-        Assert.NotEqual(place, body.Owner.Position);
+        Assert.NotEqual(place, Body.Owner.Position);
     });
 
     [Fact]
@@ -60,18 +60,18 @@ public class InputTests
     {
         Enter();
         Assert.True(MouseLook.IsActive);
-        var look = body.Owner.Require<CameraLook>();
+        var look = Body.Owner.Require<CameraLook>();
         var degreesPerCount = 0.08f * look.lookSensitivity;
         foreach (var counts in (Vector2[])[new(130, 0), new(10, 0), new(0, 10), new(0, -40)])
         {
-            var (yaw, pitch) = (body.Owner.Angles.Y, look.rotationY);
+            var (yaw, pitch) = (Body.Owner.Angles.Y, look.rotationY);
             MoveMouse(counts);
-            Assert.Equal(counts.X * degreesPerCount, CameraLook.WrapAngle(body.Owner.Angles.Y - yaw), 0.01f);
+            Assert.Equal(counts.X * degreesPerCount, CameraLook.WrapAngle(Body.Owner.Angles.Y - yaw), 0.01f);
             Assert.Equal(counts.Y * degreesPerCount, look.rotationY - pitch, 0.01f);
         }
 
         // The key that the key bar names frees the cursor while it is held; a click then goes to the interface, not the tool.
-        var still = body.Owner.Angles.Y;
+        var still = Body.Owner.Angles.Y;
         Holding(Controls.FREE_POINTER_KEY, () =>
         {
             Play.Frames();
@@ -80,7 +80,7 @@ public class InputTests
             ClickAt(Reach(HouseScreen.instance!.shopButton.Owner));
             Assert.False(PlayerInput.toolPrimaryAction.state);
         });
-        Assert.Equal(still, body.Owner.Angles.Y);
+        Assert.Equal(still, Body.Owner.Angles.Y);
         WaitUntil(() => ShopScreen.instance!.isOpen, 3, "the shop");
         Assert.False(MouseLook.IsActive);
         Press(Key.Escape);
@@ -172,7 +172,7 @@ public class InputTests
         Enter();
         var stick = MobileJoystick.instance!;
         var (from, to) = (new Vector2(170, 220), new Vector2(170, 300));
-        var place = body.Owner.Position;
+        var place = Body.Owner.Position;
         Do(InputEvent.Touch(0, from));
         Play.Frames(2);
         Assert.True(Vector2.Distance(from, stick.rect.ScreenRect.Center) < 1, "the stick is under the finger");
@@ -181,7 +181,7 @@ public class InputTests
         Assert.True(stick.Coordinates() is { Y: > 0.9f, X: 0 }, $"the stick is at {stick.Coordinates()}");
         Linger(0.5f);
         Do(InputEvent.Lift(0));
-        var moved = body.Owner.Position - place;
+        var moved = Body.Owner.Position - place;
         Assert.True(moved.Z > 0.9f && MathF.Abs(moved.X) < 0.05f, $"the body moved {moved}");
         Linger(0.5f);
         Assert.Equal(Vector2.Zero, stick.Coordinates());

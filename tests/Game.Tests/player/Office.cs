@@ -7,9 +7,9 @@ static class Office
 {
     public const string NAME = "h000";
 
-    public static PlayerHead head => PlayerHead.instance!;
+    public static PlayerHead Head => PlayerHead.instance!;
 
-    public static PlayerController body => head.controller;
+    public static PlayerController Body => Head.controller;
 
     /// <summary>Starts the game and walks into the office, which may be prepared in the profile first.</summary>
     public static PlayerHead Enter(Action<PlayerProfile>? prepare = null)
@@ -20,25 +20,25 @@ static class Office
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == NAME && PlayerHead.instance is { room: not null });
         PassTheWelcome();
         Linger(0.5f);
-        return head;
+        return Head;
     }
 
     /// <summary>Puts the body somewhere at once, facing along +z.</summary>
     public static void Teleport(Vector3 position)
     {
-        body.Owner.SetPose(position, Quaternion.Identity);
+        Body.Owner.SetPose(position, Quaternion.Identity);
         Play.Frames();
     }
 
     /// <summary>A tool of the test's own, held in place of the hands.</summary>
     public static T Hold<T>() where T : ToolBase, new()
     {
-        var tool = head.toolsParent.AddChild(typeof(T).Name).Add(new T());
-        head.SetActiveTool(Tool.SCANNER);
-        head.tools[Tool.HANDS] = tool;
-        head.SetActiveTool(Tool.HANDS);
+        var tool = Head.toolsParent.AddChild(typeof(T).Name).Add(new T());
+        Head.SetActiveTool(Tool.SCANNER);
+        Head.tools[Tool.HANDS] = tool;
+        Head.SetActiveTool(Tool.HANDS);
         Play.Frames();
-        Assert.Same(tool, head.selectedTool);
+        Assert.Same(tool, Head.selectedTool);
         return tool;
     }
 }
@@ -46,19 +46,19 @@ static class Office
 /// <summary>Writes down what the player head hands it each frame, and may refuse to be put away.</summary>
 sealed class ProbeTool : ToolBase
 {
-    public readonly List<(bool down, bool up)> handed = [];
+    public readonly List<(bool down, bool up)> Handed = [];
 
-    public bool refuses { get; set; }
+    public bool Refuses { get; set; }
 
-    public int resets { get; private set; }
+    public int Resets { get; private set; }
 
     public override bool ResetTool()
     {
-        resets++;
-        return !refuses && base.ResetTool();
+        Resets++;
+        return !Refuses && base.ResetTool();
     }
 
-    public override void UpdateTool() => handed.Add((pointerDownStatus, pointerUpStatus));
+    public override void UpdateTool() => Handed.Add((pointerDownStatus, pointerUpStatus));
 
     public void Look(Vector2 look) => AddLook(look);
 }

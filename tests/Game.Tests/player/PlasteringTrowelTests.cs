@@ -78,7 +78,7 @@ public class PlasteringTrowelTests
         var filledBefore = FilledCracks();
         WalkUpTo(crack.Position, crack.Forward);
         Take(Tool.PLASTERING_TROWEL);
-        var trowel = Office.head.GetTool<ToolPlasteringTrowel>()!;
+        var trowel = Office.Head.GetTool<ToolPlasteringTrowel>()!;
         trowel.SetAmount(0.97f);
         Press(Key.Space);
         Linger(0.2f);

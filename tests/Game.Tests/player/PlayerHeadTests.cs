@@ -12,11 +12,11 @@ public class PlayerHeadTests
     public void Every_tool_is_made_and_only_the_held_one_shows_where_building_is_allowed() => Fresh.Run(() =>
     {
         Enter();
-        Assert.Equal(10, head.tools.Count);
-        Assert.Equal(Tool.HANDS, head.selectedToolId);
-        Assert.All(head.tools, tool => Assert.Equal(tool.Key == Tool.HANDS, tool.Value.Owner.IsActiveInScene));
-        Assert.IsType<ToolHands>(head.selectedTool);
-        Assert.Same(head.tools[Tool.WALL_BUILDER], head.GetTool<ToolWallBuilder>());
+        Assert.Equal(10, Head.tools.Count);
+        Assert.Equal(Tool.HANDS, Head.selectedToolId);
+        Assert.All(Head.tools, tool => Assert.Equal(tool.Key == Tool.HANDS, tool.Value.Owner.IsActiveInScene));
+        Assert.IsType<ToolHands>(Head.selectedTool);
+        Assert.Same(Head.tools[Tool.WALL_BUILDER], Head.GetTool<ToolWallBuilder>());
 
         // This version is the least that the built-in configuration asks for, so nobody is sent to the store.
         var cloud = GameManager.cloudHandler;
@@ -28,25 +28,25 @@ public class PlayerHeadTests
     public void A_house_that_may_not_be_rebuilt_has_no_hammer_and_switching_to_one_changes_nothing() => Fresh.Run(() =>
     {
         Enter(profile => profile.ownedHouses[NAME] = new PlayerProfile.HouseData(1000, 40, 5, canBuildAndDemolish: 0));
-        Assert.False(head.tools.ContainsKey(Tool.HAMMER_OF_DESTRUCTION));
-        Assert.Null(head.GetTool<ToolWallBuilder>());
+        Assert.False(Head.tools.ContainsKey(Tool.HAMMER_OF_DESTRUCTION));
+        Assert.Null(Head.GetTool<ToolWallBuilder>());
 
         var selections = Heard<SelectToolEvent>();
-        var hands = head.selectedTool!;
+        var hands = Head.selectedTool!;
         foreach (var missing in (string[])[Tool.HAMMER_OF_DESTRUCTION, Tool.WALL_BUILDER, "t99"])
-            head.SetActiveTool(missing);
-        Assert.Equal(Tool.HANDS, head.selectedToolId);
-        Assert.Same(hands, head.selectedTool);
+            Head.SetActiveTool(missing);
+        Assert.Equal(Tool.HANDS, Head.selectedToolId);
+        Assert.Same(hands, Head.selectedTool);
         Assert.True(hands.Owner.IsActiveInScene);
 
         // Stepping through the tools passes over the ones this house lacks.
-        head.SetActiveTool(Tool.VACUUM_CLEANER);
+        Head.SetActiveTool(Tool.VACUUM_CLEANER);
         Play.Until(() => selections.Count > 0);
         Assert.Equal([Tool.VACUUM_CLEANER], selections.Select(selection => selection.toolId));
-        head.SwitchActiveTool(1);
-        Assert.Equal(Tool.SPRAY_BOTTLE, head.selectedToolId);
-        head.SwitchActiveTool(1);
-        Assert.Equal(Tool.HANDS, head.selectedToolId);
+        Head.SwitchActiveTool(1);
+        Assert.Equal(Tool.SPRAY_BOTTLE, Head.selectedToolId);
+        Head.SwitchActiveTool(1);
+        Assert.Equal(Tool.HANDS, Head.selectedToolId);
     });
 
     [Fact]
@@ -54,24 +54,24 @@ public class PlayerHeadTests
     {
         Enter();
         var old = Hold<ProbeTool>();
-        old.refuses = true;
+        old.Refuses = true;
         var skins = Heard<SelectToolSkinEvent>();
-        var models = head.toolsParent.Children.Count;
-        head.AddOrReplaceTool(BaseSkin(Tool.HANDS));
+        var models = Head.toolsParent.Children.Count;
+        Head.AddOrReplaceTool(BaseSkin(Tool.HANDS));
         Play.Frames();
-        Assert.Same(old, head.tools[Tool.HANDS]);
+        Assert.Same(old, Head.tools[Tool.HANDS]);
         Assert.True(old.Exists() && old.Owner.IsActiveInScene);
-        Assert.Equal(models, head.toolsParent.Children.Count);
+        Assert.Equal(models, Head.toolsParent.Children.Count);
 
-        old.refuses = false;
-        var resets = old.resets;
+        old.Refuses = false;
+        var resets = old.Resets;
         old.Owner.LocalPosition = new(0.1f, -0.2f, 0.3f);
-        head.AddOrReplaceTool(BaseSkin(Tool.HANDS));
+        Head.AddOrReplaceTool(BaseSkin(Tool.HANDS));
         Play.Frames();
-        var hands = Assert.IsType<ToolHands>(head.tools[Tool.HANDS]);
-        Assert.Equal(resets + 1, old.resets);
+        var hands = Assert.IsType<ToolHands>(Head.tools[Tool.HANDS]);
+        Assert.Equal(resets + 1, old.Resets);
         Assert.False(old.Exists());
-        Assert.Same(hands, head.selectedTool);
+        Assert.Same(hands, Head.selectedTool);
         Assert.True(hands.Owner.IsActiveInScene);
         Assert.True(Vector3.Distance(new Vector3(0.1f, -0.2f, 0.3f), hands.Owner.LocalPosition) < 1e-4f, "the new model is where the old was");
         Play.Until(() => skins.Count > 0);
@@ -83,14 +83,14 @@ public class PlayerHeadTests
     public void A_skin_for_a_tool_in_the_pocket_stays_hidden_and_leaves_the_held_tool_in_view() => Fresh.Run(() =>
     {
         Enter();
-        var (hands, mop) = (head.selectedTool!, head.tools[Tool.MOP]);
-        var counter = data.actions.profileCounter;
-        head.AddOrReplaceTool(BaseSkin(Tool.MOP));
+        var (hands, mop) = (Head.selectedTool!, Head.tools[Tool.MOP]);
+        var counter = Data.actions.profileCounter;
+        Head.AddOrReplaceTool(BaseSkin(Tool.MOP));
         Play.Frames();
         Assert.False(mop.Exists());
-        Assert.False(head.tools[Tool.MOP].Owner.IsActiveInScene);
+        Assert.False(Head.tools[Tool.MOP].Owner.IsActiveInScene);
         Assert.True(hands.Owner.IsActiveInScene);
-        Assert.Equal(counter + 1, data.actions.profileCounter);
+        Assert.Equal(counter + 1, Data.actions.profileCounter);
     });
 
     [Fact]
@@ -102,33 +102,33 @@ public class PlayerHeadTests
         var presses = Heard<LookpadPointerDownEvent>();
 
         // A tap on the look pad so quick that its press and its release arrive together.
-        tool.handed.Clear();
+        tool.Handed.Clear();
         EventManager.Publish(new LookpadPointerDownEvent(pointer));
         EventManager.Publish(new LookpadPointerUpEvent(pointer));
-        Play.Until(() => tool.handed.Contains((false, true)));
+        Play.Until(() => tool.Handed.Contains((false, true)));
         Play.Frames(5);
-        Assert.Equal([(true, false), (false, true)], tool.handed.Where(frame => frame != default));
-        var down = tool.handed.IndexOf((true, false));
-        Assert.Equal((false, true), tool.handed[down + 1]);
+        Assert.Equal([(true, false), (false, true)], tool.Handed.Where(frame => frame != default));
+        var down = tool.Handed.IndexOf((true, false));
+        Assert.Equal((false, true), tool.Handed[down + 1]);
 
         // The space bar is the same press by other means.
-        tool.handed.Clear();
+        tool.Handed.Clear();
         Journeys.Verbs.Press(Key.Space);
         Play.Frames(5);
-        Assert.Equal([(true, false), (false, true)], tool.handed.Where(frame => frame != default));
+        Assert.Equal([(true, false), (false, true)], tool.Handed.Where(frame => frame != default));
 
         // While a window or a locked camera has the control, presses belong to it, and are not kept for the tool.
-        tool.handed.Clear();
-        body.canControl = false;
+        tool.Handed.Clear();
+        Body.canControl = false;
         EventManager.Publish(new LookpadPointerDownEvent(pointer));
         Journeys.Verbs.Press(Key.Space);
         Play.Frames(5);
         Play.Until(() => presses.Count == 2);
-        body.canControl = true;
+        Body.canControl = true;
         EventManager.Publish(new LookpadPointerUpEvent(pointer));
-        Play.Until(() => tool.handed.Contains((false, true)));
+        Play.Until(() => tool.Handed.Contains((false, true)));
         Play.Frames(5);
-        Assert.Equal([(false, true)], tool.handed.Where(frame => frame != default));
+        Assert.Equal([(false, true)], tool.Handed.Where(frame => frame != default));
     });
 
     [Theory]
@@ -144,26 +144,26 @@ public class PlayerHeadTests
     public void Going_out_names_the_backyard_once_and_coming_back_names_the_room_again() => Fresh.Run(() =>
     {
         Enter();
-        var reception = head.room!;
+        var reception = Head.room!;
         var rooms = Heard<ChangeRoomEvent>();
         var corner = House.instance!.bounds.Min;
         Teleport(new Vector3(corner.X - 3, 0.9f, corner.Z - 3));
-        head.FindRoom();
-        head.FindRoom();
-        Assert.Null(head.room);
+        Head.FindRoom();
+        Head.FindRoom();
+        Assert.Null(Head.room);
         Teleport(reception.boxes.First().Bounds.Center with { Y = 0.9f });
-        head.FindRoom();
+        Head.FindRoom();
         Play.Frames(2);
         Assert.Equal([PlayerHead.BACKYARD, reception.roomName], rooms.Select(change => change.roomName));
-        Assert.Same(reception, head.room);
+        Assert.Same(reception, Head.room);
     });
 
     [Fact]
     public void A_bought_item_appears_two_metres_to_the_right_of_the_head_and_half_a_metre_down() => Fresh.Run(() =>
     {
         Enter();
-        head.Owner.SetPose(new Vector3(0, 1.6f, 0), Quaternion.Identity);
-        var place = head.GetBuyingSpawnPlace();
+        Head.Owner.SetPose(new Vector3(0, 1.6f, 0), Quaternion.Identity);
+        var place = Head.GetBuyingSpawnPlace();
         Assert.Equal(2, place.X, 0.001f);
         Assert.Equal(1.1f, place.Y, 0.001f);
         Assert.Equal(0, place.Z, 0.001f);

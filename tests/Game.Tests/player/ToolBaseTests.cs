@@ -32,9 +32,9 @@ public class ToolBaseTests
     // The press lands while another tool is held, so the probe is handed only the release.
     static void ReleaseOnly() => Holding(Key.Space, () =>
     {
-        head.SetActiveTool(Tool.SCANNER);
+        Head.SetActiveTool(Tool.SCANNER);
         Play.Frames(2);
-        head.SetActiveTool(Tool.HANDS);
+        Head.SetActiveTool(Tool.HANDS);
         Play.Frames(2);
     });
 
@@ -47,14 +47,14 @@ public class ToolBaseTests
             [("a tap", Tap, 1), ("two taps", () => { Tap(); Play.Frames(2); Tap(); }, 2), ("a press that turns into a look", Drag, 0),
              ("a release without its press", ReleaseOnly, 0), ("a drag, then a tap", () => { Drag(); Tap(); }, 1)])
         {
-            head.SetActiveTool(Tool.SCANNER);
-            head.SetActiveTool(Tool.HANDS);
-            (probe.releases, probe.acts) = ([], []);
+            Head.SetActiveTool(Tool.SCANNER);
+            Head.SetActiveTool(Tool.HANDS);
+            (probe.Releases, probe.Acts) = ([], []);
             drive();
             Play.Frames(3);
-            Assert.True(taps == probe.acts.Count, $"{name}: {taps} acts, not {probe.acts.Count}");
-            Assert.All(probe.acts, step => Assert.Contains(step - 1, probe.releases));
-            Assert.Equal(ToolBase.TapState.Aimed, probe.tap);
+            Assert.True(taps == probe.Acts.Count, $"{name}: {taps} acts, not {probe.Acts.Count}");
+            Assert.All(probe.Acts, step => Assert.Contains(step - 1, probe.Releases));
+            Assert.Equal(ToolBase.TapState.Aimed, probe.Tap);
         }
     });
 
@@ -63,7 +63,7 @@ public class ToolBaseTests
     {
         Enter();
         var tool = Hold<ProbeTool>();
-        var holder = head.toolsParent;
+        var holder = Head.toolsParent;
         holder.LocalPosition = Vector3.Zero;
         for (var frame = 0; frame < 60; frame++)
         {
@@ -84,10 +84,10 @@ public class ToolBaseTests
     public void A_tool_in_hand_aims_at_what_is_ahead_and_a_new_tool_rises_into_view() => Fresh.Run(() =>
     {
         Enter();
-        var hands = head.selectedTool!;
+        var hands = Head.selectedTool!;
         var board = SceneObject.Create("board");
         board.Layer = PhysicsMasks.BuildingBlocks;
-        board.Position = body.Owner.Position + new Vector3(0, 0, 1.2f);
+        board.Position = Body.Owner.Position + new Vector3(0, 0, 1.2f);
         board.Add(new BoxCollider { Size = new Vector3(1, 2, 0.2f) });
         Linger(0.2f);
         Assert.Same(board, hands.baseCurrentRaycastTarget);
@@ -97,13 +97,13 @@ public class ToolBaseTests
         Linger(2);
         Assert.Null(hands.baseCurrentRaycastTarget);
         Assert.Equal(hands.range, hands.baseTargetDistance);
-        Assert.Equal(0, head.toolsParent.LocalPosition.Z, 0.01f);
+        Assert.Equal(0, Head.toolsParent.LocalPosition.Z, 0.01f);
 
-        head.SetActiveTool(Tool.MOP);
-        Assert.Equal(-1, head.toolsParent.LocalPosition.Y, 0.01f);
-        Assert.True(head.tools[Tool.MOP].Owner.IsActiveInScene && !hands.Owner.IsActiveInScene);
+        Head.SetActiveTool(Tool.MOP);
+        Assert.Equal(-1, Head.toolsParent.LocalPosition.Y, 0.01f);
+        Assert.True(Head.tools[Tool.MOP].Owner.IsActiveInScene && !hands.Owner.IsActiveInScene);
         Linger(1);
-        Assert.InRange(head.toolsParent.LocalPosition.Y, -0.05f, 0);
+        Assert.InRange(Head.toolsParent.LocalPosition.Y, -0.05f, 0);
     });
 
     [Theory]
@@ -128,11 +128,11 @@ sealed class TapProbe : ToolBase
     int step;
     TapState state;
 
-    public List<int> releases { get; set; } = [];
+    public List<int> Releases { get; set; } = [];
 
-    public List<int> acts { get; set; } = [];
+    public List<int> Acts { get; set; } = [];
 
-    public TapState tap => state;
+    public TapState Tap => state;
 
     // As every tool does, it lets go of a tap begun before it was put away.
     public override bool ResetTool()
@@ -146,8 +146,8 @@ sealed class TapProbe : ToolBase
         base.UpdateTool();
         step++;
         if (pointerUpStatus)
-            releases.Add(step);
+            Releases.Add(step);
         if (ActsOnTap(ref state))
-            acts.Add(step);
+            Acts.Add(step);
     }
 }

@@ -11,17 +11,17 @@ public class ToolHandlerTests
     public void A_level_needs_both_points_and_coins_and_the_top_level_takes_no_more_of_either() => Fresh.Run(() =>
     {
         Begin();
-        var (hands, popUps, overlays) = (profile.tools[Tool.HANDS], PopUps(), Heard<UpdateObjectOverlaysEvent>());
+        var (hands, popUps, overlays) = (Profile.tools[Tool.HANDS], PopUps(), Heard<UpdateObjectOverlaysEvent>());
         foreach (var (points, coins, level) in ((int, int, int)[])[(19, 5, 1), (20, 4, 1), (20, 5, 2)])
         {
-            (hands.levelProgress, profile.coins) = (points, coins);
+            (hands.levelProgress, Profile.coins) = (points, coins);
             tools.LevelUp(Tool.HANDS);
             Assert.Equal(level, hands.level);
         }
 
-        Assert.Equal((0, 0), (hands.levelProgress, profile.coins));
+        Assert.Equal((0, 0), (hands.levelProgress, Profile.coins));
 
-        profile.coins = 100;
+        Profile.coins = 100;
         tools.MakeProgress(Tool.HANDS, 60 + 180 + 540 + 5000);
         tools.MakeProgress(Tool.PLASTERING_TROWEL, 5 + 14);
         tools.MakeProgress(Tool.LADDER, 1000);
@@ -31,7 +31,7 @@ public class ToolHandlerTests
         tools.MakeProgress(Tool.HANDS, 1);
         Play.Seconds(3);
 
-        Assert.Equal((5, 5000, 55), (hands.level, hands.levelProgress, profile.coins));
+        Assert.Equal((5, 5000, 55), (hands.level, hands.levelProgress, Profile.coins));
         Assert.Equal([CongratulationsData.ToolUpgrade("t1"), CongratulationsData.ToolUpgradeMax("t1")], popUps);
         Assert.Single(overlays);
         Assert.True(Reload().profiles[0].HasAnyToolWithOverlayAbility());
@@ -41,7 +41,7 @@ public class ToolHandlerTests
     public void Levels_bring_speed_and_cheaper_materials_and_every_tool_has_its_texts() => Fresh.Run(() =>
     {
         Begin();
-        var (tile, trowel) = (new FurnitureData { tags = [FurnitureTag.Tile] }, profile.tools[Tool.TILE_TROWEL]);
+        var (tile, trowel) = (new FurnitureData { tags = [FurnitureTag.Tile] }, Profile.tools[Tool.TILE_TROWEL]);
         trowel.level = 3;
         Assert.Equal((1.4f, 1), (tools.GetToolSpeedModifier("t5"), tools.GetToolSpeedModifier("ld")));
         Assert.Equal(1, tools.GetFurniturePriceModifier(tile));

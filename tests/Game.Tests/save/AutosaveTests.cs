@@ -4,7 +4,7 @@ namespace FreshCoat.Game.Tests;
 
 public class AutosaveTests
 {
-    static PlayerActions actions => data.actions;
+    static PlayerActions actions => Data.actions;
 
     [Fact]
     public void An_autosave_comes_with_the_eleventh_change_or_45_seconds_after_the_first() => Fresh.Run(() =>
@@ -90,7 +90,7 @@ public class AutosaveTests
         Application.LastWork = SaveGameOperation.SaveBeforeClosing;
         if (isHeldUp)
             GameManager.asynchronousOperationQueue.Add(new EndlessOperation());
-        profile.money = 7;
+        Profile.money = 7;
         Application.IsPaused = true;
 
         Host.Current.Close();

@@ -51,7 +51,7 @@ public class DamageTests
             Assert.Equal(untouched, File.ReadAllBytes(SavePaths.HouseFile("1", "h002")!));
             Assert.Equal(other, File.ReadAllBytes(SavePaths.HouseFile("2", "h001")!));
             var note = Assert.Single(loaded.recovered);
-            Assert.Equal((profile.name, "h001", true), (note.profileName, note.houseName, note.copyMadeAt.HasValue));
+            Assert.Equal((Profile.name, "h001", true), (note.profileName, note.houseName, note.copyMadeAt.HasValue));
             Assert.Equal(damaged, Archives.ReadAll(FilesIn("Corrupted")[^1], _ => true)["1/h/h001.zip"]);
         });
 
@@ -87,7 +87,7 @@ public class DamageTests
     {
         Begin();
         var house = OwnHouse("h001");
-        profile.activeOrders["o001"] = new();
+        Profile.activeOrders["o001"] = new();
         var order = SavePaths.HouseFile("1", "o001")!;
         Archives.WriteText(order, "o001.json", HouseText("o001"));
         SaveWithMoney(1);
@@ -102,7 +102,7 @@ public class DamageTests
 
         var told = SaveNotices.Describe([.. loaded.recovered, new RecoveryNote(null, null, new DateTime(2026, 3, 1, 9, 30, 0))]);
         Assert.Equal(4, told.Split('\n').Length);
-        Assert.Contains(profile.name, told);
+        Assert.Contains(Profile.name, told);
         Assert.Contains("2026-03-01 09:30", told);
     });
 
@@ -133,12 +133,12 @@ public class DamageTests
                 throw new IOException("No space left on device");
         };
 
-        profile.money = 1;
-        data.actions.profileCounter++;
+        Profile.money = 1;
+        Data.actions.profileCounter++;
         Assert.False(Save());
         Assert.False(Save());
         Assert.Single(told);
-        Assert.True(data.actions.NeedProfileSaving());
+        Assert.True(Data.actions.NeedProfileSaving());
 
         isFull = false;
         Assert.True(Save());
@@ -177,7 +177,7 @@ public class DamageTests
     {
         Begin();
         SaveWithMoney(1);
-        profile.money = float.NaN;
+        Profile.money = float.NaN;
         Assert.False(Save());
         Assert.Equal(1, Reload().profiles[0].money);
         LoggedErrors.Expect("cannot be saved");
@@ -192,10 +192,10 @@ public class DamageTests
     /// <summary>Gives a second profile a house of the same name as the first's, and returns the file.</summary>
     static byte[] AddSecondProfile(string houseName)
     {
-        var second = data.CreateProfile("Second");
+        var second = Data.CreateProfile("Second");
         second.money = 0;
         second.ownedHouses[houseName] = new PlayerProfile.HouseData(1000, 20, 2, 1);
-        data.profiles.Add(second);
+        Data.profiles.Add(second);
         var path = SavePaths.HouseFile(second.directory, houseName)!;
         Archives.WriteText(path, houseName + ".json", HouseText(houseName, "other"));
         return File.ReadAllBytes(path);
@@ -226,7 +226,7 @@ public class DamageTests
     {
         foreach (var amount in amounts)
         {
-            profile.money = amount;
+            Profile.money = amount;
             Assert.True(Save());
         }
     }

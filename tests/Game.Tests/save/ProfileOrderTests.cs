@@ -30,16 +30,16 @@ public class ProfileOrderTests
     public void Finished_orders_wait_for_their_time_but_are_handed_on_at_once() => Fresh.Run(() =>
     {
         Begin(new OrdersStorage { genericOrders = [Order("o001"), Order("o002")] });
-        profile.CheckForOrderRewards();
+        Profile.CheckForOrderRewards();
         Assert.True(GameManager.asynchronousOperationQueue.isEmpty);
 
-        profile.activeOrders["o001"] = new() { rewardTime = UnixTime.now + 10000, selectedReward = SelectedReward.Reward2 };
-        profile.activeOrders["o002"] = new() { rewardTime = UnixTime.now + 10000 };
-        Assert.Equal(-3500, profile.activeOrders["o001"].GetRewardTimeLeft());
-        Assert.Equal((1, "o002"), (profile.GetNumberOfOrdersWaitingForReward(), profile.GetFirstOrderWaitingForReward()?.fileName));
+        Profile.activeOrders["o001"] = new() { rewardTime = UnixTime.now + 10000, selectedReward = SelectedReward.Reward2 };
+        Profile.activeOrders["o002"] = new() { rewardTime = UnixTime.now + 10000 };
+        Assert.Equal(-3500, Profile.activeOrders["o001"].GetRewardTimeLeft());
+        Assert.Equal((1, "o002"), (Profile.GetNumberOfOrdersWaitingForReward(), Profile.GetFirstOrderWaitingForReward()?.fileName));
 
-        profile.activeOrders.Remove("o001");
-        profile.CheckForOrderRewards();
+        Profile.activeOrders.Remove("o001");
+        Profile.CheckForOrderRewards();
         Assert.True(GameManager.asynchronousOperationQueue.Contains<FinishOrderOperation>());
     });
 
@@ -47,18 +47,18 @@ public class ProfileOrderTests
     public void Special_and_generic_orders_start_over_separately_and_locked_ones_do_not_hold_them_back() => Fresh.Run(() =>
     {
         Begin(new OrdersStorage { orders = [Order("o001"), Order("o002", "summer2025a")], genericOrders = [Order("o101"), Order("o102")] });
-        profile.completedOrders.AddRange(["o001", "o101", "o102"]);
-        profile.activeOrders["o102"] = new();
-        profile.ResetCompletedOrdersIfNeeded();
-        Assert.Equal(3, profile.completedOrders.Count);
+        Profile.completedOrders.AddRange(["o001", "o101", "o102"]);
+        Profile.activeOrders["o102"] = new();
+        Profile.ResetCompletedOrdersIfNeeded();
+        Assert.Equal(3, Profile.completedOrders.Count);
 
         GameManager.eventsHandler.UpdatePlayerEvents();
-        profile.ResetCompletedOrdersIfNeeded();
-        Assert.Equal(["o101", "o102"], profile.completedOrders);
+        Profile.ResetCompletedOrdersIfNeeded();
+        Assert.Equal(["o101", "o102"], Profile.completedOrders);
 
-        profile.activeOrders.Remove("o102");
-        profile.ResetCompletedOrdersIfNeeded();
-        Assert.Equal((0, 1), (profile.completedOrders.Count, profile.completedAllOrdersCount));
+        Profile.activeOrders.Remove("o102");
+        Profile.ResetCompletedOrdersIfNeeded();
+        Assert.Equal((0, 1), (Profile.completedOrders.Count, Profile.completedAllOrdersCount));
     });
 
     [Fact]
@@ -67,36 +67,36 @@ public class ProfileOrderTests
         Begin();
         foreach (var (current, next) in ((string, string)[])[("o000a", "o000b"), ("o000b", "o000c"), ("o000c", "")])
         {
-            profile.activeOrders[current] = new();
-            profile.completedOrders.Add(current);
-            Assert.True(profile.IsInTutorial());
-            Assert.Equal((current, next), (profile.GetCurrentTutorialLevel(), profile.GetNextTutorialLevel()));
+            Profile.activeOrders[current] = new();
+            Profile.completedOrders.Add(current);
+            Assert.True(Profile.IsInTutorial());
+            Assert.Equal((current, next), (Profile.GetCurrentTutorialLevel(), Profile.GetNextTutorialLevel()));
         }
 
-        profile.office = FIRST_OFFICE;
-        Assert.Equal((false, ""), (profile.IsInTutorial(), profile.GetCurrentTutorialLevel()));
+        Profile.office = FIRST_OFFICE;
+        Assert.Equal((false, ""), (Profile.IsInTutorial(), Profile.GetCurrentTutorialLevel()));
     });
 
     [Fact]
     public void Costs_and_time_are_booked_to_the_loaded_house() => Fresh.Run(() =>
     {
         Begin();
-        var order = profile.activeOrders["o000a"];
-        profile.AddRenovationCost(1);
+        var order = Profile.activeOrders["o000a"];
+        Profile.AddRenovationCost(1);
         SceneObject.Create("House").Add(new House { houseName = "o000a" });
-        profile.AddRenovationCost(20);
-        profile.AddSoldFurnitureValue(3);
+        Profile.AddRenovationCost(20);
+        Profile.AddSoldFurnitureValue(3);
         Assert.Equal((20, 0, 3), (order.renovationCost, order.purchasedFurnitureValue, order.soldFurnitureValue));
 
         foreach (var progress in (int[])[99, 100])
         {
             order.progress = progress;
             for (var frame = 0; frame < 70; frame++)
-                profile.OnHouseUpdate("o000a");
+                Profile.OnHouseUpdate("o000a");
         }
 
         Assert.Equal(1, order.playingTime, 0.05f);
-        Assert.Equal(2, profile.totalPlayingTime, 0.05f);
+        Assert.Equal(2, Profile.totalPlayingTime, 0.05f);
     });
 
     [Fact]
@@ -105,16 +105,16 @@ public class ProfileOrderTests
         Begin();
         OwnHouse("h001");
         OwnHouse("o001");
-        profile.savedHousesSinceLastUpload.AddRange(["h001", "o001"]);
-        profile.DeleteHouse("h001", deleteFromCloud: true);
-        profile.uniqueId = "key";
-        profile.DeleteHouse("h001", deleteFromCloud: true);
+        Profile.savedHousesSinceLastUpload.AddRange(["h001", "o001"]);
+        Profile.DeleteHouse("h001", deleteFromCloud: true);
+        Profile.uniqueId = "key";
+        Profile.DeleteHouse("h001", deleteFromCloud: true);
         Assert.Single(FilesIn("1/o"));
-        profile.DeleteHouse("o001", deleteFromCloud: true);
+        Profile.DeleteHouse("o001", deleteFromCloud: true);
 
         Assert.Empty(FilesIn("1/h").Concat(FilesIn("1/o")));
-        Assert.Equal(["o001"], profile.housesToDelete);
-        Assert.Equal(["h001"], profile.savedHousesSinceLastUpload);
+        Assert.Equal(["o001"], Profile.housesToDelete);
+        Assert.Equal(["h001"], Profile.savedHousesSinceLastUpload);
     });
 
     static OrderData Order(string name, string eventName = "") => new() { fileName = name, eventName = eventName, availableInGame = true };

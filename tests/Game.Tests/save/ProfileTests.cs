@@ -12,21 +12,21 @@ public class ProfileTests
     {
         GameManager.countryCode = "PL";
         Begin();
-        Assert.True(profile is { name: "Player 1", money: 5000, coins: 50, earnedMoney: 0, countryCode: "PL" } && profile.IsInTutorial());
-        Assert.True(Directory.Exists(data.houseDirectoryFullPath) && Directory.Exists(data.orderDirectoryFullPath));
+        Assert.True(Profile is { name: "Player 1", money: 5000, coins: 50, earnedMoney: 0, countryCode: "PL" } && Profile.IsInTutorial());
+        Assert.True(Directory.Exists(Data.houseDirectoryFullPath) && Directory.Exists(Data.orderDirectoryFullPath));
 
         GameManager.toolHandler.SetActiveToolSkin(10);
-        profile.avatarUrl = "https://example.invalid/me.png";
+        Profile.avatarUrl = "https://example.invalid/me.png";
         File.WriteAllBytes(SavePaths.Avatar("1"), Portrait());
         Directory.CreateDirectory(SavePaths.ProfileFolder("3"));
         Finish(new CreateProfileOperation());
-        Assert.Equal(("Player 2", 10, 2), (profile.name, profile.tools[Tool.MOP].skinId, profile.avatarTexture?.Width));
+        Assert.Equal(("Player 2", 10, 2), (Profile.name, Profile.tools[Tool.MOP].skinId, Profile.avatarTexture?.Width));
         Finish(new CreateProfileOperation("Ada"));
-        Assert.Equal(("Ada", "4"), (profile.name, profile.directory));
+        Assert.Equal(("Ada", "4"), (Profile.name, Profile.directory));
 
         var deletions = Heard<DeletePlayerProfileEvent>();
-        data.DeleteProfile(3);
-        data.DeleteProfile(1);
+        Data.DeleteProfile(3);
+        Data.DeleteProfile(1);
         Finish(new SetProfileOperation(1));
         Play.Seconds(2);
         Assert.Equal([new(1)], deletions);
@@ -39,16 +39,16 @@ public class ProfileTests
     {
         Begin(new OrdersStorage { orders = [new() { fileName = "o001", disabled = true, continuations = [new() { fileName = "o002" }] }] });
         Finish(new CreateProfileOperation());
-        var first = data.profiles[0];
+        var first = Data.profiles[0];
         first.activeOrders["o001"] = first.activeOrders["o002"] = first.activeOrders["o404"] = new();
         foreach (var tool in first.tools.Values)
             tool.skinId = 0;
 
         foreach (var (stored, selected) in ((int, int)[])[(-3, 0), (9, 1)])
         {
-            data.profileIndex = stored;
-            data.SetStoredProfile();
-            Assert.Same(data.profiles[selected], profile);
+            Data.profileIndex = stored;
+            Data.SetStoredProfile();
+            Assert.Same(Data.profiles[selected], Profile);
         }
 
         Assert.Equal(["o000a", "o002"], first.activeOrders.Keys);
@@ -63,15 +63,15 @@ public class ProfileTests
         Analytics.service = new AnalyticsFile(limitBytes: 1000);
         Analytics.SetAnalyticsCollectionEnabled(true);
         Analytics.SetCurrentScreen(Analytics.ScreenShopScreen);
-        profile.AddMoney(0.005f, addToAchievements: true);
-        profile.AddMoney(100.5f, addToAchievements: true);
+        Profile.AddMoney(0.005f, addToAchievements: true);
+        Profile.AddMoney(100.5f, addToAchievements: true);
         GameManager.cloudHandler = new CloudHandler { initializationSuccessful = true };
-        profile.AddCoins(-70, addToAchievements: true, "sofa");
+        Profile.AddCoins(-70, addToAchievements: true, "sofa");
         Play.Frames();
 
         Assert.Equal([new(5100.5f)], balances);
-        Assert.Equal((100.5f, 0, 70), (profile.earnedMoney, profile.coins, profile.spentCoins));
-        var logged = JsonNode.Parse(Assert.Single(File.ReadAllLines(AnalyticsFile.FilePath)))!;
+        Assert.Equal((100.5f, 0, 70), (Profile.earnedMoney, Profile.coins, Profile.spentCoins));
+        var logged = JsonNode.Parse(Assert.Single(File.ReadAllLines(AnalyticsFile.filePath)))!;
         Assert.Equal("spend_virtual_currency", (string?)logged["event"]);
         Assert.Equal(
             """{"item_name":"sofa","virtual_currency_name":"brickcoins","value":70,"screen_name":"ShopScreen"}""",
@@ -87,19 +87,19 @@ public class ProfileTests
     {
         Begin();
         var popUps = PopUps();
-        profile.AddLevelProgress(4);
-        Assert.Equal((2, 1, 75), (profile.level, profile.levelProgress, profile.coins));
+        Profile.AddLevelProgress(4);
+        Assert.Equal((2, 1, 75), (Profile.level, Profile.levelProgress, Profile.coins));
         Assert.Equal([CongratulationsData.LevelUp(2), CongratulationsData.Coins(10), CongratulationsData.Coins(15)], popUps);
         Play.Seconds(1);
         Assert.Equal(2, Reload().profiles[0].level);
 
-        profile.levelProgress = 9999;
+        Profile.levelProgress = 9999;
         List<(int requirement, int reward)> steps = [];
-        while (profile.level < 18)
+        while (Profile.level < 18)
         {
-            var (requirement, coins) = (profile.levelUpRequirement, profile.coins);
-            profile.AddLevelProgress(0);
-            steps.Add((requirement, profile.coins - coins));
+            var (requirement, coins) = (Profile.levelUpRequirement, Profile.coins);
+            Profile.AddLevelProgress(0);
+            steps.Add((requirement, Profile.coins - coins));
         }
 
         Assert.Equal([9, 13, 17, 23, 31, 42, 57, 77, 104, 141, 190, 257, 346, 467, 500, 500], steps.Select(step => step.requirement));
@@ -119,12 +119,12 @@ public class ProfileTests
         ];
         FurnitureDataStorage.instance = new();
         FurnitureDataStorage.instance.furniture.data.CopyFrom(products.ToDictionary(product => product.prefabName));
-        Assert.True(profile.HasProduct("prop") && profile.HasProduct("unknown") && !profile.HasProductOrItsVariant("red"));
+        Assert.True(Profile.HasProduct("prop") && Profile.HasProduct("unknown") && !Profile.HasProductOrItsVariant("red"));
 
-        profile.UnlockProduct("blue");
-        profile.UnlockProduct("prop");
-        Assert.Equal([3], profile.unlockedProducts);
-        Assert.True(profile.HasProductOrItsVariant("red") && profile.HasProductOrItsVariant("sofa") && !profile.HasProduct("red"));
+        Profile.UnlockProduct("blue");
+        Profile.UnlockProduct("prop");
+        Assert.Equal([3], Profile.unlockedProducts);
+        Assert.True(Profile.HasProductOrItsVariant("red") && Profile.HasProductOrItsVariant("sofa") && !Profile.HasProduct("red"));
     });
 
     [Fact]
@@ -139,13 +139,13 @@ public class ProfileTests
         using var server = new LoopbackServer(_ => Encoding.Latin1.GetString(picture));
         Download(server.Address);
         Assert.Single(downloads);
-        Assert.Equal(2, profile.avatarTexture?.Width);
+        Assert.Equal(2, Profile.avatarTexture?.Width);
         Assert.Equal(picture, File.ReadAllBytes(SavePaths.Avatar("1")));
 
         static void Download(string address)
         {
-            profile.avatarUrl = address;
-            var download = profile.DownloadAvatar();
+            Profile.avatarUrl = address;
+            var download = Profile.DownloadAvatar();
             LoopbackServer.PlayUntil(() => download.IsDone);
             Play.Frames();
         }

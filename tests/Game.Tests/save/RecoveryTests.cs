@@ -11,7 +11,7 @@ public class RecoveryTests
     {
         Begin();
         OwnHouse("h001");
-        profile.ownedHouses["h002"] = profile.ownedHouses["../../h003"] = new();
+        Profile.ownedHouses["h002"] = Profile.ownedHouses["../../h003"] = new();
         SaveWithMoney(1);
         var first = Assert.Single(FilesIn("Backup"));
         Assert.Equal(["data.bin", "1/h/h001.zip"], Archives.ReadAll(first, _ => true).Keys);
@@ -80,11 +80,11 @@ public class RecoveryTests
     {
         Begin();
         OwnHouse("h001");
-        profile.completedOrders.Add("o000a");
+        Profile.completedOrders.Add("o000a");
         File.WriteAllText(SavePaths.HouseFile("1", "o000a")!, "junk");
         SaveWithMoney(1);
-        profile.money = 2;
-        WriteSave(SaveJson.Write(data));
+        Profile.money = 2;
+        WriteSave(SaveJson.Write(Data));
 
         var loaded = Reload();
         Assert.Equal((2, 0), (loaded.profiles[0].money, loaded.recovered.Count));
@@ -107,9 +107,9 @@ public class RecoveryTests
         Assert.Equal("1", Reload().profiles[0].directory);
         LoggedErrors.Expect(CORRUPTED);
 
-        profile.DeleteHouse("../../../h", deleteFromCloud: true);
-        profile.directory = "..";
-        data.DeleteProfile(0);
+        Profile.DeleteHouse("../../../h", deleteFromCloud: true);
+        Profile.directory = "..";
+        Data.DeleteProfile(0);
         LoggedErrors.Expect("Failed to delete profile directory");
 
         Assert.Equal([bystander], Directory.GetFiles(outside));
@@ -155,11 +155,11 @@ public class RecoveryTests
         {
             var before = Reload().profiles[0].money;
             stepsLeft = steps;
-            profile.AddMoney(1, addToAchievements: false);
+            Profile.AddMoney(1, addToAchievements: false);
             outcomes.Add(Save());
 
-            Assert.Equal(outcomes[^1] ? profile.money : before, Reload().profiles[0].money);
-            Assert.Equal(outcomes[^1], data.actions.profileCounter == 0);
+            Assert.Equal(outcomes[^1] ? Profile.money : before, Reload().profiles[0].money);
+            Assert.Equal(outcomes[^1], Data.actions.profileCounter == 0);
             Assert.Equal(stepsLeft < 0, LoggedErrors.Take().Count > 0);
             Assert.Empty(Directory.GetFiles(Application.DataFolder, "*_", SearchOption.AllDirectories));
         }
@@ -195,7 +195,7 @@ public class RecoveryTests
                 File.WriteAllText(path + "_", "scrambled on its way to the disk");
         };
 
-        profile.money = 11;
+        Profile.money = 11;
         Assert.False(Save());
         File.Delete(SavePaths.saveFile);
         Assert.Equal(10, Reload().profiles[0].money);
@@ -225,9 +225,9 @@ public class RecoveryTests
         var rooms = HouseText("h001", "hall, kitchen, bathroom, study");
         var house = OwnHouse("h001", rooms);
         SaveWithMoney(1);
-        var older = SaveJson.Write(data);
+        var older = SaveJson.Write(Data);
         SaveWithMoney(2);
-        string[] expected = inBackup ? [older, SaveJson.Write(data)] : [SaveJson.Write(data)];
+        string[] expected = inBackup ? [older, SaveJson.Write(Data)] : [SaveJson.Write(Data)];
         var victim = inBackup ? FilesIn("Backup")[1] : SavePaths.saveFile;
         var sound = File.ReadAllBytes(victim);
 
@@ -261,7 +261,7 @@ public class RecoveryTests
     {
         foreach (var amount in amounts)
         {
-            profile.money = amount;
+            Profile.money = amount;
             Assert.True(Save());
         }
     }

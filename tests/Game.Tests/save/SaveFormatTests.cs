@@ -54,10 +54,10 @@ public class SaveFormatTests
     public void The_save_is_locked_and_signed_and_keeps_local_members_even_if_an_upload_intervenes() => Fresh.Run(() =>
     {
         Begin();
-        var save = data.SaveToFile(updateLastSaveTime: false);
-        Assert.Same(save, data.SaveToFile(updateLastSaveTime: false));
-        Play.Until(() => profile.hash is not null);
-        profile.serializeLocalData = false;
+        var save = Data.SaveToFile(updateLastSaveTime: false);
+        Assert.Same(save, Data.SaveToFile(updateLastSaveTime: false));
+        Play.Until(() => Profile.hash is not null);
+        Profile.serializeLocalData = false;
         Play.Until(() => save.IsDone);
 
         Assert.ThrowsAny<Exception>(() => Archives.ReadText(SavePaths.saveFile, "data.bin"));
@@ -76,12 +76,12 @@ public class SaveFormatTests
         Begin();
         for (var frames = 0; frames < 8; frames++)
         {
-            data.SaveToFile(updateLastSaveTime: false);
+            Data.SaveToFile(updateLastSaveTime: false);
             Play.Frames(frames);
-            (profile.name, profile.lastSaveTime) = ($"After {frames}", 0);
-            var joined = data.SaveToFile(updateLastSaveTime: true);
+            (Profile.name, Profile.lastSaveTime) = ($"After {frames}", 0);
+            var joined = Data.SaveToFile(updateLastSaveTime: true);
             Play.Until(() => joined.IsDone);
-            Assert.True(Reload().profiles is [{ lastSaveTime: > 0 } stored] && stored.name == profile.name);
+            Assert.True(Reload().profiles is [{ lastSaveTime: > 0 } stored] && stored.name == Profile.name);
         }
     });
 }

@@ -3,9 +3,9 @@ namespace FreshCoat.Game.Tests;
 /// <summary>The handlers and the save of a running game, without its scenes. For use inside <see cref="Fresh.Run"/>.</summary>
 static class Saves
 {
-    public static PlayerData data => GameManager.playerData;
+    public static PlayerData Data => GameManager.playerData;
 
-    public static PlayerProfile profile => data.profile;
+    public static PlayerProfile Profile => Data.profile;
 
     /// <summary>Starts with one new profile, whose changes so far are forgotten. The first tutorial is added to the orders.</summary>
     public static void Begin(OrdersStorage? orders = null, params AchievementData[] achievements)
@@ -26,7 +26,7 @@ static class Saves
 
         GameManager.playerData = new PlayerData();
         Finish(new CreateProfileOperation());
-        data.actions.Reset();
+        Data.actions.Reset();
         Play.Seconds(1);
     }
 
@@ -54,8 +54,8 @@ static class Saves
     public static string OwnHouse(string name, string? json = null)
     {
         json ??= HouseText(name);
-        profile.ownedHouses[name] = new PlayerProfile.HouseData(1000, 20, 2, 1);
-        var path = SavePaths.HouseFile(profile.directory, name)!;
+        Profile.ownedHouses[name] = new PlayerProfile.HouseData(1000, 20, 2, 1);
+        var path = SavePaths.HouseFile(Profile.directory, name)!;
         Archives.WriteText(path, $"{name}.json", json);
         return path;
     }

@@ -69,7 +69,7 @@ public class CatalogueTests
     {
         Begin();
         _ = new Site(new Rect(0, 0, 1, 1));
-        profile.tools[Tool.SCANNER].level = scanner;
+        Profile.tools[Tool.SCANNER].level = scanner;
         Stock(Product("bucket", price));
         var bucket = Placed("bucket", layer: PhysicsMasks.PaintBuckets);
         bucket.Add<PaintBucket>().SetAmount(amount);
@@ -93,7 +93,7 @@ public class CatalogueTests
         Assert.Equal(20.5f, furniture.CalculateSellPrice(includeChildren: false, skipRounding: true));
 
         // With the best scanner the vase's floor is 25, and the bag earns 25 too.
-        profile.tools[Tool.SCANNER].level = 5;
+        Profile.tools[Tool.SCANNER].level = 5;
         Assert.Equal(70, furniture.CalculateSellPrice(includeChildren: true, skipRounding: false));
     });
 

@@ -80,15 +80,15 @@ public class ReplacingTests
         Assert.Equal(10, tile.calculateMultireplacementPrice(run, out var currency));
         Assert.Equal(ShopProductWindow.PriceCurrency.Brickcoins, currency);
 
-        profile.coins = 7;
+        Profile.coins = 7;
         tile.unlockMultipleProducts(run);
-        Assert.Equal(7, profile.coins);
-        Assert.False(profile.HasProduct("fence_large_01_t") || profile.HasProduct("fence_small_03_t"));
+        Assert.Equal(7, Profile.coins);
+        Assert.False(Profile.HasProduct("fence_large_01_t") || Profile.HasProduct("fence_small_03_t"));
 
-        profile.coins = 10;
+        Profile.coins = 10;
         tile.unlockMultipleProducts(run);
-        Assert.Equal(0, profile.coins);
-        Assert.True(profile.HasProduct("fence_large_01_t") && profile.HasProduct("fence_small_03_t"));
+        Assert.Equal(0, Profile.coins);
+        Assert.True(Profile.HasProduct("fence_large_01_t") && Profile.HasProduct("fence_small_03_t"));
 
         Assert.Equal(2 * 100 + 30, tile.calculateMultireplacementPrice(run, out currency));
         Assert.Equal(ShopProductWindow.PriceCurrency.Money, currency);
@@ -119,7 +119,7 @@ public class ReplacingTests
         var held = Placed("fence_small_02_t", 1.5f);
         held.SetParent(old);
         var refund = old.Get<Furniture>()!.CalculateSellPrice(false, false);
-        var money = profile.money;
+        var money = Profile.money;
         var template = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "fence_small_04_t")!;
 
         ShopProduct.BuyToReplaceWithObjectWithTheSameTagFinalStep(template, old, FurnitureDataStorage.instance.GetFurnitureData("fence_small_04_t")!);
@@ -127,7 +127,7 @@ public class ReplacingTests
 
         var created = Stage.FindAll<Furniture>().Single(furniture => furniture.prefabName == "fence_small_04_t").Owner;
         Assert.Equal((old.Position, created), (created.Position, held.Parent));
-        Assert.Equal(money + refund - 200, profile.money, 0.01f);
+        Assert.Equal(money + refund - 200, Profile.money, 0.01f);
         Assert.True(!old.Exists() || old.Layer == PhysicsMasks.SnappedObjects);
     });
 }

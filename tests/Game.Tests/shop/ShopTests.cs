@@ -151,12 +151,12 @@ public class ShopTests
         Assert.Equal(400, tile.priceWithModifiers);
 
         // Unlocked elsewhere: the tile that is bound again knows it, and the one that is not yet charges nothing.
-        profile.UnlockProduct(armchair.prefabName);
+        Profile.UnlockProduct(armchair.prefabName);
         tile.SetData(armchair);
         Assert.False(tile.lockedInStore);
         Assert.False(tile.UnlockProduct());
         Assert.True(other.lockedInStore && other.UnlockProduct());
-        Assert.Equal(PlayerProfile.START_COINS, profile.coins);
+        Assert.Equal(PlayerProfile.START_COINS, Profile.coins);
     });
 
     [Fact]
@@ -214,24 +214,24 @@ public class ShopTests
         FurnitureData[] fences = [.. Enumerable.Range(0, 3).Select(i => Product($"fence_large_0{i}_a", FenceMid, locked: true))];
         var owned = Product("fence_large_09_a", FenceMid, locked: true);
         Stock([.. fences, owned]);
-        profile.UnlockProduct(owned.prefabName);
+        Profile.UnlockProduct(owned.prefabName);
         var tile = SceneObject.Create("Tile").Add(new ShopProduct());
 
-        profile.coins = 4;
+        Profile.coins = 4;
         tile.SetData(fences[0]);
         Assert.False(tile.UnlockProduct());
         Assert.True(tile.lockedInStore);
 
-        profile.coins = 14;
+        Profile.coins = 14;
         Assert.Equal(15, ShopProduct.UnlockPriceOf([.. fences, owned, fences[1]]));
         Assert.False(ShopProduct.UnlockAll([.. fences, owned]));
-        Assert.Equal(14, profile.coins);
-        Assert.DoesNotContain(fences, fence => profile.HasProduct(fence.prefabName));
+        Assert.Equal(14, Profile.coins);
+        Assert.DoesNotContain(fences, fence => Profile.HasProduct(fence.prefabName));
 
-        profile.coins = 15;
+        Profile.coins = 15;
         Assert.True(ShopProduct.UnlockAll([.. fences, owned]));
-        Assert.Equal(0, profile.coins);
-        Assert.All(fences, fence => Assert.True(profile.HasProduct(fence.prefabName)));
+        Assert.Equal(0, Profile.coins);
+        Assert.All(fences, fence => Assert.True(Profile.HasProduct(fence.prefabName)));
     });
 
     [Fact]
@@ -242,7 +242,7 @@ public class ShopTests
         Linger(1.5f);
         var exchange = WindowManager.instance!.exchangeWindow;
 
-        profile.coins = 7;
+        Profile.coins = 7;
         exchange.Show();
         Assert.Equal(7, exchange.usedBrickcoins);
         Assert.Equal("3,500", exchange.moneyText.Text);
@@ -250,14 +250,14 @@ public class ShopTests
         Linger(0.5f);
 
         // The slider stood at 7 of at most 7; opening with more must not leave the choice clamped to the old most.
-        profile.coins = 50;
-        var money = profile.money;
+        Profile.coins = 50;
+        var money = Profile.money;
         Analytics.service = new AnalyticsFile();
         Analytics.SetAnalyticsCollectionEnabled(true);
         GameManager.cloudHandler = new CloudHandler { initializationSuccessful = true };
         WindowManager.instance.moneyWindow.Show();
         Assert.Contains(
-            File.ReadAllLines(AnalyticsFile.FilePath),
+            File.ReadAllLines(AnalyticsFile.filePath),
             line => line.Contains("\"present_offer\"") && line.Contains("\"item_category\":\"money_window\""));
         exchange.Show();
         Assert.Equal(20, exchange.usedBrickcoins);
@@ -268,7 +268,7 @@ public class ShopTests
         Linger(0.5f);
         Click("OK");
         Linger(0.5f);
-        Assert.Equal((30, money + 10_000), (profile.coins, profile.money));
+        Assert.Equal((30, money + 10_000), (Profile.coins, Profile.money));
         Assert.False(exchange.isVisible || WindowManager.instance.moneyWindow.isVisible);
     });
 

@@ -1,7 +1,7 @@
 namespace FreshCoat.Game;
 
 /// <summary>Up to two lines of hint beside the crosshair, set each frame by the held tool, each with an icon of its kind.</summary>
-public sealed partial class ActionIndicator : Component
+public sealed partial class ActionIndicator : CrosshairIndicator
 {
     const float TEXT_MARGIN = 35;
 
@@ -42,18 +42,6 @@ public sealed partial class ActionIndicator : Component
     public required Sprite warningIcon { get; init; }
 
     public required Sprite toolIcon { get; init; }
-
-    /// <summary>Hiding takes the hint away at once; showing again waits for the next <see cref="Show"/>.</summary>
-    public bool hidden
-    {
-        get;
-        set
-        {
-            field = value;
-            if (value && Owner.Active)
-                Owner.Active = false;
-        }
-    }
 
     public ActionIndicator SetPrimaryText(string key, InfoType type, string replaceText = "")
     {

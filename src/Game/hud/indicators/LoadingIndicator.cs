@@ -1,22 +1,11 @@
 namespace FreshCoat.Game;
 
 /// <summary>A radial fill beside the crosshair for the progress of a timed action.</summary>
-public sealed class LoadingIndicator : Component
+public sealed class LoadingIndicator : CrosshairIndicator
 {
     public static LoadingIndicator? instance { get => field.IfExists(); private set; }
 
     public required Image fillImage { get; init; }
-
-    public bool hidden
-    {
-        get;
-        set
-        {
-            field = value;
-            if (value && Owner.Active)
-                Owner.Active = false;
-        }
-    }
 
     public void Show()
     {

@@ -5,7 +5,7 @@ namespace FreshCoat.Game.Tests;
 /// <summary>The tile trowel in hand on the office's store room wall, aimed and tapped as a player does.</summary>
 public sealed class TileTrowelTests
 {
-    static ToolTileTrowel Trowel => Office.head.GetTool<ToolTileTrowel>()!;
+    static ToolTileTrowel Trowel => Office.Head.GetTool<ToolTileTrowel>()!;
 
     static PlayerProfile Profile => GameManager.playerData.profile;
 
@@ -18,7 +18,7 @@ public sealed class TileTrowelTests
     static void HoldTheTrowelWith(string tiles, float price)
     {
         Office.Enter();
-        Office.head.SetActiveTool(Tool.TILE_TROWEL);
+        Office.Head.SetActiveTool(Tool.TILE_TROWEL);
         Linger(0.2f);
         Trowel.SetTiles(Tiles(tiles), price);
     }
@@ -41,12 +41,12 @@ public sealed class TileTrowelTests
         Trowel.SetTiles(Tiles("tiles_metro_white"), 80);
         Assert.Equal(money, Profile.money);
 
-        Office.head.SetActiveTool(Tool.HANDS);
+        Office.Head.SetActiveTool(Tool.HANDS);
         Assert.Equal("tiles_metro_white", face.wallCoveringName);
         Assert.Equal(money - face.field * 3 * 40, Profile.money, 3);
 
         // The next face is weighed at the new price: money enough for it at the old one is too little, and nothing is laid.
-        Office.head.SetActiveTool(Tool.TILE_TROWEL);
+        Office.Head.SetActiveTool(Tool.TILE_TROWEL);
         var next = FaceAt(2.5f);
         var between = next.field * 3 * 60;
         Profile.money = between;

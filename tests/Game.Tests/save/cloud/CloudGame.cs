@@ -7,17 +7,17 @@ namespace FreshCoat.Game.Tests;
 static class CloudGame
 {
     /// <summary>What was logged, errors included; errors must still be claimed.</summary>
-    public static List<string> logged { get; } = [];
+    public static List<string> Logged { get; } = [];
 
-    public static CloudHandler handler => GameManager.cloudHandler;
+    public static CloudHandler Handler => GameManager.cloudHandler;
 
     /// <summary>Starts the game's services, and the cloud's, on a fresh profile in the data folder.</summary>
     public static CloudHandler Start(string cloudFolder, string gameAccount = "alice", string socialAccount = "alice", Action<CloudHandler>? beforeInit = null)
     {
         Log.Written += (_, message) =>
         {
-            lock (logged)
-                logged.Add(message);
+            lock (Logged)
+                Logged.Add(message);
         };
         Saves.Begin();
         DesktopServices.Install(GameManager.configuration with
@@ -30,15 +30,15 @@ static class CloudGame
         GameManager.cloudHandler = new CloudHandler();
         var announced = false;
         EventManager.Subscribe<FetchRemoteConfigEvent>(_ => announced = true);
-        beforeInit?.Invoke(handler);
-        handler.Init();
-        Clouds.PlayUntil(() => handler.initializationFinished && GameManager.asynchronousOperationQueue.isEmpty);
+        beforeInit?.Invoke(Handler);
+        Handler.Init();
+        Clouds.PlayUntil(() => Handler.initializationFinished && GameManager.asynchronousOperationQueue.isEmpty);
 
         // The remote values are kept in the data folder, which must be left alone when the test ends.
-        if (handler.initializationSuccessful)
+        if (Handler.initializationSuccessful)
             Clouds.PlayUntil(() => announced);
         Play.Frames(3);
-        return handler;
+        return Handler;
     }
 
     /// <summary>Runs a queued operation to its end and says whether it succeeded.</summary>
@@ -52,9 +52,9 @@ static class CloudGame
 
     public static int CountLogged(string fragment)
     {
-        lock (logged)
-            return logged.Count(line => line.Contains(fragment));
+        lock (Logged)
+            return Logged.Count(line => line.Contains(fragment));
     }
 
-    public static string AnalyticsText() => File.Exists(AnalyticsFile.FilePath) ? File.ReadAllText(AnalyticsFile.FilePath) : "";
+    public static string AnalyticsText() => File.Exists(AnalyticsFile.filePath) ? File.ReadAllText(AnalyticsFile.filePath) : "";
 }

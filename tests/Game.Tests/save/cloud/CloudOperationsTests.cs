@@ -11,7 +11,7 @@ public class CloudOperationsTests
     {
         var a = new GameCopy(Clouds.NewFolder());
         Assert.True(a.SignIn());
-        var stored = $"h/{a.userId}/key/h001.zip";
+        var stored = $"h/{a.UserId}/key/h001.zip";
         byte[] content = [.. Enumerable.Range(0, 1000).Select(i => (byte)i)];
         var upload = new StorageUploadOperation(stored, content);
         Assert.True(a.Run(() => upload));
@@ -43,7 +43,7 @@ public class CloudOperationsTests
         var missing = new StorageMetadataDownloadOperation(stored);
         Assert.False(a.Run(() => missing));
         Assert.Equal(StorageException.ERROR_OBJECT_NOT_FOUND, missing.exception?.errorCode);
-        Assert.False(a.Run(() => new StorageUploadOperation($"h/{a.userId}/key/h002.zip", Path.Combine(Application.DataFolder, "none.zip"))));
+        Assert.False(a.Run(() => new StorageUploadOperation($"h/{a.UserId}/key/h002.zip", Path.Combine(Application.DataFolder, "none.zip"))));
     });
 
     /// <summary>The stepping that every cloud test leans on: a starved worker must not let the game's clock and stamps run ahead.</summary>
@@ -60,7 +60,7 @@ public class CloudOperationsTests
             return CloudFault.None;
         }, () =>
         {
-            var (read, frame) = (a.record.GetValue(), Time.FrameCount);
+            var (read, frame) = (a.Record.GetValue(), Time.FrameCount);
             Clouds.PlayUntil(() => read.IsCompleted);
             Assert.InRange(Time.FrameCount - frame, 0, 1);
         });
@@ -76,7 +76,7 @@ public class CloudOperationsTests
                 return CloudFault.None;
             }, () =>
             {
-                var read = a.record.GetValue();
+                var read = a.Record.GetValue();
                 var hang = Assert.Throws<TimeoutException>(() => Clouds.PlayUntil(() => read.IsCompleted));
                 Assert.Contains("read.IsCompleted", hang.Message);
                 Assert.Contains("unanswered", hang.Message);
@@ -95,7 +95,7 @@ public class CloudOperationsTests
     {
         var a = new GameCopy(Clouds.NewFolder());
         Assert.True(a.SignIn());
-        var record = a.record;
+        var record = a.Record;
 
         Assert.True(a.Run(() => new DatabaseWriteOperation(record, """{"z":{"n":1},"a":2}""")));
         Assert.True(a.Run(() => new DatabaseWriteOperation(record.Child("z"), (object)new Dictionary<string, int> { ["m"] = 3 })));

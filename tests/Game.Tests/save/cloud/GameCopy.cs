@@ -20,7 +20,7 @@ sealed class GameCopy
     /// <summary>Starts with one new profile, as a first start does, and with the cloud up but nobody signed in.</summary>
     public GameCopy(string cloudFolder, string account = "alice")
     {
-        this.cloudFolder = cloudFolder;
+        this.CloudFolder = cloudFolder;
         Application.DataFolder = dataFolder;
         PlayerData.useMultithreading = false;
         if (!isGameStarted)
@@ -33,7 +33,7 @@ sealed class GameCopy
             GameManager.playerData = new PlayerData();
             Saves.Finish(new CreateProfileOperation());
         }
-        data = GameManager.playerData;
+        Data = GameManager.playerData;
 
         DesktopServices.Install(GameManager.configuration with
         {
@@ -42,44 +42,44 @@ sealed class GameCopy
             gameServicesAccount = account,
             socialAccount = account,
         });
-        (cloud, gameServices, socialLogin, device) = ((LocalCloud)GameManager.cloud!, GameManager.gameServices!, GameManager.socialLogin!, GameManager.device!);
-        cloud.faults = call =>
+        (Cloud, gameServices, socialLogin, device) = ((LocalCloud)GameManager.cloud!, GameManager.gameServices!, GameManager.socialLogin!, GameManager.device!);
+        Cloud.faults = call =>
         {
             lock (calls)
                 calls.Add(call);
             return faults(call);
         };
-        handler = GameManager.cloudHandler = new CloudHandler();
-        handler.Init();
-        Clouds.PlayUntil(() => handler.initializationFinished && GameManager.asynchronousOperationQueue.isEmpty);
+        Handler = GameManager.cloudHandler = new CloudHandler();
+        Handler.Init();
+        Clouds.PlayUntil(() => Handler.initializationFinished && GameManager.asynchronousOperationQueue.isEmpty);
     }
 
-    public string cloudFolder { get; }
+    public string CloudFolder { get; }
 
-    public LocalCloud cloud { get; }
+    public LocalCloud Cloud { get; }
 
-    public CloudHandler handler { get; }
+    public CloudHandler Handler { get; }
 
-    public PlayerData data { get; }
+    public PlayerData Data { get; }
 
-    public PlayerProfile profile => data.profile;
+    public PlayerProfile Profile => Data.profile;
 
-    public string userId => handler.GetAuthUserId()!;
+    public string UserId => Handler.GetAuthUserId()!;
 
-    public IDatabaseReference record => cloud.defaultDatabase!.rootReference.Child(CloudPaths.PROFILES).Child(userId);
+    public IDatabaseReference Record => Cloud.defaultDatabase!.rootReference.Child(CloudPaths.PROFILES).Child(UserId);
 
     public GameCopy Use()
     {
         Application.DataFolder = dataFolder;
-        (GameManager.cloud, GameManager.gameServices, GameManager.socialLogin, GameManager.device) = (cloud, gameServices, socialLogin, device);
-        (GameManager.cloudHandler, GameManager.playerData) = (handler, data);
+        (GameManager.cloud, GameManager.gameServices, GameManager.socialLogin, GameManager.device) = (Cloud, gameServices, socialLogin, device);
+        (GameManager.cloudHandler, GameManager.playerData) = (Handler, Data);
         return this;
     }
 
     /// <summary>Signs in as a player does, through the game services, which queues the sign-in.</summary>
     public bool SignIn()
     {
-        var signIn = Use().handler.SignInWithGooglePlayGames(blocking: false)!;
+        var signIn = Use().Handler.SignInWithGooglePlayGames(blocking: false)!;
         Clouds.PlayUntil(() => signIn.isDone && GameManager.asynchronousOperationQueue.isEmpty);
         return signIn.isSuccessful;
     }
@@ -126,14 +126,14 @@ sealed class GameCopy
     }
 
     /// <summary>The record as JSON, members in their stored order; empty when there is none.</summary>
-    public string RecordJson() => Clouds.Await(record.GetValue()).rawJsonValue;
+    public string RecordJson() => Clouds.Await(Record.GetValue()).rawJsonValue;
 
     /// <summary>The bytes of a file in the cloud, or null when there is none.</summary>
     public byte[]? CloudFile(string path)
     {
         try
         {
-            return Clouds.Await(cloud.defaultStorage!.GetReferenceFromUrl($"{Installation.BUCKET}/{path}").GetBytes(long.MaxValue));
+            return Clouds.Await(Cloud.defaultStorage!.GetReferenceFromUrl($"{Installation.BUCKET}/{path}").GetBytes(long.MaxValue));
         }
         catch (StorageException)
         {

@@ -15,10 +15,10 @@ public class ProfileDeletionTests
         Begin();
         Finish(new CreateProfileOperation());
         Finish(new CreateProfileOperation());
-        var doomed = data.profiles[deleted];
+        var doomed = Data.profiles[deleted];
         if (selected != 2)
             Finish(new SetProfileOperation(selected));
-        var selection = data.profiles[selected];
+        var selection = Data.profiles[selected];
         var savedAt = selection.lastSaveTime;
         ((VirtualClock)Time.Clock).Advance(10);
 
@@ -26,11 +26,11 @@ public class ProfileDeletionTests
         Assert.False(deletion.requiresInternetConnection || deletion.shouldBlockUI);
         Assert.True(Finish(deletion));
 
-        Assert.Equal(stillSelected, profile.name);
-        Assert.DoesNotContain(doomed, data.profiles);
+        Assert.Equal(stillSelected, Profile.name);
+        Assert.DoesNotContain(doomed, Data.profiles);
         Assert.False(Directory.Exists(SavePaths.ProfileFolder(doomed.directory)));
-        Assert.Equal(stamped, profile.lastSaveTime > savedAt);
-        Assert.Equal(data.profiles.Select(profile => profile.name), Reload().profiles.Select(profile => profile.name));
+        Assert.Equal(stamped, Profile.lastSaveTime > savedAt);
+        Assert.Equal(Data.profiles.Select(profile => profile.name), Reload().profiles.Select(profile => profile.name));
         Assert.False(Finish(new DeleteProfileOperation(5)));
     });
 
@@ -44,7 +44,7 @@ public class ProfileDeletionTests
 
         Assert.True(Finish(second) && Finish(third));
 
-        Assert.Equal(["Player 1", "Player 4"], data.profiles.Select(profile => profile.name));
+        Assert.Equal(["Player 1", "Player 4"], Data.profiles.Select(profile => profile.name));
     });
 
     [Fact]
@@ -52,18 +52,18 @@ public class ProfileDeletionTests
     {
         var a = new GameCopy(Clouds.NewFolder());
         var path = OwnHouse("h001");
-        profile.completedOrdersCount = 1;
-        profile.savedHousesSinceLastUpload.Add("h001");
+        Profile.completedOrdersCount = 1;
+        Profile.savedHousesSinceLastUpload.Add("h001");
         Assert.True(a.SignIn());
         Assert.True(a.Synchronize());
-        var (doomed, cloudFile) = (profile, $"h/{a.userId}/{profile.uniqueId}/h001.zip");
+        var (doomed, cloudFile) = (Profile, $"h/{a.UserId}/{Profile.uniqueId}/h001.zip");
         Assert.True(a.Run(() => new CreateProfileOperation()));
 
         var calls = a.Calls(call => call.operation == "remove" ? CloudFault.Fail : CloudFault.None,
             () => Assert.False(a.Run(() => new DeleteProfileOperation(0))));
         LoggedErrors.Take();
         Assert.Equal(["remove"], calls.Select(call => call.operation));
-        Assert.Same(doomed, data.profiles[0]);
+        Assert.Same(doomed, Data.profiles[0]);
         Assert.True(File.Exists(path) && a.RecordJson().Contains(doomed.uniqueId!));
         Assert.NotNull(a.CloudFile(cloudFile));
 
@@ -73,7 +73,7 @@ public class ProfileDeletionTests
         calls = a.Calls(call => call.operation == "delete" ? CloudFault.Fail : CloudFault.None, () => Assert.True(a.Run(() => deletion)));
         LoggedErrors.Take();
         Assert.Equal(["remove", "delete", "delete"], calls.Select(call => call.operation));
-        Assert.Equal(["Player 2"], data.profiles.Select(profile => profile.name));
+        Assert.Equal(["Player 2"], Data.profiles.Select(profile => profile.name));
         Assert.False(File.Exists(path) || a.RecordJson().Contains(doomed.uniqueId!));
     });
 
@@ -82,16 +82,16 @@ public class ProfileDeletionTests
     {
         var a = new GameCopy(Clouds.NewFolder());
         OwnHouse("h001");
-        profile.completedOrdersCount = 1;
+        Profile.completedOrdersCount = 1;
         Assert.True(a.SignIn());
         a.Calls(call => call.operation == "transaction" ? CloudFault.LoseReply : CloudFault.None, () => Assert.False(a.Synchronize()));
         LoggedErrors.Take();
-        Assert.True(profile is { uniqueId: null, unconfirmedUpload: not null } && a.RecordJson().Length > 0);
+        Assert.True(Profile is { uniqueId: null, unconfirmedUpload: not null } && a.RecordJson().Length > 0);
         Assert.True(a.Run(() => new CreateProfileOperation()));
 
         Assert.True(a.Run(() => new DeleteProfileOperation(0)));
 
-        Assert.Equal(["Player 2"], data.profiles.Select(profile => profile.name));
+        Assert.Equal(["Player 2"], Data.profiles.Select(profile => profile.name));
         Assert.Equal("", a.RecordJson());
     });
 
@@ -100,11 +100,11 @@ public class ProfileDeletionTests
     {
         var a = new GameCopy(Clouds.NewFolder());
         Assert.True(a.Run(() => new CreateProfileOperation()));
-        data.profiles[0].uniqueId = "key";
+        Data.profiles[0].uniqueId = "key";
         // The start's configuration fetch may still be on its way meanwhile; it is no part of the deletion.
         var calls = a.Calls(null, () => Assert.False(a.Run(() => new DeleteProfileOperation(0))));
         Assert.DoesNotContain(calls, call => call.service != "remoteConfig");
-        Assert.Equal(2, data.profiles.Count);
+        Assert.Equal(2, Data.profiles.Count);
     });
 
     [Theory]
@@ -116,16 +116,16 @@ public class ProfileDeletionTests
         for (var i = 0; i < 3; i++)
             Finish(new CreateProfileOperation());
         string[] names = ["empty", "cloud", "empty", "played"];
-        foreach (var (each, name) in data.profiles.Zip(names))
-            each.name = name;
-        data.profiles[1].uniqueId = isSelectedInCloud ? "k1" : null;
-        (data.profiles[3].uniqueId, data.profiles[3].completedOrdersCount) = ("k3", 1);
+        foreach (var (each, Name) in Data.profiles.Zip(names))
+            each.name = Name;
+        Data.profiles[1].uniqueId = isSelectedInCloud ? "k1" : null;
+        (Data.profiles[3].uniqueId, Data.profiles[3].completedOrdersCount) = ("k3", 1);
         Finish(new SetProfileOperation(1));
-        var selected = profile;
+        var selected = Profile;
 
         Assert.True(Finish(new DeleteRedundantProfilesOperation()));
 
-        Assert.Equal(kept, data.profiles.Select(profile => profile.name));
-        Assert.Same(selected, profile);
+        Assert.Equal(kept, Data.profiles.Select(profile => profile.name));
+        Assert.Same(selected, Profile);
     });
 }

@@ -110,7 +110,7 @@ public class SignInTests
         Verbs.StartGame(ConfigurationFile.Read() with { cloudFolder = folder });
         Verbs.WaitUntil(() => LoadingScreen.instance is not null && GameManager.asynchronousOperationQueue.isEmpty);
 
-        var login = handler.SignInWithFacebook(blocking: true);
+        var login = Handler.SignInWithFacebook(blocking: true);
         Verbs.WaitUntil(() => login!.isDone);
 
         Verbs.ExpectText("You need to sign in using one of the following providers before you can use Facebook Login: Google Play Games");

@@ -17,11 +17,11 @@ public class SynchronizationTests
         Assert.True(a.Run(() => new CreateProfileOperation()));
         a.Run(() => new SetProfileOperation(0));
         Assert.True(a.SignIn());
-        a.data.profiles[0].playingTimeSinceLastUploadTime = 30;
+        a.Data.profiles[0].playingTimeSinceLastUploadTime = 30;
 
         Assert.True(a.Synchronize());
 
-        var (played, untouched) = (a.data.profiles[0], a.data.profiles[1]);
+        var (played, untouched) = (a.Data.profiles[0], a.Data.profiles[1]);
         // A profile's first upload leaves its playing time to the next, as a key is all that it is given.
         Assert.Equal((true, 0f, 30f, 0), (played.uniqueId?.Length > 0, played.playingTime, played.playingTimeSinceLastUploadTime, played.savedHousesSinceLastUpload.Count));
         Assert.InRange(played.lastUploadTime, UnixTime.now - 5, UnixTime.now);
@@ -29,15 +29,15 @@ public class SynchronizationTests
         var record = JObject.Parse(a.RecordJson());
         Assert.Equal([played.uniqueId], record.Properties().Select(member => member.Name));
         Assert.Null(record[played.uniqueId!]!["directory"]);
-        Assert.Equal(house, a.CloudFile($"h/{a.userId}/{played.uniqueId}/{HOUSE}.zip"));
+        Assert.Equal(house, a.CloudFile($"h/{a.UserId}/{played.uniqueId}/{HOUSE}.zip"));
 
-        b = new GameCopy(a.cloudFolder);
+        b = new GameCopy(a.CloudFolder);
         Assert.True(b.SignIn());
         Assert.True(b.Synchronize());
 
-        Assert.Equal(2, b.data.profiles.Count);
-        Assert.Equal(0, b.data.profileIndex);
-        var arrived = b.data.profiles[1];
+        Assert.Equal(2, b.Data.profiles.Count);
+        Assert.Equal(0, b.Data.profileIndex);
+        var arrived = b.Data.profiles[1];
         Assert.True(arrived is { directory: "2", name: "Player 1" } && arrived.uniqueId == played.uniqueId);
         Assert.Equal(house, File.ReadAllBytes(SavePaths.HouseFile("2", HOUSE)!));
         Assert.Equal(2, Saves.Reload().profiles.Count);
@@ -52,21 +52,21 @@ public class SynchronizationTests
         Assert.DoesNotContain(idle, call => call.operation is "transaction" or "putStream" or "getBytes");
 
         // Sent from one copy, and fetched by the other, which has not saved it since.
-        a.profile.money = 1234;
+        a.Profile.money = 1234;
         a.Save();
         Assert.True(a.Synchronize());
         Assert.True(b.Synchronize());
-        Assert.Equal(1234, b.data.profiles[1].money);
-        Assert.Equal(a.profile.lastUploadTime, b.data.profiles[1].lastUploadTime);
+        Assert.Equal(1234, b.Data.profiles[1].money);
+        Assert.Equal(a.Profile.lastUploadTime, b.Data.profiles[1].lastUploadTime);
 
         // Changed on both: with nobody to ask, this copy keeps its own and sends it.
-        a.profile.money = 1;
+        a.Profile.money = 1;
         a.Save();
         Assert.True(a.Synchronize());
-        b.data.profiles[1].money = 2;
-        b.data.profiles[1].lastSaveTime = UnixTime.now + 10;
+        b.Data.profiles[1].money = 2;
+        b.Data.profiles[1].lastSaveTime = UnixTime.now + 10;
         Assert.True(b.Synchronize());
-        Assert.Equal(2, (float)JObject.Parse(b.RecordJson())[a.profile.uniqueId!]!["f"]!);
+        Assert.Equal(2, (float)JObject.Parse(b.RecordJson())[a.Profile.uniqueId!]!["f"]!);
     });
 
     [Theory]
@@ -75,16 +75,16 @@ public class SynchronizationTests
     public void A_profile_deleted_on_another_device_goes_here_too_unless_it_changed_since(bool changedSince) => Fresh.Run(() =>
     {
         var (a, b) = SharedProfile();
-        var key = b.data.profiles[1].uniqueId;
+        var key = b.Data.profiles[1].uniqueId;
         Assert.True(a.Run(() => new CreateProfileOperation()));
         Assert.True(a.Run(() => new DeleteProfileOperation(0)));
         Assert.DoesNotContain(key!, a.RecordJson());
 
         if (changedSince)
-            b.data.profiles[1].lastSaveTime = b.data.profiles[1].lastUploadTime + 1;
+            b.Data.profiles[1].lastSaveTime = b.Data.profiles[1].lastUploadTime + 1;
         Assert.True(b.Synchronize());
 
-        Assert.Equal(changedSince ? 2 : 1, b.data.profiles.Count);
+        Assert.Equal(changedSince ? 2 : 1, b.Data.profiles.Count);
         Assert.Equal(changedSince, Directory.Exists(SavePaths.ProfileFolder("2")));
         Assert.Equal(changedSince, b.RecordJson().Contains(key!));
     });
@@ -108,7 +108,7 @@ public class SynchronizationTests
     public void Only_changed_and_missing_files_travel_and_a_house_saved_again_is_not_deleted() => Fresh.Run(() =>
     {
         var (a, b) = SharedProfile();
-        var profile = a.profile;
+        var profile = a.Profile;
         BuildHouse(a, "h002", 500);
         profile.housesToDelete.Add("h002");
         profile.housesToDelete.Add("h003");
@@ -129,10 +129,10 @@ public class SynchronizationTests
     {
         var a = new GameCopy(Clouds.NewFolder());
         BuildHouse(a, HOUSE, 100);
-        a.profile.playingTimeSinceLastUploadTime = 30;
+        a.Profile.playingTimeSinceLastUploadTime = 30;
         Assert.True(a.Run(() => new CreateProfileOperation()));
         Assert.True(a.SignIn());
-        var played = a.data.profiles[0];
+        var played = a.Data.profiles[0];
 
         a.Calls(call => call.operation == "transaction" ? CloudFault.Fail : CloudFault.None, () => Assert.False(a.Synchronize()));
         LoggedErrors.Take();
@@ -142,9 +142,9 @@ public class SynchronizationTests
 
         // Had it kept its key, this run would take it for a profile deleted elsewhere.
         Assert.True(a.Synchronize());
-        Assert.Equal(2, a.data.profiles.Count);
+        Assert.Equal(2, a.Data.profiles.Count);
         Assert.True(played is { uniqueId.Length: > 0, playingTimeSinceLastUploadTime: 30 });
-        Assert.NotNull(a.CloudFile($"h/{a.userId}/{played.uniqueId}/{HOUSE}.zip"));
+        Assert.NotNull(a.CloudFile($"h/{a.UserId}/{played.uniqueId}/{HOUSE}.zip"));
 
         var sentAt = played.lastUploadTime;
         played.lastSaveTime = UnixTime.now + 1;
@@ -159,10 +159,10 @@ public class SynchronizationTests
     {
         var a = new GameCopy(Clouds.NewFolder());
         var house = BuildHouse(a, HOUSE, 100);
-        a.profile.playingTimeSinceLastUploadTime = 30;
+        a.Profile.playingTimeSinceLastUploadTime = 30;
         Assert.True(a.Run(() => new CreateProfileOperation()));
         Assert.True(a.SignIn());
-        var played = a.data.profiles[0];
+        var played = a.Data.profiles[0];
 
         a.Calls(call => call.operation == "transaction" ? CloudFault.LoseReply : CloudFault.None, () => Assert.False(a.Synchronize()));
         LoggedErrors.Take();
@@ -173,10 +173,10 @@ public class SynchronizationTests
 
         Assert.True(a.Synchronize());
 
-        Assert.Equal(2, a.data.profiles.Count);
+        Assert.Equal(2, a.Data.profiles.Count);
         Assert.True(played is { unconfirmedUpload: null, playingTime: 30, playingTimeSinceLastUploadTime: 0 } && played.uniqueId == key);
         Assert.Equal([key], JObject.Parse(a.RecordJson()).Properties().Select(member => member.Name));
-        Assert.Equal(house, a.CloudFile($"h/{a.userId}/{key}/{HOUSE}.zip"));
+        Assert.Equal(house, a.CloudFile($"h/{a.UserId}/{key}/{HOUSE}.zip"));
     });
 
     [Fact]
@@ -189,18 +189,18 @@ public class SynchronizationTests
         a.Calls(call => call.operation == "transaction" ? CloudFault.LoseReply : CloudFault.None, () => Assert.False(a.Synchronize()));
         LoggedErrors.Take();
 
-        var b = new GameCopy(a.cloudFolder);
+        var b = new GameCopy(a.CloudFolder);
         Assert.True(b.SignIn());
         Assert.True(b.Synchronize());
-        var theirs = b.data.profiles[1];
+        var theirs = b.Data.profiles[1];
         (theirs.money, theirs.lastSaveTime) = (5555, UnixTime.now + 10);
         ((VirtualClock)Time.Clock).Advance(20);
         Assert.True(b.Synchronize());
 
         Assert.True(a.Synchronize());
 
-        Assert.Equal(2, a.data.profiles.Count);
-        Assert.True(a.data.profiles[0] is { money: 5555 } && a.data.profiles[0].uniqueId == theirs.uniqueId);
+        Assert.Equal(2, a.Data.profiles.Count);
+        Assert.True(a.Data.profiles[0] is { money: 5555 } && a.Data.profiles[0].uniqueId == theirs.uniqueId);
         Assert.Single(JObject.Parse(a.RecordJson()).Properties());
     });
 
@@ -208,9 +208,9 @@ public class SynchronizationTests
     public void A_profile_that_another_copy_sent_after_this_one_read_the_record_is_left_as_they_sent_it() => Fresh.Run(() =>
     {
         var (a, b) = SharedProfile();
-        var key = a.profile.uniqueId!;
-        var sentAt = a.profile.lastUploadTime;
-        a.profile.money = 1;
+        var key = a.Profile.uniqueId!;
+        var sentAt = a.Profile.lastUploadTime;
+        a.Profile.money = 1;
         a.Save();
 
         // The other copy's upload lands between this copy's read of the record and its write.
@@ -222,13 +222,13 @@ public class SynchronizationTests
                 isSentMeanwhile = true;
                 var theirs = JObject.Parse(b.RecordJson())[key]!;
                 (theirs["f"], theirs["c"]) = (2, sentAt + 100);
-                Clouds.Await(a.record.Child(key).SetRawJsonValue(theirs.ToString()));
+                Clouds.Await(a.Record.Child(key).SetRawJsonValue(theirs.ToString()));
             }
             return CloudFault.None;
         }, () => Assert.False(a.Synchronize()));
 
         Assert.Equal(2, (float)JObject.Parse(a.RecordJson())[key]!["f"]!);
-        Assert.True(a.profile is { money: 1 } && a.profile.lastUploadTime == sentAt);
+        Assert.True(a.Profile is { money: 1 } && a.Profile.lastUploadTime == sentAt);
     });
 
     /// <summary>Stamps count whole seconds, so two copies a moment apart give the same one.</summary>
@@ -236,7 +236,7 @@ public class SynchronizationTests
     public void A_profile_that_another_copy_sent_in_the_second_this_run_began_is_theirs_and_not_sent_again() => Fresh.Run(() =>
     {
         var (a, b) = SharedProfile();
-        var key = a.profile.uniqueId!;
+        var key = a.Profile.uniqueId!;
         BuildHouse(b, HOUSE, 1000, seed: 3);
         b.Save();
 
@@ -245,21 +245,21 @@ public class SynchronizationTests
         clock.Advance(1 - clock.GetUtcNow().Millisecond / 1000.0 + 0.01);
         var theirs = JObject.Parse(b.RecordJson())[key]!;
         theirs["c"] = UnixTime.now;
-        Clouds.Await(b.record.Child(key).SetRawJsonValue(theirs.ToString()));
+        Clouds.Await(b.Record.Child(key).SetRawJsonValue(theirs.ToString()));
         var sends = 0;
         b.Calls(call =>
         {
             if (call.operation == "transaction" && sends++ == 0)
             {
                 theirs["f"] = 2;
-                Clouds.Await(b.record.Child(key).SetRawJsonValue(theirs.ToString()));
+                Clouds.Await(b.Record.Child(key).SetRawJsonValue(theirs.ToString()));
             }
             return CloudFault.None;
         }, () => Assert.True(b.Synchronize()));
 
         var record = JObject.Parse(b.RecordJson());
         Assert.Equal(2, (float)record[key]!["f"]!);
-        Assert.Contains(b.profile.uniqueId!, record.Properties().Select(member => member.Name));
+        Assert.Contains(b.Profile.uniqueId!, record.Properties().Select(member => member.Name));
     });
 
     /// <summary>Two processes, each a copy of the game with a data folder of its own, read the same record before either writes.</summary>
@@ -286,7 +286,7 @@ public class SynchronizationTests
 
                 var device = new GameCopy(cloudFolder);
                 var house = BuildHouse(device, HOUSE, 1000, seed: name[0]);
-                device.profile.money = name[0];
+                device.Profile.money = name[0];
                 Assert.True(device.SignIn());
                 Meet("ready");
                 device.Calls(call =>
@@ -298,9 +298,9 @@ public class SynchronizationTests
                 Meet("sent");
 
                 Assert.True(device.Synchronize());
-                Assert.Equal([name[0], other[0]], device.data.profiles.Select(profile => (int)profile.money));
+                Assert.Equal([name[0], other[0]], device.Data.profiles.Select(profile => (int)profile.money));
                 Assert.Equal(2, JObject.Parse(device.RecordJson()).Count);
-                Assert.NotEqual(house, File.ReadAllBytes(SavePaths.HouseFile(device.data.profiles[1].directory, HOUSE)!));
+                Assert.NotEqual(house, File.ReadAllBytes(SavePaths.HouseFile(device.Data.profiles[1].directory, HOUSE)!));
             })).ToList();
             copies.ForEach(copy => Fresh.Finish(copy));
         }
@@ -317,16 +317,16 @@ public class SynchronizationTests
     {
         var (a, b) = SharedProfile();
         var newer = BuildHouse(a, HOUSE, 2000, seed: 2);
-        a.profile.money = 777;
+        a.Profile.money = 777;
         a.Save();
         Assert.True(a.Synchronize());
 
         b.Calls(call => call.operation == failing ? fault : CloudFault.None, () => Assert.False(b.Synchronize()));
         LoggedErrors.Take();
-        Assert.NotEqual(777, b.data.profiles[1].money);
+        Assert.NotEqual(777, b.Data.profiles[1].money);
 
         Assert.True(b.Synchronize());
-        Assert.Equal(777, b.data.profiles[1].money);
+        Assert.Equal(777, b.Data.profiles[1].money);
         Assert.Equal(newer, File.ReadAllBytes(SavePaths.HouseFile("2", HOUSE)!));
     });
 
@@ -345,8 +345,8 @@ public class SynchronizationTests
         stale.houseName = HOUSE;
         Play.Frames(2);
         EventManager.Publish(new LevelLoadedEvent());
-        b.data.actions.houseCounter++;
-        var path = SavePaths.HouseFile(b.profile.directory, HOUSE)!;
+        b.Data.actions.houseCounter++;
+        var path = SavePaths.HouseFile(b.Profile.directory, HOUSE)!;
 
         var queue = GameManager.asynchronousOperationQueue;
         var run = new SynchronizeDataOperation(silent: false, shouldBlockUI: false);
@@ -357,7 +357,7 @@ public class SynchronizationTests
 
         Assert.True(run.isSuccessful && run.downloadedSelectedProfile);
         Assert.Equal(newer, File.ReadAllBytes(path));
-        Assert.DoesNotContain(HOUSE, b.profile.savedHousesSinceLastUpload);
+        Assert.DoesNotContain(HOUSE, b.Profile.savedHousesSinceLastUpload);
     });
 
     [Fact]
@@ -374,12 +374,12 @@ public class SynchronizationTests
         strange.housesToDelete.Add(HOUSE);
         strange.savedHousesSinceLastUpload.Add(HOUSE);
         var json = $$"""{"..": {{SaveJson.Write(strange)}}, "k1": {{SaveJson.Write(strange)}}}""";
-        Clouds.Await(a.record.SetRawJsonValue(json));
+        Clouds.Await(a.Record.SetRawJsonValue(json));
 
         var calls = a.Calls(null, () => Assert.True(a.Synchronize()));
 
-        Assert.Equal(["Player 1", "Strange"], a.data.profiles.Select(profile => profile.name));
-        Assert.True(a.data.profiles[1] is { uniqueId: "k1", directory: "2", playingTimeSinceLastUploadTime: 0, housesToDelete: [], savedHousesSinceLastUpload: [] });
+        Assert.Equal(["Player 1", "Strange"], a.Data.profiles.Select(profile => profile.name));
+        Assert.True(a.Data.profiles[1] is { uniqueId: "k1", directory: "2", playingTimeSinceLastUploadTime: 0, housesToDelete: [], savedHousesSinceLastUpload: [] });
         Assert.DoesNotContain(calls, call => call.path.Contains("outside") || call.path.Contains(".."));
         Assert.Contains(calls, call => call.path.EndsWith($"k1/{HOUSE}.zip", StringComparison.Ordinal));
         Assert.True(JObject.Parse(a.RecordJson()).ContainsKey(".."));
@@ -413,31 +413,31 @@ public class SynchronizationTests
             Assert.True(b.Synchronize());
 
             var house = BuildHouse(a, HOUSE, 100_000, seed: 3);
-            a.Use().profile.DeleteHouse("h002", deleteFromCloud: true);
-            a.profile.ownedHouses.Remove("h002");
-            a.profile.money = 4321;
+            a.Use().Profile.DeleteHouse("h002", deleteFromCloud: true);
+            a.Profile.ownedHouses.Remove("h002");
+            a.Profile.money = 4321;
             a.Save();
             var calls = a.Calls(rule, () => a.Synchronize()).Count;
             calls += b.Calls(call => rule(call), () => b.Synchronize()).Count;
             LoggedErrors.Take();
 
-            Assert.True(a.data.profiles is [{ money: 4321 }] && File.ReadAllBytes(SavePaths.HouseFile(a.Use().profile.directory, HOUSE)!).SequenceEqual(house));
-            Assert.Equal(2, b.data.profiles.Count);
-            Assert.True(File.Exists(SavePaths.HouseFile(b.Use().data.profiles[1].directory, HOUSE)));
+            Assert.True(a.Data.profiles is [{ money: 4321 }] && File.ReadAllBytes(SavePaths.HouseFile(a.Use().Profile.directory, HOUSE)!).SequenceEqual(house));
+            Assert.Equal(2, b.Data.profiles.Count);
+            Assert.True(File.Exists(SavePaths.HouseFile(b.Use().Data.profiles[1].directory, HOUSE)));
 
             // The next runs, before anything more is saved, take nothing away from what the failed round had.
             ((VirtualClock)Time.Clock).Advance(1);
             Assert.True(a.Synchronize(saveFirst: false));
             Assert.True(b.Synchronize(saveFirst: false));
-            Assert.True(a.data.profiles is [{ money: 4321 }] && File.ReadAllBytes(SavePaths.HouseFile(a.Use().profile.directory, HOUSE)!).SequenceEqual(house));
+            Assert.True(a.Data.profiles is [{ money: 4321 }] && File.ReadAllBytes(SavePaths.HouseFile(a.Use().Profile.directory, HOUSE)!).SequenceEqual(house));
 
             a.Save();
             Assert.True(a.Synchronize());
             Assert.True(b.Synchronize());
-            var (sent, received) = (a.profile, b.data.profiles[1]);
+            var (sent, received) = (a.Profile, b.Data.profiles[1]);
             Assert.Equal(CloudText(sent), CloudText(received));
-            Assert.Equal(house, File.ReadAllBytes(SavePaths.HouseFile(b.Use().data.profiles[1].directory, HOUSE)!));
-            Assert.Null(b.CloudFile($"h/{b.userId}/{received.uniqueId}/h002.zip"));
+            Assert.Equal(house, File.ReadAllBytes(SavePaths.HouseFile(b.Use().Data.profiles[1].directory, HOUSE)!));
+            Assert.Null(b.CloudFile($"h/{b.UserId}/{received.uniqueId}/h002.zip"));
             return calls;
         }
     });
@@ -447,14 +447,14 @@ public class SynchronizationTests
     public void A_house_file_in_the_cloud_beyond_the_size_limit_is_not_fetched() => Fresh.Run(() =>
     {
         var (a, b) = SharedProfile();
-        a.Use().profile.money = 77;
+        a.Use().Profile.money = 77;
         a.Save();
         Assert.True(a.Synchronize());
-        var house = a.cloud.defaultStorage!.GetReferenceFromUrl($"{Installation.BUCKET}/h/{PathOf(a, HOUSE)}");
+        var house = a.Cloud.defaultStorage!.GetReferenceFromUrl($"{Installation.BUCKET}/h/{PathOf(a, HOUSE)}");
         Clouds.Await(house.PutBytes(new byte[(16 << 20) + 1]));
 
         Assert.False(b.Synchronize());
-        Assert.NotEqual(77, b.Use().data.profiles[1].money);
+        Assert.NotEqual(77, b.Use().Data.profiles[1].money);
         LoggedErrors.Take();
     });
 
@@ -465,10 +465,10 @@ public class SynchronizationTests
         var a = new GameCopy(Clouds.NewFolder());
         Assert.True(a.SignIn());
         var huge = new PlayerProfile { name = new string('x', 5 << 20), lastUploadTime = 5 };
-        Clouds.Await(a.record.SetRawJsonValue($$"""{"k1": {{SaveJson.Write(huge)}}}"""));
+        Clouds.Await(a.Record.SetRawJsonValue($$"""{"k1": {{SaveJson.Write(huge)}}}"""));
 
         Assert.False(a.Synchronize());
-        Assert.Equal(["Player 1"], a.data.profiles.Select(profile => profile.name));
+        Assert.Equal(["Player 1"], a.Data.profiles.Select(profile => profile.name));
         Assert.Contains(LoggedErrors.Take(), error => error.Contains("cannot be read", StringComparison.Ordinal));
     });
 
@@ -477,18 +477,18 @@ public class SynchronizationTests
     public void A_damaged_house_from_the_cloud_is_not_taken_and_the_sound_copy_here_stays() => Fresh.Run(() =>
     {
         var (a, b) = SharedProfile();
-        var here = SavePaths.HouseFile(b.Use().data.profiles[1].directory, HOUSE)!;
+        var here = SavePaths.HouseFile(b.Use().Data.profiles[1].directory, HOUSE)!;
         var sound = File.ReadAllBytes(here);
 
         a.Use();
         Saves.OwnHouse(HOUSE, Saves.HouseText("h999"));
-        a.profile.savedHousesSinceLastUpload.Add(HOUSE);
-        a.profile.money = 77;
+        a.Profile.savedHousesSinceLastUpload.Add(HOUSE);
+        a.Profile.money = 77;
         a.Save();
         Assert.True(a.Synchronize());
         Assert.True(b.Synchronize());
 
-        Assert.Equal(77, b.Use().data.profiles[1].money);
+        Assert.Equal(77, b.Use().Data.profiles[1].money);
         Assert.Equal(sound, File.ReadAllBytes(here));
         Assert.Contains(LoggedErrors.Take(), error => error.Contains("damaged and was not taken", StringComparison.Ordinal));
     });
@@ -499,10 +499,10 @@ public class SynchronizationTests
         BuildHouse(a, HOUSE, 1000);
         Assert.True(a.SignIn());
         Assert.True(a.Synchronize());
-        var b = new GameCopy(a.cloudFolder);
+        var b = new GameCopy(a.CloudFolder);
         Assert.True(b.SignIn());
         Assert.True(b.Synchronize());
-        Assert.Equal(2, b.data.profiles.Count);
+        Assert.Equal(2, b.Data.profiles.Count);
         return (a, b);
     }
 
@@ -515,13 +515,13 @@ public class SynchronizationTests
         var noise = new byte[size * 3 / 4];
         new Random(seed).NextBytes(noise);
         var content = File.ReadAllBytes(Saves.OwnHouse(name, Saves.HouseText(name, Convert.ToBase64String(noise))));
-        if (!device.profile.savedHousesSinceLastUpload.Contains(name))
-            device.profile.savedHousesSinceLastUpload.Add(name);
-        device.profile.completedOrdersCount = Math.Max(device.profile.completedOrdersCount, 1);
+        if (!device.Profile.savedHousesSinceLastUpload.Contains(name))
+            device.Profile.savedHousesSinceLastUpload.Add(name);
+        device.Profile.completedOrdersCount = Math.Max(device.Profile.completedOrdersCount, 1);
         return content;
     }
 
-    static string PathOf(GameCopy device, string house) => $"{device.userId}/{device.Use().profile.uniqueId}/{house}.zip";
+    static string PathOf(GameCopy device, string house) => $"{device.UserId}/{device.Use().Profile.uniqueId}/{house}.zip";
 
     static IEnumerable<string> Transfers(List<CloudCall> calls) =>
         calls.Where(call => call.service == "storage" && call.operation != "getMetadata").Select(call => $"{call.service} {call.operation} {call.path}");

@@ -17,7 +17,6 @@ public sealed class FacebookLoginOperation(bool blocking) : ProviderSignInOperat
         [AuthProviders.GAME_CENTER] = "Game Center",
     };
 
-    CloudHandler? cloudHandler;
     ISocialLogin? socialLogin;
 
     protected override string providerName => PROVIDER;
@@ -51,7 +50,8 @@ public sealed class FacebookLoginOperation(bool blocking) : ProviderSignInOperat
 
         if (cloudHandler!.IsUserValid() && cloudHandler.userAuthProviderIds.Contains(AuthProviders.FACEBOOK))
         {
-            AfterSuccessfulLogin();
+            cloudHandler.RefreshUserAuthProviderIdsList();
+            Finish(true);
             yield break;
         }
         yield return Wait.For(TryToLinkAccounts(socialLogin.accessToken));
@@ -59,55 +59,21 @@ public sealed class FacebookLoginOperation(bool blocking) : ProviderSignInOperat
 
     public IEnumerator<Wait> TryToLinkAccounts(string accessToken)
     {
-        if (string.IsNullOrEmpty(accessToken) || cloudHandler?.auth is not { } auth)
-        {
-            LogEmptyCode();
-            Finish(false);
-            yield break;
-        }
-
-        var credential = AuthProviders.FacebookCredential(accessToken);
-        if (auth.currentUser is null)
-        {
-            var signIn = auth.SignInWithUserData(credential);
-            yield return Wait.Until(() => signIn.IsCompleted);
-            if (signIn.IsCompletedSuccessfully)
-                Succeed($"{PROVIDER} - User signed in successfully: {{0}} ({{1}})", signIn.Result.user);
-            else
-                yield return Wait.For(HandleSignInErrors(signIn));
-            yield break;
-        }
-
-        var link = auth.Link(credential);
-        yield return Wait.Until(() => link.IsCompleted);
-        if (link.IsCompletedSuccessfully)
-        {
-            Succeed($"{PROVIDER} - Credentials successfully linked: {{0}} ({{1}})", link.Result);
-            yield break;
-        }
-
-        KeepError(link, "Link");
-        if (link.IsFaulted)
-            yield return Wait.For(MergeAccounts(credential));
-        else
-            Finish(false);
+        if (TryGetAuth(accessToken, out var auth))
+            yield return Wait.For(SignInOrLink(auth, AuthProviders.FacebookCredential(accessToken)));
     }
 
-    public IEnumerator<Wait> MergeAccounts(AuthCredential credential)
+    protected override IEnumerator<Wait> SignIn(ICloudAuth auth, AuthCredential credential, string outcome)
     {
-        var signIn = cloudHandler!.auth!.SignInWithUserData(credential);
+        var signIn = auth.SignInWithUserData(credential);
         yield return Wait.Until(() => signIn.IsCompleted);
         if (signIn.IsCompletedSuccessfully)
-            Succeed($"{PROVIDER} - Accounts successfully merged", signIn.Result.user);
+            Succeed(outcome, signIn.Result.user);
         else
             yield return Wait.For(HandleSignInErrors(signIn));
     }
 
-    public void AfterSuccessfulLogin()
-    {
-        cloudHandler?.RefreshUserAuthProviderIdsList();
-        Finish(true);
-    }
+    protected override IEnumerator<Wait> MoveToOwner(ICloudAuth auth, AuthCredential credential) => SignIn(auth, credential, MERGED);
 
     /// <summary>Tells the player which sign-in to use first, by the providers registered for the address of the social account.</summary>
     public IEnumerator<Wait> FetchFacebookEmail(IReadOnlyDictionary<string, string> result)
@@ -154,11 +120,5 @@ public sealed class FacebookLoginOperation(bool blocking) : ProviderSignInOperat
             yield return Wait.For(FetchFacebookEmail(graph.Result));
         else
             Finish(false);
-    }
-
-    void Succeed(string format, ICloudUser user)
-    {
-        LogSignedIn(format, user);
-        AfterSuccessfulLogin();
     }
 }

@@ -5,7 +5,6 @@ public sealed class GooglePlayGamesSignInOperation(bool blocking) : ProviderSign
 {
     const string PROVIDER = "Google Play Games";
 
-    CloudHandler? cloudHandler;
     IGameServices? gameServices;
 
     /// <summary>The last code of this run; once there is one, every later one is asked for afresh.</summary>
@@ -45,66 +44,35 @@ public sealed class GooglePlayGamesSignInOperation(bool blocking) : ProviderSign
 
     public IEnumerator<Wait> TryToLinkAccounts()
     {
-        if (string.IsNullOrEmpty(baseAuthCode) || cloudHandler?.auth is not { } auth)
-        {
-            LogEmptyCode();
-            Finish(false);
-            yield break;
-        }
-
-        var credential = AuthProviders.GooglePlayGamesCredential(baseAuthCode);
-        if (auth.currentUser is null)
-        {
-            var signIn = auth.SignIn(credential);
-            yield return Wait.Until(() => signIn.IsCompleted);
-            if (signIn.IsCompletedSuccessfully)
-                Succeed($"{PROVIDER} - User signed in successfully: {{0}} ({{1}})", signIn.Result);
-            else
-                Fail(signIn, "SignIn");
-            yield break;
-        }
-
-        var link = auth.Link(credential);
-        yield return Wait.Until(() => link.IsCompleted);
-        if (link.IsCompletedSuccessfully)
-        {
-            Succeed($"{PROVIDER} - Credentials successfully linked: {{0}} ({{1}})", link.Result);
-            yield break;
-        }
-
-        KeepError(link, "Link");
-        if (!link.IsFaulted)
-        {
-            Finish(false);
-            yield break;
-        }
-
-        // Another cloud account owns these game services: move to it, with a fresh code, as the old one has been spent.
-        yield return Wait.For(RequestAuthCode(forceRefresh: true));
-        yield return Wait.For(MergeAccounts());
+        if (TryGetAuth(baseAuthCode, out var auth))
+            yield return Wait.For(SignInOrLink(auth, AuthProviders.GooglePlayGamesCredential(baseAuthCode)));
     }
 
-    public IEnumerator<Wait> MergeAccounts()
+    protected override IEnumerator<Wait> SignIn(ICloudAuth auth, AuthCredential credential, string outcome)
     {
-        if (string.IsNullOrEmpty(baseAuthCode) || cloudHandler?.auth is not { } auth)
-        {
-            LogEmptyCode();
-            Finish(false);
-            yield break;
-        }
-
-        var signIn = auth.SignIn(AuthProviders.GooglePlayGamesCredential(baseAuthCode));
+        var signIn = auth.SignIn(credential);
         yield return Wait.Until(() => signIn.IsCompleted);
         if (signIn.IsCompletedSuccessfully)
-            Succeed($"{PROVIDER} - Accounts successfully merged", signIn.Result);
-        else
-            Fail(signIn, "SignIn");
+        {
+            Succeed(outcome, signIn.Result);
+            yield break;
+        }
+
+        KeepError(signIn, "SignIn");
+        Finish(false);
     }
 
-    /// <summary>Takes the new providers, and the player's picture when it is new or not loaded.</summary>
-    public void AfterSuccessfulLogin()
+    // Another cloud account owns these game services: move to it, with a fresh code, as the old one has been spent.
+    protected override IEnumerator<Wait> MoveToOwner(ICloudAuth auth, AuthCredential credential)
     {
-        cloudHandler?.RefreshUserAuthProviderIdsList();
+        yield return Wait.For(RequestAuthCode(forceRefresh: true));
+        if (TryGetAuth(baseAuthCode, out var current))
+            yield return Wait.For(SignIn(current, AuthProviders.GooglePlayGamesCredential(baseAuthCode), MERGED));
+    }
+
+    /// <summary>Takes the player's picture when it is new or not loaded.</summary>
+    protected override void OnSignedIn()
+    {
         var avatarUrl = gameServices?.avatarUrl ?? "";
         if (GameManager.playerData?.profile is { } profile && (avatarUrl != profile.avatarUrl || profile.avatarTexture is null))
         {
@@ -118,18 +86,5 @@ public sealed class GooglePlayGamesSignInOperation(bool blocking) : ProviderSign
         var request = gameServices!.RequestServerCode(forceRefresh);
         yield return Wait.Until(() => request.IsCompleted);
         baseAuthCode = request.IsCompletedSuccessfully ? request.Result : "";
-    }
-
-    void Succeed(string format, ICloudUser user)
-    {
-        LogSignedIn(format, user);
-        AfterSuccessfulLogin();
-        Finish(true);
-    }
-
-    void Fail(Task call, string callName)
-    {
-        KeepError(call, callName);
-        Finish(false);
     }
 }

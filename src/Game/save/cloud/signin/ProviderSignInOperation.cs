@@ -1,8 +1,19 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace FreshCoat.Game;
 
-/// <summary>What the sign-ins with a provider share: the blocking choice, the cloud's last error, and one log line for each outcome.</summary>
+/// <summary>
+/// What the sign-ins with a provider share: the blocking choice, the cloud's last error, one log line for each outcome, and the way
+/// from the provider's credential to a signed-in cloud user.
+/// </summary>
 public abstract class ProviderSignInOperation : AsynchronousOperation
 {
+    const string SIGNED_IN = "User signed in successfully: {0} ({1})";
+    const string LINKED = "Credentials successfully linked: {0} ({1})";
+    protected const string MERGED = "Accounts successfully merged";
+
+    protected CloudHandler? cloudHandler;
+
     protected ProviderSignInOperation(bool blocking)
     {
         shouldBlockUI = blocking;
@@ -30,8 +41,59 @@ public abstract class ProviderSignInOperation : AsynchronousOperation
         AuthErrors.Log(providerName, callName, call, first);
     }
 
-    protected void LogSignedIn(string format, ICloudUser user) =>
-        Logger.LogFormat(format, Logger.MessageType.Information, false, user.displayName, user.userId);
+    /// <summary>The cloud's accounts, where the provider's code or token came; else the sign-in ends.</summary>
+    protected bool TryGetAuth([NotNullWhen(true)] string? code, [NotNullWhen(true)] out ICloudAuth? auth)
+    {
+        auth = cloudHandler?.auth;
+        if (!string.IsNullOrEmpty(code) && auth is not null)
+            return true;
 
-    protected void LogEmptyCode() => Logger.Log($"{providerName} - Empty authCode.", Logger.MessageType.Error);
+        Logger.Log($"{providerName} - Empty authCode.", Logger.MessageType.Error);
+        Finish(false);
+        return false;
+    }
+
+    /// <summary>
+    /// Signs in with the credential where nobody is signed in; else links it to the cloud user, and moves to the account that owns
+    /// it where the link finds one.
+    /// </summary>
+    protected IEnumerator<Wait> SignInOrLink(ICloudAuth auth, AuthCredential credential)
+    {
+        if (auth.currentUser is null)
+        {
+            yield return Wait.For(SignIn(auth, credential, SIGNED_IN));
+            yield break;
+        }
+
+        var link = auth.Link(credential);
+        yield return Wait.Until(() => link.IsCompleted);
+        if (link.IsCompletedSuccessfully)
+        {
+            Succeed(LINKED, link.Result);
+            yield break;
+        }
+
+        KeepError(link, "Link");
+        if (link.IsFaulted)
+            yield return Wait.For(MoveToOwner(auth, credential));
+        else
+            Finish(false);
+    }
+
+    /// <summary>Signs in with the credential; on success the line logged says what it did.</summary>
+    protected abstract IEnumerator<Wait> SignIn(ICloudAuth auth, AuthCredential credential, string outcome);
+
+    /// <summary>Signs in to the account that owns the provider's account, which the link could not take over.</summary>
+    protected abstract IEnumerator<Wait> MoveToOwner(ICloudAuth auth, AuthCredential credential);
+
+    /// <summary>What a provider does once it is signed in, beside reading the providers again.</summary>
+    protected virtual void OnSignedIn() { }
+
+    protected void Succeed(string outcome, ICloudUser user)
+    {
+        Logger.LogFormat($"{providerName} - {outcome}", Logger.MessageType.Information, false, user.displayName, user.userId);
+        cloudHandler?.RefreshUserAuthProviderIdsList();
+        OnSignedIn();
+        Finish(true);
+    }
 }
