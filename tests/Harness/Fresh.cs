@@ -41,18 +41,40 @@ public static class Fresh
             : throw new InvalidOperationException($"{complaints.Result}\n{output.Result}{(child as BodyProcess)?.KeptNote}");
     }
 
-    /// <summary>
-    /// Waits for the process to end, and says how it hung if it did not: a body at work spends processor time, at whatever pace
-    /// the machine allows it; one that waits on nothing for good spends next to none.
-    /// </summary>
+    /// <summary>Waits for the process to end, and says how it hung if it did not (see <see cref="HangWatch"/>).</summary>
     public static string? HangOf(Process child, TimeSpan patience)
     {
-        var look = TimeSpan.FromTicks(Math.Min(patience.Ticks / 10, LookInterval.Ticks));
-        var (worked, idle) = (TimeSpan.Zero, Stopwatch.StartNew());
-        while (!child.WaitForExit(look))
+        var watch = new HangWatch(child, patience);
+        while (!child.WaitForExit(watch.LookInterval))
+        {
+            if (watch.Look() is { } hang)
+                return hang;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Tells a process at work from one that hangs: a process at work spends processor time, at whatever pace the machine allows
+    /// it; one that waits on nothing for good spends next to none. Looked at every <see cref="LookInterval"/>, it says how the
+    /// process hangs once it has stood idle for the patience, or has spent that long on the processor in all.
+    /// </summary>
+    public sealed class HangWatch(Process child, TimeSpan patience)
+    {
+        // How small a share of one core over a whole patience counts as none: a process that the machine starves still gets some
+        // of the processor, and one blocked for good gets nothing but a rare tick of the runtime's.
+        const double IdleShare = 0.01;
+        static readonly TimeSpan MostLookInterval = TimeSpan.FromSeconds(5);
+
+        TimeSpan worked;
+        readonly Stopwatch idle = Stopwatch.StartNew();
+
+        public TimeSpan LookInterval { get; } = TimeSpan.FromTicks(Math.Min(patience.Ticks / 10, MostLookInterval.Ticks));
+
+        /// <summary>How the process hangs, or null while it works or once it has ended.</summary>
+        public string? Look()
         {
             if (WorkOf(child) is not { } work)
-                continue;
+                return null;
             if (work > patience)
                 return $"Still running after {patience.TotalMinutes} minutes on the processor.";
             if (work - worked >= patience * IdleShare)
@@ -64,31 +86,26 @@ public static class Fresh
             {
                 return $"Idle for {patience.TotalMinutes} minutes.";
             }
-        }
-        return null;
-    }
-
-    // How often a running body is looked at, and how small a share of one core over a whole patience counts as none: a body that
-    // the machine starves still gets some of the processor, and one blocked for good gets nothing but a rare tick of the runtime's.
-    static readonly TimeSpan LookInterval = TimeSpan.FromSeconds(5);
-    const double IdleShare = 0.01;
-
-    static TimeSpan? WorkOf(Process child)
-    {
-        try
-        {
-            child.Refresh();
-            return child.TotalProcessorTime;
-        }
-        catch (InvalidOperationException)
-        {
-            // It has just ended.
             return null;
         }
-        catch (System.ComponentModel.Win32Exception) when (child.HasExited)
+
+        static TimeSpan? WorkOf(Process child)
         {
-            // It ended while its times were being read.
-            return null;
+            try
+            {
+                child.Refresh();
+                return child.TotalProcessorTime;
+            }
+            catch (InvalidOperationException)
+            {
+                // It has just ended.
+                return null;
+            }
+            catch (System.ComponentModel.Win32Exception) when (child.HasExited)
+            {
+                // It ended while its times were being read.
+                return null;
+            }
         }
     }
 

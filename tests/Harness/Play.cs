@@ -36,7 +36,7 @@ public static class Play
     public static void Until(Func<bool> condition, float seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var frames = FramesIn(seconds);
-        var stall = new Stall(Progress);
+        var stall = new Stall(Progress, StallSeconds);
         for (var stepped = 0; !condition(); Frames(), stepped++)
         {
             if (stepped < frames)
@@ -55,8 +55,11 @@ public static class Play
     // Past its frames each frame of a wait leaves the other threads some room.
     const int StarvedFrameMilliseconds = 2;
 
-    /// <summary>Tells when the progress has stood still for <see cref="StallSeconds"/> of the wall clock.</summary>
-    sealed class Stall(Func<object?> progress)
+    /// <summary>
+    /// Tells when a sign of progress has stood still for the seconds of the wall clock: any change of its value counts as
+    /// progress, and restarts them.
+    /// </summary>
+    public sealed class Stall(Func<object?> progress, float seconds)
     {
         object? last = progress();
         readonly Stopwatch still = Stopwatch.StartNew();
@@ -69,7 +72,7 @@ public static class Play
                 last = now;
                 still.Restart();
             }
-            return still.Elapsed.TotalSeconds > StallSeconds;
+            return still.Elapsed.TotalSeconds > seconds;
         }
     }
 }

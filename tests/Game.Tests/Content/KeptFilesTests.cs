@@ -42,6 +42,22 @@ public sealed class KeptFilesTests : IDisposable
         Assert.NotEqual(key, KeyOf(moved));
     }
 
+    // What a checkout may hold beside its sources that no build reads: an editor's backups and swap files, a scratch note.
+    [Fact]
+    public void FilesThatTheBuildDoesNotReadLeaveTheKeyAsItIs()
+    {
+        var clean = KeyOf(Checkout(Sources));
+        var cluttered = Checkout([
+            .. Sources,
+            ("src/Game/house/Wall.cs~", "class Wal;"),
+            ("src/Game/house/.Wall.cs.swp", "swap"),
+            ("src/Engine/Maths/notes.txt", "try a quaternion"),
+            ("content/houses/o000a.plan.orig", "house o000"),
+        ]);
+
+        Assert.Equal(clean, KeyOf(cluttered));
+    }
+
     [Fact]
     public void TheBuiltGameCarriesItsKey() => Assert.Matches("^[0-9a-f]{16}$", KeptFiles.Key);
 

@@ -91,11 +91,12 @@ static class Clouds
     {
         if (GameManager.cloud is not LocalCloud cloud)
             return;
-        var waited = Stopwatch.StartNew();
+        // A starved worker still answers now and then; one that answers nothing for long has hung.
+        var stall = new Play.Stall(() => cloud.pendingCalls, Play.StallSeconds);
         while (cloud.pendingCalls > 0)
         {
-            if (waited.Elapsed.TotalSeconds > Play.StallSeconds)
-                throw new TimeoutException($"Waiting for {what}, the cloud left {cloud.pendingCalls} calls unanswered for {Play.StallSeconds} s.");
+            if (stall.IsOver())
+                throw new TimeoutException($"Waiting for {what}, the cloud left {cloud.pendingCalls} calls unanswered, and answered none for {Play.StallSeconds} s.");
             Thread.Sleep(CALL_POLL_MILLISECONDS);
         }
     }

@@ -121,8 +121,9 @@ public class LocalAccountsTests : IDisposable
         device.SocialLogin.LogOut();
         Assert.False(device.SocialLogin.isLoggedIn);
 
+        // The token goes on a worker, which shows nothing of its progress: it is given the harness's whole patience.
         Assert.True(SpinWait.SpinUntil(() => !device.Auth.SignIn(credential).ContinueWith(call => call.IsCompletedSuccessfully).Result,
-            TimeSpan.FromSeconds(30)));
+            TimeSpan.FromSeconds(Play.StallSeconds)));
         var kept = string.Concat(Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Select(File.ReadAllText));
         Assert.DoesNotContain(credential.token, kept);
     }

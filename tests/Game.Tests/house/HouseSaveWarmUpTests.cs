@@ -48,7 +48,8 @@ public class HouseSaveWarmUpTests
         HouseSaveWarmUp.Begin(new HouseData { houseName = "h" });
         HouseSaveWarmUp.Begin(new HouseData { houseName = "h" });
 
-        Assert.True(logged.Wait(TimeSpan.FromMinutes(1)));
+        // However long a busy machine makes the worker take; one that never tells leaves the body idle, and the harness stops it.
+        logged.Wait();
         Assert.Single(told);
         LoggedErrors.Expect("The rehearsal of a save failed.");
     });

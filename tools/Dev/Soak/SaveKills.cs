@@ -14,7 +14,8 @@ static class SaveKills
 {
     const int MOST_SAVES_BEFORE_A_KILL = 3;
     const double FIRST_SAVE_MS = 20;
-    const int PATIENCE_SECONDS = 120;
+    // A start on a busy machine may take minutes; a game that neither speaks nor works for this long hangs.
+    const double PATIENCE_MINUTES = 5;
 
     public static int Run(int kills, int seed)
     {
@@ -149,6 +150,8 @@ static class SaveKills
             {
                 if (line.Data is { } text)
                     lines.Add((text, Stopwatch.GetTimestamp()));
+                else
+                    lines.CompleteAdding();
             };
             game.ErrorDataReceived += (_, line) =>
             {
@@ -159,18 +162,28 @@ static class SaveKills
             game.BeginErrorReadLine();
         }
 
-        /// <summary>The next line that begins with the word; the others are handed to <paramref name="meanwhile"/>.</summary>
+        /// <summary>
+        /// The next line that begins with the word; the others are handed to <paramref name="meanwhile"/>. It waits as long as the
+        /// game works, however slowly, and gives up when the game has ended or hangs.
+        /// </summary>
         public (string Line, long At) Next(string word, Action<string>? meanwhile = null)
         {
-            while (lines.TryTake(out var next, TimeSpan.FromSeconds(PATIENCE_SECONDS)))
+            var hang = new Fresh.HangWatch(game, TimeSpan.FromMinutes(PATIENCE_MINUTES));
+            while (!lines.IsCompleted)
             {
+                if (!lines.TryTake(out var next, hang.LookInterval))
+                {
+                    if (hang.Look() is { } how)
+                        throw new TimeoutException($"The game said no \"{word}\": {how}");
+                    continue;
+                }
                 if (next.Line.StartsWith(word + " ", StringComparison.Ordinal))
                     return next;
                 if (next.Line.StartsWith("error ", StringComparison.Ordinal))
                     throw new InvalidOperationException($"The game logged an error while saving: {next.Line}");
                 meanwhile?.Invoke(next.Line);
             }
-            throw new TimeoutException($"The game said no \"{word}\" for {PATIENCE_SECONDS} s.");
+            throw new InvalidOperationException($"The game ended without saying \"{word}\".");
         }
 
         /// <summary>

@@ -1,11 +1,12 @@
-using System.Diagnostics;
-
 namespace FreshCoat.Dev;
 
-/// <summary>Ends the process, saying so, when one step takes longer than any step should, however busy the machine.</summary>
+/// <summary>
+/// Ends the process, saying so, when the game stops advancing: neither a step nor a frame for longer than any frame should take,
+/// however busy the machine. A step that goes on frame after frame is left to its own waits, which count frames.
+/// </summary>
 sealed class Watchdog : IDisposable
 {
-    const double HANG_SECONDS = 300;
+    const float HANG_SECONDS = 300;
     const int LOOK_EVERY_MS = 2000;
 
     readonly Func<int> currentStep;
@@ -23,15 +24,13 @@ sealed class Watchdog : IDisposable
 
     void Watch()
     {
-        var (step, since) = (currentStep(), Stopwatch.GetTimestamp());
+        var stall = new Play.Stall(() => (currentStep(), Time.FrameCount), HANG_SECONDS);
         while (!isOver)
         {
             Thread.Sleep(LOOK_EVERY_MS);
-            if (currentStep() != step)
-                (step, since) = (currentStep(), Stopwatch.GetTimestamp());
-            else if (Stopwatch.GetElapsedTime(since).TotalSeconds > HANG_SECONDS && !isOver)
+            if (stall.IsOver() && !isOver)
             {
-                Console.WriteLine($"FAIL  step {step} hangs: no progress for {HANG_SECONDS} s");
+                Console.WriteLine($"FAIL  step {currentStep()} hangs: no frame stepped for {HANG_SECONDS} s");
                 Console.Out.Flush();
                 Environment.Exit(3);
             }

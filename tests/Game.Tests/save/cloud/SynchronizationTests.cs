@@ -267,21 +267,17 @@ public class SynchronizationTests
     public void Two_copies_synchronising_at_once_each_keep_the_other_s_profile()
     {
         var cloudFolder = Clouds.NewFolder();
+        var unfinished = new Queue<System.Diagnostics.Process>();
         try
         {
-            var copies = new[] { "a", "b" }.Select(name => Fresh.Start(() =>
+            var copies = new[] { "a", "b" }.Select(name => (name, process: Fresh.Start(() =>
             {
                 var signals = Path.GetDirectoryName(cloudFolder)!;
                 var other = name == "a" ? "b" : "a";
                 void Meet(string step)
                 {
                     File.WriteAllText(Path.Combine(signals, $"{name}.{step}"), "");
-                    var waited = System.Diagnostics.Stopwatch.StartNew();
-                    while (!File.Exists(Path.Combine(signals, $"{other}.{step}")))
-                    {
-                        Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2), $"The other copy never reached \"{step}\".");
-                        Thread.Sleep(10);
-                    }
+                    AwaitCopy(signals, other, step);
                 }
 
                 var device = new GameCopy(cloudFolder);
@@ -301,12 +297,73 @@ public class SynchronizationTests
                 Assert.Equal([name[0], other[0]], device.Data.profiles.Select(profile => (int)profile.money));
                 Assert.Equal(2, JObject.Parse(device.RecordJson()).Count);
                 Assert.NotEqual(house, File.ReadAllBytes(SavePaths.HouseFile(device.Data.profiles[1].directory, HOUSE)!));
-            })).ToList();
-            copies.ForEach(copy => Fresh.Finish(copy));
+            }))).ToList();
+            foreach (var (name, process) in copies)
+                TellProcess(Path.GetDirectoryName(cloudFolder)!, name, process.Id);
+            unfinished = new Queue<System.Diagnostics.Process>(copies.Select(copy => copy.process));
+            while (unfinished.TryDequeue(out var copy))
+                Fresh.Finish(copy, COPIES_PATIENCE_MINUTES);
         }
         finally
         {
+            // One that failed leaves the other waiting for it, which would otherwise outlive the run.
+            foreach (var copy in unfinished)
+            {
+                copy.Kill(entireProcessTree: true);
+                copy.Dispose();
+            }
             Clouds.Remove(cloudFolder);
+        }
+    }
+
+    // Each copy watches the other, so a hang is told by the one that waits for it, before the runner gives up on the waiting one.
+    const float COPY_PATIENCE_MINUTES = 5, COPIES_PATIENCE_MINUTES = 2 * COPY_PATIENCE_MINUTES;
+    const int MEETING_POLL_MILLISECONDS = 100;
+
+    static void TellProcess(string signals, string name, int id)
+    {
+        var draft = Path.Combine(signals, $"{name}.process.draft");
+        File.WriteAllText(draft, $"{id}");
+        File.Move(draft, Path.Combine(signals, $"{name}.process"));
+    }
+
+    /// <summary>
+    /// Waits for the other copy at a step, for as long as it works, however slowly a busy machine lets it: only its ending or
+    /// hanging before it gets there fails the wait.
+    /// </summary>
+    static void AwaitCopy(string signals, string other, string step)
+    {
+        var (arrived, told) = (Path.Combine(signals, $"{other}.{step}"), Path.Combine(signals, $"{other}.process"));
+        Fresh.HangWatch? hang = null;
+        while (!File.Exists(arrived))
+        {
+            if (File.Exists(told))
+            {
+                var id = int.Parse(File.ReadAllText(told), System.Globalization.CultureInfo.InvariantCulture);
+                var copy = ProcessOrNull(id);
+                // It may have got there and gone on to its end since the last look.
+                if (copy is null)
+                    Assert.True(File.Exists(arrived), $"The other copy ended before it reached \"{step}\".");
+                else if (hang is null)
+                    hang = new Fresh.HangWatch(copy, TimeSpan.FromMinutes(COPY_PATIENCE_MINUTES));
+                else
+                    copy.Dispose();
+            }
+            if (hang?.Look() is { } how)
+                Assert.Fail($"The other copy never reached \"{step}\": {how}");
+            Thread.Sleep(MEETING_POLL_MILLISECONDS);
+        }
+    }
+
+    static System.Diagnostics.Process? ProcessOrNull(int id)
+    {
+        try
+        {
+            return System.Diagnostics.Process.GetProcessById(id);
+        }
+        catch (ArgumentException)
+        {
+            return null;
         }
     }
 
