@@ -1,6 +1,8 @@
 using System.Text;
 using ICSharpCode.SharpZipLib.Checksum;
 using ICSharpCode.SharpZipLib.Zip;
+using DeflateStream = System.IO.Compression.DeflateStream;
+using ZLibCompressionOptions = System.IO.Compression.ZLibCompressionOptions;
 
 namespace FreshCoat.Game;
 
@@ -69,16 +71,38 @@ public static class Archives
             if (content.Length > MAX_ENTRY_BYTES)
                 throw new InvalidDataException($"The entry \"{name}\" is too large to be read back.");
 
-            zip.PutNextEntry(new ZipEntry(name)
+            var entry = new ZipEntry(name)
             {
                 CompressionMethod = level == NO_COMPRESSION ? CompressionMethod.Stored : CompressionMethod.Deflated,
                 DateTime = Time.Clock.GetLocalNow().DateTime,
                 Size = content.Length,
                 Crc = Checksum(content),
-            });
-            zip.Write(content);
-            zip.CloseEntry();
+            };
+            if (level == NO_COMPRESSION || password is not null)
+                WriteThroughLibrary(zip, entry, content);
+            else
+                WriteDeflated(zip, entry, content, level);
         }
+    }
+
+    static void WriteThroughLibrary(ZipOutputStream zip, ZipEntry entry, byte[] content)
+    {
+        zip.PutNextEntry(entry);
+        zip.Write(content);
+        zip.CloseEntry();
+    }
+
+    // The library's own compressor takes a house file some 17 ms at this level, three times that before its code has warmed up, on
+    // a worker that a frame may wait for. The runtime's native one makes the same stream format in a few. A locked entry needs the library.
+    static void WriteDeflated(ZipOutputStream zip, ZipEntry entry, byte[] content, int level)
+    {
+        var packed = new MemoryStream();
+        using (var deflater = new DeflateStream(packed, new ZLibCompressionOptions { CompressionLevel = level }, leaveOpen: true))
+            deflater.Write(content);
+        entry.CompressedSize = packed.Length;
+        zip.PutNextPassthroughEntry(entry);
+        packed.WriteTo(zip);
+        zip.CloseEntry();
     }
 
     // The library leaves the checksum untested, and would hand a flipped bit on as good data.

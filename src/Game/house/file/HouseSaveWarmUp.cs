@@ -3,10 +3,17 @@ namespace FreshCoat.Game;
 /// <summary>
 /// Runs the code of a save once while the first house of a run loads: the text, digest and archive on a worker, and the reading of
 /// the house on the main thread, where the save reads it. Run for the first time in play it would stall the frames that wait on it.
+/// The text is written a few times more in the first seconds of play, when the runtime can optimise it.
 /// </summary>
 public static class HouseSaveWarmUp
 {
     const string ENTRY = "warm-up";
+
+    // The runtime optimises code only once it is called often while nothing new is being compiled, which a load never allows: the
+    // first autosave would write its text with the slow first compilation, at twice or three times the cost. So the text is
+    // written again a few times, a while apart, once the house is in play.
+    const int WRITINGS_IN_PLAY = 5;
+    static readonly TimeSpan WRITING_GAP = TimeSpan.FromSeconds(1);
 
     static Task? warming;
 
@@ -14,7 +21,7 @@ public static class HouseSaveWarmUp
 
     /// <summary>Starts once a run. The house is only read, as the text of a save reads it.</summary>
     public static void Begin(HouseData house) =>
-        warming ??= Task.Run(() => Rehearse(house)).ContinueWith(ReportFailure, TaskContinuationOptions.OnlyOnFaulted);
+        warming ??= Task.Run(() => RehearseAndRepeat(house)).ContinueWith(ReportFailure, TaskContinuationOptions.OnlyOnFaulted);
 
     /// <summary>
     /// Once a run: reads the loaded house as a save reads it, over a few frames, and keeps nothing. A house being authored is left
@@ -33,7 +40,18 @@ public static class HouseSaveWarmUp
     static void ReportFailure(Task rehearsal) =>
         Logger.Log(new InvalidOperationException("The rehearsal of a save failed.", rehearsal.Exception!.GetBaseException()));
 
-    static void Rehearse(HouseData house)
+    static async Task RehearseAndRepeat(HouseData house)
+    {
+        // The house's own data belongs to the game once it plays, so the later writings take a copy of their own.
+        var copy = HouseJson.Read(Rehearse(house));
+        for (var writing = 0; writing < WRITINGS_IN_PLAY; writing++)
+        {
+            await Task.Delay(WRITING_GAP);
+            _ = HouseJson.Write(copy);
+        }
+    }
+
+    static string Rehearse(HouseData house)
     {
         // The text goes into memory only, so that no file is touched and the rehearsal cannot change what a save writes.
         var json = HouseJson.Write(house);
@@ -45,5 +63,6 @@ public static class HouseSaveWarmUp
             archive.Position = 0;
             _ = Archives.ReadText(archive, ENTRY, password);
         }
+        return json;
     }
 }
