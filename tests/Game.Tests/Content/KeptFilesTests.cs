@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Newtonsoft.Json.Linq;
 
 namespace FreshCoat.Game.Tests;
 
@@ -56,6 +57,37 @@ public sealed class KeptFilesTests : IDisposable
         ]);
 
         Assert.Equal(clean, KeyOf(cluttered));
+    }
+
+    // The key names the kinds of file it digests, so a kind that the sources take up later and the key leaves out would let a
+    // change to such a file keep the houses made before it.
+    [Fact]
+    public void EveryFileTheCheckoutKeepsAmongTheSourcesCountsTowardsTheKey()
+    {
+        var root = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(Targets)!, "..", "..", ".."));
+        Assert.SkipUnless(Directory.Exists(Path.Combine(root, ".git")), "The sources are not a git checkout, which says what it keeps.");
+        string[] folders = ["src/Engine", "src/Game", "src/Content", "content"];
+        var kept = Output(root, "git", ["ls-files", "-z", "--", .. folders]).Split('\0', StringSplitOptions.RemoveEmptyEntries);
+
+        var probe = Checkout([]);
+        File.WriteAllText(Path.Combine(probe, "probe.proj"), File.ReadAllText(Path.Combine(probe, "probe.proj"))
+            .Replace("$(MSBuildProjectDirectory)/", root.TrimEnd('/') + "/", StringComparison.Ordinal));
+        var keyed = JObject.Parse(Output(probe, "dotnet", ["msbuild", "probe.proj", "-nologo", "-getItem:KeptFilesSource"]))
+            .SelectTokens("Items.KeptFilesSource[*].FullPath").Select(path => Path.GetFullPath((string)path!)).ToHashSet();
+
+        Assert.NotEmpty(kept);
+        Assert.DoesNotContain(kept, file => !keyed.Contains(Path.GetFullPath(Path.Combine(root, file))));
+    }
+
+    static string Output(string folder, string program, string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { WorkingDirectory = folder, RedirectStandardOutput = true, RedirectStandardError = true };
+        using var run = Process.Start(start)!;
+        var error = run.StandardError.ReadToEndAsync();
+        var output = run.StandardOutput.ReadToEnd();
+        run.WaitForExit();
+        Assert.True(run.ExitCode == 0, $"{program} {string.Join(' ', arguments)}: {error.Result}");
+        return output;
     }
 
     [Fact]
