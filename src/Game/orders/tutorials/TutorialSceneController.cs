@@ -57,7 +57,7 @@ public abstract class TutorialSceneController : HouseSceneController
     bool IsOwn(BaseTutorialState state) => state.GetType().DeclaringType == GetType().DeclaringType;
 }
 
-/// <summary>A state of one of the later tutorials, with the few things that all of them do to the screen.</summary>
+/// <summary>A state of one of the tutorials, with the few things that all of them do to the screen.</summary>
 public abstract class TutorialStateOf<TController>(TController controller) : BaseTutorialState where TController : TutorialSceneController
 {
     protected const int ARROW_SWINGS = 20;
@@ -80,6 +80,9 @@ public abstract class TutorialStateOf<TController>(TController controller) : Bas
             text = text.Replace("{" + index.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}", word);
         return text;
     }
+
+    /// <summary>The bubble with this text, its Continue bound as it was.</summary>
+    protected void Show(string text) => messageWindow.Message(text).Show();
 
     protected void Say(string text, Action onContinue) => messageWindow.Message(text).OnContinue(onContinue).Show();
 

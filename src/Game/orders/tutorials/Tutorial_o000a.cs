@@ -1,5 +1,3 @@
-using static FreshCoat.Game.LocalizationUtils;
-
 namespace FreshCoat.Game;
 
 /// <summary>
@@ -8,11 +6,13 @@ namespace FreshCoat.Game;
 /// </summary>
 public static partial class Tutorial_o000a
 {
-    /// <summary>Given once the player has been through the welcome, looking, walking and the task list.</summary>
+    /// <summary>The word on the task list, given once the player has been through the welcome, looking, walking and the task list.</summary>
     const string INTRODUCTION = "tutorial/o000a_state4_tasksIntro";
-    const string PICK_UP = "tutorial/o000a_state6_pickUpItem1";
-    const string CLEAN_WINDOWS = "tutorial/o000a_state7_cleanWindows";
-    const string ROOM_TASKS = "tutorial/o000a_state8_roomTasks1";
+
+    public static readonly TutorialStep PICK_UP = new("tutorial/o000a_state6_pickUpItem1", progressStep: 2);
+    public static readonly TutorialStep ROOM_TASKS = new("tutorial/o000a_state8_roomTasks1", progressStep: 3);
+    public static readonly TutorialStep CLEAN_WINDOWS = new("tutorial/o000a_state7_cleanWindows", progressStep: 4);
+    static readonly TutorialStep[] HINTS = [PICK_UP, ROOM_TASKS, CLEAN_WINDOWS];
 
     public sealed class TutorialController : TutorialSceneController
     {
@@ -63,13 +63,7 @@ public static partial class Tutorial_o000a
         protected override BaseTutorialState CreateLastState() => new TutorialStateLast(this);
     }
 
-    public abstract class TutorialState(TutorialController controller) : TutorialStateOf<TutorialController>(controller)
-    {
-        protected void Say(string key) => ShowText(GetTranslation(key));
-
-        /// <summary>A text that is translated and filled in already.</summary>
-        protected void ShowText(string text) => controller.messageWindow.Message(text).Show();
-    }
+    public abstract class TutorialState(TutorialController controller) : TutorialStateOf<TutorialController>(controller);
 
     /// <summary>Welcome: the camera is held still until the player reads on.</summary>
     public sealed class TutorialState1(TutorialController controller) : TutorialState(controller)
@@ -116,7 +110,7 @@ public static partial class Tutorial_o000a
             var head = controller.playerHead;
             if (head.controller.canControl)
                 head.cameraLook.LockOnTransform(head.Owner.Position, head.Owner.Rotation, 0, 0, 0);
-            Say("tutorial/o000a_state1_welcome");
+            Show(Words("tutorial/o000a_state1_welcome"));
         }
     }
 
@@ -200,7 +194,7 @@ public static partial class Tutorial_o000a
             houseScreen.ShowHUDPanels(preventFromShowingJoystickOnce: true);
             controller.actionIndicator.hidden = false;
             Tween.DelayAction(controller.Owner, ARROW_DELAY, () => controller.taskListArrow.Show(ARROW_SWINGS));
-            Say("tutorial/o000a_state4_tasksIntro");
+            Show(Words(INTRODUCTION));
             Analytics.LogEvent("TUTORIAL_2");
         }
 
