@@ -79,16 +79,12 @@ public static partial class Tutorial_o000a
             controller.actionIndicator.hidden = true;
             houseScreen.crosshair.Active = false;
 
-            // The house may have finished loading while the controller waited for the screen.
-            if (House.instance is { isFullyLoaded: true })
-                Welcome();
-            else
-                EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+            OnceTheHouseIsThere(Welcome);
         }
 
         public override StateExitValue? Destroy()
         {
-            EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+            StopWaitingForTheHouse();
             if (mayRestore)
             {
                 controller.playerHead.cameraLook.Unlock();
@@ -98,12 +94,6 @@ public static partial class Tutorial_o000a
         }
 
         public override void SwapWithNextState() => manager.SwapState(new TutorialState2(controller));
-
-        void OnLevelLoaded(LevelLoadedEvent message)
-        {
-            EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
-            Welcome();
-        }
 
         void Welcome()
         {

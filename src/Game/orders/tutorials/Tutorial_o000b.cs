@@ -11,7 +11,6 @@ public static class Tutorial_o000b
 {
     const string PLASTER_BUCKET = "coat_bucket";
     const string DOOR = "door";
-    const float TASK_ARROW_HIDE_DELAY = 0.1f;
 
     public static readonly TutorialStep CLEANING = new("tutorial/o000b_state1_mopIntro", milestone: "TUTORIAL_5");
     public static readonly TutorialStep PLASTERING = new("tutorial/o000b_state1_plasteringIntro", progressStep: 2);
@@ -125,7 +124,7 @@ public static class Tutorial_o000b
             houseScreen.shortcutsPanel.Active = false;
             controller.arrowIndicatorShortcuts.Show();
             ClearTheMiddle();
-            Tween.DelayAction(controller.Owner, TASK_ARROW_HIDE_DELAY, controller.taskListArrow.Hide);
+            HideTheTaskListArrowSoon();
             Say(Words(REPLACE_ITEM), () =>
             {
                 HideWindowAndProceed();
