@@ -65,6 +65,24 @@ public static partial class Tutorial_o000a
 
     public abstract class TutorialState(TutorialController controller) : TutorialStateOf<TutorialController>(controller);
 
+    /// <summary>Looking or walking: a second of it, in as many goes as the player likes.</summary>
+    public abstract class PracticeState(TutorialController controller) : TutorialState(controller)
+    {
+        const float LONG_ENOUGH = 1;
+
+        public float movementTime { get; private set; }
+
+        protected abstract bool isPractising { get; }
+
+        public override void Update()
+        {
+            if (isPractising)
+                movementTime += Time.Delta;
+            if (movementTime > LONG_ENOUGH)
+                SwapWithNextState();
+        }
+    }
+
     /// <summary>Welcome: the camera is held still until the player reads on.</summary>
     public sealed class TutorialState1(TutorialController controller) : TutorialState(controller)
     {
@@ -104,26 +122,16 @@ public static partial class Tutorial_o000a
         }
     }
 
-    /// <summary>Looking round: a second of it, in as many goes as the player likes.</summary>
-    public sealed class TutorialState2(TutorialController controller) : TutorialState(controller)
+    /// <summary>Looking round.</summary>
+    public sealed class TutorialState2(TutorialController controller) : PracticeState(controller)
     {
-        const float LONG_ENOUGH = 1;
-
-        public float movementTime { get; private set; }
+        protected override bool isPractising => controller.playerHead.controller.playerInput.LookInput().Length() > 0;
 
         public override void Init()
         {
             base.Init();
             houseScreen.movePad.Owner.Active = false;
             (controller.isLeftHanded ? controller.lookpadMessageLeftHandedContainer : controller.lookpadMessageContainer).Active = true;
-        }
-
-        public override void Update()
-        {
-            if (controller.playerHead.controller.playerInput.LookInput().Length() > 0)
-                movementTime += Time.Delta;
-            if (movementTime > LONG_ENOUGH)
-                SwapWithNextState();
         }
 
         public override StateExitValue? Destroy()
@@ -139,25 +147,15 @@ public static partial class Tutorial_o000a
         public override void SwapWithNextState() => manager.SwapState(new TutorialState3(controller));
     }
 
-    /// <summary>Walking: a second of it, in as many goes as the player likes.</summary>
-    public sealed class TutorialState3(TutorialController controller) : TutorialState(controller)
+    /// <summary>Walking.</summary>
+    public sealed class TutorialState3(TutorialController controller) : PracticeState(controller)
     {
-        const float LONG_ENOUGH = 1;
-
-        public float movementTime { get; private set; }
+        protected override bool isPractising => controller.playerHead.controller.playerInput.MoveInput().Length() > 0;
 
         public override void Init()
         {
             base.Init();
             (controller.isLeftHanded ? controller.movepadMessageLeftHandedContainer : controller.movepadMessageContainer).Active = true;
-        }
-
-        public override void Update()
-        {
-            if (controller.playerHead.controller.playerInput.MoveInput().Length() > 0)
-                movementTime += Time.Delta;
-            if (movementTime > LONG_ENOUGH)
-                SwapWithNextState();
         }
 
         public override StateExitValue? Destroy()
