@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using static FreshCoat.Journeys.Verbs;
 
 namespace FreshCoat.Game.Tests;
@@ -35,23 +34,6 @@ public class LaterTutorialTests
         beforeVisit();
         Visit(order);
     }
-
-    static void RecordAnalytics()
-    {
-        Analytics.service = new AnalyticsFile();
-        Analytics.SetAnalyticsCollectionEnabled(true);
-        GameManager.cloudHandler = new CloudHandler { initializationSuccessful = true };
-    }
-
-    static string[] LoggedEvents() =>
-        File.Exists(AnalyticsFile.filePath) ? [.. File.ReadAllLines(AnalyticsFile.filePath).Select(line => (string)JsonNode.Parse(line)!["event"]!)] : [];
-
-    // The steps that a tutorial's progress events named, in the order logged.
-    static string[] ProgressSteps(string tutorial) => File.Exists(AnalyticsFile.filePath)
-        ? [.. File.ReadAllLines(AnalyticsFile.filePath).Select(line => JsonNode.Parse(line)!)
-            .Where(line => (string)line["event"]! == Analytics.EventTutorialProgress && (string?)line["parameters"]?[Analytics.ParameterTutorialName] == tutorial)
-            .Select(line => (string)line["parameters"]![Analytics.ParameterTutorialStep]!)]
-        : [];
 
     static int TaskOf(OrderTaskData.Type type, Func<OrderTaskData, bool>? also = null) =>
         TasksPanel.instance!.currentOrderData!.tasks.FindIndex(task => task.type == type && (also?.Invoke(task) ?? true));
@@ -127,13 +109,13 @@ public class LaterTutorialTests
     [Fact]
     public void The_second_order_tells_of_the_mop_plaster_and_a_new_fitting_once_each_and_then_ends() => Fresh.Run(() =>
     {
-        Play(RecordAnalytics, PlayerProfile.SECOND_TUTORIAL, PlayerProfile.FIRST_TUTORIAL);
-        Assert.Contains("TUTORIAL_4", LoggedEvents());
+        Play(TutorialAnalytics.Record, PlayerProfile.SECOND_TUTORIAL, PlayerProfile.FIRST_TUTORIAL);
+        Assert.Contains("TUTORIAL_4", TutorialAnalytics.Events());
         var tutorial = Tutorial<Tutorial_o000b.TutorialController>();
         var state = (Tutorial_o000b.TutorialState1)tutorial.stateManager.currentState;
         Select(TaskOf(OrderTaskData.Type.Clean));
         ReadOn<Tutorial_o000b.TutorialController>();
-        Assert.Contains("TUTORIAL_5", LoggedEvents());
+        Assert.Contains("TUTORIAL_5", TutorialAnalytics.Events());
         Assert.True(state.steps.WasSaid(Tutorial_o000b.CLEANING));
         Assert.False(Screen.tabletEnabled);
 
@@ -160,7 +142,7 @@ public class LaterTutorialTests
         Linger(0.4f);
         Assert.True(copy.IsDoomed || !copy.Exists());
         Assert.True(Screen.shortcutsPanel.Active);
-        Assert.Equal(["TutorialState1_1", "TutorialState1_2", "TutorialState1_3"], ProgressSteps("Tutorial_o000b"));
+        Assert.Equal(["TutorialState1_1", "TutorialState1_2", "TutorialState1_3"], TutorialAnalytics.ProgressSteps("Tutorial_o000b"));
 
         // The bucket's word is still owed, so the lesson goes on; skipping ends it with the screen given back.
         Assert.IsType<Tutorial_o000b.TutorialState1>(tutorial.stateManager.currentState);
@@ -231,7 +213,7 @@ public class LaterTutorialTests
     [Fact]
     public void The_third_order_tells_of_the_panels_when_the_task_panels_are_chosen_in_any_look() => Fresh.Run(() =>
     {
-        Play(RecordAnalytics, PlayerProfile.THIRD_TUTORIAL, PlayerProfile.FIRST_TUTORIAL, PlayerProfile.SECOND_TUTORIAL);
+        Play(TutorialAnalytics.Record, PlayerProfile.THIRD_TUTORIAL, PlayerProfile.FIRST_TUTORIAL, PlayerProfile.SECOND_TUTORIAL);
         var tutorial = Tutorial<Tutorial_o000c.TutorialController>();
         var state = (Tutorial_o000c.TutorialState1)tutorial.stateManager.currentState;
 
@@ -271,8 +253,8 @@ public class LaterTutorialTests
         WaitForTheBubble(tutorial);
         Assert.True(state.steps.WasSaid(Tutorial_o000c.PUT_TILES));
         ExpectText("put the panels up");
-        Assert.Contains("TUTORIAL_7", LoggedEvents());
-        Assert.Equal(["TutorialState1_1", "TutorialState1_3", "TutorialState1_4"], ProgressSteps("Tutorial_o000c"));
+        Assert.Contains("TUTORIAL_7", TutorialAnalytics.Events());
+        Assert.Equal(["TutorialState1_1", "TutorialState1_3", "TutorialState1_4"], TutorialAnalytics.ProgressSteps("Tutorial_o000c"));
     });
 
     // Where two walls meet, the end of one stands over a short piece beside it; the roller and the trowel reach past the end to it.

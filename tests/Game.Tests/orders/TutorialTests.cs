@@ -2,7 +2,7 @@ using static FreshCoat.Journeys.Verbs;
 
 namespace FreshCoat.Game.Tests;
 
-/// <summary>The speech bubble of the tutorials, and skipping the first one.</summary>
+/// <summary>The speech bubble of the tutorials, and the first one: skipping it, its first lessons and the words of its free play.</summary>
 public class TutorialTests
 {
     static Tutorial_o000a.TutorialController Tutorial => Stage.Find<Tutorial_o000a.TutorialController>()!;
@@ -76,5 +76,122 @@ public class TutorialTests
         ExpectNoText("Welcome to Fresh Coat");
         Assert.True(PlayerHead.instance!.controller.canControl && HouseScreen.instance!.crosshair.Active && !HouseScreen.instance.isHUDHidden);
         Assert.False(HouseScreen.instance.shopEnabled || HouseScreen.instance.toolsEnabled || HouseScreen.instance.tabletEnabled);
+    });
+
+    static Tutorial_o000a.TutorialState5 FreePlay() => Assert.IsType<Tutorial_o000a.TutorialState5>(Tutorial.stateManager.currentState);
+
+    static void SelectTaskOf(OrderTaskData.Type type)
+    {
+        var tasks = TasksPanel.instance!;
+        tasks.SelectTask(tasks.currentOrderData!.tasks.FindIndex(task => task.type == type));
+        Linger(0.3f);
+    }
+
+    // One of the things left on the floor.
+    static void PickUp(string identifier)
+    {
+        var piece = ObjectIdentifier.GetObject(identifier)!;
+        LookAt(piece);
+        Take(Tool.HANDS);
+        LookAt(piece);
+        WaitUntil(() => IsShowing("Click to start moving"));
+        Press(Key.Space);
+        WaitUntil(() => PlayerHead.instance!.GetTool<ToolHands>()!.objectSnapper.IsSnapping());
+    }
+
+    // A page is read before Continue, as a player does: a show still waiting would bring the bubble back.
+    static void ReadOn()
+    {
+        Linger(0.4f);
+        Click("Continue");
+    }
+
+    // Until the bubble's cover has faded, the pads under it take nothing.
+    static void ReadOnToFreePlay()
+    {
+        ReadOn();
+        WaitUntil(() => Tutorial.stateManager.currentState is Tutorial_o000a.TutorialState5 && !Bubble.Owner.Active && !Bubble.overlay.Owner.Active);
+    }
+
+    // Each word of free play comes the first time the player meets its thing, is counted after the state that says it, and is
+    // not said again on coming back to the house.
+    [Fact]
+    public void Free_play_tells_of_a_room_s_furnishing_carrying_and_windows_once_each_across_visits() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        TutorialAnalytics.Record();
+        PassTheFirstLessons();
+        SelectTaskOf(OrderTaskData.Type.TakeOutTrash);
+        var freePlay = FreePlay();
+
+        SelectTaskOf(OrderTaskData.Type.Furnish);
+        ExpectText("This room has furnishing to do");
+        Assert.True(Tutorial.taskListArrow.Owner.Active && ActionIndicator.instance!.hidden);
+        ReadOn();
+        ExpectText("What a task asks for glows in");
+        ReadOnToFreePlay();
+        Assert.False(ActionIndicator.instance.hidden);
+
+        PickUp("b1");
+        ExpectText("You're carrying it now");
+        Assert.True(Tutorial.dummyButtonRotateLeft.Active && Tutorial.arrowIndicatorRevert.Owner.Active && !Tutorial.dummyButtonBuyMany.Active);
+        ReadOn();
+        ExpectText("keeps buying the same item");
+        Assert.True(Tutorial.dummyButtonBuyMany.Active && Tutorial.dummyButtonAlignToGrid.Active && !Tutorial.dummyButtonRotateLeft.Active);
+        ReadOnToFreePlay();
+        Assert.False(Tutorial.dummyButtonBuyMany.Active);
+        PutDownWhatIsHeld();
+
+        EventManager.Publish(new WindowCleaningStartEvent());
+        ExpectText("rub the glass");
+        Assert.False(HouseScreen.instance!.cleanWindowIndicator.Active);
+        ReadOnToFreePlay();
+        Assert.True(HouseScreen.instance.cleanWindowIndicator.Active);
+        Assert.Same(freePlay, FreePlay());
+        Assert.Equal(["TutorialState5_1", "TutorialState8_1", "TutorialState5_3", "TutorialState6_1", "TutorialState5_2", "TutorialState7_1", "TutorialState5_4"],
+            TutorialAnalytics.ProgressSteps("Tutorial_o000a").SkipWhile(step => step != "TutorialState5_1"));
+
+        SelectTaskOf(OrderTaskData.Type.TakeOutTrash);
+        var before = TutorialAnalytics.ProgressSteps("Tutorial_o000a").Length;
+        ComeBack();
+        Assert.NotEqual(OrderTaskData.Type.Furnish, TasksPanel.instance!.GetCurrentTaskData()!.type);
+        SelectTaskOf(OrderTaskData.Type.Furnish);
+        PickUp("m1");
+        EventManager.Publish(new WindowCleaningStartEvent());
+        Linger(0.5f);
+        Assert.False(Bubble.Owner.Active);
+        FreePlay();
+        Assert.Equal(["TutorialState5_1"], TutorialAnalytics.ProgressSteps("Tutorial_o000a").Skip(before));
+    });
+
+    static void ComeBack()
+    {
+        LeaveHouse();
+        GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(PlayerProfile.FIRST_TUTORIAL, stopMusic: true));
+        WaitUntil(() => IsSettled() && IsInHouse && Stage.Find<Tutorial_o000a.TutorialController>()?.stateManager.currentState is Tutorial_o000a.TutorialState5);
+    }
+
+    // With a room's furnishing in focus as free play opens, its word waits for the next visit.
+    [Fact]
+    public void Free_play_that_opens_on_a_room_s_furnishing_tells_of_it_on_the_next_visit() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        Click("Continue");
+        Hold(Key.Right, 1.2f);
+        WaitUntil(() => Tutorial.stateManager.currentState is Tutorial_o000a.TutorialState3);
+        Hold(Key.W, 1.2f);
+        WaitUntil(() => Tutorial.stateManager.currentState is Tutorial_o000a.TutorialState4);
+        SelectTaskOf(OrderTaskData.Type.Furnish);
+        ReadOnToFreePlay();
+
+        SelectTaskOf(OrderTaskData.Type.TakeOutTrash);
+        SelectTaskOf(OrderTaskData.Type.Furnish);
+        Linger(0.5f);
+        Assert.False(Bubble.Owner.Active);
+
+        SelectTaskOf(OrderTaskData.Type.TakeOutTrash);
+        ComeBack();
+        SelectTaskOf(OrderTaskData.Type.Furnish);
+        ExpectText("This room has furnishing to do");
     });
 }

@@ -57,11 +57,16 @@ public abstract class TutorialSceneController : HouseSceneController
     bool IsOwn(BaseTutorialState state) => state.GetType().DeclaringType == GetType().DeclaringType;
 }
 
-/// <summary>A state of one of the later tutorials, with the few things that all of them do to the screen.</summary>
+/// <summary>A state of one of the tutorials, with the few things that all of them do to the screen.</summary>
 public abstract class TutorialStateOf<TController>(TController controller) : BaseTutorialState where TController : TutorialSceneController
 {
     protected const int ARROW_SWINGS = 20;
     protected const int SWINGS_AFTER = 5;
+
+    // The bubble comes a moment after it is asked to show, and the arrow at the task list goes as it comes.
+    const float TASK_ARROW_HIDE_DELAY = 0.1f;
+
+    Action? onceLoaded;
 
     public TController controller { get; } = controller;
 
@@ -81,7 +86,26 @@ public abstract class TutorialStateOf<TController>(TController controller) : Bas
         return text;
     }
 
+    /// <summary>The bubble with this text, its Continue bound as it was.</summary>
+    protected void Show(string text) => messageWindow.Message(text).Show();
+
     protected void Say(string text, Action onContinue) => messageWindow.Message(text).OnContinue(onContinue).Show();
+
+    /// <summary>Does a thing once the house has loaded: at once if it has, as the controller may have waited for the screen meanwhile.</summary>
+    protected void OnceTheHouseIsThere(Action then)
+    {
+        if (House.instance is { isFullyLoaded: true })
+        {
+            then();
+            return;
+        }
+
+        onceLoaded = then;
+        EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+    }
+
+    /// <summary>A state that ends before the house has loaded does nothing when it does.</summary>
+    protected void StopWaitingForTheHouse() => EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
 
     /// <summary>While the bubble speaks, the hint at the crosshair and the crosshair itself step aside.</summary>
     protected void ClearTheMiddle()
@@ -112,6 +136,8 @@ public abstract class TutorialStateOf<TController>(TController controller) : Bas
             TutorialSceneController.ArrowFor(controller.taskListArrow, swings);
     }
 
+    protected void HideTheTaskListArrowSoon() => Tween.DelayAction(controller.Owner, TASK_ARROW_HIDE_DELAY, controller.taskListArrow.Hide);
+
     /// <summary>The task-list arrow, if it still swings, stops soon.</summary>
     protected void CalmTheTaskListArrow()
     {
@@ -123,6 +149,12 @@ public abstract class TutorialStateOf<TController>(TController controller) : Bas
     protected static string? CarriedTemplate(Snapper snapper) => snapper.snappedObject is { } held
         ? held.Owner.Get<Furniture>()?.prefabName ?? PrefabLookup.instance?.GetPrefabName(held.Owner.Id)
         : null;
+
+    void OnLevelLoaded(LevelLoadedEvent message)
+    {
+        StopWaitingForTheHouse();
+        onceLoaded?.Invoke();
+    }
 
     /// <summary>Whether the profile keeps a file of this house, in its houses or its orders: the place was saved before.</summary>
     protected static bool WasSavedBefore()

@@ -1,8 +1,8 @@
 namespace FreshCoat.Game;
 
 /// <summary>
-/// The working state of a later tutorial: it waits for the task list and the player's hands to come to each of its steps and says each
-/// once, across visits too, with the tablet off; once every step was said it moves on.
+/// The working state of a tutorial that waits for the task list and the player's hands to come to each of its steps and says each
+/// once, across visits too, with the tablet off; once every step was said, a lesson moves on.
 /// </summary>
 public abstract class TutorialStepsState<TController>(TController controller, IReadOnlyList<TutorialStep> rows)
     : TutorialStateOf<TController>(controller) where TController : TutorialSceneController
@@ -12,11 +12,14 @@ public abstract class TutorialStepsState<TController>(TController controller, IR
     /// <summary>What the state and the tutorial listen to while it runs; it is left when the state goes.</summary>
     protected Subscriptions subscriptions { get; } = new();
 
+    /// <summary>Whether the state gives way as it opens when every step was said on earlier visits; free play lasts all the same.</summary>
+    protected virtual bool isOverOnceAllSaid => true;
+
     public override void Init()
     {
         // What was said on an earlier visit is not said again, and with all of it said the lesson is over.
         steps = new(rows);
-        if (steps.allSaid)
+        if (steps.allSaid && isOverOnceAllSaid)
         {
             SwapWithNextState();
             return;
@@ -40,7 +43,7 @@ public abstract class TutorialStepsState<TController>(TController controller, IR
     protected abstract void Begin();
 
     /// <summary>Where <see cref="BaseTutorialState.mayRestore"/>, the tutorial's screen put back.</summary>
-    protected abstract void End();
+    protected virtual void End() { }
 
     protected abstract void OnCurrentOrderTaskChanged(CurrentOrderTaskChangedEvent message);
 

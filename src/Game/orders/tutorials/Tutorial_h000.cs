@@ -6,8 +6,6 @@ namespace FreshCoat.Game;
 /// </summary>
 public static class Tutorial_h000
 {
-    const float TASK_ARROW_HIDE_DELAY = 0.1f;
-
     public sealed class TutorialController : TutorialSceneController
     {
         /// <summary>Points at the button that opens the tablet.</summary>
@@ -32,15 +30,12 @@ public static class Tutorial_h000
         public override void Init()
         {
             base.Init();
-            if (House.instance is { isFullyLoaded: true })
-                Begin();
-            else
-                EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+            OnceTheHouseIsThere(Begin);
         }
 
         public override StateExitValue? Destroy()
         {
-            EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+            StopWaitingForTheHouse();
             if (mayRestore)
             {
                 houseScreen.tabletEnabled = true;
@@ -56,12 +51,6 @@ public static class Tutorial_h000
         }
 
         public override void SwapWithNextState() => manager.SwapState(new TutorialStateLast(controller));
-
-        void OnLevelLoaded(LevelLoadedEvent message)
-        {
-            EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
-            Begin();
-        }
 
         void Begin()
         {
@@ -81,7 +70,7 @@ public static class Tutorial_h000
             houseScreen.finishOrderButton.button.Owner.Active = false;
             houseScreen.movePad.joystick.hidden = true;
             ClearTheMiddle();
-            Tween.DelayAction(houseScreen.Owner, TASK_ARROW_HIDE_DELAY, controller.taskListArrow.Hide);
+            HideTheTaskListArrowSoon();
             Say(Words("tutorial/h000_state1_welcome"), ShowTablet);
         }
 

@@ -6,63 +6,46 @@ namespace FreshCoat.Game;
 // Free play, with a word the first time the player carries something, cleans a window or has a room's furnishing to do.
 public static partial class Tutorial_o000a
 {
-    public sealed class TutorialState5(TutorialController controller) : TutorialState(controller)
+    public sealed class TutorialState5(TutorialController controller) : TutorialStepsState<TutorialController>(controller, HINTS)
     {
-        public bool furnishTaskMessageAlreadyShown { get; private set; }
+        // A room's furnishing in focus as free play opens is not told of on this visit.
+        bool furnishingFromTheStart;
 
-        // What the free play listens for while it lasts; a hint given takes its own handler off at once.
-        readonly Subscriptions subscriptions = new();
+        protected override bool isOverOnceAllSaid => false;
 
-        public override void Init()
+        protected override void Begin()
         {
-            base.Init();
             TutorialLessons.Give(INTRODUCTION);
-            furnishTaskMessageAlreadyShown = TutorialLessons.WasGiven(ROOM_TASKS);
-            if (!TutorialLessons.WasGiven(PICK_UP))
-                subscriptions.OnEvent<SnappingStartEvent>(OnSnappingStart);
-            if (!HouseSceneController.IsCurrentOrderTaskDataOfType(OrderTaskData.Type.Furnish))
-                subscriptions.OnEvent<CurrentOrderTaskChangedEvent>(OnCurrentOrderTaskChanged);
-            if (!TutorialLessons.WasGiven(CLEAN_WINDOWS))
-                subscriptions.OnEvent<WindowCleaningStartEvent>(OnWindowCleaningStart);
-        }
-
-        public override StateExitValue? Destroy()
-        {
-            subscriptions.Clear();
-            return null;
+            furnishingFromTheStart = HouseSceneController.IsCurrentOrderTaskDataOfType(OrderTaskData.Type.Furnish);
+            subscriptions.OnEvent<WindowCleaningStartEvent>(OnWindowCleaningStart);
         }
 
         public override void SwapWithNextState() => manager.SwapState(new BaseState());
 
         // Things for walls and slots are carried otherwise, and wait for a thing for the floor, a surface or the ceiling.
-        void OnSnappingStart(SnappingStartEvent message)
+        protected override void OnSnappingStart(SnappingStartEvent message)
         {
-            if (message.snapper.snapMode is not (SnapMode.SnapToFloors or SnapMode.SnapToSurfaces or SnapMode.SnapToCeilings))
-                return;
-
-            TutorialLessons.Give(PICK_UP);
-            manager.PushState(new TutorialState6(controller));
-            EventManager.Unsubscribe<SnappingStartEvent>(OnSnappingStart);
-            LogProgressEvent(2);
+            if (!steps.WasSaid(PICK_UP) && message.snapper.snapMode is SnapMode.SnapToFloors or SnapMode.SnapToSurfaces or SnapMode.SnapToCeilings)
+                Tell(PICK_UP, new TutorialState6(controller));
         }
 
-        void OnCurrentOrderTaskChanged(CurrentOrderTaskChangedEvent message)
+        protected override void OnCurrentOrderTaskChanged(CurrentOrderTaskChangedEvent message)
         {
-            if (furnishTaskMessageAlreadyShown || !HouseSceneController.IsCurrentOrderTaskDataOfType(OrderTaskData.Type.Furnish))
-                return;
-
-            furnishTaskMessageAlreadyShown = true;
-            TutorialLessons.Give(ROOM_TASKS);
-            manager.PushState(new TutorialState8(controller));
-            LogProgressEvent(3);
+            if (!furnishingFromTheStart && !steps.WasSaid(ROOM_TASKS) && HouseSceneController.IsCurrentOrderTaskDataOfType(OrderTaskData.Type.Furnish))
+                Tell(ROOM_TASKS, new TutorialState8(controller));
         }
 
         void OnWindowCleaningStart(WindowCleaningStartEvent message)
         {
-            TutorialLessons.Give(CLEAN_WINDOWS);
-            manager.PushState(new TutorialState7(controller));
-            EventManager.Unsubscribe<WindowCleaningStartEvent>(OnWindowCleaningStart);
-            LogProgressEvent(4);
+            if (!steps.WasSaid(CLEAN_WINDOWS))
+                Tell(CLEAN_WINDOWS, new TutorialState7(controller));
+        }
+
+        // The state that says the word opens on top of this one and counts its own step before the word is counted here.
+        void Tell(TutorialStep hint, TutorialState saying)
+        {
+            manager.PushState(saying);
+            steps.Say(hint, this);
         }
     }
 
@@ -74,8 +57,7 @@ public static partial class Tutorial_o000a
             base.Init();
             controller.actionIndicator.hidden = true;
             ShowCarryHints(0, 3);
-            controller.messageWindow.OnContinue(SecondPage);
-            Say(PICK_UP);
+            Say(Words(PICK_UP.text), SecondPage);
         }
 
         public override StateExitValue? Destroy()
@@ -99,10 +81,7 @@ public static partial class Tutorial_o000a
                 controller.carryButtons[i].Active = false;
             }
             ShowCarryHints(3, 2);
-            controller.messageWindow.OnContinue(controller.GoToNextState);
-            ShowText(GetTranslation("tutorial/o000a_state6_pickUpItem2")
-                .Replace("{0}", TutorialMessageWindow.Highlighted(GetTranslation("Buy many")))
-                .Replace("{1}", TutorialMessageWindow.Highlighted(GetTranslation("Align to grid"))));
+            Say(Words("tutorial/o000a_state6_pickUpItem2", Emphasised("Buy many"), Emphasised("Align to grid")), controller.GoToNextState);
         }
 
         void ShowCarryHints(int first, int count)
@@ -122,7 +101,7 @@ public static partial class Tutorial_o000a
         {
             base.Init();
             houseScreen.cleanWindowIndicator.Active = false;
-            Say(CLEAN_WINDOWS);
+            Show(Words(CLEAN_WINDOWS.text));
         }
 
         public override StateExitValue? Destroy()
@@ -138,14 +117,12 @@ public static partial class Tutorial_o000a
     /// <summary>A room's tasks, and the colour that marks what they are about.</summary>
     public sealed class TutorialState8(TutorialController controller) : TutorialState(controller)
     {
-
         public override void Init()
         {
             base.Init();
             controller.actionIndicator.hidden = true;
             TutorialSceneController.ArrowFor(controller.taskListArrow, ARROW_SWINGS);
-            controller.messageWindow.OnContinue(SecondPage);
-            Say(ROOM_TASKS);
+            Say(Words(ROOM_TASKS.text), SecondPage);
         }
 
         public override StateExitValue? Destroy()
@@ -165,15 +142,13 @@ public static partial class Tutorial_o000a
             var settings = GameManager.settings;
             var name = GetTranslation(settings.highlightColor.ToString().ToLowerInvariant());
             var colour = StringUtils.FormatUsingColor(StringUtils.FormatUsingOpenSansFont(name), settings.GetHighlightColor().ToHex());
-            controller.messageWindow.OnContinue(controller.GoToNextState);
-            ShowText(GetTranslation("tutorial/o000a_state8_roomTasks2").Replace("{0}", colour));
+            Say(Words("tutorial/o000a_state8_roomTasks2", colour), controller.GoToNextState);
         }
     }
 
     /// <summary>After a skip: everything back as the visit needs it, and the shop, tablet and tools still off.</summary>
     public sealed class TutorialStateLast(TutorialController controller) : TutorialState(controller)
     {
-
         public override void Init()
         {
             base.Init();

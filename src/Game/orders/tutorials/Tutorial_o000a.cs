@@ -1,5 +1,3 @@
-using static FreshCoat.Game.LocalizationUtils;
-
 namespace FreshCoat.Game;
 
 /// <summary>
@@ -8,11 +6,13 @@ namespace FreshCoat.Game;
 /// </summary>
 public static partial class Tutorial_o000a
 {
-    /// <summary>Given once the player has been through the welcome, looking, walking and the task list.</summary>
+    /// <summary>The word on the task list, given once the player has been through the welcome, looking, walking and the task list.</summary>
     const string INTRODUCTION = "tutorial/o000a_state4_tasksIntro";
-    const string PICK_UP = "tutorial/o000a_state6_pickUpItem1";
-    const string CLEAN_WINDOWS = "tutorial/o000a_state7_cleanWindows";
-    const string ROOM_TASKS = "tutorial/o000a_state8_roomTasks1";
+
+    public static readonly TutorialStep PICK_UP = new("tutorial/o000a_state6_pickUpItem1", progressStep: 2);
+    public static readonly TutorialStep ROOM_TASKS = new("tutorial/o000a_state8_roomTasks1", progressStep: 3);
+    public static readonly TutorialStep CLEAN_WINDOWS = new("tutorial/o000a_state7_cleanWindows", progressStep: 4);
+    static readonly TutorialStep[] HINTS = [PICK_UP, ROOM_TASKS, CLEAN_WINDOWS];
 
     public sealed class TutorialController : TutorialSceneController
     {
@@ -63,12 +63,24 @@ public static partial class Tutorial_o000a
         protected override BaseTutorialState CreateLastState() => new TutorialStateLast(this);
     }
 
-    public abstract class TutorialState(TutorialController controller) : TutorialStateOf<TutorialController>(controller)
-    {
-        protected void Say(string key) => ShowText(GetTranslation(key));
+    public abstract class TutorialState(TutorialController controller) : TutorialStateOf<TutorialController>(controller);
 
-        /// <summary>A text that is translated and filled in already.</summary>
-        protected void ShowText(string text) => controller.messageWindow.Message(text).Show();
+    /// <summary>Looking or walking: a second of it, in as many goes as the player likes.</summary>
+    public abstract class PracticeState(TutorialController controller) : TutorialState(controller)
+    {
+        const float LONG_ENOUGH = 1;
+
+        public float movementTime { get; private set; }
+
+        protected abstract bool isPractising { get; }
+
+        public override void Update()
+        {
+            if (isPractising)
+                movementTime += Time.Delta;
+            if (movementTime > LONG_ENOUGH)
+                SwapWithNextState();
+        }
     }
 
     /// <summary>Welcome: the camera is held still until the player reads on.</summary>
@@ -85,16 +97,12 @@ public static partial class Tutorial_o000a
             controller.actionIndicator.hidden = true;
             houseScreen.crosshair.Active = false;
 
-            // The house may have finished loading while the controller waited for the screen.
-            if (House.instance is { isFullyLoaded: true })
-                Welcome();
-            else
-                EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+            OnceTheHouseIsThere(Welcome);
         }
 
         public override StateExitValue? Destroy()
         {
-            EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+            StopWaitingForTheHouse();
             if (mayRestore)
             {
                 controller.playerHead.cameraLook.Unlock();
@@ -105,41 +113,25 @@ public static partial class Tutorial_o000a
 
         public override void SwapWithNextState() => manager.SwapState(new TutorialState2(controller));
 
-        void OnLevelLoaded(LevelLoadedEvent message)
-        {
-            EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
-            Welcome();
-        }
-
         void Welcome()
         {
             var head = controller.playerHead;
             if (head.controller.canControl)
                 head.cameraLook.LockOnTransform(head.Owner.Position, head.Owner.Rotation, 0, 0, 0);
-            Say("tutorial/o000a_state1_welcome");
+            Show(Words("tutorial/o000a_state1_welcome"));
         }
     }
 
-    /// <summary>Looking round: a second of it, in as many goes as the player likes.</summary>
-    public sealed class TutorialState2(TutorialController controller) : TutorialState(controller)
+    /// <summary>Looking round.</summary>
+    public sealed class TutorialState2(TutorialController controller) : PracticeState(controller)
     {
-        const float LONG_ENOUGH = 1;
-
-        public float movementTime { get; private set; }
+        protected override bool isPractising => controller.playerHead.controller.playerInput.LookInput().Length() > 0;
 
         public override void Init()
         {
             base.Init();
             houseScreen.movePad.Owner.Active = false;
             (controller.isLeftHanded ? controller.lookpadMessageLeftHandedContainer : controller.lookpadMessageContainer).Active = true;
-        }
-
-        public override void Update()
-        {
-            if (controller.playerHead.controller.playerInput.LookInput().Length() > 0)
-                movementTime += Time.Delta;
-            if (movementTime > LONG_ENOUGH)
-                SwapWithNextState();
         }
 
         public override StateExitValue? Destroy()
@@ -155,25 +147,15 @@ public static partial class Tutorial_o000a
         public override void SwapWithNextState() => manager.SwapState(new TutorialState3(controller));
     }
 
-    /// <summary>Walking: a second of it, in as many goes as the player likes.</summary>
-    public sealed class TutorialState3(TutorialController controller) : TutorialState(controller)
+    /// <summary>Walking.</summary>
+    public sealed class TutorialState3(TutorialController controller) : PracticeState(controller)
     {
-        const float LONG_ENOUGH = 1;
-
-        public float movementTime { get; private set; }
+        protected override bool isPractising => controller.playerHead.controller.playerInput.MoveInput().Length() > 0;
 
         public override void Init()
         {
             base.Init();
             (controller.isLeftHanded ? controller.movepadMessageLeftHandedContainer : controller.movepadMessageContainer).Active = true;
-        }
-
-        public override void Update()
-        {
-            if (controller.playerHead.controller.playerInput.MoveInput().Length() > 0)
-                movementTime += Time.Delta;
-            if (movementTime > LONG_ENOUGH)
-                SwapWithNextState();
         }
 
         public override StateExitValue? Destroy()
@@ -200,7 +182,7 @@ public static partial class Tutorial_o000a
             houseScreen.ShowHUDPanels(preventFromShowingJoystickOnce: true);
             controller.actionIndicator.hidden = false;
             Tween.DelayAction(controller.Owner, ARROW_DELAY, () => controller.taskListArrow.Show(ARROW_SWINGS));
-            Say("tutorial/o000a_state4_tasksIntro");
+            Show(Words(INTRODUCTION));
             Analytics.LogEvent("TUTORIAL_2");
         }
 

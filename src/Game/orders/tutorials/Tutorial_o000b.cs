@@ -11,7 +11,6 @@ public static class Tutorial_o000b
 {
     const string PLASTER_BUCKET = "coat_bucket";
     const string DOOR = "door";
-    const float TASK_ARROW_HIDE_DELAY = 0.1f;
 
     public static readonly TutorialStep CLEANING = new("tutorial/o000b_state1_mopIntro", milestone: "TUTORIAL_5");
     public static readonly TutorialStep PLASTERING = new("tutorial/o000b_state1_plasteringIntro", progressStep: 2);
@@ -38,13 +37,11 @@ public static class Tutorial_o000b
         /// <summary>A picture of the button that chooses the new item, shown while the bubble speaks of it.</summary>
         public SceneObject? instantiatedButton { get; private set; }
 
+        // As the house opens, the word on a new fitting still waits for the task list to come to it.
         protected override void Begin()
         {
             subscriptions.OnEvent<StartAssemblyEvent>(OnStartAssembly);
-            if (!steps.WasSaid(CLEANING) && HouseSceneController.IsCurrentOrderTaskDataOfType(TaskType.Clean))
-                ShowCleaning();
-            else if (!steps.WasSaid(PLASTERING) && HouseSceneController.IsCurrentOrderTaskDataOfType(TaskType.PlasterWalls))
-                ShowPlastering();
+            TellOfCleaningOrPlastering();
         }
 
         protected override void End()
@@ -62,11 +59,7 @@ public static class Tutorial_o000b
 
         protected override void OnCurrentOrderTaskChanged(CurrentOrderTaskChangedEvent message)
         {
-            if (!steps.WasSaid(CLEANING) && HouseSceneController.IsCurrentOrderTaskDataOfType(TaskType.Clean))
-                ShowCleaning();
-            else if (!steps.WasSaid(PLASTERING) && HouseSceneController.IsCurrentOrderTaskDataOfType(TaskType.PlasterWalls))
-                ShowPlastering();
-            else if (!steps.WasSaid(REPLACE_ITEM) && TasksPanel.instance?.GetCurrentTaskData() is FurnishTaskData furnish)
+            if (!TellOfCleaningOrPlastering() && !steps.WasSaid(REPLACE_ITEM) && TasksPanel.instance?.GetCurrentTaskData() is FurnishTaskData furnish)
                 ShowReplaceItem(furnish);
         }
 
@@ -89,6 +82,18 @@ public static class Tutorial_o000b
             ClearTheMiddle();
             TaskListArrowFor(ARROW_SWINGS);
             Say(Words(MOUNTING), HideWindowAndProceed);
+        }
+
+        // Whether the task in focus is cleaning or plastering, not told of yet; then it is told of.
+        bool TellOfCleaningOrPlastering()
+        {
+            if (!steps.WasSaid(CLEANING) && HouseSceneController.IsCurrentOrderTaskDataOfType(TaskType.Clean))
+                ShowCleaning();
+            else if (!steps.WasSaid(PLASTERING) && HouseSceneController.IsCurrentOrderTaskDataOfType(TaskType.PlasterWalls))
+                ShowPlastering();
+            else
+                return false;
+            return true;
         }
 
         // The word says the mop is in the player's hands, so it is, as choosing the task would have made it.
@@ -125,7 +130,7 @@ public static class Tutorial_o000b
             houseScreen.shortcutsPanel.Active = false;
             controller.arrowIndicatorShortcuts.Show();
             ClearTheMiddle();
-            Tween.DelayAction(controller.Owner, TASK_ARROW_HIDE_DELAY, controller.taskListArrow.Hide);
+            HideTheTaskListArrowSoon();
             Say(Words(REPLACE_ITEM), () =>
             {
                 HideWindowAndProceed();

@@ -8,8 +8,6 @@ namespace FreshCoat.Game;
 /// </summary>
 public static class Tutorial_o000c
 {
-    const float TASK_ARROW_HIDE_DELAY = 0.1f;
-
     public sealed class TutorialController : TutorialSceneController
     {
         /// <summary>Points at the keys at the bottom of the screen, which open the tools.</summary>
@@ -93,7 +91,7 @@ public static class Tutorial_o000c
         {
             controller.arrowIndicatorShortcuts.Show();
             ClearTheMiddle();
-            Tween.DelayAction(controller.Owner, TASK_ARROW_HIDE_DELAY, controller.taskListArrow.Hide);
+            HideTheTaskListArrowSoon();
             Say(Words(step, TutorialMessageWindow.Highlighted(LocalizationUtils.GetCategoryName(category))), () =>
             {
                 HideWindowAndProceed();

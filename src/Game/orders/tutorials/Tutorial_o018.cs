@@ -30,15 +30,12 @@ public static class Tutorial_o018
             ClearTheMiddle();
             TaskListArrowFor(ARROW_SWINGS);
             messageWindow.Message(Words("tutorial/o018_state1_timeLimit"));
-            if (House.instance is { isFullyLoaded: true })
-                ShowSoon();
-            else
-                EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+            OnceTheHouseIsThere(ShowSoon);
         }
 
         public override StateExitValue? Destroy()
         {
-            EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+            StopWaitingForTheHouse();
             if (mayRestore)
             {
                 TaskListArrowFor(SWINGS_AFTER);
@@ -48,12 +45,6 @@ public static class Tutorial_o018
         }
 
         public override void SwapWithNextState() => manager.SwapState(new TutorialStateLast(controller));
-
-        void OnLevelLoaded(LevelLoadedEvent message)
-        {
-            EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
-            ShowSoon();
-        }
 
         void ShowSoon() => Tween.DelayAction(controller.Owner, SHOW_DELAY, messageWindow.Show);
     }
