@@ -105,10 +105,12 @@ sealed class ScreensSheet : ISheet
         }
     }
 
-    // Over a house, words with something drawn over or under them; a window is meant to cover the display, so only its own count.
+    // Over a house, words with something drawn over or under them; a window or the player's screen is meant to cover the display,
+    // so only its own words count.
     static void ReportOverlaps(string name)
     {
-        var found = HudOverlaps.Find(MobileWindow.latestOpen?.Owner);
+        var cover = MobileWindow.latestOpen?.Owner ?? (PlayerScreen.instance is { isOpen: true } player ? player.Owner : null);
+        var found = HudOverlaps.Find(cover);
         if (found.Count > 0)
             Log.Error($"On the screen {name}, these are drawn over each other: {string.Join("; ", found)}.");
     }
