@@ -11,8 +11,9 @@ static class InformationBar
 
     public static Element Build()
     {
-        var text = Label().Named("InformationText").FontSize(14).OneLine().Align(Anchor.Left).Size(0, Height).At(Anchor.Left, TextLeft)
-            .FollowReading();
+        // Given a width, so that the bar sets it rather than the words; a width measured from them ran on under the buttons.
+        var text = Label().Named("InformationText").FontSize(14).OneLine().Align(Anchor.Left).Size(InformationPanel.MAX_TEXT_WIDTH, Height)
+            .At(Anchor.Left, TextLeft).FollowReading();
         // The bar leaves this button 80 units; it needs its own tight margins to fit "UPGRADE" in them.
         var actionText = Label().Named("ActionText").FontSize(12).InFont(Bold).OneLine().Align(Anchor.Center).Grow();
         var action = Pressable("ActionButton", Tone.Main, actionText).Pad(4, 0).Size(74, 26).Corners(Round).At(Anchor.Right, -31).FollowReading().Hidden()

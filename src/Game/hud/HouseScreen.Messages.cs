@@ -140,13 +140,16 @@ public sealed partial class HouseScreen
         }
         else if (shown == 1 && accepted == 0 && done >= REVIEW_PROMPT_AFTER_ORDERS && !inOrder)
         {
-            var words = string.Concat(
-                LocalizationUtils.GetTranslation("Enjoying our game?"), " ", LocalizationUtils.GetTranslation("Rate it or not"), " ",
-                LocalizationUtils.GetTranslation("and get"), $" <sprite=\"coins\" name=\"coins\"> {ReviewWindow.REWARD_COINS}");
             InformationPanel.AddToQueue(
-                new InformationPanel.Information(words, ReviewWindow.ConfirmReview, "Sure", "", collapseAfterAction: true), addToOnLevelLoadedQueue: false);
+                new InformationPanel.Information(ReviewPromptWords(), ReviewWindow.ConfirmReview, "Sure", "", collapseAfterAction: true),
+                addToOnLevelLoadedQueue: false);
         }
     }
+
+    /// <summary>The message bar's invitation to rate the game, in the current language.</summary>
+    public static string ReviewPromptWords() => string.Concat(
+        LocalizationUtils.GetTranslation("Enjoying our game?"), " ", LocalizationUtils.GetTranslation("Rate it or not"), " ",
+        LocalizationUtils.GetTranslation("and get"), $" <sprite=\"coins\" name=\"coins\"> {ReviewWindow.REWARD_COINS}");
 
     void OnWindowCleaningStart(WindowCleaningStartEvent _)
     {

@@ -49,6 +49,29 @@ public class InformationTests
         Assert.False(Panel.actionButton.Owner.Active);
     });
 
+    // The invitation to rate the game is the longest message with a button: in German it ran on under the button at the narrow size.
+    [Fact]
+    public void The_invitation_to_rate_the_game_stays_clear_of_its_button_in_every_language() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var faults = new List<string>();
+        foreach (var language in Translations.Languages)
+        {
+            Translations.Current = language;
+            InformationPanel.AddToQueue(Note(HouseScreen.ReviewPromptWords(), action: () => { }), addToOnLevelLoadedQueue: false);
+            WaitUntil(() => Panel.content.Active, seconds: 3);
+            Linger(0.7f);
+            var words = Panel.informationText;
+            var drawn = HudOverlaps.WordsArea(words);
+            var (action, bar) = (Panel.actionButton.rect.ScreenRect, Panel.panelRect.ScreenRect);
+            if (words.IsCutOff || words.FontSize < 13 || HudOverlaps.Overlap(drawn, action) || drawn.Min.Y < bar.Min.Y - 0.5f || drawn.Max.Y > bar.Max.Y + 0.5f)
+                faults.Add($"{language.Code}: {words.PlainText} ({words.PreferredWidth} wide at {words.FontSize}, in {words.Rect.Width})");
+            Click(Panel.closeButton.Owner);
+            WaitUntil(() => !Panel.expanded, seconds: 3);
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    });
+
     [Fact]
     public void The_bar_opens_over_its_words_and_buttons_without_crowding_them() => Fresh.Run(() =>
     {

@@ -138,6 +138,50 @@ public class InputTests
         Assert.True(GameManager.asynchronousOperationQueue.isEmpty);
     });
 
+    // The cursor is free while any of these is open, and the key on its button still takes it away again.
+    [Theory]
+    [InlineData(HudKeys.TASKS)]
+    [InlineData(HudKeys.SHOP)]
+    [InlineData(HudKeys.TABLET)]
+    public void The_key_shown_on_a_button_closes_what_it_opened(Key key) => Fresh.Run(() =>
+    {
+        // The office has no order, so the task list is the first lesson's.
+        if (key == HudKeys.TASKS)
+        {
+            StartAndSettle();
+            PassTheFirstLessons();
+        }
+        else
+        {
+            Enter();
+        }
+        var screen = HouseScreen.instance!;
+        Func<bool> isOpen = key switch
+        {
+            HudKeys.TASKS => () => screen.tasksPanel.listObject.Active,
+            HudKeys.SHOP => () => ShopScreen.instance!.isOpen,
+            _ => () => Stage.Find<TabletScreen>()!.tabletWindow.isVisible,
+        };
+        Press(key);
+        WaitUntil(() => isOpen() && !MouseLook.IsActive, 3, "open by its key");
+        Linger(0.5f);
+        Press(key);
+        WaitUntil(() => !isOpen(), 3, "closed by its key");
+        WaitUntil(() => MouseLook.IsActive, 3, "the look back");
+        Assert.False(Stage.Find<InGameMenu>()!.inGameMenuWindow.isVisible);
+
+        // Under a question the key leaves both alone, as Escape answers the question first.
+        Press(key);
+        WaitUntil(isOpen, 3, "open again");
+        Linger(0.5f);
+        var question = WindowManager.instance!.confirmationWindow.Message("?");
+        question.Show();
+        Linger(0.5f);
+        Press(key);
+        Linger(0.5f);
+        Assert.True(isOpen() && question.isVisible);
+    });
+
     [Fact]
     public void Tab_opens_the_tool_fan_and_closes_it_again() => Fresh.Run(() =>
     {

@@ -3,15 +3,16 @@ using static FreshCoat.Journeys.Verbs;
 namespace FreshCoat.Journeys;
 
 /// <summary>
-/// The display over a house: the hint at a door, leaving by Escape, the tool fan, the pause menu after time away, a room named by the player, and
-/// amounts in German.
+/// The display over a house: the hint at a door, leaving by Escape, the tool fan, the keys on the buttons, the pause menu after time away, a room
+/// named by the player, and amounts in German.
 /// </summary>
 public sealed class HouseScreenJourney : Journey
 {
     public override bool IsShowcase => true;
 
     public override Action[] Sittings =>
-        [AimAtADoor, LeaveByEscape, FanTheTools, PauseAfterTimeAway, RenameAnOfficeRoom, FindTheRenamedRoom, ChooseGerman];
+        [AimAtADoor, LeaveByEscape, FanTheTools, OpenAndCloseByTheKeysOnTheButtons, PauseAfterTimeAway, RenameAnOfficeRoom, FindTheRenamedRoom,
+            ChooseGerman];
 
     internal static InGameMenu Menu => Stage.Find<InGameMenu>()!;
 
@@ -33,6 +34,27 @@ public sealed class HouseScreenJourney : Journey
         Expect(!UIUtils.IsInteractable());
         WaitUntil(() => IsSettled() && House.instance is null);
         ExpectText("Play");
+    }
+
+    // The key shown on a button takes away again what it opened, though the cursor is free by then.
+    static void OpenAndCloseByTheKeysOnTheButtons()
+    {
+        EnterHouse();
+        (string what, Key key, Func<bool> isOpen)[] things =
+        [
+            ("shop", HudKeys.SHOP, () => ShopScreen.instance!.isOpen),
+            ("tablet", HudKeys.TABLET, () => Stage.Find<TabletScreen>()!.tabletWindow.isVisible),
+        ];
+        foreach (var (what, key, isOpen) in things)
+        {
+            Press(key);
+            WaitUntil(() => isOpen() && !MouseLook.IsActive, 3, $"the {what} by its key");
+            Linger(0.6f);
+            Shot($"{what}-by-key");
+            Press(key);
+            WaitUntil(() => !isOpen() && MouseLook.IsActive, 3, $"the {what} closed by its key");
+            Linger(0.4f);
+        }
     }
 
     // Tab opens and closes the fan; a tap on a tool takes it and folds the fan.

@@ -93,6 +93,7 @@ sealed class ScreensSheet : ISheet
             {
                 show();
                 Linger(SettleSeconds);
+                ReportOverlaps(name);
                 Take(name);
             }
         }
@@ -102,6 +103,16 @@ sealed class ScreensSheet : ISheet
                 SaveOverview(folder, taken);
             taken.ForEach(shot => shot.Thumb.Dispose());
         }
+    }
+
+    // Over a house, words with something drawn over or under them; a window or the player's screen is meant to cover the display,
+    // so only its own words count.
+    static void ReportOverlaps(string name)
+    {
+        var cover = MobileWindow.latestOpen?.Owner ?? (PlayerScreen.instance is { isOpen: true } player ? player.Owner : null);
+        var found = HudOverlaps.Find(cover);
+        if (found.Count > 0)
+            Log.Error($"On the screen {name}, these are drawn over each other: {string.Join("; ", found)}.");
     }
 
     static SKBitmap Thumbnail(SKBitmap picture) =>
@@ -278,6 +289,13 @@ sealed class ScreensSheet : ISheet
     // The level bar of a tool, a hint with its two lines, a warning and a change of money, all at once.
     static void RunHouseMessages()
     {
+        // The longest message with a button, in place of the one that the house gave.
+        var panel = InformationPanel.instance!;
+        var words = HouseScreen.ReviewPromptWords();
+        InformationPanel.AddToQueue(new InformationPanel.Information(words, () => { }, "Sure", "", collapseAfterAction: true), addToOnLevelLoadedQueue: false);
+        panel.Collapse();
+        WaitUntil(() => panel is { expanded: true, content.Active: true } && panel.information?.text == words, 5, "the invitation to rate the game");
+
         var trowel = GameManager.playerData.profile.tools[Tool.PLASTERING_TROWEL];
         (trowel.level, trowel.levelProgress) = (1, 5);
         EventManager.Publish(new ToolLevelProgressEvent(Tool.PLASTERING_TROWEL));

@@ -9,6 +9,9 @@ public sealed partial class InformationPanel
     const float FONT_SIZE = 14;
     const float NARROW_FONT_SIZE = 13;
     const float NARROW_SPACING = -3;
+
+    // Two lines of the narrow size, a little closer than usual, stand within the bar's height.
+    const float TWO_LINE_HEIGHT = 0.9f;
     public const float MAX_TEXT_WIDTH = 450;
     const float TEXT_MARGIN = 63;
     const float ACTION_BUTTON_WIDTH = 80;
@@ -70,12 +73,18 @@ public sealed partial class InformationPanel
         actionButton.SetText(LocalizationUtils.GetTranslation(shown.actionText).ToUpperInvariant());
     }
 
-    // A long message is set a size smaller and tighter before it is cut to the bar's width.
+    // A long message is set a size smaller and tighter; one still wider than the bar allows goes on to a second line, where a single
+    // line would run on under the action and close buttons.
     void FitText()
     {
         (informationText.FontSize, informationText.CharacterSpacing) = (FONT_SIZE, 0);
+        (informationText.Wraps, informationText.LineHeight) = (false, 1);
+        if (informationText.PreferredWidth <= MAX_TEXT_WIDTH)
+            return;
+
+        (informationText.FontSize, informationText.CharacterSpacing) = (NARROW_FONT_SIZE, NARROW_SPACING);
         if (informationText.PreferredWidth > MAX_TEXT_WIDTH)
-            (informationText.FontSize, informationText.CharacterSpacing) = (NARROW_FONT_SIZE, NARROW_SPACING);
+            (informationText.Wraps, informationText.LineHeight) = (true, TWO_LINE_HEIGHT);
     }
 
     void Open()

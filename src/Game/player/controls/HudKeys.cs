@@ -2,7 +2,8 @@ namespace FreshCoat.Game;
 
 /// <summary>
 /// Keys for the house screen's buttons that a player needs while looking with the mouse, so that the look need not be given up to
-/// reach them. A key presses its button as a click would, and only while that button shows and can be pressed.
+/// reach them. A key presses its button as a click would, and only while that button shows and can be pressed; while what it opened
+/// is the innermost thing open, the same key closes it again, with the cursor free.
 /// </summary>
 public static class HudKeys
 {
@@ -11,21 +12,27 @@ public static class HudKeys
     public const Key TABLET = Key.P;
     public const Key ACTION = Key.F;
 
-    /// <summary>What each key presses; the first of the buttons that shows is the one.</summary>
-    static readonly (Key key, Func<HouseScreen, IEnumerable<MobileButton?>> buttons)[] KEYS =
+    /// <summary>What each key presses, the first of the buttons that shows, and what it closes.</summary>
+    static readonly (Key key, Func<HouseScreen, IEnumerable<MobileButton?>> buttons, BackKey.Layer closes)[] KEYS =
     [
-        (TASKS, screen => [screen.tasksPanel.taskListButton]),
-        (SHOP, screen => [screen.shopButton]),
-        (TABLET, screen => [screen.tabletButton]),
-        (ACTION, ActionButtons),
+        (TASKS, screen => [screen.tasksPanel.taskListButton], BackKey.Layer.TaskList),
+        (SHOP, screen => [screen.shopButton], BackKey.Layer.Shop),
+        (TABLET, screen => [screen.tabletButton], BackKey.Layer.Tablet),
+        (ACTION, ActionButtons, BackKey.Layer.None),
     ];
 
-    /// <summary>Presses the button of a key that went down in this frame.</summary>
-    public static void Read(HouseScreen screen)
+    /// <summary>
+    /// Acts on a key that went down in this frame: it closes what it opened, or, where the player can look, presses its button.
+    /// </summary>
+    public static void Read(HouseScreen screen, bool canLook)
     {
-        foreach (var (key, buttons) in KEYS)
+        foreach (var (key, buttons, closes) in KEYS)
         {
-            if (Input.WentDown(key) && buttons(screen).FirstOrDefault(IsShowing) is { } button)
+            if (!Input.WentDown(key))
+                continue;
+            if (closes != BackKey.Layer.None && BackKey.InnermostInHouse() == closes)
+                BackKey.Close(closes);
+            else if (canLook && buttons(screen).FirstOrDefault(IsShowing) is { } button)
                 button.Press();
         }
     }

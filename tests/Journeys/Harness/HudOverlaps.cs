@@ -1,10 +1,10 @@
-namespace FreshCoat.Game.Tests;
+namespace FreshCoat.Journeys;
 
 /// <summary>
 /// Finds words on screen that something else is drawn over or under: other words, or a picture or a panel that is not the words'
 /// own background. What fills most of the screen (a backdrop, the vignette) and what is faint does not count.
 /// </summary>
-static class HudOverlaps
+public static class HudOverlaps
 {
     const float FAINT = 0.05f;
     const float BACKDROP_SHARE = 0.4f;
