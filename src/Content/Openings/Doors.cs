@@ -115,14 +115,14 @@ sealed class Doors : ProductRange
         var reach = 1 - Jamb * 2 + 0.04;
         var thick = 0.04;
         Shape face = panels == 1
-            ? Panelled(reach, Height - Jamb - 0.01, 0.09, bevel: TrimBevel)
-            : [Panelled(reach, (Height - Jamb) / 2 - 0.01, 0.08, bevel: TrimBevel), Panelled(reach, (Height - Jamb) / 2 - 0.01, 0.08, bevel: TrimBevel).Up((Height - Jamb) / 2)];
+            ? Panelled(reach, Height - Jamb - 0.01, 0.09)
+            : [Panelled(reach, (Height - Jamb) / 2 - 0.01, 0.08), Panelled(reach, (Height - Jamb) / 2 - 0.01, 0.08).Up((Height - Jamb) / 2)];
         Shape leaf =
         [
             Handle(0.12, 0.008).At(0, 1.0, thick / 2).At(-towards * (reach - 0.08), 0, 0).In(Metal.Brass),
             Handle(0.12, 0.008).At(0, 1.0, thick / 2).Turn(180).At(-towards * (reach - 0.08), 0, 0).In(Metal.Brass),
             // The slab reaches up into the head of the frame and down to the floor, so that no light shows round a shut door.
-            Box(reach, Height - Jamb + LeafOverlap, thick - 0.006, TrimBevel).At(-towards * reach / 2, 0, 0),
+            Box(reach, Height - Jamb + LeafOverlap, thick - 0.006, 0.004).At(-towards * reach / 2, 0, 0),
             face.At(-towards * reach / 2, 0, thick / 2 - 0.004),
             face.Turn(180).At(-towards * reach / 2, 0, -thick / 2 + 0.004),
         ];

@@ -1,6 +1,9 @@
 namespace FreshCoat.Game.Tests;
 
-/// <summary>The rounded edges of door and window woodwork, which a player sees along their whole length from across a room.</summary>
+/// <summary>
+/// The rounded edges of door and window frames, which a player sees along their whole length from across a room. A door's leaf keeps
+/// its slanted faces narrow instead, as its own tests ask.
+/// </summary>
 public class TrimBevelTests
 {
     // A pixel of the 1280x720 view at 60 degrees, four metres off, seen at 45 degrees: a bevel narrower than that falls on some pixels
@@ -24,6 +27,7 @@ public class TrimBevelTests
         Bundles.PublishAll();
         var template = Bundles.Templates.Load<SceneObject>(product)!;
         var narrowest = template.SelfAndDescendants()
+            .Where(part => part.GetInParents<Door>(includeInactive: true) is null)
             .SelectMany(part => part.GetAll<MeshRenderer>())
             .SelectMany(renderer => Bevels(renderer))
             .MinBy(bevel => bevel.Width);

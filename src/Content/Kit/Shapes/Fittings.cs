@@ -8,7 +8,7 @@ public static class Fittings
     const double Gap = 0.006;
 
     /// <summary>
-    /// How far the edges of door and window woodwork are rounded. Those edges are seen along their whole length from across a room,
+    /// How far the edges of door and window frames are rounded. Those edges are seen along their whole length from across a room,
     /// where a finer bevel is thinner than a pixel: its strip, shaded like the face round the corner that is hidden, then falls on
     /// some pixels and not on others and shows as a dotted line.
     /// </summary>
@@ -31,9 +31,9 @@ public static class Fittings
         radius, Contour.Through((-length / 2, 0, 0), (-length / 2, 0, 0.028), (length / 2, 0, 0.028), (length / 2, 0, 0)).Rounded(0.01, 1));
 
     /// <summary>A door or a drawer front with a raised panel in a frame.</summary>
-    public static Shape Panelled(double width, double height, double bar = 0.06, double depth = 0.02, double bevel = 0.004) =>
+    public static Shape Panelled(double width, double height, double bar = 0.06, double depth = 0.02) =>
     [
-        Surround(width, height, bar, depth, bevel).At(0, 0, depth / 2),
+        Surround(width, height, bar, depth).At(0, 0, depth / 2),
         Card(width - 2 * bar, height - 2 * bar).At(0, bar, depth * 0.2).Toned(0.82),
         // The field meets its groove square: a chamfer there is seen edge-on on the far side and breaks into dashes.
         Box(width - 2 * bar - 0.05, height - 2 * bar - 0.05, depth * 1.4, 0).At(0, bar + 0.025, depth * 0.1),
