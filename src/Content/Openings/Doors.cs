@@ -18,14 +18,12 @@ sealed class Doors : ProductRange
     // would share the wall's faces there and fight them for the same pixels, which shows as a dotted line down the frame's edge;
     // standing proud of both faces, as far as its edges are rounded so that the rounding meets the wall square, it covers the
     // joint instead, as a real casing does.
-    const double Proud = CasingBevel, Casing = Wall + 2 * Proud;
+    const double Proud = TrimBevel, Casing = Wall + 2 * Proud;
 
     // The strip over the head stands out from the wall's face and no further into it: the soffit of the doorway lies in the plane
     // of its foot, and the rounded top of the head leaves a sliver of that plane in view.
     const double Strip = 0.012, StripDepth = Proud + Strip / 2;
 
-    // A frame's edge is seen along its whole length from across the room, and a finer bevel than this is lost there.
-    const double CasingBevel = 0.012;
     const float OpenSeconds = 0.9f, CloseSeconds = 0.7f;
 
     public override void Publish()
@@ -73,7 +71,7 @@ sealed class Doors : ProductRange
 
         if (isExterior)
         {
-            root.AddChild(Box(width, 0.03, 0.42, 0.004).At(-width / 2.0, 0, Grid - 0.12).In(Stone.Granite).ToObject("step", Shading.Own));
+            root.AddChild(Box(width, 0.03, 0.42, TrimBevel).At(-width / 2.0, 0, Grid - 0.12).In(Stone.Granite).ToObject("step", Shading.Own));
             root.AddChild(Transition(width - 2 * Jamb, Height - Jamb));
         }
         return root;
@@ -95,9 +93,9 @@ sealed class Doors : ProductRange
     {
         Shape surround =
         [
-        Box(Jamb, Height, Casing, CasingBevel).At(-Jamb / 2, 0, Grid),
-        Box(Jamb, Height, Casing, CasingBevel).At(Jamb / 2 - width, 0, Grid),
-        Box(width, Jamb, Casing, CasingBevel).At(-width / 2.0, Height - Jamb, Grid),
+        Box(Jamb, Height, Casing, TrimBevel).At(-Jamb / 2, 0, Grid),
+        Box(Jamb, Height, Casing, TrimBevel).At(Jamb / 2 - width, 0, Grid),
+        Box(width, Jamb, Casing, TrimBevel).At(-width / 2.0, Height - Jamb, Grid),
         Box(width + 0.06, Strip, StripDepth, 0).At(-width / 2.0, Height, Grid + Wall / 2 + StripDepth / 2).In(finish).Toned(0.9),
         Box(width + 0.06, Strip, StripDepth, 0).At(-width / 2.0, Height, Grid - Wall / 2 - StripDepth / 2).In(finish).Toned(0.9),
         // The pivot stands off the grid point, and a door beside a wall is nudged along it, so each jamb runs on over the wall, as
@@ -155,12 +153,12 @@ sealed class Doors : ProductRange
     {
         var withRight = type is Game.Door.SINGLE or Game.Door.LEFT;
         var withLeft = type is Game.Door.SINGLE or Game.Door.RIGHT;
-        Shape header = Box(1, Jamb, Casing, CasingBevel).At(-0.5, Height - Jamb, Grid);
+        Shape header = Box(1, Jamb, Casing, TrimBevel).At(-0.5, Height - Jamb, Grid);
         List<Shape> pieces = [header];
         if (withRight)
-            pieces.Add(Box(Jamb, Height, Casing, CasingBevel).At(-Jamb / 2, 0, Grid));
+            pieces.Add(Box(Jamb, Height, Casing, TrimBevel).At(-Jamb / 2, 0, Grid));
         if (withLeft)
-            pieces.Add(Box(Jamb, Height, Casing, CasingBevel).At(Jamb / 2 - 1, 0, Grid));
+            pieces.Add(Box(Jamb, Height, Casing, TrimBevel).At(Jamb / 2 - 1, 0, Grid));
         Shape frame = [.. pieces];
         var root = frame.In(finish).ToObject(name, Shading.Own);
         var part = new SceneObject("frame") { Layer = PhysicsMasks.Furniture };

@@ -125,12 +125,13 @@ sealed class Windows : ProductRange
             var (balcony, x) = (style.Units[unit], -unit - 0.5);
             var bottom = Bottom(balcony);
             // The sash's fixed frame, in the middle of the reveal.
-            parts.Add(Surround(1 - 2 * Inset + 0.06, top - bottom + 0.03, 0.035, 0.07).At(x, bottom - 0.015, SashPlane - 0.03).In(paint).Toned(0.96));
+            parts.Add(Surround(1 - 2 * Inset + 0.06, top - bottom + 0.03, 0.035, 0.07, TrimBevel).At(x, bottom - 0.015, SashPlane - 0.03).In(paint).Toned(0.96));
             if (!balcony)
             {
                 // A sill board outside that sheds the rain, and a stool inside.
-                parts.Add(Box(1.02, 0.04, 0.09, 0.006).At(x, Sill - 0.042, Reveal + 0.02).In(Stone.Granite));
-                parts.Add(Box(1, 0.03, 0.06, 0.004).At(x, Sill - 0.03, style.Frame == 0 ? 0.03 : 0.02).In(paint));
+                parts.Add(Box(1.02, 0.04, 0.09, TrimBevel).At(x, Sill - 0.042, Reveal + 0.02).In(Stone.Granite));
+                // It reaches back under the sill as far as it is rounded, which keeps its back edge's rounding out of sight.
+                parts.Add(Box(1, 0.03, 0.06 + TrimBevel, TrimBevel).At(x, Sill - 0.03, (style.Frame == 0 ? 0.03 : 0.02) - TrimBevel / 2).In(paint));
             }
             else
             {
@@ -141,7 +142,7 @@ sealed class Windows : ProductRange
             if (unit > 0)
             {
                 var low = Math.Min(bottom, Bottom(style.Units[unit - 1])) - 0.015;
-                parts.Add(Box(Mullion, top + 0.015 - low, 0.07).At(-unit, low, SashPlane - 0.03).In(paint).Toned(0.96));
+                parts.Add(Box(Mullion, top + 0.015 - low, 0.07, TrimBevel).At(-unit, low, SashPlane - 0.03).In(paint).Toned(0.96));
             }
         }
 
@@ -159,8 +160,10 @@ sealed class Windows : ProductRange
             if (!rounded)
                 parts.Add(Box(1, Board, -Reveal, 0).At(x, Head - Board, Reveal / 2).In(paint));
         }
-        parts.Add(Box(Lining, Head - lowest[^1], -Reveal, 0.004).At(-width + Lining / 2, lowest[^1], Reveal / 2).In(paint));
-        parts.Add(Box(Lining, Head - lowest[0], -Reveal, 0.004).At(-Lining / 2, lowest[0], Reveal / 2).In(paint));
+        // The linings reach into the wall as far as they are rounded, so that only their edges in the opening show rounded.
+        const double Lined = Lining + TrimBevel;
+        parts.Add(Box(Lined, Head - lowest[^1], -Reveal, TrimBevel).At(-width + Lining - Lined / 2, lowest[^1], Reveal / 2).In(paint));
+        parts.Add(Box(Lined, Head - lowest[0], -Reveal, TrimBevel).At(Lined / 2 - Lining, lowest[0], Reveal / 2).In(paint));
         parts.Add(Casing(width, lowest, rounded).In(paint).Toned(0.98));
         if (rounded)
             parts.Add(Fanlight(width, paint));
@@ -171,13 +174,15 @@ sealed class Windows : ProductRange
     static Shape Casing(int width, float[] lowest, bool rounded)
     {
         const double Wide = 0.07, Thick = 0.02;
+        // Each piece reaches into the wall as far as it is rounded, so that its rounding meets the wall square and leaves no groove.
+        const double Depth = Thick + TrimBevel, Middle = (Thick - TrimBevel) / 2;
         List<Shape> casing =
         [
-            Box(Wide, Head - lowest[0] + Wide, Thick, 0.005).At(Wide / 2 - 0.005, lowest[0], Thick / 2),
-            Box(Wide, Head - lowest[^1] + Wide, Thick, 0.005).At(-width - Wide / 2 + 0.005, lowest[^1], Thick / 2),
+            Box(Wide, Head - lowest[0] + Wide, Depth, TrimBevel).At(Wide / 2 - 0.005, lowest[0], Middle),
+            Box(Wide, Head - lowest[^1] + Wide, Depth, TrimBevel).At(-width - Wide / 2 + 0.005, lowest[^1], Middle),
         ];
         if (!rounded)
-            casing.Add(Box(width + 2 * Wide - 0.01, Wide, Thick, 0.005).At(-width / 2.0, Head, Thick / 2));
+            casing.Add(Box(width + 2 * Wide - 0.01, Wide, Depth, TrimBevel).At(-width / 2.0, Head, Middle));
         else
             casing.Add(ArchBand(width, 0.03, Thick, lift: Wide / 2).At(0, 0, Thick / 2));
         return [.. casing];
@@ -191,12 +196,12 @@ sealed class Windows : ProductRange
             .Select(i => (X: -width * (double)i / Steps, Y: (double)WindowOpening.ArchHeight(width * (float)i / Steps, width))).ToArray();
         var glass = Extrude(Contour.Outline(points), 0.008, 0).At(0, 0, SashPlane).In(GlassPane);
         // Glazing bars go on up from the posts between units, since the panes' portals stop short of where units meet.
-        var bars = Many(width - 1, i => Box(FanlightBar, WindowOpening.ArchHeight(i + 1, width) - Spring, 0.08).At(-i - 1, Spring, SashPlane));
+        var bars = Many(width - 1, i => Box(FanlightBar, WindowOpening.ArchHeight(i + 1, width) - Spring, 0.08, TrimBevel).At(-i - 1, Spring, SashPlane));
         return
         [
             glass,
             bars.In(paint),
-            Box(width, 0.07, 0.09, 0.006).At(-width / 2.0, Spring - 0.035, SashPlane).In(paint),
+            Box(width, 0.07, 0.09, TrimBevel).At(-width / 2.0, Spring - 0.035, SashPlane).In(paint),
             ArchBand(width, 0.05, 0.08, lift: 0).At(0, 0, SashPlane).In(paint),
             ArchBand(width, Lining, -Reveal, lift: -Lining / 2).At(0, 0, Reveal / 2).In(paint),
         ];
@@ -227,7 +232,7 @@ sealed class Windows : ProductRange
         var middle = side * width / 2;
         Shape sash =
         [
-            Surround(width, height, SashBar, SashDepth).At(middle, 0, 0).In(paint),
+            Surround(width, height, SashBar, SashDepth, TrimBevel).At(middle, 0, 0).In(paint),
             Box(width - 2 * SashBar + 0.01, height - 2 * SashBar + 0.01, 0.006, 0).At(middle, SashBar - 0.005, 0).In(GlassPane),
             Handle(0.1, 0.007).Roll(90).At(-middle + side * 0.42, height * 0.5, SashDepth / 2 + 0.01).In(Metal.Brass),
         ];

@@ -50,12 +50,14 @@ public class PaintingTests
         Assert.Equal([shownX, shownY, shownWidth, shownHeight], [shown.X, shown.Y, shown.Width, shown.Height], (a, b) => MathF.Abs(a - b) < 1e-5f);
     }
 
-    // A veil on a canvas above leaves clear the box of an element on the canvas below, until that element hides.
+    // A veil on a canvas above leaves clear the box of an element on the canvas below, and the badge that hangs past its corner,
+    // until that element hides.
     [Fact]
     public void AVeilLeavesClearWhatItCutsOutAndABackingSpansOnlyTheWords() => Fresh.Run(() =>
     {
         var below = NewCanvas();
         var target = below.Box(40, 40, 60, 30, new Image { Color = new(0, 0, 1) });
+        var badge = target.Box(-6, -6, 14, 12, new Image { Color = new(0, 1, 1) });
         var veil = new Image { Color = new(1, 0, 0), CutOut = target };
         NewCanvas(order: 1).Box(0, 0, 200, 200, veil);
         var words = new TextLabel { Text = "ii", FontSize = 20, Color = new(0, 0, 0), BackingColor = new(0, 1, 0), BackingMargin = 4 };
@@ -63,7 +65,9 @@ public class PaintingTests
 
         var picture = Picture();
         Assert.Equal(0x0000FFu, (uint)picture(70, 55) & 0xFFFFFF);
+        Assert.Equal(0x00FFFFu, (uint)picture(36, 36) & 0xFFFFFF);
         Assert.Equal(0xFF0000u, (uint)picture(30, 55) & 0xFFFFFF);
+        Assert.Equal([target.ScreenRect, badge.ScreenRect], veil.CutOutBoxes());
         Assert.Equal(0xFF0000u, (uint)picture(70, 80) & 0xFFFFFF);
         Assert.Equal(0x00FF00u, (uint)picture(298, 12) & 0xFFFFFF);
         Assert.Equal(0x00FF00u, (uint)picture(300 + (int)words.PreferredWidth + 2, 12) & 0xFFFFFF);

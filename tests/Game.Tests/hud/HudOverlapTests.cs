@@ -23,6 +23,9 @@ public class HudOverlapTests
         ResizeWindow(width, height);
     }
 
+    static bool Holds(Rect outer, Rect inner) =>
+        Vector2.GreaterThanOrEqualAll(inner.Min, outer.Min) && Vector2.LessThanOrEqualAll(inner.Max, outer.Max);
+
     static void ExpectClear(string when)
     {
         var overlaps = HudOverlaps.Find();
@@ -96,9 +99,15 @@ public class HudOverlapTests
         ExpectClear("the welcome with a toast");
         Linger(2);
 
-        // The lesson on the task list points at it, and goes on pointing for a while after.
-        PassTheFirstLessons();
+        // The lesson on the task list points at it, and goes on pointing for a while after. Its bubble's veil leaves clear the whole of
+        // what the arrow points at: the bar, and the key's badge at its corner.
         var panel = TasksPanel.instance!;
+        PassTheFirstLessons(atTheTaskList: () =>
+        {
+            var holes = tutorial.messageWindow.overlay.CutOutBoxes().ToList();
+            foreach (var part in (UiRect[])[panel.tasksPanelRect, panel.taskListKeyBadge])
+                Assert.True(holes.Any(hole => Holds(hole, part.ScreenRect)), $"{part.Owner.Name} {part.ScreenRect} dimmed; clear: {string.Join(", ", holes)}");
+        });
         Assert.True(tutorial.taskListArrow.Owner.Active, "the arrow at the task list");
         ExpectClear("the arrow at the task list");
         Click(panel.taskListButton.Owner);

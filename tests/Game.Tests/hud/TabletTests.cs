@@ -111,6 +111,28 @@ public class TabletTests
         Assert.All(shown.Pixels, pixel => Assert.Equal(view, pixel));
     });
 
+    // A save's picture is wider than one that comes with the game; the details show either whole, the logo in a save's corner too.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_details_show_a_house_s_picture_whole_in_its_own_proportions(int width, int height) => Fresh.Run(() =>
+    {
+        EnterOffice();
+        ResizeWindow(width, height);
+        var details = Stage.Find<MyHousesTab>()!.houseDetailsWindow;
+        var saved = new Texture("saved", SaveHouseOperation.PICTURE_SIDE, SaveHouseOperation.VIEW_HEIGHT, () => []);
+        var shipped = GameManager.assetBundleHandler.GetAssetBundle(BundleNames.UNCOMPRESSED)!.Load<Texture>("h101")!;
+        foreach (var picture in (Texture[])[saved, shipped])
+        {
+            details.SetHouseItem(new HouseItem { name = "h101", value = 60000 }, 0).Thumbnail(picture).Show();
+            Linger(0.5f);
+            var box = details.houseThumbnail.Rect.ScreenRect;
+            var shown = RawImage.Covering(details.houseThumbnail.UvRect, new(picture.Width, picture.Height), box.Size);
+            Assert.True(shown.Width > 0.99f && shown.Height > 0.99f, $"{picture.Width}x{picture.Height} in {box.Size}: {shown} of it shows");
+            details.Hide();
+        }
+    });
+
     [Fact]
     public void A_house_s_picture_shows_the_house_but_not_the_tool_in_the_player_s_hand() => Fresh.Run(() =>
     {

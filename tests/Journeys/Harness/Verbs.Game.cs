@@ -118,8 +118,11 @@ public static partial class Verbs
     /// <summary>The office as <see cref="EnterHouse"/> opens it.</summary>
     public static void EnterOffice() => EnterHouse();
 
-    /// <summary>Reads the welcome, looks round, walks and reads of the task list, if the first tutorial is waiting for that.</summary>
-    public static void PassTheFirstLessons()
+    /// <summary>
+    /// Reads the welcome, looks round, walks and reads of the task list, if the first tutorial is waiting for that. What is to be seen
+    /// while the bubble on the task list shows, and its arrow points there, is looked at then.
+    /// </summary>
+    public static void PassTheFirstLessons(Action? atTheTaskList = null)
     {
         if (Stage.Find<Tutorial_o000a.TutorialController>() is not { } tutorial)
             return;
@@ -134,6 +137,12 @@ public static partial class Verbs
         WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState3);
         Hold(Key.W, 1.2f);
         WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState4);
+        if (atTheTaskList is not null)
+        {
+            WaitUntil(() => tutorial.messageWindow.overlay.CatchesPointer && tutorial.taskListArrow.Owner.Active && IsSettled());
+            Linger(0.5f);
+            atTheTaskList();
+        }
         Click("Continue");
         WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState5 && IsSettled());
     }

@@ -79,6 +79,7 @@ static class TabletDialogs
                 Label().Named("HouseDescriptionText").FontSize(15).Out(out var description),
                 facts, Spacer(), price)
             .Gap(1.5f * Gap).Stretch().Grow();
+        // The window gives the picture the proportions of the one that it shows, so that none of it is trimmed.
         var picture = HousePhoto("HouseThumbnail").Size(300, 225).Corners(SmallCorner).Out(out var thumbnail);
         var buttons = ButtonRow(
             TextButton("Negotiate", Tone.Coins, "percent").Named("NegotiateButton").Out(out var negotiate),

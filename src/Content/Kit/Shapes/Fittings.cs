@@ -7,6 +7,13 @@ public static class Fittings
 {
     const double Gap = 0.006;
 
+    /// <summary>
+    /// How far the edges of door and window frames are rounded. Those edges are seen along their whole length from across a room,
+    /// where a finer bevel is thinner than a pixel: its strip, shaded like the face round the corner that is hidden, then falls on
+    /// some pixels and not on others and shows as a dotted line.
+    /// </summary>
+    public const double TrimBevel = 0.012;
+
     static readonly Finish[] Bindings =
     [
         Painted.Navy, Painted.Cream, Painted.Red, Painted.Sage, Painted.Yellow,

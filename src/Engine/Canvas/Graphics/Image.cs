@@ -44,9 +44,20 @@ public sealed class Image : Graphic
 
     /// <summary>
     /// Another element, on this canvas or another, whose box this image leaves undrawn while that element shows: a veil that dims a
-    /// screen, but not what it points at. It takes the other element's corners, and the pointer is still caught there.
+    /// screen, but not what it points at. It takes the other element's corners, and the pointer is still caught there. Whatever of
+    /// the element's own boxes stands out past its edge, as a badge on its corner does, is left undrawn too, with its own corners.
     /// </summary>
     public UiRect? CutOut { get; set; }
+
+    // The boxes left undrawn in the frame being drawn, kept to spare an allocation in each.
+    readonly List<(Engine.Rect Screen, float Radius)> holes = [];
+
+    /// <summary>The boxes on the screen that the image leaves undrawn for its <see cref="CutOut"/> now.</summary>
+    public IEnumerable<Engine.Rect> CutOutBoxes()
+    {
+        FindHoles();
+        return holes.Select(hole => hole.Screen);
+    }
 
     /// <summary>Lays a translucent colour over the image, as a control does under the pointer.</summary>
     internal void FadeWash(Color to, float seconds) => wash = wash.Towards(to, seconds);
@@ -60,9 +71,9 @@ public sealed class Image : Graphic
         var isPartial = Fill != ImageFill.None && FillAmount < 1;
         if (isPartial)
             brush.BeginFill(box, Fill, FillAmount, IsTurned);
-        var hole = HoleBox();
-        if (hole is { } cut)
-            brush.BeginCutOut(cut, CutOut!.Owner.Get<Image>()?.CornerRadius ?? 0);
+        FindHoles();
+        foreach (var (cut, cutRadius) in holes)
+            brush.BeginCutOut(ToLocal(cut), cutRadius);
 
         brush.DrawShadow(box, radius, Shadow, color.A);
         if (Material is not null)
@@ -74,7 +85,7 @@ public sealed class Image : Graphic
 
         brush.DrawBox(box, radius, wash.Current with { A = wash.Current.A * brush.GroupAlpha });
         brush.DrawOutline(box, radius, OutlineWidth, OutlineColor with { A = OutlineColor.A * brush.GroupAlpha * Tint.A });
-        if (hole is not null)
+        foreach (var _ in holes)
             brush.EndClip();
         if (isPartial)
             brush.EndClip();
@@ -90,13 +101,32 @@ public sealed class Image : Graphic
             brush.EndClip();
     }
 
-    // The other element's box on the screen, brought into this one's space, where y runs down.
-    SKRect? HoleBox()
+    void FindHoles()
     {
+        holes.Clear();
         if (CutOut is not { } other || !other.Owner.IsActiveInScene)
-            return null;
+            return;
 
-        var screen = other.ScreenRect;
+        holes.Add((other.ScreenRect, other.Owner.Get<Image>()?.CornerRadius ?? 0));
+        AddOutlyingHoles(other.Owner, other.ScreenRect);
+    }
+
+    void AddOutlyingHoles(SceneObject parent, Engine.Rect within)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (!child.IsActiveInScene || child.Get<UiRect>() is not { } rect)
+                continue;
+            var box = rect.ScreenRect;
+            if (child.Get<Image>() is { } image && !(Vector2.GreaterThanOrEqualAll(box.Min, within.Min) && Vector2.LessThanOrEqualAll(box.Max, within.Max)))
+                holes.Add((box, image.CornerRadius));
+            AddOutlyingHoles(child, within);
+        }
+    }
+
+    // A box on the screen brought into this element's space, where y runs down.
+    SKRect ToLocal(Engine.Rect screen)
+    {
         var (corner, opposite) = (Rect.ScreenToLocal(screen.Min), Rect.ScreenToLocal(screen.Max));
         return new SKRect(MathF.Min(corner.X, opposite.X), -MathF.Max(corner.Y, opposite.Y), MathF.Max(corner.X, opposite.X), -MathF.Min(corner.Y, opposite.Y));
     }

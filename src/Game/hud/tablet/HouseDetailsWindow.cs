@@ -52,9 +52,18 @@ public sealed class HouseDetailsWindow : MobileWindow
         return this;
     }
 
+    /// <summary>
+    /// Shows the picture whole, in its own proportions: a save's picture of a house, with the game's logo in its corner, is wider than
+    /// those that come with the game.
+    /// </summary>
     public HouseDetailsWindow Thumbnail(Texture? texture)
     {
         houseThumbnail.Texture = texture;
+        if (texture is { Width: > 0, Height: > 0 })
+        {
+            var size = houseThumbnail.Rect.SizeDelta;
+            houseThumbnail.Rect.SizeDelta = size with { Y = size.X * texture.Height / texture.Width };
+        }
         return this;
     }
 
