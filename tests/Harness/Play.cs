@@ -36,11 +36,13 @@ public static class Play
     public static void Until(Func<bool> condition, float seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var frames = FramesIn(seconds);
-        var stall = new Stall(Progress, StallSeconds);
+        Stall? stall = null;
         for (var stepped = 0; !condition(); Frames(), stepped++)
         {
             if (stepped < frames)
                 continue;
+            // The stall is timed from the end of the frames: stepping them slowly is no stall.
+            stall ??= new Stall(Progress, StallSeconds);
             if (stall.IsOver())
             {
                 throw new TimeoutException(

@@ -24,6 +24,22 @@ public class WaitTests
     });
 
     [Fact]
+    public void FramesThatTakeLongerThanAStallOnTheWallAreNoStall() => Fresh.Run(() =>
+    {
+        const float SECONDS = 0.5f;
+        Play.StallSeconds = 0.5f;
+        var framesOfTheWait = (int)MathF.Round(SECONDS / Play.FrameSeconds);
+        var checks = 0;
+
+        // Each frame takes 30 ms on the wall, so the wait's frames take nearly twice the stall, and it holds just after them.
+        Play.Until(() =>
+        {
+            Thread.Sleep(30);
+            return ++checks > framesOfTheWait + 1;
+        }, SECONDS);
+    });
+
+    [Fact]
     public void AWaitThatNothingAdvancesFailsAfterItsFramesAndAStallAndSaysSo() => Fresh.Run(() =>
     {
         Play.StallSeconds = 0.5f;
