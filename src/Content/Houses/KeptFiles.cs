@@ -16,9 +16,6 @@ static class KeptFiles
     /// <summary>How many versions of a file stay beside the one in use, for the other builds that may still want theirs.</summary>
     public const int KEPT_VERSIONS = 8;
 
-    /// <summary>A version used this recently stays whatever the count, as a build that uses it may be running now.</summary>
-    public static readonly TimeSpan RECENT_USE = TimeSpan.FromDays(1);
-
     const string EXTENSION = ".json";
 
     /// <summary>The folder beside the program that holds the files which the build made.</summary>
@@ -123,13 +120,11 @@ static class KeptFiles
                 FileUtils.Delete(own);
         }
         var name = Path.GetFileName(path);
-        var recent = TimeProvider.System.GetUtcNow().UtcDateTime - RECENT_USE;
-        var others = Directory.EnumerateFiles(folder, name[..(name.LastIndexOf('-') + 1)] + "*" + EXTENSION)
-            .Where(other => Path.GetFileName(other) != name)
-            .Select(other => new FileInfo(other))
-            .OrderByDescending(other => other.LastWriteTimeUtc);
-        foreach (var stale in others.Skip(KEPT_VERSIONS).Where(other => other.LastWriteTimeUtc < recent))
-            FileUtils.Delete(stale.FullName);
+        FileUtils.PruneVersions(
+            Directory.EnumerateFiles(folder, name[..(name.LastIndexOf('-') + 1)] + "*" + EXTENSION)
+                .Where(other => Path.GetFileName(other) != name)
+                .Select(other => new FileInfo(other)),
+            KEPT_VERSIONS);
     }
 
     static string PathOf(string folder, string name, string sources) => Path.Combine(folder, $"{name}-{Fingerprint(sources)}{EXTENSION}");

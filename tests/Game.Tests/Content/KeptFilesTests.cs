@@ -59,14 +59,14 @@ public sealed class KeptFilesTests : IDisposable
         Assert.Equal(clean, KeyOf(cluttered));
     }
 
-    // The key names the kinds of file it digests, so a kind that the sources take up later and the key leaves out would let a
-    // change to such a file keep the houses made before it.
+    // The key names the folders and kinds of file it digests, so one that the key leaves out, such as the renderer's that draws the
+    // pictures, would let a change to such a file keep the houses and pictures made before it.
     [Fact]
     public void EveryFileTheCheckoutKeepsAmongTheSourcesCountsTowardsTheKey()
     {
         var root = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(Targets)!, "..", "..", ".."));
-        Assert.SkipUnless(Directory.Exists(Path.Combine(root, ".git")), "The sources are not a git checkout, which says what it keeps.");
-        string[] folders = ["src/Engine", "src/Game", "src/Content", "content"];
+        Assert.SkipUnless(Path.Exists(Path.Combine(root, ".git")), "The sources are not a git checkout, which says what it keeps.");
+        string[] folders = ["src/Engine", "src/Engine.Desktop", "src/Game", "src/Content", "content"];
         var kept = Output(root, "git", ["ls-files", "-z", "--", .. folders]).Split('\0', StringSplitOptions.RemoveEmptyEntries);
 
         var probe = Checkout([]);

@@ -21,9 +21,6 @@ public static class ThumbnailHandler
     /// </summary>
     const int KEPT_VERSIONS = 4;
 
-    /// <summary>A folder used this recently stays whatever the count, as a build that uses it may be running now.</summary>
-    static readonly TimeSpan RECENT_USE = TimeSpan.FromDays(1);
-
     // The folders whose use this run has noted, so that each is touched once.
     static readonly HashSet<string> noted = [];
 
@@ -112,16 +109,9 @@ public static class ThumbnailHandler
     }
 
     /// <summary>Lets go of the folders of other versions beyond the few kept, when none was used lately.</summary>
-    static void Prune(string folder)
-    {
-        var recent = now - RECENT_USE;
-        var others = Directory.EnumerateDirectories(Path.GetDirectoryName(folder)!)
-            .Where(other => other != folder)
-            .Select(other => new DirectoryInfo(other))
-            .OrderByDescending(other => other.LastWriteTimeUtc);
-        foreach (var stale in others.Skip(KEPT_VERSIONS).Where(other => other.LastWriteTimeUtc < recent))
-            FileUtils.DeleteFolder(stale.FullName);
-    }
+    static void Prune(string folder) => FileUtils.PruneVersions(
+        Directory.EnumerateDirectories(Path.GetDirectoryName(folder)!).Where(other => other != folder).Select(other => new DirectoryInfo(other)),
+        KEPT_VERSIONS);
 
     sealed class Thumbnail(string name, string fingerprint, Func<Texture?> photograph) : Texture(name, SIZE, SIZE, Card)
     {

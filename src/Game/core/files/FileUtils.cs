@@ -79,6 +79,26 @@ public static class FileUtils
             Directory.Delete(path, recursive: true);
     }
 
+    /// <summary>A version of a kept file or folder used this recently stays whatever the count, as a build that uses it may be running now.</summary>
+    public static readonly TimeSpan RECENT_USE = TimeSpan.FromDays(1);
+
+    /// <summary>
+    /// Lets go of the other versions of something kept, files or folders, beyond the <paramref name="kept"/> used last, and only of
+    /// those that nobody used lately: their time of last write is their time of last use.
+    /// </summary>
+    public static void PruneVersions(IEnumerable<FileSystemInfo> others, int kept)
+    {
+        // Times on disk are the file system's, so ages are measured against the real clock, not the game's.
+        var recent = TimeProvider.System.GetUtcNow().UtcDateTime - RECENT_USE;
+        foreach (var stale in others.OrderByDescending(other => other.LastWriteTimeUtc).Skip(kept).Where(other => other.LastWriteTimeUtc < recent).ToList())
+        {
+            if (stale is DirectoryInfo)
+                DeleteFolder(stale.FullName);
+            else
+                Delete(stale.FullName);
+        }
+    }
+
     /// <summary>Does file work that the game must outlive, and says whether it succeeded. Without a message, failing is no error.</summary>
     public static bool Attempt(Action work, string? failureMessage)
     {
