@@ -10,7 +10,7 @@ public sealed class EnergyBox : ActionButtonOwner
 
     /// <summary>Six old fuses, six sockets and five switches.</summary>
     public const int STATE_LIMIT = 1 << 17;
-    const int FUSES_MASK = 63;
+    internal const int FUSES_MASK = 63;
     const int SOCKETS_SHIFT = 6;
     const int SWITCHES_SHIFT = 12;
     const float OPEN_ANGLE = 120;
@@ -35,7 +35,9 @@ public sealed class EnergyBox : ActionButtonOwner
     Collider[] doorColliders = [];
 
     /// <summary>True while a box stands in the house and its repair is not done. The box that started last speaks for the house.</summary>
-    public static bool IsBroken() => instance is { boxState: not 0 };
+    public static bool IsBroken() => instance is { isRepaired: false };
+
+    public bool isRepaired => boxState == 0;
 
     public bool IsOpen() => doors is { } door && door.LocalAngles.Y >= OPEN_FROM;
 
@@ -81,14 +83,14 @@ public sealed class EnergyBox : ActionButtonOwner
             StoreState(NewState());
         if (boxState != boxState % STATE_LIMIT)
             StoreState(boxState % STATE_LIMIT);
-        if (boxState != 0)
+        if (!isRepaired)
             SetLight(on: false);
     }
 
     /// <summary>A broken box opens its inside; a repaired one swings its door, whichever way it is not already going.</summary>
     public void OnTap()
     {
-        if (boxState != 0)
+        if (!isRepaired)
             OpenInside();
         else if (doors is { } door)
             SwingDoor(door);

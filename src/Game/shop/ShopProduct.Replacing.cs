@@ -11,12 +11,15 @@ public sealed partial class ShopProduct
     const string FENCE_LARGE = "fence_large_00_";
     const string FENCE_SMALL = "fence_small_00_";
 
-    /// <summary>The player's answer to a confirmation: 0 while the window is open, 1 confirmed, 2 cancelled.</summary>
+    /// <summary>The player's answer to a confirmation, waiting while the window is open.</summary>
+    public enum Answer { Waiting, Confirmed, Cancelled }
+
+    /// <summary>The player's answer to a confirmation, filled in when the window closes.</summary>
     public sealed class BuyStatusHolder
     {
-        public int buyStatus { get; set; }
+        public Answer buyStatus { get; set; }
 
-        public bool confirmed => buyStatus == 1;
+        public bool confirmed => buyStatus == Answer.Confirmed;
     }
 
     static readonly FurnitureTag[] FenceKinds =
@@ -312,7 +315,7 @@ public sealed partial class ShopProduct
     {
         if (!RefusedByOrder(target))
             return AskToReplace(out answer);
-        answer = new BuyStatusHolder { buyStatus = 2 };
+        answer = new BuyStatusHolder { buyStatus = Answer.Cancelled };
         return Wait.Frame;
     }
 
@@ -322,14 +325,14 @@ public sealed partial class ShopProduct
         var holder = answer = new BuyStatusHolder();
         if (WindowManager.instance?.confirmationWindow is not { } window)
         {
-            holder.buyStatus = 2;
+            holder.buyStatus = Answer.Cancelled;
             return Wait.Frame;
         }
         window.Message(LocalizationUtils.GetTranslation(REPLACE_QUESTION))
-            .OnConfirm(() => holder.buyStatus = 1)
-            .OnCancel(() => holder.buyStatus = 2)
+            .OnConfirm(() => holder.buyStatus = Answer.Confirmed)
+            .OnCancel(() => holder.buyStatus = Answer.Cancelled)
             .Show();
-        return Wait.Until(() => holder.buyStatus != 0);
+        return Wait.Until(() => holder.buyStatus != Answer.Waiting);
     }
 
     static void Refund(float sellPrice)

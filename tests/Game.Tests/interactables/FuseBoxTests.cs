@@ -12,8 +12,8 @@ public class FuseBoxTests
         {
             var state = EnergyBox.NewState();
             Assert.InRange(state, 1, EnergyBox.STATE_LIMIT - 1);
-            Assert.Equal(state & 63, (state >> 6) & 63);
-            Assert.NotEqual(0, state & 63);
+            Assert.Equal(state & EnergyBox.FUSES_MASK, (state >> 6) & EnergyBox.FUSES_MASK);
+            Assert.NotEqual(0, state & EnergyBox.FUSES_MASK);
             Assert.NotEqual(0, state >> 12);
         }
     });
@@ -99,14 +99,14 @@ public class FuseBoxTests
     [Fact]
     public void A_finished_repair_powers_the_house_a_quarter_second_after_its_conditions_hold_and_counts_once() => Fresh.Run(() =>
     {
-        var (box, inside) = BrokenBox(63);
+        var (box, inside) = BrokenBox(EnergyBox.FUSES_MASK);
         var changes = GameManager.playerData.actions.houseCounter;
         box.OnFusesRepaired(finished: false, skipped: false, inside);
         Linger(0.2f);
         Assert.False(LightSwitcher.IsGlobalLightOn());
         Linger(0.1f);
         Assert.True(LightSwitcher.IsGlobalLightOn());
-        Assert.Equal(63, box.boxState);
+        Assert.Equal(EnergyBox.FUSES_MASK, box.boxState);
 
         box.OnFusesRepaired(finished: true, skipped: false, inside);
         Assert.Equal((0, changes + 1), (box.boxState, GameManager.playerData.actions.houseCounter));
@@ -153,7 +153,7 @@ public class FuseBoxInsideTests
         WaitUntil(() => IsSettled() && IsInHouse && PlayerHead.instance is not null);
         PassTheWelcome();
         var box = EnergyBox.instance!;
-        Assert.Equal(63, box.boxState);
+        Assert.Equal(EnergyBox.FUSES_MASK, box.boxState);
 
         var inside = OpenInside(box);
         var assembler = inside.Owner.Get<EquipmentAssembler>()!;

@@ -117,7 +117,7 @@ public class PropTests
         Linger(0.3f);
         Assert.Equal(20, lever.LocalAngles.X, 0.01f);
 
-        var box = Prop(new EnergyBox { boxState = 63 }, ObjectTags.ENERGY_BOX);
+        var box = Prop(new EnergyBox { boxState = EnergyBox.FUSES_MASK }, ObjectTags.ENERGY_BOX);
         Play.Frames();
         Assert.True(EnergyBox.IsBroken());
         Assert.False(LightSwitcher.IsGlobalLightOn());
@@ -138,6 +138,6 @@ public class PropTests
         tv.OnButtonPressed();
         Assert.False(LightSwitcher.IsGlobalLightOn());
         Assert.Equal(active, picture.Owner.Active);
-        Assert.Equal(63, box.boxState);
+        Assert.Equal(EnergyBox.FUSES_MASK, box.boxState);
     });
 }

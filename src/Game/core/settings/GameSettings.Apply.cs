@@ -77,7 +77,7 @@ public sealed partial class GameSettings
     // The move pad takes a strip down one side, and the look pad all the rest.
     void ArrangePads(LookPad lookPad, MovePad movePad)
     {
-        var side = leftHandControls == 1 ? 1 : 0;
+        var side = isLeftHanded ? 1 : 0;
 
         var look = lookPad.Owner.Require<UiRect>();
         look.OffsetMin = look.OffsetMin with { X = movePadZoneSize * (1 - side) };

@@ -43,6 +43,10 @@ public sealed partial class GameSettings
 
     public int leftHandControls { get; set; }
 
+    /// <summary>The move pad and joystick sit on the left; not a key of the file, which keeps the int.</summary>
+    [JsonIgnore]
+    public bool isLeftHanded => leftHandControls == 1;
+
     public float pointerSensitivity { get; set; } = 1.5f;
 
     public int visibleJoystick { get; set; } = 1;

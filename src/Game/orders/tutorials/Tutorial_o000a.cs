@@ -44,7 +44,7 @@ public static partial class Tutorial_o000a
 
         public required SceneObject dummyButtonAlignToGrid { get; init; }
 
-        internal bool isLeftHanded => GameManager.settings?.leftHandControls == 1;
+        internal bool isLeftHanded => GameManager.settings?.isLeftHanded == true;
 
         internal MovingObject[] carryArrows => [arrowIndicatorRotateLeft, arrowIndicatorRotateRight, arrowIndicatorRevert, arrowIndicatorBuyMany, arrowIndicatorAlignToGrid];
 

@@ -100,7 +100,7 @@ public sealed class MobileJoystick : Component
     {
         var inset = SafeArea.anchorMin.X;
         var across = inset * Screen.Width * INSET_SHARE + REST_INSET;
-        return new(GameManager.settings?.leftHandControls == 1 ? -across : across, inset > 0 ? REST_HEIGHT_BESIDE_INSET : REST_INSET, 0);
+        return new(GameManager.settings?.isLeftHanded == true ? -across : across, inset > 0 ? REST_HEIGHT_BESIDE_INSET : REST_INSET, 0);
     }
 
     public Vector2 Coordinates()

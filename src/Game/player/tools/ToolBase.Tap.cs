@@ -50,5 +50,9 @@ public abstract partial class ToolBase
     }
 
     /// <summary>This step's press would begin the tap held in <paramref name="state"/>.</summary>
-    protected bool BeginsTap(TapState state) => state == TapState.Aimed && pointerDownStatus;
+    protected bool BeginsTap(TapState state) => BeginsTap(state, TapState.Aimed);
+
+    /// <summary>This step's press would begin a tap from <paramref name="aimed"/>, as <see cref="Tapped"/> would step it.</summary>
+    protected bool BeginsTap<T>(T state, T aimed)
+        where T : struct, Enum => EqualityComparer<T>.Default.Equals(state, aimed) && pointerDownStatus;
 }

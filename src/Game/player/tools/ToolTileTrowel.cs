@@ -183,7 +183,8 @@ public sealed class ToolTileTrowel : ToolBase
         else
         {
             Inform(ActionIndicator.TEXT_TILE);
-            Tapped(ref state, TilingState.Idle, TilingState.Pressed);
+            if (BeginsTap(state, TilingState.Idle))
+                state = TilingState.Pressed;
         }
     }
 

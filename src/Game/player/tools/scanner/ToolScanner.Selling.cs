@@ -48,7 +48,7 @@ public sealed partial class ToolScanner
         if (hasChildFurnitureThatShouldNotBeSold)
         {
             Refuse(TEXT_TAKE_OFF_ITEMS_FIRST);
-            selling = SellingState.Pressed;
+            selling = SellingState.Refused;
             return;
         }
 
@@ -74,7 +74,7 @@ public sealed partial class ToolScanner
         cantSellTextLastTime = now;
         InformationDisplay.instance?.ShowInformation(text, InformationDisplay.InfoType.Warning);
         PlayBlocked();
-        selling = SellingState.Pressed;
+        selling = SellingState.Refused;
     }
 
     /// <summary>The scan, once confirmed; aiming elsewhere, cancelling or putting the scanner away ends it.</summary>

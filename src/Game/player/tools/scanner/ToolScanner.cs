@@ -21,8 +21,8 @@ public sealed partial class ToolScanner : ToolBase
     const float SELL_BUTTON_PULSE = 1.2f;
     const float SELL_BUTTON_PULSE_SECONDS = 0.25f;
 
-    /// <summary>Selling the aimed object, begun with a tap or the sell button.</summary>
-    public enum SellingState { Idle, Pressed, Selling }
+    /// <summary>Selling the aimed object, begun with a tap or the sell button; a refused sale waits as the press did.</summary>
+    public enum SellingState { Idle, Pressed, Selling, Refused }
 
     SellingState selling;
     Furniture? sellTargetFurnitureScript;
@@ -127,9 +127,11 @@ public sealed partial class ToolScanner : ToolBase
     {
         switch (selling)
         {
-            case SellingState.Idle or SellingState.Pressed:
+            case SellingState.Idle or SellingState.Pressed or SellingState.Refused:
                 ShowSellHint();
-                if (Tapped(ref selling, SellingState.Idle, SellingState.Pressed))
+                // A refusal stands for the press it answered, until that press turns into a look or another tap asks again.
+                var pressed = selling == SellingState.Refused ? SellingState.Refused : SellingState.Pressed;
+                if (Tapped(ref selling, SellingState.Idle, pressed))
                     OnTap();
                 break;
         }
