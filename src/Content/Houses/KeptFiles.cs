@@ -59,6 +59,10 @@ static class KeptFiles
 
     static string? MakingInto => AppContext.GetData(MAKING_INTO) as string;
 
+#pragma warning disable RS0030 // File times are the real clock's, not the game's.
+    static DateTime Now => TimeProvider.System.GetUtcNow().UtcDateTime;
+#pragma warning restore RS0030
+
     // A file of the build that cannot be read is left alone, as the build's folder is not the game's to mend: the cache makes it.
     static bool TryReadBuilt<T>(string name, string sources, Func<string, T> read, out T value)
     {
@@ -81,7 +85,7 @@ static class KeptFiles
         if (TryReadFile(path, read, out var value))
         {
             // The time of last use is what pruning goes by, so a version that some build still reads is not taken for an old one.
-            FileUtils.Attempt(() => File.SetLastWriteTimeUtc(path, TimeProvider.System.GetUtcNow().UtcDateTime), failureMessage: null);
+            FileUtils.Attempt(() => File.SetLastWriteTimeUtc(path, Now), failureMessage: null);
             return value;
         }
 
@@ -123,7 +127,7 @@ static class KeptFiles
                 FileUtils.Delete(own);
         }
         var name = Path.GetFileName(path);
-        var recent = TimeProvider.System.GetUtcNow().UtcDateTime - RECENT_USE;
+        var recent = Now - RECENT_USE;
         var others = Directory.EnumerateFiles(folder, name[..(name.LastIndexOf('-') + 1)] + "*" + EXTENSION)
             .Where(other => Path.GetFileName(other) != name)
             .Select(other => new FileInfo(other))

@@ -102,7 +102,9 @@ public static class ThumbnailHandler
     static string CacheFolder(string fingerprint) => Path.Combine([Application.DataFolder, .. CACHE_FOLDER.Split('/'), fingerprint]);
 
     // Times on disk are the file system's, so ages are measured against the real clock, not the game's.
+#pragma warning disable RS0030 // File times are the real clock's.
     static DateTime now => TimeProvider.System.GetUtcNow().UtcDateTime;
+#pragma warning restore RS0030
 
     /// <summary>The time of last use is what pruning goes by, so a folder that some build still reads is not taken for an old one.</summary>
     static void NoteUse(string folder)
