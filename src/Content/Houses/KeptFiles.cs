@@ -78,7 +78,7 @@ static class KeptFiles
         if (TryReadFile(path, read, out var value))
         {
             // The time of last use is what pruning goes by, so a version that some build still reads is not taken for an old one.
-            FileUtils.Attempt(() => File.SetLastWriteTimeUtc(path, TimeProvider.System.GetUtcNow().UtcDateTime), failureMessage: null);
+            FileUtils.Attempt(() => File.SetLastWriteTimeUtc(path, FileUtils.fileTimeNow), failureMessage: null);
             return value;
         }
 

@@ -8,7 +8,9 @@ public static class Time
     const float ShortestFrame = 0.00001f;
     const float LongestFrame = 1 / 3f;
 
+#pragma warning disable RS0030 // The clock that every other reads starts as the real one.
     static long startedAt = TimeProvider.System.GetTimestamp();
+#pragma warning restore RS0030
     static long frameBeganAt = startedAt;
 
     /// <summary>The source of real time, the date and the time zone. Hosts and tests replace it before the first frame.</summary>
@@ -20,7 +22,9 @@ public static class Time
             field = value;
             startedAt = frameBeganAt = value.GetTimestamp();
         }
+#pragma warning disable RS0030 // The clock that every other reads starts as the real one.
     } = TimeProvider.System;
+#pragma warning restore RS0030
 
     public static float Scale { get; set; } = 1;
 

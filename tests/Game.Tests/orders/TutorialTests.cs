@@ -194,4 +194,38 @@ public class TutorialTests
         SelectTaskOf(OrderTaskData.Type.Furnish);
         ExpectText("This room has furnishing to do");
     });
+
+    // A state that waits for the house, on a house that has not loaded yet.
+    sealed class WaitingForTheHouse(Tutorial_o018.TutorialController controller) : TutorialStateOf<Tutorial_o018.TutorialController>(controller)
+    {
+        public int TimesDone;
+
+        public override void Init() => OnceTheHouseIsThere(() => TimesDone++);
+
+        public override void SwapWithNextState() { }
+    }
+
+    // The house loads twice: a state does its thing once, and a state that ended before does nothing, with no stop of its own.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_state_waiting_for_the_house_acts_once_it_loads_and_not_once_the_state_has_ended(bool endsFirst, int timesDone) => Fresh.Run(() =>
+    {
+        Saves.Begin(null);
+        SceneObject.Create("House").Add(new House { houseName = "o000a" });
+        Play.Frames(1);
+        var states = new StateManager();
+        var waiting = new WaitingForTheHouse(null!);
+        states.PushState(waiting);
+        if (endsFirst)
+            states.SwapState(new BaseState());
+
+        for (var load = 0; load < 2; load++)
+        {
+            EventManager.Publish(new LevelLoadedEvent());
+            Play.Frames(1);
+        }
+
+        Assert.Equal(timesDone, waiting.TimesDone);
+    });
 }

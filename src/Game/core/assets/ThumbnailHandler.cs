@@ -98,14 +98,11 @@ public static class ThumbnailHandler
     /// <summary>Where pictures are kept, one folder for each fingerprint; folders that no build has used for long go.</summary>
     static string CacheFolder(string fingerprint) => Path.Combine([Application.DataFolder, .. CACHE_FOLDER.Split('/'), fingerprint]);
 
-    // Times on disk are the file system's, so ages are measured against the real clock, not the game's.
-    static DateTime now => TimeProvider.System.GetUtcNow().UtcDateTime;
-
     /// <summary>The time of last use is what pruning goes by, so a folder that some build still reads is not taken for an old one.</summary>
     static void NoteUse(string folder)
     {
         if (noted.Add(folder))
-            FileUtils.Attempt(() => Directory.SetLastWriteTimeUtc(folder, now), failureMessage: null);
+            FileUtils.Attempt(() => Directory.SetLastWriteTimeUtc(folder, FileUtils.fileTimeNow), failureMessage: null);
     }
 
     /// <summary>Lets go of the folders of other versions beyond the few kept, when none was used lately.</summary>

@@ -79,6 +79,11 @@ public static class FileUtils
             Directory.Delete(path, recursive: true);
     }
 
+    /// <summary>Now, as times on disk are measured: the file system's times are the real clock's, not the game's.</summary>
+#pragma warning disable RS0030 // File times are the real clock's.
+    public static DateTime fileTimeNow => TimeProvider.System.GetUtcNow().UtcDateTime;
+#pragma warning restore RS0030
+
     /// <summary>A version of a kept file or folder used this recently stays whatever the count, as a build that uses it may be running now.</summary>
     public static readonly TimeSpan RECENT_USE = TimeSpan.FromDays(1);
 
@@ -88,8 +93,7 @@ public static class FileUtils
     /// </summary>
     public static void PruneVersions(IEnumerable<FileSystemInfo> others, int kept)
     {
-        // Times on disk are the file system's, so ages are measured against the real clock, not the game's.
-        var recent = TimeProvider.System.GetUtcNow().UtcDateTime - RECENT_USE;
+        var recent = fileTimeNow - RECENT_USE;
         foreach (var stale in others.OrderByDescending(other => other.LastWriteTimeUtc).Skip(kept).Where(other => other.LastWriteTimeUtc < recent).ToList())
         {
             if (stale is DirectoryInfo)

@@ -70,6 +70,9 @@ public abstract class TutorialStateOf<TController>(TController controller) : Bas
 
     public TController controller { get; } = controller;
 
+    /// <summary>What the state and its tutorial listen to while it runs; it is left as the state goes.</summary>
+    protected Subscriptions subscriptions { get; } = new();
+
     protected HouseScreen houseScreen => controller.houseScreen;
 
     protected TutorialMessageWindow messageWindow => controller.messageWindow;
@@ -101,11 +104,19 @@ public abstract class TutorialStateOf<TController>(TController controller) : Bas
         }
 
         onceLoaded = then;
-        EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+        subscriptions.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
     }
 
-    /// <summary>A state that ends before the house has loaded does nothing when it does.</summary>
-    protected void StopWaitingForTheHouse() => EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+    /// <summary>The state's listening is left first, so a state that ends before the house has loaded does nothing when it does.</summary>
+    public sealed override StateExitValue? Destroy()
+    {
+        subscriptions.Clear();
+        End();
+        return null;
+    }
+
+    /// <summary>Where <see cref="BaseTutorialState.mayRestore"/>, what the state changed on the screen put back.</summary>
+    protected virtual void End() { }
 
     /// <summary>While the bubble speaks, the hint at the crosshair and the crosshair itself step aside.</summary>
     protected void ClearTheMiddle()
@@ -150,10 +161,12 @@ public abstract class TutorialStateOf<TController>(TController controller) : Bas
         ? held.Owner.Get<Furniture>()?.prefabName ?? PrefabLookup.instance?.GetPrefabName(held.Owner.Id)
         : null;
 
+    // The thing is done once, however often the house loads while the state runs.
     void OnLevelLoaded(LevelLoadedEvent message)
     {
-        StopWaitingForTheHouse();
-        onceLoaded?.Invoke();
+        var then = onceLoaded;
+        onceLoaded = null;
+        then?.Invoke();
     }
 
     /// <summary>Whether the profile keeps a file of this house, in its houses or its orders: the place was saved before.</summary>

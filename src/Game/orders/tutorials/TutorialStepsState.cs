@@ -9,9 +9,6 @@ public abstract class TutorialStepsState<TController>(TController controller, IR
 {
     public TutorialSteps steps { get; private set; } = new([]);
 
-    /// <summary>What the state and the tutorial listen to while it runs; it is left when the state goes.</summary>
-    protected Subscriptions subscriptions { get; } = new();
-
     /// <summary>Whether the state gives way as it opens when every step was said on earlier visits; free play lasts all the same.</summary>
     protected virtual bool isOverOnceAllSaid => true;
 
@@ -32,18 +29,8 @@ public abstract class TutorialStepsState<TController>(TController controller, IR
         Begin();
     }
 
-    public override StateExitValue? Destroy()
-    {
-        subscriptions.Clear();
-        End();
-        return null;
-    }
-
     /// <summary>The tutorial's own listening, in <see cref="subscriptions"/>, and anything it says as the state opens.</summary>
     protected abstract void Begin();
-
-    /// <summary>Where <see cref="BaseTutorialState.mayRestore"/>, the tutorial's screen put back.</summary>
-    protected virtual void End() { }
 
     protected abstract void OnCurrentOrderTaskChanged(CurrentOrderTaskChangedEvent message);
 

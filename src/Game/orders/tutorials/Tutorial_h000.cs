@@ -33,9 +33,8 @@ public static class Tutorial_h000
             OnceTheHouseIsThere(Begin);
         }
 
-        public override StateExitValue? Destroy()
+        protected override void End()
         {
-            StopWaitingForTheHouse();
             if (mayRestore)
             {
                 houseScreen.tabletEnabled = true;
@@ -47,7 +46,6 @@ public static class Tutorial_h000
                 controller.arrowIndicatorTablet.Hide();
                 Analytics.LogEvent(Analytics.EventTutorialComplete);
             }
-            return null;
         }
 
         public override void SwapWithNextState() => manager.SwapState(new TutorialStateLast(controller));

@@ -60,7 +60,7 @@ public static partial class Tutorial_o000a
             Say(Words(PICK_UP.text), SecondPage);
         }
 
-        public override StateExitValue? Destroy()
+        protected override void End()
         {
             if (mayRestore)
             {
@@ -68,7 +68,6 @@ public static partial class Tutorial_o000a
                 Array.ForEach(controller.carryArrows, arrow => arrow.Hide());
                 Array.ForEach(controller.carryButtons, button => button.Active = false);
             }
-            return null;
         }
 
         public override void SwapWithNextState() => manager.PopState();
@@ -104,11 +103,10 @@ public static partial class Tutorial_o000a
             Show(Words(CLEAN_WINDOWS.text));
         }
 
-        public override StateExitValue? Destroy()
+        protected override void End()
         {
             if (mayRestore)
                 houseScreen.cleanWindowIndicator.Active = true;
-            return null;
         }
 
         public override void SwapWithNextState() => manager.PopState();
@@ -125,14 +123,13 @@ public static partial class Tutorial_o000a
             Say(Words(ROOM_TASKS.text), SecondPage);
         }
 
-        public override StateExitValue? Destroy()
+        protected override void End()
         {
             if (mayRestore)
             {
                 controller.actionIndicator.hidden = false;
                 TutorialSceneController.ArrowFor(controller.taskListArrow, SWINGS_AFTER);
             }
-            return null;
         }
 
         public override void SwapWithNextState() => manager.PopState();

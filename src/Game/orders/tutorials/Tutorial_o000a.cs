@@ -100,15 +100,13 @@ public static partial class Tutorial_o000a
             OnceTheHouseIsThere(Welcome);
         }
 
-        public override StateExitValue? Destroy()
+        protected override void End()
         {
-            StopWaitingForTheHouse();
             if (mayRestore)
             {
                 controller.playerHead.cameraLook.Unlock();
                 houseScreen.crosshair.Active = true;
             }
-            return null;
         }
 
         public override void SwapWithNextState() => manager.SwapState(new TutorialState2(controller));
@@ -134,14 +132,13 @@ public static partial class Tutorial_o000a
             (controller.isLeftHanded ? controller.lookpadMessageLeftHandedContainer : controller.lookpadMessageContainer).Active = true;
         }
 
-        public override StateExitValue? Destroy()
+        protected override void End()
         {
             if (mayRestore)
             {
                 houseScreen.movePad.Owner.Active = true;
                 controller.lookpadMessageContainer.Active = controller.lookpadMessageLeftHandedContainer.Active = false;
             }
-            return null;
         }
 
         public override void SwapWithNextState() => manager.SwapState(new TutorialState3(controller));
@@ -158,14 +155,13 @@ public static partial class Tutorial_o000a
             (controller.isLeftHanded ? controller.movepadMessageLeftHandedContainer : controller.movepadMessageContainer).Active = true;
         }
 
-        public override StateExitValue? Destroy()
+        protected override void End()
         {
             if (mayRestore)
             {
                 controller.movepadMessageContainer.Active = controller.movepadMessageLeftHandedContainer.Active = false;
                 houseScreen.movePad.joystick.hidden = false;
             }
-            return null;
         }
 
         public override void SwapWithNextState() => manager.SwapState(new TutorialState4(controller));
@@ -186,11 +182,10 @@ public static partial class Tutorial_o000a
             Analytics.LogEvent("TUTORIAL_2");
         }
 
-        public override StateExitValue? Destroy()
+        protected override void End()
         {
             if (mayRestore)
                 TutorialSceneController.ArrowFor(controller.taskListArrow, SWINGS_AFTER);
-            return null;
         }
 
         public override void SwapWithNextState() => manager.SwapState(new TutorialState5(controller));

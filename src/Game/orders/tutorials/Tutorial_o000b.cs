@@ -70,7 +70,6 @@ public static class Tutorial_o000b
                 return;
 
             ClearTheMiddle();
-            EventManager.Unsubscribe<SnappingStartEvent>(OnSnappingStart);
             Say(Words(PLASTER_BUCKET_PLACED), HideWindowAndProceed);
         }
 

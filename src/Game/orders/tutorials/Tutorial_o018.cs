@@ -33,15 +33,13 @@ public static class Tutorial_o018
             OnceTheHouseIsThere(ShowSoon);
         }
 
-        public override StateExitValue? Destroy()
+        protected override void End()
         {
-            StopWaitingForTheHouse();
             if (mayRestore)
             {
                 TaskListArrowFor(SWINGS_AFTER);
                 RestoreTheMiddle();
             }
-            return null;
         }
 
         public override void SwapWithNextState() => manager.SwapState(new TutorialStateLast(controller));
