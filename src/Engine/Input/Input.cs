@@ -9,6 +9,7 @@ public static partial class Input
     static readonly Queue<InputEvent> queue = new();
     static readonly bool[] down = new bool[Enum.GetValues<Key>().Length];
     static readonly bool[] changed = new bool[down.Length];
+    static readonly bool[] spent = new bool[down.Length];
     static readonly float[] sticks = new float[Enum.GetValues<Stick>().Length];
     static bool happened;
 
@@ -27,6 +28,9 @@ public static partial class Input
     /// <summary>Whether a finger has touched the screen since the game started.</summary>
     public static bool HasSeenTouch { get; private set; }
 
+    /// <summary>Whether the latest press or touch was a finger's.</summary>
+    public static bool LastWasTouch { get; private set; }
+
     /// <summary>Whether posted events are still waiting for their frame.</summary>
     public static bool HasBacklog => queue.Count > 0;
 
@@ -37,6 +41,15 @@ public static partial class Input
     public static bool WentUp(Key key) => changed[(int)key] && !IsDown(key);
 
     public static float Tilt(Stick stick) => sticks[(int)stick];
+
+    /// <summary>Takes this frame's press of the key: it reads as up, and its release goes unseen.</summary>
+    public static void Spend(Key key)
+    {
+        if (!WentDown(key))
+            return;
+
+        (down[(int)key], changed[(int)key], spent[(int)key]) = (false, false, true);
+    }
 
     public static void Post(InputEvent happening) => queue.Enqueue(happening);
 
@@ -74,13 +87,14 @@ public static partial class Input
         switch (happening.Kind)
         {
             case InputEventKind.Press:
+                LastWasTouch = false;
                 return TrySet(happening.Key == Key.MouseLeft && MouseLook.IsActive ? Key.CapturedClick : happening.Key, true);
             case InputEventKind.Release:
                 return TrySet(happening.Key == Key.MouseLeft && IsDown(Key.CapturedClick) ? Key.CapturedClick : happening.Key, false);
             case InputEventKind.Move:
                 return TryMoveMouse(happening.Value);
             case InputEventKind.Touch:
-                HasSeenTouch = true;
+                HasSeenTouch = LastWasTouch = true;
                 return TryTouch(happening.Id, happening.Value);
             case InputEventKind.Lift:
                 return TryLift(happening.Id);
@@ -103,6 +117,12 @@ public static partial class Input
 
     static bool TrySet(Key key, bool isDown)
     {
+        if (spent[(int)key])
+        {
+            spent[(int)key] = isDown;
+            return true;
+        }
+
         if (IsDown(key) == isDown)
             return true;
 

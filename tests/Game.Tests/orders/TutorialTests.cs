@@ -45,6 +45,30 @@ public class TutorialTests
         Assert.False(Bubble.Owner.Active);
     });
 
+    // At a desk the bubble's Continue has the focus as it opens, so one key goes on without an arrow first; a key that is also the
+    // tool's, held on as the bubble goes, reaches no tool.
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    [InlineData(Key.PadSouth)]
+    public void One_key_goes_on_from_the_welcome_and_the_press_reaches_no_tool(Key key) => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        WaitUntil(() => Tutorial.stateManager.currentState is Tutorial_o000a.TutorialState1);
+        Linger(0.4f);
+        Assert.Same(Bubble.continueButton, Focus.Current);
+
+        Holding(key, () =>
+        {
+            WaitUntil(() => Tutorial.stateManager.currentState is Tutorial_o000a.TutorialState2 && !Bubble.overlay.Owner.Active);
+            Linger(0.2f);
+            Assert.True(PlayerHead.instance!.controller.canControl);
+            Assert.False(PlayerInput.toolPrimaryAction.state);
+        });
+        Linger(0.2f);
+        Assert.False(PlayerInput.toolPrimaryAction.state || Input.IsDown(key));
+    });
+
     [Fact]
     public void Looking_round_is_learnt_from_the_time_spent_looking_in_all() => Fresh.Run(() =>
     {

@@ -28,6 +28,17 @@ public abstract class Control : UiComponent, IPressHandler, IHoverHandler
         }
     } = true;
 
+    /// <summary>The control of its window that a click would most often press: it takes the focus as it comes into reach.</summary>
+    public bool IsMain
+    {
+        get;
+        set
+        {
+            field = value;
+            Focus.Note(this, value);
+        }
+    }
+
     /// <summary>Interactable, and in no group that is not.</summary>
     public bool IsInteractable => Interactable && CanvasGroup.IsInteractableAt(Owner);
 
@@ -47,10 +58,11 @@ public abstract class Control : UiComponent, IPressHandler, IHoverHandler
 
     public virtual void OnPointerExit(PointerEvent pointer) => Note(Math.Max(hoverCount - 1, 0), isPressed);
 
-    // The focus shows as a hover does.
+    // The focus shows as a hover does, and with a ring that a hover has not.
     internal void ShowFocus(bool focused)
     {
         isFocused = focused;
+        Background?.ShowsFocus = focused;
         RefreshState();
     }
 
@@ -60,6 +72,8 @@ public abstract class Control : UiComponent, IPressHandler, IHoverHandler
     protected override void OnEnable() => ShowState(State = DueState, instant: true);
 
     protected override void OnDisable() => isPressed = false;
+
+    protected override void OnDestroy() => Focus.Note(this, isMain: false);
 
     protected virtual void ShowState(ControlState state, bool instant)
     {

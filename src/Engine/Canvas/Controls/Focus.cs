@@ -8,8 +8,9 @@ public interface ISubmitHandler
 
 /// <summary>
 /// The control that the keyboard and a controller work: the arrows or the pad's cross move it to the nearest control that way that
-/// can be pressed and shows on top, and Enter or the pad's south button presses it. The first move picks the control nearest the
-/// top left. A control that goes out of reach loses it.
+/// can be pressed and shows on top, and Enter, Space or the pad's south button presses it. While nothing has it, a main control
+/// that comes into reach takes it, unless the player is on touch; otherwise the first move picks the control nearest the top left.
+/// A control that goes out of reach loses it, and a key that presses a control is spent, so that nothing else takes that press.
 /// </summary>
 public static class Focus
 {
@@ -19,7 +20,9 @@ public static class Focus
         (Key.PadUp, Vector2.UnitY), (Key.PadDown, -Vector2.UnitY), (Key.PadLeft, -Vector2.UnitX), (Key.PadRight, Vector2.UnitX),
     ];
 
-    static readonly Key[] Submits = [Key.Enter, Key.PadSouth];
+    static readonly Key[] Submits = [Key.Enter, Key.Space, Key.PadSouth];
+
+    static readonly List<Control> mains = [];
 
     // Sideways distance counts more than distance along the way, so that a move keeps to its row or column.
     const float SidewaysWeight = 2;
@@ -28,6 +31,9 @@ public static class Focus
 
     /// <summary>Cleared while the keys mean something else, such as walking and looking.</summary>
     public static bool Enabled { get; set; } = true;
+
+    /// <summary>Drawn round the control that has the focus: dark outside and light within, so that it reads on any colour.</summary>
+    public static (Color Outer, Color Inner) RingColors { get; set; } = (Color.Hex(0x1F2A37), Color.Hex(0xFAF7F2));
 
     public static void Set(Control? control)
     {
@@ -67,14 +73,28 @@ public static class Focus
         if (!Enabled || TextEntry.IsActive)
             return;
 
+        if (Current is null && !Input.LastWasTouch)
+            Set(mains.Find(static main => main.IsRunning && main.IsInteractable && PointOf(main) is not null));
+
         foreach (var (key, way) in Moves)
         {
             if (Input.WentDown(key))
                 Move(way);
         }
 
-        if (Current is ISubmitHandler pressed && Array.Exists(Submits, Input.WentDown))
+        var submit = Array.Find(Submits, Input.WentDown);
+        if (Current is ISubmitHandler pressed && submit != Key.None)
+        {
+            Input.Spend(submit);
             pressed.OnSubmit();
+        }
+    }
+
+    internal static void Note(Control control, bool isMain)
+    {
+        mains.Remove(control);
+        if (isMain)
+            mains.Add(control);
     }
 
     static Vector2? PointOf(Control control) => control.Owner.IsActiveInScene ? CanvasProbe.HittablePoint(control.Owner) : null;

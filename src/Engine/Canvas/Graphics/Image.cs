@@ -11,6 +11,8 @@ public readonly record struct Shadow(Color Color, float Blur, float Drop);
 /// <summary>A sprite, or without one a plain rectangle. Either can have round corners, an outline and a shadow.</summary>
 public sealed class Image : Graphic
 {
+    const float FocusRingWidth = 2;
+
     ColorFade wash;
 
     public Sprite? Sprite { get; set; }
@@ -37,6 +39,9 @@ public sealed class Image : Graphic
     public float OutlineWidth { get; set; }
 
     public Shadow Shadow { get; set; }
+
+    /// <summary>Set while the control that this image is the face of has the keyboard's focus.</summary>
+    internal bool ShowsFocus { get; set; }
 
     public ImageFill Fill { get; set; }
 
@@ -85,10 +90,19 @@ public sealed class Image : Graphic
 
         brush.DrawBox(box, radius, wash.Current with { A = wash.Current.A * brush.GroupAlpha });
         brush.DrawOutline(box, radius, OutlineWidth, OutlineColor with { A = OutlineColor.A * brush.GroupAlpha * Tint.A });
+        if (ShowsFocus)
+            DrawFocusRing(brush, box, radius);
         foreach (var _ in holes)
             brush.EndClip();
         if (isPartial)
             brush.EndClip();
+    }
+
+    static void DrawFocusRing(Brush brush, SKRect box, float radius)
+    {
+        var (outer, inner) = Focus.RingColors;
+        brush.DrawOutline(box, radius, 2 * FocusRingWidth, inner with { A = inner.A * brush.GroupAlpha });
+        brush.DrawOutline(box, radius, FocusRingWidth, outer with { A = outer.A * brush.GroupAlpha });
     }
 
     void DrawSprite(Brush brush, SKRect box, float radius, Color color)

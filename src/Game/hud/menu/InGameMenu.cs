@@ -28,6 +28,8 @@ public sealed class InGameMenu : Component
 
     public float inactivityTimer { get; private set; }
 
+    protected override void OnCreate() => resumeButtonRT.Owner.Require<MobileButton>().IsMain = true;
+
     public void ToggleInGameMenu() => EventManager.Publish(new ToggleInGameMenuEvent());
 
     public void GoToOffice()

@@ -62,6 +62,8 @@ public class CharacterMessageWindow : Component
         Owner.Active = false;
     }
 
+    protected override void OnCreate() => continueButton.IsMain = true;
+
     protected override void OnStart() => UntilDestroyed.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
 
     protected override void OnLateUpdate() =>

@@ -26,5 +26,7 @@ public abstract class SizedWindow : MobileWindow
         base.Show();
     }
 
+    protected override void OnCreate() => okButton.IsMain = true;
+
     protected virtual void PrepareButtons() => okButton.interactable = true;
 }
