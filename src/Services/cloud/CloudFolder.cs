@@ -24,8 +24,12 @@ sealed class CloudFolder(string root)
     readonly Lock usabilityGate = new();
     readonly Stopwatch sinceUsabilityTest = new();
     bool wasUsable;
+    int lockWaits;
 
     public string root { get; } = Path.GetFullPath(root);
+
+    /// <summary>How often a call has found the lock held and waited for it.</summary>
+    public int lockWaitCount => Volatile.Read(ref lockWaits);
 
     public string PathOf(params ReadOnlySpan<string> names) => Path.Combine([root, .. names]);
 
@@ -114,6 +118,7 @@ sealed class CloudFolder(string root)
             }
             catch (IOException) when (waited.Elapsed < lockPatience && Directory.Exists(root))
             {
+                Interlocked.Increment(ref lockWaits);
                 Thread.Sleep(LOCK_RETRY_MILLISECONDS);
             }
         }

@@ -6,6 +6,8 @@ namespace FreshCoat.Game.Tests;
 /// <summary>The cloud folder's accounts and the outside accounts that own them.</summary>
 public class LocalAccountsTests : IDisposable
 {
+    const int RETRY_MILLISECONDS = 20;
+
     readonly string folder = NewFolder();
 
     public void Dispose() => Remove(folder);
@@ -121,9 +123,15 @@ public class LocalAccountsTests : IDisposable
         device.SocialLogin.LogOut();
         Assert.False(device.SocialLogin.isLoggedIn);
 
-        // The token goes on a worker, which shows nothing of its progress: it is given the harness's whole patience.
-        Assert.True(SpinWait.SpinUntil(() => !device.Auth.SignIn(credential).ContinueWith(call => call.IsCompletedSuccessfully).Result,
-            TimeSpan.FromSeconds(Play.StallSeconds)));
+        // The token goes on a worker, which shows nothing of its progress: it is given the harness's whole patience, and the tries
+        // leave it room.
+        var stall = new Play.Stall(() => null, Play.StallSeconds);
+        while (Await(device.Auth.SignIn(credential).ContinueWith(call => call.IsCompletedSuccessfully)))
+        {
+            if (stall.IsOver())
+                throw new TimeoutException($"The token still signed in {Play.StallSeconds} s after the log out.");
+            Thread.Sleep(RETRY_MILLISECONDS);
+        }
         var kept = string.Concat(Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Select(File.ReadAllText));
         Assert.DoesNotContain(credential.token, kept);
     }

@@ -215,11 +215,10 @@ public class LocalCloudTests : IDisposable
     public void The_folder_stays_usable_while_another_copy_holds_it_and_the_answer_comes_at_once()
     {
         var device = new Installation(folder);
-        var waited = System.Diagnostics.Stopwatch.StartNew();
         using (new FileStream(Path.Combine(folder, "cloud.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
             Assert.True(device.Cloud.isUsable);
 
-        Assert.True(waited.Elapsed < TimeSpan.FromSeconds(5), $"The answer took {waited.Elapsed}.");
+        Assert.Equal(0, device.Cloud.folder.lockWaitCount);
         Assert.Equal(["cloud.lock"], Directory.GetFiles(folder).Select(Path.GetFileName));
     }
 

@@ -11,17 +11,16 @@ public static class HouseSaveWarmUp
 
     // The runtime optimises code only once it is called often while nothing new is being compiled, which a load never allows: the
     // first autosave would write its text with the slow first compilation, at twice or three times the cost. So the text is
-    // written again a few times, a while apart, once the house is in play.
+    // written again a few times, a while apart in the game's own time, once the house is in play.
     const int WRITINGS_IN_PLAY = 5;
-    static readonly TimeSpan WRITING_GAP = TimeSpan.FromSeconds(1);
+    const float WRITING_GAP_SECONDS = 1;
 
-    static Task? warming;
+    static Routine? warming;
 
     static bool isHouseRead;
 
     /// <summary>Starts once a run. The house is only read, as the text of a save reads it.</summary>
-    public static void Begin(HouseData house) =>
-        warming ??= Task.Run(() => RehearseAndRepeat(house)).ContinueWith(ReportFailure, TaskContinuationOptions.OnlyOnFaulted);
+    public static void Begin(HouseData house) => warming ??= Routine.Start(RehearseAndRepeat(house));
 
     /// <summary>
     /// Once a run: reads the loaded house as a save reads it, over a few frames, and keeps nothing. A house being authored is left
@@ -36,18 +35,35 @@ public static class HouseSaveWarmUp
         yield return Wait.For(Routine.Start(new HouseDataSaver().SaveDataAsJsonString()));
     }
 
-    // What fails here would fail the first save too, so it is told rather than lost with the worker.
-    static void ReportFailure(Task rehearsal) =>
-        Logger.Log(new InvalidOperationException("The rehearsal of a save failed.", rehearsal.Exception!.GetBaseException()));
-
-    static async Task RehearseAndRepeat(HouseData house)
+    // Every writing goes on a worker, so that none of them costs the frames of play it is meant to spare.
+    static IEnumerator<Wait> RehearseAndRepeat(HouseData house)
     {
+        yield return Wait.Worker;
         // The house's own data belongs to the game once it plays, so the later writings take a copy of their own.
-        var copy = HouseJson.Read(Rehearse(house));
+        if (Attempt(() => HouseJson.Read(Rehearse(house))) is not { } copy)
+            yield break;
+
         for (var writing = 0; writing < WRITINGS_IN_PLAY; writing++)
         {
-            await Task.Delay(WRITING_GAP);
-            _ = HouseJson.Write(copy);
+            yield return Wait.UnscaledSeconds(WRITING_GAP_SECONDS);
+            yield return Wait.Worker;
+            if (Attempt(() => HouseJson.Write(copy)) is null)
+                yield break;
+        }
+    }
+
+    // What fails here would fail the first save too, so it is told rather than lost with the worker.
+    static T? Attempt<T>(Func<T> work)
+        where T : class
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception failure)
+        {
+            Logger.Log(new InvalidOperationException("The rehearsal of a save failed.", failure));
+            return null;
         }
     }
 
