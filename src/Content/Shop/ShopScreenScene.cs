@@ -19,6 +19,10 @@ sealed class ShopScreenScene : IContentSource
     const float CategoryRowHeight = 150;
     const float ProductRowHeight = 214;
     const float SearchWidth = 280;
+    const float WordsRise = 44;
+    const float CategoryHeight = 34;
+    const float NameHeight = 38;
+    const float WordsGap = 2;
 
     public void Publish() => Stage.Define(SceneNames.HOUSE_SCREEN, scene => scene.Add(Build()));
 
@@ -161,10 +165,15 @@ sealed class ShopScreenScene : IContentSource
         var shade = Swatch("LockedBackground", Paper with { A = 0.5f }).Fill().Out(out var locked);
         var flash = Swatch("Blink", Color.Clear).Fill().Corners(Corner).Hidden().Out(out var blink);
         var stage = Group("Picture", Swatch("Inner", Color.White).Fill().Corners(SmallCorner).Out(out var inner), picture, shade, variants)
-            .Fill(Gap, Gap, Gap, 86);
-        var category = Caption().Named("Category").OneLine().Fill(1.5f * Gap, 0, 1.5f * Gap, 0).Out(out var categoryText);
-        var name = Heading().Named("Name").FontSize(16).OneLine().Fill(1.5f * Gap, 0, 1.5f * Gap, 0).Out(out var nameText);
-        var words = Column("Words", category.Height(18), name.Height(22)).Gap(0).Along(Anchor.Bottom).Height(40).At(Anchor.Bottom, 0, 44);
+            .Fill(Gap, Gap, Gap, WordsRise + CategoryHeight + NameHeight + WordsGap);
+        // Words too long for one line at the smallest legible size go on to a second, which the picture leaves room for; the
+        // category keeps to the name's side of its room, so that a short one stands on the name as one line did.
+        var category = Caption().Named("Category").Align(Anchor.BottomLeft).Out(out var categoryText);
+        var name = Heading().Named("Name").FontSize(16).Align(Anchor.TopLeft).Out(out var nameText);
+        var words = Column("Words", category.Height(CategoryHeight), name.Height(NameHeight)).Pad(Gap, 0).Gap(0).Along(Anchor.Bottom)
+            .Height(CategoryHeight + NameHeight);
+        // Over the price, and as wide as the card: pinned to a point, the column took its longest line's width and ran past the edges.
+        words.Rect.AnchoredPosition = new Vector2(0, WordsRise);
         var buy = TextButton(tone: Tone.Money).Named("BuyButton").Height(32).Along(Anchor.Bottom, Gap).Floating().Out(out var buyButton);
         var lockBadge = Row("Lock", Icon("lock", 16), Label().Showing($"{ShopProduct.UNLOCK_PRICE}").OneLine(), Picture("Coins", "coins").Size(16))
             .Align(Anchor.Center).Gap(4).Height(32).On(Tone.Coins, Round).Along(Anchor.Bottom, Gap).Floating().Hidden();

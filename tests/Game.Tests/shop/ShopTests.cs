@@ -322,3 +322,47 @@ public class ShopTests
         Assert.True(faults.Count == 0, $"Not in the language: {string.Join("; ", faults.Distinct())}.");
     });
 }
+
+public class ShopCardTests
+{
+    // One row in sight is bound over and over, so that every product is laid out in a card that the shop draws.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Every_products_words_stay_whole_within_its_card_in_every_language(int width, int height) => Fresh.Run(() =>
+    {
+        EnterHouse();
+        ResizeWindow(width, height);
+        OpenShop();
+        Click(Stage.FindAll<ShopCategory>().First(tile => tile.Owner.IsActiveInScene && tile.categoryData is not null).Owner);
+        WaitUntil(() => Stage.FindAll<ShopProduct>().Any(card => card.Owner.IsActiveInScene), seconds: 10, what: "the first category's cards");
+        Linger(0.6f);
+        var cards = Stage.FindAll<ShopProduct>().Where(card => card.Owner.IsActiveInScene).ToList();
+        var products = FurnitureDataStorage.instance.furniture.data.Values
+            .Where(product => product.prefabParent == "" && product.status != FurnitureData.Status.Hidden).ToList();
+        List<string> faults = [];
+        foreach (var language in Translations.Languages)
+        {
+            Translations.Current = language;
+            Play.Frames(2);
+            foreach (var batch in products.Chunk(cards.Count))
+            {
+                foreach (var (card, product) in cards.Zip(batch))
+                    card.SetData(product);
+                Play.Frames(2);
+                foreach (var card in cards.Take(batch.Length))
+                {
+                    var box = card.Owner.Require<UiRect>().ScreenRect;
+                    foreach (var words in new[] { card.categoryNameText!, card.nameText! })
+                    {
+                        var drawn = HudOverlaps.WordsArea(words);
+                        if (words.IsCutOff || drawn.Min.X < box.Min.X || drawn.Max.X > box.Max.X || drawn.Min.Y < box.Min.Y || drawn.Max.Y > box.Max.Y)
+                            faults.Add($"{language.Code}: \"{words.PlainText}\" of {card.furnitureData!.prefabName} ({words.PreferredWidth} wide in {words.Rect.Width})");
+                    }
+                    faults.AddRange(HudOverlaps.Find(card.Owner).Select(found => $"{language.Code}: {found}"));
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, $"{faults.Count} cut or covered: {string.Join("; ", faults)}.");
+    });
+}
