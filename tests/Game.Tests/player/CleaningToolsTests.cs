@@ -27,8 +27,8 @@ public class CleaningToolsTests
 
     // A heap of six that loses one piece has five left, and is finished with them at once. The step's list of pieces was taken before
     // the heap went, and the heap's first piece, which goes with the heap, is still in it: it must not finish the heap a second time.
-    // The budget is first raised on loose fluff, which it cannot yet pay for, so that turned on the heap it pays for every piece
-    // in one step.
+    // The cycle is started on loose fluff, which it cannot pay for, and then turned on the heap. The turn eases over frames, and
+    // the frame in which the heap's first piece comes into the cone is a stall, whose budget pays for that piece and one before it.
     [Fact]
     public void A_heap_finished_in_a_step_is_counted_once_though_its_pieces_are_still_in_that_steps_list() => Fresh.Run(() =>
     {
@@ -48,7 +48,23 @@ public class CleaningToolsTests
         Press(Key.Space);
         Play.Seconds(0.5f);
         Assert.Equal(PhysicsMasks.Garbage, fluff.Layer);
-        StandAndLookAt(new(6.5f, 0, 0.6f), pieces[0].Require<Collider>().Bounds.Center);
+
+        var vacuum = Head.GetTool<ToolVacuumCleaner>()!;
+        var target = Vector3.Normalize(pieces[0].Require<Collider>().Bounds.Center - Head.Owner.Position);
+        Head.cameraLook.InterpolateAngleTo(float.RadiansToDegrees(MathF.Asin(target.Y)), float.RadiansToDegrees(MathF.Atan2(target.X, target.Z)));
+        var rim = MathF.Cos(15 * Maths.DegreesToRadians); // half the cone at the first level
+        WaitUntil(() => Vector3.Dot(Vector3.Normalize(pieces[0].Position - Head.Owner.Position), Vector3.Normalize(vacuum.Owner.Position - Head.Owner.Position)) > rim, 2);
+        Assert.Equal(6, heap.Children.Count);
+        var frameSeconds = Host.VirtualFrameSeconds;
+        try
+        {
+            Host.VirtualFrameSeconds = Time.LongestFrame;
+            Play.Frames();
+        }
+        finally
+        {
+            Host.VirtualFrameSeconds = frameSeconds;
+        }
         WaitUntil(() => !heap.Exists(), 1);
 
         Assert.Equal(progress + 1, ToolProgress(Tool.VACUUM_CLEANER));
