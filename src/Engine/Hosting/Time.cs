@@ -6,7 +6,8 @@ public static class Time
     public const float FixedDelta = 0.02f;
 
     const float ShortestFrame = 0.00001f;
-    const float LongestFrame = 1 / 3f;
+    /// <summary>The longest that a frame may be, however long the stall before it.</summary>
+    public const float LongestFrame = 1 / 3f;
 
 #pragma warning disable RS0030 // The clock that every other reads starts as the real one.
     static long startedAt = TimeProvider.System.GetTimestamp();

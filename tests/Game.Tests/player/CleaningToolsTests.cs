@@ -27,7 +27,8 @@ public class CleaningToolsTests
 
     // A heap of six that loses one piece has five left, and is finished with them at once. The step's list of pieces was taken before
     // the heap went, and the heap's first piece, which goes with the heap, is still in it: it must not finish the heap a second time.
-    // The suction is strong enough to pay for every piece in that step.
+    // The cycle is started on loose fluff, which it cannot pay for, and then turned on the heap. The turn eases over frames, and
+    // the frame in which the heap's first piece comes into the cone is a stall, whose budget pays for that piece and one before it.
     [Fact]
     public void A_heap_finished_in_a_step_is_counted_once_though_its_pieces_are_still_in_that_steps_list() => Fresh.Run(() =>
     {
@@ -39,12 +40,31 @@ public class CleaningToolsTests
         Assert.Equal(6, heap.Children.Count);
         List<SceneObject> pieces = [.. heap.Children];
 
+        var fluff = Place("fluff_ball", new(5, 0, 1.2f));
         Hold(Tool.VACUUM_CLEANER);
-        StandAndLookAt(new(6.5f, 0, 0.6f), pieces[0].Require<Collider>().Bounds.Center);
+        StandAndLookAt(new(6.5f, 0, 0.6f), new(5, 0.03f, 1.2f));
         ExpectText("Click to start vacuuming");
         var (progress, counter) = (ToolProgress(Tool.VACUUM_CLEANER), GameManager.playerData.actions.houseCounter);
-        Head.GetTool<ToolVacuumCleaner>()!.vacuumingSpeed = 9 / Play.FrameSeconds;
         Press(Key.Space);
+        Play.Seconds(0.5f);
+        Assert.Equal(PhysicsMasks.Garbage, fluff.Layer);
+
+        var vacuum = Head.GetTool<ToolVacuumCleaner>()!;
+        var target = Vector3.Normalize(pieces[0].Require<Collider>().Bounds.Center - Head.Owner.Position);
+        Head.cameraLook.InterpolateAngleTo(float.RadiansToDegrees(MathF.Asin(target.Y)), float.RadiansToDegrees(MathF.Atan2(target.X, target.Z)));
+        var rim = MathF.Cos(15 * Maths.DegreesToRadians); // half the cone at the first level
+        WaitUntil(() => Vector3.Dot(Vector3.Normalize(pieces[0].Position - Head.Owner.Position), Vector3.Normalize(vacuum.Owner.Position - Head.Owner.Position)) > rim, 2);
+        Assert.Equal(6, heap.Children.Count);
+        var frameSeconds = Host.VirtualFrameSeconds;
+        try
+        {
+            Host.VirtualFrameSeconds = Time.LongestFrame;
+            Play.Frames();
+        }
+        finally
+        {
+            Host.VirtualFrameSeconds = frameSeconds;
+        }
         WaitUntil(() => !heap.Exists(), 1);
 
         Assert.Equal(progress + 1, ToolProgress(Tool.VACUUM_CLEANER));
@@ -54,7 +74,8 @@ public class CleaningToolsTests
     });
 
     // An insect in the cone that the budget cannot yet pay for crawls at half its pace; one outside it crawls on as before. The
-    // cycle is started on loose fluff, which needs more budget than there is.
+    // cycle is started on loose fluff, which needs more budget than there is, and the insect lies near the cone's rim, where it
+    // costs almost 2: the budget of 1 that a cycle starts with takes a few frames to grow to that.
     [Fact]
     public void An_insect_held_in_the_cone_crawls_at_half_pace() => Fresh.Run(() =>
     {
@@ -66,7 +87,8 @@ public class CleaningToolsTests
         var vacuum = Head.GetTool<ToolVacuumCleaner>()!;
         var head = Head.Owner.Position;
         var axis = Vector3.Normalize(vacuum.Owner.Position - head);
-        var aside = Vector3.Normalize(Vector3.Cross(axis, Vector3.Up)) * 0.1f;
+        var side = Vector3.Normalize(Vector3.Cross(axis, Vector3.Up));
+        var rim = 14.5f * Maths.DegreesToRadians;
 
         InsectAnimation Insect(Vector3 at)
         {
@@ -77,18 +99,15 @@ public class CleaningToolsTests
             return piece.Add(new InsectAnimation { insect = piece.AddChild("body"), speed = 3 });
         }
 
-        // Just off the axis a piece costs a little more than the budget of 1 that a cycle starts with, which, with no gain, never grows.
-        var (held, free) = (Insect(head + axis * 1.5f + aside), Insect(head - axis * 1.5f));
+        var (held, free) = (Insect(head + 1.5f * (axis * MathF.Cos(rim) + side * MathF.Sin(rim))), Insect(head - axis * 1.5f));
         Play.Frames();
-        vacuum.vacuumingSpeed = 0;
         Press(Key.Space);
         Assert.Equal(ToolVacuumCleaner.VacuumingState.Vacuuming, vacuum.vacuumingState);
         var (heldFrom, freeFrom) = (held.state, free.state);
-        Play.Seconds(1);
+        Play.Frames();
 
-        Assert.Equal(ToolVacuumCleaner.VacuumingState.Vacuuming, vacuum.vacuumingState);
-        Assert.Equal(3, free.state - freeFrom, 0.1f);
-        Assert.Equal(1.5f, held.state - heldFrom, 0.1f);
+        Assert.Equal(3 * Play.FrameSeconds, free.state - freeFrom, 0.0001f);
+        Assert.Equal(1.5f * Play.FrameSeconds, held.state - heldFrom, 0.0001f);
         Assert.Equal(PhysicsMasks.Garbage, held.Owner.Layer);
     });
 

@@ -15,56 +15,57 @@ public sealed partial class RoofMeshGenerator
     /// <summary>Storey n's roof stands on 0.2 + 3.2 n.</summary>
     const float FIRST_ROOF_HEIGHT = 0.2f;
 
-    public float roofHeightScale = 0.1f;
-    public float roofUVScale = 0.5f;
-    public float sidingsOffset = 0.05f;
-    public float panelsUVScale = 1;
-    public float roofEdgeSize = 0.032f;
-    public float sidingsUVScale = 1;
+    public float roofHeightScale { get; init; } = 0.1f;
+    public float roofUVScale { get; init; } = 0.5f;
+    public float sidingsOffset { get; init; } = 0.05f;
+    public float panelsUVScale { get; init; } = 1;
+    public float roofEdgeSize { get; init; } = 0.032f;
+    public float sidingsUVScale { get; init; } = 1;
 
-    public int[] grid = [];
-    public int gridWidth, gridHeight;
+    int[] grid = [];
+    int gridWidth, gridHeight;
 
     /// <summary>The house's box; its least corner is the origin of the grid and of the generator's local points.</summary>
     public Bounds bnd;
 
     public float roofHeight = FIRST_ROOF_HEIGHT;
-    public int stories;
+    public int stories { get; private set; }
 
-    public Mesh? shadowMesh, roofMesh;
+    public Mesh? shadowMesh { get; private set; }
+    public Mesh? roofMesh { get; private set; }
 
-    public List<Vector3> shadowVertices = [];
-    public List<Color> shadowColors = [];
-    public List<int> shadowIndices = [];
+    public List<Vector3> shadowVertices { get; private set; } = [];
+    List<Color> shadowColors = [];
+    List<int> shadowIndices = [];
 
-    public List<Vector3> panelsVertices = [];
-    public List<Vector2> panelsUvs = [];
-    public List<Vector3> panelsNormals = [];
-    public List<int> panelsIndices = [];
+    public List<Vector3> panelsVertices { get; private set; } = [];
+    List<Vector2> panelsUvs = [];
+    List<Vector3> panelsNormals = [];
+    List<int> panelsIndices = [];
 
-    public List<Vector3> sidingsVertices = [];
-    public List<Vector2> sidingsUvs = [];
-    public List<Vector3> sidingsNormals = [];
-    public List<int> sidingsIndices = [];
+    public List<Vector3> sidingsVertices { get; private set; } = [];
+    List<Vector2> sidingsUvs = [];
+    List<Vector3> sidingsNormals = [];
+    List<int> sidingsIndices = [];
 
-    public List<Vector3> roofVertices = [];
-    public List<Vector2> roofUvs = [];
-    public List<Vector3> roofNormals = [];
-    public List<int> roofIndices = [];
+    public List<Vector3> roofVertices { get; private set; } = [];
+    public List<Vector2> roofUvs { get; private set; } = [];
+    List<Vector3> roofNormals = [];
+    List<int> roofIndices = [];
 
     /// <summary>Boxes in house coordinates.</summary>
-    public List<Bounds>? generatedRoofColliders;
+    public List<Bounds>? generatedRoofColliders { get; private set; }
 
-    public Vector3 roofSegmentBase, roofSegmentTangent;
+    Vector3 roofSegmentBase, roofSegmentTangent;
 
-    public List<List<TravellingEdge>> roofEdges = [];
+    public List<List<TravellingEdge>> roofEdges { get; private set; } = [];
 
     /// <summary>The storey's live wavefront.</summary>
     public List<TravellingEdge> edges = [];
 
-    public float ridgeWidth = 0.2f;
-    public float ridgeHeight = 0.05f;
-    public float ridgeUVScale = 0.5f;
+    public float ridgeWidth { get; init; } = 0.2f;
+    public float ridgeHeight { get; } = 0.05f;
+    readonly float ridgeUVScale = 0.5f;
 
     Vector3 origin => bnd.Min;
 

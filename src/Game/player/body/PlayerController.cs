@@ -20,20 +20,20 @@ public sealed partial class PlayerController : Component
     /// <summary>The player may move and look, and the held tool runs.</summary>
     public bool canControl { get; set; } = true;
 
-    public float gravity { get; set; } = 20;
+    readonly float gravity = 20;
 
     public float speed { get; set; } = WALKING_SPEED;
 
     public float indoorSpeed { get; set; } = WALKING_SPEED;
 
-    public float outdoorSpeer { get; set; } = 3.2f;
+    readonly float outdoorSpeer = 3.2f;
 
     public bool airControl { get; set; } = true;
 
-    public float antiBumpFactor { get; set; } = 0.75f;
+    readonly float antiBumpFactor = 0.75f;
 
     /// <summary>The landing sound plays while this is 1.</summary>
-    public int landTimer { get; set; }
+    public int landTimer { get; init; }
 
     public required CharacterMover controller { get; init; }
 

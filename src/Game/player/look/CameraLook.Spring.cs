@@ -6,19 +6,13 @@ public sealed partial class CameraLook
     const int VELOCITY_HISTORY = 9;
     const float SPRING_LIMIT = 0.3f;
 
-    public float springElastic { get; set; } = 1.1f;
-
-    public float springDampen { get; set; } = 0.8f;
-
-    public float velocityChangeMargin { get; set; } = 0.05f;
-
-    public float velocitySpringMultipler { get; set; } = 1;
-
-    public float springInterpolationFactor { get; set; } = 0.25f;
-
-    public float springVelocityThreshold { get; set; } = 0.0001f;
-
-    public float springPositionThreshold { get; set; } = 0.0001f;
+    readonly float springElastic = 1.1f;
+    readonly float springDampen = 0.8f;
+    readonly float velocityChangeMargin = 0.05f;
+    readonly float velocitySpringMultipler = 1;
+    readonly float springInterpolationFactor = 0.25f;
+    readonly float springVelocityThreshold = 0.0001f;
+    readonly float springPositionThreshold = 0.0001f;
 
     public float springPos { get; private set; }
 

@@ -7,28 +7,28 @@ public sealed class HeadBob
     const float OUTDOOR_EASE = 0.5f;
 
     /// <summary>Seconds for one cycle, two steps, now.</summary>
-    public float bobPeriod { get; set; } = 2;
+    public float bobPeriod { get; private set; } = 2;
 
-    public float indoorPeriod { get; set; } = 2;
+    readonly float indoorPeriod = 2;
 
-    public float outdoorPeriod { get; set; } = 2.667f;
+    readonly float outdoorPeriod = 2.667f;
 
-    public float bobHeight { get; set; } = 0.3f;
+    public float bobHeight { get; } = 0.3f;
 
     /// <summary>Degrees.</summary>
-    public float bobSwayAngle { get; set; } = 0.5f;
+    public float bobSwayAngle { get; } = 0.5f;
 
     /// <summary>Metres.</summary>
-    public float bobSideMovement { get; set; } = 0.05f;
+    public float bobSideMovement { get; } = 0.05f;
 
-    public float heightSpeedMultiplier { get; set; } = 0.35f;
+    public float heightSpeedMultiplier { get; } = 0.35f;
 
-    public float strideSpeedLengthen { get; set; } = 0.35f;
+    public float strideSpeedLengthen { get; } = 0.35f;
 
-    public float jumpLandMove { get; set; } = 1;
+    public float jumpLandMove { get; } = 1;
 
     /// <summary>Degrees for each metre of the landing spring.</summary>
-    public float jumpLandTilt { get; set; } = 10;
+    public float jumpLandTilt { get; } = 10;
 
     /// <summary>Indoors the period shortens three times as fast as it lengthens outdoors, as the walking speed does.</summary>
     public void UpdateBobFrequency(bool isPlayerInsideHouse)

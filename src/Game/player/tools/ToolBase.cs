@@ -41,7 +41,7 @@ public abstract partial class ToolBase : Component
     public float timeBetweenPointerDownAndUp { get; private set; }
 
     /// <summary>The reach of the tool, in metres.</summary>
-    public float range { get; set; } = DEFAULT_RANGE;
+    public float range { get; protected set; } = DEFAULT_RANGE;
 
     /// <summary>Refuses to be put away when false; the player head then keeps it.</summary>
     public virtual bool ResetTool()

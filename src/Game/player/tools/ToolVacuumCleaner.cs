@@ -42,10 +42,10 @@ public sealed class ToolVacuumCleaner : ToolBase
     public VacuumingState vacuumingState => vacuuming;
 
     /// <summary>The cone's full angle in degrees, at the speed of the first level.</summary>
-    public float angle { get; set; } = 30;
+    readonly float angle = 30;
 
     /// <summary>The budget gained in a second, at the speed of the first level.</summary>
-    public float vacuumingSpeed { get; set; } = 10;
+    readonly float vacuumingSpeed = 10;
 
     /// <summary>The model's animation, with the bool "action" and the float "speed".</summary>
     public Animator? toolAnimator { get; init; }

@@ -71,10 +71,6 @@ public sealed partial class ToolWallBuilder : ToolBase
     /// <summary>The section that was paid for, kept apart from the aim, which goes on moving while it is built.</summary>
     public PaidSection? paidSection { get; private set; }
 
-    public float wallBlockPrice { get; set; } = WALL_BLOCK_PRICE;
-
-    public float wallTopBlockPrice { get; set; } = WALL_TOP_BLOCK_PRICE;
-
     /// <summary>The trowel's own motion, with the bool "action" and the float "speed".</summary>
     public Animator? toolAnimator { get; init; }
 
@@ -244,7 +240,7 @@ public sealed partial class ToolWallBuilder : ToolBase
     }
 
     /// <summary>What a section costs at the trowel's level.</summary>
-    public float PriceOf(bool isWallTop) => (isWallTop ? wallTopBlockPrice : wallBlockPrice) * (level >= CHEAP_LEVEL ? 0.5f : 1);
+    public float PriceOf(bool isWallTop) => (isWallTop ? WALL_TOP_BLOCK_PRICE : WALL_BLOCK_PRICE) * (level >= CHEAP_LEVEL ? 0.5f : 1);
 
     void TryToBuild()
     {
