@@ -150,6 +150,46 @@ public class HudOverlapTests
 
     [Theory]
     [MemberData(nameof(Looks))]
+    public void The_tutorial_s_arrow_shows_only_whole_on_screen_with_the_task_list_in_view_and_not_in_a_window_s_close_up(string language, int width, int height) => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        Look(language, width, height);
+        var tutorial = Stage.Find<Tutorial_o000a.TutorialController>()!;
+        PassTheFirstLessons();
+        var (arrow, button) = (tutorial.taskListArrow.Owner, TasksPanel.instance!.taskListButton.Owner);
+        Assert.True(arrow.Active, "the arrow swings on after the lesson");
+
+        // The close-up slides the task list off its edge; the arrow that points at it has nothing to point at until it comes back.
+        var pane = Stage.FindAll<Window>().First(window => window.cleaningCanvas is not null);
+        pane.SetCleanness(0);
+        PlayerHead.instance!.controller.Owner.Position = pane.Owner.Position + pane.Owner.Forward * 1.3f + Vector3.Up * 1.4f;
+        Play.Frames();
+        PlayerHead.instance.windowCleaner!.SelectWindow(pane);
+        var screen = new Rect(0, 0, Screen.Size.X, Screen.Size.Y);
+        for (var step = 0; step < 8; step++)
+        {
+            Linger(0.25f);
+            var shows = arrow.IsActiveInScene;
+            Assert.False(shows && !(Holds(screen, arrow.Require<UiRect>().ScreenRect) && Holds(screen, button.Require<UiRect>().ScreenRect)),
+                $"the arrow {arrow.Require<UiRect>().ScreenRect} at the task list button {button.Require<UiRect>().ScreenRect}, {step * 0.25f} s into the close-up");
+        }
+        Assert.False(arrow.IsActiveInScene, "the arrow in the close-up");
+
+        // Nor does the bubble's veil keep a hole where the bar was.
+        Assert.True(tutorial.messageWindow.Owner.Active, "the word on rubbing the glass");
+        Assert.Empty(tutorial.messageWindow.overlay.CutOutBoxes());
+
+        // With the view given back the bar slides in, and the arrow goes on with its swings where the bar has come to rest.
+        PlayerHead.instance.windowCleaner.FinishCleaning();
+        WaitUntil(() => arrow.IsActiveInScene, seconds: 3);
+        Linger(1);
+        Assert.True(arrow.IsActiveInScene, "the arrow after the close-up");
+        Assert.True(Holds(screen, arrow.Require<UiRect>().ScreenRect), $"the arrow {arrow.Require<UiRect>().ScreenRect} after the close-up");
+        ExpectClear("the arrow after the close-up");
+    });
+
+    [Theory]
+    [MemberData(nameof(Looks))]
     public void The_second_order_s_arrow_at_a_mount_task_its_bubble_and_a_toast_stay_clear_of_words(string language, int width, int height) => Fresh.Run(() =>
     {
         StartAndSettle();

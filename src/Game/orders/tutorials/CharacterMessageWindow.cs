@@ -66,8 +66,9 @@ public class CharacterMessageWindow : Component
 
     protected override void OnStart() => UntilDestroyed.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
 
+    // Only while the arrow is in view: it waits out of sight while the bar is slid away, and the hole would mark where the bar was.
     protected override void OnLateUpdate() =>
-        overlay.CutOut = taskListArrow is { Owner.Active: true } ? TasksPanel.instance?.tasksPanelRect : null;
+        overlay.CutOut = taskListArrow is { Owner.IsActiveInScene: true } ? TasksPanel.instance?.tasksPanelRect : null;
 
     protected virtual void OnLevelLoaded(LevelLoadedEvent message)
     {

@@ -3,7 +3,7 @@ namespace FreshCoat.Game;
 /// <summary>
 /// Keeps the tutorials' arrow at the task list under the ring of the task list button, which moves with the room's name and the
 /// language, and below the product label that hangs under the bar, so that it never covers words; while the list is open, which
-/// is what the arrow asks for, it steps aside.
+/// is what the arrow asks for, it steps aside, and while the bar is out of view it waits.
 /// </summary>
 public sealed class TaskListArrowPlacement : Component
 {
@@ -20,8 +20,9 @@ public sealed class TaskListArrowPlacement : Component
         if (TasksPanel.instance is not { } panel || place.Parent is not { } parent)
             return;
 
-        shown.Active = !panel.listObject.Active;
+        // The bar slides off its edge while something takes the view, such as a window's close-up; the arrow waits for it to return.
         var ring = panel.taskListButton.overallProgressImage?.Owner.Get<UiRect>() ?? panel.taskListButton.Owner.Require<UiRect>();
+        shown.Active = !panel.listObject.Active && OnScreen(panel.taskListButton.Owner.Require<UiRect>().ScreenRect);
         var below = panel.tasksPanelRect.ScreenRect.Min.Y;
         if (panel.productFromCurrentTaskContainerRect.Owner.IsActiveInScene)
             below = MathF.Min(below, panel.productFromCurrentTaskContainerRect.ScreenRect.Min.Y);
@@ -31,4 +32,7 @@ public sealed class TaskListArrowPlacement : Component
         var centre = new Vector2(ring.ScreenRect.Center.X, below - GAP * scale - box.Height / 2);
         Owner.LocalPosition = new Vector3(parent.ScreenToLocal(centre), Owner.LocalPosition.Z);
     }
+
+    static bool OnScreen(Rect box) =>
+        box.Min.X >= 0 && box.Min.Y >= 0 && box.Max.X <= Screen.Size.X && box.Max.Y <= Screen.Size.Y;
 }
