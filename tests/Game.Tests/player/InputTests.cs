@@ -138,6 +138,52 @@ public class InputTests
         Assert.True(GameManager.asynchronousOperationQueue.isEmpty);
     });
 
+    // In the first tutorial the bubble on cleaning opens over the close-up: Escape leaves the close-up under it, and never asks to
+    // leave the game, even in the frames before the screen has heard that the close-up began.
+    [Fact]
+    public void Escape_in_the_window_close_up_leaves_it_and_never_asks_to_leave_the_game() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        PassTheFirstLessons();
+        var bubble = Stage.Find<Tutorial_o000a.TutorialController>()!.messageWindow;
+        var head = PlayerHead.instance!;
+        var menu = Stage.Find<InGameMenu>()!.inGameMenuWindow;
+        var question = WindowManager.instance!.confirmationWindow;
+        void StartCleaning(int heldFrames = 0)
+        {
+            WalkUpTo(NearestDirtyPane());
+            ExpectText("Click to start cleaning");
+
+            // A message nobody hears holds the bus for some frames, and with it the word that the close-up began.
+            for (var held = 0; held < heldFrames; held += EventManager.FRAMES_TO_WAIT_FOR_LISTENER)
+                EventManager.Publish(new NobodyHears());
+            ClickAtTheCrosshair();
+            WaitUntil(() => head.windowCleaner!.isCleaning, 3, "the close-up");
+        }
+
+        StartCleaning();
+        WaitUntil(() => bubble.Owner.Active && bubble.overlay.CatchesPointer, 3, "the bubble on cleaning");
+        Linger(0.4f);
+        Press(Key.Escape);
+        WaitUntil(() => !head.windowCleaner!.isCleaning && head.controller.canControl, 3, "the view given back under the bubble");
+        Linger(0.5f);
+        Assert.False(question.isVisible || menu.isVisible);
+        Click("Continue");
+        WaitUntil(() => !bubble.Owner.Active && !bubble.overlay.Owner.Active, 3, "the bubble read on from");
+
+        StartCleaning(heldFrames: 30);
+        Assert.False(HouseScreen.instance!.cancelOperationButton.Owner.IsActiveInScene, "the cancel button before the bus let the word through");
+        Press(Key.Escape);
+        Linger(0.3f);
+        Assert.False(question.isVisible, "asked to leave from a close-up that the screen has not heard of");
+        WaitUntil(() => !head.windowCleaner!.isCleaning && head.controller.canControl, 3, "the view given back before the cancel button came");
+        Linger(0.5f);
+        Assert.False(question.isVisible || menu.isVisible || HouseScreen.instance.cancelOperationButton.Owner.IsActiveInScene);
+        Assert.False(HouseScreen.instance.isHUDHidden);
+    });
+
+    sealed record NobodyHears : GameEvent;
+
     // The cursor is free while any of these is open, and the key on its button still takes it away again.
     [Theory]
     [InlineData(HudKeys.TASKS)]

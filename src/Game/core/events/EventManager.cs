@@ -4,7 +4,7 @@ namespace FreshCoat.Game;
 public sealed class EventManager : Component
 {
     // A message that nobody listens to holds the bus this long. Components that subscribe in their start depend on it.
-    const int FRAMES_TO_WAIT_FOR_LISTENER = 6;
+    public const int FRAMES_TO_WAIT_FOR_LISTENER = 6;
 
     readonly Queue<GameEvent> eventQueue = new();
 

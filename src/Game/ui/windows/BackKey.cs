@@ -44,7 +44,9 @@ public static class BackKey
             return Layer.ToolFan;
         if (screen.tasksPanel.listObject.Active)
             return Layer.TaskList;
-        return screen.cancelOperationButton.Owner.IsActiveInScene ? Layer.Activity : Layer.Play;
+        // The cleaner holds the camera from the click, a moment before the screen hears of it and shows its cancel button.
+        var inCloseUp = PlayerHead.instance?.windowCleaner?.isCleaning == true;
+        return inCloseUp || screen.cancelOperationButton.Owner.IsActiveInScene ? Layer.Activity : Layer.Play;
     }
 
     /// <summary>In a house: a window, the shop, the player's screen, the tool fan, the task list, a close-up; then the pause menu.</summary>
@@ -96,8 +98,11 @@ public static class BackKey
             case Layer.TaskList:
                 HouseScreen.instance?.tasksPanel.Close();
                 break;
-            case Layer.Activity:
-                HouseScreen.instance?.cancelOperationButton.Press();
+            case Layer.Activity when HouseScreen.instance is { } screen:
+                if (screen.cancelOperationButton.Owner.IsActiveInScene)
+                    screen.cancelOperationButton.Press();
+                else
+                    screen.OnCancelOperationButtonPressed();
                 break;
         }
     }
