@@ -80,3 +80,12 @@ static class Ground
     /// <summary>The nearest integer, with halves going away from zero.</summary>
     public static int Round(float value) => (int)MathF.Round(value, MidpointRounding.AwayFromZero);
 }
+
+static class Directions
+{
+    extension(Vector3 v)
+    {
+        /// <summary>The same direction at length 1, or zero for the zero vector, which has none.</summary>
+        public Vector3 unit => v == Vector3.Zero ? v : v / v.Length();
+    }
+}

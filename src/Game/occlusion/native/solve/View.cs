@@ -38,8 +38,8 @@ sealed class View
     {
         isYUp = yUp;
         position = Upright(given.position);
-        forward = Vector3.Normalize(Upright(given.forward));
-        right = Vector3.Normalize(Vector3.Cross(Upright(given.up), forward));
+        forward = Upright(given.forward).unit;
+        right = Vector3.Cross(Upright(given.up), forward).unit;
         up = Vector3.Cross(forward, right);
     }
 
