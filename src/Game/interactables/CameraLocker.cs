@@ -24,6 +24,9 @@ public sealed class CameraLocker : ActionButtonOwner
     [field: NotCopied]
     public bool isTaken { get; private set; }
 
+    // Only a taken spot listens for the cancel button.
+    readonly Subscriptions whileTaken = new();
+
     // Something placed on the spot, a pillow on a bed say, takes it.
     public override void ShowButton()
     {
@@ -38,8 +41,7 @@ public sealed class CameraLocker : ActionButtonOwner
 
     public override void OnButtonPressed()
     {
-        if (!isTaken)
-            EventManager.Subscribe<CancelOperationButtonEvent>(OnCancelOperationButton);
+        whileTaken.OnEvent<CancelOperationButtonEvent>(OnCancelOperationButton);
         isTaken = true;
         if (HouseScreen.instance is { } screen)
         {
@@ -63,7 +65,7 @@ public sealed class CameraLocker : ActionButtonOwner
 
     public void OnCancelOperationButton(CancelOperationButtonEvent _)
     {
-        EventManager.Unsubscribe<CancelOperationButtonEvent>(OnCancelOperationButton);
+        whileTaken.Clear();
         isTaken = false;
         if (HouseScreen.instance is { } screen)
         {
@@ -81,9 +83,5 @@ public sealed class CameraLocker : ActionButtonOwner
         Tween.DelayAction(head.Owner, CONTROL_BACK_DELAY, () => head.controller.canControl = true);
     }
 
-    protected override void OnDestroy()
-    {
-        if (isTaken)
-            EventManager.Unsubscribe<CancelOperationButtonEvent>(OnCancelOperationButton);
-    }
+    protected override void OnDestroy() => whileTaken.Clear();
 }

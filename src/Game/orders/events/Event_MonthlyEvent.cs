@@ -67,18 +67,20 @@ public static partial class Event_MonthlyEvent
     /// <summary>Waits for the house, then greets, unlocks or finishes, once a visit.</summary>
     public sealed class EventState1(EventController controller) : EventState(controller)
     {
+        readonly Subscriptions subscriptions = new();
+
         public override void Init()
         {
             base.Init();
             if (House.instance is { isFullyLoaded: true })
                 OnLevelLoaded(new LevelLoadedEvent());
             else
-                EventManager.Subscribe<LevelLoadedEvent>(OnLevelLoaded);
+                subscriptions.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
         }
 
         public override StateExitValue? Destroy()
         {
-            EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+            subscriptions.Clear();
             return null;
         }
 
@@ -111,7 +113,7 @@ public static partial class Event_MonthlyEvent
 
         void OnLevelLoaded(LevelLoadedEvent message)
         {
-            EventManager.Unsubscribe<LevelLoadedEvent>(OnLevelLoaded);
+            subscriptions.Clear();
             var profile = GameManager.playerData.profile;
             var isEligible = profile.completedOrdersCount > ORDERS_BEFORE_EVENTS || profile.boughtHouses.Count + profile.restoredBoughtHousesCount >= 1;
             if (!isEligible || !profile.hasOffice || House.instance?.houseName != profile.office)
