@@ -64,18 +64,16 @@ public class WindowFocusTests
         var profile = GameManager.playerData.profile;
         profile.ownedHouses[SECOND_HOUSE] = new(20000, 60, 4, canBuildAndDemolish: 1);
         var myHouses = Stage.Find<MyHousesTab>()!;
-        List<string> faults = [];
-        Ask("leaving the house", AskToLeave, () => House.instance?.houseName == FreshCoat.Journeys.Verbs.Office && Stage.Find<TitleScreen>() is null, faults);
-        Ask("selling a house", () => myHouses.SellHouse(SECOND_HOUSE, 0), () => profile.ownedHouses.ContainsKey(SECOND_HOUSE), faults);
+        Ask("leaving the house", AskToLeave, () => House.instance?.houseName == FreshCoat.Journeys.Verbs.Office && Stage.Find<TitleScreen>() is null);
+        Ask("selling a house", () => myHouses.SellHouse(SECOND_HOUSE, 0), () => profile.ownedHouses.ContainsKey(SECOND_HOUSE));
 
         LeaveHouse();
         var title = Stage.Find<TitleScreen>()!;
-        if (!WaitAWhile(() => Focus.Current == title.startButton, FOCUS_SECONDS))
-            faults.Add($"the title opened with {Focus.Current?.Owner.Name ?? "nothing"} in focus, not its Play");
+        Assert.True(WaitAWhile(() => Focus.Current == title.startButton, FOCUS_SECONDS), $"the title opened with {Focus.Current?.Owner.Name ?? "nothing"} in focus");
         GameManager.playerData.profiles.Add(GameManager.playerData.CreateProfile("Second"));
         WindowManager.instance!.selectProfileWindow.Rearrange();
-        Ask("quitting from the title", () => Press(Key.Escape), () => !Application.IsQuitting, faults);
-        Ask("quitting by the title's button", () => Click("Quit"), () => !Application.IsQuitting, faults);
+        Ask("quitting from the title", () => Press(Key.Escape), () => !Application.IsQuitting);
+        Ask("quitting by the title's button", () => Click("Quit"), () => !Application.IsQuitting);
         Ask("deleting a profile", () =>
             {
                 Click("Profiles");
@@ -83,21 +81,21 @@ public class WindowFocusTests
                 Linger(0.5f);
                 Stage.FindAll<ProfileCard>().First(card => card.profileIndex == 1).Delete();
             },
-            () => GameManager.playerData.profiles.Count == 2, faults);
-        Assert.True(faults.Count == 0, string.Join("; ", faults));
+            () => GameManager.playerData.profiles.Count == 2);
     });
 
-    static void Ask(string what, Action ask, Func<bool> kept, List<string> faults)
+    // A question that went ahead would leave nothing for the next to ask in, so the first fault ends the test.
+    static void Ask(string what, Action ask, Func<bool> kept)
     {
         var question = WindowManager.instance!.confirmationWindow;
         ask();
         WaitUntil(() => question.isVisible, what: $"the question before {what}");
-        if (!WaitAWhile(() => Focus.Current == question.cancelButton, FOCUS_SECONDS))
-            faults.Add($"the question before {what} opened with {Focus.Current?.Owner.Name ?? "nothing"} in focus");
+        var onCancel = WaitAWhile(() => Focus.Current == question.cancelButton, FOCUS_SECONDS);
+        var focused = Focus.Current?.Owner.Name ?? "nothing";
         Press(Key.Enter);
         Linger(1);
-        if (question.isVisible || !kept())
-            faults.Add($"Enter at the question before {what} went ahead");
+        Assert.True(!question.isVisible && kept(), $"Enter at the question before {what}, with {focused} in focus, went ahead");
+        Assert.True(onCancel, $"the question before {what} opened with {focused} in focus");
         CloseEverything();
     }
 
