@@ -8,6 +8,8 @@ public class WindowFocusTests
 {
     const float FOCUS_SECONDS = 2;
     const string SECOND_HOUSE = "h102";
+    const float TABLE_DISTANCE = 1.2f;
+    const float EDGE_INSET = 0.2f;
 
     [Fact]
     public void Each_window_opens_with_its_main_action_in_focus() => Fresh.Run(() =>
@@ -67,6 +69,22 @@ public class WindowFocusTests
         Ask("leaving the house", AskToLeave, () => House.instance?.houseName == FreshCoat.Journeys.Verbs.Office && Stage.Find<TitleScreen>() is null);
         Ask("selling a house", () => myHouses.SellHouse(SECOND_HOUSE, 0), () => profile.ownedHouses.ContainsKey(SECOND_HOUSE));
 
+        // The scanner asks before it sells a table with something on it; Space, its key, is the key pressed twice from habit.
+        var head = PlayerHead.instance!;
+        var feet = head.controller.Owner.Position with { Y = FloorUnder(head.controller.Owner.Position) };
+        var ahead = Vector3.Normalize(head.Owner.Forward with { Y = 0 });
+        var spot = feet + ahead * TABLE_DISTANCE;
+        var table = Place("coffee_table_pebble", head.room!.GetObjectsRoot()!, spot);
+        var top = table.Require<Collider>().Bounds.Max.Y;
+        Place("vase_bottle", table, spot with { Y = top });
+        var scanner = head.GetTool<ToolScanner>()!;
+        Take(Tool.SCANNER);
+        // At the table's near edge, clear of the vase in its middle.
+        StandAndLookAt(feet, (spot - ahead * EDGE_INSET) with { Y = top - 0.05f });
+        WaitUntil(() => scanner.sellTarget == table, 3, $"the table aimed at with the scanner, not {scanner.sellTarget?.Name}");
+        Ask("selling a table with a vase on it", () => Press(Key.Space), () => table.Exists() && !table.IsDoomed,
+            WindowManager.instance!.furnitureSellConfirmationWindow, Key.Space);
+
         LeaveHouse();
         var title = Stage.Find<TitleScreen>()!;
         Assert.True(WaitAWhile(() => Focus.Current == title.startButton, FOCUS_SECONDS), $"the title opened with {Focus.Current?.Owner.Name ?? "nothing"} in focus");
@@ -85,18 +103,25 @@ public class WindowFocusTests
     });
 
     // A question that went ahead would leave nothing for the next to ask in, so the first fault ends the test.
-    static void Ask(string what, Action ask, Func<bool> kept)
+    static void Ask(string what, Action ask, Func<bool> kept, ConfirmationWindow? asking = null, Key answer = Key.Enter)
     {
-        var question = WindowManager.instance!.confirmationWindow;
+        var question = asking ?? WindowManager.instance!.confirmationWindow;
         ask();
         WaitUntil(() => question.isVisible, what: $"the question before {what}");
         var onCancel = WaitAWhile(() => Focus.Current == question.cancelButton, FOCUS_SECONDS);
         var focused = Focus.Current?.Owner.Name ?? "nothing";
-        Press(Key.Enter);
+        Press(answer);
         Linger(1);
-        Assert.True(!question.isVisible && kept(), $"Enter at the question before {what}, with {focused} in focus, went ahead");
+        Assert.True(!question.isVisible && kept(), $"{answer} at the question before {what}, with {focused} in focus, went ahead");
         Assert.True(onCancel, $"the question before {what} opened with {focused} in focus");
         CloseEverything();
+    }
+
+    static SceneObject Place(string product, SceneObject parent, Vector3 at)
+    {
+        var placed = PrefabLookup.Instantiate(Bundles.Templates.Load<SceneObject>(product)!, parent);
+        placed.SetPose(at, Quaternion.Identity);
+        return placed;
     }
 
     static void OpenFirstLetter()
