@@ -36,6 +36,9 @@ public static partial class Ui
     /// <summary>Makes a button hide the window that it is in.</summary>
     public static Element<MobileButton> Closing(this Element<MobileButton> button) => button.With(new WindowCloser());
 
+    /// <summary>The button that takes the keyboard's focus as its window opens.</summary>
+    public static Element<MobileButton> Main(this Element<MobileButton> button) => button.Set(part => part.IsMain = true);
+
     /// <summary>A title, with a button named "close" at the far end.</summary>
     public static Element WindowHeader(string? term) => WindowHeader(Title(term));
 

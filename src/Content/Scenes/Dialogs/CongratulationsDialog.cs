@@ -21,7 +21,7 @@ static class CongratulationsDialog
                 .On(Tone.Paper).Shadowed(HighShadow).Solid(),
             Row("Ribbon", Title("Congratulations!").FontSize(26)).Pad(4 * Gap, 0).Height(48).On(Tone.Coins, Round).Shadowed(LowShadow)
                 .At(Anchor.Top, 0, 24),
-            TextButton("OK").Width(20 * Gap).At(Anchor.Bottom, 0, 2 * Gap).Closing())
+            TextButton("OK").Width(20 * Gap).At(Anchor.Bottom, 0, 2 * Gap).Closing().Main())
             .Size(418, 330).OutRect(out var background);
 
         return WindowAround("CongratulationsWindow", panel).With(new CongratulationsWindow

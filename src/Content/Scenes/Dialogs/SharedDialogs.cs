@@ -45,7 +45,7 @@ static class SharedDialogs
         Emblem("gift", DeepTeal),
         Title("Freshly updated").Align(Anchor.Center),
         Message().Out(out var description),
-        Row(TextButton("OK").WidthBetween(20 * Gap, Width).Closing()).Align(Anchor.Center))
+        Row(TextButton("OK").WidthBetween(20 * Gap, Width).Closing().Main()).Align(Anchor.Center))
         .With(new ChangeLogWindow { descriptionText = description }, out window);
 
     // Questions pick out names and prices in yellow, which needs a dark ground.

@@ -98,6 +98,9 @@ public sealed class FinishOrderWindow : MobileWindow
         base.Show();
     }
 
+    // The plain reward costs nothing, so a key pressed from habit spends no Brickcoins.
+    protected override void OnCreate() => reward1Button.IsMain = true;
+
     protected override void OnStart()
     {
         base.OnStart();

@@ -43,6 +43,7 @@ public sealed class ChangeRoomNameWindow : MobileWindow
 
     protected override void OnCreate()
     {
+        saveButton.IsMain = true;
         nameInputField.Changed = _ => OnNameInputFieldValueChanged();
         // The enter key is the save button, and like it takes no empty name.
         nameInputField.Submitted = _ =>

@@ -97,6 +97,9 @@ public sealed class HouseDetailsWindow : MobileWindow
         Hide();
     }
 
+    // Only one of the two shows, the deal that the house allows; a sale is asked once more, with Cancel in focus.
+    protected override void OnCreate() => buyButton.IsMain = sellButton.IsMain = true;
+
     protected override void OnStart()
     {
         base.OnStart();

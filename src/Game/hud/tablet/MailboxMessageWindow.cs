@@ -117,6 +117,8 @@ public sealed class MailboxMessageWindow : MobileWindow
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(orderFileName, stopMusic: true));
     }
 
+    protected override void OnCreate() => acceptButton.IsMain = true;
+
     public IEnumerator<Wait> ResetScrollRectPosition()
     {
         yield return Wait.Seconds(SCROLL_DELAY);

@@ -54,6 +54,7 @@ public sealed class MyHousesTab : HouseListTab
         WindowManager.instance?.confirmationWindow
             .Message(HouseTexts.Deal("Are you sure you want to sell this house for", houseValue, usedBrickcoins))
             .OnConfirm(() => Sell(houseFileName, houseValue, usedBrickcoins))
+            .Destructive()
             .Show();
     }
 

@@ -135,6 +135,8 @@ public sealed class NegotiationsWindow : MobileWindow
 
     int CancelledBrickcoins(HouseItem house) => house.name == previousHouse ? previousBrickcoins : houseDetailsWindow.usedBrickcoins;
 
+    protected override void OnCreate() => acceptButton.IsMain = true;
+
     protected override void OnStart()
     {
         base.OnStart();

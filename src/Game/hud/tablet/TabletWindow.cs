@@ -112,6 +112,9 @@ public sealed class TabletWindow : MobileWindow
             LocalizationUtils.SetText(headerText, label.Text);
     }
 
+    // Orders come through the mailbox, which is what the tablet is most often opened for.
+    protected override void OnCreate() => desktopButtons[(int)TabletTab.Mailbox].IsMain = true;
+
     protected override void OnStart()
     {
         base.OnStart();

@@ -92,6 +92,7 @@ public sealed partial class TasksPanel
                 FinishOrder();
                 Analytics.LogEvent(Analytics.EventFinishOrderEarlier, new Analytics.EventParameter(Analytics.ParameterOrderName, order.fileName));
             })
+            .Destructive()
             .Show(timed ? EARLY_TIMED_WIDTH : EARLY_WIDTH, timed ? EARLY_TIMED_HEIGHT : EARLY_HEIGHT);
     }
 
@@ -118,7 +119,7 @@ public sealed partial class TasksPanel
         if (!isOrderHouse || isOrderCompleted || House.instance is null)
             return;
 
-        WindowManager.instance?.confirmationWindow.Message(LocalizationUtils.GetTranslation("Are you sure?")).OnConfirm(ResetOrderConfirmed).Show();
+        WindowManager.instance?.confirmationWindow.Message(LocalizationUtils.GetTranslation("Are you sure?")).OnConfirm(ResetOrderConfirmed).Destructive().Show();
     }
 
     void ResetOrderConfirmed()

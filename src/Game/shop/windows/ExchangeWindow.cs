@@ -89,6 +89,8 @@ public sealed class ExchangeWindow : MobileWindow
         }).Show();
     }
 
+    protected override void OnCreate() => acceptButton.IsMain = true;
+
     protected override void OnStart()
     {
         base.OnStart();

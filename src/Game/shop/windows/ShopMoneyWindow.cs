@@ -26,6 +26,8 @@ public sealed class ShopMoneyWindow : MobileWindow
             new Analytics.EventParameter(Analytics.ParameterItemId, OFFER_NAME));
     }
 
+    protected override void OnCreate() => exchangeButton.IsMain = true;
+
     protected override void OnStart()
     {
         base.OnStart();

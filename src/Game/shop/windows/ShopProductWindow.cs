@@ -272,6 +272,8 @@ public sealed partial class ShopProductWindow : MobileWindow
         SetBuyButtonText(price + Maths.Clamp01(v) * (multireplacePrice - price), v < 0.5f ? priceCurrency : multireplacePriceCurrency);
     }
 
+    protected override void OnCreate() => buyButton.IsMain = true;
+
     protected override void OnUpdate()
     {
         base.OnUpdate();

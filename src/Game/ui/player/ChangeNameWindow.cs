@@ -32,6 +32,8 @@ public sealed class ChangeNameWindow : MobileWindow
         Hide();
     }
 
+    protected override void OnCreate() => saveButton.IsMain = true;
+
     protected override void OnStart()
     {
         base.OnStart();

@@ -131,6 +131,7 @@ public sealed partial class ProfileTab
     public void DeleteAccount() => WindowManager.instance?.confirmationWindow
         .Message(LocalizationUtils.GetTranslation("Are you sure to delete your account?"))
         .OnConfirm(UnlinkAccount)
+        .Destructive()
         .Show();
 
     void UnlinkAccount()
@@ -227,6 +228,7 @@ public sealed partial class ProfileTab
             operation.onAfterRun += _ => SignOutOfCloud();
             GameManager.asynchronousOperationQueue.Add(operation);
         })
+        .Destructive()
         .Show();
 
     void SignOutOfCloud()

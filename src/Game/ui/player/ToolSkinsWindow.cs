@@ -61,6 +61,8 @@ public sealed class ToolSkinsWindow : MobileWindow
         Hide();
     }
 
+    protected override void OnCreate() => selectedToolSkinElement.selectButton.IsMain = true;
+
     protected override void OnStart()
     {
         base.OnStart();

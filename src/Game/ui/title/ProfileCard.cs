@@ -80,6 +80,7 @@ public sealed class ProfileCard : Component, IPressHandler
         WindowManager.instance?.confirmationWindow
             .Message($"{question} <color=\"yellow\">({RichText.Escape(profile.name)})</color>")
             .OnConfirm(() => Run(DeleteProfile()))
+            .Destructive()
             .Show();
     }
 

@@ -92,6 +92,8 @@ public sealed class TitleScreen : Component
 
     public void OnPlayerProfileDropdownValueChanged(int index) => Run(SwitchProfile(index));
 
+    protected override void OnCreate() => startButton?.IsMain = true;
+
     protected override void OnStart()
     {
         if (GameManager.playerData is null)

@@ -130,7 +130,7 @@ public static class BackKey
     }
 
     public static void AskToQuit() =>
-        WindowManager.instance?.confirmationWindow.Message(LocalizationUtils.GetTranslation(LEAVE_QUESTION)).OnConfirm(GameManager.Quit).Show();
+        WindowManager.instance?.confirmationWindow.Message(LocalizationUtils.GetTranslation(LEAVE_QUESTION)).OnConfirm(GameManager.Quit).Destructive().Show();
 
     // The pause menu is the last step before leaving; a window that wants an answer keeps the key from closing it, as it keeps a
     // click beside it.
@@ -143,7 +143,7 @@ public static class BackKey
     }
 
     static void AskToLeave(ConfirmationWindow question) =>
-        question.Message(LocalizationUtils.GetTranslation(LEAVE_QUESTION)).OnConfirm(SaveAndLeave).Show();
+        question.Message(LocalizationUtils.GetTranslation(LEAVE_QUESTION)).OnConfirm(SaveAndLeave).Destructive().Show();
 
     static void SaveAndLeave()
     {

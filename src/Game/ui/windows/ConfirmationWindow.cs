@@ -1,6 +1,6 @@
 namespace FreshCoat.Game;
 
-/// <summary>A question. Closing it in any way but through OK cancels. The callbacks last until it hides.</summary>
+/// <summary>A question. Closing it in any way but through OK cancels. The callbacks, and which button is in focus, last until it hides.</summary>
 public class ConfirmationWindow : SizedWindow
 {
     Action? onConfirm, onCancel;
@@ -22,6 +22,15 @@ public class ConfirmationWindow : SizedWindow
     public ConfirmationWindow OnCancel(Action? action)
     {
         onCancel += action;
+        return this;
+    }
+
+    /// <summary>For a question whose OK cannot be taken back: it opens with Cancel in focus, so that a key pressed from habit changes nothing.</summary>
+    public ConfirmationWindow Destructive()
+    {
+        (okButton.IsMain, cancelButton.IsMain) = (false, true);
+        if (Focus.Current == okButton)
+            Focus.Set(cancelButton);
         return this;
     }
 
@@ -57,6 +66,7 @@ public class ConfirmationWindow : SizedWindow
     void Close()
     {
         onConfirm = onCancel = null;
+        (okButton.IsMain, cancelButton.IsMain) = (true, false);
         base.Hide();
     }
 }

@@ -26,6 +26,8 @@ public sealed class ReviewWindow : MobileWindow
         window?.Hide();
     }
 
+    protected override void OnCreate() => okButton.IsMain = true;
+
     protected override void OnStart()
     {
         base.OnStart();

@@ -42,6 +42,9 @@ public sealed class SelectionWindow : MobileWindow
 
     public override void Hide() => Answer(ref onOption1);
 
+    // Closing without a choice gives the first option, so a key gives it too.
+    protected override void OnCreate() => option1Button.IsMain = true;
+
     protected override void OnStart()
     {
         base.OnStart();

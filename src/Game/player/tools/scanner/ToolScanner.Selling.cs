@@ -55,7 +55,7 @@ public sealed partial class ToolScanner
         if (!sellingConfirmed)
         {
             if (sellRequiresConfirmation && WindowManager.instance?.furnitureSellConfirmationWindow is { } window)
-                window.Amount(sellPrice).OnConfirm(() => sellingConfirmed = true).OnCancel(ResetActionState).Show();
+                window.Amount(sellPrice).OnConfirm(() => sellingConfirmed = true).OnCancel(ResetActionState).Destructive().Show();
             else
                 sellingConfirmed = true;
         }
