@@ -210,6 +210,23 @@ public class LaterTutorialTests
         Assert.True(Screen.crosshair.Active && !ActionIndicator.instance!.hidden && Screen.shortcutsPanel.Active);
     });
 
+    // The word on the plaster's tub waits for the word on plaster: a tub from the shop before it is passed over.
+    [Fact]
+    public void The_second_order_says_nothing_of_a_plaster_tub_before_its_word_on_plaster() => Fresh.Run(() =>
+    {
+        Play(PlayerProfile.SECOND_TUTORIAL, PlayerProfile.FIRST_TUTORIAL);
+        var tutorial = Tutorial<Tutorial_o000b.TutorialController>();
+        var state = (Tutorial_o000b.TutorialState1)tutorial.stateManager.currentState;
+        Select(TaskOf(OrderTaskData.Type.Clean));
+        ReadOn<Tutorial_o000b.TutorialController>();
+        OpenShopFor("coat_bucket");
+        Buy("coat_bucket");
+        Linger(0.5f);
+        Assert.Equal("coat_bucket", new TutorialMoment(PlayerHead.instance!.GetTool<ToolHands>()!.objectSnapper).carried);
+        Assert.False(tutorial.messageWindow.Owner.Active);
+        Assert.False(state.steps.WasSaid(Tutorial_o000b.PLASTER_BUCKET_PLACED));
+    });
+
     [Fact]
     public void The_third_order_tells_of_the_panels_when_the_task_panels_are_chosen_in_any_look() => Fresh.Run(() =>
     {

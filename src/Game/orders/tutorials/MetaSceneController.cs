@@ -31,11 +31,6 @@ public abstract class HouseSceneController : MetaSceneController
             yield return Wait.Frame;
         (houseScreen, actionIndicator, playerHead) = (HouseScreen.instance, ActionIndicator.instance, PlayerHead.instance);
     }
-
-    public static bool IsCurrentOrderTaskDataOfType(OrderTaskData.Type type) => TasksPanel.instance?.GetCurrentTaskData()?.type == type;
-
-    public static bool IsCurrentOrderTaskDataOfTypeCoverWallsAndAction(CoverWallsTaskData.Action action) =>
-        TasksPanel.instance?.GetCurrentTaskData() is CoverWallsTaskData cover && cover.action == action;
 }
 
 /// <summary>A step of a tutorial, which reports each step it reaches.</summary>

@@ -156,11 +156,6 @@ public abstract class TutorialStateOf<TController>(TController controller) : Bas
             controller.taskListArrow.SetLoopCountToHide(SWINGS_AFTER);
     }
 
-    /// <summary>The template of what the snapper holds, if it holds anything.</summary>
-    protected static string? CarriedTemplate(Snapper snapper) => snapper.snappedObject is { } held
-        ? held.Owner.Get<Furniture>()?.prefabName ?? PrefabLookup.instance?.GetPrefabName(held.Owner.Id)
-        : null;
-
     // The thing is done once, however often the house loads while the state runs.
     void OnLevelLoaded(LevelLoadedEvent message)
     {

@@ -1,5 +1,4 @@
 using static FreshCoat.Game.LocalizationUtils;
-using SnapMode = FreshCoat.Game.Snapper.SnapMode;
 
 namespace FreshCoat.Game;
 
@@ -8,45 +7,23 @@ public static partial class Tutorial_o000a
 {
     public sealed class TutorialState5(TutorialController controller) : TutorialStepsState<TutorialController>(controller, HINTS)
     {
-        // A room's furnishing in focus as free play opens is not told of on this visit.
-        bool furnishingFromTheStart;
-
         protected override bool isOverOnceAllSaid => false;
 
-        protected override void Begin()
-        {
-            TutorialLessons.Give(INTRODUCTION);
-            furnishingFromTheStart = HouseSceneController.IsCurrentOrderTaskDataOfType(OrderTaskData.Type.Furnish);
-            subscriptions.OnEvent<WindowCleaningStartEvent>(OnWindowCleaningStart);
-        }
+        protected override void Begin() => TutorialLessons.Give(INTRODUCTION);
 
         public override void SwapWithNextState() => manager.SwapState(new BaseState());
 
-        // Things for walls and slots are carried otherwise, and wait for a thing for the floor, a surface or the ceiling.
-        protected override void OnSnappingStart(SnappingStartEvent message)
-        {
-            if (!steps.WasSaid(PICK_UP) && message.snapper.snapMode is SnapMode.SnapToFloors or SnapMode.SnapToSurfaces or SnapMode.SnapToCeilings)
-                Tell(PICK_UP, new TutorialState6(controller));
-        }
-
-        protected override void OnCurrentOrderTaskChanged(CurrentOrderTaskChangedEvent message)
-        {
-            if (!furnishingFromTheStart && !steps.WasSaid(ROOM_TASKS) && HouseSceneController.IsCurrentOrderTaskDataOfType(OrderTaskData.Type.Furnish))
-                Tell(ROOM_TASKS, new TutorialState8(controller));
-        }
-
-        void OnWindowCleaningStart(WindowCleaningStartEvent message)
-        {
-            if (!steps.WasSaid(CLEAN_WINDOWS))
-                Tell(CLEAN_WINDOWS, new TutorialState7(controller));
-        }
-
         // The state that says the word opens on top of this one and counts its own step before the word is counted here.
-        void Tell(TutorialStep hint, TutorialState saying)
+        protected override void Tell(TutorialStep hint, TutorialMoment moment)
         {
-            manager.PushState(saying);
+            manager.PushState(StateSaying(hint));
             steps.Say(hint, this);
         }
+
+        TutorialState StateSaying(TutorialStep hint) =>
+            hint == PICK_UP ? new TutorialState6(controller)
+            : hint == ROOM_TASKS ? new TutorialState8(controller)
+            : new TutorialState7(controller);
     }
 
     /// <summary>Carrying: turning and putting back, then buying many and the grid, with pictures of the buttons beside arrows.</summary>

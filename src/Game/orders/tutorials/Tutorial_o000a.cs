@@ -1,3 +1,5 @@
+using SnapMode = FreshCoat.Game.Snapper.SnapMode;
+
 namespace FreshCoat.Game;
 
 /// <summary>
@@ -9,9 +11,15 @@ public static partial class Tutorial_o000a
     /// <summary>The word on the task list, given once the player has been through the welcome, looking, walking and the task list.</summary>
     const string INTRODUCTION = "tutorial/o000a_state4_tasksIntro";
 
-    public static readonly TutorialStep PICK_UP = new("tutorial/o000a_state6_pickUpItem1", progressStep: 2);
-    public static readonly TutorialStep ROOM_TASKS = new("tutorial/o000a_state8_roomTasks1", progressStep: 3);
-    public static readonly TutorialStep CLEAN_WINDOWS = new("tutorial/o000a_state7_cleanWindows", progressStep: 4);
+    // Things for walls and slots are carried otherwise, and wait for a thing for the floor, a surface or the ceiling.
+    public static readonly TutorialStep PICK_UP = new(TutorialTrigger.CarryingTo(SnapMode.SnapToFloors, SnapMode.SnapToSurfaces, SnapMode.SnapToCeilings),
+        "tutorial/o000a_state6_pickUpItem1", progressStep: 2);
+
+    // A room's furnishing in focus as free play opens is not told of on this visit.
+    public static readonly TutorialStep ROOM_TASKS = new(TutorialTrigger.Task(TutorialCue.TaskChosenAfterOpening, OrderTaskData.Type.Furnish),
+        "tutorial/o000a_state8_roomTasks1", progressStep: 3);
+
+    public static readonly TutorialStep CLEAN_WINDOWS = new(TutorialTrigger.WINDOW_CLEANING_STARTS, "tutorial/o000a_state7_cleanWindows", progressStep: 4);
     static readonly TutorialStep[] HINTS = [PICK_UP, ROOM_TASKS, CLEAN_WINDOWS];
 
     public sealed class TutorialController : TutorialSceneController

@@ -12,11 +12,20 @@ public static class Tutorial_o000b
     const string PLASTER_BUCKET = "coat_bucket";
     const string DOOR = "door";
 
-    public static readonly TutorialStep CLEANING = new("tutorial/o000b_state1_mopIntro", milestone: "TUTORIAL_5");
-    public static readonly TutorialStep PLASTERING = new("tutorial/o000b_state1_plasteringIntro", progressStep: 2);
-    public static readonly TutorialStep PLASTER_BUCKET_PLACED = new("tutorial/o000b_state1_putPlasterBucket");
-    public static readonly TutorialStep REPLACE_ITEM = new("tutorial/o000b_state1_replaceItemIntro", progressStep: 3);
-    public static readonly TutorialStep MOUNTING = new("tutorial/o000b_state1_mountingItems");
+    public static readonly TutorialStep CLEANING = new(TutorialTrigger.Task(TutorialCue.TaskInFocus, TaskType.Clean), "tutorial/o000b_state1_mopIntro",
+        milestone: "TUTORIAL_5");
+
+    public static readonly TutorialStep PLASTERING = new(TutorialTrigger.Task(TutorialCue.TaskInFocus, TaskType.PlasterWalls),
+        "tutorial/o000b_state1_plasteringIntro", progressStep: 2);
+
+    // Only the plaster's own bucket, and only once the player knows what plaster is for.
+    public static readonly TutorialStep PLASTER_BUCKET_PLACED = new(TutorialTrigger.Carrying(PLASTER_BUCKET), "tutorial/o000b_state1_putPlasterBucket",
+        after: PLASTERING);
+
+    public static readonly TutorialStep REPLACE_ITEM = new(TutorialTrigger.Task(TutorialCue.TaskChosen, TaskType.Furnish),
+        "tutorial/o000b_state1_replaceItemIntro", progressStep: 3);
+
+    public static readonly TutorialStep MOUNTING = new(TutorialTrigger.ASSEMBLY_STARTS, "tutorial/o000b_state1_mountingItems");
     static readonly TutorialStep[] STEPS = [CLEANING, PLASTERING, PLASTER_BUCKET_PLACED, REPLACE_ITEM, MOUNTING];
 
     public sealed class TutorialController : TutorialSceneController
@@ -37,13 +46,6 @@ public static class Tutorial_o000b
         /// <summary>A picture of the button that chooses the new item, shown while the bubble speaks of it.</summary>
         public SceneObject? instantiatedButton { get; private set; }
 
-        // As the house opens, the word on a new fitting still waits for the task list to come to it.
-        protected override void Begin()
-        {
-            subscriptions.OnEvent<StartAssemblyEvent>(OnStartAssembly);
-            TellOfCleaningOrPlastering();
-        }
-
         protected override void End()
         {
             if (mayRestore)
@@ -57,51 +59,38 @@ public static class Tutorial_o000b
 
         public override void SwapWithNextState() => manager.SwapState(new TutorialStateLast(controller));
 
-        protected override void OnCurrentOrderTaskChanged(CurrentOrderTaskChangedEvent message)
+        protected override void Tell(TutorialStep step, TutorialMoment moment)
         {
-            if (!TellOfCleaningOrPlastering() && !steps.WasSaid(REPLACE_ITEM) && TasksPanel.instance?.GetCurrentTaskData() is FurnishTaskData furnish)
-                ShowReplaceItem(furnish);
-        }
-
-        // Only the plaster's own bucket, and only once the player knows what plaster is for.
-        protected override void OnSnappingStart(SnappingStartEvent message)
-        {
-            if (!steps.WasSaid(PLASTERING) || steps.WasSaid(PLASTER_BUCKET_PLACED) || CarriedTemplate(message.snapper) != PLASTER_BUCKET)
-                return;
-
-            ClearTheMiddle();
-            Say(Words(PLASTER_BUCKET_PLACED), HideWindowAndProceed);
-        }
-
-        void OnStartAssembly(StartAssemblyEvent message)
-        {
-            if (steps.WasSaid(MOUNTING))
-                return;
-
-            ClearTheMiddle();
-            TaskListArrowFor(ARROW_SWINGS);
-            Say(Words(MOUNTING), HideWindowAndProceed);
-        }
-
-        // Whether the task in focus is cleaning or plastering, not told of yet; then it is told of.
-        bool TellOfCleaningOrPlastering()
-        {
-            if (!steps.WasSaid(CLEANING) && HouseSceneController.IsCurrentOrderTaskDataOfType(TaskType.Clean))
-                ShowCleaning();
-            else if (!steps.WasSaid(PLASTERING) && HouseSceneController.IsCurrentOrderTaskDataOfType(TaskType.PlasterWalls))
+            if (step == CLEANING)
+                ShowCleaning(moment.task);
+            else if (step == PLASTERING)
                 ShowPlastering();
+            else if (step == REPLACE_ITEM)
+                ShowReplaceItem(moment.task as FurnishTaskData);
+            else if (step == MOUNTING)
+                ShowWithTheTaskListArrow(MOUNTING);
             else
-                return false;
-            return true;
+                ShowPlain(step);
         }
 
         // The word says the mop is in the player's hands, so it is, as choosing the task would have made it.
-        void ShowCleaning()
+        void ShowCleaning(OrderTaskData? task)
         {
-            TasksPanel.instance?.SetToolBasedOnOrderTaskData(TasksPanel.instance.GetCurrentTaskData());
+            TasksPanel.instance?.SetToolBasedOnOrderTaskData(task);
+            ShowWithTheTaskListArrow(CLEANING);
+        }
+
+        void ShowWithTheTaskListArrow(TutorialStep step)
+        {
             ClearTheMiddle();
             TaskListArrowFor(ARROW_SWINGS);
-            Say(Words(CLEANING), HideWindowAndProceed);
+            Say(Words(step), HideWindowAndProceed);
+        }
+
+        void ShowPlain(TutorialStep step)
+        {
+            ClearTheMiddle();
+            Say(Words(step), HideWindowAndProceed);
         }
 
         void ShowPlastering()
@@ -113,9 +102,9 @@ public static class Tutorial_o000b
         }
 
         // New things go where the old ones were, or where the house has a place made for them; anything else is not this lesson.
-        void ShowReplaceItem(FurnishTaskData task)
+        void ShowReplaceItem(FurnishTaskData? task)
         {
-            if (task.action is not (FurnishAction.Mount or FurnishAction.Replace) || task.furnitureToAdd.Count == 0)
+            if (task is null || task.action is not (FurnishAction.Mount or FurnishAction.Replace) || task.furnitureToAdd.Count == 0)
                 return;
 
             var choose = task.furnitureToAdd[0].prefabName.Contains(DOOR, StringComparison.Ordinal)

@@ -18,10 +18,19 @@ public static class Tutorial_o000c
         protected override BaseTutorialState CreateLastState() => new TutorialStateLast(this);
     }
 
-    public static readonly TutorialStep PAINTING = new("tutorial/o000c_state1_paintingMessage", milestone: "TUTORIAL_7");
-    public static readonly TutorialStep PAINT_BUCKET = new("tutorial/o000c_state1_placeBucket", progressStep: 2);
-    public static readonly TutorialStep TILING = new("tutorial/o000c_state1_tilingMessage", progressStep: 3);
-    public static readonly TutorialStep PUT_TILES = new("tutorial/o000c_state1_putTiles", progressStep: 4);
+    public static readonly TutorialStep PAINTING = new(TutorialTrigger.Covering(TutorialCue.TaskChosen, CoverAction.Paint),
+        "tutorial/o000c_state1_paintingMessage", milestone: "TUTORIAL_7");
+
+    // The paint of the task, once it is known, in the player's hands: the state knows which it is.
+    public static readonly TutorialStep PAINT_BUCKET = new(TutorialTrigger.CARRYING, "tutorial/o000c_state1_placeBucket", progressStep: 2);
+
+    public static readonly TutorialStep TILING = new(TutorialTrigger.Covering(TutorialCue.TaskChosen, CoverAction.Tile),
+        "tutorial/o000c_state1_tilingMessage", progressStep: 3);
+
+    // Any look of the task's panels, chosen with the panels' task in focus.
+    public static readonly TutorialStep PUT_TILES = new(TutorialTrigger.Covering(TutorialCue.ProductChosen, CoverAction.Tile),
+        "tutorial/o000c_state1_putTiles", progressStep: 4);
+
     static readonly TutorialStep[] STEPS = [PAINTING, PAINT_BUCKET, TILING, PUT_TILES];
 
     public abstract class TutorialState(TutorialController controller) : TutorialStateOf<TutorialController>(controller);
@@ -35,7 +44,7 @@ public static class Tutorial_o000c
         /// <summary>The panels that the covering task asks for.</summary>
         public string taskTilePrefabPath { get; private set; } = "";
 
-        protected override void Begin() => subscriptions.OnEvent<SelectShopProductEvent>(OnSelectShopProduct);
+        protected override void Begin() => subscriptions.OnEvent<CurrentOrderTaskChangedEvent>(RememberTheProducts);
 
         protected override void End()
         {
@@ -49,43 +58,34 @@ public static class Tutorial_o000c
 
         public override void SwapWithNextState() => manager.SwapState(new TutorialStateLast(controller));
 
-        protected override void OnCurrentOrderTaskChanged(CurrentOrderTaskChangedEvent message)
+        protected override void Tell(TutorialStep step, TutorialMoment moment)
         {
-            if (CurrentCovering(CoverAction.Paint) is { } paint && (!steps.WasSaid(PAINTING) || taskPaintPrefabPath.Length == 0))
+            if (step == PAINTING)
+                Introduce(PAINTING, "Paints");
+            else if (step == TILING)
+                Introduce(TILING, "Panels");
+
+            // The bucket and the panels are the ones that the tasks ask for, once the task list has come to them.
+            else if (step == PAINT_BUCKET ? IsTheTaskPaint(moment.carried) : IsTheTaskPanels(moment.product))
             {
-                // Said on an earlier visit, the word on the paint still tells which paint the next word waits for.
+                ClearTheMiddle();
+                Say(Words(step), HideWindowAndProceed);
+            }
+        }
+
+        // The first paint and panels that the task list comes to are the ones waited for, also where their word was said on an earlier visit.
+        void RememberTheProducts(CurrentOrderTaskChangedEvent _)
+        {
+            if (taskPaintPrefabPath.Length == 0 && CurrentCovering(CoverAction.Paint) is { } paint)
                 taskPaintPrefabPath = paint.prefabName;
-                if (!steps.WasSaid(PAINTING))
-                    Introduce(PAINTING, "Paints");
-            }
-            if (CurrentCovering(CoverAction.Tile) is { } tiles && (!steps.WasSaid(TILING) || taskTilePrefabPath.Length == 0))
-            {
+            if (taskTilePrefabPath.Length == 0 && CurrentCovering(CoverAction.Tile) is { } tiles)
                 taskTilePrefabPath = tiles.prefabName;
-                if (!steps.WasSaid(TILING))
-                    Introduce(TILING, "Panels");
-            }
         }
 
-        // The paint of the task, once it is known, in the player's hands.
-        protected override void OnSnappingStart(SnappingStartEvent message)
-        {
-            if (steps.WasSaid(PAINT_BUCKET) || taskPaintPrefabPath.Length == 0 || CarriedTemplate(message.snapper) != taskPaintPrefabPath)
-                return;
+        bool IsTheTaskPaint(string? carried) => taskPaintPrefabPath.Length > 0 && carried == taskPaintPrefabPath;
 
-            ClearTheMiddle();
-            Say(Words(PAINT_BUCKET), HideWindowAndProceed);
-        }
-
-        // Any look of the task's panels will do.
-        void OnSelectShopProduct(SelectShopProductEvent message)
-        {
-            if (steps.WasSaid(PUT_TILES) || taskTilePrefabPath.Length == 0 || !HouseSceneController.IsCurrentOrderTaskDataOfTypeCoverWallsAndAction(CoverAction.Tile)
-                || !FurnitureDataStorage.instance.IsMainVariantEqual(message.prefabPath, taskTilePrefabPath))
-                return;
-
-            ClearTheMiddle();
-            Say(Words(PUT_TILES), HideWindowAndProceed);
-        }
+        bool IsTheTaskPanels(string? product) =>
+            taskTilePrefabPath.Length > 0 && FurnitureDataStorage.instance.IsMainVariantEqual(product, taskTilePrefabPath);
 
         void Introduce(TutorialStep step, string category)
         {
@@ -110,7 +110,7 @@ public static class Tutorial_o000c
         }
 
         static CoverWallsTaskData? CurrentCovering(CoverAction action) =>
-            HouseSceneController.IsCurrentOrderTaskDataOfTypeCoverWallsAndAction(action) ? TasksPanel.instance?.GetCurrentTaskData() as CoverWallsTaskData : null;
+            TasksPanel.instance?.GetCurrentTaskData() is CoverWallsTaskData cover && cover.action == action ? cover : null;
     }
 
     /// <summary>Everything back as the rest of the visit needs it; the tablet still off.</summary>
