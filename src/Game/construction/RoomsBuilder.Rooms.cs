@@ -18,7 +18,7 @@ public sealed partial class RoomsBuilder
     /// <summary>Half-extents of the look for the room box over a cell.</summary>
     static readonly Vector3 ROOM_PROBE = new(0.2f);
 
-    /// <summary>Half-extents of the look for the tile beside a doorway's floor filler, and how far above it the doorway's head is sought.</summary>
+    /// <summary>Half-extents of the look for the tile beside a doorway's floor filler, and how far above it its head is sought.</summary>
     static readonly Vector3 THRESHOLD_PROBE = new(0.3f, 0.1f, 0.3f);
     const float ABOVE_THRESHOLD = 0.1f;
 

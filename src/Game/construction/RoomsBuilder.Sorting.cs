@@ -8,7 +8,7 @@ public sealed partial class RoomsBuilder
 {
     const int BIAS_RETRIES = 5;
 
-    /// <summary>The bias of an object's n-th retry is this times n squared, growing it where it touched no room, shrinking it where both.</summary>
+    /// <summary>The bias of the n-th retry is this times n squared: growing where an object met no room, shrinking where both.</summary>
     const float BIAS_STEP = 0.01f;
 
     /// <summary>A window belongs to the room that half a metre in front of it lies in.</summary>
@@ -23,7 +23,7 @@ public sealed partial class RoomsBuilder
     /// <summary>The last probe grows by a quarter of a millimetre, to meet a room box that it only touches.</summary>
     static readonly Vector3 TOUCHING = new(0.0025f);
 
-    /// <summary>The narrow probe keeps clear of a wall's thickness across the surface and reaches a touch further along its normal.</summary>
+    /// <summary>The narrow probe keeps clear of a wall's thickness across the surface and reaches a touch further along it.</summary>
     const float CLEAR_OF_WALLS = 0.21f;
     const float ALONG_THE_NORMAL = 1.05f;
     static readonly Vector3 SMALLEST_PROBE = new(0.005f);

@@ -326,7 +326,8 @@ public sealed partial class Snapper
 
         if (block.IsOneOf(BuildingBlock.standardWallTypes))
         {
-            if (!Physics.Raycast(position + block.GetNormal() * OFF_THE_FACE, Vector3.Down, FLOOR_BELOW_REACH, PhysicsMasks.BuildingBlocksMask, out var down)
+            var offTheFace = position + block.GetNormal() * OFF_THE_FACE;
+            if (!Physics.Raycast(offTheFace, Vector3.Down, FLOOR_BELOW_REACH, PhysicsMasks.BuildingBlocksMask, out var down)
                 || down.Point.Y < block.Owner.Position.Y || down.Owner.Get<BuildingBlock>() is not { type: BuildingBlock.Type.Floor } below)
                 return false;
             (wall, floor, position) = (block, below, down.Point + Vector3.Up * OFF_THE_FACE);

@@ -121,8 +121,8 @@ public sealed partial class WindowSnapper
     {
         var w = line.Length;
         var centre = Pivot(line).Owner.Position + targetRotation * new Vector3(-w / 2f, 1.5f, 0);
-        return BuildingBlock.OverlapBoxForOneBlock(
-            centre, new(w / 2f + COMPLEMENT_MARGIN, 1.5f, COMPLEMENT_MARGIN), targetRotation, Block.WallComplLeft10, Block.WallComplLeft20)?.Owner;
+        var half = new Vector3(w / 2f + COMPLEMENT_MARGIN, 1.5f, COMPLEMENT_MARGIN);
+        return BuildingBlock.OverlapBoxForOneBlock(centre, half, targetRotation, Block.WallComplLeft10, Block.WallComplLeft20)?.Owner;
     }
 
     /// <summary>Whether the carried curtain hangs clear of the walls and of everything but empty rails and blinds.</summary>

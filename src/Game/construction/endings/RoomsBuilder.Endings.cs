@@ -9,7 +9,7 @@ public sealed partial class RoomsBuilder
     static readonly Type[] endingTypes = [Type.WallComplLeft10, Type.WallComplLeft20, Type.WallTop20, Type.WallTop10];
     static readonly Side[] sides = [Side.Left, Side.Right];
 
-    /// <summary>Half-extents of the look for the endings at a grid point, over the wall's height but for a centimetre at each end.</summary>
+    /// <summary>Half-extents of the look for the endings at a grid point, over the wall's height less a centimetre at each end.</summary>
     static readonly Vector3 ENDINGS_PROBE = new(0.075f, 1.49f, 0.075f);
 
     /// <summary>Half-extents of the look for an up side, which lies flat on a wall's top.</summary>

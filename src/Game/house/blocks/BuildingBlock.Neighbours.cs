@@ -92,7 +92,8 @@ public sealed partial class BuildingBlock
         ProbeUnturned(tileMiddle with { Y = WALL_HEIGHT }, smallCube, Type.Ceiling)
         ?? RaycastForBlock(At(tileMiddle with { Y = CEILING_SEARCH_FROM }), Vector3.Up, CEILING_SEARCH_REACH, Type.Ceiling);
 
-    public BuildingBlock? FindCeilingOverFloor() => RaycastForBlock(At(tileMiddle with { Y = JUST_ABOVE_TILE }), Vector3.Up, ANY_HEIGHT, Type.Ceiling);
+    public BuildingBlock? FindCeilingOverFloor() =>
+        RaycastForBlock(At(tileMiddle with { Y = JUST_ABOVE_TILE }), Vector3.Up, ANY_HEIGHT, Type.Ceiling);
 
     /// <summary>The world box from this tile up to its ceiling, or the tile's own box under the open sky.</summary>
     public Bounds GetOverFloorRoomSpace() =>

@@ -82,7 +82,8 @@ public sealed partial class BuildingBlock
     /// <summary>Adds the tiles level with an opening and the one that somebody stepping through it would land on.</summary>
     static void AddTilesBeyond(Vector3 cell, float low, float high, FoundBlocks found)
     {
-        found.Add(OverlapBox(cell with { Y = (low + high) / 2 }, new(BEYOND_COLUMN_HALF_WIDTH, (high - low) / 2, BEYOND_COLUMN_HALF_WIDTH), Quaternion.Identity, Type.Floor));
+        var column = new Vector3(BEYOND_COLUMN_HALF_WIDTH, (high - low) / 2, BEYOND_COLUMN_HALF_WIDTH);
+        found.Add(OverlapBox(cell with { Y = (low + high) / 2 }, column, Quaternion.Identity, Type.Floor));
         found.Add(RaycastForBlock(cell with { Y = low + ABOVE_OPENING_FOOT }, Vector3.Down, ANY_DEPTH, Type.Floor));
     }
 

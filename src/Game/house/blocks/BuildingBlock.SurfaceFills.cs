@@ -31,7 +31,8 @@ public sealed partial class BuildingBlock
     /// <summary>The surface this block belongs to: a straight run of faces, or a floor or ceiling up to its walls and doors.</summary>
     public BuildingBlock[] WallBlockedFloodFill() => type switch
     {
-        _ when IsOneOf(standardWallAndStandardWallWithHolesTypes) => FillWallRun(standardWallAndStandardWallWithHolesTypes, WALL_HEIGHT / 2),
+        _ when IsOneOf(standardWallAndStandardWallWithHolesTypes) =>
+            FillWallRun(standardWallAndStandardWallWithHolesTypes, WALL_HEIGHT / 2),
         _ when IsOneOf(plinthWallTypes) => FillWallRun(plinthWallTypes, -PLINTH_HEIGHT / 2),
         _ when IsOneOf(outdoorWallTypes) => FillWallRun(outdoorWallTypes, WALL_HEIGHT / 2),
         Floor or Ceiling => [.. Flood((tile, found) => tile.AddTilesThroughOpenSides(wallBands: 1, found))],

@@ -50,7 +50,8 @@ public sealed partial class ToolWallBuilder
     static readonly Vector3 OPENING_HALF = new(0.49f, 1.14f, 0.09f);
 
     /// <summary>The floor of a storey above and the flight of stairs beside a new wall, and beside a new lintel.</summary>
-    static readonly StairsProbe STAIRS_BY_WALL = new(new(0, 1.5f, 0), new(0.44f, 1.45f, 0.1f), new(-0.5f, 1.42f, 0), new(0.44f, 1.43f, 0.105f));
+    static readonly StairsProbe STAIRS_BY_WALL =
+        new(new(0, 1.5f, 0), new(0.44f, 1.45f, 0.1f), new(-0.5f, 1.42f, 0), new(0.44f, 1.43f, 0.105f));
     static readonly StairsProbe STAIRS_BY_LINTEL =
         new(new(0, 2.622f, 0), new(0.44f, 0.18f, 0.1f), new(-0.5f, 2.54f, 0), new(0.44f, 0.232f, 0.105f));
 
@@ -299,7 +300,8 @@ public sealed partial class ToolWallBuilder
         List<SceneObject> doors = [];
         foreach (var end in (ReadOnlySpan<float>)[0, -1])
         {
-            foreach (var side in horizontal ? (ReadOnlySpan<float>)[DOOR_SIDE_OFFSET, -DOOR_SIDE_OFFSET] : [-DOOR_SIDE_OFFSET, DOOR_SIDE_OFFSET])
+            var sides = horizontal ? (ReadOnlySpan<float>)[DOOR_SIDE_OFFSET, -DOOR_SIDE_OFFSET] : [-DOOR_SIDE_OFFSET, DOOR_SIDE_OFFSET];
+            foreach (var side in sides)
             {
                 var at = InWall(point, horizontal, new(end, WALL_HEIGHT / 2, side), doorBoundingHalf);
                 foreach (var hit in Overlap(at, PhysicsMasks.DoorBoundingsMask))
@@ -315,7 +317,8 @@ public sealed partial class ToolWallBuilder
         {
             var bias = DoorBounding.insertionBias;
             var baseAt = door.Position - door.Rotation * DoorBounding.GetDoorsFloorOffset(door);
-            Vector3 Probe(float shift) => baseAt + door.Rotation * new Vector3(bias.X + shift, bias.Y + WALL_HEIGHT / 2, bias.Z + DOOR_SIDE_OFFSET);
+            Vector3 Probe(float shift) =>
+                baseAt + door.Rotation * new Vector3(bias.X + shift, bias.Y + WALL_HEIGHT / 2, bias.Z + DOOR_SIDE_OFFSET);
             var (own, beside) = (Probe(0), Probe(-1));
             var (hasOwn, hasBeside) = (HasWall(own), HasWall(beside));
             if (hasOwn == hasBeside)
@@ -345,7 +348,8 @@ public sealed partial class ToolWallBuilder
         if (isFrame)
             GetCollidingFramesOfFrame(found, point, horizontal);
 
-        foreach (var hit in Overlap(InWall(point, horizontal, OPENING_MIDDLE, OPENING_HALF), PhysicsMasks.CannotBuildThereMask, Triggers.Ignore))
+        var opening = InWall(point, horizontal, OPENING_MIDDLE, OPENING_HALF);
+        foreach (var hit in Overlap(opening, PhysicsMasks.CannotBuildThereMask, Triggers.Ignore))
         {
             if (IsCurtainRail(hit.Owner))
                 continue;
@@ -420,7 +424,8 @@ public sealed partial class ToolWallBuilder
     /// <summary>Adds the wall frames that stand in a metre to the list.</summary>
     public static void GetCollidingFramesOfFrame(List<SceneObject> list, Vector3 point, bool horizontal)
     {
-        foreach (var hit in Overlap(InWall(point, horizontal, middle, FRAMES_SPAN_HALF), PhysicsMasks.CannotBuildThereMask, Triggers.Ignore))
+        var span = InWall(point, horizontal, middle, FRAMES_SPAN_HALF);
+        foreach (var hit in Overlap(span, PhysicsMasks.CannotBuildThereMask, Triggers.Ignore))
         {
             if (Door.IsPartOfWallFrame(hit.Owner))
                 AddOnce(list, RootOf(hit));

@@ -241,7 +241,8 @@ public sealed partial class ToolWallBuilder : ToolBase
     }
 
     /// <summary>What a section costs at the trowel's level.</summary>
-    public float PriceOf(bool isWallTop) => (isWallTop ? WALL_TOP_BLOCK_PRICE : WALL_BLOCK_PRICE) * (level >= CHEAP_LEVEL ? CHEAP_PRICE_SHARE : 1);
+    public float PriceOf(bool isWallTop) =>
+        (isWallTop ? WALL_TOP_BLOCK_PRICE : WALL_BLOCK_PRICE) * (level >= CHEAP_LEVEL ? CHEAP_PRICE_SHARE : 1);
 
     void TryToBuild()
     {
