@@ -11,7 +11,7 @@ public sealed partial class RoomsBuilder
     /// <summary>A thin column at one end of a metre, over the wall's height but for a millimetre at each end.</summary>
     static readonly Vector3 END_COLUMN = new(0.04f, 1.499f, 0.04f);
 
-    /// <summary>A doorway's bounding box stands in a metre's middle, from the floor to just under the wall's top.</summary>
+    /// <summary>Half-extents of the look for a doorway's bounding in a metre's middle, over most of the wall's height.</summary>
     static readonly Vector3 DOORWAY_PROBE = new(0.05f, 1.4f, 0.05f);
 
     /// <summary>How far from a metre's middle a shut leaf's middle lies when it fills that metre.</summary>

@@ -17,7 +17,7 @@ public sealed partial class Snapper
     /// <summary>A hit counts as on a wall's face when its normal is within a few degrees of the face's.</summary>
     const float ON_THE_FACE = 0.999f;
 
-    /// <summary>From a point on a wall, the floor below is sought from a hair in front of the face, down a storey.</summary>
+    /// <summary>From a point on a wall, the floor below is sought from a hair in front of the face, three metres down.</summary>
     const float OFF_THE_FACE = 0.0001f;
     const float FLOOR_BELOW_REACH = 3;
 

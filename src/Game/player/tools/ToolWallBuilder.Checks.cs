@@ -49,13 +49,13 @@ public sealed partial class ToolWallBuilder
     static readonly Vector3 OPENING_MIDDLE = new(-0.5f, 1.15f, 0);
     static readonly Vector3 OPENING_HALF = new(0.49f, 1.14f, 0.09f);
 
-    /// <summary>The floor of a storey above and the flight of stairs beside a new wall, and beside a new lintel.</summary>
+    /// <summary>Where a floor or a flight of stairs would be in the way of a new wall, and of a new lintel.</summary>
     static readonly StairsProbe STAIRS_BY_WALL =
         new(new(0, 1.5f, 0), new(0.44f, 1.45f, 0.1f), new(-0.5f, 1.42f, 0), new(0.44f, 1.43f, 0.105f));
     static readonly StairsProbe STAIRS_BY_LINTEL =
         new(new(0, 2.622f, 0), new(0.44f, 0.18f, 0.1f), new(-0.5f, 2.54f, 0), new(0.44f, 0.232f, 0.105f));
 
-    /// <summary>The bars fixed to a wall, on either face at its top, that a stair's rail hangs from.</summary>
+    /// <summary>Where the bars of stairs fixed to a wall lie, on either face at its top.</summary>
     static readonly Vector3[] WALL_BARS_AT = [new(-0.5f, 3.1f, -0.1f), new(-0.5f, 3.1f, 0.1f)];
     static readonly Vector3 WALL_BAR_HALF = new(0.35f, 0.1f, 0.01f);
 
