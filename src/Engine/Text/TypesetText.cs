@@ -8,6 +8,13 @@ sealed class TypesetText : IDisposable
 {
     static readonly SKTextBlobBuilder builder = new();
 
+    // Heights above the baseline as shares of the type size: the stroke through struck text, and the middle of an inline sprite.
+    const float StrikeHeight = 0.33f;
+    const float SpriteMiddleHeight = 0.36f;
+
+    /// <summary>The stroke through struck text is this many times thinner than the type.</summary>
+    const float StrikeThinness = 14;
+
     readonly List<Piece> pieces = [];
     readonly float scale;
 
@@ -42,12 +49,12 @@ sealed class TypesetText : IDisposable
             if (glyphs is not null)
                 brush.DrawGlyphs(glyphs, origin, color);
             if (style.IsStruck)
-                brush.DrawBox(brush.Snap(SKRect.Create(origin.X, origin.Y - size * 0.33f, width, size / 14)), 0, color);
+                brush.DrawBox(brush.Snap(SKRect.Create(origin.X, origin.Y - size * StrikeHeight, width, size / StrikeThinness)), 0, color);
             if (style.Sprite is not { } sprite)
                 continue;
 
             var height = style.SpriteSize.Y * scale;
-            var box = SKRect.Create(origin.X, origin.Y - size * 0.36f - height / 2, width, height);
+            var box = SKRect.Create(origin.X, origin.Y - size * SpriteMiddleHeight - height / 2, width, height);
             brush.DrawSprite(sprite, brush.Snap(box), 0, sprite.IsStencil ? color : Color.White with { A = color.A });
         }
     }

@@ -6,6 +6,17 @@ namespace FreshCoat.Game;
 
 public sealed partial class RoomsBuilder
 {
+    /// <summary>What a demolished wall's box grows by, a centimetre on each side, to take its marks and debris along.</summary>
+    const float DEBRIS_MARGIN = 0.02f;
+
+    /// <summary>How far from a wall's faces a piece still counts as hanging on it.</summary>
+    static readonly Vector3 HANGING_REACH = new(0.02f);
+
+    /// <summary>How far below a wall's middle its floor tile may lie.</summary>
+    const float FLOOR_SEARCH_DEPTH = 20;
+
+    /// <summary>The start of that search, just below the wall's foot, so that the tile's own top is met.</summary>
+    const float BELOW_FOOT = 0.01f;
     /// <summary>The pieces that the last <see cref="CalculatePriceOfFurnitureHangingOnWall"/> counted.</summary>
     public static List<Furniture> wallFurniture { get; } = new(20);
 
@@ -41,14 +52,14 @@ public sealed partial class RoomsBuilder
         var halfSpan = targetBlock.Owner.Forward / 2;
         var (targetRoom, otherRoom) = (targetBlock.room, otherFace?.room);
 
-        ClearMarksAndDebris(wallBox.Grown(0.02f));
+        ClearMarksAndDebris(wallBox.Grown(DEBRIS_MARGIN));
         if (MainCamera.GetOCSolver() is { } solver)
         {
             if (targetBlock.IsOneOf(standardWallTopTypes))
                 RemovePortalsUnder(middle, wallBox.Center, solver);
             solver.RemoveBuildingBlock(targetBlock);
         }
-        FindBlock(middle + Vector3.Up * DOORWAY_HEIGHT, new(0.01f), wallTopDownSides)?.Discard();
+        FindBlock(middle + Vector3.Up * DOORWAY_HEIGHT, POINT_PROBE, wallTopDownSides)?.Discard();
         otherFace?.Discard();
         targetBlock.Discard();
 
@@ -70,7 +81,7 @@ public sealed partial class RoomsBuilder
     static IEnumerable<Furniture> FurnitureTouching(Bounds box)
     {
         var mask = PhysicsMasks.FurnitureMask | PhysicsMasks.RadiatorsMask | PhysicsMasks.RadiatorPlacementsMask;
-        var hits = Overlap(box.Center, box.Extents + new Vector3(0.02f), mask).ToArray();
+        var hits = Overlap(box.Center, box.Extents + HANGING_REACH, mask).ToArray();
         return hits.Select(hit => hit.Owner.GetInParents<Furniture>()).OfType<Furniture>().Distinct();
     }
 
@@ -85,8 +96,8 @@ public sealed partial class RoomsBuilder
     static Vector3 SpanMiddle(BuildingBlock face, BuildingBlock? otherFace)
     {
         var middle = otherFace is null ? face.At(new(HALF_WALL_THICKNESS, 0, -0.5f)) : (face.Owner.Position + otherFace.Owner.Position) / 2;
-        var tile = FindBlock(middle, new(0.01f, 0.1f, 0.01f), Type.Floor)
-            ?? RaycastForBlock(middle + Vector3.Down * 0.01f, Vector3.Down, 20, Type.Floor);
+        var tile = FindBlock(middle, TILE_PROBE, Type.Floor)
+            ?? RaycastForBlock(middle + Vector3.Down * BELOW_FOOT, Vector3.Down, FLOOR_SEARCH_DEPTH, Type.Floor);
         var origin = tile?.Owner.Position ?? Vector3.Zero;
         return (origin + Vector3.Round((middle - origin) * 2) / 2) with { Y = middle.Y };
     }

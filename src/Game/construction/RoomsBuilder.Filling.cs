@@ -9,14 +9,23 @@ public sealed partial class RoomsBuilder
     static readonly Vector3 cellMiddle = new(-0.5f, 1.5f, -0.5f);
     static readonly Vector3 cellExtents = new(0.45f, 1.55f, 0.45f);
 
+    /// <summary>A column just behind the middle of an exterior face, in the cell beyond it, from a face's pivot.</summary>
+    static readonly Vector3 BEHIND_FACE = new(0.045f, 1.5f, -0.5f);
+    static readonly Vector3 BEHIND_FACE_HALF = new(0.025f, 1.55f, 0.025f);
+
+    /// <summary>Half-extents of the look for the wall that a moved exterior door stands in.</summary>
+    static readonly Vector3 DOOR_WALL_PROBE = new(0.05f);
+
+    /// <summary>A room's boxes reach a centimetre past its walls to the rooms beside, and keep a centimetre off the storeys.</summary>
+    static readonly Vector3 NEIGHBOUR_REACH = new(0.02f, -0.02f, 0.02f);
+
     /// <summary>The pose of the exterior face on each side of a cell, from the cell's tile.</summary>
     static readonly (Vector3 offset, float yaw)[] cellSides =
         [(new(-1, 0, -1), 180), (Vector3.Zero, 0), (new(0, 0, -1), 90), (new(-1, 0, 0), 270)];
 
     /// <summary>Whether an exterior face belongs here: there is no tile behind it.</summary>
     public static bool CanWallBeInserted(Vector3 position, Quaternion rotation) =>
-        OverlapBoxForOneBlock(
-            position + rotation * new Vector3(0.045f, 1.5f, -0.5f), new(0.025f, 1.55f, 0.025f), rotation, Type.Floor, Type.Ceiling) is null;
+        OverlapBoxForOneBlock(position + rotation * BEHIND_FACE, BEHIND_FACE_HALF, rotation, Type.Floor, Type.Ceiling) is null;
 
     public static bool CanFloorBeInserted(Vector3 position) =>
         FindBlock(position + cellMiddle, cellExtents, Type.Floor, Type.Ceiling) is null;
@@ -91,14 +100,14 @@ public sealed partial class RoomsBuilder
             var (position, forward) = (door.Position.XZ, door.Forward.XZ);
             var distance = MathF.Min(Vector2.Dot(rect.Min - position, forward), Vector2.Dot(rect.Max - position, forward));
             door.Position += door.Forward * MathF.Round(distance);
-            FindBlock(door.Require<Collider>().Bounds.Center, new(0.05f), Type.Wall)?.ReplaceWithBuildingBlock(Type.WallTop);
+            FindBlock(door.Require<Collider>().Bounds.Center, DOOR_WALL_PROBE, Type.Wall)?.ReplaceWithBuildingBlock(Type.WallTop);
         }
     }
 
     static List<RoomBounding> RoomsTouching(RoomBounding room) =>
     [
         .. room.boxes
-            .Select(box => box.Bounds with { Size = box.Bounds.Size + new Vector3(0.02f, -0.02f, 0.02f) })
+            .Select(box => box.Bounds with { Size = box.Bounds.Size + NEIGHBOUR_REACH })
             .SelectMany(box => Overlap(box.Center, box.Extents, PhysicsMasks.RoomBoundingsMask).ToArray())
             .Select(hit => hit.Owner.Require<RoomBounding>())
             .Where(found => found != room)

@@ -8,6 +8,20 @@ public sealed partial class RoomsBuilder
 {
     const string NEW_ROOM_NAME = "Room";
 
+    /// <summary>Half-extents of the look for the tile under a cell's middle.</summary>
+    static readonly Vector3 CELL_PROBE = new(0.1f);
+
+    /// <summary>Failing that, a ray from a little above the cell down as far as any house reaches.</summary>
+    const float ABOVE_CELL = 0.15f;
+    const float ANY_DEPTH = 99;
+
+    /// <summary>Half-extents of the look for the room box over a cell.</summary>
+    static readonly Vector3 ROOM_PROBE = new(0.2f);
+
+    /// <summary>Half-extents of the look for the tile beside a doorway's floor filler, and how far above it its head is sought.</summary>
+    static readonly Vector3 THRESHOLD_PROBE = new(0.3f, 0.1f, 0.3f);
+    const float ABOVE_THRESHOLD = 0.1f;
+
     static bool isInPlay => House.instance?.isBeingAuthored != true;
 
     /// <summary>Gives one side of a wall or door a room of its own if the two sides are no longer connected.</summary>
@@ -86,7 +100,7 @@ public sealed partial class RoomsBuilder
     }
 
     static BuildingBlock? FloorAt(Vector3 cell) =>
-        FindBlock(cell, new(0.1f), Type.Floor) ?? RaycastForBlock(cell + Vector3.Up * 0.15f, Vector3.Down, 99, Type.Floor);
+        FindBlock(cell, CELL_PROBE, Type.Floor) ?? RaycastForBlock(cell + Vector3.Up * ABOVE_CELL, Vector3.Down, ANY_DEPTH, Type.Floor);
 
     static (RoomBounding? a, RoomBounding? b) FindDummyRooms(Vector3 cellA, Vector3 cellB)
     {
@@ -100,7 +114,7 @@ public sealed partial class RoomsBuilder
         return found;
 
         static RoomBounding? RoomAt(Vector3 cell) =>
-            Overlap(cell, new(0.2f), PhysicsMasks.RoomBoundingsMask) is [var first, ..] ? first.Owner.Get<RoomBounding>() : null;
+            Overlap(cell, ROOM_PROBE, PhysicsMasks.RoomBoundingsMask) is [var first, ..] ? first.Owner.Get<RoomBounding>() : null;
     }
 
     static void SplitOff(List<BuildingBlock> floors, RoomBounding oldRoom, RoomBounding newRoom)
@@ -134,10 +148,10 @@ public sealed partial class RoomsBuilder
         foreach (var filler in fillers)
         {
             var middle = filler.surfaceCollider.Bounds.Center;
-            if (FindBlock(middle, new(0.3f, 0.1f, 0.3f), Type.Floor) is { } inside && floors.Contains(inside))
+            if (FindBlock(middle, THRESHOLD_PROBE, Type.Floor) is { } inside && floors.Contains(inside))
             {
                 yield return filler;
-                yield return RaycastForBlock(middle + Vector3.Up * 0.1f, Vector3.Up, WALL_HEIGHT, Type.WallDoorTop);
+                yield return RaycastForBlock(middle + Vector3.Up * ABOVE_THRESHOLD, Vector3.Up, WALL_HEIGHT, Type.WallDoorTop);
             }
         }
     }

@@ -8,6 +8,26 @@ public sealed partial class RoomsBuilder
 {
     const int BIAS_RETRIES = 5;
 
+    /// <summary>The bias of the n-th retry is this times n squared: growing where an object met no room, shrinking where both.</summary>
+    const float BIAS_STEP = 0.01f;
+
+    /// <summary>A window belongs to the room that half a metre in front of it lies in.</summary>
+    const float IN_FRONT_OF_WINDOW = 0.5f;
+    static readonly Vector3 WINDOW_ROOM_PROBE = new(0.1f);
+
+    /// <summary>A block's probes stand a little in front of its surface, then past a wall's thickness, then half a cell out.</summary>
+    const float JUST_IN_FRONT = 0.05f;
+    const float PAST_THE_WALL = 0.2f;
+    const float HALF_A_CELL = 0.5f;
+
+    /// <summary>The last probe grows by a quarter of a millimetre, to meet a room box that it only touches.</summary>
+    static readonly Vector3 TOUCHING = new(0.0025f);
+
+    /// <summary>The narrow probe keeps clear of a wall's thickness across the surface and reaches a touch further along it.</summary>
+    const float CLEAR_OF_WALLS = 0.21f;
+    const float ALONG_THE_NORMAL = 1.05f;
+    static readonly Vector3 SMALLEST_PROBE = new(0.005f);
+
     [Flags]
     public enum RoomCollisionResult { None = 0, Room0 = 1, Room1 = 2, Both = Room0 | Room1 }
 
@@ -76,16 +96,16 @@ public sealed partial class RoomsBuilder
         {
             if (Window.HasWindowTag(obj))
             {
-                Vector3 inFront = new(-Window.GetWindowLengthByTag(obj) / 2f, 1.5f, 0.5f);
-                return ReachesNewRoom(obj.Position + obj.Rotation * inFront, new(0.1f));
+                Vector3 inFront = new(-Window.GetWindowLengthByTag(obj) / 2f, WALL_HEIGHT / 2, IN_FRONT_OF_WINDOW);
+                return ReachesNewRoom(obj.Position + obj.Rotation * inFront, WINDOW_ROOM_PROBE);
             }
 
             var colliders = obj.GetAllInChildren<Collider>();
             var found = Test(0);
             for (var retry = 1; retry <= BIAS_RETRIES && found == RoomCollisionResult.None; retry++)
-                found = Test(0.01f * retry * retry);
+                found = Test(BIAS_STEP * retry * retry);
             for (var retry = 1; retry <= BIAS_RETRIES && found == RoomCollisionResult.Both; retry++)
-                found = Test(-0.01f * retry * retry);
+                found = Test(-BIAS_STEP * retry * retry);
             return found.HasFlag(RoomCollisionResult.Room1);
 
             RoomCollisionResult Test(float bias) => TestCollisionWithRooms(colliders, oldRoom.Owner, newRoom.Owner, new Vector3(bias));
@@ -99,25 +119,22 @@ public sealed partial class RoomsBuilder
 
             // The left jamb of a doorway shares the right one's frame, but looks the other way.
             var (box, normal) = (block.surfaceCollider.Bounds, block.GetNormal() * (block.type == Type.WallFillerOutsideLeft ? -1 : 1));
-            var found = RoomsIn(box.Center + normal * 0.05f, box.Size);
+            var found = RoomsIn(box.Center + normal * JUST_IN_FRONT, box.Size);
             if (found == RoomCollisionResult.Both)
-                found = RoomsIn(box.Center + normal * 0.2f, NarrowProbe(block, box, normal));
+                found = RoomsIn(box.Center + normal * PAST_THE_WALL, NarrowProbe(block, box, normal));
             if (found != RoomCollisionResult.None)
                 return found.HasFlag(RoomCollisionResult.Room1);
 
             return !block.IsOneOf(Type.Ceiling, Type.Floor, Type.WallFillerDoor)
-                && (ReachesNewRoom(box.Center + normal * 0.5f, box.Extents)
-                    || ReachesNewRoom(box.Center + normal * 0.2f, box.Extents + new Vector3(0.0025f)));
+                && (ReachesNewRoom(box.Center + normal * HALF_A_CELL, box.Extents)
+                    || ReachesNewRoom(box.Center + normal * PAST_THE_WALL, box.Extents + TOUCHING));
         }
 
         /// <summary>A probe that keeps clear of the rooms beside a block.</summary>
-        static Vector3 NarrowProbe(BuildingBlock block, Bounds box, Vector3 normal)
-        {
-            Vector3 smallest = new(0.005f);
-            return block.IsOneOf(standardWallAndStandardWallWithHolesTypes)
-                ? smallest
-                : Vector3.Max(box.Size + 0.21f * (1.05f * Vector3.Abs(normal) - Vector3.One), smallest) / 2;
-        }
+        static Vector3 NarrowProbe(BuildingBlock block, Bounds box, Vector3 normal) =>
+            block.IsOneOf(standardWallAndStandardWallWithHolesTypes)
+                ? SMALLEST_PROBE
+                : Vector3.Max(box.Size + CLEAR_OF_WALLS * (ALONG_THE_NORMAL * Vector3.Abs(normal) - Vector3.One), SMALLEST_PROBE) / 2;
 
         bool ReachesNewRoom(Vector3 center, Vector3 extents) => RoomsIn(center, extents).HasFlag(RoomCollisionResult.Room1);
 

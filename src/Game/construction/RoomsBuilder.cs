@@ -15,6 +15,13 @@ public sealed partial class RoomsBuilder
     /// <summary>From floor level to half the height of a wall, where most probes are centred.</summary>
     static readonly Vector3 halfwayUp = new(0, WALL_HEIGHT / 2, 0);
 
+    /// <summary>The middle half of a metre of wall, from a grid point, over the wall's height and within its grid line.</summary>
+    static readonly Vector3 SPAN_CORE_MIDDLE = new(-0.5f, WALL_HEIGHT / 2, 0);
+    static readonly Vector3 SPAN_CORE_HALF = new(0.25f, WALL_HEIGHT / 2, 0.05f);
+
+    /// <summary>Around a metre's middle: the blocks at its ends and beside them, over a storey.</summary>
+    static readonly Vector3 RELIGHT_REACH = new(0.75f, STOREY_HEIGHT / 2, 0.75f);
+
     public RoomsBuilder() => LoadPrefabs();
 
     public RoomsLightmapper lightMapper { get; } = new();
@@ -75,7 +82,7 @@ public sealed partial class RoomsBuilder
         ?? throw new InvalidOperationException($"The covering \"{name}\" is missing.");
 
     static bool IsSpanFreeOf(Type[] types, Vector3 position, Quaternion rotation) =>
-        OverlapBoxForOneBlock(position + rotation * new Vector3(-0.5f, 1.5f, 0), new(0.25f, 1.5f, 0.05f), rotation, types) is null;
+        OverlapBoxForOneBlock(position + rotation * SPAN_CORE_MIDDLE, SPAN_CORE_HALF, rotation, types) is null;
 
     /// <summary>What lies in a box aligned with the world; good until this class's next query.</summary>
     static Span<Collider> Overlap(Vector3 center, Vector3 extents, int mask) =>
@@ -87,7 +94,7 @@ public sealed partial class RoomsBuilder
     /// <summary>Gives every block whose surroundings a metre of wall has changed its lightmap cell again.</summary>
     void RelightAround(Vector3 spanMiddle)
     {
-        foreach (var collider in Overlap(spanMiddle + halfwayUp, new(0.75f, 1.6f, 0.75f), PhysicsMasks.BuildingBlocksMask))
+        foreach (var collider in Overlap(spanMiddle + halfwayUp, RELIGHT_REACH, PhysicsMasks.BuildingBlocksMask))
         {
             if (collider.Owner.Get<BuildingBlock>() is { } block)
                 lightMapper.SetBuildingBlockLightmappingByType(block);

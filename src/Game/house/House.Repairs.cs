@@ -11,12 +11,16 @@ public sealed partial class House
     static readonly Vector3 lintelOverDoor = new(-0.482f, 2.5f, 0.147f);
     static readonly Vector3 lintelProbe = new(0.05f, 0.05f, 0.4f);
 
+    /// <summary>Half-extents of the look for the half wall over a corner trim.</summary>
+    static readonly Vector3 HALF_WALL_PROBE = new(0.1f);
+
     public static bool IsCorner(SceneObject placed) =>
         placed.Name.StartsWith("corner_outside", StringComparison.Ordinal) || placed.Name.StartsWith("corner_inside", StringComparison.Ordinal);
 
     public static bool HasOutdoorHalfWallAbove(SceneObject corner, float height) =>
         BuildingBlock.OverlapBoxForOneBlock(
-            corner.Position + Vector3.Up * height, new(0.1f), Quaternion.Identity, Type.WallOutdoor50Left, Type.WallOutdoor50) is not null;
+                corner.Position + Vector3.Up * height, HALF_WALL_PROBE, Quaternion.Identity, Type.WallOutdoor50Left, Type.WallOutdoor50)
+            is not null;
 
     /// <summary>Switches on the volumes that keep furniture out of each door's swing.</summary>
     public static void ShowDoorObstacles() => Stage.FindAll<Door>().ForEach(door => door.furnitureObstacle?.Active = true);

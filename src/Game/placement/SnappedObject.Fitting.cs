@@ -12,6 +12,16 @@ public sealed partial class SnappedObject
     const float DOOR_EDGE_INSET = 0.01f;
     const int DOOR_PASSES = 4;
 
+    /// <summary>A ray this near straight up also meets the roof and what else lies on the default layer.</summary>
+    const double STRAIGHT_UP = 0.999;
+
+    /// <summary>A wall is upright within this much of its normal's height, and a hit must face within this of the wall asked.</summary>
+    const float UPRIGHT_WALL = 0.01f;
+    const float SAME_NORMAL_SQUARED = 0.001f;
+
+    /// <summary>How far an object is lowered to learn whether it rests on a surface.</summary>
+    static readonly Vector3 RESTING_DROP = new(0, 0.01f, 0);
+
     static readonly BuildingBlock.Type[] SURFACE_BLOCKS =
     [
         BuildingBlock.Type.Ceiling, BuildingBlock.Type.Floor, BuildingBlock.Type.FloorFillerLeft, BuildingBlock.Type.FloorFillerRight,
@@ -29,7 +39,7 @@ public sealed partial class SnappedObject
         Vector3 origin, Vector3 direction, Vector3 axis, int layerMask, Snapper.SnapMode snapMode, out Collider? surface, Triggers triggers)
     {
         var mask = layerMask | PhysicsMasks.FurnitureMask;
-        var upward = (double)direction.Y > 0.999;
+        var upward = (double)direction.Y > STRAIGHT_UP;
         if (upward)
             mask |= PhysicsMasks.DefaultMask;
 
@@ -104,7 +114,7 @@ public sealed partial class SnappedObject
     /// <summary>Backs the object onto the wall behind it, or stands it on it with its up along the normal. The wall, or none.</summary>
     public SceneObject? SnapToWall(Vector3 wallNormal, Collider? wallCollider, bool useBackOrDownCenterBias)
     {
-        if (MathF.Abs(wallNormal.Y) > 0.01f)
+        if (MathF.Abs(wallNormal.Y) > UPRIGHT_WALL)
             return null;
 
         var mask = PhysicsMasks.BuildingBlocksMask | PhysicsMasks.DoorsMask;
@@ -118,7 +128,7 @@ public sealed partial class SnappedObject
         var found = wallCollider is not null && wallCollider.Raycast(origin, direction, WALL_REACH, out hit);
         if (!found && !Physics.Raycast(origin, direction, WALL_REACH, mask, out hit, queryTriggerInteraction))
             return null;
-        if (Vector3.DistanceSquared(hit.Normal, wallNormal) > 0.001f)
+        if (Vector3.DistanceSquared(hit.Normal, wallNormal) > SAME_NORMAL_SQUARED)
             return null;
 
         parent.Position = hit.Point + (useBackOrDownCenterBias ? parent.Up * downCenterBias : parent.Forward * backCenterBias);
@@ -131,12 +141,12 @@ public sealed partial class SnappedObject
         if (surface is null || colliders is null)
             return false;
 
-        var origin = reference.Position + new Vector3(0, 0.01f, 0);
+        var origin = reference.Position + RESTING_DROP;
         foreach (var own in colliders)
         {
             foreach (var other in surface.GetAll<Collider>())
             {
-                var lowered = own.Owner.Position - new Vector3(0, 0.01f, 0);
+                var lowered = own.Owner.Position - RESTING_DROP;
                 if (Physics.Penetration(own, lowered, own.Owner.Rotation, other, other.Owner.Position, other.Owner.Rotation, out _)
                     && other.Raycast(origin, Vector3.Down, SURFACE_RAY, out _))
                     return true;

@@ -6,6 +6,12 @@ public sealed partial class Snapper
     const float AIM_BACK_OFF = 0.1f;
     const float SURFACE_RAY_LENGTH = 3;
     const float SURFACE_TOP_MARGIN = 0.1f;
+
+    /// <summary>An object is dropped onto what lies under it from this far above its place, so that it does not start inside.</summary>
+    static readonly Vector3 DROP_FROM = new(0, 0.1f, 0);
+
+    /// <summary>Tilts about x and z within this many degrees count as none.</summary>
+    const float UPRIGHT_DEGREES = 0.0001f;
     const float TILT_LIMIT = 1;
     const float FACE_UP = 0.95f;
     const float CARPET_FINE_STEP = 0.001f;
@@ -371,13 +377,13 @@ public sealed partial class Snapper
     }
 
     static bool IsUpright(Vector3 angles) =>
-        MathF.Min(angles.X, 360 - angles.X) <= 0.0001f && MathF.Min(angles.Z, 360 - angles.Z) <= 0.0001f;
+        MathF.Min(angles.X, 360 - angles.X) <= UPRIGHT_DEGREES && MathF.Min(angles.Z, 360 - angles.Z) <= UPRIGHT_DEGREES;
 
     void SurfaceRoutine(Vector3 position, Vector3 forward)
     {
         parent.Position += Vector3.Up * held.downCenterBias;
         SnappingRayToSurface(position, forward);
-        if (!SnappingRayToSurface(parent.Position + new Vector3(0, 0.1f, 0), Vector3.Down) && !SnappingToFloor())
+        if (!SnappingRayToSurface(parent.Position + DROP_FROM, Vector3.Down) && !SnappingToFloor())
         {
             SnappingFailed();
             return;

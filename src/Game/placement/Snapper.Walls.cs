@@ -14,6 +14,13 @@ public sealed partial class Snapper
     const float CORNER_STILL_SQR = 0.0001f;
     const float CORNER_DEPTH = 0.005f;
 
+    /// <summary>A hit counts as on a wall's face when its normal is within a few degrees of the face's.</summary>
+    const float ON_THE_FACE = 0.999f;
+
+    /// <summary>From a point on a wall, the floor below is sought from a hair in front of the face, three metres down.</summary>
+    const float OFF_THE_FACE = 0.0001f;
+    const float FLOOR_BELOW_REACH = 3;
+
     /// <summary>How far a push may take an object against a wall out of the surfaces that it overlaps.</summary>
     const float MOUNTED_PUSH_REACH = 2;
 
@@ -119,7 +126,7 @@ public sealed partial class Snapper
             RotateObjectToDirection(-forward);
         }
 
-        var from = parent.Position + new Vector3(0, 0.1f, 0);
+        var from = parent.Position + DROP_FROM;
         parent.Position = from;
         if (!SnappingRayToSurface(from, Vector3.Down) && !SnappingToFloor())
         {
@@ -314,15 +321,16 @@ public sealed partial class Snapper
         (wall, floor, position) = (null!, null!, hit.Point);
         if (hit.Collider is not BoxCollider || hit.Owner.Get<BuildingBlock>() is not { } block)
             return false;
-        if (Vector3.Dot(block.GetNormal(), hit.Normal) < 0.999f)
+        if (Vector3.Dot(block.GetNormal(), hit.Normal) < ON_THE_FACE)
             return false;
 
         if (block.IsOneOf(BuildingBlock.standardWallTypes))
         {
-            if (!Physics.Raycast(position + block.GetNormal() * 0.0001f, Vector3.Down, 3, PhysicsMasks.BuildingBlocksMask, out var down)
+            var offTheFace = position + block.GetNormal() * OFF_THE_FACE;
+            if (!Physics.Raycast(offTheFace, Vector3.Down, FLOOR_BELOW_REACH, PhysicsMasks.BuildingBlocksMask, out var down)
                 || down.Point.Y < block.Owner.Position.Y || down.Owner.Get<BuildingBlock>() is not { type: BuildingBlock.Type.Floor } below)
                 return false;
-            (wall, floor, position) = (block, below, down.Point + new Vector3(0, 0.0001f, 0));
+            (wall, floor, position) = (block, below, down.Point + Vector3.Up * OFF_THE_FACE);
             return true;
         }
         if (block.type != BuildingBlock.Type.Floor)

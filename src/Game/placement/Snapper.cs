@@ -13,6 +13,9 @@ public sealed partial class Snapper
     static readonly Vector3 HANGER_SLOT_BIAS = new(0, -0.05f, 0);
     static readonly Vector3 NEVER = new(float.MaxValue);
 
+    /// <summary>While the grid is on, a turn goes to the next multiple of this, whatever step was asked for.</summary>
+    const float GRID_ROTATION_STEP = 45;
+
     readonly float snapDistance;
     readonly float baseStepX, baseStepY, baseStepZ;
     float stepX, stepY, stepZ;
@@ -128,7 +131,7 @@ public sealed partial class Snapper
         prevBasePosition = NEVER;
         held.ForgetCanBePlaced();
         if (HouseScreen.instance is not { } screen || screen.isGridAlignmentOn)
-            step = 45;
+            step = GRID_ROTATION_STEP;
 
         var angles = held.GetRotation().Angles;
         var turns = MathF.Round(angles.Y / step);

@@ -10,6 +10,9 @@ public sealed partial class WindowSnapper
     const float CURTAIN_OBJECT_MARGIN = 0.1f;
     const float FLOOR_CLEARANCE = 0.05f;
 
+    /// <summary>How far round the window's line an end piece of a wall is in its way.</summary>
+    const float COMPLEMENT_MARGIN = 0.1f;
+
     static readonly Vector3 continuityProbe = new(0.01f, 1.45f, 0.01f);
     static readonly Vector3 blockingProbe = new(0.25f, 1.45f, 0.25f);
 
@@ -118,8 +121,8 @@ public sealed partial class WindowSnapper
     {
         var w = line.Length;
         var centre = Pivot(line).Owner.Position + targetRotation * new Vector3(-w / 2f, 1.5f, 0);
-        return BuildingBlock.OverlapBoxForOneBlock(
-            centre, new(w / 2f + 0.1f, 1.5f, 0.1f), targetRotation, Block.WallComplLeft10, Block.WallComplLeft20)?.Owner;
+        var half = new Vector3(w / 2f + COMPLEMENT_MARGIN, 1.5f, COMPLEMENT_MARGIN);
+        return BuildingBlock.OverlapBoxForOneBlock(centre, half, targetRotation, Block.WallComplLeft10, Block.WallComplLeft20)?.Owner;
     }
 
     /// <summary>Whether the carried curtain hangs clear of the walls and of everything but empty rails and blinds.</summary>

@@ -189,8 +189,8 @@ public sealed partial class WindowSnapper
         var (cell, offset, point) = (aimed, -PREVIEW_OFFSET, hit.Point);
         if (aimed.type == Block.WallOutdoor)
         {
-            point += aimed.Owner.Rotation * new Vector3(0.5f, 0, 0);
-            cell = BuildingBlock.OverlapBoxForOneBlock(point, new(0.01f), Quaternion.Identity, Block.Wall);
+            point += aimed.Owner.Rotation * new Vector3(BuildingBlock.OUTER_SKIN_DISTANCE, 0, 0);
+            cell = BuildingBlock.OverlapBoxForOneBlock(point, BuildingBlock.POINT_PROBE, Quaternion.Identity, Block.Wall);
             offset = PREVIEW_OFFSET;
         }
         if (cell is not { type: Block.Wall })

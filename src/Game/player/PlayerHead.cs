@@ -11,6 +11,9 @@ public sealed partial class PlayerHead : Component
 {
     const int ROOM_COLLIDERS = 4;
     const float ROOM_CHECK_SECONDS = 0.5f;
+
+    /// <summary>A bought piece appears two metres ahead of the head, half a metre below it.</summary>
+    static readonly Vector3 BUYING_SPAWN_OFFSET = new(2, -0.5f, 0);
     public const string BACKYARD = "Backyard";
 
     public static PlayerHead? instance { get => field.IfExists(); private set; }
@@ -84,7 +87,7 @@ public sealed partial class PlayerHead : Component
     public RoomBounding? GetActiveRoom() => room;
 
     /// <summary>Two metres to the head's right and half a metre below it, in the head's own axes.</summary>
-    public Vector3 GetBuyingSpawnPlace() => Owner.Position + Vector3.Transform(new Vector3(2, -0.5f, 0), Owner.Rotation);
+    public Vector3 GetBuyingSpawnPlace() => Owner.Position + Vector3.Transform(BUYING_SPAWN_OFFSET, Owner.Rotation);
 
     void OnLevelLoaded(LevelLoadedEvent message)
     {

@@ -8,6 +8,9 @@ sealed partial class Brush
     // Shadows and overflowing text reach beyond an element's box.
     const float CullMargin = 96;
 
+    /// <summary>A snapped box's size is rounded up to whole pixels, unless it passes one by less than this share of a pixel.</summary>
+    const float SnapSlack = 0.25f;
+
     readonly SKPaint solid = new() { IsAntialias = true };
     readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
     readonly SKPaint rim = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
@@ -55,8 +58,8 @@ sealed partial class Brush
         return SKRect.Create(
             (MathF.Round(box.Left * sx + matrix.TransX) - matrix.TransX) / sx,
             (MathF.Round(box.Top * sy + matrix.TransY) - matrix.TransY) / sy,
-            MathF.Ceiling(box.Width * sx - 0.25f) / sx,
-            MathF.Ceiling(box.Height * sy - 0.25f) / sy);
+            MathF.Ceiling(box.Width * sx - SnapSlack) / sx,
+            MathF.Ceiling(box.Height * sy - SnapSlack) / sy);
     }
 
     public void DrawBox(SKRect box, float radius, Color color)

@@ -7,6 +7,10 @@ static class ShadowImages
 {
     const int MostShapes = 128;
 
+    /// <summary>A shadow's blur, its reach in pixels, is this many times the filter's sigma, which is never below the least.</summary>
+    const float BlurReachPerSigma = 2.5f;
+    const float LeastSigma = 0.5f;
+
     static readonly Dictionary<Shape, Slices> made = [];
 
     public static Slices For(Shadow shadow, float radius, float shortSide, float density)
@@ -28,7 +32,7 @@ static class ShadowImages
         var box = new SKRect(margin, margin, side - margin, side - margin);
 
         using var surface = SKSurface.Create(new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, MathF.Max(shape.Blur / 2.5f, 0.5f));
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, MathF.Max(shape.Blur / BlurReachPerSigma, LeastSigma));
         using var soft = new SKPaint { Color = SKColors.White, MaskFilter = blur };
         using var eraser = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
         var dropped = box with { Top = box.Top + shape.Drop, Bottom = box.Bottom + shape.Drop };

@@ -13,6 +13,13 @@ sealed class Junction
 
     public const int PLUS_X = 0, MINUS_Z = 1, MINUS_X = 2, PLUS_Z = 3;
 
+    /// <summary>An arm's faces are sought halfway along it, this far to each side of its grid line.</summary>
+    const float FACE_OFFSET = 0.05f;
+
+    /// <summary>A slab of the arm's middle, from the grid point, that meets the faces on one side and not those beyond.</summary>
+    static readonly Vector3 ARM_MIDDLE = new(0.5f, 1.5f, 0);
+    static readonly Vector3 FACE_PROBE = new(0.075f, 1.4f, 0.024f);
+
     public Vector3 point { get; }
 
     /// <summary>Towards +x, -z, -x and +z: each a quarter turn of yaw from the one before.</summary>
@@ -68,10 +75,10 @@ sealed class Junction
         /// <summary>The point beside the junction at which a cap of this arm begins.</summary>
         public Vector3 Beside(float toTheLeft) => junction.point + rotation * new Vector3(0, 0, toTheLeft);
 
-        Faces FindFaces(Type[] types) => new() { [Side.Left] = Find(0.05f, types), [Side.Right] = Find(-0.05f, types) };
+        Faces FindFaces(Type[] types) => new() { [Side.Left] = Find(FACE_OFFSET, types), [Side.Right] = Find(-FACE_OFFSET, types) };
 
         BuildingBlock? Find(float toTheLeft, Type[] types) => BuildingBlock.OverlapBoxForOneBlock(
-            junction.point + rotation * new Vector3(0.5f, 1.5f, toTheLeft), new(0.075f, 1.4f, 0.024f), rotation, types);
+            junction.point + rotation * (ARM_MIDDLE with { Z = toTheLeft }), FACE_PROBE, rotation, types);
     }
 
     public enum Side { Left, Right }

@@ -9,10 +9,19 @@ public sealed partial class RoomsBuilder
     static readonly Type[] endingTypes = [Type.WallComplLeft10, Type.WallComplLeft20, Type.WallTop20, Type.WallTop10];
     static readonly Side[] sides = [Side.Left, Side.Right];
 
+    /// <summary>Half-extents of the look for the endings at a grid point, over the wall's height less a centimetre at each end.</summary>
+    static readonly Vector3 ENDINGS_PROBE = new(0.075f, 1.49f, 0.075f);
+
+    /// <summary>Half-extents of the look for an up side, which lies flat on a wall's top.</summary>
+    static readonly Vector3 UP_SIDE_PROBE = new(0.024f);
+
+    /// <summary>Half-extents of the look for the doorways that meet at a grid point.</summary>
+    static readonly Vector3 DOORWAY_NEAR = new(0.2f);
+
     /// <summary>Makes everything that meets at a grid point fit, working only from the blocks that stand there now.</summary>
     public void MakeWallEndings(Vector3 position, SceneObject parent)
     {
-        foreach (var ending in OverlapBox(position + halfwayUp, new(0.075f, 1.49f, 0.075f), Quaternion.Identity, endingTypes))
+        foreach (var ending in OverlapBox(position + halfwayUp, ENDINGS_PROBE, Quaternion.Identity, endingTypes))
             ending.Discard();
 
         var junction = new Junction(position);
@@ -185,7 +194,7 @@ public sealed partial class RoomsBuilder
 
     BuildingBlock? GetCreateOrDestroyWallUpInGivenPosition(bool shouldBe, Vector3 position, Quaternion rotation, SceneObject parent)
     {
-        var upSide = FindBlock(position + rotation * new Vector3(0, WALL_HEIGHT, -0.5f), new(0.024f), wallUpperSidesTypes);
+        var upSide = FindBlock(position + rotation * new Vector3(0, WALL_HEIGHT, -0.5f), UP_SIDE_PROBE, wallUpperSidesTypes);
         if (shouldBe)
             return upSide ?? InsertBlock(position + rotation * Vector3.Left * HALF_WALL_THICKNESS, rotation, parent, Type.WallUpSide);
 
@@ -196,7 +205,7 @@ public sealed partial class RoomsBuilder
     /// <summary>A wall across the end of a doorway narrows it, so the interior doors there find their place again.</summary>
     static void ReseatDoors(Vector3 position)
     {
-        foreach (var hit in Overlap(position, new(0.2f), PhysicsMasks.DoorBoundingsMask))
+        foreach (var hit in Overlap(position, DOORWAY_NEAR, PhysicsMasks.DoorBoundingsMask))
         {
             if (hit.Owner.Get<Furniture>() is { } door && door.data?.HasTag(FurnitureTag.DoorExterior) != true)
                 DoorBounding.AdjustDoorsZOffset(hit.Owner);

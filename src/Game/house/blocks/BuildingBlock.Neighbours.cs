@@ -4,6 +4,30 @@ public sealed partial class BuildingBlock
 {
     static readonly Vector3 smallCube = new(0.1f);
 
+    /// <summary>Half-extents of a thin column over a face's height, which meets the one face that stands there.</summary>
+    static readonly Vector3 FACE_COLUMN = new(0.01f, 1.45f, 0.01f);
+
+    /// <summary>A ceiling is sought from a metre above its tile, up to a storey and more.</summary>
+    const float CEILING_SEARCH_FROM = 1;
+    const float CEILING_SEARCH_REACH = 10;
+
+    /// <summary>The ceiling over a tile is sought from just above it, as high as any house reaches.</summary>
+    const float JUST_ABOVE_TILE = 0.01f;
+    const float ANY_HEIGHT = 100;
+
+    /// <summary>Where an exterior door stands from the lintel over it.</summary>
+    static readonly Vector3 EXTERIOR_DOOR_FROM_LINTEL = new(0.312f, 0, -0.018f);
+
+    /// <summary>The column from just under a floor to over a face's height, in which the face's floor tile lies.</summary>
+    static readonly Vector3 FLOOR_COLUMN_MIDDLE = new(0, 0.75f, 0);
+    static readonly Vector3 FLOOR_COLUMN_HALF = new(0.1f, 0.85f, 0.1f);
+
+    /// <summary>The house's corner is taken to the nearest twentieth of a metre before walls are put on its grid.</summary>
+    const float CORNER_STEPS_PER_METRE = 20;
+
+    /// <summary>Along the wall, a box for what is built into it keeps five centimetres off each end.</summary>
+    static readonly Vector3 BUILT_IN_HALF_SPAN = new(0.45f);
+
     /// <summary>The opposite face of the same wall.</summary>
     public BuildingBlock? FindOtherSide() =>
         Probe(new(0.15f, 1.5f, -0.5f), new(0.049f, 1.499f, 0.049f), standardWallAndStandardWallWithHolesTypes);
@@ -66,9 +90,10 @@ public sealed partial class BuildingBlock
 
     public BuildingBlock? GetCeilingForFloor() =>
         ProbeUnturned(tileMiddle with { Y = WALL_HEIGHT }, smallCube, Type.Ceiling)
-        ?? RaycastForBlock(At(tileMiddle with { Y = 1 }), Vector3.Up, 10, Type.Ceiling);
+        ?? RaycastForBlock(At(tileMiddle with { Y = CEILING_SEARCH_FROM }), Vector3.Up, CEILING_SEARCH_REACH, Type.Ceiling);
 
-    public BuildingBlock? FindCeilingOverFloor() => RaycastForBlock(At(tileMiddle with { Y = 0.01f }), Vector3.Up, 100, Type.Ceiling);
+    public BuildingBlock? FindCeilingOverFloor() =>
+        RaycastForBlock(At(tileMiddle with { Y = JUST_ABOVE_TILE }), Vector3.Up, ANY_HEIGHT, Type.Ceiling);
 
     /// <summary>The world box from this tile up to its ceiling, or the tile's own box under the open sky.</summary>
     public Bounds GetOverFloorRoomSpace() =>
@@ -78,7 +103,7 @@ public sealed partial class BuildingBlock
 
     public BuildingBlock? GetWindowFloorFromWallWindowTop() => Probe(new(0.5f, 0, -0.5f), smallCube, Type.Floor);
 
-    public Vector3 GetOutdoorExteriorDoorPositionFromWallTop() => At(new(0.312f, 0, -0.018f));
+    public Vector3 GetOutdoorExteriorDoorPositionFromWallTop() => At(EXTERIOR_DOOR_FROM_LINTEL);
 
     public Vector3 GetIndoorExteriorDoorPositionFromWallTop() => GetOutdoorExteriorDoorPositionFromWallTop();
 
@@ -88,7 +113,7 @@ public sealed partial class BuildingBlock
     public DoorBounding? FindDoors() => FirstDoorIn(At(new(0.5f, 1.35f, 0.1f)), new(0.45f, 1.3f, 0.05f), Owner.Rotation);
 
     /// <summary>The piece of the outer skin behind an exterior face.</summary>
-    public BuildingBlock? GetOutdoorWallFormExteriorWall() => ProbeUnturned(new(0.5f, 1.5f, -0.45f), new(0.01f), outdoorWallTypes);
+    public BuildingBlock? GetOutdoorWallFormExteriorWall() => ProbeUnturned(new(0.5f, 1.5f, -0.45f), POINT_PROBE, outdoorWallTypes);
 
     /// <summary>The nearest corner of the floor tile at this block's origin.</summary>
     public Vector3 GetFloorNodePosition()
@@ -105,8 +130,7 @@ public sealed partial class BuildingBlock
     /// <summary>How far this block has been slid along its own +z, off the half-metre lattice of the floor under it.</summary>
     public float GetFloorZOffset()
     {
-        var probe = Owner.Position + new Vector3(0, 0.75f, 0);
-        if (OverlapBoxForOneBlock(probe, new(0.1f, 0.85f, 0.1f), Quaternion.Identity, Type.Floor) is not { } tile)
+        if (OverlapBoxForOneBlock(Owner.Position + FLOOR_COLUMN_MIDDLE, FLOOR_COLUMN_HALF, Quaternion.Identity, Type.Floor) is not { } tile)
             return 0;
 
         var toTile = tile.Owner.Position - Owner.Position;
@@ -126,7 +150,7 @@ public sealed partial class BuildingBlock
 
         static float SnapToGrid(float value, float corner)
         {
-            var offset = House.OffsetFromWholeMetre(MathF.Round(corner * 20) / 20);
+            var offset = House.OffsetFromWholeMetre(MathF.Round(corner * CORNER_STEPS_PER_METRE) / CORNER_STEPS_PER_METRE);
             return offset + MathF.Round(value - offset);
         }
     }
@@ -141,7 +165,7 @@ public sealed partial class BuildingBlock
         var tangent = GetTangent();
         var along = Vector3.Abs(tangent);
         var centre = Vector3.Lerp(bothFaces.Center, Owner.Position + tangent / 2, along);
-        var ext = Vector3.Lerp(bothFaces.Extents, new Vector3(0.45f), along);
+        var ext = Vector3.Lerp(bothFaces.Extents, BUILT_IN_HALF_SPAN, along);
 
         foreach (var collider in Overlap(centre, ext, Quaternion.Identity, PhysicsMasks.DefaultMask))
         {
@@ -164,5 +188,5 @@ public sealed partial class BuildingBlock
     }
 
     BuildingBlock? FindFaceAt(float x, float z) =>
-        ProbeUnturned(new(x, 1.5f, z), new(0.01f, 1.45f, 0.01f), standardWallAndStandardWallWithHolesTypes);
+        ProbeUnturned(new(x, WALL_HEIGHT / 2, z), FACE_COLUMN, standardWallAndStandardWallWithHolesTypes);
 }

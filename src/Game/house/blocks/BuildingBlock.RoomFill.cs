@@ -5,6 +5,20 @@ public sealed partial class BuildingBlock
     /// <summary>A gap above or below a wall must be higher than this to join two tiles into one room.</summary>
     const float LOWEST_OPENING = 0.25f;
 
+    /// <summary>The space over a tile must be higher than this to be a room's at all.</summary>
+    const float LOWEST_ROOM_SPACE = 0.2f;
+
+    /// <summary>The sides of that space are looked at but for this much at the floor and at the ceiling.</summary>
+    const float FLOOR_AND_CEILING_MARGIN = 0.1f;
+
+    /// <summary>Half the width of the column in which the walls on a side of a tile are sought, and the tiles beyond an opening.</summary>
+    const float SIDE_COLUMN_HALF_WIDTH = 0.1f;
+    const float BEYOND_COLUMN_HALF_WIDTH = 0.05f;
+
+    /// <summary>Somebody stepping through an opening lands on whatever tile lies below its foot, however far down.</summary>
+    const float ABOVE_OPENING_FOOT = 0.1f;
+    const float ANY_DEPTH = 99;
+
     static readonly Vector3[] tileSides = [Vector3.Right, Vector3.Back, Vector3.Left, Vector3.Forward];
 
     /// <summary>The room of this floor tile: every tile that can be reached without passing a wall or a door.</summary>
@@ -17,10 +31,10 @@ public sealed partial class BuildingBlock
         return Flood((tile, found) =>
         {
             var space = tile.GetOverFloorRoomSpace();
-            if (space.Size.Y < 0.2f)
+            if (space.Size.Y < LOWEST_ROOM_SPACE)
                 return;
 
-            var reach = space.Extents.Y - 0.1f;
+            var reach = space.Extents.Y - FLOOR_AND_CEILING_MARGIN;
             foreach (var side in tileSides)
             {
                 var middle = space.Center + side / 2;
@@ -38,7 +52,7 @@ public sealed partial class BuildingBlock
     static List<(float low, float high)> FindOpenings(Vector3 middle, float reach)
     {
         List<(float low, float high)> openings = [(middle.Y - reach, middle.Y + reach)];
-        Vector3 ext = new(0.1f, 2 * reach, 0.1f);
+        Vector3 ext = new(SIDE_COLUMN_HALF_WIDTH, 2 * reach, SIDE_COLUMN_HALF_WIDTH);
         foreach (var wall in OverlapBox(middle, ext, Quaternion.Identity, standardWallAndStandardWallWithHolesTypes))
         {
             var box = wall.surfaceCollider.Bounds;
@@ -68,8 +82,9 @@ public sealed partial class BuildingBlock
     /// <summary>Adds the tiles level with an opening and the one that somebody stepping through it would land on.</summary>
     static void AddTilesBeyond(Vector3 cell, float low, float high, FoundBlocks found)
     {
-        found.Add(OverlapBox(cell with { Y = (low + high) / 2 }, new(0.05f, (high - low) / 2, 0.05f), Quaternion.Identity, Type.Floor));
-        found.Add(RaycastForBlock(cell with { Y = low + 0.1f }, Vector3.Down, 99, Type.Floor));
+        var column = new Vector3(BEYOND_COLUMN_HALF_WIDTH, (high - low) / 2, BEYOND_COLUMN_HALF_WIDTH);
+        found.Add(OverlapBox(cell with { Y = (low + high) / 2 }, column, Quaternion.Identity, Type.Floor));
+        found.Add(RaycastForBlock(cell with { Y = low + ABOVE_OPENING_FOOT }, Vector3.Down, ANY_DEPTH, Type.Floor));
     }
 
     /// <summary>Spreads breadth-first from this block, which comes first in the result.</summary>

@@ -6,12 +6,35 @@ public sealed partial class BuildingBlock
 {
     static readonly Vector3 wallColumn = new(0.09f, 1.49f, 0.09f);
 
+    /// <summary>A run of faces goes on to a neighbour that looks the same way, within some 25 degrees.</summary>
+    const float SAME_FACING = 0.9f;
+
+    /// <summary>Half-extents of the look for the tile beside a tile, and how near the metre grid it must lie to join the surface.</summary>
+    static readonly Vector3 NEIGHBOUR_TILE_PROBE = new(0.09f);
+    const float ON_THE_GRID = 0.01f;
+
+    /// <summary>How far past a step of the stairs the tiles that it joins may lie.</summary>
+    static readonly Vector3 STEP_REACH = new(0.01f);
+
+    /// <summary>The stairs that start at a tile stand in this box over its middle, from half a metre up.</summary>
+    static readonly Vector3 STAIRS_AROUND_TILE = new(0.505f, 1.1f, 0.505f);
+
+    /// <summary>A ladder's foot is sought on the tile and a quarter metre past it either way, then a little above the tile.</summary>
+    static readonly Vector3 LADDER_FOOT_ALONG_X = new(0.75f, 0.05f, 0.45f);
+    static readonly Vector3 LADDER_FOOT_ALONG_Z = new(0.45f, 0.05f, 0.75f);
+    static readonly Vector3 LADDER_RISE_AT = new(0, 0.1f, 0);
+    static readonly Vector3 LADDER_RISE_HALF = new(0.45f, 0.2f, 0.75f);
+
+    /// <summary>A point in a doorway under a lintel, just in front of the lintel's face.</summary>
+    static readonly Vector3 UNDER_LINTEL = new(-0.1f, 1, -0.5f);
+
     /// <summary>The surface this block belongs to: a straight run of faces, or a floor or ceiling up to its walls and doors.</summary>
     public BuildingBlock[] WallBlockedFloodFill() => type switch
     {
-        _ when IsOneOf(standardWallAndStandardWallWithHolesTypes) => FillWallRun(standardWallAndStandardWallWithHolesTypes, 1.5f),
-        _ when IsOneOf(plinthWallTypes) => FillWallRun(plinthWallTypes, -0.16f),
-        _ when IsOneOf(outdoorWallTypes) => FillWallRun(outdoorWallTypes, 1.5f),
+        _ when IsOneOf(standardWallAndStandardWallWithHolesTypes) =>
+            FillWallRun(standardWallAndStandardWallWithHolesTypes, WALL_HEIGHT / 2),
+        _ when IsOneOf(plinthWallTypes) => FillWallRun(plinthWallTypes, -PLINTH_HEIGHT / 2),
+        _ when IsOneOf(outdoorWallTypes) => FillWallRun(outdoorWallTypes, WALL_HEIGHT / 2),
         Floor or Ceiling => [.. Flood((tile, found) => tile.AddTilesThroughOpenSides(wallBands: 1, found))],
         _ => GetSameAngleByFloodFill(),
     };
@@ -47,7 +70,7 @@ public sealed partial class BuildingBlock
         foreach (var step in stairs.GetAllInChildren<Collider>())
         {
             var box = step.Bounds;
-            var tiles = OverlapBox(box.Center, box.Extents + new Vector3(0.01f), Quaternion.Identity, Floor);
+            var tiles = OverlapBox(box.Center, box.Extents + STEP_REACH, Quaternion.Identity, Floor);
             blocks.Add(tiles.Where(tile => tile.surfaceCollider.TestCollision(step)));
         }
     }
@@ -65,9 +88,9 @@ public sealed partial class BuildingBlock
     public static void DetectLadderAndNearestBlocks(Vector3 floorCenter, HashSet<Ladder> usedLadders, FoundBlocks blocks)
     {
         List<Ladder> ladders = [];
-        OverlapBoxForLadders(floorCenter, new(0.75f, 0.05f, 0.45f), Quaternion.Identity, ladders);
-        OverlapBoxForLadders(floorCenter, new(0.45f, 0.05f, 0.75f), Quaternion.Identity, ladders);
-        OverlapBoxForLadders(floorCenter + new Vector3(0, 0.1f, 0), new(0.45f, 0.2f, 0.75f), Quaternion.Identity, ladders);
+        OverlapBoxForLadders(floorCenter, LADDER_FOOT_ALONG_X, Quaternion.Identity, ladders);
+        OverlapBoxForLadders(floorCenter, LADDER_FOOT_ALONG_Z, Quaternion.Identity, ladders);
+        OverlapBoxForLadders(floorCenter + LADDER_RISE_AT, LADDER_RISE_HALF, Quaternion.Identity, ladders);
 
         var rungs = ladders.Where(usedLadders.Add).SelectMany(ladder => ladder.Owner.GetAllInChildren<Collider>());
         foreach (var box in rungs.Where(collider => collider.Owner.Tag == ObjectTags.LADDER).Select(collider => collider.Bounds))
@@ -79,7 +102,7 @@ public sealed partial class BuildingBlock
 
     static void DetectStairsAndTheirBlocks(Vector3 floorCenter, HashSet<Stairs> usedStairs, FoundBlocks blocks)
     {
-        var around = Overlap(floorCenter + Vector3.Up / 2, new(0.505f, 1.1f, 0.505f), Quaternion.Identity, PhysicsMasks.DefaultMask);
+        var around = Overlap(floorCenter + Vector3.Up / 2, STAIRS_AROUND_TILE, Quaternion.Identity, PhysicsMasks.DefaultMask);
         foreach (var collider in around.ToArray())
         {
             if (collider.Owner.GetInParents<Stairs>() is { } stairs && !usedStairs.Contains(stairs))
@@ -97,7 +120,7 @@ public sealed partial class BuildingBlock
             foreach (var z in face.NeighbourPlacesAlongWall())
             {
                 var neighbours = OverlapBox(face.At(new(0, probeHeight, z)), wallColumn, Quaternion.Identity, family);
-                found.Add(neighbours.Where(neighbour => Vector3.Dot(face.GetNormal(), neighbour.GetNormal()) > 0.9f));
+                found.Add(neighbours.Where(neighbour => Vector3.Dot(face.GetNormal(), neighbour.GetNormal()) > SAME_FACING));
             }
         }),
     ];
@@ -136,8 +159,8 @@ public sealed partial class BuildingBlock
         foreach (var side in tileSides)
         {
             if (!IsClosed(middle + side / 2, wallBands)
-                && OverlapBoxForOneBlock(surface + side, new(0.09f), Quaternion.Identity, type) is { } neighbour
-                && MathF.Abs(House.OffsetFromWholeMetre(Vector3.Sum(neighbour.Owner.Position - Owner.Position))) < 0.01f)
+                && OverlapBoxForOneBlock(surface + side, NEIGHBOUR_TILE_PROBE, Quaternion.Identity, type) is { } neighbour
+                && MathF.Abs(House.OffsetFromWholeMetre(Vector3.Sum(neighbour.Owner.Position - Owner.Position))) < ON_THE_GRID)
             {
                 found.Add(neighbour);
             }
@@ -159,5 +182,5 @@ public sealed partial class BuildingBlock
         return face is not null && (face.IsOneOf(standardWallTypes) || (face.IsOneOf(roundWallTopTypes) && face.HasDoorInFront()));
     }
 
-    bool HasDoorInFront() => !Overlap(At(new(-0.1f, 1, -0.5f)), smallCube, Quaternion.Identity, PhysicsMasks.DoorBoundingsMask).IsEmpty;
+    bool HasDoorInFront() => !Overlap(At(UNDER_LINTEL), smallCube, Quaternion.Identity, PhysicsMasks.DoorBoundingsMask).IsEmpty;
 }

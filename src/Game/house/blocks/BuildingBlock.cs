@@ -14,6 +14,12 @@ public sealed partial class BuildingBlock : Component
     /// <summary>How far each face of an interior wall stands from its grid line.</summary>
     public const float HALF_WALL_THICKNESS = 0.1f;
 
+    /// <summary>Half-extents of a probe that finds the one block at a point.</summary>
+    public static readonly Vector3 POINT_PROBE = new(0.01f);
+
+    /// <summary>Half-extents of a thin upright probe that finds the tile at a point of its floor.</summary>
+    public static readonly Vector3 TILE_PROBE = new(0.01f, 0.1f, 0.01f);
+
     static readonly Vector3 tileMiddle = new(-0.5f, 0, -0.5f);
 
     MeshRenderer? cachedRenderer;

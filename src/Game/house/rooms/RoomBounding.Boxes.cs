@@ -7,6 +7,9 @@ public sealed partial class RoomBounding
 
     const float MERGE_TOLERANCE = 0.001f;
 
+    /// <summary>How high above a tile its ceiling is sought: higher than any storey.</summary>
+    const float CEILING_SEARCH_REACH = 50;
+
     /// <summary>The room's volume, without the boxes that a rebuild has replaced and that linger until the frame ends.</summary>
     public IEnumerable<BoxCollider> boxes => Owner.GetAll<BoxCollider>().Where(box => !box.IsDoomed);
 
@@ -65,7 +68,8 @@ public sealed partial class RoomBounding
     // Only the room's own blocks count: a neighbour's may hang in between.
     static Bounds RaiseToCeiling(Bounds tile, SceneObject room)
     {
-        foreach (var hit in PhysicsExt.RaycastAll(tile.Center + Vector3.Up * tile.Size.Y, Vector3.Up, 50, PhysicsMasks.BuildingBlocksMask))
+        var from = tile.Center + Vector3.Up * tile.Size.Y;
+        foreach (var hit in PhysicsExt.RaycastAll(from, Vector3.Up, CEILING_SEARCH_REACH, PhysicsMasks.BuildingBlocksMask))
         {
             if (hit.Owner.IsWithin(room) && hit.Owner.Get<BuildingBlock>() is { } above)
                 return above.IsOneOf(BuildingBlock.ceilTypes) ? tile.Including(above.surfaceCollider.Bounds) : tile;

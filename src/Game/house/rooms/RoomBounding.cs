@@ -13,6 +13,9 @@ public sealed partial class RoomBounding : Component
     /// <summary>An object on a door leaf that lies further back than this hangs on the door's back.</summary>
     const float DOOR_LEAF_MIDDLE = -0.02f;
 
+    /// <summary>How far past its boxes a room looks for the doors that touch it.</summary>
+    static readonly Vector3 DOOR_REACH = new(0.1f);
+
     /// <summary>
     /// Goes up whenever rooms are split, merged or renumbered, so that a long walk over them can tell it must start again.
     /// </summary>
@@ -105,7 +108,7 @@ public sealed partial class RoomBounding : Component
         foreach (var box in boxes)
         {
             var centre = Owner.Position + Owner.Rotation * box.Center;
-            var reach = box.Size / 2 + new Vector3(0.1f);
+            var reach = box.Size / 2 + DOOR_REACH;
 
             // The second buffer, because a door uses the first to find its rooms.
             var hits = Physics.OverlapBox(centre, reach, Owner.Rotation, PhysicsMasks.DoorBoundingsMask, PhysicsExt.collidersStack1);

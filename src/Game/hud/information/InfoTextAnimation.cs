@@ -10,6 +10,9 @@ public sealed class InfoTextAnimation : Component
     const float MOVE_SECONDS = 0.5f;
     const float BOUNCE_HEIGHT = 40;
     const float SHRINK_STEP = 0.1f;
+
+    /// <summary>A notice shrunk to this scale is gone, and goes back to the pool.</summary>
+    const float GONE_SCALE = 0.0001f;
     const float NEWER_TIME_SCALE = 0.9f;
 
     readonly List<InfoInstance> instances = [];
@@ -82,7 +85,7 @@ public sealed class InfoTextAnimation : Component
             return;
 
         older.toScale -= SHRINK_STEP;
-        if (older.toScale <= 0.0001f)
+        if (older.toScale <= GONE_SCALE)
         {
             Pool(older);
             return;

@@ -9,6 +9,9 @@ public sealed partial class TasksPanel
     const float ROOM_BUTTON_MARGIN = 54;
     const float PRODUCT_LABEL_MARGIN = 35;
     const float WIDTH_SECONDS = 0.3f;
+
+    /// <summary>A bar within this many pixels of its width is left as it is.</summary>
+    const float SAME_WIDTH = 0.01f;
     const string AREA_FONT_TERM = "OpenSans_Condensed-ExtraBold SDF";
 
     /// <summary>The task on the button, the order's progress round it, the finish and reset buttons, and the early-finish offer.</summary>
@@ -62,7 +65,7 @@ public sealed partial class TasksPanel
 
     void TweenBarWidth(float width)
     {
-        if (MathF.Abs(width - tasksPanelRect.SizeDelta.X) < 0.01f)
+        if (MathF.Abs(width - tasksPanelRect.SizeDelta.X) < SAME_WIDTH)
             return;
         Tween.Cancel(tasksPanelRect);
         Tween.Size(tasksPanelRect, tasksPanelRect.SizeDelta with { X = width }, WIDTH_SECONDS);

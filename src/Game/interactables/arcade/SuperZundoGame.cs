@@ -26,6 +26,18 @@ public sealed class SuperZundoGame : Component
     const float INTRO_SECONDS = 0.8f;
     const float BEFORE_TITLE_SECONDS = 1;
 
+    // The seconds between obstacles in each lane: drawn below the lane's interval by up to its spread, never below its least, and all
+    // three shorter as the runner speeds up.
+    const float INTERVAL_SHORTENING = 0.015f;
+    const float LEAST_INTERVAL_SHORTENING = 0.0005f;
+    const float SPREAD_SHORTENING = 0.01f;
+    static readonly Lane FLOOR_LANE = new(interval: 6, leastInterval: 1.3f, spread: 10);
+    static readonly Lane CEILING_LANE = new(interval: 9, leastInterval: 1.75f, spread: 5);
+
+    /// <summary>Each frame the runner gains this much speed for each second played, and its run animation quickens by this.</summary>
+    const float SPEED_GAIN = 0.001f;
+    const float FRAME_DELAY_LOSS = 0.00002f;
+
     /// <summary>Where the game stands, numbered as the rules number its states.</summary>
     public enum State
     {
@@ -322,24 +334,29 @@ public sealed class SuperZundoGame : Component
         Tween.DelayAction(text, BLINK_SECONDS, Toggle);
     }
 
+    static float NextInterval(Lane lane, float interval, float faster) => MathF.Max(
+        lane.leastInterval - LEAST_INTERVAL_SHORTENING * faster, interval - Rng.Value * (lane.spread - SPREAD_SHORTENING * faster));
+
+    readonly record struct Lane(float interval, float leastInterval, float spread);
+
     void Run()
     {
         var dt = Time.Delta;
         var speed = player.movementSpeed;
         var faster = speed - baseMovementSpeed;
-        randomFloorObstacleTime = 6 - 0.015f * faster;
-        randomCeilingObstacleTime = 9 - 0.015f * faster;
+        randomFloorObstacleTime = FLOOR_LANE.interval - INTERVAL_SHORTENING * faster;
+        randomCeilingObstacleTime = CEILING_LANE.interval - INTERVAL_SHORTENING * faster;
 
         randomFloorObstacleTimer -= dt;
         if (randomFloorObstacleTimer <= 0)
         {
-            randomFloorObstacleTimer = MathF.Max(1.3f - 0.0005f * faster, randomFloorObstacleTime - Rng.Value * (10 - 0.01f * faster));
+            randomFloorObstacleTimer = NextInterval(FLOOR_LANE, randomFloorObstacleTime, faster);
             PlaceRandomFloorObstacle();
         }
         randomCeilingObstacleTimer -= dt;
         if (randomCeilingObstacleTimer <= 0)
         {
-            randomCeilingObstacleTimer = MathF.Max(1.75f - 0.0005f * faster, randomCeilingObstacleTime - Rng.Value * (5 - 0.01f * faster));
+            randomCeilingObstacleTimer = NextInterval(CEILING_LANE, randomCeilingObstacleTime, faster);
             PlaceRandomCeilingObstacle();
         }
 
@@ -356,8 +373,8 @@ public sealed class SuperZundoGame : Component
         }
 
         playTime += dt;
-        player.movementSpeed += playTime * 0.001f;
-        player.runAnimation.frameDelay -= 0.00002f;
+        player.movementSpeed += playTime * SPEED_GAIN;
+        player.runAnimation.frameDelay -= FRAME_DELAY_LOSS;
         var time = TimeSpan.FromSeconds(playTime);
         timeText.Text = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}.{2:D3}", time.Minutes, time.Seconds, time.Milliseconds);
     }

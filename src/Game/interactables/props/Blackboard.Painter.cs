@@ -165,7 +165,7 @@ public sealed partial class Blackboard
 
             Tween.Cancel(panel);
             Tween.Value(panel, 1, 0, PANEL_HIDE_SECONDS)
-                .SetOnUpdate(tween => panel.LocalScale = new Vector3(tween.value.X, 0.1f * tween.value.X + 0.9f, 1))
+                .SetOnUpdate(tween => panel.LocalScale = PanelScale(tween.value.X))
                 .SetOnComplete(() =>
                 {
                     panel.LocalScale = Vector3.One;

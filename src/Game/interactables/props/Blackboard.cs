@@ -12,6 +12,12 @@ public sealed partial class Blackboard : ActionButtonOwner
     const int SIZE_STEPS = 4;
     const float PANEL_SHOW_SECONDS = 0.5f;
 
+    /// <summary>The tool panel opens and closes across, and stands nine tenths of its height while it is shut.</summary>
+    const float PANEL_SHUT_HEIGHT = 0.9f;
+    const float PANEL_HEIGHT_GROWTH = 0.1f;
+
+    static Vector3 PanelScale(float width) => new(width, PANEL_SHUT_HEIGHT + PANEL_HEIGHT_GROWTH * width, 1);
+
     static readonly PropertyId MaskTexture = "_MaskTexture";
 
     /// <summary>The drawing surface: 10 by 10 units in its own x-z plane, facing up, with a renderer and a box collider.</summary>
@@ -111,7 +117,7 @@ public sealed partial class Blackboard : ActionButtonOwner
                 .SetOnUpdate(tween =>
                 {
                     var f = FadeInFunc(tween.value.X);
-                    panel.LocalScale = new Vector3(f, 0.9f + 0.1f * f, 1);
+                    panel.LocalScale = PanelScale(f);
                 })
                 .SetOnComplete(() => panel.LocalScale = Vector3.One);
         }

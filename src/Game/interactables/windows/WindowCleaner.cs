@@ -14,6 +14,18 @@ public sealed partial class WindowCleaner : Component
     const float SHIMMERS_FROM = 0.99f;
     const float SHIMMER_START = -0.25f;
     const float SHIMMER_PER_SECOND = 0.75f;
+
+    /// <summary>Stars come as often as a pane is large: on a pane of this many square metres, half its updates bring one.</summary>
+    const float STAR_PANE_AREA = 1.25f;
+    const float STAR_CHANCE = 0.5f;
+
+    /// <summary>While the gleam sweeps down the glass, stars come a little more often and follow it, on a slant.</summary>
+    const float SWEEP_STAR_CHANCE = 0.6f;
+    const float SWEEP_SLANT = 0.15f;
+
+    /// <summary>A star sits just in front of the glass.</summary>
+    const float STAR_OFF_GLASS = -0.01f;
+    static readonly Vector3 STAR_NUDGE = new(0, 0, 0.017f);
     const string CLEANING_SFX = "clean_window";
     const string FINISHED_SFX = "clean_window_end";
     static readonly Vector3 FinishedSfxOffset = new(-0.5f, 1.44f, 0);
@@ -256,22 +268,22 @@ public sealed partial class WindowCleaner : Component
             var x = Rng.Range(-width, 0f);
             var z = Rng.Range(0f, height);
             var chance = Rng.Value;
-            var share = height * width / 1.25f;
+            var share = height * width / STAR_PANE_AREA;
             var shine = material.GetFloat(Alpha);
             if (2 * shine > 1)
             {
-                if (chance >= 0.5f * share)
+                if (chance >= STAR_CHANCE * share)
                     continue;
             }
             else
             {
-                if (chance >= 0.6f * share)
+                if (chance >= SWEEP_STAR_CHANCE * share)
                     continue;
                 // Stars follow the gleam while it sweeps down the glass.
-                z = height * (x / width * 0.15f + 1 - 2 * shine);
+                z = height * (x / width * SWEEP_SLANT + 1 - 2 * shine);
             }
 
-            var at = canvas.Position + canvas.Rotation * new Vector3(x, -0.01f, z) + new Vector3(0, 0, 0.017f);
+            var at = canvas.Position + canvas.Rotation * new Vector3(x, STAR_OFF_GLASS, z) + STAR_NUDGE;
             starParticle.Instantiate(at, canvas.Rotation * Quaternion.Euler(180, 0, 0), pane.Owner);
         }
     }

@@ -13,6 +13,9 @@ public sealed partial class Door
 
     const float SAME_FACING = 0.0001f;
 
+    /// <summary>A wall frame stands this far along its own z from the grid point of its metre.</summary>
+    public static readonly Vector3 WALL_FRAME_OFFSET = new(0, 0, 0.1f);
+
     static readonly Vector3 frameProbeExtents = new(0.1f);
     static readonly Vector3 frameProbeStart = new(-0.5f, 0, -0.1f);
 
@@ -139,7 +142,7 @@ public sealed partial class Door
     public static void SetupWallFrameTransform(SceneObject frame, Vector3 insertionPosition, bool isInsertionHorizontal)
     {
         var rotation = Quaternion.Euler(0, isInsertionHorizontal ? 0 : -90, 0);
-        frame.SetPose(insertionPosition + rotation * new Vector3(0, 0, 0.1f), rotation);
+        frame.SetPose(insertionPosition + rotation * WALL_FRAME_OFFSET, rotation);
     }
 
     /// <summary>

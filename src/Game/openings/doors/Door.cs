@@ -22,6 +22,11 @@ public sealed partial class Door : Component
     const float BLOCKING_TILT = 1;
     const float FACING_SIDE = 0.95f;
 
+    /// <summary>The outdoors' light fades in over this part of a door's swing.</summary>
+    const float FADE_FROM = 0.4f;
+    const float FADE_SPAN = 0.2f;
+    const float FADE_RATE = 1 / FADE_SPAN;
+
     public static readonly PropertyId FadeID = "_Fade";
 
     /// <summary>Keeps furniture out of the door's swing.</summary>
@@ -237,7 +242,7 @@ public sealed partial class Door : Component
     }
 
     /// <summary>The light of the outdoors comes in over the middle fifth of the swing.</summary>
-    public static float TransitionFade(float swing) => Math.Clamp(swing - 0.4f, 0, 0.2f) * 5;
+    public static float TransitionFade(float swing) => Math.Clamp(swing - FADE_FROM, 0, FADE_SPAN) * FADE_RATE;
 
     void SetTriggers(bool triggers)
     {

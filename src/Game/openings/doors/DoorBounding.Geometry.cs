@@ -13,7 +13,8 @@ public sealed partial class DoorBounding
     public static SceneObject? FindDoorTransformFromTransform(SceneObject root) =>
         root.SelfAndDescendants().Find(member => member.Layer == PhysicsMasks.Doors);
 
-    public static Vector3 GetDoorInsertionPositionFromWallFrame(SceneObject frame) => frame.Position - frame.Rotation * new Vector3(0, 0, 0.1f);
+    public static Vector3 GetDoorInsertionPositionFromWallFrame(SceneObject frame) =>
+        frame.Position - frame.Rotation * Door.WALL_FRAME_OFFSET;
 
     /// <summary>A door turned 0 or 180 degrees lies along x.</summary>
     public static bool GetIsDoorInsertionHorizontalFromDoor(SceneObject door) => Maths.Wrap(door.Angles.Y + 45, 180) < 90;
@@ -68,7 +69,7 @@ public sealed partial class DoorBounding
 
         bool HasWall(float dx, float dz) =>
             BuildingBlock.OverlapBoxForOneBlock(
-                seated + rotation * (insertionBias + new Vector3(dx, 1.5f, dz)), wallProbeExtents, Quaternion.Identity,
-                BuildingBlock.standardWallAndStandardWallWithHolesTypes) is not null;
+                seated + rotation * (insertionBias + new Vector3(dx, BuildingBlock.WALL_HEIGHT / 2, dz)), wallProbeExtents,
+                Quaternion.Identity, BuildingBlock.standardWallAndStandardWallWithHolesTypes) is not null;
     }
 }

@@ -10,6 +10,14 @@ public sealed partial class Window
     const float WINDOW_REACH_SQUARED = 0.0001f;
     const float WINDOW_TURN = 0.0001f;
 
+    /// <summary>A window's curtain hangs above and in front of its frame: the frame's box moved so, and grown by a margin.</summary>
+    static readonly Vector3 CURTAIN_ABOVE_FRAME = new(0, 1, 0.35f);
+    static readonly Vector3 CURTAIN_MARGIN = new(0.1f);
+
+    /// <summary>A curtain's window stands within this box behind it, from the curtain's place.</summary>
+    static readonly Vector3 WINDOW_BEHIND_CURTAIN = new(0.25f, 1.5f, 0);
+    static readonly Vector3 WINDOW_BEHIND_CURTAIN_HALF = new(0.25f, 1.45f, 0.25f);
+
     static readonly Vector3 barrierCentre = new(0, 1.6f, 2.8f);
     static readonly Vector3 barrierSize = new(2, 2.8f, 0.3f);
 
@@ -120,7 +128,7 @@ public sealed partial class Window
         var bounds = colliders.Skip(1).Aggregate(colliders[0].Bounds, (union, collider) => union.Including(collider.Bounds));
         var (position, rotation) = (GetCurtainPositionFromWindowAndLength(window, GetWindowLengthByTag(window)), GetCurtainRotationFromWindow(window));
         foreach (var hit in PhysicsExt.OverlapBox(
-            bounds.Center + window.Rotation * new Vector3(0, 1, 0.35f), bounds.Extents + new Vector3(0.1f), PhysicsMasks.FurnitureMask))
+            bounds.Center + window.Rotation * CURTAIN_ABOVE_FRAME, bounds.Extents + CURTAIN_MARGIN, PhysicsMasks.FurnitureMask))
         {
             if (hit.Owner.Tag == ObjectTags.CURTAINS && hit.Owner.GetInParents<Furniture>()?.Owner is { Tag: ObjectTags.CURTAINS } curtain
                 && Vector3.DistanceSquared(curtain.Position, position) <= CURTAIN_REACH_SQUARED
@@ -136,7 +144,7 @@ public sealed partial class Window
         var rotation = curtain.Rotation * Quaternion.Euler(0, -90, 0);
         var position = curtain.Position + curtain.Rotation * new Vector3(0, 0, GetCurtainLengthByName(curtain.Name) / 2f);
         foreach (var hit in PhysicsExt.OverlapBox(
-            curtain.Position + curtain.Rotation * new Vector3(0.25f, 1.5f, 0), new(0.25f, 1.45f, 0.25f),
+            curtain.Position + curtain.Rotation * WINDOW_BEHIND_CURTAIN, WINDOW_BEHIND_CURTAIN_HALF,
             PhysicsMasks.FurnitureMask | PhysicsMasks.WindowsMask))
         {
             if (hit.Owner.GetInParents<Furniture>()?.Owner is { } window && HasWindowTag(window)

@@ -8,6 +8,33 @@ public sealed partial class Window
 {
     const float RELIGHT_MARGIN = 0.1f;
 
+    // The probes for an opening's blocks, in the window's frame: the pieces beside and under it, its floor, its tops and its sill
+    // outdoors. Each reaches five centimetres past the opening's ends or stops five short of them, and is a hair thick where a
+    // block lies flat in it.
+    const float END_MARGIN = 0.1f;
+    const float HAIR = 0.005f;
+    const float TOP_MIDDLE_HEIGHT = 2.8f;
+    const float TOP_HALF_HEIGHT = 0.15f;
+    const float OUTDOOR_SILL_HEIGHT = 0.5f;
+    const float OUTDOOR_SILL_HALF_HEIGHT = 0.05f;
+    static readonly Vector3 PIECES_MIDDLE = new(0, 1.5f, -0.25f);
+    const float PIECES_HALF_HEIGHT = 1.475f;
+    const float PIECES_HALF_DEPTH = 0.245f;
+    const float FLOOR_HALF_DEPTH = 0.45f;
+
+    /// <summary>Bricking up beside an opening finds its tops but for a quarter of a metre at each end.</summary>
+    const float BRICK_UP_END_MARGIN = 0.25f;
+    const float BRICK_UP_HALF_DEPTH = 0.01f;
+
+    /// <summary>The wall around a unit of a window, from its sill to the top, and around a balcony door's unit, from the floor.</summary>
+    static readonly Vector3 WINDOW_DECALS_MIDDLE = new(-0.5f, 1.825f, -0.25f);
+    static readonly Vector3 WINDOW_DECALS_HALF = new(0.5f, 0.775f, 0.3f);
+    static readonly Vector3 BALCONY_DECALS_MIDDLE = new(-0.5f, 1.3f, -0.25f);
+    static readonly Vector3 BALCONY_DECALS_HALF = new(0.5f, 1.3f, 0.3f);
+
+    /// <summary>Half-extents of the look for the tile under a balcony door's cell.</summary>
+    static readonly Vector3 UNDER_CELL_PROBE = new(0.1f);
+
     static readonly Block[] indoorPieceTypes =
     [
         Block.WallFillerWindow, Block.WallFillerWindowsill, Block.WallFillerDoor, Block.WallFillerWindowRight, Block.WallWindow,
@@ -126,7 +153,7 @@ public sealed partial class Window
         var type = BuildingBlock.BalconyFloorTypeFromWallRotation(cell.Owner.Rotation);
         var floor = BuildingBlock.SpawnNewBlockWithSameTransform(cell.Owner, type).Require<BuildingBlock>();
         floor.Owner.Rotation = Quaternion.Identity;
-        var under = BuildingBlock.OverlapBoxForOneBlock(cell.Owner.Position, new(0.1f), Quaternion.Identity, Block.Floor);
+        var under = BuildingBlock.OverlapBoxForOneBlock(cell.Owner.Position, UNDER_CELL_PROBE, Quaternion.Identity, Block.Floor);
         floor.SetWallCovering((under ?? cell).GetWallCoveringData());
         Register(floor, OutdoorMode.Mixed);
     }
@@ -177,12 +204,14 @@ public sealed partial class Window
     {
         var width = GetWindowLengthByTag(window);
         var middle = -width / 2f;
-        var narrow = (width - 0.1f) / 2;
-        var pieces = Probe(window, new(middle, 1.5f, -0.25f), new((width + 0.1f) / 2, 1.475f, 0.245f), indoorPieceTypes);
-        var floors = Probe(window, new(middle, 0, -0.5f), new(narrow, 0.005f, 0.45f), BuildingBlock.balconyWindowFloorTypes);
-        indoorTops = Probe(window, new(middle, 2.8f, 0), new(narrow, 0.15f, 0.005f), indoorTopTypes);
-        outdoorTops = Probe(window, new(middle, 2.8f, -0.5f), new(narrow, 0.15f, 0.005f), outdoorTopTypes);
-        var lower = Probe(window, new(middle, 0.5f, -0.5f), new(narrow, 0.05f, 0.005f), Block.WallWindowOutdoor);
+        var narrow = (width - END_MARGIN) / 2;
+        var piecesHalf = new Vector3((width + END_MARGIN) / 2, PIECES_HALF_HEIGHT, PIECES_HALF_DEPTH);
+        var pieces = Probe(window, PIECES_MIDDLE with { X = middle }, piecesHalf, indoorPieceTypes);
+        var floors = Probe(window, new(middle, 0, -0.5f), new(narrow, HAIR, FLOOR_HALF_DEPTH), BuildingBlock.balconyWindowFloorTypes);
+        indoorTops = Probe(window, new(middle, TOP_MIDDLE_HEIGHT, 0), new(narrow, TOP_HALF_HEIGHT, HAIR), indoorTopTypes);
+        outdoorTops = Probe(window, new(middle, TOP_MIDDLE_HEIGHT, -0.5f), new(narrow, TOP_HALF_HEIGHT, HAIR), outdoorTopTypes);
+        var lower = Probe(
+            window, new(middle, OUTDOOR_SILL_HEIGHT, -0.5f), new(narrow, OUTDOOR_SILL_HALF_HEIGHT, HAIR), Block.WallWindowOutdoor);
         return [.. pieces, .. floors, .. indoorTops, .. outdoorTops, .. lower];
     }
 
@@ -204,9 +233,9 @@ public sealed partial class Window
     public static BuildingBlock[] BrickUpWindowBuildingBlocksWithoutDestroyingOldBlocks(SceneObject window)
     {
         var width = GetWindowLengthByTag(window);
-        var extents = new Vector3(width / 2f - 0.25f, 0.15f, 0.01f);
-        var tops = Probe(window, new(-width / 2f, 2.8f, 0), extents, indoorTopTypes);
-        var outdoorTops = Probe(window, new(-width / 2f, 2.8f, -0.5f), extents, outdoorTopTypes);
+        var extents = new Vector3(width / 2f - BRICK_UP_END_MARGIN, TOP_HALF_HEIGHT, BRICK_UP_HALF_DEPTH);
+        var tops = Probe(window, new(-width / 2f, TOP_MIDDLE_HEIGHT, 0), extents, indoorTopTypes);
+        var outdoorTops = Probe(window, new(-width / 2f, TOP_MIDDLE_HEIGHT, -0.5f), extents, outdoorTopTypes);
         return
         [
             .. tops.Select(top => top.SpawnNewBuildingBlockWithSameParameters(Block.Wall)),
@@ -300,10 +329,10 @@ public sealed partial class Window
             : DecalRemovingBoundsForWindow(window, unit))];
 
     public static Bounds DecalRemovingBoundsForWindow(SceneObject window, int unit) =>
-        new(window.Position + window.Rotation * new Vector3(-0.5f - unit, 1.825f, -0.25f), new Vector3(0.5f, 0.775f, 0.3f) * 2);
+        new(window.Position + window.Rotation * (WINDOW_DECALS_MIDDLE - new Vector3(unit, 0, 0)), WINDOW_DECALS_HALF * 2);
 
     public static Bounds DecalRemovingBoundsForBalconyWindow(SceneObject window, int unit) =>
-        new(window.Position + window.Rotation * new Vector3(-0.5f - unit, 1.3f, -0.25f), new Vector3(0.5f, 1.3f, 0.3f) * 2);
+        new(window.Position + window.Rotation * (BALCONY_DECALS_MIDDLE - new Vector3(unit, 0, 0)), BALCONY_DECALS_HALF * 2);
 
     /// <summary>The outdoor blocks of an opening, made from the window's pose alone.</summary>
     public static void InsertAllWindowOutdoorWalls(SceneObject window)

@@ -15,6 +15,10 @@ public sealed class BuildWallsTaskData() : OrderTaskData(Type.BuildWalls)
     {
         static readonly Vector3 probeExtents = new(0.04f, 1.4f, 0.04f);
 
+        /// <summary>The faces are sought this far to each side of the grid line, the end pieces a centimetre short of the ends.</summary>
+        const float FACE_OFFSET = 0.05f;
+        const float END_OFFSET = 0.49f;
+
         public Vector3 position { get; set; } = position;
 
         public bool isHorizontal { get; set; } = isHorizontal;
@@ -58,9 +62,9 @@ public sealed class BuildWallsTaskData() : OrderTaskData(Type.BuildWalls)
         public void GetBuildingBlocks(
             out BuildingBlock? front, out BuildingBlock? back, out BuildingBlock? left, out BuildingBlock? right, out BuildingBlock? down)
         {
-            var basePoint = position + (isHorizontal ? new Vector3(-0.5f, 1.5f, 0) : new Vector3(0, 1.5f, -0.5f));
-            var across = isHorizontal ? new Vector3(0, 0, 0.05f) : new Vector3(0.05f, 0, 0);
-            var along = isHorizontal ? new Vector3(0.49f, 0, 0) : new Vector3(0, 0, 0.49f);
+            var basePoint = position + (isHorizontal ? new Vector3(-0.5f, WALL_HEIGHT / 2, 0) : new Vector3(0, WALL_HEIGHT / 2, -0.5f));
+            var across = isHorizontal ? new Vector3(0, 0, FACE_OFFSET) : new Vector3(FACE_OFFSET, 0, 0);
+            var along = isHorizontal ? new Vector3(END_OFFSET, 0, 0) : new Vector3(0, 0, END_OFFSET);
             var faceTypes = isWallTop ? standardWallTopTypes : standardWallTypes;
             Block[] endTypes = isWallTop ? [Block.WallTop20, Block.WallTop10] : [Block.WallComplLeft20];
 

@@ -7,6 +7,12 @@ public sealed partial class CameraLook
     const float LOCKED_LOOK_MARGIN = 20;
     const float TOOLS_SINK = 0.7f;
 
+    /// <summary>Just short of the glide's end, so that the next frame finishes it as it would have.</summary>
+    const float ALL_BUT_GLIDED = 0.9999f;
+
+    /// <summary>What is left, after a second, of a turn beyond the locked range, at a move factor of one.</summary>
+    const float SPRING_BACK_LEFT = 0.1f;
+
     /// <summary>How far, in degrees along each axis, the locked view may be turned. Zero at every lock.</summary>
     public Vector2 lockedCameraRotationRangeAngle { get; set; }
 
@@ -50,7 +56,7 @@ public sealed partial class CameraLook
 
     public bool IsLocked() => cameraLockInterpolationEnabled && !playerController.canControl;
 
-    public void FinishInterpolationImmediately() => cameraLockInterpolationFactor = 0.9999f;
+    public void FinishInterpolationImmediately() => cameraLockInterpolationFactor = ALL_BUT_GLIDED;
 
     /// <summary>Inside the bounds the value stands; beyond one it may go at most the margin past it, and springs back.</summary>
     public static float smoothClampStep(float cl, float min, float max, float margin, float moveMul)
@@ -60,7 +66,7 @@ public sealed partial class CameraLook
 
         var bound = cl < min ? min : max;
         var excess = Math.Clamp(cl - bound, -margin, margin);
-        return bound + excess * Maths.Clamp01(MathF.Pow(0.1f / moveMul, Time.Delta));
+        return bound + excess * Maths.Clamp01(MathF.Pow(SPRING_BACK_LEFT / moveMul, Time.Delta));
     }
 
     /// <summary>Whether the lock had the camera in this frame.</summary>

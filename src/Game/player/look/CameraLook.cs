@@ -13,6 +13,9 @@ public sealed partial class CameraLook : Component
     /// <summary>Metres a second below which the body counts as standing.</summary>
     const float STOPPED_SPEED = 0.05f;
 
+    /// <summary>The view of a head without a camera, as near plane, far plane and field of view.</summary>
+    static readonly (float near, float far, float fov) NO_CAMERA_VIEW = (0.05f, 300f, 60f);
+
     // The held tool rides most of the bob with the camera, so it sways a little in view instead of sinking out of it.
     const float TOOLS_FOLLOW_BOB = 0.85f;
 
@@ -79,7 +82,7 @@ public sealed partial class CameraLook : Component
     protected override void OnStart()
     {
         camera = mainCamera.Get<Camera>();
-        (nearPlane, farPlane, fov) = camera is null ? (0.05f, 300f, 60f) : (camera.Near, camera.Far, camera.FieldOfView);
+        (nearPlane, farPlane, fov) = camera is null ? NO_CAMERA_VIEW : (camera.Near, camera.Far, camera.FieldOfView);
         playerController = Owner.Require<PlayerController>();
         footSteps = Owner.Get<FootstepSounds>();
         playerInput = Owner.Require<PlayerInput>();

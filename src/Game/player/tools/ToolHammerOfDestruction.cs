@@ -37,6 +37,20 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
     static readonly Color blinkColor = new(1, 0.25f, 0, 0.6f);
     static readonly Vector3 endPieceProbe = new(0.01f, 0.1f, 0.01f);
 
+    /// <summary>
+    /// The face that an end piece finishes lies this far behind it and along it: the piece's own length, as a 20 cm or a 10 cm end.
+    /// </summary>
+    const float LONG_END_REACH = 0.1f;
+    const float SHORT_END_REACH = 0.05f;
+
+    /// <summary>The lintel over an underside lies half a metre along it and ten centimetres across it.</summary>
+    const float UNDERSIDE_ALONG = 0.5f;
+    const float UNDERSIDE_ACROSS = 0.1f;
+
+    /// <summary>A wall's faces are sought halfway up it, a lintel's faces within the lintel.</summary>
+    static readonly Vector3 HALFWAY_UP_THE_WALL = new(0, WALL_HEIGHT / 2, 0);
+    static readonly Vector3 UP_IN_THE_LINTEL = new(0, 2.5f, 0);
+
     BuildingBlockOutlinePainter? outliner;
 
     /// <summary>Bringing a wall down, begun with a tap, or taking out a door from the sell button.</summary>
@@ -318,10 +332,11 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
 
         return piece.type switch
         {
-            Type.WallTop20 => Probe(position - (n - t) * 0.1f + new Vector3(0, 2.5f, 0), standardWallTopTypes),
-            Type.WallComplLeft20 => Probe(position - (n - t) * 0.1f + new Vector3(0, 1.5f, 0), standardWallTypes),
-            Type.WallComplLeft10 => Probe(position - (n - t) * 0.05f + new Vector3(0, 1.5f, 0), standardWallTypes),
-            _ when piece.IsOneOf(wallTopDownSides) => Probe(position + t * 0.5f - b * 0.1f + new Vector3(0, 2.5f, 0), standardWallTopTypes),
+            Type.WallTop20 => Probe(position - (n - t) * LONG_END_REACH + UP_IN_THE_LINTEL, standardWallTopTypes),
+            Type.WallComplLeft20 => Probe(position - (n - t) * LONG_END_REACH + HALFWAY_UP_THE_WALL, standardWallTypes),
+            Type.WallComplLeft10 => Probe(position - (n - t) * SHORT_END_REACH + HALFWAY_UP_THE_WALL, standardWallTypes),
+            _ when piece.IsOneOf(wallTopDownSides) =>
+                Probe(position + t * UNDERSIDE_ALONG - b * UNDERSIDE_ACROSS + UP_IN_THE_LINTEL, standardWallTopTypes),
             _ => piece,
         };
     }

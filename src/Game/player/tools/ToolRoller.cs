@@ -27,6 +27,7 @@ public sealed class ToolRoller : ToolBase
     const float FACING = 0.05f;
 
     const float CLIP_TAIL = 0.4f;
+    const float DEFAULT_CLIP_SECONDS = 2.4f;
 
     /// <summary>The share of a load over which the sleeve takes the paint's colour, before it starts to swell.</summary>
     const float TINTING_SHARE = 0.2f;
@@ -76,7 +77,7 @@ public sealed class ToolRoller : ToolBase
 
     static float speed => GameManager.toolHandler?.GetToolSpeedModifier(Tool.ROLLER) ?? 1;
 
-    float pace => speed / ((actionClip?.Length ?? 2.4f) - CLIP_TAIL);
+    float pace => speed / ((actionClip?.Length ?? DEFAULT_CLIP_SECONDS) - CLIP_TAIL);
 
     // The sleeve's material before any paint touched it: its clean look, towards which a thin load fades.
     protected override void OnCreate() => baseSpongeMaterial = spongeMeshRenderer?.SharedMaterial is { } clean ? new Material(clean) : null;
@@ -143,9 +144,12 @@ public sealed class ToolRoller : ToolBase
     // ray that meets a block's edge rather than its face goes on to a face just behind, within a wall's thickness.
     const float EDGE_DEPTH = 0.25f;
 
+    /// <summary>A hit is on a block's face, not its edge, when its normal is within some 25 degrees of the face's.</summary>
+    const float ON_THE_FACE = 0.9f;
+
     static readonly RayHit[] hitsAlong = new RayHit[8];
 
-    static bool IsOnFace(in RayHit hit, BuildingBlock block) => MathF.Abs(Vector3.Dot(hit.Normal, block.GetNormal())) > 0.9f;
+    static bool IsOnFace(in RayHit hit, BuildingBlock block) => MathF.Abs(Vector3.Dot(hit.Normal, block.GetNormal())) > ON_THE_FACE;
 
     static RayHit? FaceJustBehind(Vector3 eye, Vector3 forward, float range, int mask, RayHit edge)
     {

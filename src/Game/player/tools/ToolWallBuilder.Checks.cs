@@ -20,6 +20,60 @@ public sealed partial class ToolWallBuilder
     static readonly Vector3 doorBoundingHalf = new(0.09f, 1.49f, 0.09f);
     static readonly Vector3 sideProbeHalf = new(0.2f, 1.5f, 0.2f);
 
+    // Boxes in the wall's own terms, from its insertion point; each keeps a centimetre off what it must not meet.
+    /// <summary>The metre itself, over the wall's height and thickness.</summary>
+    static readonly Vector3 SPAN_HALF = new(0.49f, 1.49f, 0.09f);
+
+    /// <summary>The metre without the jambs of a frame at either end.</summary>
+    static readonly Vector3 FRAMES_SPAN_HALF = new(0.42f, 1.49f, 0.09f);
+
+    /// <summary>A column in the metre's middle, which meets a door frame that stands there.</summary>
+    static readonly Vector3 FRAME_COLUMN_HALF = new(0.1f, 1.5f, 0.1f);
+
+    /// <summary>The metre and a quarter of a metre beyond each end, which a wide door's bounding reaches into.</summary>
+    static readonly Vector3 WIDE_DOOR_REACH_HALF = new(0.75f, 1.49f, 0.09f);
+
+    /// <summary>A wide door blocks with its middle: its bounding less half a metre at each side, and no thinner than this.</summary>
+    const float WIDE_DOOR_EDGES = 1;
+    const float WIDE_DOOR_THINNEST_CORE = 0.2f;
+
+    /// <summary>The lintel's place, from the top of a doorway to the top of the wall.</summary>
+    static readonly Vector3 LINTEL_MIDDLE = new(-0.5f, 2.65f, 0);
+    static readonly Vector3 LINTEL_HALF = new(0.49f, 0.349f, 0.09f);
+
+    /// <summary>The lower two metres of the metre's middle, where a door's bounding stands.</summary>
+    static readonly Vector3 DOOR_COLUMN_MIDDLE = new(-0.5f, 1, 0);
+    static readonly Vector3 DOOR_COLUMN_HALF = new(0.09f, 0.99f, 0.09f);
+
+    /// <summary>A doorway's opening, from the floor to just under its lintel.</summary>
+    static readonly Vector3 OPENING_MIDDLE = new(-0.5f, 1.15f, 0);
+    static readonly Vector3 OPENING_HALF = new(0.49f, 1.14f, 0.09f);
+
+    /// <summary>Where a floor or a flight of stairs would be in the way of a new wall, and of a new lintel.</summary>
+    static readonly StairsProbe STAIRS_BY_WALL =
+        new(new(0, 1.5f, 0), new(0.44f, 1.45f, 0.1f), new(-0.5f, 1.42f, 0), new(0.44f, 1.43f, 0.105f));
+    static readonly StairsProbe STAIRS_BY_LINTEL =
+        new(new(0, 2.622f, 0), new(0.44f, 0.18f, 0.1f), new(-0.5f, 2.54f, 0), new(0.44f, 0.232f, 0.105f));
+
+    /// <summary>Where the bars of stairs fixed to a wall lie, on either face at its top.</summary>
+    static readonly Vector3[] WALL_BARS_AT = [new(-0.5f, 3.1f, -0.1f), new(-0.5f, 3.1f, 0.1f)];
+    static readonly Vector3 WALL_BAR_HALF = new(0.35f, 0.1f, 0.01f);
+
+    /// <summary>A door's sides are looked at half a metre to each side of the grid line.</summary>
+    const float DOOR_SIDE_OFFSET = 0.5f;
+
+    /// <summary>The middle of a new metre, which a door's open side must keep clear of.</summary>
+    static readonly Vector3 NEW_WALL_CORE_HALF = new(0.045f, 0.745f, 0.045f);
+    static readonly Vector3 OPEN_SIDE_HALF = new(0.1f, 0.75f, 0.1f);
+
+    /// <summary>Where a placed door looks for a wall against each of its jambs, from its pivot.</summary>
+    static readonly Vector3[] DOOR_JAMB_WALLS = [new(0.029f, 1.5f, 0.42f), new(-0.97f, 1.5f, 0.42f)];
+
+    /// <summary>A frame within ten centimetres of the metre's insertion point stands in its very place.</summary>
+    const float SAME_FRAME_PLACE_SQUARED = 0.01f;
+
+    readonly record struct StairsProbe(Vector3 floorAt, Vector3 floorHalf, Vector3 flightAt, Vector3 flightHalf);
+
     static readonly Type[] aimedWallFaces =
     [
         Type.Wall, Type.WallTop, Type.WallWindow, Type.WallWindowTop, Type.WallComplLeft10, Type.WallComplLeft20, Type.Wall80,
@@ -61,7 +115,7 @@ public sealed partial class ToolWallBuilder
         {
             var normal = block.GetNormal();
             var probe = block.Owner.Position + (normal + block.GetTangent()) * 0.5f;
-            if (OverlapBoxForOneBlock(probe, new(0.01f, 0.1f, 0.01f), Quaternion.Identity, Type.Floor) is not { } floor)
+            if (OverlapBoxForOneBlock(probe, TILE_PROBE, Quaternion.Identity, Type.Floor) is not { } floor)
                 return false;
 
             corner = floor.Owner.Get<BoxCollider>() is { } box ? box.Bounds.Max : block.Owner.Position;
@@ -89,13 +143,13 @@ public sealed partial class ToolWallBuilder
     public static bool CouldWallBePlacedInSelectedPositionIfEmpty(Vector3 point, bool horizontal, out SceneObject[] blocking)
     {
         blocking = [];
-        if (BlockIn(InWall(point, horizontal, middle, new(0.49f, 1.49f, 0.09f)), Type.Floor) is { } floor)
+        if (BlockIn(InWall(point, horizontal, middle, SPAN_HALF), Type.Floor) is { } floor)
         {
             blocking = [floor.Owner];
             return false;
         }
 
-        foreach (var hit in Overlap(InWall(point, horizontal, middle, new(0.1f, 1.5f, 0.1f)), PhysicsMasks.FurnitureMask))
+        foreach (var hit in Overlap(InWall(point, horizontal, middle, FRAME_COLUMN_HALF), PhysicsMasks.FurnitureMask))
         {
             if (Door.IsPartOfWallFrame(hit.Owner))
             {
@@ -110,14 +164,14 @@ public sealed partial class ToolWallBuilder
             return false;
         }
 
-        if (WideDoorInTheWay(InWall(point, horizontal, middle, new(0.75f, 1.49f, 0.09f))) is { } wide)
+        if (WideDoorInTheWay(InWall(point, horizontal, middle, WIDE_DOOR_REACH_HALF)) is { } wide)
         {
             blocking = [wide];
             return false;
         }
 
         List<SceneObject> found = [];
-        foreach (var hit in Overlap(InWall(point, horizontal, middle, new(0.49f, 1.49f, 0.09f)), PhysicsMasks.CannotBuildThereMask))
+        foreach (var hit in Overlap(InWall(point, horizontal, middle, SPAN_HALF), PhysicsMasks.CannotBuildThereMask))
         {
             if (!IsCurtainRail(hit.Owner) && hit.Owner.GetInParents<DoorBounding>() is null && hit.Owner.Tag != ObjectTags.STAIRS)
                 AddOnce(found, RootOf(hit));
@@ -134,7 +188,7 @@ public sealed partial class ToolWallBuilder
             return false;
         }
 
-        foreach (var hit in Overlap(InWall(point, horizontal, middle, new(0.49f, 1.49f, 0.09f)), PhysicsMasks.DoorObstaclesMask))
+        foreach (var hit in Overlap(InWall(point, horizontal, middle, SPAN_HALF), PhysicsMasks.DoorObstaclesMask))
         {
             if (hit.Owner.GetInParents<GarageDoor>() is { } garage)
                 AddOnce(found, garage.Owner);
@@ -163,7 +217,10 @@ public sealed partial class ToolWallBuilder
                 continue;
 
             var bounds = door.Bounds;
-            var core = new Vector3(MathF.Max(bounds.Size.X - 1, 0.2f), bounds.Size.Y, MathF.Max(bounds.Size.Z - 1, 0.2f));
+            var core = new Vector3(
+                MathF.Max(bounds.Size.X - WIDE_DOOR_EDGES, WIDE_DOOR_THINNEST_CORE),
+                bounds.Size.Y,
+                MathF.Max(bounds.Size.Z - WIDE_DOOR_EDGES, WIDE_DOOR_THINNEST_CORE));
             if (new Bounds(bounds.Center, core).Intersects(probe))
                 return BoundingOf(hit);
         }
@@ -177,7 +234,7 @@ public sealed partial class ToolWallBuilder
             return false;
 
         List<SceneObject> found = [];
-        foreach (var hit in Overlap(InWall(point, horizontal, new(-0.5f, 2.65f, 0), new(0.49f, 0.349f, 0.09f)), PhysicsMasks.CannotBuildWallTopThereMask))
+        foreach (var hit in Overlap(InWall(point, horizontal, LINTEL_MIDDLE, LINTEL_HALF), PhysicsMasks.CannotBuildWallTopThereMask))
         {
             if (!IsCurtainRail(hit.Owner) && hit.Owner.Tag != ObjectTags.STAIRS)
                 AddOnce(found, RootOf(hit));
@@ -199,24 +256,26 @@ public sealed partial class ToolWallBuilder
     }
 
     public static bool IsDoorInSelectedPosition(Vector3 point, bool horizontal) =>
-        !Overlap(InWall(point, horizontal, new(-0.5f, 1, 0), new(0.09f, 0.99f, 0.09f)), PhysicsMasks.DoorBoundingsMask).IsEmpty;
+        !Overlap(InWall(point, horizontal, DOOR_COLUMN_MIDDLE, DOOR_COLUMN_HALF), PhysicsMasks.DoorBoundingsMask).IsEmpty;
 
     public static SceneObject[] StairsBlockingWallBuilding(Vector3 point, Quaternion rotation) =>
-        StairsInTheWay(point, rotation, new(0, 1.5f, 0), new(0.44f, 1.45f, 0.1f), new(-0.5f, 1.42f, 0), new(0.44f, 1.43f, 0.105f));
+        StairsInTheWay(point, rotation, STAIRS_BY_WALL);
 
     public static SceneObject[] StairsBlockingWallTopBuilding(Vector3 point, Quaternion rotation) =>
-        StairsInTheWay(point, rotation, new(0, 2.622f, 0), new(0.44f, 0.18f, 0.1f), new(-0.5f, 2.54f, 0), new(0.44f, 0.232f, 0.105f));
+        StairsInTheWay(point, rotation, STAIRS_BY_LINTEL);
 
-    static SceneObject[] StairsInTheWay(Vector3 point, Quaternion rotation, Vector3 floorAt, Vector3 floorHalf, Vector3 flightAt, Vector3 flightHalf)
+    static SceneObject[] StairsInTheWay(Vector3 point, Quaternion rotation, StairsProbe probe)
     {
-        if (OverlapBoxForOneBlock(point + floorAt, floorHalf, rotation, Type.Floor) is { } floor)
+        if (OverlapBoxForOneBlock(point + probe.floorAt, probe.floorHalf, rotation, Type.Floor) is { } floor)
             return [floor.Owner];
-        if (OverlapForStairs(out var blocking, false, point + rotation * flightAt, flightHalf, rotation))
+        if (OverlapForStairs(out var blocking, false, point + rotation * probe.flightAt, probe.flightHalf, rotation))
             return blocking;
-        if (OverlapForStairs(out blocking, true, point + rotation * new Vector3(-0.5f, 3.1f, -0.1f), new(0.35f, 0.1f, 0.01f), rotation))
-            return blocking;
-        OverlapForStairs(out blocking, true, point + rotation * new Vector3(-0.5f, 3.1f, 0.1f), new(0.35f, 0.1f, 0.01f), rotation);
-        return blocking;
+        foreach (var bar in WALL_BARS_AT)
+        {
+            if (OverlapForStairs(out blocking, true, point + rotation * bar, WALL_BAR_HALF, rotation))
+                return blocking;
+        }
+        return [];
     }
 
     /// <summary>The stair segments in a box; with <paramref name="onlyWallBars"/>, only the bars fixed to a wall.</summary>
@@ -241,9 +300,10 @@ public sealed partial class ToolWallBuilder
         List<SceneObject> doors = [];
         foreach (var end in (ReadOnlySpan<float>)[0, -1])
         {
-            foreach (var side in horizontal ? (ReadOnlySpan<float>)[0.5f, -0.5f] : [-0.5f, 0.5f])
+            var sides = horizontal ? (ReadOnlySpan<float>)[DOOR_SIDE_OFFSET, -DOOR_SIDE_OFFSET] : [-DOOR_SIDE_OFFSET, DOOR_SIDE_OFFSET];
+            foreach (var side in sides)
             {
-                var at = InWall(point, horizontal, new(end, 1.5f, side), doorBoundingHalf);
+                var at = InWall(point, horizontal, new(end, WALL_HEIGHT / 2, side), doorBoundingHalf);
                 foreach (var hit in Overlap(at, PhysicsMasks.DoorBoundingsMask))
                 {
                     if (!doors.Contains(hit.Owner))
@@ -252,12 +312,13 @@ public sealed partial class ToolWallBuilder
             }
         }
 
-        var newWall = InWall(point, horizontal, middle, new(0.045f, 0.745f, 0.045f));
+        var newWall = InWall(point, horizontal, middle, NEW_WALL_CORE_HALF);
         foreach (var door in doors)
         {
             var bias = DoorBounding.insertionBias;
             var baseAt = door.Position - door.Rotation * DoorBounding.GetDoorsFloorOffset(door);
-            Vector3 Probe(float shift) => baseAt + door.Rotation * new Vector3(bias.X + shift, bias.Y + 1.5f, bias.Z + 0.5f);
+            Vector3 Probe(float shift) =>
+                baseAt + door.Rotation * new Vector3(bias.X + shift, bias.Y + WALL_HEIGHT / 2, bias.Z + DOOR_SIDE_OFFSET);
             var (own, beside) = (Probe(0), Probe(-1));
             var (hasOwn, hasBeside) = (HasWall(own), HasWall(beside));
             if (hasOwn == hasBeside)
@@ -265,7 +326,7 @@ public sealed partial class ToolWallBuilder
 
             blockingDoor = door;
             var open = hasOwn ? beside : own;
-            if (new Bounds(newWall.Centre, newWall.Half * 2).Intersects(new Bounds(open, new Vector3(0.1f, 0.75f, 0.1f) * 2)))
+            if (new Bounds(newWall.Centre, newWall.Half * 2).Intersects(new Bounds(open, OPEN_SIDE_HALF * 2)))
                 return true;
         }
         blockingDoor = null;
@@ -287,7 +348,8 @@ public sealed partial class ToolWallBuilder
         if (isFrame)
             GetCollidingFramesOfFrame(found, point, horizontal);
 
-        foreach (var hit in Overlap(InWall(point, horizontal, new(-0.5f, 1.15f, 0), new(0.49f, 1.14f, 0.09f)), PhysicsMasks.CannotBuildThereMask, Triggers.Ignore))
+        var opening = InWall(point, horizontal, OPENING_MIDDLE, OPENING_HALF);
+        foreach (var hit in Overlap(opening, PhysicsMasks.CannotBuildThereMask, Triggers.Ignore))
         {
             if (IsCurtainRail(hit.Owner))
                 continue;
@@ -313,7 +375,7 @@ public sealed partial class ToolWallBuilder
         if (door is not null)
         {
             var (position, rotation) = (door.Owner.Position, door.Owner.Rotation);
-            var walls = new[] { new Vector3(0.029f, 1.5f, 0.42f), new Vector3(-0.97f, 1.5f, 0.42f) }
+            var walls = DOOR_JAMB_WALLS
                 .Select(at => OverlapBoxForOneBlock(position + rotation * at, sideProbeHalf, Quaternion.Identity, standardWallAndStandardWallWithHolesTypes))
                 .ToArray();
             if (walls is [{ } left, { } right])
@@ -330,7 +392,7 @@ public sealed partial class ToolWallBuilder
     /// <summary>A frame across the metre, or one standing in its very place, is in a door's way; one further along the line is not.</summary>
     static bool IsFrameInTheWay(SceneObject frame, Vector3 point, bool horizontal) =>
         DoorBounding.GetIsDoorInsertionHorizontalFromDoor(frame) != horizontal
-        || Vector3.DistanceSquared(DoorBounding.GetDoorInsertionPositionFromWallFrame(frame), point) <= 0.01f;
+        || Vector3.DistanceSquared(DoorBounding.GetDoorInsertionPositionFromWallFrame(frame), point) <= SAME_FRAME_PLACE_SQUARED;
 
     /// <summary>What stands where the door's leaves sweep; each obstacle that meets something flashes.</summary>
     static void FindObjectsInTheSwing(DoorBounding door, List<SceneObject> found)
@@ -362,7 +424,8 @@ public sealed partial class ToolWallBuilder
     /// <summary>Adds the wall frames that stand in a metre to the list.</summary>
     public static void GetCollidingFramesOfFrame(List<SceneObject> list, Vector3 point, bool horizontal)
     {
-        foreach (var hit in Overlap(InWall(point, horizontal, middle, new(0.42f, 1.49f, 0.09f)), PhysicsMasks.CannotBuildThereMask, Triggers.Ignore))
+        var span = InWall(point, horizontal, middle, FRAMES_SPAN_HALF);
+        foreach (var hit in Overlap(span, PhysicsMasks.CannotBuildThereMask, Triggers.Ignore))
         {
             if (Door.IsPartOfWallFrame(hit.Owner))
                 AddOnce(list, RootOf(hit));

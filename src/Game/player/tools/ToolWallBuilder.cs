@@ -21,6 +21,7 @@ public sealed partial class ToolWallBuilder : ToolBase
 
     /// <summary>From this level on, the trowel builds at half the price.</summary>
     const int CHEAP_LEVEL = 5;
+    const float CHEAP_PRICE_SHARE = 0.5f;
 
     /// <summary>Of the whole build, one 0.6 of it goes in each second at speed 1; a lintel starts halfway.</summary>
     const float BUILD_RATE = 0.6f;
@@ -240,7 +241,8 @@ public sealed partial class ToolWallBuilder : ToolBase
     }
 
     /// <summary>What a section costs at the trowel's level.</summary>
-    public float PriceOf(bool isWallTop) => (isWallTop ? WALL_TOP_BLOCK_PRICE : WALL_BLOCK_PRICE) * (level >= CHEAP_LEVEL ? 0.5f : 1);
+    public float PriceOf(bool isWallTop) =>
+        (isWallTop ? WALL_TOP_BLOCK_PRICE : WALL_BLOCK_PRICE) * (level >= CHEAP_LEVEL ? CHEAP_PRICE_SHARE : 1);
 
     void TryToBuild()
     {

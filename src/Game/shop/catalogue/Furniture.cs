@@ -10,6 +10,10 @@ public sealed class Furniture : Component
     const int BEST_SCANNER_LEVEL = 5;
     const float MAX_LEVEL_TILT = 10;
 
+    /// <summary>A door stands on a floor when a tile lies in the middle of its first metre, just behind its pivot.</summary>
+    static readonly Vector3 DOOR_FLOOR_POINT = new(-0.5f, 0, -0.1f);
+    static readonly Vector3 DOOR_FLOOR_PROBE = new(0.05f);
+
     public string? prefabName => field ??= FindPrefabName();
 
     public FurnitureData? data => field ??= catalogue.GetFurnitureData(prefabName);
@@ -29,7 +33,7 @@ public sealed class Furniture : Component
 
     public static bool IsFloorUnderDoorTransform(SceneObject door) =>
         BuildingBlock.OverlapBoxForOneBlock(
-            door.Position + door.Rotation * new Vector3(-0.5f, 0, -0.1f), new(0.05f), Quaternion.Identity, BuildingBlock.Type.Floor) is not null;
+            door.Position + door.Rotation * DOOR_FLOOR_POINT, DOOR_FLOOR_PROBE, Quaternion.Identity, BuildingBlock.Type.Floor) is not null;
 
     /// <summary>The registered template, or else a product that the object is named after, perhaps with a suffix.</summary>
     public string? FindPrefabName() =>

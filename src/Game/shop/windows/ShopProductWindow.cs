@@ -20,6 +20,10 @@ public sealed partial class ShopProductWindow : MobileWindow
     const float ZOOM_PER_METRE_OF_SIZE = 0.42f;
     const float SMALLEST_ZOOM = 0.12f;
 
+    /// <summary>The knob of the many-or-one switch is half as wide as its track; past its middle the switch stands at many.</summary>
+    const float KNOB_WIDTH = 0.5f;
+    const float SWITCH_MIDDLE = 0.5f;
+
     // The panel grows in steps with its description.
     static readonly (float descriptionHeight, float panelHeight)[] panelHeights = [(120, 455), (100, 435), (80, 415)];
     const float SMALLEST_PANEL_HEIGHT = 395;
@@ -265,11 +269,11 @@ public sealed partial class ShopProductWindow : MobileWindow
     public void ShowSwitchAt(float v)
     {
         multireplaceToggleState = v;
-        replaceMultiCountSwitcherSlider.AnchorMin = new Vector2(v * 0.5f, 0);
-        replaceMultiCountSwitcherSlider.AnchorMax = new Vector2(v * 0.5f + 0.5f, 1);
+        replaceMultiCountSwitcherSlider.AnchorMin = new Vector2(v * (1 - KNOB_WIDTH), 0);
+        replaceMultiCountSwitcherSlider.AnchorMax = new Vector2(v * (1 - KNOB_WIDTH) + KNOB_WIDTH, 1);
         replaceMultiCountSwitcherCountText.Text = KnobCount(maxReplaceObjectsCount, v).ToString(System.Globalization.CultureInfo.InvariantCulture);
         replaceIcon.Owner.LocalAngles = new Vector3(0, 0, v * 360);
-        SetBuyButtonText(price + Maths.Clamp01(v) * (multireplacePrice - price), v < 0.5f ? priceCurrency : multireplacePriceCurrency);
+        SetBuyButtonText(price + Maths.Clamp01(v) * (multireplacePrice - price), v < SWITCH_MIDDLE ? priceCurrency : multireplacePriceCurrency);
     }
 
     protected override void OnCreate() => buyButton.IsMain = true;

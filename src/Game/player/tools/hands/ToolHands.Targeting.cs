@@ -8,6 +8,13 @@ public sealed partial class ToolHands
     const float TRASH_BESIDE_A_BOX = 0.5f;
     const float UPRIGHT_LIMIT = 1;
     const float FIREPLACE_MARGIN = 0.01f;
+
+    /// <summary>A built-in fireplace stands within ten centimetres of its wall block and is turned within some 80 degrees of it.</summary>
+    const float FIREPLACE_SAME_PLACE_SQUARED = 0.01f;
+    const float FIREPLACE_SAME_TURN = 0.75f;
+
+    /// <summary>Aimed at the top of a window, the hands take the curtains within this distance of its middle.</summary>
+    const float CURTAINS_REACH = 0.5f;
     const float GROUP_MARGIN = 0.1f;
     const float GROUP_ANGLE = 10;
     const string MOVE_SOUND = "furniture_move";
@@ -57,7 +64,7 @@ public sealed partial class ToolHands
         }
 
         if (obj.Layer == PhysicsMasks.BuildingBlocks && obj.Name.Contains("wall_window_top", StringComparison.Ordinal))
-            return FindClosestCurtains(RenderedBounds(obj).Center, 0.5f) ?? obj;
+            return FindClosestCurtains(RenderedBounds(obj).Center, CURTAINS_REACH) ?? obj;
         if (obj.Layer == PhysicsMasks.Furniture && Window.HasWindowBlindTag(obj))
         {
             if (obj.Parent is not { } window)
@@ -172,8 +179,8 @@ public sealed partial class ToolHands
         var bounds = RenderedBounds(target);
         var block = BuildingBlock.OverlapBoxForOneBlock(
             bounds.Center, bounds.Extents + new Vector3(FIREPLACE_MARGIN), Quaternion.Identity, BuildingBlock.Type.WallFireplace01);
-        return block is not null && Vector3.DistanceSquared(block.Owner.Position, target.Position) < 0.01f
-            && Quaternion.Dot(block.Owner.Rotation, target.Rotation) > 0.75f;
+        return block is not null && Vector3.DistanceSquared(block.Owner.Position, target.Position) < FIREPLACE_SAME_PLACE_SQUARED
+            && Quaternion.Dot(block.Owner.Rotation, target.Rotation) > FIREPLACE_SAME_TURN;
     }
 
     // Without renderers, the object's own position rather than the origin.

@@ -7,6 +7,10 @@ public sealed class MenuSnowflakesAnimator : Component
     const int SMALLEST_FLAKE = 16;
     const int LARGEST_FLAKE = 48;
 
+    // A new flake's drift and fall in a second, and its start: above the top, and mostly left of the middle, as it drifts right.
+    static readonly (float low, float high) DRIFT = (0, 0.1f), FALL = (-0.35f, -0.05f);
+    static readonly (float low, float high) START_X = (-1.5f, 0.75f), START_Y = (1.1f, 1.4f);
+
     readonly Random random = new(1);
 
     public List<UiRect> snowflakes { get; } = [];
@@ -56,12 +60,12 @@ public sealed class MenuSnowflakesAnimator : Component
 
     SnowflakeData Renew(UiRect flake, SnowflakeData data)
     {
-        data.speed = new Vector2(Between(0, 0.1f), Between(-0.35f, -0.05f));
-        data.position = new Vector2(Between(-1.5f, 0.75f), Between(1.1f, 1.4f));
+        data.speed = new Vector2(Between(DRIFT), Between(FALL));
+        data.position = new Vector2(Between(START_X), Between(START_Y));
         data.rotation = 0;
         flake.SizeDelta = Vector2.One * random.Next(SMALLEST_FLAKE, LARGEST_FLAKE);
         return data;
     }
 
-    float Between(float low, float high) => low + (float)random.NextDouble() * (high - low);
+    float Between((float low, float high) range) => range.low + (float)random.NextDouble() * (range.high - range.low);
 }
