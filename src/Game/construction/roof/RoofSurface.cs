@@ -3,6 +3,9 @@ namespace FreshCoat.Game;
 /// <summary>How a roof's faces and eaves are shaped and textured: set on the roof, and handed to each generation.</summary>
 public sealed record RoofSurface
 {
+    /// <summary>The fascia's height, which the gutter hangs under.</summary>
+    public const float FASCIA_HEIGHT = 0.032f;
+
     /// <summary>Rise per metre of horizontal travel.</summary>
     public float roofHeightScale { get; init; } = 0.75f;
 
@@ -14,7 +17,7 @@ public sealed record RoofSurface
     public float panelsUVScale { get; init; } = 0.5f;
 
     /// <summary>How tall the fascia under the roof's edge is.</summary>
-    public float roofEdgeSize { get; init; } = 0.032f;
+    public float roofEdgeSize { get; init; } = FASCIA_HEIGHT;
 
     public float sidingsUVScale { get; init; } = 0.5f;
 
