@@ -23,9 +23,9 @@ public sealed class FinishOrderWindow : MobileWindow
     public SelectedReward selectedReward { get; set; }
 
     /// <summary>What the second and the third option cost in Brickcoins.</summary>
-    public int reward2Coins { get; set; }
+    public int reward2Coins { get; private set; }
 
-    public int reward3Coins { get; set; }
+    public int reward3Coins { get; private set; }
 
     public required MobileButton reward1Button { get; init; }
 
