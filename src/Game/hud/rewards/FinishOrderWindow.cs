@@ -20,7 +20,7 @@ public sealed class FinishOrderWindow : MobileWindow
     ];
 
     /// <summary>The option that the player picked; none until then.</summary>
-    public SelectedReward selectedReward { get; set; }
+    public SelectedReward selectedReward { get; private set; }
 
     /// <summary>What the second and the third option cost in Brickcoins.</summary>
     public int reward2Coins { get; private set; }
