@@ -14,7 +14,6 @@ public sealed partial class GutterPuzzleGenerator
 
     int[] grid = [];
     int gridWidth, gridHeight;
-    float roofHeight = 0.2f;
     int storeys;
 
     /// <summary>The corner of the grid at the height of the storey being traced.</summary>
@@ -47,27 +46,10 @@ public sealed partial class GutterPuzzleGenerator
         if (FootprintGrid.MeasureRooms(out var top) is not { } box)
             return;
 
-        while (roofHeight < top)
-        {
-            roofHeight += BuildingBlock.STOREY_HEIGHT;
-            storeys++;
-        }
+        storeys = FootprintGrid.StoreysUnder(top);
         bnd = box;
         (gridWidth, gridHeight) = FootprintGrid.CellsOf(bnd);
-        grid = new int[gridWidth * gridHeight];
-        foreach (var tile in FootprintGrid.Blocks())
-        {
-            if (tile.type != BuildingBlock.Type.Ceiling)
-                continue;
-
-            var centre = FootprintGrid.TileCentre(tile);
-            var (x, y) = ((int)MathF.Floor(centre.X - bnd.Min.X), (int)MathF.Floor(centre.Z - bnd.Min.Z));
-            if (x < 0 || y < 0 || x >= gridWidth || y >= gridHeight)
-                continue;
-
-            var level = LevelOf(centre.Y - bnd.Min.Y);
-            grid[x + y * gridWidth] = Math.Max(grid[x + y * gridWidth], level);
-        }
+        grid = FootprintGrid.Drawn(bnd, gridWidth, gridHeight, BuildingBlock.Type.Ceiling, centre => LevelOf(centre.Y - box.Min.Y));
     }
 
     /// <summary>The grid stands two metres below the ground floor, so its storeys start there.</summary>

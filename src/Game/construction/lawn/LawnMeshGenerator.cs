@@ -74,17 +74,7 @@ public sealed class LawnMeshGenerator
 
         bnd = box;
         (gridWidth, gridHeight) = FootprintGrid.CellsOf(bnd);
-        grid = new int[gridWidth * gridHeight];
-        foreach (var tile in FootprintGrid.Blocks())
-        {
-            if (tile.type != BuildingBlock.Type.Floor)
-                continue;
-
-            var centre = FootprintGrid.TileCentre(tile);
-            var (x, y) = ((int)MathF.Floor(centre.X - bnd.Min.X), (int)MathF.Floor(centre.Z - bnd.Min.Z));
-            if (centre.Y >= 0 && x >= 0 && y >= 0 && x < gridWidth && y < gridHeight)
-                grid[x + y * gridWidth] = 1;
-        }
+        grid = FootprintGrid.Drawn(bnd, gridWidth, gridHeight, BuildingBlock.Type.Floor, centre => centre.Y >= 0 ? 1 : 0);
     }
 
     void SetupArrays() => (vertices, normals, uvs, triangles) = ([], [], [], []);

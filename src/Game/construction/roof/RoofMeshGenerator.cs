@@ -13,7 +13,7 @@ public sealed partial class RoofMeshGenerator
     const float EPS = 0.000001f;
 
     /// <summary>Storey n's roof stands on 0.2 + 3.2 n.</summary>
-    const float FIRST_ROOF_HEIGHT = 0.2f;
+    public const float FIRST_ROOF_HEIGHT = 0.2f;
 
     /// <summary>The shape and texture of the faces and eaves raised.</summary>
     public RoofSurface surface { get; }
@@ -109,8 +109,6 @@ public sealed partial class RoofMeshGenerator
 
     public void SetGridValue(int x, int y, int value) => grid[x + y * gridWidth] = value;
 
-    public void clearGrid() => Array.Clear(grid);
-
     public static int sign(float a) => a < -EPS ? -1 : a > EPS ? 1 : 0;
 
     /// <summary>A tile at or above a storey's floor belongs to that storey.</summary>
@@ -127,32 +125,10 @@ public sealed partial class RoofMeshGenerator
         if (FootprintGrid.MeasureRooms(out var top) is not { } box)
             return;
 
-        while (roofHeight < top)
-        {
-            roofHeight += BuildingBlock.STOREY_HEIGHT;
-            stories++;
-        }
+        stories = FootprintGrid.StoreysUnder(top);
         bnd = box;
         (gridWidth, gridHeight) = FootprintGrid.CellsOf(bnd);
-        grid = new int[gridWidth * gridHeight];
-        clearGrid();
-        fillGrid(FootprintGrid.Blocks());
-    }
-
-    void fillGrid(List<BuildingBlock> blocks)
-    {
-        foreach (var block in blocks)
-        {
-            if (block.type != BuildingBlock.Type.Ceiling)
-                continue;
-
-            var p = FootprintGrid.TileCentre(block);
-            var (x, y) = ((int)MathF.Floor(p.X - bnd.Min.X), (int)MathF.Floor(p.Z - bnd.Min.Z));
-            if (p.Y < 0 || x < 0 || y < 0 || x >= gridWidth || y >= gridHeight)
-                continue;
-
-            SetGridValue(x, y, Math.Max(GetGridValue(x, y), StoreyOf(p.Y)));
-        }
+        grid = FootprintGrid.Drawn(bnd, gridWidth, gridHeight, BuildingBlock.Type.Ceiling, centre => centre.Y < 0 ? 0 : StoreyOf(centre.Y));
     }
 
     void DoubleGridResolution() => grid = FootprintGrid.Doubled(grid, ref gridWidth, ref gridHeight);
