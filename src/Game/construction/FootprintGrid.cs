@@ -48,8 +48,24 @@ public static class FootprintGrid
     /// <summary>The middle of a tile's cell: its pivot is the corner of greatest x and z.</summary>
     public static Vector3 TileCentre(BuildingBlock tile) => tile.Owner.Position + tile.Owner.Rotation * new Vector3(-0.5f, 0, -0.5f);
 
+    /// <summary>The box round the rooms, the storeys that they reach, and a grid of its cells drawn from one kind of tile.</summary>
+    public readonly record struct Plan(Bounds box, int storeys, int width, int height, int[] cells);
+
+    /// <summary>
+    /// The plan of the rooms, each cell holding the most that the function gives for the centres, in the box, of the tiles of the
+    /// type that lie in it, where 0 leaves a cell as it is; none when the house has no "Rooms".
+    /// </summary>
+    public static Plan? Draw(BuildingBlock.Type type, Func<Vector3, Bounds, int> valueAt)
+    {
+        if (MeasureRooms(out var top) is not { } box)
+            return null;
+
+        var (width, height) = CellsOf(box);
+        return new(box, StoreysUnder(top), width, height, Drawn(box, width, height, type, centre => valueAt(centre, box)));
+    }
+
     /// <summary>How many storeys the rooms reach: each storey's roof stands a storey above the last, the first at 0.2 m.</summary>
-    public static int StoreysUnder(float topOfRooms)
+    static int StoreysUnder(float topOfRooms)
     {
         var (storeys, roof) = (0, RoofMeshGenerator.FIRST_ROOF_HEIGHT);
         while (roof < topOfRooms)
@@ -60,11 +76,7 @@ public static class FootprintGrid
         return storeys;
     }
 
-    /// <summary>
-    /// A grid of the box's cells, each holding the most that the function gives for the blocks of the type whose tiles lie in it;
-    /// 0 leaves a cell as it is.
-    /// </summary>
-    public static int[] Drawn(Bounds box, int width, int height, BuildingBlock.Type type, Func<Vector3, int> valueAt)
+    static int[] Drawn(Bounds box, int width, int height, BuildingBlock.Type type, Func<Vector3, int> valueAt)
     {
         var grid = new int[width * height];
         foreach (var block in Blocks())

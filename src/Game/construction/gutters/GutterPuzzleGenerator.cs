@@ -43,13 +43,8 @@ public sealed partial class GutterPuzzleGenerator
 
     void GenerateGrid()
     {
-        if (FootprintGrid.MeasureRooms(out var top) is not { } box)
-            return;
-
-        storeys = FootprintGrid.StoreysUnder(top);
-        bnd = box;
-        (gridWidth, gridHeight) = FootprintGrid.CellsOf(bnd);
-        grid = FootprintGrid.Drawn(bnd, gridWidth, gridHeight, BuildingBlock.Type.Ceiling, centre => LevelOf(centre.Y - box.Min.Y));
+        if (FootprintGrid.Draw(BuildingBlock.Type.Ceiling, (centre, box) => LevelOf(centre.Y - box.Min.Y)) is { } plan)
+            (bnd, storeys, gridWidth, gridHeight, grid) = plan;
     }
 
     /// <summary>The grid stands two metres below the ground floor, so its storeys start there.</summary>

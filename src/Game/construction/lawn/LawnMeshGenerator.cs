@@ -69,12 +69,8 @@ public sealed class LawnMeshGenerator
     // Every storey's tiles fall into the one grid, so an overhanging upper floor cuts the lawn too.
     void GenerateGrid()
     {
-        if (FootprintGrid.MeasureRooms(out _) is not { } box)
-            return;
-
-        bnd = box;
-        (gridWidth, gridHeight) = FootprintGrid.CellsOf(bnd);
-        grid = FootprintGrid.Drawn(bnd, gridWidth, gridHeight, BuildingBlock.Type.Floor, centre => centre.Y >= 0 ? 1 : 0);
+        if (FootprintGrid.Draw(BuildingBlock.Type.Floor, (centre, _) => centre.Y >= 0 ? 1 : 0) is { } plan)
+            (bnd, _, gridWidth, gridHeight, grid) = plan;
     }
 
     void SetupArrays() => (vertices, normals, uvs, triangles) = ([], [], [], []);

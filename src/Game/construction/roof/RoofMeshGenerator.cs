@@ -122,13 +122,8 @@ public sealed partial class RoofMeshGenerator
 
     void GenerateGrid()
     {
-        if (FootprintGrid.MeasureRooms(out var top) is not { } box)
-            return;
-
-        stories = FootprintGrid.StoreysUnder(top);
-        bnd = box;
-        (gridWidth, gridHeight) = FootprintGrid.CellsOf(bnd);
-        grid = FootprintGrid.Drawn(bnd, gridWidth, gridHeight, BuildingBlock.Type.Ceiling, centre => centre.Y < 0 ? 0 : StoreyOf(centre.Y));
+        if (FootprintGrid.Draw(BuildingBlock.Type.Ceiling, (centre, _) => centre.Y < 0 ? 0 : StoreyOf(centre.Y)) is { } plan)
+            (bnd, stories, gridWidth, gridHeight, grid) = plan;
     }
 
     void DoubleGridResolution() => grid = FootprintGrid.Doubled(grid, ref gridWidth, ref gridHeight);
