@@ -19,8 +19,8 @@ sealed class Lawns : IContentSource
     static SceneObject Lawn(string name, Vector2 start, Vector2 end)
     {
         var lawn = new SceneObject(name) { Layer = PhysicsMasks.Default, Tag = ObjectTags.GRASS };
-        var whole = new LawnMeshGenerator { bnd = Bounds.FromCorners(new(start.X, 0, start.Y), new(start.X, 0, start.Y)) };
-        whole.AddLawnRectangle(0, 0, end.X - start.X, end.Y - start.Y);
+        var whole = new LawnMeshGenerator(start, end);
+        whole.CoverWhole();
         var mesh = new Mesh(name) { Positions = [.. whole.lawnVertices], Normals = [.. whole.lawnNormals], Uvs = [.. whole.lawnUvs], Indices = [.. whole.lawnTriangles] };
 
         lawn.Add(new MeshRenderer { Mesh = mesh, SharedMaterial = OutdoorLooks.Grass });

@@ -57,21 +57,20 @@ sealed class Roofs : ProductRange
 
     static Mesh MakeSample()
     {
-        const float Slope = 0.75f;
+        var surface = new RoofSurface();
         var (width, depth) = (5f, 4f);
-        var roof = new RoofMeshGenerator { roofHeightScale = Slope, roofUVScale = 0.2f, panelsUVScale = 0.5f, sidingsUVScale = 0.5f };
-        (roof.bnd, roof.roofHeight) = (Bounds.FromCorners(new(-width / 2, 0, -depth / 2), new(width / 2, 0, depth / 2)), 0.2f);
-
         Vector2[] corners = [new(0, 0), new(width, 0), new(width, depth), new(0, depth)];
         Vector2[] inward = [new(1, 1), new(-1, 1), new(-1, -1), new(1, -1)];
+        List<TravellingEdge> outline = [];
         for (var i = 0; i < corners.Length; i++)
         {
             var edge = new TravellingEdge(corners[i], corners[(i + 1) % 4], inward[i], inward[(i + 1) % 4]);
-            edge.scaleSpeed(1 / Slope);
-            roof.edges.Add(edge);
+            edge.scaleSpeed(1 / surface.roofHeightScale);
+            outline.Add(edge);
         }
-        roof.createOutlineGeometry();
-        roof.GenerateRoofWithSkeleton();
+
+        var roof = new RoofMeshGenerator(surface, Bounds.FromCorners(new(-width / 2, 0, -depth / 2), new(width / 2, 0, depth / 2)));
+        roof.RaiseStorey(outline, baseHeight: 0.2f);
         roof.CreateMeshes();
         return roof.roofMesh!;
     }

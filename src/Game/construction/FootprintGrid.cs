@@ -48,6 +48,50 @@ public static class FootprintGrid
     /// <summary>The middle of a tile's cell: its pivot is the corner of greatest x and z.</summary>
     public static Vector3 TileCentre(BuildingBlock tile) => tile.Owner.Position + tile.Owner.Rotation * new Vector3(-0.5f, 0, -0.5f);
 
+    /// <summary>The box round the rooms, the storeys that they reach, and a grid of its cells drawn from one kind of tile.</summary>
+    public readonly record struct Plan(Bounds box, int storeys, int width, int height, int[] cells);
+
+    /// <summary>
+    /// The plan of the rooms, each cell holding the most that the function gives for the centres, in the box, of the tiles of the
+    /// type that lie in it, where 0 leaves a cell as it is; none when the house has no "Rooms".
+    /// </summary>
+    public static Plan? Draw(BuildingBlock.Type type, Func<Vector3, Bounds, int> valueAt)
+    {
+        if (MeasureRooms(out var top) is not { } box)
+            return null;
+
+        var (width, height) = CellsOf(box);
+        return new(box, StoreysUnder(top), width, height, Drawn(box, width, height, type, centre => valueAt(centre, box)));
+    }
+
+    /// <summary>How many storeys the rooms reach: each storey's roof stands a storey above the last, the first at 0.2 m.</summary>
+    static int StoreysUnder(float topOfRooms)
+    {
+        var (storeys, roof) = (0, RoofMeshGenerator.FIRST_ROOF_HEIGHT);
+        while (roof < topOfRooms)
+        {
+            roof += BuildingBlock.STOREY_HEIGHT;
+            storeys++;
+        }
+        return storeys;
+    }
+
+    static int[] Drawn(Bounds box, int width, int height, BuildingBlock.Type type, Func<Vector3, int> valueAt)
+    {
+        var grid = new int[width * height];
+        foreach (var block in Blocks())
+        {
+            if (block.type != type)
+                continue;
+
+            var centre = TileCentre(block);
+            var (x, y) = ((int)MathF.Floor(centre.X - box.Min.X), (int)MathF.Floor(centre.Z - box.Min.Z));
+            if (x >= 0 && y >= 0 && x < width && y < height)
+                grid[x + y * width] = Math.Max(grid[x + y * width], valueAt(centre));
+        }
+        return grid;
+    }
+
     /// <summary>Each cell becomes four of half the size.</summary>
     public static int[] Doubled(int[] grid, ref int width, ref int height)
     {

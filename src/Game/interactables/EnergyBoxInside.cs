@@ -66,8 +66,7 @@ public sealed class EnergyBoxInside : Component
             var old = oldFuseElements[i];
             old.Owner.LocalScale = Vector3.Zero;
             old.onOff = true;
-            if (old.Owner.Get<AssemblyAnimation>() is { } animation)
-                (animation.started, animation.finished) = (true, true);
+            old.Owner.Get<AssemblyAnimation>()?.MarkPlayed();
         }
         for (var i = 0; i < FUSES && i < fuseSockets.Length && i < fuses.Length; i++)
         {

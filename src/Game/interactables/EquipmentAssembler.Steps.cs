@@ -279,10 +279,7 @@ public sealed partial class EquipmentAssembler
         foreach (var animation in obj.GetAll<AssemblyAnimation>())
         {
             if (animation.Exists() && !animation.finished && (animation.started || (asm is not null && animation.shouldBePlayed.AreMet(asm))))
-            {
-                (animation.started, animation.finished) = (true, true);
-                animation.onFinishedAction?.Invoke();
-            }
+                animation.OnFinish();
         }
     }
 

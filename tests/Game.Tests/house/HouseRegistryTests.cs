@@ -80,7 +80,7 @@ public class HouseRegistryTests
         room.CullIfClosed();
         Assert.True(room.isActive);
 
-        door.opened = false;
+        door.Close();
         room.CullIfClosed();
         Assert.All(Blocks(), block => Assert.True(block.meshRenderer.ForcedOff));
 

@@ -29,7 +29,7 @@ public class TelevisionTests
     public void The_picture_shows_in_the_frame_that_reaches_its_time(bool vintage, float before, float frame) => Fresh.Run(() =>
     {
         var tv = SwitchedOnSet(vintage);
-        tv.enabling = before;
+        tv.UpdateScreen(before);
         tv.UpdateScreen(frame);
         Assert.Equal(Vector3.One, tv.screen!.LocalScale);
         if (vintage)
@@ -40,7 +40,7 @@ public class TelevisionTests
     public void A_regular_logo_vanishes_in_the_frame_that_reaches_three_and_a_half_seconds() => Fresh.Run(() =>
     {
         var tv = SwitchedOnSet(vintage: false);
-        tv.enabling = 3;
+        tv.UpdateScreen(3);
         tv.UpdateScreen(0.5f);
         Assert.Equal(Vector3.Zero, tv.logo!.LocalScale);
         Assert.Equal(Vector3.Zero, tv.screen!.LocalScale);
@@ -57,7 +57,7 @@ public class TelevisionTests
         Assert.Equal(Vector3.One, vintage.logo.LocalScale);
 
         var regular = SwitchedOnSet(vintage: false);
-        regular.enabling = 6;
+        regular.UpdateScreen(6);
         ScreenSwitch.UpdateLanguage();
         Assert.Equal(Vector3.Zero, regular.logo!.LocalScale);
         Play.Frames();
@@ -71,7 +71,7 @@ public class TelevisionTests
         var arcade = HouseScreen.instance!.jumpingGameActionButton!;
         tv.ShowButton();
         Assert.False(arcade.Owner.Active);
-        tv.enabling = 5.5f;
+        tv.UpdateScreen(5.5f);
         tv.ShowButton();
         Assert.True(arcade.Owner.Active);
         tv.OnButtonPressed();
@@ -79,7 +79,7 @@ public class TelevisionTests
 
         var declining = SwitchedOnSet(vintage: true);
         declining.superZundoGameLockCameraFov = 181;
-        declining.enabling = 6;
+        declining.UpdateScreen(6);
         declining.ShowButton();
         Assert.False(arcade.Owner.Active);
     });

@@ -7,7 +7,7 @@ public sealed partial class GutterPuzzleGenerator
     {
         for (var h = 1; h <= storeys; h++)
         {
-            bs = new(bnd.Min.X, h * BuildingBlock.STOREY_HEIGHT + 0.2f - roofEdgeSize, bnd.Min.Z);
+            bs = new(bnd.Min.X, h * BuildingBlock.STOREY_HEIGHT + RoofMeshGenerator.FIRST_ROOF_HEIGHT - roofEdgeSize, bnd.Min.Z);
             Logger.Log($"Getting outline for storey: {h}", onlyInEditor: true);
             ExpandGridRoof(h);
             HashSet<int> visited = [];

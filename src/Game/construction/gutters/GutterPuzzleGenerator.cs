@@ -12,18 +12,25 @@ public sealed partial class GutterPuzzleGenerator
 {
     public readonly record struct Piece(Vector3 position, Quaternion rotation);
 
-    public int[] grid = [];
-    public int gridWidth, gridHeight;
-    public Bounds bnd;
-    public float roofEdgeSize = 0.032f;
-    public float roofHeight = 0.2f;
-    public int storeys;
+    int[] grid = [];
+    int gridWidth, gridHeight;
+    int storeys;
 
     /// <summary>The corner of the grid at the height of the storey being traced.</summary>
-    public Vector3 bs;
+    Vector3 bs;
 
-    public List<Piece> gutterOutsideCorners = [], gutterInsideCorners = [], gutterEdges = [];
-    public List<Piece> tempOutsideCorners = [], tempInsideCorners = [], tempEdges = [];
+    List<Piece> tempOutsideCorners = [], tempInsideCorners = [], tempEdges = [];
+    readonly List<Piece> outsideCorners = [], insideCorners = [], edges = [];
+
+    /// <summary>The house's box; its least corner is the origin of the grid.</summary>
+    public Bounds bnd { get; private set; }
+
+    /// <summary>The gutter hangs under the roof's fascia.</summary>
+    public float roofEdgeSize => RoofSurface.FASCIA_HEIGHT;
+
+    public IReadOnlyList<Piece> gutterOutsideCorners => outsideCorners;
+    public IReadOnlyList<Piece> gutterInsideCorners => insideCorners;
+    public IReadOnlyList<Piece> gutterEdges => edges;
 
     public void GeneratePuzzle()
     {
@@ -36,30 +43,8 @@ public sealed partial class GutterPuzzleGenerator
 
     void GenerateGrid()
     {
-        if (FootprintGrid.MeasureRooms(out var top) is not { } box)
-            return;
-
-        while (roofHeight < top)
-        {
-            roofHeight += BuildingBlock.STOREY_HEIGHT;
-            storeys++;
-        }
-        bnd = box;
-        (gridWidth, gridHeight) = FootprintGrid.CellsOf(bnd);
-        grid = new int[gridWidth * gridHeight];
-        foreach (var tile in FootprintGrid.Blocks())
-        {
-            if (tile.type != BuildingBlock.Type.Ceiling)
-                continue;
-
-            var centre = FootprintGrid.TileCentre(tile);
-            var (x, y) = ((int)MathF.Floor(centre.X - bnd.Min.X), (int)MathF.Floor(centre.Z - bnd.Min.Z));
-            if (x < 0 || y < 0 || x >= gridWidth || y >= gridHeight)
-                continue;
-
-            var level = LevelOf(centre.Y - bnd.Min.Y);
-            grid[x + y * gridWidth] = Math.Max(grid[x + y * gridWidth], level);
-        }
+        if (FootprintGrid.Draw(BuildingBlock.Type.Ceiling, (centre, box) => LevelOf(centre.Y - box.Min.Y)) is { } plan)
+            (bnd, storeys, gridWidth, gridHeight, grid) = plan;
     }
 
     /// <summary>The grid stands two metres below the ground floor, so its storeys start there.</summary>
@@ -73,7 +58,9 @@ public sealed partial class GutterPuzzleGenerator
 
     void SetupArrays()
     {
-        (gutterOutsideCorners, gutterInsideCorners, gutterEdges) = ([], [], []);
+        outsideCorners.Clear();
+        insideCorners.Clear();
+        edges.Clear();
         initTemp();
     }
 
@@ -81,20 +68,20 @@ public sealed partial class GutterPuzzleGenerator
 
     void ExpandGridWalls() => grid = FootprintGrid.Expanded(grid, gridWidth, gridHeight);
 
-    public void initTemp() => (tempOutsideCorners, tempInsideCorners, tempEdges) = ([], [], []);
+    void initTemp() => (tempOutsideCorners, tempInsideCorners, tempEdges) = ([], [], []);
 
-    public void addTemp()
+    void addTemp()
     {
-        gutterOutsideCorners.AddRange(tempOutsideCorners);
-        gutterInsideCorners.AddRange(tempInsideCorners);
-        gutterEdges.AddRange(tempEdges);
+        outsideCorners.AddRange(tempOutsideCorners);
+        insideCorners.AddRange(tempInsideCorners);
+        edges.AddRange(tempEdges);
     }
 
-    public void addOutsideCorner(int index, float angle) => tempOutsideCorners.Add(PieceAt(index, angle));
+    void addOutsideCorner(int index, float angle) => tempOutsideCorners.Add(PieceAt(index, angle));
 
-    public void addInsideCorner(int index, float angle) => tempInsideCorners.Add(PieceAt(index, angle));
+    void addInsideCorner(int index, float angle) => tempInsideCorners.Add(PieceAt(index, angle));
 
-    public void addEdge(int index, float angle) => tempEdges.Add(PieceAt(index, angle));
+    void addEdge(int index, float angle) => tempEdges.Add(PieceAt(index, angle));
 
     Piece PieceAt(int index, float angle) =>
         new(new(bs.X + index % gridWidth / 2f, bs.Y, bs.Z + index / gridWidth / 2f), Quaternion.Yaw(angle));

@@ -13,7 +13,7 @@ public sealed class Lawn : Component
 
     public void GenerateMesh()
     {
-        var generator = lawnMeshGenerator = new LawnMeshGenerator { bndmin = start, bndmax = end };
+        var generator = lawnMeshGenerator = new LawnMeshGenerator(start, end);
         generator.GenerateLawn();
         Owner.Get<MeshRenderer>()?.Mesh = generator.lawnMesh;
     }

@@ -8,21 +8,29 @@ public sealed class LawnMeshGenerator
 {
     public const float LAWN_HEIGHT = -0.32f;
 
-    public int[] grid = [];
-    public int gridWidth, gridHeight;
+    int[] grid = [];
+    int gridWidth, gridHeight;
 
-    /// <summary>The grid's extent; its least corner is the grid's origin.</summary>
-    public Bounds bnd;
-
-    public List<Vector3> lawnVertices = [];
-    public List<Vector3> lawnNormals = [];
-    public List<Vector2> lawnUvs = [];
-    public List<int> lawnTriangles = [];
+    List<Vector3> vertices = [];
+    List<Vector3> normals = [];
+    List<Vector2> uvs = [];
+    List<int> triangles = [];
 
     /// <summary>The lawn's corners, x along world x and y along world z; grid-local once the quads are made.</summary>
-    public Vector2 bndmin, bndmax;
+    Vector2 bndmin, bndmax;
 
-    public Mesh? lawnMesh;
+    /// <summary>A lawn between two corners, x along world x and y along world z.</summary>
+    public LawnMeshGenerator(Vector2 start, Vector2 end) => (bndmin, bndmax) = (start, end);
+
+    /// <summary>The grid's extent; its least corner is the grid's origin.</summary>
+    public Bounds bnd { get; private set; }
+
+    public IReadOnlyList<Vector3> lawnVertices => vertices;
+    public IReadOnlyList<Vector3> lawnNormals => normals;
+    public IReadOnlyList<Vector2> lawnUvs => uvs;
+    public IReadOnlyList<int> lawnTriangles => triangles;
+
+    public Mesh? lawnMesh { get; private set; }
 
     public void GenerateLawn()
     {
@@ -34,45 +42,38 @@ public sealed class LawnMeshGenerator
         CreateLawnMesh();
     }
 
+    /// <summary>Grass over the whole rectangle, with no house cut out, as a lawn shows before a house has loaded.</summary>
+    public void CoverWhole()
+    {
+        bnd = Bounds.FromCorners(new(bndmin.X, 0, bndmin.Y), new(bndmin.X, 0, bndmin.Y));
+        AddLawnRectangle(0, 0, bndmax.X - bndmin.X, bndmax.Y - bndmin.Y);
+    }
+
     public int GetGridValue(int x, int y) => grid[x + y * gridWidth];
 
     /// <summary>One quad, in metres from the grid's least corner.</summary>
-    public void AddLawnRectangle(float x0, float y0, float x1, float y1)
+    void AddLawnRectangle(float x0, float y0, float x1, float y1)
     {
         var (mx, mz) = (bnd.Min.X, bnd.Min.Z);
-        var n = lawnVertices.Count;
-        lawnVertices.AddRange(
+        var n = vertices.Count;
+        vertices.AddRange(
         [
             new(mx + x0, LAWN_HEIGHT, mz + y0), new(mx + x0, LAWN_HEIGHT, mz + y1),
             new(mx + x1, LAWN_HEIGHT, mz + y1), new(mx + x1, LAWN_HEIGHT, mz + y0),
         ]);
-        lawnNormals.AddRange([Vector3.Up, Vector3.Up, Vector3.Up, Vector3.Up]);
-        lawnUvs.AddRange([new(x0, y0), new(x0, y1), new(x1, y1), new(x1, y0)]);
-        lawnTriangles.AddRange([n, n + 1, n + 2, n, n + 2, n + 3]);
+        normals.AddRange([Vector3.Up, Vector3.Up, Vector3.Up, Vector3.Up]);
+        uvs.AddRange([new(x0, y0), new(x0, y1), new(x1, y1), new(x1, y0)]);
+        triangles.AddRange([n, n + 1, n + 2, n, n + 2, n + 3]);
     }
 
     // Every storey's tiles fall into the one grid, so an overhanging upper floor cuts the lawn too.
     void GenerateGrid()
     {
-        if (FootprintGrid.MeasureRooms(out _) is not { } box)
-            return;
-
-        bnd = box;
-        (gridWidth, gridHeight) = FootprintGrid.CellsOf(bnd);
-        grid = new int[gridWidth * gridHeight];
-        foreach (var tile in FootprintGrid.Blocks())
-        {
-            if (tile.type != BuildingBlock.Type.Floor)
-                continue;
-
-            var centre = FootprintGrid.TileCentre(tile);
-            var (x, y) = ((int)MathF.Floor(centre.X - bnd.Min.X), (int)MathF.Floor(centre.Z - bnd.Min.Z));
-            if (centre.Y >= 0 && x >= 0 && y >= 0 && x < gridWidth && y < gridHeight)
-                grid[x + y * gridWidth] = 1;
-        }
+        if (FootprintGrid.Draw(BuildingBlock.Type.Floor, (centre, _) => centre.Y >= 0 ? 1 : 0) is { } plan)
+            (bnd, _, gridWidth, gridHeight, grid) = plan;
     }
 
-    void SetupArrays() => (lawnVertices, lawnNormals, lawnUvs, lawnTriangles) = ([], [], [], []);
+    void SetupArrays() => (vertices, normals, uvs, triangles) = ([], [], [], []);
 
     void DoubleGridResolution() => grid = FootprintGrid.Doubled(grid, ref gridWidth, ref gridHeight);
 
@@ -144,11 +145,11 @@ public sealed class LawnMeshGenerator
     void CreateLawnMesh()
     {
         lawnMesh ??= new Mesh("Generated lawn mesh");
-        Logger.Log($"Generated lawn mesh with number of vertices = {lawnVertices.Count}");
+        Logger.Log($"Generated lawn mesh with number of vertices = {vertices.Count}");
         lawnMesh.Clear();
-        lawnMesh.Positions = [.. lawnVertices];
-        lawnMesh.Normals = [.. lawnNormals];
-        lawnMesh.Uvs = [.. lawnUvs];
-        lawnMesh.Indices = [.. lawnTriangles];
+        lawnMesh.Positions = [.. vertices];
+        lawnMesh.Normals = [.. normals];
+        lawnMesh.Uvs = [.. uvs];
+        lawnMesh.Indices = [.. triangles];
     }
 }

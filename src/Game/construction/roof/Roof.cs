@@ -12,22 +12,8 @@ public sealed partial class Roof : Component
     /// <summary>The generator of the last generation.</summary>
     public RoofMeshGenerator? roofMeshGenerator { get; private set; }
 
-    /// <summary>Rise per metre of horizontal travel.</summary>
-    public float roofHeightScale { get; set; } = 0.75f;
-
-    public float roofUVScale { get; set; } = 0.2f;
-
-    /// <summary>How deep the siding boards are.</summary>
-    public float sidingsOffset { get; set; } = 0.05f;
-
-    public float panelsUVScale { get; set; } = 0.5f;
-
-    /// <summary>How tall the fascia under the roof's edge is.</summary>
-    public float roofEdgeSize { get; set; } = 0.032f;
-
-    public float sidingsUVScale { get; set; } = 0.5f;
-
-    public float ridgesWidth { get; set; } = 0.2f;
+    /// <summary>The shape and texture of the faces and eaves that each generation raises.</summary>
+    public RoofSurface surface { get; init; } = new();
 
     /// <summary>Shows the shade that the roof casts on the walls and the ground.</summary>
     public MeshRenderer? shadow { get; set; }
@@ -35,16 +21,7 @@ public sealed partial class Roof : Component
     /// <summary>Builds the roof now over the rooms there are.</summary>
     public void GenerateMesh()
     {
-        var generator = roofMeshGenerator = new RoofMeshGenerator
-        {
-            roofHeightScale = roofHeightScale,
-            roofUVScale = roofUVScale,
-            sidingsOffset = sidingsOffset,
-            panelsUVScale = panelsUVScale,
-            roofEdgeSize = roofEdgeSize,
-            sidingsUVScale = sidingsUVScale,
-            ridgeWidth = ridgesWidth,
-        };
+        var generator = roofMeshGenerator = new RoofMeshGenerator(surface);
         generator.GenerateMeshes();
 
         shadow?.Mesh = generator.shadowMesh;

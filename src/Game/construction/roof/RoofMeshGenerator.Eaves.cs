@@ -12,10 +12,10 @@ public sealed partial class RoofMeshGenerator
     /// <summary>The sloped steps of the sidings, seen at a right angle to their boards, are this much shorter.</summary>
     const float DIAGONAL_SHARE = 0.70710677f;
 
-    public void createOutlineGeometry()
+    void createOutlineGeometry(IReadOnlyList<TravellingEdge> outline)
     {
-        var so = sidingsOffset;
-        foreach (var edge in edges)
+        var so = surface.sidingsOffset;
+        foreach (var edge in outline)
         {
             if (edge.normalSpeed == 0)
                 continue;
@@ -56,7 +56,7 @@ public sealed partial class RoofMeshGenerator
     public void AddRoofEdge(Vector2 p0, Vector2 p1)
     {
         var (e0, e1) = (new Vector3(p0.X, 0, p0.Y), new Vector3(p1.X, 0, p1.Y));
-        var drop = new Vector3(0, roofEdgeSize, 0);
+        var drop = new Vector3(0, surface.roofEdgeSize, 0);
         var d = TravellingEdge.Unit(e0 - e1);
         roofSegmentBase = e1 - d * Vector3.Dot(d, e1);
         roofSegmentTangent = d;
@@ -69,8 +69,8 @@ public sealed partial class RoofMeshGenerator
     {
         var y = roofHeight - SOFFIT_DROP;
         var (d1, d2) = (TravellingEdge.Unit(p2 - p1), TravellingEdge.Unit(p3 - p0));
-        Vector3[] corners = [Place(p0, y), Place(p1, y), Place(p2 - 2 * sidingsOffset * d1, y), Place(p3 - 2 * sidingsOffset * d2, y)];
-        var scale = panelsUVScale;
+        Vector3[] corners = [Place(p0, y), Place(p1, y), Place(p2 - 2 * surface.sidingsOffset * d1, y), Place(p3 - 2 * surface.sidingsOffset * d2, y)];
+        var scale = surface.panelsUVScale;
         var (near, far) = (Vector3.Distance(corners[1], corners[0]), Vector3.Distance(corners[3], corners[2]));
         Vector2[] uvs = [new(0, 0), new(near * scale, 0), new(far * scale, scale), new(0, scale)];
         AddQuad(panelsVertices, panelsUvs, panelsNormals, panelsIndices, corners, uvs, Vector3.Down);
@@ -79,7 +79,7 @@ public sealed partial class RoofMeshGenerator
     /// <summary>Three bands of boards under the roof's edge: in and up, straight down, in and up again to the soffit.</summary>
     public void AddSidings(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)
     {
-        var (hs, e, su, so) = (roofHeightScale, roofEdgeSize, sidingsUVScale, sidingsOffset);
+        var (hs, e, su, so) = (surface.roofHeightScale, surface.roofEdgeSize, surface.sidingsUVScale, surface.sidingsOffset);
         var yb = roofHeight - e;
         var (d1, d2) = (TravellingEdge.Unit(p2 - p1), TravellingEdge.Unit(p3 - p0));
         var s1 = so * new Vector3(d1.X, -hs, d1.Y);

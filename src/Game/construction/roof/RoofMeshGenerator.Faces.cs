@@ -80,7 +80,7 @@ public sealed partial class RoofMeshGenerator
             return;
 
         var d = TravellingEdge.Unit(b - a);
-        var down = TravellingEdge.Unit(new Vector3(d.Y, -scale, -d.X)) * ridgeWidth;
+        var down = TravellingEdge.Unit(new Vector3(d.Y, -scale, -d.X)) * surface.ridgeWidth;
         var (start, end) = (new Vector3(a.X, height, a.Y), new Vector3(b.X, height, b.Y));
         addElevatedRidge(start, end, start + down, end + down, ridgeHeight, convex: true);
     }
@@ -95,6 +95,6 @@ public sealed partial class RoofMeshGenerator
     {
         var across = TravellingEdge.Unit(Vector3.Cross(roofSegmentTangent, normal));
         var offset = point - roofSegmentBase;
-        return roofUVScale * new Vector2(Vector3.Dot(offset, roofSegmentTangent), Vector3.Dot(offset, across));
+        return surface.roofUVScale * new Vector2(Vector3.Dot(offset, roofSegmentTangent), Vector3.Dot(offset, across));
     }
 }

@@ -106,7 +106,7 @@ public sealed partial class RoofMeshGenerator
         for (var hi = 1; hi <= stories; hi++)
         {
             Log($"Getting outline for storey: {hi}");
-            edges = [];
+            List<TravellingEdge> outline = [];
             ExpandGridRoof(hi);
             HashSet<int> visited = [];
             for (var index = 0; index < grid.Length; index++)
@@ -121,12 +121,12 @@ public sealed partial class RoofMeshGenerator
                     foreach (var (from, to) in Pairs(loop))
                     {
                         var edge = new TravellingEdge(from.point / 2, to.point / 2, from.vector, to.vector);
-                        edge.scaleSpeed(1 / roofHeightScale);
-                        edges.Add(edge);
+                        edge.scaleSpeed(1 / surface.roofHeightScale);
+                        outline.Add(edge);
                     }
                 }
             }
-            roofEdges.Add(edges);
+            roofEdges.Add(outline);
             GenerateCollidersAndEraseGrid(hi);
         }
     }
@@ -178,7 +178,7 @@ public sealed partial class RoofMeshGenerator
 
                 var centre = new Vector3(
                     bnd.Min.X + (i + l + 1) / 4f,
-                    hi * BuildingBlock.STOREY_HEIGHT + FIRST_ROOF_HEIGHT - roofEdgeSize - 0.2f + COLLIDER_HALF_HEIGHT,
+                    hi * BuildingBlock.STOREY_HEIGHT + FIRST_ROOF_HEIGHT - surface.roofEdgeSize - 0.2f + COLLIDER_HALF_HEIGHT,
                     bnd.Min.Z + (j + k + 1) / 4f);
                 var extents = new Vector3((l - i + 1) / 4f, COLLIDER_HALF_HEIGHT, (k - j + 1) / 4f);
                 generatedRoofColliders.Add(new Bounds(centre, extents * 2));

@@ -15,7 +15,7 @@ public sealed partial class RoofMeshGenerator
     /// <summary>Some storey's roof ended with edges that still enclosed something, or that never met at all.</summary>
     public bool wasCutShort { get; private set; }
 
-    public void GenerateRoofWithSkeleton()
+    void GenerateRoofWithSkeleton()
     {
         Log($"Starting skeleton generating from {edges.Count} edges.");
         float cur = 0;
@@ -132,7 +132,7 @@ public sealed partial class RoofMeshGenerator
     /// <summary>Where a corner that had no ridge now begins one, a short strip closes the gap between the two faces.</summary>
     void AddRidgeStarts(List<TravellingEdge> rebuilt, float cur)
     {
-        var w = ridgeWidth;
+        var w = surface.ridgeWidth;
         foreach (var item in edges)
         {
             foreach (var item2 in rebuilt)
@@ -160,7 +160,7 @@ public sealed partial class RoofMeshGenerator
     }
 
     /// <summary>How far along a direction a strip of the ridge width reaches, measured square to a line; none along the line.</summary>
-    float Across(Vector3 direction, Vector3 line) => Safe(ridgeWidth, sin3d(direction, line));
+    float Across(Vector3 direction, Vector3 line) => Safe(surface.ridgeWidth, sin3d(direction, line));
 
     static float Safe(float width, float sine) => sine > TravellingEdge.SAME ? width / sine : 0;
 

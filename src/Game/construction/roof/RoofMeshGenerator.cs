@@ -13,22 +13,19 @@ public sealed partial class RoofMeshGenerator
     const float EPS = 0.000001f;
 
     /// <summary>Storey n's roof stands on 0.2 + 3.2 n.</summary>
-    const float FIRST_ROOF_HEIGHT = 0.2f;
+    public const float FIRST_ROOF_HEIGHT = 0.2f;
 
-    public float roofHeightScale { get; init; } = 0.1f;
-    public float roofUVScale { get; init; } = 0.5f;
-    public float sidingsOffset { get; init; } = 0.05f;
-    public float panelsUVScale { get; init; } = 1;
-    public float roofEdgeSize { get; init; } = 0.032f;
-    public float sidingsUVScale { get; init; } = 1;
+    /// <summary>The shape and texture of the faces and eaves raised.</summary>
+    public RoofSurface surface { get; }
 
     int[] grid = [];
     int gridWidth, gridHeight;
 
     /// <summary>The house's box; its least corner is the origin of the grid and of the generator's local points.</summary>
-    public Bounds bnd;
+    public Bounds bnd { get; private set; }
 
-    public float roofHeight = FIRST_ROOF_HEIGHT;
+    /// <summary>The base of the storey's roof being raised.</summary>
+    float roofHeight = FIRST_ROOF_HEIGHT;
     public int stories { get; private set; }
 
     public Mesh? shadowMesh { get; private set; }
@@ -61,13 +58,18 @@ public sealed partial class RoofMeshGenerator
     public List<List<TravellingEdge>> roofEdges { get; private set; } = [];
 
     /// <summary>The storey's live wavefront.</summary>
-    public List<TravellingEdge> edges = [];
+    List<TravellingEdge> edges = [];
 
-    public float ridgeWidth { get; init; } = 0.2f;
+    /// <summary>What is left of the last outline raised: nothing once its faces have all met.</summary>
+    public IReadOnlyList<TravellingEdge> wavefront => edges;
+
     public float ridgeHeight { get; } = 0.05f;
     readonly float ridgeUVScale = 0.5f;
 
     Vector3 origin => bnd.Min;
+
+    /// <summary>A generator whose local points start from the least corner of the box, until a generation measures the house.</summary>
+    public RoofMeshGenerator(RoofSurface surface, Bounds house = default) => (this.surface, bnd) = (surface, house);
 
     public void GenerateMeshes()
     {
@@ -79,22 +81,33 @@ public sealed partial class RoofMeshGenerator
         getOutline();
         Log("Outline created.");
 
-        roofHeight = FIRST_ROOF_HEIGHT;
+        var height = FIRST_ROOF_HEIGHT;
         foreach (var storey in roofEdges)
         {
-            roofHeight += BuildingBlock.STOREY_HEIGHT;
-            edges = [.. storey];
-            createOutlineGeometry();
-            GenerateRoofWithSkeleton();
+            height += BuildingBlock.STOREY_HEIGHT;
+            RaiseStorey(storey, height);
         }
         CreateMeshes();
+    }
+
+    /// <summary>Raises the eaves and the faces of one closed outline of local points, on a base at the height.</summary>
+    public void RaiseStorey(IReadOnlyList<TravellingEdge> outline, float baseHeight)
+    {
+        roofHeight = baseHeight;
+        createOutlineGeometry(outline);
+        RaiseFaces(outline, baseHeight);
+    }
+
+    /// <summary>Raises the faces and ridges of an outline alone, with no eaves under them.</summary>
+    public void RaiseFaces(IEnumerable<TravellingEdge> outline, float baseHeight)
+    {
+        (edges, roofHeight) = ([.. outline], baseHeight);
+        GenerateRoofWithSkeleton();
     }
 
     public int GetGridValue(int x, int y) => grid[x + y * gridWidth];
 
     public void SetGridValue(int x, int y, int value) => grid[x + y * gridWidth] = value;
-
-    public void clearGrid() => Array.Clear(grid);
 
     public static int sign(float a) => a < -EPS ? -1 : a > EPS ? 1 : 0;
 
@@ -109,35 +122,8 @@ public sealed partial class RoofMeshGenerator
 
     void GenerateGrid()
     {
-        if (FootprintGrid.MeasureRooms(out var top) is not { } box)
-            return;
-
-        while (roofHeight < top)
-        {
-            roofHeight += BuildingBlock.STOREY_HEIGHT;
-            stories++;
-        }
-        bnd = box;
-        (gridWidth, gridHeight) = FootprintGrid.CellsOf(bnd);
-        grid = new int[gridWidth * gridHeight];
-        clearGrid();
-        fillGrid(FootprintGrid.Blocks());
-    }
-
-    void fillGrid(List<BuildingBlock> blocks)
-    {
-        foreach (var block in blocks)
-        {
-            if (block.type != BuildingBlock.Type.Ceiling)
-                continue;
-
-            var p = FootprintGrid.TileCentre(block);
-            var (x, y) = ((int)MathF.Floor(p.X - bnd.Min.X), (int)MathF.Floor(p.Z - bnd.Min.Z));
-            if (p.Y < 0 || x < 0 || y < 0 || x >= gridWidth || y >= gridHeight)
-                continue;
-
-            SetGridValue(x, y, Math.Max(GetGridValue(x, y), StoreyOf(p.Y)));
-        }
+        if (FootprintGrid.Draw(BuildingBlock.Type.Ceiling, (centre, _) => centre.Y < 0 ? 0 : StoreyOf(centre.Y)) is { } plan)
+            (bnd, stories, gridWidth, gridHeight, grid) = plan;
     }
 
     void DoubleGridResolution() => grid = FootprintGrid.Doubled(grid, ref gridWidth, ref gridHeight);

@@ -11,25 +11,29 @@ public sealed partial class TravellingEdge
 
     const float NORMALISABLE = 1e-5f;
 
-    public Vector2 a, b;
+    public Vector2 a { get; private set; }
+    public Vector2 b { get; private set; }
 
     /// <summary>From a to b as built.</summary>
-    public Vector2 tangent;
+    public Vector2 tangent { get; private set; }
 
     /// <summary>To the left of the tangent: into the roofed area.</summary>
-    public Vector2 normal;
+    public Vector2 normal { get; private set; }
 
     /// <summary>0 for an edge along the wall of a higher storey, which stands still.</summary>
-    public float normalSpeed;
+    public float normalSpeed { get; private set; }
 
-    public float ats, bts;
+    public float ats { get; private set; }
+    public float bts { get; private set; }
 
     /// <summary>Whether the line that each end traces carries a ridge strip.</summary>
-    public bool leftRidge = true, rightRidge = true;
+    public bool leftRidge { get; private set; } = true;
 
-    public float height;
+    public bool rightRidge { get; private set; } = true;
 
-    public List<BreakPoint> breakPoints = [];
+    public float height { get; private set; }
+
+    public List<BreakPoint> breakPoints { get; private set; } = [];
 
     public TravellingEdge(Vector2 a, Vector2 b, float ats, float bts, float normalSpeed)
     {

@@ -20,12 +20,12 @@ public sealed class FinishOrderWindow : MobileWindow
     ];
 
     /// <summary>The option that the player picked; none until then.</summary>
-    public SelectedReward selectedReward { get; set; }
+    public SelectedReward selectedReward { get; private set; }
 
     /// <summary>What the second and the third option cost in Brickcoins.</summary>
-    public int reward2Coins { get; set; }
+    public int reward2Coins { get; private set; }
 
-    public int reward3Coins { get; set; }
+    public int reward3Coins { get; private set; }
 
     public required MobileButton reward1Button { get; init; }
 

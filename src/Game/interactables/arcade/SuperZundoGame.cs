@@ -84,7 +84,7 @@ public sealed class SuperZundoGame : Component
     public TextLabel timeText { get; set; } = null!;
 
     /// <summary>The camera's field of view while playing; 1 or less keeps its own.</summary>
-    public float fieldOfView { get; set; } = -1;
+    public float fieldOfView { get; private set; } = -1;
 
     [field: NotCopied] public SceneObject? screen { get; private set; }
 

@@ -12,10 +12,10 @@ public sealed class AssemblyAnimation : Component
     public TransformState on { get; set; }
 
     [field: NotCopied]
-    public bool started { get; set; }
+    public bool started { get; private set; }
 
     [field: NotCopied]
-    public bool finished { get; set; }
+    public bool finished { get; private set; }
 
     [NotCopied]
     public Action? onFinishedAction;
@@ -48,7 +48,10 @@ public sealed class AssemblyAnimation : Component
 
     public void OnFinish()
     {
-        (started, finished) = (true, true);
+        MarkPlayed();
         onFinishedAction?.Invoke();
     }
+
+    /// <summary>Counts as played without moving, for a part that a restored state already shows in its end pose.</summary>
+    public void MarkPlayed() => (started, finished) = (true, true);
 }

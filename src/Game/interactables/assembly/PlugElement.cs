@@ -11,7 +11,7 @@ public sealed class PlugElement : Component
 
     /// <summary>Where it goes back to when it is pulled out of a socket.</summary>
     [field: NotCopied]
-    public SceneObject? prevParent { get; set; }
+    public SceneObject? prevParent { get; private set; }
 
     public float maxCamDistance { get; set; } = 2;
 

@@ -27,13 +27,13 @@ public sealed partial class Blackboard : ActionButtonOwner
 
     public float brushMaxRadius { get; set; } = 0.1f;
 
-    public float brushRadius { get; set; } = 0.1f;
+    public float brushRadius { get; private set; } = 0.1f;
 
     /// <summary>The colour icon shows the chalk itself, or else its complement.</summary>
     public bool additiveColorBlending { get; set; }
 
     /// <summary>The chalk as three bits, red lowest; 1 to 7.</summary>
-    public byte selectedColorMask { get; set; } = 1;
+    public byte selectedColorMask { get; private set; } = 1;
 
     [field: NotCopied]
     public RenderTexture? buffer { get; private set; }

@@ -36,7 +36,7 @@ public sealed class ScreenSwitch : ActionButtonOwner
 
     /// <summary>Seconds since the set was switched on; a regular set keeps it between 5 and 8 once the picture shows.</summary>
     [field: NotCopied]
-    public float enabling { get; set; }
+    public float enabling { get; private set; }
 
     Material? screenMaterial;
     Material? logoMaterial;

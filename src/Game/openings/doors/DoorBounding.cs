@@ -21,7 +21,7 @@ public sealed partial class DoorBounding : Component
 
     /// <summary>The opening can be seen and walked through.</summary>
     [field: NotCopied]
-    public bool opened { get; set; } = true;
+    public bool opened { get; private set; } = true;
 
     [field: NotCopied]
     public RoomBounding? frontRoom { get; set; }

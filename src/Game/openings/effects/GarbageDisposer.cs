@@ -18,16 +18,16 @@ public sealed class GarbageDisposer : Component
     static readonly Vector2 LANDING_OFFSET = new(0, -1);
 
     /// <summary>Below 0 the bit waits; past 1 it is gone.</summary>
-    public float time;
+    public float time { get; private set; }
 
-    public Vector3 begScale;
+    Vector3 begScale;
 
-    public Vector3 begPosition;
+    Vector3 begPosition;
 
-    public SceneObject? target;
+    SceneObject? target;
 
     /// <summary>Where the bit lands, in the target's own x and y: a metre below it, at the player's chest.</summary>
-    public Vector2 variation;
+    Vector2 variation;
 
     /// <summary>Sends the garbage and its parts off, the parts before it; returns the start time that the garbage itself was given.</summary>
     public static float DisposeGarbage(SceneObject garbage, SceneObject? target, float time)

@@ -31,18 +31,18 @@ public sealed class LaserDisintegrator : Component
     static Texture? noise;
 
     /// <summary>The height of the laser's line, or in the centre form how far the edge has spread, as a negative number.</summary>
-    public float laserHeight = 10;
+    public float laserHeight { get; private set; } = 10;
 
     /// <summary>Once the laser is below this, the part is gone.</summary>
-    public float finalLaserHeight = -2;
+    float finalLaserHeight = -2;
 
-    public Vector3 center;
+    Vector3 center;
 
-    public bool centerBased;
+    bool centerBased;
 
     MeshRenderer? meshRenderer;
 
-    public Color laserColor;
+    Color laserColor;
 
     /// <summary>Dissolves the object from the top down.</summary>
     public static void Disintegrate(SceneObject target, Color laserColor)

@@ -10,13 +10,13 @@ public sealed partial class PlayerInput : Component
     public struct ButtonState
     {
         /// <summary>Went down in this frame.</summary>
-        public bool pressed;
+        public bool pressed { get; private set; }
 
         /// <summary>Went up in this frame.</summary>
-        public bool released;
+        public bool released { get; private set; }
 
         /// <summary>Is held.</summary>
-        public bool state;
+        public bool state { get; private set; }
 
         public void SetState(bool newState)
         {

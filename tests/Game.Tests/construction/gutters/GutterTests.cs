@@ -11,7 +11,7 @@ public class GutterTests
         return puzzle;
     }
 
-    static int Count(List<GutterPuzzleGenerator.Piece> pieces, float height) => pieces.Count(piece => MathF.Abs(piece.position.Y - height) < 0.001f);
+    static int Count(IEnumerable<GutterPuzzleGenerator.Piece> pieces, float height) => pieces.Count(piece => MathF.Abs(piece.position.Y - height) < 0.001f);
 
     [Fact]
     public void ARectangleHasFourCornersAndAPieceForEachMetreBetween() => Fresh.Run(() =>

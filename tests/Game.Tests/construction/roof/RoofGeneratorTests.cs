@@ -6,7 +6,7 @@ public class RoofGeneratorTests
 
     static RoofMeshGenerator Generate()
     {
-        var generator = new RoofMeshGenerator { roofHeightScale = Slope };
+        var generator = new RoofMeshGenerator(new RoofSurface { roofHeightScale = Slope });
         generator.GenerateMeshes();
         return generator;
     }
@@ -69,11 +69,10 @@ public class RoofGeneratorTests
     {
         foreach (var (width, depth, top) in ((float, float, float)[])[(6, 4, 1.5f + 0.05f), (4, 4, 1.5f + 0.025f)])
         {
-            var roof = new RoofMeshGenerator { roofHeightScale = Slope, roofHeight = 0 };
-            roof.edges = [.. Rectangle(width, depth)];
-            roof.GenerateRoofWithSkeleton();
+            var roof = new RoofMeshGenerator(new RoofSurface { roofHeightScale = Slope });
+            roof.RaiseFaces(Rectangle(width, depth), baseHeight: 0);
 
-            Assert.Empty(roof.edges);
+            Assert.Empty(roof.wavefront);
             Assert.Equal(1, roof.advances);
             Assert.Equal(top, Top(roof.roofVertices), 0.0001f);
         }
@@ -95,9 +94,8 @@ public class RoofGeneratorTests
     public void AnOutlineThatNeverClosesStopsWithTheRoofSoFar()
     {
         // Two parallel edges that move the same way never meet anything.
-        var roof = new RoofMeshGenerator { roofHeightScale = Slope };
-        roof.edges = [new TravellingEdge(new(0, 0), new(4, 0)), new TravellingEdge(new(4, 2), new(8, 2))];
-        roof.GenerateRoofWithSkeleton();
+        var roof = new RoofMeshGenerator(new RoofSurface { roofHeightScale = Slope });
+        roof.RaiseFaces([new TravellingEdge(new(0, 0), new(4, 0)), new TravellingEdge(new(4, 2), new(8, 2))], baseHeight: 0);
         Assert.True(roof.wasCutShort);
         Assert.Empty(roof.roofVertices);
     }
@@ -114,8 +112,7 @@ public class RoofGeneratorTests
 
         Assert.NotEmpty(roof.roofMesh!.Positions);
         Assert.All(roof.roofMesh.Positions, vertex => Assert.True(float.IsFinite(vertex.X + vertex.Y + vertex.Z)));
-        roof.edges = [.. roof.roofEdges[0]];
-        roof.GenerateRoofWithSkeleton();
+        roof.RaiseFaces(roof.roofEdges[0], baseHeight: 0);
         // The ground roof's last face slides along a wall that ends in the air: it ends within a few events, whether its edges all meet
         // or none is left for them to meet, and never runs on to the cap.
         Assert.True(roof.advances < 10, $"{roof.advances} advances");
@@ -144,7 +141,7 @@ public class RoofGeneratorTests
     [Fact]
     public void RidgeCapsAreUntexturedAndASpineOfNoLengthIsNothing()
     {
-        var roof = new RoofMeshGenerator();
+        var roof = new RoofMeshGenerator(new RoofSurface());
         roof.createSpineRidge(new(1, 1), new(1, 1), 2, 1);
         Assert.Empty(roof.roofVertices);
 

@@ -53,7 +53,7 @@ public class RoofPropertyTests
             site.Builder.FillSpaceWithFloorAndCeil(room, floorLevel: 1);
         Play.Frames();
 
-        var roof = new RoofMeshGenerator { roofHeightScale = slope };
+        var roof = new RoofMeshGenerator(new RoofSurface { roofHeightScale = slope });
         roof.GenerateMeshes();
         Assert.False(roof.wasCutShort, "the roof finished");
         Assert.All(roof.roofMesh!.Positions, vertex => Assert.True(float.IsFinite(vertex.X + vertex.Y + vertex.Z)));
