@@ -22,7 +22,7 @@ public static class Fresh
 
     /// <summary>
     /// Waits for a started body and returns what it printed, or throws what it failed with. The body is given up as hung once it
-    /// has stood idle for the patience, or has spent that long on the processor, however slow the machine.
+    /// has stood idle for the patience, or one of its threads has spent that long on the processor, however slow the machine.
     /// </summary>
     public static string Finish(Process child, float patienceMinutes = 5)
     {
