@@ -22,7 +22,7 @@ public static class Fresh
 
     /// <summary>
     /// Waits for a started body and returns what it printed, or throws what it failed with. The body is given up as hung once it
-    /// has stood idle for the patience, or has spent that long on the processor, however slow the machine.
+    /// has stood idle for the patience, or one of its threads has spent that long on the processor, however slow the machine.
     /// </summary>
     public static string Finish(Process child, float patienceMinutes = 5)
     {
@@ -56,7 +56,7 @@ public static class Fresh
     /// <summary>
     /// Tells a process at work from one that hangs: a process at work spends processor time, at whatever pace the machine allows
     /// it; one that waits on nothing for good spends next to none. Looked at every <see cref="LookInterval"/>, it says how the
-    /// process hangs once it has stood idle for the patience, or has spent that long on the processor in all.
+    /// process hangs once it has stood idle for the patience, or once one of its threads has spent that long on the processor.
     /// </summary>
     public sealed class HangWatch(Process child, TimeSpan patience)
     {
@@ -73,10 +73,10 @@ public static class Fresh
         /// <summary>How the process hangs, or null while it works or once it has ended.</summary>
         public string? Look()
         {
-            if (WorkOf(child) is not { } work)
+            if (WorkOf(child) is not var (work, busiest))
                 return null;
-            if (work > patience)
-                return $"Still running after {patience.TotalMinutes} minutes on the processor.";
+            if (busiest > patience)
+                return $"Still running after {patience.TotalMinutes} minutes on the processor in one thread.";
             if (work - worked >= patience * IdleShare)
             {
                 worked = work;
@@ -89,12 +89,18 @@ public static class Fresh
             return null;
         }
 
-        static TimeSpan? WorkOf(Process child)
+        // The limit stands for how long the body has computed, which is one thread's time: a body that builds on every core adds up
+        // the processor time of all of them many times faster than the wall clock, while one caught in a loop spins in one thread.
+        // Any thread's work is progress, so idleness is judged by the whole process.
+        static (TimeSpan All, TimeSpan Busiest)? WorkOf(Process child)
         {
             try
             {
                 child.Refresh();
-                return child.TotalProcessorTime;
+                var busiest = TimeSpan.Zero;
+                foreach (ProcessThread thread in child.Threads)
+                    busiest = TimeSpan.FromTicks(Math.Max(busiest.Ticks, TimeOf(thread).Ticks));
+                return (child.TotalProcessorTime, busiest);
             }
             catch (InvalidOperationException)
             {
@@ -105,6 +111,19 @@ public static class Fresh
             {
                 // It ended while its times were being read.
                 return null;
+            }
+        }
+
+        static TimeSpan TimeOf(ProcessThread thread)
+        {
+            try
+            {
+                return thread.TotalProcessorTime;
+            }
+            catch (Exception ended) when (ended is InvalidOperationException or System.ComponentModel.Win32Exception)
+            {
+                // The thread ended after the list was taken, and its time no longer counts towards any one thread's.
+                return TimeSpan.Zero;
             }
         }
     }

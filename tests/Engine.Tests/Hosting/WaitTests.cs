@@ -69,4 +69,35 @@ public class WaitTests
 
         Assert.Contains(how, failure.Message);
     }
+
+    // A body that builds on every core spends its patience on the processor in all long before it has spent it in any one thread.
+    [Fact]
+    public void ABodyAtWorkOnManyThreadsIsNotStoppedForTheirTimeAddedUp()
+    {
+        const float PATIENCE_MINUTES = 0.05f;
+        Fresh.Run(
+            () =>
+            {
+                const double ALL_THE_THREADS_SPEND = PATIENCE_MINUTES * 60 * 2;
+                var isDone = false;
+                var spinners = Enumerable.Range(0, Math.Max(4, Environment.ProcessorCount))
+                    .Select(_ => new Thread(() =>
+                    {
+                        while (!Volatile.Read(ref isDone))
+                        {
+                        }
+                    }))
+                    .ToList();
+                spinners.ForEach(spinner => spinner.Start());
+                using var self = System.Diagnostics.Process.GetCurrentProcess();
+                while (self.TotalProcessorTime.TotalSeconds < ALL_THE_THREADS_SPEND)
+                {
+                    Thread.Sleep(50);
+                    self.Refresh();
+                }
+                Volatile.Write(ref isDone, true);
+                spinners.ForEach(spinner => spinner.Join());
+            },
+            patienceMinutes: PATIENCE_MINUTES);
+    }
 }

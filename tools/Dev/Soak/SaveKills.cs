@@ -17,10 +17,17 @@ static class SaveKills
     // A start on a busy machine may take minutes; a game that neither speaks nor works for this long hangs.
     const double PATIENCE_MINUTES = 5;
 
-    public static int Run(int kills, int seed)
+    public static int Run(int kills, int seed) => Run(kills, seed, (dataFolder, isLast) => Fresh.Start(() => SaveOverAndOver(dataFolder, isLast)));
+
+    /// <param name="startGame">Starts the game's side on the data folder; the last time it only looks.</param>
+    internal static int Run(int kills, int seed, Func<string, bool, Process> startGame)
     {
         var chance = new Random(seed);
+
+        // The game keeps its cloud beside its data folder and a killed game never removes it, so both lie in one folder that goes
+        // however the run ends.
         var folder = Directory.CreateTempSubdirectory("soak-kills-");
+        var dataFolder = Directory.CreateDirectory(Path.Combine(folder.FullName, "data")).FullName;
         var (lost, housesLost, duringSaves, restored) = (0, 0, 0, 0);
         var wasHouseSaved = false;
         var saveMs = FIRST_SAVE_MS;
@@ -30,9 +37,8 @@ static class SaveKills
         {
             for (var round = 0; round <= kills; round++)
             {
-                var dataFolder = folder.FullName;
                 var isLast = round == kills;
-                using var game = new GameWatcher(Fresh.Start(() => SaveOverAndOver(dataFolder, isLast)));
+                using var game = new GameWatcher(startGame(dataFolder, isLast));
                 var loaded = game.Next("loaded").Line.Split(' ');
                 var (profiles, profileName, found, recovered) = (int.Parse(loaded[1], CultureInfo.InvariantCulture), loaded[2],
                     long.Parse(loaded[3], CultureInfo.InvariantCulture), loaded[4] == "restored");

@@ -66,7 +66,12 @@ public class SceneLoader
 
             var loads = Array.ConvertAll(sceneSet, GameManager.assetBundleHandler.LoadScene);
             if (screenType == LoadingScreen.Type.House)
+            {
                 _ = FurnitureDataStorage.instance;
+
+                // The culling's code compiles on a worker while the bar moves, not in the frames that open the house.
+                _ = OcclusionWarmUp.Begin();
+            }
             yield return Wait.For(HoldUntilBuilt(loads, baseProgress));
             yield return Wait.For(AwaitActivation());
 
