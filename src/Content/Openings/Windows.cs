@@ -14,7 +14,7 @@ sealed class Windows : ProductRange
 {
     public const float Sill = WindowOpening.SillHeight, Head = WindowOpening.HeadHeight, Spring = WindowOpening.SpringHeight;
     public const float Reveal = -BuildingBlock.OUTER_SKIN_DISTANCE;
-    const float SashDepth = 0.05f, SashBar = 0.055f, Lining = 0.04f, Inset = 0.05f, SashPlane = -0.2f, Mullion = 0.09f, FanlightBar = 0.05f, Board = 0.006f;
+    const float SashDepth = 0.05f, SashBar = 0.055f, Lining = 0.04f, Inset = 0.05f, SashPlane = -0.2f, Mullion = 0.09f, FanlightBar = 0.05f, Board = 0.006f, StoolHeight = 0.04f;
     const float OpenSeconds = 0.8f, SwingDegrees = 82, PortalMargin = 0.04f;
 
     static readonly Surface PaneGlass = new("window_glass", Sheen.Glass);
@@ -130,8 +130,11 @@ sealed class Windows : ProductRange
             {
                 // A sill board outside that sheds the rain, and a stool inside.
                 parts.Add(Box(1.02, 0.04, 0.09, TrimBevel).At(x, Sill - 0.042, Reveal + 0.02).In(Stone.Granite));
-                // It reaches back under the sill as far as it is rounded, which keeps its back edge's rounding out of sight.
-                parts.Add(Box(1, 0.03, 0.06 + TrimBevel, TrimBevel).At(x, Sill - 0.03, (style.Frame == 0 ? 0.03 : 0.02) - TrimBevel / 2).In(paint));
+                // It reaches back under the sill as far as it is rounded, which keeps its back edge's rounding out of sight. Under a
+                // board it stands as high as the board, so that the two tops run on flush; its front stays a pixel high between its
+                // two roundings.
+                var stoolTop = style.Frame == 0 ? Sill : Sill + Board;
+                parts.Add(Box(1, StoolHeight, 0.06 + TrimBevel, TrimBevel).At(x, stoolTop - StoolHeight, StoolBack(style) + (0.06 + TrimBevel) / 2).In(paint));
             }
             else
             {
@@ -154,9 +157,12 @@ sealed class Windows : ProductRange
         {
             var x = -unit - 0.5;
             // The boards at the sill and the head lie just inside the hole: where they reached into the wall their ends showed through
-            // the faces round it, and the sill's board through the ledge under it. Thin, so that a sash swings clear of them.
+            // the faces round it, and the sill's board through the ledge under it. Thin, so that a sash swings clear of them. Their
+            // ends on the room's side run into the stool and the casing: standing free, an end is a strip under a pixel high, which
+            // the view breaks into dashes.
+            var stoolFlat = StoolBack(style) + TrimBevel;
             if (!style.Units[unit])
-                parts.Add(Box(1, Board, -Reveal, 0).At(x, Sill, Reveal / 2).In(paint));
+                parts.Add(Box(1, Board, stoolFlat - Reveal, 0).At(x, Sill, (Reveal + stoolFlat) / 2).In(paint));
             if (!rounded)
                 parts.Add(Box(1, Board, -Reveal, 0).At(x, Head - Board, Reveal / 2).In(paint));
         }
@@ -170,6 +176,9 @@ sealed class Windows : ProductRange
         return [.. parts];
     }
 
+    /// <summary>How far the stool under a window reaches back into the opening.</summary>
+    static double StoolBack(Style style) => (style.Frame == 0 ? 0.03 : 0.02) - TrimBevel / 2 - (0.06 + TrimBevel) / 2;
+
     /// <summary>The moulding round the opening on the room's face.</summary>
     static Shape Casing(int width, float[] lowest, bool rounded)
     {
@@ -182,7 +191,7 @@ sealed class Windows : ProductRange
             Box(Wide, Head - lowest[^1] + Wide, Depth, TrimBevel).At(-width - Wide / 2 + 0.005, lowest[^1], Middle),
         ];
         if (!rounded)
-            casing.Add(Box(width + 2 * Wide - 0.01, Wide, Depth, TrimBevel).At(-width / 2.0, Head, Middle));
+            casing.Add(Box(width + 2 * Wide - 0.01, Wide + Board, Depth, TrimBevel).At(-width / 2.0, Head - Board, Middle));
         else
             casing.Add(ArchBand(width, 0.03, Thick, lift: Wide / 2).At(0, 0, Thick / 2));
         return [.. casing];
