@@ -11,6 +11,9 @@ public sealed partial class TasksPanel
     const float WIDTH_SECONDS = 0.3f;
     const string AREA_FONT_TERM = "OpenSans_Condensed-ExtraBold SDF";
 
+    // The width that the bar is growing or shrinking to.
+    float barWidthGoal;
+
     /// <summary>The task on the button, the order's progress round it, the finish and reset buttons, and the early-finish offer.</summary>
     public void UpdateTaskListButtonData()
     {
@@ -62,8 +65,10 @@ public sealed partial class TasksPanel
 
     void TweenBarWidth(float width)
     {
-        if (MathF.Abs(width - tasksPanelRect.SizeDelta.X) < 0.01f)
+        var goal = Tween.IsTweening(tasksPanelRect) ? barWidthGoal : tasksPanelRect.SizeDelta.X;
+        if (MathF.Abs(width - goal) < 0.01f)
             return;
+        barWidthGoal = width;
         Tween.Cancel(tasksPanelRect);
         Tween.Size(tasksPanelRect, tasksPanelRect.SizeDelta with { X = width }, WIDTH_SECONDS);
     }
