@@ -62,7 +62,7 @@ sealed class HouseScreenScene : IContentSource
                 .Out(out var monthlyEvent),
             RewardButton(out var rewardButton)
                 .At(Anchor.BottomRight, -4 * EdgeMargin - ShopButton - 2 * SideButton, EdgeMargin + (ShopButton - SideButton) / 2),
-            Shortcuts().At(Anchor.BottomLeft, EdgeMargin, EdgeMargin).OutRect(out var shortcuts));
+            Shortcuts(out var toolKeys).At(Anchor.BottomLeft, EdgeMargin, EdgeMargin).OutRect(out var shortcuts));
         var left = Group("Left", TasksBar.Build(out var tasks));
 
         // Not on an edge: it is what stays while an activity has slid the edges away.
@@ -113,6 +113,7 @@ sealed class HouseScreenScene : IContentSource
             eventButton = monthlyEvent,
             renameRoomButton = renameButton,
             shortcutsPanel = shortcuts.Owner,
+            toolsKeyHint = toolKeys,
             takeNapButton = napButton,
             darkScreen = darkScreen,
             vignette = vignette,
@@ -177,9 +178,14 @@ sealed class HouseScreenScene : IContentSource
     static Element<Canvas> Edge(string name, Element content) => InnerCanvas(name, content);
 
     // The keys of a desktop, named where a player looks for them, clear of the held tool in the lower right.
-    static Element Shortcuts() => Chip("Shortcuts",
-        KeyCap("WASD"), Caption("Walk"), KeyCap("Tab"), Caption("Tools"), KeyCap("Alt"), Caption("Cursor"), KeyCap("Esc"), Caption("Menu"))
-        .Gap(Gap).Pad(1.5f * Gap, 6);
+    // The tools' key goes with the tools, which a lesson may shut.
+    static Element Shortcuts(out SceneObject toolKeys)
+    {
+        var tools = Row("ToolsKey", KeyCap("Tab"), Caption("Tools")).Gap(Gap);
+        toolKeys = tools;
+        return Chip("Shortcuts", KeyCap("WASD"), Caption("Walk"), tools, KeyCap("Alt"), Caption("Cursor"), KeyCap("Esc"), Caption("Menu"))
+            .Gap(Gap).Pad(1.5f * Gap, 6);
+    }
 
     static Element KeyCap(string key) => Row("Key", Caption().Showing(key).OneLine()).Pad(6, 1).On(Tone.Paper, 4);
 

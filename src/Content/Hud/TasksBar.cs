@@ -84,7 +84,7 @@ public static class TasksBar
         group = new CanvasGroup();
         return new Element<TaskListButton>("TaskListButton", button)
             .With(new StackLayout { Spacing = Gap, Alignment = Anchor.Left, Padding = new Insets(8, 0, 12, 0) })
-            .Holding(ring, text, progress, Group("Arrow", arrow).Size(16), HouseScreenScene.KeyBadge(HudKeys.TASKS).OutRect(out key))
+            .Holding(ring, text, progress, Group("Arrow", arrow).Size(16), HouseScreenScene.KeyBadge(HudKeys.TASKS).FollowReading().OutRect(out key))
             .On(Tone.Bare, Round).Solid().With(group).Set(part => part.Background = part.Owner.Require<Image>());
     }
 

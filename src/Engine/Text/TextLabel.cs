@@ -64,6 +64,9 @@ public sealed class TextLabel : Graphic
     /// <summary>The width at full size and without wrapping.</summary>
     public float PreferredWidth => unwrapped.Wrap(Shaped, float.PositiveInfinity).Size.X;
 
+    /// <summary>The width of a line that does not wrap as drawn: past the rectangle's edge where even the smallest size is too wide.</summary>
+    public float LineWidth => PreferredWidth * FittingScale(Rect.Size);
+
     /// <summary>The height at full size, wrapped to the rectangle's width.</summary>
     public float PreferredHeight => HeightAt(Rect.Width);
 

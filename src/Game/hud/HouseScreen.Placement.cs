@@ -115,6 +115,14 @@ public sealed partial class HouseScreen
 
     static void Show(Control? button, bool shown) => button?.Owner.Active = shown;
 
+    ContextButton ShopButtons()
+    {
+        var flags = ContextButton.None;
+        foreach (var row in contextButtons)
+            flags |= row.action == ContextAction.OpenShop ? row.flag : ContextButton.None;
+        return flags;
+    }
+
     Action PressOf(ContextAction action) => action switch
     {
         ContextAction.Move => MoveAimedObject,
@@ -130,6 +138,9 @@ public sealed partial class HouseScreen
     /// </summary>
     public void ShowContextButtons(ContextButton shown, bool blindOpened = false, bool lowersTools = false)
     {
+        // A button into the shop stays away while the shop is shut, as a lesson shuts it.
+        if (!shopEnabled)
+            shown &= ~ShopButtons();
         var moves = shown.HasFlag(ContextButton.Move);
         var makesWay = moves && (shown & (ContextButton.Door | ContextButton.Window)) != 0;
         toolsPanel.rect.AnchoredPosition = toolsPanel.rect.AnchoredPosition with { Y = makesWay || lowersTools ? TOOLS_Y_LOWERED : 0 };

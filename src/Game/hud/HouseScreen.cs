@@ -43,7 +43,11 @@ public sealed partial class HouseScreen : Component
 
     public required MobileButton renameRoomButton { get; init; }
 
+    /// <summary>The keys that work while the mouse looks. The shop's own key is on the shop button and hides with it.</summary>
     public required SceneObject shortcutsPanel { get; init; }
+
+    /// <summary>The key bar's key of the tools, shown while the tools can be taken.</summary>
+    public SceneObject? toolsKeyHint { get; init; }
 
     /// <summary>The tools panel's button of the held tool, which the tools panel keeps.</summary>
     public SceneObject? activeToolButton { get; set; }
@@ -96,7 +100,6 @@ public sealed partial class HouseScreen : Component
         {
             field = value;
             shopButton.Owner.Active = value;
-            shortcutsPanel.Active = value;
         }
     } = true;
 
@@ -107,6 +110,7 @@ public sealed partial class HouseScreen : Component
         {
             field = value;
             toolsPanel.Owner.Active = value;
+            toolsKeyHint?.Active = value;
         }
     } = true;
 

@@ -148,6 +148,39 @@ public class HudOverlapTests
         }
     });
 
+    // The task and its count are two lines of one button, and the bar that holds them is as wide as they are, however the words came
+    // to change; the button's key sits on its ring, on the side that reading starts from.
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void The_task_bar_s_words_keep_apart_and_its_key_sits_on_the_list_button(string language, int width, int height) => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        Look(language, width, height);
+        PassTheFirstLessons();
+        var panel = TasksPanel.instance!;
+        var tasks = panel.currentOrderData!.tasks;
+        var set = tasks.FindIndex(task => task is FurnishTaskData { action: FurnishTaskData.Action.SetItems });
+        panel.SelectTask(set);
+        tasks[set].progress = 1;
+        panel.UpdateTaskListButtonData();
+        Linger(0.5f);
+        var (title, count) = (panel.taskListButton.buttonText!, panel.taskListButton.progressText!);
+        var gap = NEIGHBOURS_GAP * title.Rect.ScreenRect.Width / title.Rect.Rect.Width - 0.5f;
+        Assert.True(HudOverlaps.Clearance(HudOverlaps.WordsArea(title), HudOverlaps.WordsArea(count)) >= gap,
+            $"\"{title.PlainText}\" {HudOverlaps.WordsArea(title)} by \"{count.PlainText}\" {HudOverlaps.WordsArea(count)}");
+        ExpectClear("the task that the first mug counts for");
+
+        // A bar left as narrow as it was for a shorter task grows back to its words.
+        panel.tasksPanelRect.SizeDelta = panel.tasksPanelRect.SizeDelta with { X = panel.roomButton.Rect.SizeDelta.X + 120 };
+        Play.Frames();
+        Linger(0.5f);
+        ExpectClear("a bar left too narrow");
+
+        var ring = panel.taskListButton.Owner.Children.First(child => child.Name == "Ring").Require<UiRect>().ScreenRect;
+        var key = panel.taskListKeyBadge.ScreenRect;
+        Assert.True(key.Max.X > ring.Min.X && key.Min.X < ring.Max.X, $"the key {key} beside the ring {ring}");
+    });
+
     [Theory]
     [MemberData(nameof(Looks))]
     public void The_tutorial_s_arrow_shows_only_whole_on_screen_with_the_task_list_in_view_and_not_in_a_window_s_close_up(string language, int width, int height) => Fresh.Run(() =>

@@ -45,6 +45,26 @@ public class TutorialTests
         Assert.False(Bubble.Owner.Active);
     });
 
+    // With the shop and the tools shut for the whole visit, the key bar names the keys that work, the pointer's among them, and no key
+    // or button reaches the shop through a window.
+    [Fact]
+    public void The_first_lessons_keep_the_key_bar_and_keep_the_shop_shut_to_a_window() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        var screen = HouseScreen.instance!;
+        PassTheFirstLessons(atTheTaskList: () => Assert.True(screen.shortcutsPanel.IsActiveInScene, "the key bar at the lesson on the task list"));
+        Assert.True(screen.shortcutsPanel.IsActiveInScene && IsShowing("Alt"), "the key bar in free play");
+        Assert.False(screen.toolsKeyHint!.IsActiveInScene, "the tools' key with the tools shut");
+
+        var pane = Stage.FindAll<Window>().First(window => window.cleaningCanvas is not null);
+        StandAndLookAt((pane.Owner.Position + pane.Owner.Forward * 1.3f) with { Y = 0 }, pane.Owner.Position + Vector3.Up * 1.4f);
+        Linger(0.5f);
+        Assert.False(screen.ContextButtonFor(HouseScreen.ContextButton.Window)!.Owner.IsActiveInScene, "the window's shop button");
+        Press(HudKeys.ACTION);
+        Linger(0.5f);
+        Assert.False(ShopScreen.instance!.isOpen, "the shop by the action key");
+    });
+
     // At a desk the bubble's Continue has the focus as it opens, so one key goes on without an arrow first; a key that is also the
     // tool's, held on as the bubble goes, reaches no tool.
     [Theory]

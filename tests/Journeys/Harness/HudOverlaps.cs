@@ -52,7 +52,8 @@ public static class HudOverlaps
         if (local.Width <= 0 || local.Height <= 0)
             return onScreen;
         var scale = onScreen.Width / local.Width;
-        var width = MathF.Min(label.PreferredWidth, local.Width);
+        // A line that does not wrap runs on past its rectangle, over whatever stands beside it.
+        var width = label.Wraps ? MathF.Min(label.PreferredWidth, local.Width) : label.LineWidth;
         var height = MathF.Min(label.HeightAt(width), local.Height);
         var size = new Vector2(width, height) * scale;
         var min = onScreen.Min + (onScreen.Size - size) * Layout.ReadingWay(label.Alignment);

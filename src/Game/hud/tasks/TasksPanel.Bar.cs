@@ -14,6 +14,9 @@ public sealed partial class TasksPanel
     const float SAME_WIDTH = 0.01f;
     const string AREA_FONT_TERM = "OpenSans_Condensed-ExtraBold SDF";
 
+    // The width that the bar is growing or shrinking to.
+    float barWidthGoal;
+
     /// <summary>The task on the button, the order's progress round it, the finish and reset buttons, and the early-finish offer.</summary>
     public void UpdateTaskListButtonData()
     {
@@ -65,8 +68,10 @@ public sealed partial class TasksPanel
 
     void TweenBarWidth(float width)
     {
-        if (MathF.Abs(width - tasksPanelRect.SizeDelta.X) < SAME_WIDTH)
+        var goal = Tween.IsTweening(tasksPanelRect) ? barWidthGoal : tasksPanelRect.SizeDelta.X;
+        if (MathF.Abs(width - goal) < SAME_WIDTH)
             return;
+        barWidthGoal = width;
         Tween.Cancel(tasksPanelRect);
         Tween.Size(tasksPanelRect, tasksPanelRect.SizeDelta with { X = width }, WIDTH_SECONDS);
     }

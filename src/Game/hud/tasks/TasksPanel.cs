@@ -119,6 +119,8 @@ public sealed partial class TasksPanel : Component
     // the list reaches past a short bar, the buttons beside the bar stand past the list's end instead, on either side of reading.
     protected override void OnLateUpdate()
     {
+        // Whatever changed the words, the bar keeps as wide as they are, so that the task never runs into its count.
+        FitBarWidth();
         var width = MathF.Max(narrowestListWidth, tasksPanelRect.SizeDelta.X);
         if (taskListRect.SizeDelta.X != width)
             taskListRect.SizeDelta = taskListRect.SizeDelta with { X = width };
