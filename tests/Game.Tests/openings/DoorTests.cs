@@ -42,6 +42,17 @@ public class DoorTests
         Assert.True(leaf.CanOpen());
     });
 
+    // A door taken out of the house links no room, not the ones it stood between before.
+    [Fact]
+    public void ADoorThatFindsNoRoomOnASideKeepsNoneThere() => Fresh.Run(() =>
+    {
+        var (_, bounding, _) = DoorBetweenTwoRooms();
+        bounding.Owner.Position = new(20, 0, 20);
+        bounding.DetectRooms();
+        Assert.Equal([null, null], [bounding.frontRoom, bounding.backRoom]);
+        Assert.Empty(bounding.rooms);
+    });
+
     [Fact]
     public void APlayerNearbyPutsTheCloseOffButNotAForcedOne() => Fresh.Run(() =>
     {

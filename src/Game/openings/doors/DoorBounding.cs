@@ -62,13 +62,14 @@ public sealed partial class DoorBounding : Component
         if (Owner.Get<BoxCollider>() is not { } box)
             return;
 
-        if (RoomAt(box.Center + roomProbeReach) is { } front)
-            frontRoom = Link(front);
-        if (RoomAt(box.Center - roomProbeReach) is { } back)
-            backRoom = Link(back);
+        // A side with no room keeps none: the rooms the door stood between before no longer list it.
+        frontRoom = Link(RoomAt(box.Center + roomProbeReach));
+        backRoom = Link(RoomAt(box.Center - roomProbeReach));
 
-        RoomBounding Link(RoomBounding room)
+        RoomBounding? Link(RoomBounding? room)
         {
+            if (room is null)
+                return null;
             rooms.Add(room);
             if (!room.doors.Contains(this))
                 room.doors.Add(this);
