@@ -43,9 +43,9 @@ public class DoorTapTests
         // The look moves while the button is down, far enough to be a drag, though the door stays in view.
         Holding(Key.Space, () =>
         {
-            Play.Until(() => tool.openingDoorState == ToolBase.TapState.Pressed);
+            Play.Until(() => tool.openingDoorState == ToolBase.ActionState.Pressed);
             Holding(Key.Right, () => Play.Frames(2));
-            Assert.Equal(ToolBase.TapState.Aimed, tool.openingDoorState);
+            Assert.Equal(ToolBase.ActionState.Idle, tool.openingDoorState);
         });
         Play.Seconds(0.5f);
         Assert.Same(leaf.Owner, tool.baseTarget);
@@ -53,7 +53,7 @@ public class DoorTapTests
 
         Tap();
         Assert.True(leaf.open);
-        Assert.Equal(ToolBase.TapState.Aimed, tool.openingDoorState);
+        Assert.Equal(ToolBase.ActionState.Idle, tool.openingDoorState);
     });
 
     [Fact]

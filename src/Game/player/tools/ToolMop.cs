@@ -17,7 +17,6 @@ public sealed class ToolMop : ToolBase
 
     /// <summary>The part of the wiping clip that lifts the mop before it wipes, and sets no pace.</summary>
     const float CLIP_LEAD_IN = 0.4f;
-    const float DEFAULT_CLIP_SECONDS = 2.4f;
 
     /// <summary>How squarely a spot on a wall or floor must lie ahead to be the mop's.</summary>
     const float FACING_SPOT = 0.3f;

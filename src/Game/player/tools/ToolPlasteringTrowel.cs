@@ -28,7 +28,6 @@ public sealed class ToolPlasteringTrowel : ToolBase
 
     /// <summary>The clip's tail in which the trowel swings back, and which does no work.</summary>
     const float CLIP_TAIL = 0.4f;
-    const float DEFAULT_CLIP_SECONDS = 2.4f;
 
     /// <summary>How far below its surface the blob shows while plaster is being spread.</summary>
     const float BLOB_LAG = 0.2f;

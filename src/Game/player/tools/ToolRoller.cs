@@ -27,7 +27,6 @@ public sealed class ToolRoller : ToolBase
     const float FACING = 0.05f;
 
     const float CLIP_TAIL = 0.4f;
-    const float DEFAULT_CLIP_SECONDS = 2.4f;
 
     /// <summary>The share of a load over which the sleeve takes the paint's colour, before it starts to swell.</summary>
     const float TINTING_SHARE = 0.2f;

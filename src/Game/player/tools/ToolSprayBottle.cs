@@ -20,7 +20,6 @@ public sealed class ToolSprayBottle : ToolBase
     const float SPRAY_SOUND_GAP = 1.3f;
     const float SIGN_FADE_SECONDS = 0.25f;
     const float HIGHLIGHT_LINGER_SECONDS = 1;
-    const float DEFAULT_CLIP_SECONDS = 2.4f;
 
     /// <summary>What the bottle's ray meets.</summary>
     public SceneObject? raycastTarget { get; private set; }

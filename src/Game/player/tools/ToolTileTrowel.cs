@@ -12,7 +12,6 @@ public sealed class ToolTileTrowel : ToolBase
     const string TEXT_NOT_ENOUGH_MONEY = "Not enough Money. Do you want to get some?";
     const float FACING = 0.05f;
     const float CLIP_TAIL = 0.4f;
-    const float DEFAULT_CLIP_SECONDS = 2.4f;
 
     /// <summary>Garbage on a floor tile is found a little above the tile too.</summary>
     const float GARBAGE_REACH = 0.1f;

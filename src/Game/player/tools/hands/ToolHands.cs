@@ -42,8 +42,8 @@ public sealed partial class ToolHands : ToolBase
     float objectSnappingLoadingProgress;
     DisposingState garbageDisposingState;
     float garbageDisposingProgress;
-    TapState windowCleaningState;
-    TapState curtainsInteractionState;
+    ActionState windowCleaningState;
+    ActionState curtainsInteractionState;
     bool updateButtons;
     bool isLoadingFurnitureSnapping;
 
@@ -180,7 +180,7 @@ public sealed partial class ToolHands : ToolBase
         updateButtons = true;
         (raycastTarget, windowBlindTarget, furnitureHangedOnDoor, isLoadingFurnitureSnapping) = (null, null, null, false);
         (objectSnappingState, objectSnappingLoadingProgress, garbageDisposingState, garbageDisposingProgress) = (ObjectSnappingState.Idle, 0, DisposingState.Idle, 0);
-        (windowCleaningState, curtainsInteractionState, energyBoxInteractionState) = (TapState.Aimed, TapState.Aimed, TapState.Aimed);
+        (windowCleaningState, curtainsInteractionState, energyBoxInteractionState) = (ActionState.Idle, ActionState.Idle, ActionState.Idle);
         return true;
     }
 
