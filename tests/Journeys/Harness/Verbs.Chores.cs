@@ -312,8 +312,8 @@ public static partial class Verbs
             LookAtPoint(piece);
             ExpectText("Click to start vacuuming", 5);
             Press(Key.Space);
-            WaitUntil(() => vacuum.vacuumingState == ToolVacuumCleaner.VacuumingState.Vacuuming, 2, "the vacuuming begun");
-            WaitUntil(() => vacuum.vacuumingState == ToolVacuumCleaner.VacuumingState.Idle, 6, "the cycle over");
+            WaitUntil(() => vacuum.vacuumingState == ToolBase.ActionState.Acting, 2, "the vacuuming begun");
+            WaitUntil(() => vacuum.vacuumingState == ToolBase.ActionState.Idle, 6, "the cycle over");
             Linger(0.3f);
             ReadOnIfTold();
         }

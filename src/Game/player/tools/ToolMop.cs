@@ -34,12 +34,10 @@ public sealed class ToolMop : ToolBase
     public Renderer? targetRenderer { get; private set; }
 
     /// <summary>Wiping a dirty face, begun with a tap.</summary>
-    public enum CleaningState { Idle, Pressed, Wiping }
-
-    public CleaningState cleaningState => state;
+    public ActionState cleaningState => state;
 
     // A field, as the tap steps it by reference.
-    CleaningState state;
+    ActionState state;
 
     /// <summary>The mop's animation, with the bool "active" and the float "speed".</summary>
     public Animator? toolAnimator { get; init; }
@@ -113,12 +111,11 @@ public sealed class ToolMop : ToolBase
 
         switch (state)
         {
-            case CleaningState.Idle or CleaningState.Pressed:
+            case ActionState.Idle or ActionState.Pressed:
                 actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_CLEAN, ActionIndicator.InfoType.Information);
-                if (Tapped(ref state, CleaningState.Idle, CleaningState.Pressed))
-                    state = CleaningState.Wiping;
+                Tapped(ref state);
                 break;
-            case CleaningState.Wiping:
+            case ActionState.Acting:
                 Wipe(targetRenderer);
                 break;
         }
@@ -165,11 +162,11 @@ public sealed class ToolMop : ToolBase
     /// <summary>Stops wiping and forgets the spot; what was wiped off stays off.</summary>
     public void ResetActionState()
     {
-        if (state == CleaningState.Wiping)
+        if (state == ActionState.Acting)
             GameManager.instance?.sfxPlayer.Stop(SOUND);
         toolAnimator?.SetBool(ACTIVE_PARAMETER, false);
         loadingIndicator?.Hide();
         actionIndicator?.Clear();
-        (raycastTarget, targetRenderer, state) = (null, null, CleaningState.Idle);
+        (raycastTarget, targetRenderer, state) = (null, null, ActionState.Idle);
     }
 }
