@@ -228,13 +228,13 @@ public sealed class CoveringJourney : Journey
         Press(Key.Space);
         Linger(1);
         Shot("tiling");
-        WaitUntil(() => trowel.tilingState == ToolTileTrowel.TilingState.Idle, 5);
+        WaitUntil(() => trowel.tilingState == ToolBase.ActionState.Idle, 5);
         ExpectNear(money - 120, Money, 0.001f, "the money after a tiled face");
 
         StandAndLookAt(Facing, new(1.5f, 0, 5.8f));
         ExpectText("Click to start tiling");
         Press(Key.Space);
-        WaitUntil(() => trowel.tilingState == ToolTileTrowel.TilingState.Idle, 5);
+        WaitUntil(() => trowel.tilingState == ToolBase.ActionState.Idle, 5);
         ExpectNear(money - 160, Money, 0.001f, "the money after a floor tile");
 
         StandAndLookAt(Facing, Face(1));
