@@ -202,7 +202,7 @@ public static partial class Verbs
                 ReadOnIfTold();
                 Press(Key.Space);
                 Linger(0.5f);
-                WaitUntil(() => face.wallCoveringName == task.prefabName || painting && roller.paintingState == ToolRoller.PaintingState.Idle || !painting && trowel.tilingState == ToolBase.ActionState.Idle, 15,
+                WaitUntil(() => face.wallCoveringName == task.prefabName || painting && roller.paintingState == ToolBase.ActionState.Idle || !painting && trowel.tilingState == ToolBase.ActionState.Idle, 15,
                     "the face covered");
                 Linger(0.3f);
             }
@@ -234,7 +234,7 @@ public static partial class Verbs
         ExpectText("Click to get some paint", 10);
         Press(Key.Space);
         var roller = (ToolRoller)Head.tools[Tool.ROLLER];
-        WaitUntil(() => roller.amount > 0 && roller.paintingState == ToolRoller.PaintingState.Idle, 5, "paint on the roller");
+        WaitUntil(() => roller.amount > 0 && roller.paintingState == ToolBase.ActionState.Idle, 5, "paint on the roller");
     }
 
     /// <summary>Wipes one pane of a window clean by hand.</summary>
