@@ -53,7 +53,7 @@ public sealed partial class ToolHands
 
     public bool HandleObjectSnapping()
     {
-        if (!objectSnapper.IsSnapping() || objectSnappingState is not (ObjectSnappingState.Carrying or ObjectSnappingState.PressedToPlace))
+        if (!objectSnapper.IsSnapping() || !isCarryingObject)
             return false;
 
         HandleSnappingControllerInput();
@@ -73,8 +73,12 @@ public sealed partial class ToolHands
 
         handsPrimaryText = ActionIndicator.TEXT_PLACE;
         WarnIfBusy(objectSnapper.CanBePlaced());
-        if (Tapped(ref objectSnappingState, ObjectSnappingState.Carrying, ObjectSnappingState.PressedToPlace))
+        // A place that refuses the object leaves the press standing, and the next release tries again.
+        if (Tapped(ref objectSnappingState))
+        {
+            objectSnappingState = ActionState.Pressed;
             Place(onDoor ? baseTarget : null);
+        }
         return true;
     }
 
@@ -186,9 +190,9 @@ public sealed partial class ToolHands
     {
         HandleSnappingControllerInput();
         handsPrimaryText = ActionIndicator.TEXT_PLACE;
-        if (Tapped(ref objectSnappingState, ObjectSnappingState.Idle, ObjectSnappingState.Pressed, lookUndoesPress: false))
+        if (Tapped(ref objectSnappingState, lookUndoesPress: false))
         {
-            objectSnappingState = ObjectSnappingState.Idle;
+            objectSnappingState = ActionState.Idle;
             PlaceOpening(isDoor ? DoorPlacement() : WindowPlacement());
         }
 

@@ -32,15 +32,15 @@ public sealed partial class ToolHands : ToolBase
 
     float snappingRotateTimer;
 
-    /// <summary>Picking up a piece with a tap, then carrying it until a tap places it.</summary>
-    public enum ObjectSnappingState { Idle, Pressed, PickingUp, Carrying, PressedToPlace }
-
-    /// <summary>Throwing away garbage, begun with a tap.</summary>
-    public enum DisposingState { Idle, Pressed, Disposing }
-
-    ObjectSnappingState objectSnappingState;
+    // Picking up a piece with a tap, then carrying it until a tap places it: the tap's state, and whether a catalogue object is held.
+    ActionState objectSnappingState;
+    bool isCarryingObject;
     float objectSnappingLoadingProgress;
-    DisposingState garbageDisposingState;
+
+    bool isPickingUp => objectSnappingState == ActionState.Acting && !isCarryingObject;
+
+    // Throwing away garbage, begun with a tap.
+    ActionState garbageDisposingState;
     float garbageDisposingProgress;
     ActionState windowCleaningState;
     ActionState curtainsInteractionState;
@@ -179,7 +179,8 @@ public sealed partial class ToolHands : ToolBase
         HideActionButtons();
         updateButtons = true;
         (raycastTarget, windowBlindTarget, furnitureHangedOnDoor, isLoadingFurnitureSnapping) = (null, null, null, false);
-        (objectSnappingState, objectSnappingLoadingProgress, garbageDisposingState, garbageDisposingProgress) = (ObjectSnappingState.Idle, 0, DisposingState.Idle, 0);
+        (objectSnappingState, isCarryingObject, objectSnappingLoadingProgress) = (ActionState.Idle, false, 0);
+        (garbageDisposingState, garbageDisposingProgress) = (ActionState.Idle, 0);
         (windowCleaningState, curtainsInteractionState, energyBoxInteractionState) = (ActionState.Idle, ActionState.Idle, ActionState.Idle);
         return true;
     }
