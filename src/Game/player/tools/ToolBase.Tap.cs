@@ -53,26 +53,4 @@ public abstract partial class ToolBase
 
     /// <summary>This step's press would begin the tap held in <paramref name="state"/>, as <see cref="Tapped"/> would step it.</summary>
     protected bool BeginsTap(ActionState state) => state == ActionState.Idle && pointerDownStatus;
-
-    protected bool Tapped<T>(ref T state, T aimed, T pressed, bool lookUndoesPress = true)
-        where T : struct, Enum
-    {
-        var equal = EqualityComparer<T>.Default;
-        if (equal.Equals(state, aimed))
-        {
-            if (pointerDownStatus)
-                state = pressed;
-            return false;
-        }
-        if (!equal.Equals(state, pressed))
-            return false;
-        if (IsTapReleased())
-            return true;
-        if (lookUndoesPress && !IsPointerUpValid())
-            state = aimed;
-        return false;
-    }
-
-    protected bool BeginsTap<T>(T state, T aimed)
-        where T : struct, Enum => EqualityComparer<T>.Default.Equals(state, aimed) && pointerDownStatus;
 }
