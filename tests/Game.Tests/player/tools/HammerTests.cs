@@ -76,6 +76,12 @@ public sealed class HammerTests
         Assert.Equal((ToolBase.ActionState.Idle, false), (Hammer.buildingState, SellButton.Owner.Active));
         ExpectText("Click to demolish");
 
+        // The sell button is the door's: asked with the wall in view, it starts nothing, and no tap has begun a demolition.
+        HouseScreen.instance!.SellCurrentObject();
+        Linger(0.5f);
+        Assert.Equal(ToolBase.ActionState.Idle, Hammer.buildingState);
+        ExpectText("Click to demolish");
+
         LookAtDoor(second, new(3.5f, 0, 4));
         Linger(2);
         Assert.Equal(ToolBase.ActionState.Idle, Hammer.buildingState);
