@@ -127,15 +127,21 @@ public static partial class Verbs
         if (Stage.Find<Tutorial_o000a.TutorialController>() is not { } tutorial)
             return;
 
-        // A profile that was shown round once is taken straight to free play.
-        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState1 or Tutorial_o000a.TutorialState5);
+        // A profile that was shown round once is taken straight to free play, and one that left part of the way through goes on there.
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState1 or Tutorial_o000a.TutorialState2
+            or Tutorial_o000a.TutorialState3 or Tutorial_o000a.TutorialState4 or Tutorial_o000a.TutorialState5);
         if (tutorial.stateManager.currentState is Tutorial_o000a.TutorialState5)
             return;
 
-        Click("Continue");
-        Hold(Key.Right, 1.2f);
-        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState3);
-        Hold(Key.W, 1.2f);
+        if (tutorial.stateManager.currentState is Tutorial_o000a.TutorialState1)
+            Click("Continue");
+        if (tutorial.stateManager.currentState is not (Tutorial_o000a.TutorialState3 or Tutorial_o000a.TutorialState4))
+        {
+            Hold(Key.Right, 1.2f);
+            WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState3);
+        }
+        if (tutorial.stateManager.currentState is Tutorial_o000a.TutorialState3)
+            Hold(Key.W, 1.2f);
         WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState4);
         if (atTheTaskList is not null)
         {
