@@ -101,7 +101,7 @@ public class HouseSaveWarmUpTests
         Assert.InRange(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled, 0, MOST_COMPILED_IN_THE_SAVE);
     });
 
-    static string LargestHouse() =>
+    internal static string LargestHouse() =>
         HouseFiles.Names.MaxBy(house => HouseJson.Read(Bundles.Data.Load<string>(house)!).roomsData.Sum(room => room.buildingBlocksData.Count))!;
 
     static readonly PropertyInfo DEVICE_COPY = typeof(GraphicsResource).GetProperty("DeviceCopy", BindingFlags.Instance | BindingFlags.NonPublic)!;
