@@ -6,7 +6,6 @@ namespace FreshCoat.Game.Tests;
 /// <summary>A house's load meets every way of drawing that its play and its first autosave use, behind the loading screen.</summary>
 public class DrawingWarmUpTests
 {
-    const int CHANGES_THAT_MAKE_A_SAVE_DUE = 11;
     const float WALK_SECONDS = 1.5f;
     const float TURN_SECONDS = 3;
 
@@ -19,27 +18,16 @@ public class DrawingWarmUpTests
         {
             using var host = new DesktopHost(640, 360, scripted: true);
             Launcher.PublishContent();
-            StartAndSettle();
-            var name = HouseSaveWarmUpTests.LargestHouse();
-            GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(name, stopMusic: true));
             var device = Graphics.Device!;
+
+            // Counted after each frame that the loading screen still covered, so that play's first frames count as play.
             var metInTheLoad = 0;
-            WaitUntil(() =>
-            {
-                // Counted after each frame that the loading screen still covered, so play's first frames count as play.
-                if (LoadingScreen.selectedType != LoadingScreen.Type.None)
-                    metInTheLoad = device.WaysOfDrawing;
-                return IsSettled() && IsInHouse && House.instance!.houseName == name;
-            });
+            HouseSaveWarmUpTests.OpenLargestHouse(whileCovered: () => metInTheLoad = device.WaysOfDrawing);
 
             ReadOnIfTold();
             Hold(Key.W, WALK_SECONDS);
             Hold(Key.Right, TURN_SECONDS);
-            GameManager.playerData.actions.houseCounter += CHANGES_THAT_MAKE_A_SAVE_DUE;
-            WaitUntil(() => GameManager.asynchronousOperationQueue.Contains<SaveGameOperation>());
-            WaitUntil(() => !GameManager.asynchronousOperationQueue.Contains<SaveGameOperation>() && !GameManager.playerData.isSaving);
-
-            Assert.False(GameManager.playerData.actions.NeedHouseSaving());
+            HouseSaveWarmUpTests.Autosave();
             Assert.Equal(metInTheLoad, device.WaysOfDrawing);
         });
     }
