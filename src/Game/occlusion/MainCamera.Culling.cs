@@ -121,7 +121,9 @@ public sealed partial class MainCamera
         FinishSolve();
 
         // A picture of the whole house may have been taken since: what it showed is hidden again, and must be found anew.
-        if (solver.needsSolve)
+        if (isSeeingEverything)
+            solver.ShowRenderable();
+        else if (solver.needsSolve)
             SolveNow();
     }
 
