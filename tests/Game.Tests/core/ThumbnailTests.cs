@@ -84,6 +84,30 @@ public class ThumbnailTests
         LoggedErrors.Expect("The picture of d could not be made.");
     }
 
+    // A picture made behind the loading screen would only lengthen the load by its frame.
+    [Fact]
+    public void A_picture_asked_for_while_a_loading_screen_covers_a_load_is_made_once_the_screen_has_gone()
+    {
+        Assert.SkipUnless(Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }, "Needs an X display.");
+        Fresh.Run(() =>
+        {
+            using var host = new DesktopHost(320, 180, scripted: true);
+            StartAndSettle();
+            GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(PlayerProfile.SECOND_TUTORIAL, stopMusic: false));
+            WaitUntil(() => LoadingScreen.selectedType == LoadingScreen.Type.House);
+
+            var takenUnder = new List<LoadingScreen.Type>();
+            var sprite = ThumbnailHandler.Order("a", "covered", () =>
+            {
+                takenUnder.Add(LoadingScreen.selectedType);
+                return new Texture("a", ThumbnailHandler.SIZE, ThumbnailHandler.SIZE, () => [.. Enumerable.Repeat(Red, ThumbnailHandler.SIZE * ThumbnailHandler.SIZE)]);
+            });
+            WaitUntil(() => ThumbnailHandler.IsReady(sprite));
+            Assert.Equal([LoadingScreen.Type.None], takenUnder);
+            Assert.True(IsInHouse);
+        });
+    }
+
     // Other builds on the same data folder keep their pictures: a few old folders stay, and any used lately, however many.
     [Fact]
     public void A_new_version_lets_go_only_of_folders_beyond_the_few_kept_that_nobody_used_lately()

@@ -74,12 +74,16 @@ public static class ThumbnailHandler
             developer = Routine.Start(Develop());
     }
 
-    // The first picture waits for the next frame too, so that nobody who asks for one waits for it.
+    // The first picture waits for the next frame too, so that nobody who asks for one waits for it. Under a loading screen nobody
+    // sees a picture, and each would lengthen the load by its frame.
     static IEnumerator<Wait> Develop()
     {
         do
         {
             yield return Wait.Frame;
+            if (LoadingScreen.isCoveringLoad)
+                continue;
+
             for (int photographed = 0, read = 0; photographed < PHOTOGRAPHS_PER_FRAME && read < READS_PER_FRAME && waiting.TryDequeue(out var next);)
             {
                 if (next.Read())
