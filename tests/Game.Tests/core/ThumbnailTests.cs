@@ -84,27 +84,27 @@ public class ThumbnailTests
         LoggedErrors.Expect("The picture of d could not be made.");
     }
 
-    // A picture made behind the loading screen would only lengthen the load by its frame.
+    // A picture made while a house loads would only lengthen the load by its frame.
     [Fact]
-    public void A_picture_asked_for_while_a_loading_screen_covers_a_load_is_made_once_the_screen_has_gone()
+    public void A_picture_asked_for_while_a_house_loads_is_made_once_the_load_is_over()
     {
         Assert.SkipUnless(Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }, "Needs an X display.");
         Fresh.Run(() =>
         {
             using var host = new DesktopHost(320, 180, scripted: true);
             StartAndSettle();
-            GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(PlayerProfile.SECOND_TUTORIAL, stopMusic: false));
-            WaitUntil(() => LoadingScreen.selectedType == LoadingScreen.Type.House);
+            var load = new LoadHouseOperation(PlayerProfile.SECOND_TUTORIAL, stopMusic: false);
+            GameManager.asynchronousOperationQueue.Add(load);
 
-            var takenUnder = new List<LoadingScreen.Type>();
-            var sprite = ThumbnailHandler.Order("a", "covered", () =>
+            var takenWhileLoading = new List<bool>();
+            var sprite = ThumbnailHandler.Order("a", "loading", () =>
             {
-                takenUnder.Add(LoadingScreen.selectedType);
+                takenWhileLoading.Add(!load.isDone || LoadingScreen.selectedType != LoadingScreen.Type.None);
                 return new Texture("a", ThumbnailHandler.SIZE, ThumbnailHandler.SIZE, () => [.. Enumerable.Repeat(Red, ThumbnailHandler.SIZE * ThumbnailHandler.SIZE)]);
             });
             WaitUntil(() => ThumbnailHandler.IsReady(sprite));
-            Assert.Equal([LoadingScreen.Type.None], takenUnder);
-            Assert.True(IsInHouse);
+            Assert.Equal([false], takenWhileLoading);
+            Assert.True(load.isSuccessful);
         });
     }
 
