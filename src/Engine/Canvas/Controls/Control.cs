@@ -39,6 +39,9 @@ public abstract class Control : UiComponent, IPressHandler, IHoverHandler
         }
     }
 
+    /// <summary>Cleared for a part of a larger control that the keys work as a whole, such as a slider's step buttons.</summary>
+    public bool TakesFocus { get; set; } = true;
+
     /// <summary>Interactable, and in no group that is not.</summary>
     public bool IsInteractable => Interactable && CanvasGroup.IsInteractableAt(Owner);
 
