@@ -1,0 +1,48 @@
+namespace FreshCoat.Game;
+
+/// <summary>
+/// A tile in a list that a tap opens, and Enter or a controller's button as well. A tap is told from a scroll: the pointer must come
+/// up over the tile, undragged, near where it went down. The tile's own image shows the focus.
+/// </summary>
+public abstract class TapTile : Control, ISubmitHandler
+{
+    const float MAX_TAP_MOVEMENT = 50;
+
+    Vector2 mouseDownPosition;
+    bool isMouseOver;
+
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        base.OnPointerDown(pointer);
+        mouseDownPosition = pointer.Position;
+    }
+
+    public override void OnPointerUp(PointerEvent pointer)
+    {
+        base.OnPointerUp(pointer);
+        if (!pointer.IsDragging && isMouseOver && Vector2.Distance(pointer.Position, mouseDownPosition) < MAX_TAP_MOVEMENT)
+            OnTap();
+    }
+
+    public override void OnPointerEnter(PointerEvent pointer)
+    {
+        base.OnPointerEnter(pointer);
+        isMouseOver = true;
+    }
+
+    public override void OnPointerExit(PointerEvent pointer)
+    {
+        base.OnPointerExit(pointer);
+        isMouseOver = false;
+    }
+
+    public void OnSubmit()
+    {
+        if (IsInteractable)
+            OnTap();
+    }
+
+    protected abstract void OnTap();
+
+    protected override void OnCreate() => Background ??= Owner.Get<Image>();
+}
