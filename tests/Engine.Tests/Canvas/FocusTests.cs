@@ -138,6 +138,29 @@ public class FocusTests
         Assert.Same(stepper, Focus.Current);
     });
 
+    [Fact]
+    public void A_move_goes_first_to_a_control_in_line_with_the_one_in_focus_however_near_one_out_of_line_is() => Fresh.Run(() =>
+    {
+        var canvas = NewCanvas();
+        Button Place(float x, float y, float width)
+        {
+            var button = new Button();
+            canvas.Box(x, y, width, 40, Solid(), button);
+            return button;
+        }
+        // A picture at the start of a row, its button far along the row, and a tab just above and to the right of the picture.
+        var (picture, far, tab) = (Place(20, 300, 80), Place(900, 290, 120), Place(140, 360, 80));
+        Play.Frames();
+        Focus.Set(picture);
+
+        Press(Key.Right);
+        Assert.Same(far, Focus.Current);
+        Press(Key.Left);
+        Assert.Same(picture, Focus.Current);
+        Press(Key.Up);
+        Assert.Same(tab, Focus.Current);
+    });
+
     sealed class Stepper : Control, IStepHandler
     {
         public readonly List<int> Steps = [];

@@ -36,6 +36,9 @@ public static class Focus
     // Sideways distance counts more than distance along the way, so that a move keeps to its row or column.
     const float SidewaysWeight = 2;
 
+    // More than any distance on a screen.
+    const float OutOfLineCost = 1e6f;
+
     // A list that scrolled for a move lays out its new rows in the frames after; the move is tried again until then.
     const int ScrolledMoveFrames = 3;
 
@@ -126,25 +129,33 @@ public static class Focus
             mains.Add(control);
     }
 
+    // Takes the first control of the list that the move brought into sight, or scrolls on if none has come yet; at the list's end
+    // the move may leave it.
     static void FinishScrolledMove()
     {
         if (scrolledMove is not var (way, framesLeft))
             return;
 
+        scrolledMove = null;
+        if (Current is not { } current)
+            return;
+
         var best = Nearest(way);
-        var list = Current is { } current ? ListOf(current) : null;
-        if (best is not null && (list is null || ListOf(best) == list || framesLeft == 1))
-        {
-            scrolledMove = null;
+        var list = ListOf(current);
+        if (best is not null && ListOf(best) == list)
             Set(best);
-        }
-        else
-            scrolledMove = framesLeft > 1 ? (way, framesLeft - 1) : null;
+        else if (framesLeft > 1)
+            scrolledMove = (way, framesLeft - 1);
+        else if (list is not null && Scroll(list, current, way))
+            scrolledMove = (way, ScrolledMoveFrames);
+        else if (best is not null)
+            Set(best);
     }
 
     static Control? Nearest(Vector2 way)
     {
         var from = Current is { } current ? PointOf(current) : null;
+        var fromBox = Current?.Rect.ScreenRect;
         Control? best = null;
         var bestScore = float.MaxValue;
         foreach (var control in CanvasProbe.Visible<Control>())
@@ -153,7 +164,8 @@ public static class Focus
                 || PointOf(control) is not { } point)
                 continue;
 
-            var score = from is { } start ? Score(point - start, way) : -point.Y * Screen.Width + point.X;
+            var score = from is { } start && fromBox is { } box ? Score(point - start, way, InLine(box, control.Rect.ScreenRect, way))
+                : -point.Y * Screen.Width + point.X;
             if (score < bestScore)
                 (best, bestScore) = (control, score);
         }
@@ -194,13 +206,21 @@ public static class Focus
 
     static Vector2? PointOf(Control control) => control.Owner.IsActiveInScene ? CanvasProbe.HittablePoint(control.Owner) : null;
 
-    static float Score(Vector2 offset, Vector2 way)
+    // A control in line with the one in focus, overlapping it across the way, comes before any out of line, however near: right
+    // from a list's first column goes along its row, not up to a tab that is nearer but above it.
+    static float Score(Vector2 offset, Vector2 way, bool inLine)
     {
         var along = Vector2.Dot(offset, way);
         if (along <= 0)
             return float.MaxValue;
 
         var sideways = MathF.Abs(offset.X * way.Y - offset.Y * way.X);
-        return along + SidewaysWeight * sideways;
+        return inLine ? along : OutOfLineCost + along + SidewaysWeight * sideways;
+    }
+
+    static bool InLine(Rect from, Rect to, Vector2 way)
+    {
+        var across = way.Y == 0 ? 1 : 0;
+        return from.Min[across] < to.Max[across] && to.Min[across] < from.Max[across];
     }
 }
