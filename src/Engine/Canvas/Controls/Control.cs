@@ -47,6 +47,9 @@ public abstract class Control : UiComponent, IPressHandler, IHoverHandler
 
     public ControlState State { get; private set; }
 
+    /// <summary>A pointer rests on the control.</summary>
+    public bool IsPointerOver => hoverCount > 0;
+
     ControlState DueState =>
         !IsInteractable ? ControlState.Disabled
         : hoverCount == 0 && !isFocused ? ControlState.Normal

@@ -9,7 +9,6 @@ public abstract class TapTile : Control, ISubmitHandler
     const float MAX_TAP_MOVEMENT = 50;
 
     Vector2 mouseDownPosition;
-    bool isMouseOver;
 
     public override void OnPointerDown(PointerEvent pointer)
     {
@@ -20,20 +19,8 @@ public abstract class TapTile : Control, ISubmitHandler
     public override void OnPointerUp(PointerEvent pointer)
     {
         base.OnPointerUp(pointer);
-        if (!pointer.IsDragging && isMouseOver && Vector2.Distance(pointer.Position, mouseDownPosition) < MAX_TAP_MOVEMENT)
+        if (!pointer.IsDragging && IsPointerOver && Vector2.Distance(pointer.Position, mouseDownPosition) < MAX_TAP_MOVEMENT)
             OnTap();
-    }
-
-    public override void OnPointerEnter(PointerEvent pointer)
-    {
-        base.OnPointerEnter(pointer);
-        isMouseOver = true;
-    }
-
-    public override void OnPointerExit(PointerEvent pointer)
-    {
-        base.OnPointerExit(pointer);
-        isMouseOver = false;
     }
 
     public void OnSubmit()
