@@ -113,6 +113,12 @@ public class WindowFocusTests
                 control => (control as ToolSkinElement)?.toolSkinId.ToString(CultureInfo.InvariantCulture),
                 () => Looks().Select(row => row.toolSkinId.ToString(CultureInfo.InvariantCulture)),
                 control => PlayerScreen.instance!.toolSkinsWindow.selectedToolSkinElement.nameText.Text == ((ToolSkinElement)control).nameText.Text),
+            ("the avatars", () => OpenPlayerScreen(PlayerScreen.PROFILE_TAB, screen => screen.chooseAvatarWindow.Show()), PictureIn<ChooseAvatarWindow>,
+                () => Enumerable.Range(0, PlayerScreen.instance!.chooseAvatarWindow.avatarCount).Select(index => ProfilePictures.Avatar(index)?.Name).OfType<string>(),
+                _ => !PlayerScreen.instance!.chooseAvatarWindow.isVisible),
+            ("the flags", () => OpenPlayerScreen(PlayerScreen.PROFILE_TAB, screen => screen.chooseFlagWindow.Show()), PictureIn<ChooseFlagWindow>,
+                () => PlayerScreen.instance!.chooseFlagWindow.countries.Select(country => ProfilePictures.FlagOf(country)?.Name).OfType<string>(),
+                _ => !PlayerScreen.instance!.chooseFlagWindow.isVisible),
         ];
 
         List<string> faults = [];
@@ -123,6 +129,8 @@ public class WindowFocusTests
             var wanted = expected().ToHashSet();
             // A row may hold several stops, one above another.
             var reached = Walk(itemOf, 3 * wanted.Count);
+            if (wanted.Count == 0)
+                faults.Add($"{list}: nothing to reach");
             if (!wanted.IsSubsetOf(reached))
                 faults.Add($"{list}: {string.Join(", ", wanted.Except(reached))} never reached");
             if (Focus.Current is not { } last || itemOf(last) is null)
@@ -274,6 +282,9 @@ public class WindowFocusTests
         Linger(0.6f);
         Click(Stage.FindAll<ShopProduct>().First(tile => tile.Owner.IsActiveInScene).Owner);
     }
+
+    static string? PictureIn<TWindow>(Control control) where TWindow : PictureChoiceWindow =>
+        control.Owner.GetInParents<TWindow>() is null ? null : control.Owner.Find(PictureChoiceWindow.PICTURE)?.Get<Image>()?.Sprite?.Name;
 
     static IEnumerable<ToolSkinElement> Looks() => Stage.FindAll<ToolSkinElement>().Where(row => row.Owner.IsActiveInScene).OrderBy(row => row.toolSkinId);
 
