@@ -332,7 +332,7 @@ public sealed partial class SnappedObject : Component
     {
         var replacement = template.Instantiate(Owner.Position, Owner.Rotation, Owner.Parent);
         if (replacement.Get<EquipmentAssembler>() is { } assembler)
-            assembler.slot = activeSurfaceOrSlot;
+            assembler.SetInto(activeSurfaceOrSlot);
         parent?.Destroy();
         Owner.Destroy();
     }
