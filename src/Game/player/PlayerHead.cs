@@ -36,9 +36,9 @@ public sealed partial class PlayerHead : Component
     /// <summary>Wipes dirty windows when the hands tap one.</summary>
     public WindowCleaner? windowCleaner { get; init; }
 
-    /// <summary>The blackboard drawing that runs, or none; set and cleared by the board.</summary>
+    /// <summary>The blackboard drawing that runs, or none; the board starts and ends it.</summary>
     [field: NotCopied]
-    public Blackboard.Painter? blackboardPainter { get; set; }
+    public Blackboard.Painter? blackboardPainter { get; private set; }
 
     public Quaternion lastBoughtShopProductRotation { get; set; } = Quaternion.Identity;
 

@@ -76,7 +76,7 @@ public sealed partial class ShopProduct
     // A new door in front of the player, for the door placer to fit into a wall; the hands charge it when it is set in.
     void CarryDoor(PlayerHead head, SceneObject template)
     {
-        head.lastBoughtShopProduct = this;
+        head.RememberPurchase(this);
         if (House.instance?.Owner.Scene is not { } scene)
             return;
         var door = PrefabLookup.Instantiate(template, scene);
@@ -277,7 +277,7 @@ public sealed partial class ShopProduct
 
     void CarryWindow(PlayerHead head, SceneObject template)
     {
-        head.lastBoughtShopProduct = this;
+        head.RememberPurchase(this);
         if (House.instance is not { } house || house.Owner.Scene is not { } scene)
             return;
         var window = PrefabLookup.Instantiate(template, scene);

@@ -377,9 +377,6 @@ public sealed partial class ShopProduct
 
     static void ForgetLastBought()
     {
-        if (PlayerHead.instance is not { } head)
-            return;
-        head.lastBoughtShopProduct = null;
-        head.lastBoughtShopProductRotation = Quaternion.Identity;
+        PlayerHead.instance?.ForgetLastPurchase();
     }
 }
