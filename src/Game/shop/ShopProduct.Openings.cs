@@ -196,7 +196,7 @@ public sealed partial class ShopProduct
             {
                 if (i < oldDoors.Count)
                 {
-                    newDoors[i].doorId = oldDoors[i].doorId;
+                    newDoors[i].AssignId(oldDoors[i].doorId);
                     solver.SetDoorState(newDoors[i].doorId, false);
                 }
                 else if (newBounding.FindWallTop() is not null)
@@ -383,7 +383,7 @@ public sealed partial class ShopProduct
             solver.AddRenderable(created, OutdoorMode.Mixed);
             var (oldPanes, newPanes) = (old.GetAllInChildren<Window>(includeInactive: true), created.GetAllInChildren<Window>(includeInactive: true));
             for (var i = 0; i < Math.Min(oldPanes.Count, newPanes.Count); i++)
-                newPanes[i].doorId = oldPanes[i].doorId;
+                newPanes[i].AssignId(oldPanes[i].doorId);
         }
         FurnitureSwitcher.SwitchFurnitureOff(old);
         CompleteReplacement(priceWithModifiers);
