@@ -159,9 +159,7 @@ public sealed partial class ShopProduct
             if (!oldBounding.isFrame && newBounding.isFrame && oldBounding is { frontRoom: { } front, backRoom: { } back } && front != back)
             {
                 oldBounding.Open();
-                foreach (var room in oldBounding.rooms)
-                    room.doors.Remove(oldBounding);
-                oldBounding.rooms.Clear();
+                oldBounding.DisconnectFromRooms();
                 RoomsBuilder.MergeRooms(front, back);
             }
             else if (!isPrefabWallFrame || isTargetOldWallFrame)
