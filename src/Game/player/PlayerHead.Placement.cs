@@ -28,16 +28,6 @@ public sealed partial class PlayerHead
         lastBoughtShopProductRotation = Quaternion.Identity;
     }
 
-    /// <summary>A blackboard drawing starts; the head keeps it while it runs.</summary>
-    public void StartBlackboardPainting(Blackboard.Painter painter) => blackboardPainter = painter;
-
-    /// <summary>A drawing has ended; one started since is kept.</summary>
-    public void EndBlackboardPainting(Blackboard.Painter painter)
-    {
-        if (blackboardPainter == painter)
-            blackboardPainter = null;
-    }
-
     protected override void OnLateUpdate()
     {
         if (!controller.canControl)
