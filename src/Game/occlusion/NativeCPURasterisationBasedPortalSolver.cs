@@ -57,7 +57,7 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
             return;
 
         var type = door.type == Door.Type.Exterior ? Native.DoorType.ExteriorDoor : Native.DoorType.Door;
-        Change(() => door.doorId = NativeOC_AddDoor(nativeSolverHandle, box, type));
+        Change(() => door.AssignId(NativeOC_AddDoor(nativeSolverHandle, box, type)));
     }
 
     /// <summary>Registers the door and sets its state at once, not in the next <see cref="Setup"/>.</summary>
@@ -75,7 +75,7 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
 
         var box = door.ocPortal is { } portal ? BoxOf(portal.Bounds) : PortalBoxOf(door.Owner);
         if (box is { } found)
-            Change(() => door.doorId = NativeOC_AddDoor(nativeSolverHandle, found, Native.DoorType.GarageDoor));
+            Change(() => door.AssignId(NativeOC_AddDoor(nativeSolverHandle, found, Native.DoorType.GarageDoor)));
     }
 
     public void AddWindow(SceneObject obj)
@@ -88,7 +88,7 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
                 continue;
             }
 
-            Change(() => window.doorId = NativeOC_AddWindow(nativeSolverHandle, box));
+            Change(() => window.AssignId(NativeOC_AddWindow(nativeSolverHandle, box)));
             SetDoorState(window.doorId, true);
         }
         rebuildRequest = true;
@@ -97,13 +97,13 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
     public void RemoveDoor(Door door)
     {
         RemovePortal(door.doorId);
-        door.doorId = NO_ID;
+        door.AssignId(NO_ID);
     }
 
     public void RemoveDoor(GarageDoor door)
     {
         RemovePortal(door.doorId);
-        door.doorId = NO_ID;
+        door.AssignId(NO_ID);
     }
 
     public void RemoveWindow(SceneObject obj)
@@ -114,7 +114,7 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
                 continue;
 
             RemovePortal(window.doorId);
-            window.doorId = NO_ID;
+            window.AssignId(NO_ID);
         }
     }
 
@@ -246,11 +246,11 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
     public static void ClearObjectsIDs()
     {
         foreach (var door in House.doorsRoot?.GetAllInChildren<Door>(includeInactive: true) ?? [])
-            door.doorId = NO_ID;
+            door.AssignId(NO_ID);
         foreach (var door in House.roomsRoot?.GetAllInChildren<GarageDoor>(includeInactive: true) ?? [])
-            door.doorId = NO_ID;
+            door.AssignId(NO_ID);
         foreach (var window in House.roomsRoot?.GetAllInChildren<Window>(includeInactive: true) ?? [])
-            window.doorId = NO_ID;
+            window.AssignId(NO_ID);
     }
 
     static bool IsWall(BuildingBlock block) =>

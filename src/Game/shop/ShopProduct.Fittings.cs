@@ -314,7 +314,7 @@ public sealed partial class ShopProduct
         var pose = old ?? place;
         var kit = kitTemplate.Instantiate(pose?.Position ?? Vector3.Zero, pose?.Rotation ?? Quaternion.Identity, parent);
         if (kit.Get<EquipmentAssembler>() is { } assembler)
-            (assembler.sellOnFinish, assembler.startedByReplaceFlow) = (old, true);
+            assembler.SetDownByReplaceFlow(old);
         return true;
     }
 }

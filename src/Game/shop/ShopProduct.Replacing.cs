@@ -17,9 +17,16 @@ public sealed partial class ShopProduct
     /// <summary>The player's answer to a confirmation, filled in when the window closes.</summary>
     public sealed class BuyStatusHolder
     {
-        public Answer buyStatus { get; set; }
+        public Answer buyStatus { get; private set; }
 
         public bool confirmed => buyStatus == Answer.Confirmed;
+
+        /// <summary>An answer of no, given before anything was asked.</summary>
+        public static BuyStatusHolder Refused() => new() { buyStatus = Answer.Cancelled };
+
+        public void Confirm() => buyStatus = Answer.Confirmed;
+
+        public void Cancel() => buyStatus = Answer.Cancelled;
     }
 
     static readonly FurnitureTag[] FenceKinds =
@@ -315,7 +322,7 @@ public sealed partial class ShopProduct
     {
         if (!RefusedByOrder(target))
             return AskToReplace(out answer);
-        answer = new BuyStatusHolder { buyStatus = Answer.Cancelled };
+        answer = BuyStatusHolder.Refused();
         return Wait.Frame;
     }
 
@@ -325,12 +332,12 @@ public sealed partial class ShopProduct
         var holder = answer = new BuyStatusHolder();
         if (WindowManager.instance?.confirmationWindow is not { } window)
         {
-            holder.buyStatus = Answer.Cancelled;
+            holder.Cancel();
             return Wait.Frame;
         }
         window.Message(LocalizationUtils.GetTranslation(REPLACE_QUESTION))
-            .OnConfirm(() => holder.buyStatus = Answer.Confirmed)
-            .OnCancel(() => holder.buyStatus = Answer.Cancelled)
+            .OnConfirm(holder.Confirm)
+            .OnCancel(holder.Cancel)
             .Show();
         return Wait.Until(() => holder.buyStatus != Answer.Waiting);
     }
@@ -377,9 +384,6 @@ public sealed partial class ShopProduct
 
     static void ForgetLastBought()
     {
-        if (PlayerHead.instance is not { } head)
-            return;
-        head.lastBoughtShopProduct = null;
-        head.lastBoughtShopProductRotation = Quaternion.Identity;
+        PlayerHead.instance?.ForgetLastPurchase();
     }
 }

@@ -62,7 +62,7 @@ public sealed partial class ShopProduct : TapTile
     [field: NotCopied] public float priceWithModifiers { get; private set; }
 
     /// <summary>Still to be unlocked with Brickcoins.</summary>
-    [field: NotCopied] public bool lockedInStore { get; set; }
+    [field: NotCopied] public bool lockedInStore { get; private set; }
 
     [field: NotCopied] public string description { get; private set; } = "";
 

@@ -18,10 +18,9 @@ public class DoorTapTests
         var load = Stage.Load(SceneNames.PLAYER);
         Play.Until(() => load.IsDone);
         Play.Frames();
-        var head = PlayerHead.instance!;
-        var tool = head.toolsParent.AddChild(typeof(T).Name).Add(new T());
-        head.tools[Tool.HANDS] = tool;
-        head.SetActiveTool(Tool.HANDS);
+        GameManager.assetBundleHandler.Init();
+        Play.Until(() => GameManager.assetBundleHandler.isInitialized);
+        var (head, tool) = (PlayerHead.instance!, Office.Hold<T>());
         head.controller.Owner.SetPose(new Vector3(1.5f, 0.885f, 1.75f), Quaternion.Euler(0, 180, 0));
         Play.Frames(3);
         return (root.GetInChildren<Door>()!, tool);

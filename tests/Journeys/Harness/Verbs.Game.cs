@@ -71,14 +71,15 @@ public static partial class Verbs
 
     /// <summary>
     /// Starts the game and takes the profile, given an office and no open order, into the office: a house as a player sees it after
-    /// the tutorial, with nothing waiting.
+    /// the tutorial, with nothing waiting. The profile may be prepared further first.
     /// </summary>
-    public static void EnterHouse()
+    public static void EnterHouse(Action<PlayerProfile>? prepare = null)
     {
         StartAndSettle();
         var profile = GameManager.playerData.profile;
         profile.office = Office;
         profile.activeOrders.Clear();
+        prepare?.Invoke(profile);
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(Office, stopMusic: true));
         WaitUntil(() => IsSettled() && House.instance is { houseName: Office, isFullyLoaded: true } && PlayerHead.instance is not null);
 

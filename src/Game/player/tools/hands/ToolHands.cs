@@ -89,7 +89,7 @@ public sealed partial class ToolHands : ToolBase
             return false;
 
         if (playerHead is { } head)
-            head.lastBoughtShopProduct = null;
+            head.ForgetLastBoughtShopProduct();
         ResetBaseActionState();
         return true;
     }
@@ -169,7 +169,7 @@ public sealed partial class ToolHands : ToolBase
                 return RefuseRevert();
             doorSnapper.Reset();
             if (playerHead is { } head)
-                head.lastBoughtShopProduct = null;
+                head.ForgetLastBoughtShopProduct();
         }
         if (windowSnapper.IsSnapping())
             windowSnapper.ReleaseObject(true);
@@ -193,10 +193,7 @@ public sealed partial class ToolHands : ToolBase
 
     void ForgetLastPurchase()
     {
-        if (playerHead is not { } head)
-            return;
-        head.lastBoughtShopProduct = null;
-        head.lastBoughtShopProductRotation = Quaternion.Identity;
+        playerHead?.ForgetLastPurchase();
     }
 
     /// <summary>Cancels what any of the three snappers holds. True when the object snapper is free afterwards.</summary>
