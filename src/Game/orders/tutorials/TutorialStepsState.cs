@@ -2,7 +2,8 @@ namespace FreshCoat.Game;
 
 /// <summary>
 /// The working state of a tutorial whose words are rows: it listens for the moments that bring them and says each once, across visits
-/// too, with the tablet off; once every word was said, a lesson moves on. The tutorial itself only tells each word its own way.
+/// too where the profile keeps them, and by default with the tablet off; once every word was said, a lesson moves on. The tutorial
+/// itself only tells each word its own way.
 /// </summary>
 public abstract class TutorialStepsState<TController>(TController controller, IReadOnlyList<TutorialStep> rows)
     : TutorialStateOf<TController>(controller) where TController : TutorialSceneController
