@@ -259,11 +259,14 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
         || (block.type == BuildingBlock.Type.Wall2M && StandsOnStoreyLevel(block.Owner.Position.Y))
         || BuildingBlock.wallWindowTopTypes.Contains(block.type);
 
-    /// <summary>Whether a height lies less than a centimetre of storeys above a whole storey.</summary>
+    /// <summary>Whether a height lies less than a hundredth of a storey above a whole storey.</summary>
     static bool StandsOnStoreyLevel(float y)
     {
+        // Lifted by whole storeys first, so that truncating rounds down also below the ground.
+        const float STOREYS_LIFTED = 10;
+        const float ON_LEVEL = 0.01f;
         var storeys = y / STOREY_HEIGHT;
-        return storeys - MathF.Truncate(storeys + 10) < -9.99f;
+        return storeys - MathF.Truncate(storeys + STOREYS_LIFTED) < ON_LEVEL - STOREYS_LIFTED;
     }
 
     /// <summary>The box of a door's opening: its bounding's trigger box, else a box of its own.</summary>

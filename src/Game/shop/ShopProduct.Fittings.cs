@@ -55,7 +55,7 @@ public sealed partial class ShopProduct
 
         if (GameManager.orderHandler?.orderData is not { } order || !order.ContainsObject(aimed, true))
             return true;
-        if (ObjectIdentifier.GetIdentifier(aimed, OrderIdentifier.OPEN_LENGTH) is not { Length: > 0 } identifier
+        if (ObjectIdentifier.GetIdentifier(aimed, OrderIdentifier.Kind.Open) is not { Length: > 0 } identifier
             || order.FindFurnishReplaceTaskDestinationObjectIdentifier(identifier) is not { } destination
             || LoadTemplate(destination.prefabName) is not { } wanted)
             return true;
