@@ -84,30 +84,6 @@ public class ThumbnailTests
         LoggedErrors.Expect("The picture of d could not be made.");
     }
 
-    // A picture made while a house loads would only lengthen the load by its frame.
-    [Fact]
-    public void A_picture_asked_for_while_a_house_loads_is_made_once_the_load_is_over()
-    {
-        Assert.SkipUnless(Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }, "Needs an X display.");
-        Fresh.Run(() =>
-        {
-            using var host = new DesktopHost(320, 180, scripted: true);
-            StartAndSettle();
-            var load = new LoadHouseOperation(PlayerProfile.SECOND_TUTORIAL, stopMusic: false);
-            GameManager.asynchronousOperationQueue.Add(load);
-
-            var takenWhileLoading = new List<bool>();
-            var sprite = ThumbnailHandler.Order("a", "loading", () =>
-            {
-                takenWhileLoading.Add(!load.isDone || LoadingScreen.selectedType != LoadingScreen.Type.None);
-                return new Texture("a", ThumbnailHandler.SIZE, ThumbnailHandler.SIZE, () => [.. Enumerable.Repeat(Red, ThumbnailHandler.SIZE * ThumbnailHandler.SIZE)]);
-            });
-            WaitUntil(() => ThumbnailHandler.IsReady(sprite));
-            Assert.Equal([false], takenWhileLoading);
-            Assert.True(load.isSuccessful);
-        });
-    }
-
     // Other builds on the same data folder keep their pictures: a few old folders stay, and any used lately, however many.
     [Fact]
     public void A_new_version_lets_go_only_of_folders_beyond_the_few_kept_that_nobody_used_lately()

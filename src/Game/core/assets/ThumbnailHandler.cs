@@ -72,18 +72,12 @@ public static class ThumbnailHandler
             developer = Routine.Start(Develop());
     }
 
-    // A picture made while a house loads would lengthen the load by its frame, and under the loading screen nobody would see it.
-    static bool isLoading => LoadingScreen.isCoveringLoad || GameManager.asynchronousOperationQueue.Contains<LoadHouseOperation>();
-
     // The first picture waits for the next frame too, so that nobody who asks for one waits for it.
     static IEnumerator<Wait> Develop()
     {
         do
         {
             yield return Wait.Frame;
-            if (isLoading)
-                continue;
-
             for (int photographed = 0, read = 0; photographed < PHOTOGRAPHS_PER_FRAME && read < READS_PER_FRAME && waiting.TryDequeue(out var next);)
             {
                 if (next.Read())

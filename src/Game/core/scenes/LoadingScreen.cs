@@ -20,9 +20,6 @@ public sealed class LoadingScreen : Component
 
     public static Type selectedType { get; private set; } = Type.None;
 
-    /// <summary>A scene load is under way behind the screen, and nothing underneath can be seen.</summary>
-    public static bool isCoveringLoad => selectedType is Type.Menu or Type.House;
-
     /// <summary>The player gave up waiting. Whoever starts to wait clears it.</summary>
     public static bool waitingCancelled { get; set; }
 
