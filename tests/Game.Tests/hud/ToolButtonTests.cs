@@ -208,25 +208,6 @@ public class ToolButtonTests
         }
     });
 
-    // With several buttons beside the crosshair, the action key's badge is on the one that the key presses, and on no other.
-    [Fact]
-    public void The_action_key_shows_on_the_button_that_it_presses() => Fresh.Run(() =>
-    {
-        EnterHouse();
-        foreach (var (shown, pressed) in new (HouseScreen.ContextButton, HouseScreen.ContextButton)[]
-        {
-            (HouseScreen.ContextButton.Door | HouseScreen.ContextButton.Move, HouseScreen.ContextButton.Move),
-            (HouseScreen.ContextButton.Window | HouseScreen.ContextButton.Blind, HouseScreen.ContextButton.Blind),
-            (HouseScreen.ContextButton.Light, HouseScreen.ContextButton.Light),
-        })
-        {
-            Screen.ShowContextButtons(shown);
-            Linger(0.1f);
-            var badged = Screen.actionButtons.Where(button => button?.Owner.Find(HudKeys.BADGE) is { IsActiveInScene: true }).ToList();
-            Assert.Equal([Screen.ContextButtonFor(pressed)], badged);
-        }
-    });
-
     [Fact]
     public void A_fence_in_reach_offers_its_range_and_nothing_else() => Fresh.Run(() =>
     {

@@ -12,16 +12,13 @@ public static class HudKeys
     public const Key TABLET = Key.P;
     public const Key ACTION = Key.F;
 
-    /// <summary>The name of the key's badge on a button.</summary>
-    public const string BADGE = "KeyBadge";
-
     /// <summary>What each key presses, the first of the buttons that shows, and what it closes.</summary>
-    static readonly (Key key, Func<HouseScreen, MobileButton?[]> buttons, BackKey.Layer closes)[] KEYS =
+    static readonly (Key key, Func<HouseScreen, IEnumerable<MobileButton?>> buttons, BackKey.Layer closes)[] KEYS =
     [
         (TASKS, screen => [screen.tasksPanel.taskListButton], BackKey.Layer.TaskList),
         (SHOP, screen => [screen.shopButton], BackKey.Layer.Shop),
         (TABLET, screen => [screen.tabletButton], BackKey.Layer.Tablet),
-        (ACTION, screen => screen.actionButtons, BackKey.Layer.None),
+        (ACTION, ActionButtons, BackKey.Layer.None),
     ];
 
     /// <summary>
@@ -35,34 +32,17 @@ public static class HudKeys
                 continue;
             if (closes != BackKey.Layer.None && BackKey.InnermostInHouse() == closes)
                 BackKey.Close(closes);
-            else if (canLook && FirstShowing(buttons(screen)) is { } button)
+            else if (canLook && buttons(screen).FirstOrDefault(IsShowing) is { } button)
                 button.Press();
         }
     }
 
-    /// <summary>
-    /// Puts the action key's badge on the one button beside the crosshair that the key would press now, so that a player sees which
-    /// of several the key takes.
-    /// </summary>
-    public static void ShowActionKey(HouseScreen screen)
-    {
-        var target = FirstShowing(screen.actionButtons);
-        foreach (var button in screen.actionButtons)
-        {
-            if (button.Exists() && button.Owner.Find(BADGE) is { } badge && badge.Active != (button == target))
-                badge.Active = button == target;
-        }
-    }
-
-    static MobileButton? FirstShowing(MobileButton?[] buttons)
-    {
-        foreach (var button in buttons)
-        {
-            if (IsShowing(button))
-                return button;
-        }
-        return null;
-    }
-
     static bool IsShowing(MobileButton? button) => button.Exists() && button.Owner.IsActiveInScene && button.IsInteractable;
+
+    // The buttons beside the crosshair that offer what can be done with what it is on; one shows at a time, or the first is pressed.
+    static IEnumerable<MobileButton?> ActionButtons(HouseScreen screen) =>
+    [
+        screen.commonActionButton, .. screen.contextButtons.Select(row => row.button), screen.choosePaintButton, screen.getPlasterButton,
+        screen.chooseTilesButton?.button, screen.sellObjectButton, screen.jumpingGameActionButton,
+    ];
 }
