@@ -114,8 +114,7 @@ public sealed partial class EquipmentAssembler : Component
         head.GetTool<ToolHands>()?.objectSnapper.gridPainter?.SetFadeFactor(0);
         head.GetTool<ToolHands>()?.ResetTool();
 
-        assemblyInput.Add<Type, EventManager.EventDelegate<TouchPadEvent>>(typeof(TouchPad), nameof(TouchPadEvent), OnTouchPadEvent,
-            static (_, l) => TouchPad.AddListener(l), static (_, l) => TouchPad.RemoveListener(l));
+        assemblyInput.OnTouchPad(OnTouchPadEvent);
         LockOnCamera(0);
         head.cameraLook.onLockInterpolationFinished.Remove(OnCameraInterpolationFinished);
         head.cameraLook.onLockInterpolationFinished.Add(OnCameraInterpolationFinished);

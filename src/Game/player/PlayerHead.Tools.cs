@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace FreshCoat.Game;
 
 // The ten tools: made from the profile's skins, one of them held and shown, switched on request.
@@ -7,7 +9,7 @@ public sealed partial class PlayerHead
     const float TAKE_DROP = 1;
 
     /// <summary>The tools in catalogue order.</summary>
-    public string[] toolsIndexed => ToolCatalogue.IDS;
+    public ImmutableArray<string> toolsIndexed => ToolCatalogue.IDS;
 
     readonly Dictionary<string, ToolBase> toolsById = new(ToolCatalogue.IDS.Length);
 
@@ -131,7 +133,7 @@ public sealed partial class PlayerHead
     /// <summary>Steps to the next or the previous tool in catalogue order, round at both ends, past tools that this house lacks.</summary>
     public void SwitchActiveTool(float direction)
     {
-        var index = Array.IndexOf(toolsIndexed, selectedToolId);
+        var index = toolsIndexed.IndexOf(selectedToolId);
         if (direction == 0 || index < 0)
             return;
 

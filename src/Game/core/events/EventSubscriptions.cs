@@ -10,6 +10,11 @@ public static class EventSubscriptions
             subscriptions.Add(bus, typeof(T).Name, listener, static (b, l) => b.AddListener(l), static (b, l) => b.RemoveListener(l));
     }
 
+    /// <summary>Listens to the touch pad, which shows while anything listens to it, and lets it switch off once nothing does.</summary>
+    public static void OnTouchPad(this Subscriptions subscriptions, EventManager.EventDelegate<TouchPadEvent> listener) =>
+        subscriptions.Add(typeof(TouchPad), nameof(TouchPadEvent), listener, static (_, l) => TouchPad.AddListener(l),
+            static (_, l) => TouchPad.RemoveListener(l));
+
     /// <summary>Listens to each start and end of placing an object, a door or a window.</summary>
     public static void OnPlacement(this Subscriptions subscriptions,
         EventManager.EventDelegate<SnappingStartEvent> objectStarts, EventManager.EventDelegate<SnappingEndEvent> objectEnds,

@@ -48,10 +48,8 @@ public sealed class MiniGamePlayer : Component
     /// <summary>Pixels of the screen in one world unit of the game, as the canvas is scaled now.</summary>
     float worldScale => WORLD_UNIT * MathF.Abs(Owner.WorldScale.Y);
 
-    protected override void OnStart() => TouchPad.AddListener(OnTouchPadEvent);
-
-    // Only this hero's own listener goes: whatever else listens to the pad keeps it.
-    protected override void OnDestroy() => TouchPad.RemoveListener(OnTouchPadEvent);
+    // Only this hero's own listener goes with it: whatever else listens to the pad keeps it.
+    protected override void OnStart() => UntilDestroyed.OnTouchPad(OnTouchPadEvent);
 
     public void OnTouchPadEvent(TouchPadEvent message)
     {

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace FreshCoat.Game;
 
 /// <summary>A look for a tool. Its <paramref name="prefabName"/> names both the model's template and its thumbnail.</summary>
@@ -52,7 +54,7 @@ static class ToolCatalogue
     ];
 
     /// <summary>The tools' ids in catalogue order.</summary>
-    public static readonly string[] IDS = [.. TOOLS.Select(tool => tool.id)];
+    public static readonly ImmutableArray<string> IDS = [.. TOOLS.Select(tool => tool.id)];
 
     static ToolData Row(string id, string name, int points, Skins skins, string work, string abilityKey, string verb = "is") =>
         new(id, name, skins.firstId, points)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using static FreshCoat.Game.CongratulationsWindow;
 
 namespace FreshCoat.Game;
@@ -17,7 +18,7 @@ public sealed class ToolHandler
         [FurnitureTag.Panel, FurnitureTag.PanelFacade, FurnitureTag.Tile, FurnitureTag.Wallpaper];
 
     /// <summary>The tool ids in catalogue order.</summary>
-    public string[] toolsIndexed => ToolCatalogue.IDS;
+    public ImmutableArray<string> toolsIndexed => ToolCatalogue.IDS;
 
     public OrderedDictionary<string, ToolData> availableTools { get; } = [];
 
@@ -136,7 +137,7 @@ public sealed class ToolHandler
 
     internal ToolSkinData? FindNeighbouringSkin(string toolId, float direction)
     {
-        var index = Array.IndexOf(toolsIndexed, toolId);
+        var index = toolsIndexed.IndexOf(toolId);
         if (index < 0)
             return null;
 
