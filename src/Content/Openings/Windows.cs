@@ -19,6 +19,9 @@ sealed class Windows : ProductRange
     // Near the outer face: the close-up looks at a pane square on from close by, and from mid-wall its glass showed the reveal round
     // its edges.
     const float SashPlane = -0.4f;
+
+    /// <summary>A sash's swing space begins just off the wall's inner face and ends this far beyond the sash's reach.</summary>
+    const double SweepFrom = 0.035, SweepSpare = 0.185;
     const float OpenSeconds = 0.8f, SwingDegrees = 82, PortalMargin = 0.04f;
 
     static readonly Surface PaneGlass = new("window_glass", Sheen.Glass);
@@ -316,7 +319,8 @@ sealed class Windows : ProductRange
         foreach (var (pane, unit) in panes.Select((pane, unit) => (pane, unit)))
         {
             var bottom = Bottom(style.Units[unit]);
-            var sweep = Box(0.9, top - bottom - 0.05, 0.85, 0).At(-unit - 0.5, bottom, 0.46).In(Glass.Clear);
+            var reach = SashPlane + 1 - 2 * Inset + SweepSpare;
+            var sweep = Box(0.9, top - bottom - 0.05, reach - SweepFrom, 0).At(-unit - 0.5, bottom, (SweepFrom + reach) / 2).In(Glass.Clear);
             var obstacle = sweep.ToObject($"obstacle_{unit}", Shading.None).With(sweep.AsCollider()).OnLayer(PhysicsMasks.DoorObstacles);
             obstacle.Require<BoxCollider>().Enabled = false;
             obstacle.Require<MeshRenderer>().Enabled = false;
