@@ -50,7 +50,7 @@ static class Toasts
         var text = Label().Named("Text").OneLine().Align(Anchor.Center).Out(out var words);
         var group = new CanvasGroup();
         var toast = Row("InformationDisplay", text.Grow(), icon).Align(Anchor.Center).Size(120, 32).On(Tone.Glass, Round).At(Anchor.Center, 19, 80)
-            .FollowReading().With(group);
+            .FollowReading().With(group).With(new Canvas());
         return toast.With(new InformationDisplay
         {
             rect = toast.Rect,

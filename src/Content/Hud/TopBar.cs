@@ -103,6 +103,7 @@ static class TopBar
             .FollowReading().Rimmed(Ink, 1.5f);
         if (backed)
             template.Backed(Theme.Glass, Gap).Rect.AnchoredPosition += new Vector2(Gap, 0);
-        return Group(name, template).Size(width, ChangeHeight).With(new InfoTextAnimation { template = template.Part, yDeltaTarget = StackStep });
+        return Group(name, template).Size(width, ChangeHeight).With(new InfoTextAnimation { template = template.Part, yDeltaTarget = StackStep })
+            .With(new Canvas());
     }
 }

@@ -32,7 +32,7 @@ sealed class SettingsPanelScene : IContentSource
         var controls = Page("ControlsTab",
             Setting("Left-handed controls", Dropdown("LeftHandControlsDropdown", OffOn).Out(out var leftHand)),
             Setting("Invert vertical look", Dropdown("InvertYAxisDropdown", OffOn).Out(out var invertY)),
-            Setting("Show the joystick", Dropdown("VisibleJoystickDropdown", OffOn).Set(StartOn).Out(out var joystick)),
+            Setting("Show the joystick on touch screens", Dropdown("VisibleJoystickDropdown", OffOn).Set(StartOn).Out(out var joystick)),
             Setting("Look sensitivity", Slider("PointerSensitivitySlider").Set(SensitivityRange).Out(out var sensitivity)));
 
         var sound = Page("SoundTab",

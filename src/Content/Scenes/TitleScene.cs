@@ -87,8 +87,9 @@ sealed class TitleScene : IContentSource
             Row(TextButton("Profiles", Tone.Plain, "user").GrowFromContent().Out(out profiles),
                 TextButton("Settings", Tone.Plain, "settings").GrowFromContent().Out(out settings)).Gap(1.5f * Gap),
             SignIns(out signIns),
-            Row(TextButton("Privacy policy", Tone.Bare).Out(out privacy), TextButton("Quit", Tone.Bare).Named("QuitButton").Out(out quit), Spacer(),
-                Caption().Named("VersionText").Showing("{0}").Out(out version)).Align(Anchor.Left))
+            // Quit is a button like the others; the policy is a link, and reads as one.
+            Row(TextButton("Quit", Tone.Plain, "exit").Named("QuitButton").Out(out quit), TextButton("Privacy policy", Tone.Bare).Out(out privacy), Spacer(),
+                Caption().Named("VersionText").Showing("{0}").Out(out version)).Gap(1.5f * Gap).Align(Anchor.Left))
         .Width(MenuWidth);
 
     // The lawn stands in for itself as a flat picture until the grass has grown over it.

@@ -14,6 +14,7 @@ sealed class GlRenderer : IGraphicsDevice, IDisposable
     readonly GlCopies copies;
     readonly GlSamplers samplers;
     readonly SkiaWindow skia;
+    readonly GlDrawingWays ways = new();
     readonly Dictionary<(int Shader, int Pass, int Variant), GlProgram?> programs = [];
     readonly uint instanceBuffer;
     readonly bool isSoftware;
@@ -38,11 +39,14 @@ sealed class GlRenderer : IGraphicsDevice, IDisposable
         instanceBuffer = gl.GenBuffer();
     }
 
+    public int WaysOfDrawing => ways.Count;
+
     public void SetTarget(RenderTexture? target, PixelRect viewport)
     {
         TakeContext();
         unflushedTriangles = 0;
         framebuffer = target is null ? 0 : copies.Of(target).BeginDrawing();
+        ways.Target(target);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
         bool isWhole = viewport == new PixelRect(0, 0, target?.Width ?? Screen.Width, target?.Height ?? Screen.Height);
@@ -79,6 +83,7 @@ sealed class GlRenderer : IGraphicsDevice, IDisposable
         if (ProgramFor(call) is not { } program)
             return;
 
+        ways.Meet(program, call);
         state.Use(program);
         state.Apply(call.State, call.IsMirrored);
         program.SetUniforms(call);

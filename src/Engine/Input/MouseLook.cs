@@ -6,31 +6,16 @@ namespace FreshCoat.Engine;
 /// </summary>
 public static class MouseLook
 {
-    /// <summary>How far a hand may slip during a click before it counts as looking.</summary>
-    const float SteadyRadius = 12;
-
-    static Vector2 slip;
-    static bool steadying;
-
     public static bool IsAvailable { get; set; }
 
     /// <summary>Whether the cursor is captured now.</summary>
     public static bool IsActive => IsAvailable && Application.HasFocus && !TextEntry.IsActive;
 
-    /// <summary>This frame's movement, less the tremble of a click.</summary>
+    /// <summary>
+    /// This frame's movement, all of it, with a button held or not: the view turns in step with the hand. Whether a click that moved
+    /// a little is still a click is the tool's to judge, from how far the view has turned since the press.
+    /// </summary>
     public static Vector2 Delta { get; private set; }
 
-    internal static void Update()
-    {
-        if (Input.WentDown(Key.CapturedClick))
-        {
-            steadying = true;
-            slip = Vector2.Zero;
-        }
-
-        slip += Input.MouseDelta;
-        steadying &= slip.Length() <= SteadyRadius;
-        Delta = IsActive && !steadying ? Input.MouseDelta : Vector2.Zero;
-        steadying &= Input.IsDown(Key.CapturedClick);
-    }
+    internal static void Update() => Delta = IsActive ? Input.MouseDelta : Vector2.Zero;
 }

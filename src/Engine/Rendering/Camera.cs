@@ -26,6 +26,9 @@ public sealed partial class Camera : Component
 
     public Color Background { get; set; } = Color.Black;
 
+    /// <summary>Draws whatever is on its layers, in its view or not, for a drawing that must meet everything once.</summary>
+    public bool SeesEverything { get; set; }
+
     /// <summary>Where it draws; null is the window.</summary>
     public RenderTexture? Target { get; set; }
 

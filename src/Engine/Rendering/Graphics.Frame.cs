@@ -38,6 +38,12 @@ public static partial class Graphics
     /// <summary>Whether the last frame drew its picture.</summary>
     public static bool IsPictureDrawn { get; private set; } = true;
 
+    /// <summary>
+    /// While set, what a cover hides is drawn all the same and then covered, hooks and all, so that a load can draw the frames that
+    /// will follow it unseen.
+    /// </summary>
+    public static bool DrawsUnderCover { get; set; }
+
     /// <summary>Counted since the last frame's drawing began.</summary>
     public static int DrawCalls { get; private set; }
 
@@ -102,7 +108,7 @@ public static partial class Graphics
         (isComposing, windowIsDrawn, Target) = (true, false, null);
         ListSteps();
         var cover = ScreenCover.TopLayer();
-        var firstSeen = FirstSeenStep(cover);
+        var firstSeen = DrawsUnderCover ? 0 : FirstSeenStep(cover);
         for (var index = 0; index < Steps.Count; index++)
         {
             var step = Steps[index].Step;

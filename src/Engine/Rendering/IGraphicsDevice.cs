@@ -8,6 +8,12 @@ public readonly record struct PixelRect(int X, int Y, int Width, int Height);
 /// <summary>What a host with a window gives the engine to draw with. A null target is the window.</summary>
 public interface IGraphicsDevice
 {
+    /// <summary>
+    /// How many ways of drawing have been met: programs, each with its state, its kind of target and the kinds of texture that it
+    /// reads. A software renderer compiles code for each new one inside the draw that meets it.
+    /// </summary>
+    int WaysOfDrawing { get; }
+
     void SetTarget(RenderTexture? target, PixelRect viewport);
 
     /// <summary>Wipes the viewport. The stencil goes with the depth.</summary>

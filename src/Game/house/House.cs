@@ -45,7 +45,10 @@ public sealed partial class House : Component
     /// Its file was replaced by a newer copy from the cloud, or it was sold or its order finished with the player in it: it must be
     /// loaded again before it may be saved.
     /// </summary>
-    public bool isSuperseded { get; set; }
+    public bool isSuperseded { get; private set; }
+
+    /// <summary>What is in the scene no longer stands for the house's file, which no save may now overwrite.</summary>
+    public void Supersede() => isSuperseded = true;
 
     public SceneObject? outdoors => field = field.IfExists() ?? FindRoot(OUTDOORS);
 

@@ -42,6 +42,16 @@ public sealed class HouseSceneLoader : SceneLoader
             yield return Wait.For(houseDataLoader.LoadData());
     }
 
+    // The roof, the gutter, the lawn and the culling are made in answer to the announcement, and play and its autosave draw them.
+    protected override IEnumerator<Wait> WarmUp()
+    {
+        if (!isHousePending || House.instance is not { } house)
+            yield break;
+
+        yield return Wait.For(MainCamera.WarmUpDrawing());
+        yield return Wait.For(SaveHouseOperation.WarmUpPicture(house));
+    }
+
     static IEnumerable<string> ExtraScenes(string houseName, PlayerProfile profile)
     {
         var timesDoneBefore = SavePaths.IsOrderName(houseName) ? profile.completedAllOrdersCount : profile.restoredBoughtHousesCount;

@@ -259,7 +259,7 @@ public sealed partial class HouseScreen
             return;
 
         toggleMultipleBuyingButton?.toggleValue = false;
-        head.lastBoughtShopProduct = null;
+        head.ForgetLastBoughtShopProduct();
         head.SetActiveTool(head.revertToolId);
     }
 

@@ -39,18 +39,18 @@ public sealed partial class EquipmentAssembler : Component
 
     /// <summary>The item that the finished one replaces, which is sold then.</summary>
     [field: NotCopied]
-    public SceneObject? sellOnFinish { get; set; }
+    public SceneObject? sellOnFinish { get; private set; }
 
     /// <summary>
     /// A shop's replace flow set the kit down, so the purchase is counted when the item stands; one put down from the hands was
     /// counted there. An empty hanging place is filled this way with nothing to sell.
     /// </summary>
     [field: NotCopied]
-    public bool startedByReplaceFlow { get; set; }
+    public bool startedByReplaceFlow { get; private set; }
 
     /// <summary>What the kit was set into, if anything.</summary>
     [field: NotCopied]
-    public SceneObject? slot { get; set; }
+    public SceneObject? slot { get; private set; }
 
     /// <summary>The item's box in the kit's own space.</summary>
     public Bounds bounds { get; set; }
@@ -87,6 +87,12 @@ public sealed partial class EquipmentAssembler : Component
     protected override void OnStart() => StartAssembly();
 
     public int GetCurrentCameraPositionIndex() => activeCameraIndex;
+
+    /// <summary>A shop's replace flow set the kit down: in place of the item sold once the new one stands, or in an empty place.</summary>
+    public void SetDownByReplaceFlow(SceneObject? replaced) => (sellOnFinish, startedByReplaceFlow) = (replaced, true);
+
+    /// <summary>The kit stands where a carried object was let go, on this surface or in this slot, if any.</summary>
+    public void SetInto(SceneObject? surfaceOrSlot) => slot = surfaceOrSlot;
 
     /// <summary>Starts the mini-game, or starts it again; without a house screen and a player it waits for the assembly button.</summary>
     public void StartAssembly()

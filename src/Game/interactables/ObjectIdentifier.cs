@@ -36,9 +36,9 @@ public sealed class ObjectIdentifier : Component
         return null;
     }
 
-    /// <summary>The object's identifier. One that has none is given a random one of that length.</summary>
+    /// <summary>The object's identifier. One that has none is given a new random one of that kind.</summary>
     [return: NotNullIfNotNull(nameof(objectToCheck))]
-    public static string? GetIdentifier(SceneObject? objectToCheck, int genIdentifierLenght)
+    public static string? GetIdentifier(SceneObject? objectToCheck, OrderIdentifier.Kind kindIfNew)
     {
         if (objectToCheck is null)
             return null;
@@ -47,7 +47,7 @@ public sealed class ObjectIdentifier : Component
 
         string drawn;
         do
-            drawn = RandomUtils.GenerateHash(genIdentifierLenght);
+            drawn = OrderIdentifier.Draw(kindIfNew);
         while (GetObject(drawn) is not null);
         return objectToCheck.Add<ObjectIdentifier>().identifier = drawn;
     }

@@ -8,6 +8,10 @@ public sealed partial class MainCamera
     const int RASTER_WIDTH = 128;
     const int RASTER_HEIGHT = 72;
 
+    // A room holds its building blocks and its objects; the outdoors its blocks, its objects and the neighbourhood.
+    const int ROOM_GROUPS = 2;
+    const int OUTDOOR_GROUPS = 3;
+
     static readonly string[] housesExcludedFromOC = [];
     static readonly string[] housesIncludedInOC = ["h024", "h000"];
 
@@ -20,9 +24,9 @@ public sealed partial class MainCamera
     /// <summary>Solve on the worker, waited for just before the camera culls; otherwise in the camera's update.</summary>
     public bool separateOcclusionCullingThread { get; set; } = true;
 
-    /// <summary>Houses whose name has a digit from 1 to 9 second are culled, and two listed ones; the rest hide closed-off rooms.</summary>
+    /// <summary>Houses past the first series are culled, and two listed ones; the rest hide closed-off rooms.</summary>
     public static bool UsesOcclusionCulling(string houseName) =>
-        (houseName.Length > 1 && houseName[1] > '0' && !housesExcludedFromOC.Contains(houseName)) || housesIncludedInOC.Contains(houseName);
+        (!HouseName.Parse(houseName).isFirstSeries && !housesExcludedFromOC.Contains(houseName)) || housesIncludedInOC.Contains(houseName);
 
     /// <summary>Registers the loaded house's blocks, doors, windows and objects with a new solver.</summary>
     public void InitializeOcclusionCulling()
@@ -59,7 +63,7 @@ public sealed partial class MainCamera
 
         foreach (var room in rooms.Children.ToArray())
         {
-            if (room.Children.Count != 2)
+            if (room.Children.Count != ROOM_GROUPS)
                 continue;
 
             var objects = room.Find(House.OBJECTS);
@@ -72,7 +76,7 @@ public sealed partial class MainCamera
                 AddObject(built, obj, hasOutdoors);
         }
 
-        if (house.outdoors is { } outdoors && outdoors.Children.Count == 3)
+        if (house.outdoors is { } outdoors && outdoors.Children.Count == OUTDOOR_GROUPS)
         {
             foreach (var group in outdoors.Children.ToArray())
             {
@@ -121,7 +125,9 @@ public sealed partial class MainCamera
         FinishSolve();
 
         // A picture of the whole house may have been taken since: what it showed is hidden again, and must be found anew.
-        if (solver.needsSolve)
+        if (isSeeingEverything)
+            solver.ShowRenderable();
+        else if (solver.needsSolve)
             SolveNow();
     }
 

@@ -57,7 +57,7 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
             return;
 
         var type = door.type == Door.Type.Exterior ? Native.DoorType.ExteriorDoor : Native.DoorType.Door;
-        Change(() => door.doorId = NativeOC_AddDoor(nativeSolverHandle, box, type));
+        Change(() => door.AssignId(NativeOC_AddDoor(nativeSolverHandle, box, type)));
     }
 
     /// <summary>Registers the door and sets its state at once, not in the next <see cref="Setup"/>.</summary>
@@ -75,7 +75,7 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
 
         var box = door.ocPortal is { } portal ? BoxOf(portal.Bounds) : PortalBoxOf(door.Owner);
         if (box is { } found)
-            Change(() => door.doorId = NativeOC_AddDoor(nativeSolverHandle, found, Native.DoorType.GarageDoor));
+            Change(() => door.AssignId(NativeOC_AddDoor(nativeSolverHandle, found, Native.DoorType.GarageDoor)));
     }
 
     public void AddWindow(SceneObject obj)
@@ -88,7 +88,7 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
                 continue;
             }
 
-            Change(() => window.doorId = NativeOC_AddWindow(nativeSolverHandle, box));
+            Change(() => window.AssignId(NativeOC_AddWindow(nativeSolverHandle, box)));
             SetDoorState(window.doorId, true);
         }
         rebuildRequest = true;
@@ -97,13 +97,13 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
     public void RemoveDoor(Door door)
     {
         RemovePortal(door.doorId);
-        door.doorId = NO_ID;
+        door.AssignId(NO_ID);
     }
 
     public void RemoveDoor(GarageDoor door)
     {
         RemovePortal(door.doorId);
-        door.doorId = NO_ID;
+        door.AssignId(NO_ID);
     }
 
     public void RemoveWindow(SceneObject obj)
@@ -114,7 +114,7 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
                 continue;
 
             RemovePortal(window.doorId);
-            window.doorId = NO_ID;
+            window.AssignId(NO_ID);
         }
     }
 
@@ -246,11 +246,11 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
     public static void ClearObjectsIDs()
     {
         foreach (var door in House.doorsRoot?.GetAllInChildren<Door>(includeInactive: true) ?? [])
-            door.doorId = NO_ID;
+            door.AssignId(NO_ID);
         foreach (var door in House.roomsRoot?.GetAllInChildren<GarageDoor>(includeInactive: true) ?? [])
-            door.doorId = NO_ID;
+            door.AssignId(NO_ID);
         foreach (var window in House.roomsRoot?.GetAllInChildren<Window>(includeInactive: true) ?? [])
-            window.doorId = NO_ID;
+            window.AssignId(NO_ID);
     }
 
     static bool IsWall(BuildingBlock block) =>
@@ -259,11 +259,14 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
         || (block.type == BuildingBlock.Type.Wall2M && StandsOnStoreyLevel(block.Owner.Position.Y))
         || BuildingBlock.wallWindowTopTypes.Contains(block.type);
 
-    /// <summary>Whether a height lies less than a centimetre of storeys above a whole storey.</summary>
+    /// <summary>Whether a height lies less than a hundredth of a storey above a whole storey.</summary>
     static bool StandsOnStoreyLevel(float y)
     {
+        // Lifted by whole storeys first, so that truncating rounds down also below the ground.
+        const float STOREYS_LIFTED = 10;
+        const float ON_LEVEL = 0.01f;
         var storeys = y / STOREY_HEIGHT;
-        return storeys - MathF.Truncate(storeys + 10) < -9.99f;
+        return storeys - MathF.Truncate(storeys + STOREYS_LIFTED) < ON_LEVEL - STOREYS_LIFTED;
     }
 
     /// <summary>The box of a door's opening: its bounding's trigger box, else a box of its own.</summary>

@@ -78,7 +78,7 @@ public sealed class FinishOrderOperation(OrderData orderData, bool firstRun) : A
             playerProfile.AddCoins(coins, addToAchievements: true);
         // The player may still stand in the order's house, whose file is gone for good: nothing more of it is saved.
         if (House.instance?.houseName == orderData.fileName)
-            House.instance.isSuperseded = true;
+            House.instance.Supersede();
         playerProfile.DeleteHouse(orderData.fileName, deleteFromCloud: true);
 
         var save = new SaveGameOperation(forceSave: true).Run();

@@ -58,6 +58,15 @@ public readonly record struct OrderIdentifier(string text, OrderIdentifier.Kind 
     /// <summary>Not the order's: such an object may take over the identifier of a copy that is sold.</summary>
     public bool isForeign => kind is Kind.Outside or Kind.Fixture;
 
+    /// <summary>A new random identifier of a kind that one length makes: an open place, the order's furniture or a fixture.</summary>
+    public static string Draw(Kind kind) => RandomUtils.GenerateHash(kind switch
+    {
+        Kind.Open => OPEN_LENGTH,
+        Kind.Furniture => FURNITURE_LENGTH,
+        Kind.Fixture => FIXTURE_LENGTH,
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no one length makes an identifier of this kind"),
+    });
+
     /// <summary>A new identifier for an object placed outside the order's tasks: a random part, then the object's instance number.</summary>
     public static string Outside(int instance) =>
         RandomUtils.GenerateHash(OUTSIDE_HASH_LENGTH) + instance.ToString(CultureInfo.InvariantCulture);

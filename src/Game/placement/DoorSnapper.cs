@@ -134,11 +134,7 @@ public sealed partial class DoorSnapper
         copy.SetPose(ghostTemplate.Position, ghostTemplate.Rotation);
         foreach (var sound in copy.GetAllInChildren<AudioSource>(includeInactive: true))
             sound.Destroy();
-        if (copy.Get<DoorBounding>() is { } bounding)
-        {
-            (bounding.frontRoom, bounding.backRoom) = (null, null);
-            bounding.rooms.Clear();
-        }
+        copy.Get<DoorBounding>()?.ForgetRooms();
         return copy.Add(new SnappedObjectsGhost());
     }
 

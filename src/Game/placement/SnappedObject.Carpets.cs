@@ -7,14 +7,25 @@ public sealed partial class SnappedObject
     const float PARALLEL = 0.99f;
     const float FLUSH_VERTICAL = 0.001f;
     const float HANG_PROBE = 0.005f;
+
+    // How far behind a hung carpet's back the wall is looked for.
+    const float HANG_REACH = 0.01f;
     const float DROP_REACH = 3.5f;
     const int RINGS = 100;
+
+    // A carpet's probes start a tenth of a millimetre up, so that the floor it lies on is found below them.
+    const float CARPET_PROBE_LIFT = 0.0001f;
+
+    // The corners of a hexagon of 4 mm radius, from the first at 0 degrees: across and along the axis at 60 degrees.
+    const float PROBE_RING = 0.004f;
+    const float HEXAGON_ALONG = PROBE_RING / 2;
+    const float HEXAGON_ACROSS = 0.0034641f;
 
     /// <summary>Six probes round a ring of 4 mm, a tenth of a millimetre up, by which a carpet finds a floor through a hole.</summary>
     public static readonly Vector3[] getYVectors =
     [
-        new(0.004f, 0.0001f, 0), new(0.002f, 0.0001f, 0.0034641f), new(-0.002f, 0.0001f, 0.0034641f),
-        new(-0.004f, 0.0001f, 0), new(-0.002f, 0.0001f, -0.0034641f), new(0.002f, 0.0001f, -0.0034641f),
+        new(PROBE_RING, CARPET_PROBE_LIFT, 0), new(HEXAGON_ALONG, CARPET_PROBE_LIFT, HEXAGON_ACROSS), new(-HEXAGON_ALONG, CARPET_PROBE_LIFT, HEXAGON_ACROSS),
+        new(-PROBE_RING, CARPET_PROBE_LIFT, 0), new(-HEXAGON_ALONG, CARPET_PROBE_LIFT, -HEXAGON_ACROSS), new(HEXAGON_ALONG, CARPET_PROBE_LIFT, -HEXAGON_ACROSS),
     ];
 
     /// <summary>Lowest along the up vector first; destroyed ones before all. Never 0.</summary>
@@ -117,7 +128,7 @@ public sealed partial class SnappedObject
         var bounds = (colliders ?? []).CalculateBounds();
         var (c, e) = (bounds.Center, bounds.Extents);
         var (up, right, forward) = (Owner.Up, Owner.Right, Owner.Forward);
-        var bottom = c - e * up - 0.01f * up;
+        var bottom = c - e * up - HANG_REACH * up;
         var r = e * right - HANG_PROBE * right;
         var f = e * forward - HANG_PROBE * forward;
         foreach (var corner in (ReadOnlySpan<Vector3>)[bottom + r + f, bottom - r + f, bottom - r - f, bottom + r - f])
@@ -212,7 +223,7 @@ public sealed partial class SnappedObject
     static Vector3 SettledPosition(SceneObject obj, Vector3 up, int mask, Snapper.SnapMode snapMode)
     {
         var p = obj.Position;
-        var v = GetSurfaceDot(p with { Y = p.Y + 0.0001f }, -up, up, mask, snapMode, out _, Triggers.Ignore);
+        var v = GetSurfaceDot(p with { Y = p.Y + CARPET_PROBE_LIFT }, -up, up, mask, snapMode, out _, Triggers.Ignore);
         if (!IsNothing(v) && p.Y - v < DROP_REACH)
             return p with { Y = v };
 

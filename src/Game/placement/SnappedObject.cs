@@ -46,7 +46,10 @@ public sealed partial class SnappedObject : Component
     [field: NotCopied] public Snapper.SnapMode snapMode { get; init; }
 
     /// <summary>The surface or slot the snapper last found under the object, which it is placed on.</summary>
-    [field: NotCopied] public SceneObject? activeSurfaceOrSlot { get; set; }
+    [field: NotCopied] public SceneObject? activeSurfaceOrSlot { get; private set; }
+
+    /// <summary>The snapper has found what the object rests on, or found nothing under it.</summary>
+    public void RestOn(SceneObject? surfaceOrSlot) => activeSurfaceOrSlot = surfaceOrSlot;
 
     /// <summary>The layers of the object and of each child, depth first, as they were before it was caught.</summary>
     public int[] baseLayers { get; private set; } = [];
@@ -332,7 +335,7 @@ public sealed partial class SnappedObject : Component
     {
         var replacement = template.Instantiate(Owner.Position, Owner.Rotation, Owner.Parent);
         if (replacement.Get<EquipmentAssembler>() is { } assembler)
-            assembler.slot = activeSurfaceOrSlot;
+            assembler.SetInto(activeSurfaceOrSlot);
         parent?.Destroy();
         Owner.Destroy();
     }

@@ -167,7 +167,7 @@ public sealed partial class Snapper
     {
         MaterialUtils.SetInsideReflectionsFlag(held.Owner, held.IsInside());
         held.SetCanBePlaced(canBePlaced && !ShutsInABody());
-        held.activeSurfaceOrSlot = activeSurfaceOrSlot;
+        held.RestOn(activeSurfaceOrSlot);
         held.AcceptPosition();
         ResetSteps();
     }

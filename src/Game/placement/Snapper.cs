@@ -196,7 +196,7 @@ public sealed partial class Snapper
             return false;
 
         if (parentToAssign is not null)
-            held.activeSurfaceOrSlot = parentToAssign;
+            held.RestOn(parentToAssign);
 
         if (held.activeSurfaceOrSlot is { } surface)
             PlaceOn(held, surface);

@@ -9,9 +9,10 @@ public sealed partial class PlayerHead
     /// <summary>The tools in catalogue order.</summary>
     public string[] toolsIndexed => ToolCatalogue.IDS;
 
-    /// <summary>The tools that exist, by id.</summary>
-    [field: NotCopied]
-    public Dictionary<string, ToolBase> tools { get; } = new(10);
+    readonly Dictionary<string, ToolBase> toolsById = new(ToolCatalogue.IDS.Length);
+
+    /// <summary>The tools that exist, by id: made from the profile's skins, less those that this house keeps at home.</summary>
+    public IReadOnlyDictionary<string, ToolBase> tools => toolsById;
 
     /// <summary>The held tool; none until one exists.</summary>
     [field: NotCopied]
@@ -179,8 +180,5 @@ public sealed partial class PlayerHead
         return true;
     }
 
-    void Register(string toolId, ToolBase tool)
-    {
-        tools[toolId] = tool;
-    }
+    void Register(string toolId, ToolBase tool) => toolsById[toolId] = tool;
 }

@@ -36,9 +36,9 @@ public sealed partial class PlayerHead : Component
     /// <summary>Wipes dirty windows when the hands tap one.</summary>
     public WindowCleaner? windowCleaner { get; init; }
 
-    /// <summary>The blackboard drawing that runs, or none; set and cleared by the board.</summary>
+    /// <summary>The blackboard drawing that runs, or none; the board starts and ends it.</summary>
     [field: NotCopied]
-    public Blackboard.Painter? blackboardPainter { get; set; }
+    public Blackboard.Painter? blackboardPainter { get; private set; }
 
     public Quaternion lastBoughtShopProductRotation { get; set; } = Quaternion.Identity;
 
@@ -131,5 +131,15 @@ public sealed partial class PlayerHead : Component
             if (GameManager.configuration.storeAddress is [_, ..] store)
                 Application.OpenLink(store);
         }
+    }
+
+    /// <summary>A blackboard drawing starts; the head keeps it while it runs.</summary>
+    public void StartBlackboardPainting(Blackboard.Painter painter) => blackboardPainter = painter;
+
+    /// <summary>A drawing has ended; one started since is kept.</summary>
+    public void EndBlackboardPainting(Blackboard.Painter painter)
+    {
+        if (blackboardPainter == painter)
+            blackboardPainter = null;
     }
 }

@@ -152,7 +152,7 @@ public sealed partial class ShopProduct
         LookDownToBuy(head);
         head.SetActiveTool(Tool.HANDS);
         head.GetTool<ToolHands>()?.SnapFurniture(bucket.Get<Furniture>(), isFromShop: true, chosen.prefabName, swapObject: null);
-        head.lastBoughtShopProduct = this;
+        head.RememberPurchase(this);
     }
 
     /// <summary>The purchase appears in front of the player, turned to face them on the quarter turns, and goes to the hands.</summary>
@@ -175,7 +175,7 @@ public sealed partial class ShopProduct
             bought.Rotation = Quaternion.Euler(0, FacingYaw(head.Owner.Angles.Y), 0);
         var kit = GameManager.settings?.itemsAssembly == 1 ? asmPrefab : null;
         head.GetTool<ToolHands>()?.SnapFurniture(bought.Get<Furniture>(), isFromShop: true, template.Name, kit);
-        head.lastBoughtShopProduct = this;
+        head.RememberPurchase(this);
     }
 
     /// <summary>Faces the player: the nearest quarter turn to their heading (halves to even), turned round.</summary>

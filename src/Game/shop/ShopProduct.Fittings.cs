@@ -55,7 +55,7 @@ public sealed partial class ShopProduct
 
         if (GameManager.orderHandler?.orderData is not { } order || !order.ContainsObject(aimed, true))
             return true;
-        if (ObjectIdentifier.GetIdentifier(aimed, OrderIdentifier.OPEN_LENGTH) is not { Length: > 0 } identifier
+        if (ObjectIdentifier.GetIdentifier(aimed, OrderIdentifier.Kind.Open) is not { Length: > 0 } identifier
             || order.FindFurnishReplaceTaskDestinationObjectIdentifier(identifier) is not { } destination
             || LoadTemplate(destination.prefabName) is not { } wanted)
             return true;
@@ -314,7 +314,7 @@ public sealed partial class ShopProduct
         var pose = old ?? place;
         var kit = kitTemplate.Instantiate(pose?.Position ?? Vector3.Zero, pose?.Rotation ?? Quaternion.Identity, parent);
         if (kit.Get<EquipmentAssembler>() is { } assembler)
-            (assembler.sellOnFinish, assembler.startedByReplaceFlow) = (old, true);
+            assembler.SetDownByReplaceFlow(old);
         return true;
     }
 }

@@ -76,7 +76,7 @@ public sealed partial class ShopProduct
     // A new door in front of the player, for the door placer to fit into a wall; the hands charge it when it is set in.
     void CarryDoor(PlayerHead head, SceneObject template)
     {
-        head.lastBoughtShopProduct = this;
+        head.RememberPurchase(this);
         if (House.instance?.Owner.Scene is not { } scene)
             return;
         var door = PrefabLookup.Instantiate(template, scene);
@@ -159,9 +159,7 @@ public sealed partial class ShopProduct
             if (!oldBounding.isFrame && newBounding.isFrame && oldBounding is { frontRoom: { } front, backRoom: { } back } && front != back)
             {
                 oldBounding.Open();
-                foreach (var room in oldBounding.rooms)
-                    room.doors.Remove(oldBounding);
-                oldBounding.rooms.Clear();
+                oldBounding.DisconnectFromRooms();
                 RoomsBuilder.MergeRooms(front, back);
             }
             else if (!isPrefabWallFrame || isTargetOldWallFrame)
@@ -196,7 +194,7 @@ public sealed partial class ShopProduct
             {
                 if (i < oldDoors.Count)
                 {
-                    newDoors[i].doorId = oldDoors[i].doorId;
+                    newDoors[i].AssignId(oldDoors[i].doorId);
                     solver.SetDoorState(newDoors[i].doorId, false);
                 }
                 else if (newBounding.FindWallTop() is not null)
@@ -277,7 +275,7 @@ public sealed partial class ShopProduct
 
     void CarryWindow(PlayerHead head, SceneObject template)
     {
-        head.lastBoughtShopProduct = this;
+        head.RememberPurchase(this);
         if (House.instance is not { } house || house.Owner.Scene is not { } scene)
             return;
         var window = PrefabLookup.Instantiate(template, scene);
@@ -383,7 +381,7 @@ public sealed partial class ShopProduct
             solver.AddRenderable(created, OutdoorMode.Mixed);
             var (oldPanes, newPanes) = (old.GetAllInChildren<Window>(includeInactive: true), created.GetAllInChildren<Window>(includeInactive: true));
             for (var i = 0; i < Math.Min(oldPanes.Count, newPanes.Count); i++)
-                newPanes[i].doorId = oldPanes[i].doorId;
+                newPanes[i].AssignId(oldPanes[i].doorId);
         }
         FurnitureSwitcher.SwitchFurnitureOff(old);
         CompleteReplacement(priceWithModifiers);

@@ -10,6 +10,11 @@ public sealed partial class ShopProduct
     const string DIFFERENT_ITEM = "I need different item here";
     const string FENCE_LARGE = "fence_large_00_";
     const string FENCE_SMALL = "fence_small_00_";
+    const int LARGE_FENCES_IN_A_BLOCK = 2;
+
+    // The family's large right piece, first of FenceKinds: the design is locked in the store with it.
+    const int LARGE_RIGHT = 0;
+    const int SMALL_FENCES_IN_A_BLOCK = 4;
 
     /// <summary>The player's answer to a confirmation, waiting while the window is open.</summary>
     public enum Answer { Waiting, Confirmed, Cancelled }
@@ -17,9 +22,16 @@ public sealed partial class ShopProduct
     /// <summary>The player's answer to a confirmation, filled in when the window closes.</summary>
     public sealed class BuyStatusHolder
     {
-        public Answer buyStatus { get; set; }
+        public Answer buyStatus { get; private set; }
 
         public bool confirmed => buyStatus == Answer.Confirmed;
+
+        /// <summary>An answer of no, given before anything was asked.</summary>
+        public static BuyStatusHolder Refused() => new() { buyStatus = Answer.Cancelled };
+
+        public void Confirm() => buyStatus = Answer.Confirmed;
+
+        public void Cancel() => buyStatus = Answer.Cancelled;
     }
 
     static readonly FurnitureTag[] FenceKinds =
@@ -161,7 +173,7 @@ public sealed partial class ShopProduct
         var family = FenceFamily();
         var stillLocked = StillLocked(family);
         // A tile bound while locked may have been unlocked since by the run's unlock: once nothing is left to unlock, it is money.
-        lockedInStore = family[0] is { lockedInStore: true } && !HasProduct(furnitureData?.prefabName);
+        lockedInStore = family[LARGE_RIGHT] is { lockedInStore: true } && !HasProduct(furnitureData?.prefabName);
         currency = lockedInStore ? ShopProductWindow.PriceCurrency.Brickcoins : ShopProductWindow.PriceCurrency.Money;
         var (unlocks, money) = (0, 0f);
         foreach (var target in toolHandsGroupTarget)
@@ -238,25 +250,41 @@ public sealed partial class ShopProduct
 
     FurnitureData?[] FenceFamily() =>
         prefab is { } template ? FenceFamilyNames(template.Name, furnitureData?.HasOneOfTags(FurnitureTag.FenceRight, FurnitureTag.FenceMid) == true)
-            .Select(name => FurnitureDataStorage.instance.GetFurnitureData(name)).ToArray() : new FurnitureData?[6];
+            .Select(name => FurnitureDataStorage.instance.GetFurnitureData(name)).ToArray() : new FurnitureData?[FenceKinds.Length];
 
     /// <summary>
-    /// A design's pieces are numbered in blocks, two large and four small to each: the number before the design letter says which
-    /// block a piece is in.
+    /// A design's pieces are numbered in blocks, two large and four small to each: a piece's number says which block it is in, and its
+    /// family is that block's large pieces, then its small ones, in the order of <see cref="FenceKinds"/>.
     /// </summary>
     public static string[] FenceFamilyNames(string pieceName, bool isLarge)
     {
-        if (pieceName.Length < 4 || !int.TryParse(pieceName.AsSpan(pieceName.Length - 4, 2), out var number))
-            return new string[6];
+        if (FencePieceName.Parse(pieceName) is not { } piece)
+            return new string[FenceKinds.Length];
 
-        var design = pieceName[^1];
-        var block = (number - 1) / (isLarge ? 2 : 4);
-        string Named(string pattern, int n) => $"{pattern.Replace("00", n.ToString("00", CultureInfo.InvariantCulture))}{design}";
+        var block = (piece.number - 1) / (isLarge ? LARGE_FENCES_IN_A_BLOCK : SMALL_FENCES_IN_A_BLOCK);
         return
         [
-            Named(FENCE_LARGE, 2 * block + 1), Named(FENCE_LARGE, 2 * block + 2),
-            Named(FENCE_SMALL, 4 * block + 1), Named(FENCE_SMALL, 4 * block + 2), Named(FENCE_SMALL, 4 * block + 3), Named(FENCE_SMALL, 4 * block + 4),
+            .. Enumerable.Range(LARGE_FENCES_IN_A_BLOCK * block + 1, LARGE_FENCES_IN_A_BLOCK).Select(number => piece.Named(FENCE_LARGE, number)),
+            .. Enumerable.Range(SMALL_FENCES_IN_A_BLOCK * block + 1, SMALL_FENCES_IN_A_BLOCK).Select(number => piece.Named(FENCE_SMALL, number)),
         ];
+    }
+
+    /// <summary>A fence piece's template name read into its parts: "fence_small_06_b" is piece 6 of design b.</summary>
+    readonly record struct FencePieceName(int number, char design)
+    {
+        // The number's two digits stand before the underscore and the design's letter at the end, and take the place of the 00 of a pattern.
+        const int NUMBER_FROM_END = 4;
+        const int NUMBER_DIGITS = 2;
+        const string NUMBER_PLACE = "00";
+
+        public static FencePieceName? Parse(string name) =>
+            name.Length >= NUMBER_FROM_END && int.TryParse(name.AsSpan(name.Length - NUMBER_FROM_END, NUMBER_DIGITS), out var number)
+                ? new(number, name[^1])
+                : null;
+
+        /// <summary>The piece of this design with another number, from a pattern such as "fence_large_00_".</summary>
+        public string Named(string pattern, int otherNumber) =>
+            pattern.Replace(NUMBER_PLACE, otherNumber.ToString(NUMBER_PLACE, CultureInfo.InvariantCulture)) + design;
     }
 
     static bool[] StillLocked(FurnitureData?[] family) =>
@@ -315,7 +343,7 @@ public sealed partial class ShopProduct
     {
         if (!RefusedByOrder(target))
             return AskToReplace(out answer);
-        answer = new BuyStatusHolder { buyStatus = Answer.Cancelled };
+        answer = BuyStatusHolder.Refused();
         return Wait.Frame;
     }
 
@@ -325,12 +353,12 @@ public sealed partial class ShopProduct
         var holder = answer = new BuyStatusHolder();
         if (WindowManager.instance?.confirmationWindow is not { } window)
         {
-            holder.buyStatus = Answer.Cancelled;
+            holder.Cancel();
             return Wait.Frame;
         }
         window.Message(LocalizationUtils.GetTranslation(REPLACE_QUESTION))
-            .OnConfirm(() => holder.buyStatus = Answer.Confirmed)
-            .OnCancel(() => holder.buyStatus = Answer.Cancelled)
+            .OnConfirm(holder.Confirm)
+            .OnCancel(holder.Cancel)
             .Show();
         return Wait.Until(() => holder.buyStatus != Answer.Waiting);
     }
@@ -377,9 +405,6 @@ public sealed partial class ShopProduct
 
     static void ForgetLastBought()
     {
-        if (PlayerHead.instance is not { } head)
-            return;
-        head.lastBoughtShopProduct = null;
-        head.lastBoughtShopProductRotation = Quaternion.Identity;
+        PlayerHead.instance?.ForgetLastPurchase();
     }
 }

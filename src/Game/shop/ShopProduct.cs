@@ -4,7 +4,7 @@ namespace FreshCoat.Game;
 /// A product's tile in the shop, and the start of every purchase made there. The variant that the player browsed to lives on the
 /// shared catalogue record, so that every tile and window of the product agrees on it.
 /// </summary>
-public sealed partial class ShopProduct : Component, IPressHandler, IHoverHandler
+public sealed partial class ShopProduct : TapTile
 {
     /// <summary>Brickcoins that unlock any locked product.</summary>
     public const int UNLOCK_PRICE = 5;
@@ -29,7 +29,6 @@ public sealed partial class ShopProduct : Component, IPressHandler, IHoverHandle
 
     static readonly Dictionary<string, Material> paintPreviewMaterials = [];
 
-    ShopTap tap;
     SceneObject? prefabValue, asmPrefabValue;
 
     /// <summary>The list the tile lies in, stopped when the tile is tapped.</summary>
@@ -63,7 +62,7 @@ public sealed partial class ShopProduct : Component, IPressHandler, IHoverHandle
     [field: NotCopied] public float priceWithModifiers { get; private set; }
 
     /// <summary>Still to be unlocked with Brickcoins.</summary>
-    [field: NotCopied] public bool lockedInStore { get; set; }
+    [field: NotCopied] public bool lockedInStore { get; private set; }
 
     [field: NotCopied] public string description { get; private set; } = "";
 
@@ -129,20 +128,11 @@ public sealed partial class ShopProduct : Component, IPressHandler, IHoverHandle
         description = LocalizationUtils.GetProductDescription(data.prefabName);
     }
 
-    public void OnPointerDown(PointerEvent pointer) => tap.Down(pointer);
-
-    public void OnPointerUp(PointerEvent pointer)
+    protected override void OnTap()
     {
-        if (!tap.IsTap(pointer))
-            return;
-
         scrollViewRect?.Velocity = Vector2.Zero;
         OpenProductWindow();
     }
-
-    public void OnPointerEnter(PointerEvent pointer) => tap.isMouseOver = true;
-
-    public void OnPointerExit(PointerEvent pointer) => tap.isMouseOver = false;
 
     /// <summary>Flashes the tile in the highlight colour, unless highlights are off.</summary>
     public void Blink()

@@ -58,13 +58,14 @@ public class FocusTests
         Play.Frames();
         Assert.Null(Focus.Current);
 
+        var bare = Picture();
         window.Active = true;
         Play.Frames();
         Assert.Same(main, Focus.Current);
-        var (outer, inner) = Focus.RingColors;
+        // The ring lies on the panel a little apart from the face, which it would not read on were it the face's colour.
         var picture = Picture();
-        Assert.Equal(Skia(outer), picture(100, 120));
-        Assert.Equal(Skia(inner), picture(102, 120));
+        Assert.Equal(Skia(Focus.RingColor), picture(96, 120));
+        Assert.Equal(bare(99, 120), picture(99, 120));
 
         // Space is a tool's key as well: the press that works the button reads as up after it, and so does its release.
         Do(InputEvent.Press(Key.Space));
@@ -83,6 +84,108 @@ public class FocusTests
         Assert.Null(Focus.Current);
         Assert.Equal(Skia(face.Color), Picture()(100, 120));
     });
+
+    [Fact]
+    public void A_move_walks_a_long_list_row_by_row_in_full_sight_and_leaves_it_only_at_its_end() => Fresh.Run(() =>
+    {
+        const int Rows = 12;
+        var list = NewList(Rows);
+        var view = list.Viewport.ScreenRect;
+        var below = new Button();
+        NewCanvas().Box(0, 20, 100, 40, Solid(), below).Owner.Name = "below";
+        Play.Frames();
+
+        List<string> walked = [];
+        for (var i = 0; i <= Rows; i++)
+        {
+            Press(Key.Down);
+            var box = Focus.Current!.Rect.ScreenRect;
+            walked.Add(Focus.Current.Owner.Name);
+            Assert.True(box.Min.Y >= view.Min.Y - 0.5f || Focus.Current == below, $"{walked[^1]} is not in full sight");
+        }
+        Assert.Equal([.. Enumerable.Range(0, Rows).Select(index => $"{index}"), "below"], walked);
+
+        // Back up the list, which scrolls back as the rows above are reached.
+        foreach (var expected in new[] { Rows - 1, Rows - 2 })
+        {
+            Press(Key.PadUp);
+            Assert.Equal($"{expected}", Focus.Current!.Owner.Name);
+        }
+        for (var i = 0; i < Rows; i++)
+            Press(Key.Up);
+        Assert.Equal(("0", 0f), (Focus.Current!.Owner.Name, list.Offset));
+    });
+
+    [Fact]
+    public void Left_and_right_step_a_control_that_takes_steps_and_up_and_down_still_leave_it() => Fresh.Run(() =>
+    {
+        var canvas = NewCanvas();
+        var stepper = new Stepper();
+        canvas.Box(100, 300, 200, 40, Solid(), stepper);
+        var under = new Button();
+        canvas.Box(100, 200, 200, 40, Solid(), under);
+        Play.Frames();
+
+        Press(Key.Down);
+        Assert.Same(stepper, Focus.Current);
+        foreach (var key in new[] { Key.Right, Key.PadRight, Key.Left, Key.Right })
+            Press(key);
+        Assert.Equal([1, 1, -1, 1], stepper.Steps);
+
+        Press(Key.Down);
+        Assert.Same(under, Focus.Current);
+        Press(Key.Up);
+        Assert.Same(stepper, Focus.Current);
+    });
+
+    [Fact]
+    public void A_move_goes_first_to_a_control_in_line_with_the_one_in_focus_however_near_one_out_of_line_is() => Fresh.Run(() =>
+    {
+        var canvas = NewCanvas();
+        Button Place(float x, float y, float width)
+        {
+            var button = new Button();
+            canvas.Box(x, y, width, 40, Solid(), button);
+            return button;
+        }
+        // A picture at the start of a row, its button far along the row, and a tab just above and to the right of the picture.
+        var (picture, far, tab) = (Place(20, 300, 80), Place(900, 290, 120), Place(140, 360, 80));
+        Play.Frames();
+        Focus.Set(picture);
+
+        Press(Key.Right);
+        Assert.Same(far, Focus.Current);
+        Press(Key.Left);
+        Assert.Same(picture, Focus.Current);
+        Press(Key.Up);
+        Assert.Same(tab, Focus.Current);
+    });
+
+    sealed class Stepper : Control, IStepHandler
+    {
+        public readonly List<int> Steps = [];
+
+        public void OnStep(int count) => Steps.Add(count);
+    }
+
+    // A masked list 200 high of rows 50 high, four of them in sight, above room for a button below it.
+    static VirtualList NewList(int count)
+    {
+        var viewport = NewCanvas().Box(0, 100, 100, 200, Solid());
+        viewport.Owner.Add(new Mask());
+        var content = viewport.Box(0, 0, 0, 0);
+        (content.AnchorMin, content.AnchorMax, content.Pivot) = (Anchor.TopLeft, Anchor.TopRight, Anchor.Top);
+        var template = content.Box(0, 0, 0, 50, Solid(), new Button()).Owner;
+        (template.Name, template.Active) = ("Row", false);
+        var list = viewport.Owner.Add(new VirtualList { Viewport = viewport, Content = content });
+        list.Initialize(count, (list, index) =>
+        {
+            var row = list.NewRow("Row");
+            row.Name = $"{index}";
+            return row;
+        });
+        return list;
+    }
 
     static void Press(Key key) => Do(InputEvent.Press(key), InputEvent.Release(key));
 

@@ -57,16 +57,23 @@ public class InputTests
     });
 
     [Fact]
-    public void AnUnsteadyClickDoesNotLookButASweepDoes() => Fresh.Run(() =>
+    public void MouseLookReportsEveryCountWithAButtonHeldOrNot() => Fresh.Run(() =>
     {
         MouseLook.IsAvailable = true;
+        foreach (var held in (bool[])[false, true])
+        {
+            if (held)
+                Step(Press(Key.MouseLeft));
+            foreach (var counts in (Vector2[])[new(3, 2), new(1, 0), new(30, 0), new(-30, 0), new(0, -12)])
+            {
+                Step(Nudge(counts));
+                Assert.Equal(counts, MouseLook.Delta);
+            }
+        }
 
-        Step(Press(Key.MouseLeft), Nudge(new(3, 2)));
-        Assert.Equal(Vector2.Zero, MouseLook.Delta);
+        MouseLook.IsAvailable = false;
         Step(Nudge(new(30, 0)));
-        Assert.Equal(new(30, 0), MouseLook.Delta);
-        Step(Nudge(new(-30, 0)));
-        Assert.Equal(new(-30, 0), MouseLook.Delta);
+        Assert.Equal(Vector2.Zero, MouseLook.Delta);
     });
 
     [Fact]

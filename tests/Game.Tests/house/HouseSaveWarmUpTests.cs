@@ -63,10 +63,7 @@ public class HouseSaveWarmUpTests
         {
             using var host = new DesktopHost(640, 360, scripted: true);
             Launcher.PublishContent();
-            StartAndSettle();
-            var name = LargestHouse();
-            GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(name, stopMusic: true));
-            WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == name);
+            OpenLargestHouse();
 
             var absent = Textures().Where(texture => !IsOnDevice(texture)).ToHashSet();
             var picture = Path.Combine(Application.DataFolder, "picture.png");
@@ -83,23 +80,38 @@ public class HouseSaveWarmUpTests
     [Fact]
     public void The_first_autosave_of_a_run_finds_its_code_compiled_already() => Fresh.Run(() =>
     {
-        const int CHANGES_THAT_MAKE_A_SAVE_DUE = 11;
-
         // The steps of the save operation itself, some forty; the reading of the largest house unrehearsed added about a hundred.
         const int MOST_COMPILED_IN_THE_SAVE = 70;
+        OpenLargestHouse();
+
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        Autosave();
+        Assert.InRange(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled, 0, MOST_COMPILED_IN_THE_SAVE);
+    });
+
+    /// <summary>Starts the game and opens the largest house. <paramref name="whileCovered"/> runs after each frame under the loading screen.</summary>
+    internal static void OpenLargestHouse(Action? whileCovered = null)
+    {
         StartAndSettle();
         var name = LargestHouse();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(name, stopMusic: true));
-        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == name);
+        WaitUntil(() =>
+        {
+            if (LoadingScreen.selectedType != LoadingScreen.Type.None)
+                whileCovered?.Invoke();
+            return IsSettled() && IsInHouse && House.instance!.houseName == name;
+        });
+    }
 
-        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+    /// <summary>Makes the house due for an autosave and waits until it has been written.</summary>
+    internal static void Autosave()
+    {
+        const int CHANGES_THAT_MAKE_A_SAVE_DUE = 11;
         GameManager.playerData.actions.houseCounter += CHANGES_THAT_MAKE_A_SAVE_DUE;
         WaitUntil(() => GameManager.asynchronousOperationQueue.Contains<SaveGameOperation>());
         WaitUntil(() => !GameManager.asynchronousOperationQueue.Contains<SaveGameOperation>() && !GameManager.playerData.isSaving);
-
         Assert.False(GameManager.playerData.actions.NeedHouseSaving());
-        Assert.InRange(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled, 0, MOST_COMPILED_IN_THE_SAVE);
-    });
+    }
 
     static string LargestHouse() =>
         HouseFiles.Names.MaxBy(house => HouseJson.Read(Bundles.Data.Load<string>(house)!).roomsData.Sum(room => room.buildingBlocksData.Count))!;

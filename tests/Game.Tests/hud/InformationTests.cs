@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static FreshCoat.Journeys.Verbs;
 using Information = FreshCoat.Game.InformationPanel.Information;
 
@@ -209,4 +210,57 @@ public class InformationTests
         Assert.EndsWith("14/17 +1", line.Text);
         Assert.False(line.IsCutOff, $"{line.PreferredWidth} wide in {line.Rect.Width}");
     });
+    // The first tutorial's bubble dims the house. What the player has just earned floats over that at full strength: its brightest
+    // pixels, the words, stand out from its darkest, the rim round them or the dimmed screen, at 4.5 to 1 or better.
+    [Fact]
+    public void Floating_changes_read_over_the_house_that_a_speech_bubble_dims() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        ExpectText("Welcome to Fresh Coat");
+        Click("Continue");
+        Hold(Key.Right, 1.2f);
+        Hold(Key.W, 1.2f);
+        ExpectText("task list");
+        Linger(0.5f);
+        var profile = GameManager.playerData.profile;
+        EventManager.Publish(new ChangePlayerMoneyEvent(profile.money + 100));
+        EventManager.Publish(new ChangePlayerCoinsEvent(profile.coins + 1));
+        TasksPanel.ShowTaskProgressChangedInformation("Living room - Take out trash", 0, 1, 5);
+        Linger(0.5f);
+
+        var display = InformationDisplay.instance!;
+        var picture = new SKBitmap(Screen.Width, Screen.Height);
+        using (var surface = new SKCanvas(picture))
+        {
+            surface.Clear(SKColors.Black);
+            Canvas.PaintAll(surface);
+        }
+        foreach (var kind in (SceneObject[])[display.balanceChangeObject, display.coinsChangeObject, display.orderTaskProgressObject])
+        {
+            var words = kind.Require<InfoTextAnimation>().liveInstances.Single().textMesh!;
+            Assert.InRange(Contrast(picture, words.Rect.ScreenRect), 4.5, 21);
+        }
+
+        // Once the bubble has gone, they are drawn with the rest of the display again.
+        Click("Continue");
+        Linger(0.5f);
+        Assert.Null(display.balanceChangeObject.Require<Canvas>().SortOrder);
+    });
+
+    static double Contrast(SKBitmap picture, Rect box)
+    {
+        static double Channel(byte value) => value / 255.0 is var share && share <= 0.03928 ? share / 12.92 : Math.Pow((share + 0.055) / 1.055, 2.4);
+        var (lightest, darkest) = (0.0, 1.0);
+        // Of the part that is on the screen: a text dropping in may still stand partly above it.
+        for (var y = Math.Max(0, (int)box.Min.Y); y < Math.Min(picture.Height, (int)box.Max.Y); y++)
+        {
+            for (var x = Math.Max(0, (int)box.Min.X); x < Math.Min(picture.Width, (int)box.Max.X); x++)
+            {
+                var pixel = picture.GetPixel(x, picture.Height - 1 - y);
+                var luminance = 0.2126 * Channel(pixel.Red) + 0.7152 * Channel(pixel.Green) + 0.0722 * Channel(pixel.Blue);
+                (lightest, darkest) = (Math.Max(lightest, luminance), Math.Min(darkest, luminance));
+            }
+        }
+        return (lightest + 0.05) / (darkest + 0.05);
+    }
 }

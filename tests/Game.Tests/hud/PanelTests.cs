@@ -22,7 +22,8 @@ public class PanelTests
     [Fact]
     public void The_ladder_is_taken_in_the_hands_and_a_tool_the_house_lacks_is_refused_with_the_fan_left_open() => Fresh.Run(() =>
     {
-        EnterHouse();
+        // The profile marks the office as one that may not be rebuilt, so the wall builder stays at home.
+        EnterHouse(profile => profile.ownedHouses[Verbs.Office] = new(1000, 40, 5, canBuildAndDemolish: 0));
         var (tools, head) = (HouseScreen.instance!.toolsPanel, PlayerHead.instance!);
         head.SetActiveTool(Tool.MOP);
         WaitUntil(() => HouseScreen.instance.activeToolButton == tools.toolButtons[Tool.MOP].Owner);
@@ -32,7 +33,7 @@ public class PanelTests
         tools.SetActiveTool(Tool.LADDER);
         WaitUntil(() => head.selectedToolId == Tool.HANDS && !tools.isOpen);
 
-        head.tools.Remove(Tool.WALL_BUILDER);
+        Assert.False(head.tools.ContainsKey(Tool.WALL_BUILDER));
         tools.Open();
         tools.SetActiveTool(Tool.WALL_BUILDER);
         ExpectText("I need to buy a new house to use it");

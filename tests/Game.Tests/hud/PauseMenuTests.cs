@@ -83,4 +83,22 @@ public class PauseMenuTests
         Assert.False(window.isVisible);
         WaitUntil(() => window.isVisible, seconds: 2);
     });
+
+    // Each one's backdrop is a picture of the screen as it opens, which must not hold the other still folding away.
+    [Fact]
+    public void The_menu_and_the_settings_opened_from_it_each_wait_for_the_other_to_be_gone() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var window = Menu.inGameMenuWindow;
+        Click("InGameMenuButton");
+        WaitUntil(() => window.isVisible, seconds: 1);
+        Click("Settings");
+        var settings = SettingsPanel.instance!.settingsWindow;
+        WaitUntil(() => settings.isVisible, seconds: 1, "the settings");
+        Assert.False(window.Owner.Active, "the menu still on screen as the settings open");
+
+        Press(Key.Escape);
+        WaitUntil(() => window.isVisible, seconds: 1, "the menu back");
+        Assert.False(settings.Owner.Active, "the settings still on screen as the menu comes back");
+    });
 }

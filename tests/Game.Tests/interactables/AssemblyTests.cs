@@ -146,9 +146,8 @@ public class AssemblyTests
         old.Add<Furniture>();
         PrefabLookup.AddPrefab(old.Id, "radiator_old");
         var refund = old.Get<Furniture>()!.CalculateSellPrice(true, false);
-        if (replacing)
-            kit.Asm.sellOnFinish = old;
-        kit.Asm.startedByReplaceFlow = fromReplaceFlow;
+        if (fromReplaceFlow)
+            kit.Asm.SetDownByReplaceFlow(replacing ? old : null);
 
         var plug = kit.Part(0.3f, new PlugElement { plugTypeID = 1 });
         kit.Part(0, new SocketElement { socketPlugsMask = 1 });

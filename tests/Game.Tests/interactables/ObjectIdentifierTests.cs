@@ -21,8 +21,9 @@ public class ObjectIdentifierTests
         Play.Frames();
         Assert.Equal((replacement, "w1", (ObjectIdentifier?)null), (ObjectIdentifier.GetObject("w1"), ObjectIdentifier.Of(replacement)?.identifier, ObjectIdentifier.Of(first)));
 
-        var drawn = ObjectIdentifier.GetIdentifier(second, 3);
-        Assert.Equal((3, second, drawn), (drawn.Length, ObjectIdentifier.GetObject(drawn), ObjectIdentifier.GetIdentifier(second, 5)));
+        var drawn = ObjectIdentifier.GetIdentifier(second, OrderIdentifier.Kind.Open);
+        Assert.Equal((OrderIdentifier.Kind.Open, second, drawn),
+            (OrderIdentifier.Parse(drawn).kind, ObjectIdentifier.GetObject(drawn), ObjectIdentifier.GetIdentifier(second, OrderIdentifier.Kind.Fixture)));
 
         ObjectIdentifier.RemoveIdentifier(replacement);
         ObjectIdentifier.RemoveIdentifier(first);

@@ -64,6 +64,7 @@ public class LaterTutorialTests
         Click("Continue");
         WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o018.TutorialStateLast && !tutorial.messageWindow.Owner.Active);
         Assert.True(Screen.crosshair.Active && !ActionIndicator.instance.hidden);
+        Assert.DoesNotContain(Tutorial_o018.TIME_LIMIT.text, Profile.tutorialLessons);
 
         GameManager.playerData.actions.houseCounter++;
         RunQueued(new SaveGameOperation(forceSave: true));
@@ -97,6 +98,7 @@ public class LaterTutorialTests
         WaitUntil(() => tutorial.stateManager.currentState is Tutorial_h000.TutorialStateLast && IsSettled());
         Assert.True(Screen.tabletEnabled && Screen.crosshair.Active && !Screen.movePad.joystick.hidden);
         Assert.True(File.Exists(SavePaths.HouseFile(Profile.directory, Verbs.Office)), "the office is saved at its first visit");
+        Assert.Empty(Profile.tutorialLessons.Intersect([Tutorial_h000.WELCOME.text, Tutorial_h000.TABLET_INTRO.text]));
 
         Visit(Verbs.Office);
         tutorial = Tutorial<Tutorial_h000.TutorialController>();

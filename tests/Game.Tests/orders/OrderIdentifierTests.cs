@@ -33,6 +33,14 @@ public class OrderIdentifierTests
     }
 
     [Fact]
+    public void A_new_identifier_reads_back_as_the_kind_it_was_drawn_for() => Fresh.Run(() =>
+    {
+        foreach (var kind in (OrderIdentifier.Kind[])[OrderIdentifier.Kind.Open, OrderIdentifier.Kind.Furniture, OrderIdentifier.Kind.Fixture])
+            Assert.Equal(kind, OrderIdentifier.Parse(OrderIdentifier.Draw(kind)).kind);
+        Assert.Throws<ArgumentOutOfRangeException>(() => OrderIdentifier.Draw(OrderIdentifier.Kind.Outside));
+    });
+
+    [Fact]
     public void A_placed_item_takes_a_free_entry_of_its_line_or_else_an_identifier_outside_the_order() => Fresh.Run(() =>
     {
         Begin(new FurnishTaskData { action = Action.Add, furnitureToAdd = [new("lamp", "l1")] });

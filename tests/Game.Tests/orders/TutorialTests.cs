@@ -122,6 +122,42 @@ public class TutorialTests
         Assert.False(HouseScreen.instance.shopEnabled || HouseScreen.instance.toolsEnabled || HouseScreen.instance.tabletEnabled);
     });
 
+    // One who leaves part of the way through the first lessons comes back to the first one not yet learnt, without the welcome again,
+    // with the view to look and walk in, and goes on from there to free play.
+    [Theory]
+    [InlineData(1, nameof(Tutorial_o000a.TutorialState2))]
+    [InlineData(2, nameof(Tutorial_o000a.TutorialState3))]
+    [InlineData(3, nameof(Tutorial_o000a.TutorialState4))]
+    public void Coming_back_part_of_the_way_through_the_first_lessons_goes_on_from_the_first_not_learnt(int learnt, string comesBackTo) => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        WaitUntil(() => Tutorial.stateManager.currentState is Tutorial_o000a.TutorialState1);
+        Action[] lessons =
+        [
+            () => Click("Continue"),
+            () => Hold(Key.Right, 1.2f),
+            () => Hold(Key.W, 1.2f),
+        ];
+        foreach (var lesson in lessons.Take(learnt))
+            lesson();
+        Linger(0.5f);
+
+        LeaveHouse();
+        Click("Play");
+        WaitUntil(() => IsSettled() && IsInHouse && Stage.Find<Tutorial_o000a.TutorialController>()?.stateManager.currentState is not null);
+        Linger(1);
+        Assert.Equal(comesBackTo, Tutorial.stateManager.currentState!.GetType().Name);
+        ExpectNoText("Welcome to Fresh Coat", seconds: 0);
+        var screen = HouseScreen.instance!;
+        Assert.True(PlayerHead.instance!.controller.canControl && screen.crosshair.Active);
+        Assert.False(screen.shopEnabled || screen.toolsEnabled || screen.tabletEnabled);
+
+        PassTheFirstLessons();
+        Assert.False(screen.isHUDHidden);
+        Press(HudKeys.TASKS);
+        WaitUntil(() => screen.tasksPanel.listObject.Active, 2, "the task list by its key");
+    });
+
     static Tutorial_o000a.TutorialState5 FreePlay() => Assert.IsType<Tutorial_o000a.TutorialState5>(Tutorial.stateManager.currentState);
 
     static void SelectTaskOf(OrderTaskData.Type type)

@@ -10,6 +10,9 @@ public class BusyFeedbackTests
     static SceneObject Nearest(string product, Vector3 near) =>
         Stage.FindAll<Furniture>().Where(piece => piece.prefabName == product).MinBy(piece => Vector3.DistanceSquared(piece.Owner.Position, near))!.Owner;
 
+    static Color[] Tints(SnappedObject held) =>
+        [.. held.Owner.GetAllInChildren<Renderer>().SelectMany(renderer => renderer.Materials).Select(MaterialUtils.GetSecondaryColor)];
+
     [Fact]
     public void A_chair_held_over_the_table_warns_before_the_click_and_stops_warning_on_free_floor() => Fresh.Run(() =>
     {
@@ -21,11 +24,16 @@ public class BusyFeedbackTests
         var snapper = PlayerHead.instance!.GetTool<ToolHands>()!.GetObjectSnapper();
         WaitUntil(() => snapper.IsSnapping(), 5);
 
+        var held = snapper.snappedObject!;
+
+        // The ghost and the prompt show the refusal before the click: tinted and shrunk, and no offer to place.
         StandAndLookAt(new(2.7f, 0, 0.6f), table.Position);
         Linger(0.5f);
         Assert.False(snapper.CanBePlaced());
-        Assert.Equal((ActionIndicator.TEXT_PLACE, ToolHands.TEXT_SELECTED_PLACE_IS_BUSY, ActionIndicator.InfoType.Warning),
-            (Indicator.text1, Indicator.text2, Indicator.type2));
+        Assert.NotEqual(held.baseLocalScale, held.Owner.LocalScale);
+        var busyTints = Tints(held);
+        Assert.Equal((ToolHands.TEXT_SELECTED_PLACE_IS_BUSY, ActionIndicator.InfoType.Warning, ""),
+            (Indicator.text1, Indicator.type1, Indicator.text2));
         Press(Key.Space);
         Linger(0.2f);
         Assert.True(snapper.IsSnapping());
@@ -33,7 +41,9 @@ public class BusyFeedbackTests
         StandAndLookAt(new(2.7f, 0, 0.6f), new(1.1f, 0, 0.8f));
         Linger(0.5f);
         Assert.True(snapper.CanBePlaced());
-        Assert.Equal((ActionIndicator.TEXT_PLACE, ""), (Indicator.text1, Indicator.text2));
+        Assert.Equal(held.baseLocalScale, held.Owner.LocalScale);
+        Assert.NotEqual(busyTints, Tints(held));
+        Assert.Equal((ActionIndicator.TEXT_PLACE, ActionIndicator.InfoType.Information, ""), (Indicator.text1, Indicator.type1, Indicator.text2));
     });
 
     [Fact]

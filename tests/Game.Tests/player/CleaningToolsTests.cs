@@ -102,7 +102,7 @@ public class CleaningToolsTests
         var (held, free) = (Insect(head + 1.5f * (axis * MathF.Cos(rim) + side * MathF.Sin(rim))), Insect(head - axis * 1.5f));
         Play.Frames();
         Press(Key.Space);
-        Assert.Equal(ToolVacuumCleaner.VacuumingState.Vacuuming, vacuum.vacuumingState);
+        Assert.Equal(ToolBase.ActionState.Acting, vacuum.vacuumingState);
         var (heldFrom, freeFrom) = (held.state, free.state);
         Play.Frames();
 
@@ -129,7 +129,7 @@ public class CleaningToolsTests
         WaitUntil(() => fluff.Layer == PhysicsMasks.Player, 2);
         Assert.Equal(earned, Profile.money - money);
         WaitUntil(() => !fluff.Exists(), 1);
-        WaitUntil(() => Head.GetTool<ToolVacuumCleaner>()!.vacuumingState == ToolVacuumCleaner.VacuumingState.Idle, 4);
+        WaitUntil(() => Head.GetTool<ToolVacuumCleaner>()!.vacuumingState == ToolBase.ActionState.Idle, 4);
     });
 
     // What was wiped off stays off when the aim leaves, and the rest needs a new tap; the last wipe takes it and counts it.
@@ -149,7 +149,7 @@ public class CleaningToolsTests
         StandAndLookAt(new(2.7f, 0, 0.6f), new(1.1f, 0, 0.8f));
         var left = material.Color.A;
         Assert.InRange(left, 0.7f, 0.78f);
-        Assert.Equal(ToolMop.CleaningState.Idle, Head.GetTool<ToolMop>()!.cleaningState);
+        Assert.Equal(ToolBase.ActionState.Idle, Head.GetTool<ToolMop>()!.cleaningState);
 
         StandAndLookAt(new(6.2f, 0, 3), new(6.2f, 1.3f, 4.9f));
         ExpectText("Click to start cleaning");
@@ -202,7 +202,7 @@ public class CleaningToolsTests
         Assert.Equal(sound, ToolSprayBottle.GetToolSoundName());
 
         Press(Key.Space);
-        WaitUntil(() => Head.GetTool<ToolSprayBottle>()!.wateringState == ToolSprayBottle.WateringState.Watering, 1);
+        WaitUntil(() => Head.GetTool<ToolSprayBottle>()!.wateringState == ToolBase.ActionState.Acting, 1);
         var started = Time.Now;
         WaitUntil(() => plant.state >= 1, 5);
         Assert.Equal(seconds * (1 - 0.04f), Time.Now - started, 0.05f);

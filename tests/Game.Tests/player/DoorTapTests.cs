@@ -18,10 +18,9 @@ public class DoorTapTests
         var load = Stage.Load(SceneNames.PLAYER);
         Play.Until(() => load.IsDone);
         Play.Frames();
-        var head = PlayerHead.instance!;
-        var tool = head.toolsParent.AddChild(typeof(T).Name).Add(new T());
-        head.tools[Tool.HANDS] = tool;
-        head.SetActiveTool(Tool.HANDS);
+        GameManager.assetBundleHandler.Init();
+        Play.Until(() => GameManager.assetBundleHandler.isInitialized);
+        var (head, tool) = (PlayerHead.instance!, Office.Hold<T>());
         head.controller.Owner.SetPose(new Vector3(1.5f, 0.885f, 1.75f), Quaternion.Euler(0, 180, 0));
         Play.Frames(3);
         return (root.GetInChildren<Door>()!, tool);
@@ -43,9 +42,9 @@ public class DoorTapTests
         // The look moves while the button is down, far enough to be a drag, though the door stays in view.
         Holding(Key.Space, () =>
         {
-            Play.Until(() => tool.openingDoorState == ToolBase.TapState.Pressed);
+            Play.Until(() => tool.openingDoorState == ToolBase.ActionState.Pressed);
             Holding(Key.Right, () => Play.Frames(2));
-            Assert.Equal(ToolBase.TapState.Aimed, tool.openingDoorState);
+            Assert.Equal(ToolBase.ActionState.Idle, tool.openingDoorState);
         });
         Play.Seconds(0.5f);
         Assert.Same(leaf.Owner, tool.baseTarget);
@@ -53,7 +52,7 @@ public class DoorTapTests
 
         Tap();
         Assert.True(leaf.open);
-        Assert.Equal(ToolBase.TapState.Aimed, tool.openingDoorState);
+        Assert.Equal(ToolBase.ActionState.Idle, tool.openingDoorState);
     });
 
     [Fact]

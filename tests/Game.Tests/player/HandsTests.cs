@@ -14,6 +14,16 @@ public class HandsTests
         return bought;
     }
 
+    // With buying several switched on, a product bought from its tile in the shop, which goes to the hands.
+    static void BuySeveralFromTheShop(string product)
+    {
+        HouseScreen.instance!.toggleMultipleBuyingButton!.toggleValue = true;
+        OpenShopFor(product);
+        Verbs.Buy(product);
+        WaitUntil(() => Hands.IsSnapping(), 5, product + " in the hands");
+        Linger(1);
+    }
+
     // In the office's reception, looking down at open floor, with the hands in hand.
     static void StandInTheOffice()
     {
@@ -148,10 +158,7 @@ public class HandsTests
     {
         StandInTheOffice();
         var head = PlayerHead.instance!;
-        head.lastBoughtShopProduct = new SceneObject("tile").Instantiate(Vector3.Zero, Quaternion.Identity, null).Add(new ShopProduct());
-        HouseScreen.instance!.toggleMultipleBuyingButton!.toggleValue = true;
-        Hands.SnapFurniture(Buy("chair_spindle").Require<Furniture>(), isFromShop: true, "chair_spindle", null);
-        Linger(1);
+        BuySeveralFromTheShop("chair_spindle");
         var turned = Maths.Wrap(Hands.GetObjectSnapper().GetSnappedObject()!.GetRotation().Angles.Y + 45, 360);
         Hands.GetObjectSnapper().RotateObject(1, 45);
         Press(Key.Space);
@@ -181,10 +188,7 @@ public class HandsTests
         if (orderDone)
             GameManager.orderHandler.orderData = new OrderData { tasks = [] };
         var head = PlayerHead.instance!;
-        head.lastBoughtShopProduct = new SceneObject("tile").Instantiate(Vector3.Zero, Quaternion.Identity, null).Add(new ShopProduct());
-        HouseScreen.instance!.toggleMultipleBuyingButton!.toggleValue = true;
-        Hands.SnapFurniture(Buy("chair_spindle").Require<Furniture>(), isFromShop: true, "chair_spindle", null);
-        Linger(1);
+        BuySeveralFromTheShop("chair_spindle");
         Press(Key.Space);
         WaitUntil(() => !Hands.IsSnapping(), 5);
         Assert.Equal(buysAgain, head.lastBoughtShopProduct is not null);

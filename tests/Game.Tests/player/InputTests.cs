@@ -62,12 +62,21 @@ public class InputTests
         Assert.True(MouseLook.IsActive);
         var look = Body.Owner.Require<CameraLook>();
         var degreesPerCount = 0.08f * look.lookSensitivity;
-        foreach (var counts in (Vector2[])[new(130, 0), new(10, 0), new(0, 10), new(0, -40)])
+
+        // The same with the tool's button held: the first counts of a press turn the view as much as any others.
+        foreach (var held in (bool[])[false, true])
         {
-            var (yaw, pitch) = (Body.Owner.Angles.Y, look.rotationY);
-            MoveMouse(counts);
-            Assert.Equal(counts.X * degreesPerCount, CameraLook.WrapAngle(Body.Owner.Angles.Y - yaw), 0.01f);
-            Assert.Equal(counts.Y * degreesPerCount, look.rotationY - pitch, 0.01f);
+            if (held)
+                Do(InputEvent.Press(Key.MouseLeft));
+            foreach (var counts in (Vector2[])[new(3, 0), new(130, 0), new(10, 0), new(0, 2), new(0, 10), new(0, -40)])
+            {
+                var (yaw, pitch) = (Body.Owner.Angles.Y, look.rotationY);
+                MoveMouse(counts);
+                Assert.Equal(counts.X * degreesPerCount, CameraLook.WrapAngle(Body.Owner.Angles.Y - yaw), 0.01f);
+                Assert.Equal(counts.Y * degreesPerCount, look.rotationY - pitch, 0.01f);
+            }
+            if (held)
+                Do(InputEvent.Release(Key.MouseLeft));
         }
 
         // The key that the key bar names frees the cursor while it is held; a click then goes to the interface, not the tool.

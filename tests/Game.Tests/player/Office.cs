@@ -30,14 +30,18 @@ static class Office
         Play.Frames();
     }
 
-    /// <summary>A tool of the test's own, held in place of the hands.</summary>
+    /// <summary>A tool of the test's own, held in place of the hands: a model of its own, taken as a new look of the hands is.</summary>
     public static T Hold<T>() where T : ToolBase, new()
     {
-        var tool = Head.toolsParent.AddChild(typeof(T).Name).Add(new T());
+        var model = typeof(T).Name;
+        if (!Bundles.Templates.Contains<SceneObject>(model))
+            Bundles.Templates.Add(model, () => new SceneObject(model).Add(new T()).Owner);
+        var skin = GameManager.playerData?.profile.tools.GetValueOrDefault(Tool.HANDS)?.skinId ?? 0;
         Head.SetActiveTool(Tool.SCANNER);
-        Head.tools[Tool.HANDS] = tool;
+        Head.AddOrReplaceTool(new ToolSkinData(skin, Tool.HANDS, model));
         Head.SetActiveTool(Tool.HANDS);
         Play.Frames();
+        var tool = Assert.IsType<T>(Head.tools[Tool.HANDS]);
         Assert.Same(tool, Head.selectedTool);
         return tool;
     }

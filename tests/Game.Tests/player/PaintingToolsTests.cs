@@ -48,7 +48,7 @@ public class PaintingToolsTests
         var (sand, white) = (Bucket("paint_sand"), Bucket("paint_facade_white"));
         sand.SetAmount(0.5f);
         TapOn(sand);
-        WaitUntil(() => Roller.paintingState == ToolRoller.PaintingState.Idle && Roller.amount > 0, 3);
+        WaitUntil(() => Roller.paintingState == ToolBase.ActionState.Idle && Roller.amount > 0, 3);
         Assert.InRange(Roller.amount, 0.49f, 0.5f);
         Assert.Equal(0, sand.GetAmount());
         Assert.False(sand.paintMeshRenderer!.Owner.Active);
@@ -58,7 +58,7 @@ public class PaintingToolsTests
         TapOn(white);
         WaitUntil(() => Roller.wallCovering!.Equals(white), 1);
         Assert.InRange(Roller.amount, 0, 0.1f);
-        WaitUntil(() => Roller.paintingState == ToolRoller.PaintingState.Idle, 5);
+        WaitUntil(() => Roller.paintingState == ToolBase.ActionState.Idle, 5);
         Assert.Equal(1, Roller.amount);
         Assert.Equal(4, white.GetAmount(), 3);
         Assert.True(white.paintMeshRenderer!.Owner.LocalPosition.Y < 0);
@@ -79,8 +79,8 @@ public class PaintingToolsTests
 
         var face = MiddleFace();
         TapOn(face);
-        Assert.Equal(ToolRoller.PaintingState.Painting, Roller.paintingState);
-        WaitUntil(() => Roller.paintingState == ToolRoller.PaintingState.Idle, 10);
+        Assert.Equal(ToolBase.ActionState.Acting, Roller.paintingState);
+        WaitUntil(() => Roller.paintingState == ToolBase.ActionState.Idle, 10);
 
         Assert.Equal("paint_sand", face.wallCoveringName);
         Assert.Equal(1 - face.field / fieldPerLoad, Roller.amount, 3);
@@ -115,13 +115,13 @@ public class PaintingToolsTests
         Roller.SetWallCovering(WallCoveringData.FromPaintBucket(Bucket("paint_sand"))!);
         Roller.SetAmount(1);
         TapOn(face);
-        Assert.Equal(ToolRoller.PaintingState.Idle, Roller.paintingState);
+        Assert.Equal(ToolBase.ActionState.Idle, Roller.paintingState);
         Assert.Equal(1, Roller.amount);
         Assert.Equal("The customer wouldn't be happy", InformationDisplay.instance!.textComponent.Text);
 
         var sage = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "paint_sage")!.Get<PaintBucket>()!;
         Roller.SetWallCovering(WallCoveringData.FromPaintBucket(sage)!);
         Press(Key.Space);
-        Assert.Equal(ToolRoller.PaintingState.Painting, Roller.paintingState);
+        Assert.Equal(ToolBase.ActionState.Acting, Roller.paintingState);
     });
 }

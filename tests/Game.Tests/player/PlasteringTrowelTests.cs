@@ -83,16 +83,16 @@ public class PlasteringTrowelTests
         Press(Key.Space);
         Linger(0.2f);
         Assert.Same(crack, trowel.raycastTarget);
-        Assert.Equal(ToolPlasteringTrowel.PlasteringState.Idle, trowel.plasteringState);
+        Assert.Equal(ToolBase.ActionState.Idle, trowel.plasteringState);
 
         trowel.SetAmount(0.99f);
         ExpectText("Click to start plastering");
         Press(Key.Space);
-        Assert.Equal(ToolPlasteringTrowel.PlasteringState.Filling, trowel.plasteringState);
+        Assert.Equal(ToolBase.ActionState.Acting, trowel.plasteringState);
         Assert.Equal("Unlit/CrackFillShader", crack.Get<MeshRenderer>()!.SharedMaterial!.Shader.Name);
 
         var started = Time.Now;
-        WaitUntil(() => trowel.plasteringState != ToolPlasteringTrowel.PlasteringState.Filling, 5);
+        WaitUntil(() => trowel.plasteringState != ToolBase.ActionState.Acting, 5);
         Assert.InRange(trowel.amount, 0, 0.01f);
         Assert.True(crack.IsDoomed || !crack.Exists());
         var filled = Assert.Single(FilledCracks().Except(filledBefore));

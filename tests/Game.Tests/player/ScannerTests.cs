@@ -73,7 +73,7 @@ public class ScannerTests
             Linger(wait);
             Scanner.SellTarget();
             said.Add(InformationDisplay.instance!.textComponent.Text);
-            Assert.Equal(ToolScanner.SellingState.Refused, Scanner.sellingState);
+            Assert.Equal((ToolBase.ActionState.Pressed, false), (Scanner.sellingState, Scanner.isLoadingSelling));
         }
         foreach (var wait in (float[])[0.1f, 0.5f, 0.5f, 4, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f])
             Try(wait);
@@ -102,7 +102,7 @@ public class ScannerTests
         var before = Money;
         Scanner.SellTarget();
         ExpectText("I need to take everything off it before I sell it");
-        Assert.Equal(ToolScanner.SellingState.Refused, Scanner.sellingState);
+        Assert.Equal((ToolBase.ActionState.Pressed, false), (Scanner.sellingState, Scanner.isLoadingSelling));
         Linger(2);
         Assert.Equal(before, Money);
         Assert.NotEqual(PhysicsMasks.Player, chest.Layer);

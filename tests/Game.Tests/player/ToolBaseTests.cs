@@ -54,7 +54,7 @@ public class ToolBaseTests
             Play.Frames(3);
             Assert.True(taps == probe.Acts.Count, $"{name}: {taps} acts, not {probe.Acts.Count}");
             Assert.All(probe.Acts, step => Assert.Contains(step - 1, probe.Releases));
-            Assert.Equal(ToolBase.TapState.Aimed, probe.Tap);
+            Assert.Equal(ToolBase.ActionState.Idle, probe.Tap);
         }
     });
 
@@ -126,18 +126,18 @@ public class ToolBaseTests
 sealed class TapProbe : ToolBase
 {
     int step;
-    TapState state;
+    ActionState state;
 
     public List<int> Releases { get; set; } = [];
 
     public List<int> Acts { get; set; } = [];
 
-    public TapState Tap => state;
+    public ActionState Tap => state;
 
     // As every tool does, it lets go of a tap begun before it was put away.
     public override bool ResetTool()
     {
-        state = TapState.Aimed;
+        state = ActionState.Idle;
         return base.ResetTool();
     }
 

@@ -84,7 +84,10 @@ public class TitleScreenTests
         ExpectNoText("Are you sure you want to leave the game?", seconds: 0);
         Assert.False(Application.IsQuitting);
 
-        // The title's own button asks the same.
+        // The title's own button looks like its neighbours, and asks the same.
+        static (ControlLook, Color, float) Face(string name) =>
+            Stage.Find(name)!.Require<MobileButton>() is var button ? (button.Look, button.Background!.Color, button.Owner.Require<UiRect>().ScreenRect.Height) : default;
+        Assert.Equal(Face("Settings"), Face("QuitButton"));
         Click("Quit");
         ExpectText("Are you sure you want to leave the game?");
         Click("OK");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static FreshCoat.Journeys.Verbs;
 using Pop = FreshCoat.Game.CongratulationsWindow.CongratulationsData;
 
@@ -44,6 +45,8 @@ public class WindowFocusTests
             ("the congratulations", () => windows.congratulationsWindow.AddToQueue(Pop.Coins(5)), () => ButtonLabelled(windows.congratulationsWindow, "OK")),
             ("the news of an update", windows.changeLogWindow.Show, () => ButtonLabelled(windows.changeLogWindow, "OK")),
             ("the request for a rating", windows.reviewWindow.Show, () => windows.reviewWindow.okButton),
+            ("a tool's looks", () => OpenPlayerScreen(PlayerScreen.TOOLS_TAB, screen => screen.toolSkinsWindow.Show(Tool.ROLLER)),
+                () => PlayerScreen.instance!.toolSkinsWindow.selectedToolSkinElement.selectButton),
         ];
 
         List<string> faults = [];
@@ -52,6 +55,148 @@ public class WindowFocusTests
             open();
             if (!WaitAWhile(() => Focus.Current == main(), FOCUS_SECONDS))
                 faults.Add($"{window} opened with {Focus.Current?.Owner.Name ?? "nothing"} in focus, not {main().Owner.Name}");
+            CloseEverything();
+        }
+
+        // A window that asks for a name opens with its field taking the keys, and Enter there presses the main button.
+        var house = Stage.Find<HouseScreen>()!;
+        (string window, Action open, MobileWindow shown, InputField field)[] naming =
+        [
+            ("the room's new name", house.OpenRenameRoomWindow, house.changeRoomNameWindow, house.changeRoomNameWindow.nameInputField),
+            ("the profile's new name", () => OpenPlayerScreen(PlayerScreen.PROFILE_TAB, screen => screen.changeNameWindow.Show()),
+                PlayerScreen.instance!.changeNameWindow, PlayerScreen.instance!.changeNameWindow.nameInputField),
+        ];
+        foreach (var (window, open, shown, field) in naming)
+        {
+            open();
+            if (!WaitAWhile(() => shown.isVisible && TextEntry.IsActive && field.Text.Length > 0, FOCUS_SECONDS))
+                faults.Add($"{window} opened without its field taking the keys");
+            Type("x");
+            Press(Key.Enter);
+            if (!WaitAWhile(() => !shown.isVisible, FOCUS_SECONDS))
+                faults.Add($"{window}: Enter in its field saved nothing");
+            CloseEverything();
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    });
+
+    // Each list of things to choose from, walked with the arrows as a reader goes: along a row, down one, back along the next. The
+    // lists that scroll are longer than they show, so the walk brings their later rows into sight.
+    [Fact]
+    public void The_arrows_reach_every_item_of_every_list_and_Enter_opens_the_one_in_focus() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        var profile = GameManager.playerData.profile;
+        GameManager.playerData.profiles.Add(GameManager.playerData.CreateProfile("Second"));
+        var windows = WindowManager.instance!;
+
+        (string list, Action open, Func<Control, string?> itemOf, Func<IEnumerable<string>> expected, Func<Control, bool> opened)[] rows =
+        [
+            ("the shop's categories", () => OpenShop(), control => (control as ShopCategory)?.categoryData?.localizationKey,
+                () => Stage.FindAll<ShopCategory>().Where(tile => tile.Owner.IsActiveInScene).Select(tile => tile.categoryData!.localizationKey),
+                _ => Stage.FindAll<ShopProduct>().Any(tile => tile.Owner.IsActiveInScene)),
+            ("the shop's first category", OpenTheFirstCategory, control => (control as ShopProduct)?.furnitureData?.prefabName,
+                () => FurnitureDataProvider.instance.furniture.Select(product => product.prefabName),
+                _ => windows.productWindow.isVisible),
+            ("the letters", () => OpenTablet("Mailbox"), control => control.Owner.GetInParents<OrderElement>() is { } letter ? letter.titleText.Text + control.Owner.Name : null,
+                () => Stage.Find<MailboxTab>()!.orderItems!.SelectMany(order => new[] { "ThumbnailButton", "OpenButton" }.Select(button => OrderTexts.Title(order) + button)),
+                _ => Tablet.mailboxMessageWindow.isVisible),
+            ("the tools", () => OpenPlayerScreen(PlayerScreen.TOOLS_TAB), control => control.Owner.GetInParents<ToolElement>()?.toolId,
+                () => ToolsTab.instance!.toolItems.Select(item => item.id), _ => PlayerScreen.instance!.toolSkinsWindow.isVisible),
+            // The last look is on show, so that Enter on the first has something to change.
+            ("a tool's looks", () => OpenPlayerScreen(PlayerScreen.TOOLS_TAB, screen =>
+                {
+                    screen.toolSkinsWindow.Show(Tool.ROLLER);
+                    Linger(0.4f);
+                    Looks().Last().SelectSkin();
+                }),
+                control => (control as ToolSkinElement)?.toolSkinId.ToString(CultureInfo.InvariantCulture),
+                () => Looks().Select(row => row.toolSkinId.ToString(CultureInfo.InvariantCulture)),
+                control => PlayerScreen.instance!.toolSkinsWindow.selectedToolSkinElement.nameText.Text == ((ToolSkinElement)control).nameText.Text),
+            ("the avatars", () => OpenPlayerScreen(PlayerScreen.PROFILE_TAB, screen => screen.chooseAvatarWindow.Show()), PictureIn<ChooseAvatarWindow>,
+                () => Enumerable.Range(0, PlayerScreen.instance!.chooseAvatarWindow.avatarCount).Select(index => ProfilePictures.Avatar(index)?.Name).OfType<string>(),
+                _ => !PlayerScreen.instance!.chooseAvatarWindow.isVisible),
+            ("the flags", () => OpenPlayerScreen(PlayerScreen.PROFILE_TAB, screen => screen.chooseFlagWindow.Show()), PictureIn<ChooseFlagWindow>,
+                () => PlayerScreen.instance!.chooseFlagWindow.countries.Select(country => ProfilePictures.FlagOf(country)?.Name).OfType<string>(),
+                _ => !PlayerScreen.instance!.chooseFlagWindow.isVisible),
+        ];
+
+        List<string> faults = [];
+        foreach (var (list, open, itemOf, expected, opened) in rows)
+        {
+            open();
+            Linger(0.6f);
+            var wanted = expected().ToHashSet();
+            // A row may hold several stops, one above another.
+            var reached = Walk(itemOf, 3 * wanted.Count);
+            if (wanted.Count == 0)
+                faults.Add($"{list}: nothing to reach");
+            if (!wanted.IsSubsetOf(reached))
+                faults.Add($"{list}: {string.Join(", ", wanted.Except(reached))} never reached");
+            if (Focus.Current is not { } last || itemOf(last) is null)
+                faults.Add($"{list}: the walk ended on {Focus.Current?.Owner.Name ?? "nothing"}");
+            var chosen = Focus.Current;
+            Press(Key.Enter);
+            if (chosen is null || !WaitAWhile(() => opened(chosen), FOCUS_SECONDS))
+                faults.Add($"{list}: Enter on {Focus.Current?.Owner.Name ?? "nothing"} opened nothing");
+            CloseEverything();
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+        Assert.Equal(2, GameManager.playerData.profiles.Count);
+    });
+
+    // Each setting of a value, stepped with the keys alone, as changes from where it stood.
+    [Fact]
+    public void Left_and_right_step_a_slider_or_a_dropdown_in_focus_and_Enter_takes_a_dropdown_on() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        GameManager.playerData.profile.coins = 50;
+        var windows = WindowManager.instance!;
+        var agency = Stage.Find<RealEstateAgencyTab>()!;
+        var forSale = new HouseItem { name = "h101", value = 60000 };
+        var settings = () => SettingsPanel.instance!;
+
+        (string what, Action open, Func<Control> control, Func<float> read, Key[] keys, float[] changes)[] rows =
+        [
+            ("the Brickcoins to exchange", windows.exchangeWindow.Show, () => windows.exchangeWindow.brickcoinsSlider, () => windows.exchangeWindow.brickcoinsSlider.value,
+                [Key.Right, Key.Right, Key.Left, Key.PadRight], [1, 2, 1, 2]),
+            ("the Brickcoins offered in haggling", () => agency.negotiationsWindow.SetHouseItem(forSale, 0).Show(), () => agency.negotiationsWindow.brickcoinsSlider,
+                () => agency.negotiationsWindow.brickcoinsSlider.value, [Key.Right, Key.Left, Key.Left], [1, 0, -1]),
+            ("the music", () => OpenSettings(SettingsWindow.SOUND_TAB), () => settings().musicVolumeSlider, () => settings().musicVolumeSlider.value,
+                [Key.Left, Key.Left, Key.Right], [-0.1f, -0.2f, -0.1f]),
+            ("the action hints", () =>
+                {
+                    OpenSettings(SettingsWindow.GAME_TAB);
+                    settings().actionIndicatorsDropdown.value = 0;
+                },
+                () => settings().actionIndicatorsDropdown, () => settings().actionIndicatorsDropdown.value,
+                [Key.Right, Key.Right, Key.Enter, Key.Left], [1, 0, 1, 0]),
+        ];
+
+        List<string> faults = [];
+        foreach (var (what, open, control, read, keys, changes) in rows)
+        {
+            open();
+            Linger(0.6f);
+            var target = control();
+            foreach (var way in new[] { Key.Up, Key.Down })
+            {
+                for (var i = 0; i < 12 && Focus.Current != target; i++)
+                    Press(way);
+            }
+            if (Focus.Current != target)
+                faults.Add($"{what}: never in focus but {Focus.Current?.Owner.Name ?? "nothing"}");
+            var start = read();
+            List<float> seen = [];
+            foreach (var key in keys)
+            {
+                Press(key);
+                seen.Add(MathF.Round(read() - start, 3));
+            }
+            if (!seen.SequenceEqual(changes))
+                faults.Add($"{what}: {string.Join(", ", keys)} changed it by {string.Join(", ", seen)}, not {string.Join(", ", changes)}");
+            if (Focus.Current != target)
+                faults.Add($"{what}: the keys took the focus to {Focus.Current?.Owner.Name ?? "nothing"}");
             CloseEverything();
         }
         Assert.True(faults.Count == 0, string.Join("; ", faults));
@@ -136,6 +281,84 @@ public class WindowFocusTests
         Click(Stage.FindAll<ShopCategory>().First(tile => tile.Owner.IsActiveInScene).Owner);
         Linger(0.6f);
         Click(Stage.FindAll<ShopProduct>().First(tile => tile.Owner.IsActiveInScene).Owner);
+    }
+
+    static string? PictureIn<TWindow>(Control control) where TWindow : PictureChoiceWindow =>
+        control.Owner.GetInParents<TWindow>() is null ? null : control.Owner.Find(PictureChoiceWindow.PICTURE)?.Get<Image>()?.Sprite?.Name;
+
+    static IEnumerable<ToolSkinElement> Looks() => Stage.FindAll<ToolSkinElement>().Where(row => row.Owner.IsActiveInScene).OrderBy(row => row.toolSkinId);
+
+    static void OpenTheFirstCategory()
+    {
+        OpenShop();
+        Click(Stage.FindAll<ShopCategory>().First(tile => tile.Owner.IsActiveInScene).Owner);
+        Linger(0.6f);
+    }
+
+    static void OpenPlayerScreen(int tab, Action<PlayerScreen>? then = null)
+    {
+        EventManager.Publish(new TogglePlayerScreenEvent(tab));
+        WaitUntil(() => PlayerScreen.instance is { isOpen: true }, what: "the player screen");
+        Linger(0.4f);
+        then?.Invoke(PlayerScreen.instance!);
+    }
+
+    static void OpenSettings(int tab)
+    {
+        var window = SettingsPanel.instance!.settingsWindow;
+        window.Show();
+        Linger(0.4f);
+        window.SwitchTab(tab);
+    }
+
+    // From the first item, right along each row to its end, then down from the row's first item, till down reaches no further item;
+    // then back to the first. A step that leaves the items is taken back.
+    static HashSet<string> Walk(Func<Control, string?> itemOf, int rows)
+    {
+        HashSet<string> reached = [];
+        string? Item() => Focus.Current is { } control ? itemOf(control) : null;
+        Key[] round = [Key.Down, Key.Right, Key.Up, Key.Left];
+        for (var i = 0; i < 24 && Item() is null; i++)
+            Press(round[i / 2 % round.Length]);
+        ToTheFirst();
+
+        for (var row = 0; row < rows && Item() is { } first; row++)
+        {
+            reached.Add(first);
+            var start = Focus.Current;
+            for (var before = start; Step(Key.Right, before) && Item() is { } item; before = Focus.Current)
+                reached.Add(item);
+            Focus.Set(start);
+            if (!Step(Key.Down, start))
+                break;
+        }
+        ToTheFirst();
+        return reached;
+
+        // Up the first column and left along the first row, as far as the items go.
+        void ToTheFirst()
+        {
+            foreach (var back in new[] { Key.Up, Key.Left })
+            {
+                for (var i = 0; i < rows; i++)
+                {
+                    if (!Step(back, Focus.Current))
+                        break;
+                }
+            }
+        }
+
+        // Whether the key moved the focus to another item.
+        bool Step(Key key, Control? before)
+        {
+            Press(key);
+            if (Focus.Current == before)
+                return false;
+            if (Item() is not null)
+                return true;
+            Focus.Set(before);
+            return false;
+        }
     }
 
     static MobileButton ButtonLabelled(MobileWindow window, string label) =>

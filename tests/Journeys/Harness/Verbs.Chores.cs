@@ -202,7 +202,7 @@ public static partial class Verbs
                 ReadOnIfTold();
                 Press(Key.Space);
                 Linger(0.5f);
-                WaitUntil(() => face.wallCoveringName == task.prefabName || painting && roller.paintingState == ToolRoller.PaintingState.Idle || !painting && trowel.tilingState == ToolTileTrowel.TilingState.Idle, 15,
+                WaitUntil(() => face.wallCoveringName == task.prefabName || painting && roller.paintingState == ToolBase.ActionState.Idle || !painting && trowel.tilingState == ToolBase.ActionState.Idle, 15,
                     "the face covered");
                 Linger(0.3f);
             }
@@ -234,7 +234,7 @@ public static partial class Verbs
         ExpectText("Click to get some paint", 10);
         Press(Key.Space);
         var roller = (ToolRoller)Head.tools[Tool.ROLLER];
-        WaitUntil(() => roller.amount > 0 && roller.paintingState == ToolRoller.PaintingState.Idle, 5, "paint on the roller");
+        WaitUntil(() => roller.amount > 0 && roller.paintingState == ToolBase.ActionState.Idle, 5, "paint on the roller");
     }
 
     /// <summary>Wipes one pane of a window clean by hand.</summary>
@@ -312,8 +312,8 @@ public static partial class Verbs
             LookAtPoint(piece);
             ExpectText("Click to start vacuuming", 5);
             Press(Key.Space);
-            WaitUntil(() => vacuum.vacuumingState == ToolVacuumCleaner.VacuumingState.Vacuuming, 2, "the vacuuming begun");
-            WaitUntil(() => vacuum.vacuumingState == ToolVacuumCleaner.VacuumingState.Idle, 6, "the cycle over");
+            WaitUntil(() => vacuum.vacuumingState == ToolBase.ActionState.Acting, 2, "the vacuuming begun");
+            WaitUntil(() => vacuum.vacuumingState == ToolBase.ActionState.Idle, 6, "the cycle over");
             Linger(0.3f);
             ReadOnIfTold();
         }
@@ -359,7 +359,7 @@ public static partial class Verbs
         var along = wall.isHorizontal ? Vector3.UnitX : Vector3.UnitZ;
         var across = wall.isHorizontal ? Vector3.UnitZ : Vector3.UnitX;
         var middle = (wall.position - along * 0.5f) with { Y = FloorUnder(wall.position) };
-        bool IsOnIt() => trowel.buildingState == ToolWallBuilder.BuildingState.Idle && trowel.outlineColor.G > 0.5f && trowel.wallTopInsertion == wall.isWallTop
+        bool IsOnIt() => trowel.buildingState == ToolBase.ActionState.Idle && trowel.outlineColor.G > 0.5f && trowel.wallTopInsertion == wall.isWallTop
             && trowel.horizontalWallInsertion == wall.isHorizontal && Vector3.DistanceSquared(trowel.wallInsertionPosition, wall.position) < 0.01f;
 
         // The floor by the metre for a wall; for a lintel the floor under it, or high up where it will hang.

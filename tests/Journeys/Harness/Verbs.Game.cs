@@ -71,14 +71,15 @@ public static partial class Verbs
 
     /// <summary>
     /// Starts the game and takes the profile, given an office and no open order, into the office: a house as a player sees it after
-    /// the tutorial, with nothing waiting.
+    /// the tutorial, with nothing waiting. The profile may be prepared further first.
     /// </summary>
-    public static void EnterHouse()
+    public static void EnterHouse(Action<PlayerProfile>? prepare = null)
     {
         StartAndSettle();
         var profile = GameManager.playerData.profile;
         profile.office = Office;
         profile.activeOrders.Clear();
+        prepare?.Invoke(profile);
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(Office, stopMusic: true));
         WaitUntil(() => IsSettled() && House.instance is { houseName: Office, isFullyLoaded: true } && PlayerHead.instance is not null);
 
@@ -127,15 +128,21 @@ public static partial class Verbs
         if (Stage.Find<Tutorial_o000a.TutorialController>() is not { } tutorial)
             return;
 
-        // A profile that was shown round once is taken straight to free play.
-        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState1 or Tutorial_o000a.TutorialState5);
+        // A profile that was shown round once is taken straight to free play, and one that left part of the way through goes on there.
+        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState1 or Tutorial_o000a.TutorialState2
+            or Tutorial_o000a.TutorialState3 or Tutorial_o000a.TutorialState4 or Tutorial_o000a.TutorialState5);
         if (tutorial.stateManager.currentState is Tutorial_o000a.TutorialState5)
             return;
 
-        Click("Continue");
-        Hold(Key.Right, 1.2f);
-        WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState3);
-        Hold(Key.W, 1.2f);
+        if (tutorial.stateManager.currentState is Tutorial_o000a.TutorialState1)
+            Click("Continue");
+        if (tutorial.stateManager.currentState is not (Tutorial_o000a.TutorialState3 or Tutorial_o000a.TutorialState4))
+        {
+            Hold(Key.Right, 1.2f);
+            WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState3);
+        }
+        if (tutorial.stateManager.currentState is Tutorial_o000a.TutorialState3)
+            Hold(Key.W, 1.2f);
         WaitUntil(() => tutorial.stateManager.currentState is Tutorial_o000a.TutorialState4);
         if (atTheTaskList is not null)
         {

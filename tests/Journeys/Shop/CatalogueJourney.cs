@@ -414,7 +414,7 @@ public sealed class CatalogueJourney : Journey
         var face = trowel.targetBuildingBlock;
         Expect(face is not null, "a face to cover");
         Press(Key.Space);
-        WaitUntil(() => trowel.tilingState == ToolTileTrowel.TilingState.Idle && Profile.money != money, 8, "the face covered");
+        WaitUntil(() => trowel.tilingState == ToolBase.ActionState.Idle && Profile.money != money, 8, "the face covered");
         ExpectNear(money - face!.field * 3 * Price(product), Profile.money, 0.01f, "the money after covering a face");
         Head.SetActiveTool(Tool.HANDS);
     }

@@ -114,7 +114,7 @@ public sealed class CleaningJourney : Journey
         {
             StandAndLookAt(new(3.4f, 0, 0.9f), APiece(heap));
             Press(Key.Space);
-            WaitUntil(() => Head.GetTool<ToolVacuumCleaner>()!.vacuumingState == ToolVacuumCleaner.VacuumingState.Vacuuming, 1);
+            WaitUntil(() => Head.GetTool<ToolVacuumCleaner>()!.vacuumingState == ToolBase.ActionState.Acting, 1);
             var started = Time.Now;
             Linger(0.8f);
             if (cycles == 1)
@@ -122,7 +122,7 @@ public sealed class CleaningJourney : Journey
                 Shot("vacuuming");
                 Expect(heap.Owner.Children.Count < before, "pieces taken in the first cycle");
             }
-            WaitUntil(() => Head.GetTool<ToolVacuumCleaner>()!.vacuumingState == ToolVacuumCleaner.VacuumingState.Idle, 4);
+            WaitUntil(() => Head.GetTool<ToolVacuumCleaner>()!.vacuumingState == ToolBase.ActionState.Idle, 4);
 
             // A finished heap hands the player the tool for the next chore, which ends the cycle early.
             if (heap.Exists())

@@ -35,8 +35,8 @@ public sealed class CoveringJourney : Journey
         StandAndLookAt(StoreRoom, bucket.Owner.Position + new Vector3(0, 0.25f, 0));
         ExpectText("Click to get some paint");
         Press(Key.Space);
-        WaitUntil(() => Roller.amount >= 1 || Roller.paintingState == ToolRoller.PaintingState.Idle && Roller.amount > 0, 5);
-        WaitUntil(() => Roller.paintingState == ToolRoller.PaintingState.Idle, 5);
+        WaitUntil(() => Roller.amount >= 1 || Roller.paintingState == ToolBase.ActionState.Idle && Roller.amount > 0, 5);
+        WaitUntil(() => Roller.paintingState == ToolBase.ActionState.Idle, 5);
     }
 
     static BuildingBlock PaintFace(int i)
@@ -45,7 +45,7 @@ public sealed class CoveringJourney : Journey
         ExpectText("Click to start painting");
         var block = AimedBlock();
         Press(Key.Space);
-        WaitUntil(() => block.wallCoveringName == Roller.wallCovering!.prefabName && Roller.paintingState == ToolRoller.PaintingState.Idle, 8);
+        WaitUntil(() => block.wallCoveringName == Roller.wallCovering!.prefabName && Roller.paintingState == ToolBase.ActionState.Idle, 8);
         return block;
     }
 
@@ -144,7 +144,7 @@ public sealed class CoveringJourney : Journey
         Linger(0.8f);
         Shot("paint-over-the-patch");
         WaitUntil(() => !patch.Exists(), 8);
-        WaitUntil(() => Roller.paintingState == ToolRoller.PaintingState.Idle, 3);
+        WaitUntil(() => Roller.paintingState == ToolBase.ActionState.Idle, 3);
         Linger(1);
         Shot("patch-gone");
 
@@ -159,7 +159,7 @@ public sealed class CoveringJourney : Journey
 
         StandAndLookAt(Facing, new(1.5f, 0, 6));
         var kept = block.meshRenderer.SharedMaterial!.Color.A;
-        Expect(Roller.paintingState == ToolRoller.PaintingState.Idle && block.wallCoveringName != "paint_sand", "painting to stop with the face unfinished");
+        Expect(Roller.paintingState == ToolBase.ActionState.Idle && block.wallCoveringName != "paint_sand", "painting to stop with the face unfinished");
         Linger(1);
         ExpectNear(kept, block.meshRenderer.SharedMaterial!.Color.A, 0.0001f, "the front while looking away");
         Shot("paint-left-midway");
@@ -183,7 +183,7 @@ public sealed class CoveringJourney : Journey
         StandAndLookAt(Facing, Face(2));
         var dry = AimedBlock();
         Press(Key.Space);
-        WaitUntil(() => Roller.amount <= 0 && Roller.paintingState == ToolRoller.PaintingState.Idle, 5);
+        WaitUntil(() => Roller.amount <= 0 && Roller.paintingState == ToolBase.ActionState.Idle, 5);
         Expect(dry.wallCoveringName != "paint_sand", "the face that the paint ran out on to be unfinished");
         ExpectText("I need to get some paint");
         Shot("three-faces-one-load");
@@ -228,13 +228,13 @@ public sealed class CoveringJourney : Journey
         Press(Key.Space);
         Linger(1);
         Shot("tiling");
-        WaitUntil(() => trowel.tilingState == ToolTileTrowel.TilingState.Idle, 5);
+        WaitUntil(() => trowel.tilingState == ToolBase.ActionState.Idle, 5);
         ExpectNear(money - 120, Money, 0.001f, "the money after a tiled face");
 
         StandAndLookAt(Facing, new(1.5f, 0, 5.8f));
         ExpectText("Click to start tiling");
         Press(Key.Space);
-        WaitUntil(() => trowel.tilingState == ToolTileTrowel.TilingState.Idle, 5);
+        WaitUntil(() => trowel.tilingState == ToolBase.ActionState.Idle, 5);
         ExpectNear(money - 160, Money, 0.001f, "the money after a floor tile");
 
         StandAndLookAt(Facing, Face(1));

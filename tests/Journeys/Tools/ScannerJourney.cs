@@ -72,10 +72,10 @@ public sealed class ScannerJourney : Journey
         var before = Money;
         Press(Key.Space);
         Linger(0.4f);
-        Expect(Scanner.sellingState == ToolScanner.SellingState.Selling);
+        Expect(Scanner.sellingState == ToolBase.ActionState.Acting);
 
         StandAndLookAt(new(7.3f, 0, 5.4f), new(7.3f, 0.5f, 3.2f));
-        Expect(Scanner.sellingState == ToolScanner.SellingState.Idle && !Scanner.isLoadingSelling, "the scan broken off");
+        Expect(Scanner.sellingState == ToolBase.ActionState.Idle && !Scanner.isLoadingSelling, "the scan broken off");
         Linger(1.5f);
         Expect(chair.Exists() && chair.Layer != PhysicsMasks.Player, "the chair still there");
         ExpectEqual(before, Money);

@@ -33,7 +33,13 @@ sealed class PlayBench : IBench
         GameManager.settings.screenScale = FullScale;
         GameManager.settings.ApplyGraphicsSettings();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(house, stopMusic: true));
-        WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance is { room: not null });
+        var waysMetInTheLoad = 0;
+        WaitUntil(() =>
+        {
+            if (LoadingScreen.selectedType != LoadingScreen.Type.None)
+                waysMetInTheLoad = Graphics.Device!.WaysOfDrawing;
+            return IsSettled() && IsInHouse && House.instance!.houseName == house && PlayerHead.instance is { room: not null };
+        });
 
         // The first heap in a house asks a question, which would hold the player where they stand.
         ReadOnIfTold();
@@ -49,6 +55,8 @@ sealed class PlayBench : IBench
             ("save_stall_worst_ms", stalls.Max(stall => stall.Frame)),
             // As if the save's work on its worker had been done inside the frame that waited for it.
             ("save_stall_first_with_worker_ms", stalls[0].WithWorker),
+            // Each is code that the software renderer compiled inside a frame of play.
+            ("drawing_ways_first_met_in_play", Graphics.Device!.WaysOfDrawing - waysMetInTheLoad),
         ];
     }
 

@@ -11,6 +11,9 @@ static class TabletRows
     const float Thumbnail = 80;
     const float HousePicture = 144;
 
+    // The height of a row's buttons, lower than a control elsewhere, and the side of its square ones.
+    const float RowButton = 36;
+
     /// <summary>
     /// The client's portrait, what the order is, what it pays, and the button that opens the letter; where the language reads from the
     /// right, from the right.
@@ -29,7 +32,7 @@ static class TabletRows
             .Gap(2).Fill(Thumbnail + 3 * Gap, Gap, 200, Gap).FollowReading();
         var reward = Label().Named("RewardText").FontSize(16).Align(Anchor.Right).OneLine().Size(OrderElement.REWARD_WIDTH, 22).At(Anchor.TopRight, -2 * Gap, -Gap)
             .FollowReading().Out(out var rewardText);
-        var open = TextButton("Read", icon: "mail").Named("OpenButton").Size(130, 36).At(Anchor.BottomRight, -2 * Gap, 1.5f * Gap).FollowReading()
+        var open = TextButton("Read", icon: "mail").Named("OpenButton").Size(130, RowButton).At(Anchor.BottomRight, -2 * Gap, 1.5f * Gap).FollowReading()
             .Out(out var openButton);
         var done = Row("CompletedIcon", Icon("check", 18).Tint(Color.White)).Align(Anchor.Center).Size(28).On(Tone.Money, Round)
             .At(Anchor.BottomRight, -2 * Gap, 1.5f * Gap).FollowReading().Hidden();
@@ -70,7 +73,7 @@ static class TabletRows
         var badge = NewBadge(3).At(Anchor.TopLeft, Gap, -Gap).FollowReading();
         var name = Heading().Named("NameText").OneLine().Out(out var nameText);
         var price = Label().Named("PriceText").FontSize(17).OneLine().Words(DeepGreen).Out(out var priceText);
-        var info = IconButton("info", Tone.Plain, 36).Named("InformationButton").Out(out var information);
+        var info = IconButton("info", Tone.Plain, RowButton).Named("InformationButton").Out(out var information);
         HouseElement Card(MobileButton? setAsOffice = null, MobileButton? enter = null, MobileButton? sell = null, MobileButton? negotiate = null,
             MobileButton? buy = null) => new()
             {
@@ -92,18 +95,18 @@ static class TabletRows
         if (owned)
         {
             buttons = Row("Buttons", info,
-                    IconButton("home", Tone.Plain, 36).Named("SetAsOfficeButton").Out(out var setAsOffice),
+                    IconButton("home", Tone.Plain, RowButton).Named("SetAsOfficeButton").Out(out var setAsOffice),
                     Spacer(),
-                    IconButton("tag", Tone.Money, 36).Named("SellButton").Out(out var sell),
-                    TextButton("Enter", icon: "door").Named("EnterButton").Height(36).Out(out var enter))
+                    IconButton("tag", Tone.Money, RowButton).Named("SellButton").Out(out var sell),
+                    TextButton("Enter", icon: "door").Named("EnterButton").Height(RowButton).Out(out var enter))
                 .Gap(Gap);
             element = Card(setAsOffice: setAsOffice, enter: enter, sell: sell);
         }
         else
         {
             buttons = Row("Buttons", info,
-                    TextButton("Negotiate", Tone.Coins).Named("NegotiateButton").Height(36).Pad(Gap, 0).Grow().Out(out var negotiate),
-                    TextButton("Buy").Named("BuyButton").Height(36).Pad(Gap, 0).Grow().Out(out var buy))
+                    TextButton("Negotiate", Tone.Coins).Named("NegotiateButton").Height(RowButton).Pad(Gap, 0).Grow().Out(out var negotiate),
+                    TextButton("Buy").Named("BuyButton").Height(RowButton).Pad(Gap, 0).Grow().Out(out var buy))
                 .Gap(Gap);
             element = Card(negotiate: negotiate, buy: buy);
         }

@@ -39,10 +39,16 @@ public abstract class Control : UiComponent, IPressHandler, IHoverHandler
         }
     }
 
+    /// <summary>Cleared for a part of a larger control that the keys work as a whole, such as a slider's step buttons.</summary>
+    public bool TakesFocus { get; set; } = true;
+
     /// <summary>Interactable, and in no group that is not.</summary>
     public bool IsInteractable => Interactable && CanvasGroup.IsInteractableAt(Owner);
 
     public ControlState State { get; private set; }
+
+    /// <summary>A pointer rests on the control.</summary>
+    public bool IsPointerOver => hoverCount > 0;
 
     ControlState DueState =>
         !IsInteractable ? ControlState.Disabled

@@ -6,11 +6,20 @@ public interface ISubmitHandler
     void OnSubmit();
 }
 
+/// <summary>A control that the left and right keys change rather than leave, as they step a slider.</summary>
+public interface IStepHandler
+{
+    /// <summary>One step up for a positive count, one down for a negative.</summary>
+    void OnStep(int steps);
+}
+
 /// <summary>
 /// The control that the keyboard and a controller work: the arrows or the pad's cross move it to the nearest control that way that
-/// can be pressed and shows on top, and Enter, Space or the pad's south button presses it. While nothing has it, a main control
-/// that comes into reach takes it, unless the player is on touch; otherwise the first move picks the control nearest the top left.
-/// A control that goes out of reach loses it, and a key that presses a control is spent, so that nothing else takes that press.
+/// can be pressed and shows on top, and Enter, Space or the pad's south button presses it; left and right step a control that takes
+/// steps. While nothing has it, a main control that comes into reach takes it, unless the player is on touch; otherwise the first
+/// move picks the control nearest the top left. A move stays within a scrolling list while the list can scroll that way, and the
+/// list scrolls to show the control that takes the focus. A control that goes out of reach loses it, and a key that presses or
+/// steps a control is spent, so that nothing else takes that press.
 /// </summary>
 public static class Focus
 {
@@ -27,13 +36,24 @@ public static class Focus
     // Sideways distance counts more than distance along the way, so that a move keeps to its row or column.
     const float SidewaysWeight = 2;
 
+    // More than any distance on a screen.
+    const float OutOfLineCost = 1e6f;
+
+    // A list that scrolled for a move lays out its new rows in the frames after; the move is tried again until then.
+    const int ScrolledMoveFrames = 3;
+
+    static (Vector2 Way, int FramesLeft)? scrolledMove;
+
     public static Control? Current { get; private set; }
 
     /// <summary>Cleared while the keys mean something else, such as walking and looking.</summary>
     public static bool Enabled { get; set; } = true;
 
-    /// <summary>Drawn round the control that has the focus: dark outside and light within, so that it reads on any colour.</summary>
-    public static (Color Outer, Color Inner) RingColors { get; set; } = (Color.Hex(0x1F2A37), Color.Hex(0xFAF7F2));
+    /// <summary>
+    /// Drawn round the control that has the focus, a little apart from it, so that it lies on the panel rather than on the control's
+    /// own face. A colour of middling lightness reads on dark and light panels alike.
+    /// </summary>
+    public static Color RingColor { get; set; } = Color.Hex(0x178E84);
 
     public static void Set(Control? control)
     {
@@ -43,22 +63,22 @@ public static class Focus
         Current?.ShowFocus(false);
         Current = control;
         Current?.ShowFocus(true);
+        if (control is not null)
+            Reveal(control);
     }
 
-    /// <summary>Moves the focus to the nearest reachable control that lies that way from it.</summary>
+    /// <summary>
+    /// Moves the focus to the nearest reachable control that lies that way from it. Within a list that can scroll that way, a control
+    /// outside the list is passed over: the list scrolls instead, and the move is made once its next rows show.
+    /// </summary>
     public static void Move(Vector2 way)
     {
-        var from = Current is { } current ? PointOf(current) : null;
-        Control? best = null;
-        var bestScore = float.MaxValue;
-        foreach (var control in CanvasProbe.Visible<Control>())
+        scrolledMove = null;
+        var best = Nearest(way);
+        if (Current is { } current && ListOf(current) is { } list && (best is null || ListOf(best) != list) && Scroll(list, current, way))
         {
-            if (control == Current || control is not ISubmitHandler || !control.IsInteractable || PointOf(control) is not { } point)
-                continue;
-
-            var score = from is { } start ? Score(point - start, way) : -point.Y * Screen.Width + point.X;
-            if (score < bestScore)
-                (best, bestScore) = (control, score);
+            scrolledMove = (way, ScrolledMoveFrames);
+            return;
         }
 
         if (best is not null)
@@ -71,14 +91,26 @@ public static class Focus
             Set(null);
 
         if (!Enabled || TextEntry.IsActive)
+        {
+            scrolledMove = null;
             return;
+        }
 
         if (Current is null && !Input.LastWasTouch)
             Set(mains.Find(static main => main.IsRunning && main.IsInteractable && PointOf(main) is not null));
 
+        FinishScrolledMove();
         foreach (var (key, way) in Moves)
         {
-            if (Input.WentDown(key))
+            if (!Input.WentDown(key))
+                continue;
+
+            if (way.Y == 0 && Current is IStepHandler stepped)
+            {
+                Input.Spend(key);
+                stepped.OnStep(Math.Sign(way.X));
+            }
+            else
                 Move(way);
         }
 
@@ -97,15 +129,98 @@ public static class Focus
             mains.Add(control);
     }
 
+    // Takes the first control of the list that the move brought into sight, or scrolls on if none has come yet; at the list's end
+    // the move may leave it.
+    static void FinishScrolledMove()
+    {
+        if (scrolledMove is not var (way, framesLeft))
+            return;
+
+        scrolledMove = null;
+        if (Current is not { } current)
+            return;
+
+        var best = Nearest(way);
+        var list = ListOf(current);
+        if (best is not null && ListOf(best) == list)
+            Set(best);
+        else if (framesLeft > 1)
+            scrolledMove = (way, framesLeft - 1);
+        else if (list is not null && Scroll(list, current, way))
+            scrolledMove = (way, ScrolledMoveFrames);
+        else if (best is not null)
+            Set(best);
+    }
+
+    static Control? Nearest(Vector2 way)
+    {
+        var from = Current is { } current ? PointOf(current) : null;
+        var fromBox = Current?.Rect.ScreenRect;
+        Control? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var control in CanvasProbe.Visible<Control>())
+        {
+            if (control == Current || !control.TakesFocus || control is not (ISubmitHandler or IStepHandler) || !control.IsInteractable
+                || PointOf(control) is not { } point)
+                continue;
+
+            var score = from is { } start && fromBox is { } box ? Score(point - start, way, InLine(box, control.Rect.ScreenRect, way))
+                : -point.Y * Screen.Width + point.X;
+            if (score < bestScore)
+                (best, bestScore) = (control, score);
+        }
+        return best;
+    }
+
+    static ScrollView? ListOf(Control control) => control.Owner.Parent?.GetInParents<ScrollView>();
+
+    // Scrolls the list by the control's own length, if it runs that way and has more to show; whether it moved.
+    static bool Scroll(ScrollView list, Control control, Vector2 way)
+    {
+        var onwards = list.Axis == Axis.Vertical ? -way.Y : way.X;
+        if (onwards == 0)
+            return false;
+
+        var before = list.Offset;
+        list.JumpTo(before + onwards * control.Rect.ScreenRect.Size[(int)list.Axis]);
+        return list.Offset != before;
+    }
+
+    // Brings the whole of a control into its list's view, nearest way first.
+    static void Reveal(Control control)
+    {
+        if (ListOf(control) is not { } list)
+            return;
+
+        var (box, view) = (control.Rect.ScreenRect, list.Viewport.ScreenRect);
+        var axis = (int)list.Axis;
+        var (start, end) = (box.Min[axis], box.Max[axis]);
+        var (viewStart, viewEnd) = (view.Min[axis], view.Max[axis]);
+        // Later rows lie lower down a vertical list, and further right along a horizontal one.
+        var shortfall = list.Axis == Axis.Vertical
+            ? (start < viewStart ? viewStart - start : end > viewEnd ? -MathF.Min(end - viewEnd, start - viewStart) : 0)
+            : (end > viewEnd ? MathF.Min(end - viewEnd, start - viewStart) : start < viewStart ? start - viewStart : 0);
+        if (shortfall != 0)
+            list.JumpTo(list.Offset + shortfall);
+    }
+
     static Vector2? PointOf(Control control) => control.Owner.IsActiveInScene ? CanvasProbe.HittablePoint(control.Owner) : null;
 
-    static float Score(Vector2 offset, Vector2 way)
+    // A control in line with the one in focus, overlapping it across the way, comes before any out of line, however near: right
+    // from a list's first column goes along its row, not up to a tab that is nearer but above it.
+    static float Score(Vector2 offset, Vector2 way, bool inLine)
     {
         var along = Vector2.Dot(offset, way);
         if (along <= 0)
             return float.MaxValue;
 
         var sideways = MathF.Abs(offset.X * way.Y - offset.Y * way.X);
-        return along + SidewaysWeight * sideways;
+        return inLine ? along : OutOfLineCost + along + SidewaysWeight * sideways;
+    }
+
+    static bool InLine(Rect from, Rect to, Vector2 way)
+    {
+        var across = way.Y == 0 ? 1 : 0;
+        return from.Min[across] < to.Max[across] && to.Min[across] < from.Max[across];
     }
 }

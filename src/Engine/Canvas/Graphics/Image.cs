@@ -11,7 +11,10 @@ public readonly record struct Shadow(Color Color, float Blur, float Drop);
 /// <summary>A sprite, or without one a plain rectangle. Either can have round corners, an outline and a shadow.</summary>
 public sealed class Image : Graphic
 {
-    const float FocusRingWidth = 2;
+    const float FocusRingWidth = 3;
+
+    // Panel between the ring and the face, so that the ring reads on a face of its own colour too.
+    const float FocusRingGap = 2;
 
     ColorFade wash;
 
@@ -90,19 +93,19 @@ public sealed class Image : Graphic
 
         brush.DrawBox(box, radius, wash.Current with { A = wash.Current.A * brush.GroupAlpha });
         brush.DrawOutline(box, radius, OutlineWidth, OutlineColor with { A = OutlineColor.A * brush.GroupAlpha * Tint.A });
-        if (ShowsFocus)
-            DrawFocusRing(brush, box, radius);
         foreach (var _ in holes)
             brush.EndClip();
         if (isPartial)
             brush.EndClip();
+        if (ShowsFocus)
+            DrawFocusRing(brush, box, radius);
     }
 
     static void DrawFocusRing(Brush brush, SKRect box, float radius)
     {
-        var (outer, inner) = Focus.RingColors;
-        brush.DrawOutline(box, radius, 2 * FocusRingWidth, inner with { A = inner.A * brush.GroupAlpha });
-        brush.DrawOutline(box, radius, FocusRingWidth, outer with { A = outer.A * brush.GroupAlpha });
+        const float Reach = FocusRingGap + FocusRingWidth;
+        var ring = Focus.RingColor;
+        brush.DrawOutline(SKRect.Inflate(box, Reach, Reach), radius + Reach, FocusRingWidth, ring with { A = ring.A * brush.GroupAlpha });
     }
 
     void DrawSprite(Brush brush, SKRect box, float radius, Color color)

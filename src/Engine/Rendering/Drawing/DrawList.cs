@@ -25,18 +25,19 @@ sealed class DrawList
         order.Clear();
 
         var volume = new ViewVolume(camera.ViewProjection);
+        bool seesAll = camera.SeesEverything;
         var eye = camera.Owner.Position;
         int mask = camera.CullingMask;
         foreach (var renderer in mask == 0 ? [] : Renderer.All)
         {
-            if (!renderer.ForcedOff && (mask & 1 << renderer.Owner.Layer) != 0 && renderer.Bounds is var box && volume.MaySee(box))
+            if (!renderer.ForcedOff && (mask & 1 << renderer.Owner.Layer) != 0 && renderer.Bounds is var box && (seesAll || volume.MaySee(box)))
                 AddRenderer(renderer, camera, Vector3.Distance(box.Center, eye));
         }
 
         foreach (var loose in looseMeshes)
         {
             var box = loose.Mesh.Bounds.Transformed(loose.ToWorld);
-            if ((mask & 1 << loose.Layer) == 0 || !volume.MaySee(box))
+            if ((mask & 1 << loose.Layer) == 0 || !(seesAll || volume.MaySee(box)))
                 continue;
 
             for (int subMesh = 0; subMesh < loose.Mesh.SubMeshCount; subMesh++)

@@ -55,7 +55,7 @@ public sealed partial class TravellingEdge
     /// <summary>The pieces between the break points, and the stretches that a facing edge cancelled, which become spines.</summary>
     public (List<TravellingEdge> subEdges, List<(Vector2 start, Vector2 end)> spines) splitEdge()
     {
-        breakPoints = [.. breakPoints.Order(Comparer<BreakPoint>.Create(compareBreakPoints))];
+        breakPointList = [.. breakPointList.Order(Comparer<BreakPoint>.Create(compareBreakPoints))];
         List<TravellingEdge> subEdges = [];
         List<(Vector2, Vector2)> spines = [];
         for (var i = 0; i + 1 < breakPoints.Count; i++)
@@ -87,13 +87,13 @@ public sealed partial class TravellingEdge
     {
         if (other.isOnEdge(a) && !Same(a, other.a))
         {
-            other.breakPoints.Add(new(PositionOn(other, a), Vector2.Zero, beginning: false, isCancelPoint: true, isRidge: true));
-            breakPoints.Add(new(0, Vector2.Zero, beginning: true, isCancelPoint: true, isRidge: true));
+            other.breakPointList.Add(new(PositionOn(other, a), Vector2.Zero, beginning: false, isCancelPoint: true, isRidge: true));
+            breakPointList.Add(new(0, Vector2.Zero, beginning: true, isCancelPoint: true, isRidge: true));
         }
         if (other.isOnEdge(b) && !Same(b, other.b))
         {
-            other.breakPoints.Add(new(PositionOn(other, b), Vector2.Zero, beginning: true, isCancelPoint: true, isRidge: true));
-            breakPoints.Add(new(Vector2.Distance(a, b), Vector2.Zero, beginning: false, isCancelPoint: true, isRidge: true));
+            other.breakPointList.Add(new(PositionOn(other, b), Vector2.Zero, beginning: true, isCancelPoint: true, isRidge: true));
+            breakPointList.Add(new(Vector2.Distance(a, b), Vector2.Zero, beginning: false, isCancelPoint: true, isRidge: true));
         }
     }
 
@@ -110,8 +110,8 @@ public sealed partial class TravellingEdge
         if (other.isOnEdge(a) && !Same(a, other.a))
         {
             var velocity = isCollinearPair ? h + (slower ? -spread : spread) * tangent : constructNormalSum(m, h);
-            other.breakPoints.Add(new(PositionOn(other, a), velocity, beginning: false, isCancelPoint: false, isRidge));
-            breakPoints.Add(new(0, velocity, beginning: true, isCancelPoint: false, isRidge));
+            other.breakPointList.Add(new(PositionOn(other, a), velocity, beginning: false, isCancelPoint: false, isRidge));
+            breakPointList.Add(new(0, velocity, beginning: true, isCancelPoint: false, isRidge));
         }
         if (other.isOnEdge(b) && !Same(b, other.b))
         {
@@ -122,8 +122,8 @@ public sealed partial class TravellingEdge
                 velocity = h + r * tangent;
                 connectors.Add(new TravellingEdge(b, h + r * tangent, m + r * tangent));
             }
-            other.breakPoints.Add(new(PositionOn(other, b), velocity, beginning: true, isCancelPoint: false, isRidge));
-            breakPoints.Add(new(Vector2.Distance(a, b), velocity, beginning: false, isCancelPoint: false, isRidge));
+            other.breakPointList.Add(new(PositionOn(other, b), velocity, beginning: true, isCancelPoint: false, isRidge));
+            breakPointList.Add(new(Vector2.Distance(a, b), velocity, beginning: false, isCancelPoint: false, isRidge));
         }
     }
 

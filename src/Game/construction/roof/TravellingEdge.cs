@@ -33,7 +33,10 @@ public sealed partial class TravellingEdge
 
     public float height { get; private set; }
 
-    public List<BreakPoint> breakPoints { get; private set; } = [];
+    List<BreakPoint> breakPointList = [];
+
+    /// <summary>Where this edge meets others as it travels, along it from <c>a</c>; what splits it at the next event.</summary>
+    public IReadOnlyList<BreakPoint> breakPoints => breakPointList;
 
     public TravellingEdge(Vector2 a, Vector2 b, float ats, float bts, float normalSpeed)
     {
@@ -70,7 +73,7 @@ public sealed partial class TravellingEdge
         (a, b, tangent, normal) = (other.a, other.b, other.tangent, other.normal);
         (normalSpeed, ats, bts) = (other.normalSpeed, other.ats, other.bts);
         (leftRidge, rightRidge, height) = (other.leftRidge, other.rightRidge, other.height);
-        breakPoints = [.. other.breakPoints];
+        breakPointList = [.. other.breakPointList];
     }
 
     public static bool Same(Vector2 p, Vector2 q) => Vector2.DistanceSquared(p, q) < SAME;

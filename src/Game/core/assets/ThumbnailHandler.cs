@@ -55,13 +55,11 @@ public static class ThumbnailHandler
     public static Sprite Order(string templateName, string fingerprint, Func<Texture?> photograph)
     {
         var thumbnail = new Thumbnail(templateName, fingerprint, photograph);
-        var sprite = new Sprite(thumbnail);
-        thumbnail.sprite = sprite;
         if (Graphics.Device is null)
-            thumbnail.isReady = true;
+            thumbnail.Finish();
         else
             Queue(thumbnail);
-        return sprite;
+        return thumbnail.sprite;
     }
 
     /// <summary>How many pictures wait to be made.</summary>
@@ -112,9 +110,13 @@ public static class ThumbnailHandler
 
     sealed class Thumbnail(string name, string fingerprint, Func<Texture?> photograph) : Texture(name, SIZE, SIZE, Card)
     {
-        public Sprite? sprite;
-        public bool isReady;
-        public Action<Sprite?>? ready;
+        /// <summary>The one sprite that shows the card and then the picture.</summary>
+        public Sprite sprite => field ??= new Sprite(this);
+
+        public bool isReady { get; private set; }
+
+        /// <summary>Told once, as the picture is made.</summary>
+        public event Action<Sprite?>? ready;
 
         string? keptAt => FileUtils.IsPlainName(Name) && FileUtils.IsPlainName(fingerprint)
             ? Path.Combine(CacheFolder(fingerprint), Name + EXTENSION)

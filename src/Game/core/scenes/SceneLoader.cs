@@ -34,6 +34,12 @@ public class SceneLoader
         yield break;
     }
 
+    /// <summary>Runs behind the loading screen once the new set has answered its announcement, as it will stand in play.</summary>
+    protected virtual IEnumerator<Wait> WarmUp()
+    {
+        yield break;
+    }
+
     static IEnumerator<Wait> UnloadPreviousSet()
     {
         yield return Wait.Frame;
@@ -84,6 +90,7 @@ public class SceneLoader
             EventManager.Publish(new LevelLoadedEvent());
             yield return Wait.Frame;
             yield return Wait.Frame;
+            yield return Wait.For(WarmUp());
         }
         finally
         {

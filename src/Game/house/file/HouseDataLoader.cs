@@ -67,10 +67,7 @@ public sealed partial class HouseDataLoader(HouseSceneLoader? houseSceneLoader)
 
         // Only the game's own loads lead to autosaves, and the tools that build a house want it built in one go.
         if (houseSceneLoader is not null)
-        {
             yield return Wait.For(HouseSaveWarmUp.ReadHouse());
-            yield return Wait.For(SaveHouseOperation.WarmUpPicture(house));
-        }
         yield return Wait.For(WarmUpShop());
     }
 

@@ -51,6 +51,17 @@ public sealed class InformationDisplay : Component
     public InfoTextAnimation.InfoInstance? CreateOrderTaskProgressInformation(string text, Color colour) =>
         CreateChangeInformation(orderTaskProgressObject, text, colour);
 
+    /// <summary>
+    /// Draws the toast and the floating changes over a layer that dims the house, so that what the player has just earned still reads
+    /// at full strength; none puts them back in their places under the rest of the display.
+    /// </summary>
+    public void DrawAbove(Canvas? veil)
+    {
+        int? order = veil?.SortOrder is { } under ? under + 1 : null;
+        foreach (var notice in (SceneObject[])[Owner, balanceChangeObject, coinsChangeObject, orderTaskProgressObject])
+            notice.Get<Canvas>()?.SortOrder = order;
+    }
+
     public static InfoTextAnimation.InfoInstance? CreateChangeInformation(SceneObject animatorObject, string text, Color colour) =>
         animatorObject.Get<InfoTextAnimation>()?.Spawn(text, colour);
 

@@ -7,7 +7,6 @@ namespace FreshCoat.Game;
 public sealed class InGameMenu : Component
 {
     public const float INACTIVITY_SECONDS = 60;
-    const float SETTINGS_DELAY = 0.1f;
     const float BUTTONS_UP = 30;
     static readonly float[] THREE_BUTTONS = [45, -5, -55];
 
@@ -51,14 +50,27 @@ public sealed class InGameMenu : Component
     public void ToggleSettingsPanel()
     {
         inGameMenuWindow.Hide();
-        Tween.DelayAction(Owner, SETTINGS_DELAY, () =>
+        Run(WhenGone(inGameMenuWindow, () =>
         {
             EventManager.Publish(new ToggleSettingsPanelEvent());
             SettingsPanel.instance?.settingsWindow.OnHide(ComeBackFromSettings, runOnce: true);
-        });
+        }));
     }
 
-    void ComeBackFromSettings() => EventManager.Publish(new OpenInGameMenuEvent());
+    void ComeBackFromSettings()
+    {
+        if (SettingsPanel.instance?.settingsWindow is { } settings)
+            Run(WhenGone(settings, () => EventManager.Publish(new OpenInGameMenuEvent())));
+    }
+
+    // Each window's backdrop is a picture of the screen as it opens, so the one folding away must be gone from it first; a window
+    // shown again meanwhile keeps its place.
+    static IEnumerator<Wait> WhenGone(MobileWindow window, Action then)
+    {
+        yield return Wait.Until(() => !window.Owner.Active || window.isVisible);
+        if (!window.isVisible)
+            then();
+    }
 
     /// <summary>Only over the bare house: no full screen, other dialog or loading screen is showing, and the player may act.</summary>
     public bool CanShow()

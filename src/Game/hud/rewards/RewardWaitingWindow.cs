@@ -18,26 +18,42 @@ public sealed class RewardWaitingWindow : MobileWindow
         public PlayerProfile.ActiveOrderData activeOrderData { get; } = activeOrderData;
 
         /// <summary>The countdown of the row that shows the item, once there is one.</summary>
-        public TextLabel? timeToWaitText { get; set; }
+        public TextLabel? timeToWaitText { get; private set; }
+
+        /// <summary>The label of the row just built for the item counts down to its payout from now on.</summary>
+        public void ShowCountdownIn(TextLabel? label)
+        {
+            timeToWaitText = label;
+            WriteCountdown();
+        }
+
+        public void WriteCountdown()
+        {
+            if (timeToWaitText.Exists())
+                LocalizationUtils.SetText(timeToWaitText,
+                    $"<sprite=\"time_limit\" name=\"time_limit\"> {StringUtils.FormatTimeLeft(activeOrderData.GetRewardTimeLeft(), true)}");
+        }
     }
 
     public required VirtualList rewardsScrollView { get; init; }
 
-    public List<RewardItem> rewardItems { get; } = [];
+    readonly List<RewardItem> items = [];
+
+    public IReadOnlyList<RewardItem> rewardItems => items;
 
     float previousTime;
 
     /// <summary>The orders that wait for their reward, as the profile lists them.</summary>
     public void InitData()
     {
-        rewardItems.Clear();
+        items.Clear();
         if (GameManager.playerData?.profile is not { } profile)
             return;
 
         foreach (var order in profile.GetAllOrdersWaitingForReward())
         {
             if (order is not null && profile.activeOrders.GetValueOrDefault(order.fileName) is { } record)
-                rewardItems.Add(new RewardItem(order, record));
+                items.Add(new RewardItem(order, record));
         }
     }
 
@@ -75,8 +91,7 @@ public sealed class RewardWaitingWindow : MobileWindow
         SetText(row, "RewardText", $"<sprite=\"money\" name=\"money\"> {StringUtils.FormatCurrency(money)}");
 
         var open = row.Find("OpenButton")?.Get<MobileButton>();
-        item.timeToWaitText = open?.buttonText;
-        WriteCountdown(item);
+        item.ShowCountdownIn(open?.buttonText);
         if (CharacterDataList.instance.GetCharacterData(order.characterIndex) is { } client)
         {
             SetText(row, "ContentBackground/CharacterText", LocalizationUtils.GetCharacterName(order.characterIndex));
@@ -121,15 +136,9 @@ public sealed class RewardWaitingWindow : MobileWindow
         if (!isVisible || rewardItems.Count == 0 || Time.Now - previousTime <= COUNTDOWN_INTERVAL)
             return;
 
-        rewardItems.ForEach(WriteCountdown);
+        foreach (var item in items)
+            item.WriteCountdown();
         previousTime = Time.Now;
-    }
-
-    static void WriteCountdown(RewardItem item)
-    {
-        if (item.timeToWaitText.Exists())
-            LocalizationUtils.SetText(item.timeToWaitText,
-                $"<sprite=\"time_limit\" name=\"time_limit\"> {StringUtils.FormatTimeLeft(item.activeOrderData.GetRewardTimeLeft(), true)}");
     }
 
     // Line breaks become blanks, and blanks come singly.

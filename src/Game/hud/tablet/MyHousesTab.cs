@@ -72,7 +72,7 @@ public sealed class MyHousesTab : HouseListTab
         profile.ownedHouses.Remove(houseFileName);
         // The player still stands in a house sold from under them until the office loads, and nothing they do there may be saved.
         if (House.instance?.houseName == houseFileName)
-            House.instance.isSuperseded = true;
+            House.instance.Supersede();
         profile.DeleteHouse(houseFileName, deleteFromCloud: true);
         if (houseValue > 0)
             profile.AddMoney(houseValue, addToAchievements: true, houseFileName);

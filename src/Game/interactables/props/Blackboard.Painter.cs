@@ -76,8 +76,7 @@ public sealed partial class Blackboard
             if (PlayerHead.instance is { } head)
             {
                 head.cameraLook.Unlock();
-                if (head.blackboardPainter == this)
-                    head.blackboardPainter = null;
+                head.EndBlackboardPainting(this);
             }
             bufferCopy?.Release();
             bufferCopy = null;

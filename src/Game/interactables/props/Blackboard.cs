@@ -68,10 +68,10 @@ public sealed partial class Blackboard : ActionButtonOwner
             return;
 
         var painter = new Painter(this);
-        head.blackboardPainter = painter;
+        head.StartBlackboardPainting(painter);
         if (!painter.Initialize())
         {
-            head.blackboardPainter = null;
+            head.EndBlackboardPainting(painter);
             return;
         }
         head.GetTool<ToolHands>()?.ResetTool();

@@ -55,7 +55,10 @@ public sealed partial class Door : Component
 
     /// <summary>The door's portal in the occlusion solver.</summary>
     [field: NotCopied]
-    public uint doorId { get; set; } = NativeCPURasterisationBasedPortalSolver.NO_ID;
+    public uint doorId { get; private set; } = NativeCPURasterisationBasedPortalSolver.NO_ID;
+
+    /// <summary>The portal that the occlusion solver gives the door as it registers it; NO_ID once it lets the door go.</summary>
+    public void AssignId(uint id) => doorId = id;
 
     public Type type
     {

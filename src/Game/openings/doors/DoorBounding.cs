@@ -24,10 +24,10 @@ public sealed partial class DoorBounding : Component
     public bool opened { get; private set; } = true;
 
     [field: NotCopied]
-    public RoomBounding? frontRoom { get; set; }
+    public RoomBounding? frontRoom { get; private set; }
 
     [field: NotCopied]
-    public RoomBounding? backRoom { get; set; }
+    public RoomBounding? backRoom { get; private set; }
 
     bool isDouble => doorType is Door.Type.DoubleInterior or Door.Type.DoubleExterior;
 
@@ -52,6 +52,13 @@ public sealed partial class DoorBounding : Component
     {
         foreach (var room in rooms)
             room.IfExists()?.doors.Remove(this);
+        rooms.Clear();
+    }
+
+    /// <summary>Knows no rooms any more, while the rooms still list it: for a copy of a door whose rooms stay with the door.</summary>
+    public void ForgetRooms()
+    {
+        (frontRoom, backRoom) = (null, null);
         rooms.Clear();
     }
 

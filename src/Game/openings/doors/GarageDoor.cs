@@ -29,7 +29,10 @@ public sealed class GarageDoor : Component
     public bool canChangeAnimation { get; private set; } = true;
 
     [field: NotCopied]
-    public uint doorId { get; set; } = NativeCPURasterisationBasedPortalSolver.NO_ID;
+    public uint doorId { get; private set; } = NativeCPURasterisationBasedPortalSolver.NO_ID;
+
+    /// <summary>The portal that the occlusion solver gives the door as it registers it; NO_ID once it lets the door go.</summary>
+    public void AssignId(uint id) => doorId = id;
 
     public void Open() => Switch(true);
 

@@ -29,7 +29,10 @@ public sealed partial class Window : Component
     public WindowOpener? windowOpener { get; set; }
 
     [field: NotCopied]
-    public uint doorId { get; set; } = NativeCPURasterisationBasedPortalSolver.NO_ID;
+    public uint doorId { get; private set; } = NativeCPURasterisationBasedPortalSolver.NO_ID;
+
+    /// <summary>The portal that the occlusion solver gives the pane as it registers it; NO_ID once it lets the pane go.</summary>
+    public void AssignId(uint id) => doorId = id;
 
     public BlindType blindType { get; init; }
 

@@ -57,6 +57,7 @@ public class CharacterMessageWindow : Component
             return;
 
         overlay.CatchesPointer = false;
+        InformationDisplay.instance?.DrawAbove(null);
         Tween.Cancel(overlayRect);
         Tween.Alpha(overlayRect, 0, FADE_SECONDS).SetEaseOutSine().SetOnComplete(() => overlay.Owner.Active = false);
         Owner.Active = false;
@@ -65,6 +66,13 @@ public class CharacterMessageWindow : Component
     protected override void OnCreate() => continueButton.IsMain = true;
 
     protected override void OnStart() => UntilDestroyed.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
+
+    // A bubble that goes with its house while it is up must not leave the notices over what comes next.
+    protected override void OnDestroy()
+    {
+        if (overlay.Owner.Exists() && overlay.Owner.Active)
+            InformationDisplay.instance?.DrawAbove(null);
+    }
 
     // Only while the arrow is in view: it waits out of sight while the bar is slid away, and the hole would mark where the bar was.
     protected override void OnLateUpdate() =>
@@ -106,6 +114,7 @@ public class CharacterMessageWindow : Component
 
         overlay.Owner.Active = true;
         overlay.CatchesPointer = true;
+        InformationDisplay.instance?.DrawAbove(overlay.Owner.GetInParents<Canvas>());
         Tween.Cancel(overlayRect);
         Tween.Alpha(overlayRect, OVERLAY_ALPHA, FADE_SECONDS).SetEaseInSine();
         Owner.Active = true;

@@ -67,6 +67,7 @@ public abstract class TutorialStateOf<TController>(TController controller) : Bas
     const float TASK_ARROW_HIDE_DELAY = 0.1f;
 
     Action? onceLoaded;
+    bool ended;
 
     public TController controller { get; } = controller;
 
@@ -94,9 +95,14 @@ public abstract class TutorialStateOf<TController>(TController controller) : Bas
 
     protected void Say(string text, Action onContinue) => messageWindow.Message(text).OnContinue(onContinue).Show();
 
-    /// <summary>Does a thing once the house has loaded: at once if it has, as the controller may have waited for the screen meanwhile.</summary>
+    /// <summary>
+    /// Does a thing once the house has loaded: at once if it has, as the controller may have waited for the screen meanwhile. A state
+    /// that has ended already does nothing.
+    /// </summary>
     protected void OnceTheHouseIsThere(Action then)
     {
+        if (ended)
+            return;
         if (House.instance is { isFullyLoaded: true })
         {
             then();
@@ -110,6 +116,7 @@ public abstract class TutorialStateOf<TController>(TController controller) : Bas
     /// <summary>The state's listening is left first, so a state that ends before the house has loaded does nothing when it does.</summary>
     public sealed override StateExitValue? Destroy()
     {
+        ended = true;
         subscriptions.Clear();
         End();
         return null;

@@ -2,7 +2,8 @@ namespace FreshCoat.Game;
 
 /// <summary>
 /// The working state of a tutorial whose words are rows: it listens for the moments that bring them and says each once, across visits
-/// too, with the tablet off; once every word was said, a lesson moves on. The tutorial itself only tells each word its own way.
+/// too where the profile keeps them, and by default with the tablet off; once every word was said, a lesson moves on. The tutorial
+/// itself only tells each word its own way.
 /// </summary>
 public abstract class TutorialStepsState<TController>(TController controller, IReadOnlyList<TutorialStep> rows)
     : TutorialStateOf<TController>(controller) where TController : TutorialSceneController
@@ -15,11 +16,23 @@ public abstract class TutorialStepsState<TController>(TController controller, IR
     /// <summary>Whether the state gives way as it opens when every step was said on earlier visits; free play lasts all the same.</summary>
     protected virtual bool isOverOnceAllSaid => true;
 
+    /// <summary>
+    /// Whether the profile keeps the words said, so that no later visit says them again. A tutorial that keeps none says its words on
+    /// every visit that it does not end first.
+    /// </summary>
+    protected virtual bool keptInProfile => true;
+
+    /// <summary>Whether every word was said on earlier visits, as the state opens.</summary>
+    protected virtual bool wasSaidBefore => steps.allSaid;
+
+    /// <summary>Whether the tablet is off from the moment the state opens.</summary>
+    protected virtual bool keepsTabletOff => true;
+
     public override void Init()
     {
         // What was said on an earlier visit is not said again, and with all of it said the lesson is over.
-        steps = new(rows);
-        if (steps.allSaid && isOverOnceAllSaid)
+        steps = new(rows, keptInProfile);
+        if (wasSaidBefore && isOverOnceAllSaid)
         {
             SwapWithNextState();
             return;
@@ -27,7 +40,8 @@ public abstract class TutorialStepsState<TController>(TController controller, IR
 
         base.Init();
         Listen();
-        houseScreen.tabletEnabled = false;
+        if (keepsTabletOff)
+            houseScreen.tabletEnabled = false;
         Begin();
         Open();
     }
@@ -40,6 +54,9 @@ public abstract class TutorialStepsState<TController>(TController controller, IR
     /// suit after all is left unsaid, to wait for another.
     /// </summary>
     protected abstract void Tell(TutorialStep step, TutorialMoment moment);
+
+    /// <summary>The player read on from a word: a word that waits for that comes next.</summary>
+    protected void ReadOn() => Hear(TutorialCue.ReadOn, new());
 
     /// <summary>The bubble's text for a step, which is said from now on.</summary>
     protected string Words(TutorialStep step, params string[] replacements) => Words(steps.Say(step, this), replacements);
@@ -60,12 +77,16 @@ public abstract class TutorialStepsState<TController>(TController controller, IR
 
     bool Awaits(TutorialCue heard) => rows.Any(step => step.trigger.IsBroughtBy(heard));
 
-    // The task in focus as the state opens is told of now, or, for some words, not on this visit.
+    // The task in focus as the state opens is told of now, or, for some words, not on this visit; then the opening itself, and the
+    // house once it stands.
     void Open()
     {
         var opening = new TutorialMoment();
         heldBack.UnionWith(rows.Where(step => step.trigger.cue == TutorialCue.TaskChosenAfterOpening && step.trigger.fits(opening)));
         Hear(TutorialCue.TaskInFocus, opening);
+        Hear(TutorialCue.Opening, opening);
+        if (Awaits(TutorialCue.HouseLoaded))
+            OnceTheHouseIsThere(() => Hear(TutorialCue.HouseLoaded, new()));
     }
 
     // One word at a time: the first one owed that the moment brings and that the tutorial then says.

@@ -26,6 +26,15 @@ public enum TutorialCue
 
     /// <summary>A product is chosen in the shop.</summary>
     ProductChosen,
+
+    /// <summary>The state opens, whether or not the house has loaded.</summary>
+    Opening,
+
+    /// <summary>The house has loaded, or had as the state opened.</summary>
+    HouseLoaded,
+
+    /// <summary>The player reads on from the word before.</summary>
+    ReadOn,
 }
 
 /// <summary>What brings a tutorial's word: a kind of moment, and what the moment must have for the word.</summary>
@@ -34,6 +43,9 @@ public sealed record TutorialTrigger(TutorialCue cue, Func<TutorialMoment, bool>
     public static readonly TutorialTrigger CARRYING = new(TutorialCue.Carrying, static _ => true);
     public static readonly TutorialTrigger ASSEMBLY_STARTS = new(TutorialCue.AssemblyStarts, static _ => true);
     public static readonly TutorialTrigger WINDOW_CLEANING_STARTS = new(TutorialCue.WindowCleaningStarts, static _ => true);
+    public static readonly TutorialTrigger OPENING = new(TutorialCue.Opening, static _ => true);
+    public static readonly TutorialTrigger HOUSE_LOADED = new(TutorialCue.HouseLoaded, static _ => true);
+    public static readonly TutorialTrigger READ_ON = new(TutorialCue.ReadOn, static _ => true);
 
     /// <summary>The moment, with a task of this type in focus.</summary>
     public static TutorialTrigger Task(TutorialCue cue, TaskType type) => new(cue, moment => moment.task?.type == type);

@@ -24,14 +24,19 @@ public static class Tutorial_h000
 
     public abstract class TutorialState(TutorialController controller) : TutorialStateOf<TutorialController>(controller);
 
+    public static readonly TutorialStep WELCOME = new(TutorialTrigger.HOUSE_LOADED, "tutorial/h000_state1_welcome", milestone: "TUTORIAL_9");
+
+    public static readonly TutorialStep TABLET_INTRO = new(TutorialTrigger.READ_ON, "tutorial/h000_state1_tabletIntro", after: WELCOME);
+
+    static readonly TutorialStep[] STEPS = [WELCOME, TABLET_INTRO];
+
     /// <summary>The welcome, then the tablet.</summary>
-    public sealed class TutorialState1(TutorialController controller) : TutorialState(controller)
+    public sealed class TutorialState1(TutorialController controller) : TutorialStepsState<TutorialController>(controller, STEPS)
     {
-        public override void Init()
-        {
-            base.Init();
-            OnceTheHouseIsThere(Begin);
-        }
+        // Whether the office was saved before says whether it was given, once the house is there.
+        protected override bool keptInProfile => false;
+
+        protected override bool keepsTabletOff => false;
 
         protected override void End()
         {
@@ -50,7 +55,15 @@ public static class Tutorial_h000
 
         public override void SwapWithNextState() => manager.SwapState(new TutorialStateLast(controller));
 
-        void Begin()
+        protected override void Tell(TutorialStep step, TutorialMoment moment)
+        {
+            if (step == WELCOME)
+                Welcome();
+            else
+                ShowTablet();
+        }
+
+        void Welcome()
         {
             if (WasSavedBefore())
             {
@@ -61,7 +74,6 @@ public static class Tutorial_h000
             // The office becomes the player's own at once, so that the welcome is never given twice.
             GameManager.playerData.actions.houseCounter++;
             SaveGameOperation.QueueForced();
-            Analytics.LogEvent("TUTORIAL_9");
 
             houseScreen.tabletEnabled = false;
             controller.wasOrderFinishButtonActive = houseScreen.finishOrderButton.button.Owner.Active;
@@ -69,14 +81,14 @@ public static class Tutorial_h000
             houseScreen.movePad.joystick.hidden = true;
             ClearTheMiddle();
             HideTheTaskListArrowSoon();
-            Say(Words("tutorial/h000_state1_welcome"), ShowTablet);
+            Say(Words(WELCOME), ReadOn);
         }
 
         void ShowTablet()
         {
             houseScreen.tabletEnabled = true;
             controller.arrowIndicatorTablet.Show();
-            Say(Words("tutorial/h000_state1_tabletIntro", Emphasised("Tablet"), Emphasised("Mailbox")), controller.GoToNextState);
+            Say(Words(TABLET_INTRO, Emphasised("Tablet"), Emphasised("Mailbox")), controller.GoToNextState);
         }
     }
 

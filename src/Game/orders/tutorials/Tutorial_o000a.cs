@@ -11,6 +11,12 @@ public static partial class Tutorial_o000a
     /// <summary>The word on the task list, given once the player has been through the welcome, looking, walking and the task list.</summary>
     const string INTRODUCTION = "tutorial/o000a_state4_tasksIntro";
 
+    // The introduction's first lessons, each given as the player goes on from it, so that one who leaves part of the way through
+    // comes back to the first lesson not yet learnt.
+    const string WELCOME = "tutorial/o000a_state1_welcome";
+    const string LOOK = "tutorial/o000a_look_hint";
+    const string WALK = "tutorial/o000a_walk_hint";
+
     // Things for walls and slots are carried otherwise, and wait for a thing for the floor, a surface or the ceiling.
     public static readonly TutorialStep PICK_UP = new(TutorialTrigger.CarryingTo(SnapMode.SnapToFloors, SnapMode.SnapToSurfaces, SnapMode.SnapToCeilings),
         "tutorial/o000a_state6_pickUpItem1", progressStep: 2);
@@ -58,14 +64,26 @@ public static partial class Tutorial_o000a
 
         internal SceneObject[] carryButtons => [dummyButtonRotateLeft, dummyButtonRotateRight, dummyButtonRevert, dummyButtonBuyMany, dummyButtonAlignToGrid];
 
-        // A player who was shown round once goes straight to free play; the shop, the tablet and the tools stay off all the same.
+        // A player who was shown round once goes straight to free play, and one who left part of the way through goes on from there;
+        // the shop, the tablet and the tools stay off all the same.
         protected override BaseTutorialState CreateFirstState()
         {
-            if (!TutorialLessons.WasGiven(INTRODUCTION))
+            var shownRound = TutorialLessons.WasGiven(INTRODUCTION);
+            if (!shownRound && !TutorialLessons.WasGiven(WELCOME))
                 return new TutorialState1(this);
 
             (houseScreen.shopEnabled, houseScreen.tabletEnabled, houseScreen.toolsEnabled) = (false, false, false);
-            return new TutorialState5(this);
+            if (shownRound)
+                return new TutorialState5(this);
+
+            // The screen as the welcome leaves it for looking and walking.
+            houseScreen.HideHUDPanels(lockUI: true);
+            houseScreen.movePad.joystick.hidden = true;
+            actionIndicator.hidden = true;
+            houseScreen.crosshair.Active = true;
+            return TutorialLessons.WasGiven(WALK) ? new TutorialState4(this)
+                : TutorialLessons.WasGiven(LOOK) ? new TutorialState3(this)
+                : new TutorialState2(this);
         }
 
         protected override BaseTutorialState CreateLastState() => new TutorialStateLast(this);
@@ -117,14 +135,18 @@ public static partial class Tutorial_o000a
             }
         }
 
-        public override void SwapWithNextState() => manager.SwapState(new TutorialState2(controller));
+        public override void SwapWithNextState()
+        {
+            TutorialLessons.Give(WELCOME);
+            manager.SwapState(new TutorialState2(controller));
+        }
 
         void Welcome()
         {
             var head = controller.playerHead;
             if (head.controller.canControl)
                 head.cameraLook.LockOnTransform(head.Owner.Position, head.Owner.Rotation, 0, 0, 0);
-            Show(Words("tutorial/o000a_state1_welcome"));
+            Show(Words(WELCOME));
         }
     }
 
@@ -149,7 +171,11 @@ public static partial class Tutorial_o000a
             }
         }
 
-        public override void SwapWithNextState() => manager.SwapState(new TutorialState3(controller));
+        public override void SwapWithNextState()
+        {
+            TutorialLessons.Give(LOOK);
+            manager.SwapState(new TutorialState3(controller));
+        }
     }
 
     /// <summary>Walking.</summary>
@@ -172,7 +198,11 @@ public static partial class Tutorial_o000a
             }
         }
 
-        public override void SwapWithNextState() => manager.SwapState(new TutorialState4(controller));
+        public override void SwapWithNextState()
+        {
+            TutorialLessons.Give(WALK);
+            manager.SwapState(new TutorialState4(controller));
+        }
     }
 
     /// <summary>The task list, with an arrow at its button.</summary>

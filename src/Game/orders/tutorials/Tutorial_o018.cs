@@ -14,24 +14,19 @@ public static class Tutorial_o018
 
     public abstract class TutorialState(TutorialController controller) : TutorialStateOf<TutorialController>(controller);
 
-    /// <summary>Tells of the time limit once the house is there.</summary>
-    public sealed class TutorialState1(TutorialController controller) : TutorialState(controller)
-    {
-        public override void Init()
-        {
-            // A player coming back to the order has heard it already; the state gives way before it has begun.
-            if (WasSavedBefore())
-            {
-                manager.SwapState(new TutorialStateLast(controller));
-                return;
-            }
+    public static readonly TutorialStep TIME_LIMIT = new(TutorialTrigger.OPENING, "tutorial/o018_state1_timeLimit");
 
-            base.Init();
-            ClearTheMiddle();
-            TaskListArrowFor(ARROW_SWINGS);
-            messageWindow.Message(Words("tutorial/o018_state1_timeLimit"));
-            OnceTheHouseIsThere(ShowSoon);
-        }
+    static readonly TutorialStep[] STEPS = [TIME_LIMIT];
+
+    /// <summary>Tells of the time limit once the house is there.</summary>
+    public sealed class TutorialState1(TutorialController controller) : TutorialStepsState<TutorialController>(controller, STEPS)
+    {
+        protected override bool keptInProfile => false;
+
+        // A player coming back to the order has heard it already; the state gives way before it has begun.
+        protected override bool wasSaidBefore => WasSavedBefore();
+
+        protected override bool keepsTabletOff => false;
 
         protected override void End()
         {
@@ -43,6 +38,14 @@ public static class Tutorial_o018
         }
 
         public override void SwapWithNextState() => manager.SwapState(new TutorialStateLast(controller));
+
+        protected override void Tell(TutorialStep step, TutorialMoment moment)
+        {
+            ClearTheMiddle();
+            TaskListArrowFor(ARROW_SWINGS);
+            messageWindow.Message(Words(step));
+            OnceTheHouseIsThere(ShowSoon);
+        }
 
         void ShowSoon() => Tween.DelayAction(controller.Owner, SHOW_DELAY, messageWindow.Show);
     }

@@ -41,9 +41,9 @@ public abstract partial class ToolBase
     public Window? selectedWindow { get; private set; }
 
     /// <summary>The door acts in the step after the tap.</summary>
-    public TapState openingDoorState => openingState;
+    public ActionState openingDoorState => openingState;
 
-    TapState openingState;
+    ActionState openingState;
 
     /// <summary>The target is a door that is free to swing.</summary>
     public bool baseShowDoorButtonImage { get; private set; }

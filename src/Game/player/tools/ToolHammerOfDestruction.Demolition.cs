@@ -104,7 +104,7 @@ public sealed partial class ToolHammerOfDestruction
     /// <summary>Sells the door, opens its doorway between the rooms and burns the door away from where the hammer struck.</summary>
     void RemoveDoor(Furniture door)
     {
-        (state, soundSource) = (BuildingState.Idle, null);
+        (state, soundSource) = (ActionState.Idle, null);
         if (door.Owner.Get<DoorBounding>() is not { } bounding)
             return;
 

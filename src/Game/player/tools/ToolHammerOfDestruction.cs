@@ -53,13 +53,14 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
 
     BuildingBlockOutlinePainter? outliner;
 
-    /// <summary>Bringing a wall down, begun with a tap, or taking out a door from the sell button.</summary>
-    public enum BuildingState { Idle, Pressed, Demolishing, RemovingDoor }
-
-    public BuildingState buildingState => state;
+    /// <summary>Bringing the aimed wall down, begun with a tap, or taking out the aimed door, begun from the sell button.</summary>
+    public ActionState buildingState => state;
 
     // A field, as the tap steps it by reference.
-    BuildingState state;
+    ActionState state;
+
+    // The hammer acts on a wall while it aims at one, and on a door otherwise; only a falling wall's crash is cut short.
+    bool isDemolishingWall => state == ActionState.Acting && hammerTarget is not null;
     float demolitionProgress;
     BuildingBlock? buildingBlockUsedForCalculation;
 
@@ -123,18 +124,18 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
         return true;
     }
 
-    /// <summary>The sell button starts taking out the aimed door; it does nothing while a wall comes down.</summary>
+    /// <summary>The sell button starts taking out the aimed door; it does nothing while a wall comes down, or with no door aimed.</summary>
     public void SellTargetDoors()
     {
-        if (state != BuildingState.Idle)
+        if (state != ActionState.Idle || hammerDoor is null)
             return;
-        state = BuildingState.RemovingDoor;
+        state = ActionState.Acting;
         demolitionProgress = 0;
     }
 
     public void ResetActionState()
     {
-        if (state == BuildingState.Demolishing && soundSource.Exists())
+        if (isDemolishingWall && soundSource.Exists())
             soundSource.Destroy();
         houseScreen?.sellObjectButton?.Owner.Active = false;
         soundSource = null;
@@ -142,7 +143,7 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
         outliner?.SetActive(false);
         loadingIndicator?.Hide();
         actionIndicator?.Clear();
-        state = BuildingState.Idle;
+        state = ActionState.Idle;
         demolitionProgress = 0;
         buildingBlockUsedForCalculation = null;
         calculatedPriceOfFurnitureHangingOnWall = 0;
@@ -185,7 +186,7 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
             return;
         }
 
-        if (state == BuildingState.RemovingDoor)
+        if (state == ActionState.Acting)
         {
             if (Work(baseTargetHitPoint))
             {
@@ -273,17 +274,17 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
     {
         switch (state)
         {
-            case BuildingState.Idle or BuildingState.Pressed:
+            case ActionState.Idle or ActionState.Pressed:
                 actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_DEMOLISH, ActionIndicator.InfoType.Information);
                 UpdateOutliner();
-                if (Tapped(ref state, BuildingState.Idle, BuildingState.Pressed))
-                    ConfirmWithOrder(block);
+                if (Tapped(ref state))
+                    RefuseUnlessTheOrderAllows(block);
                 break;
-            case BuildingState.Demolishing:
+            case ActionState.Acting:
                 UpdateOutliner();
                 if (Work(block.Owner.Position))
                 {
-                    (state, soundSource) = (BuildingState.Idle, null);
+                    (state, soundSource) = (ActionState.Idle, null);
                     DestroyTargetWall();
                     ResetActionState();
                     actionIndicator?.Clear();
@@ -292,16 +293,14 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
         }
     }
 
-    void ConfirmWithOrder(BuildingBlock block)
+    // The order may want the wall to stand; the client's disappointment is said, and the tap comes to nothing.
+    void RefuseUnlessTheOrderAllows(BuildingBlock block)
     {
         if (GameManager.orderHandler?.CanWallBeDemolished(block.Owner) != false)
-        {
-            state = BuildingState.Demolishing;
             return;
-        }
 
         Refuse(TEXT_CUSTOMER_UNHAPPY);
-        state = BuildingState.Idle;
+        state = ActionState.Idle;
     }
 
     /// <summary>A frame of swinging; true once the work is done. The crash is timed to end with it.</summary>

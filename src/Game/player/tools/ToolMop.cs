@@ -17,7 +17,6 @@ public sealed class ToolMop : ToolBase
 
     /// <summary>The part of the wiping clip that lifts the mop before it wipes, and sets no pace.</summary>
     const float CLIP_LEAD_IN = 0.4f;
-    const float DEFAULT_CLIP_SECONDS = 2.4f;
 
     /// <summary>How squarely a spot on a wall or floor must lie ahead to be the mop's.</summary>
     const float FACING_SPOT = 0.3f;
@@ -35,12 +34,10 @@ public sealed class ToolMop : ToolBase
     public Renderer? targetRenderer { get; private set; }
 
     /// <summary>Wiping a dirty face, begun with a tap.</summary>
-    public enum CleaningState { Idle, Pressed, Wiping }
-
-    public CleaningState cleaningState => state;
+    public ActionState cleaningState => state;
 
     // A field, as the tap steps it by reference.
-    CleaningState state;
+    ActionState state;
 
     /// <summary>The mop's animation, with the bool "active" and the float "speed".</summary>
     public Animator? toolAnimator { get; init; }
@@ -114,12 +111,11 @@ public sealed class ToolMop : ToolBase
 
         switch (state)
         {
-            case CleaningState.Idle or CleaningState.Pressed:
+            case ActionState.Idle or ActionState.Pressed:
                 actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_CLEAN, ActionIndicator.InfoType.Information);
-                if (Tapped(ref state, CleaningState.Idle, CleaningState.Pressed))
-                    state = CleaningState.Wiping;
+                Tapped(ref state);
                 break;
-            case CleaningState.Wiping:
+            case ActionState.Acting:
                 Wipe(targetRenderer);
                 break;
         }
@@ -166,11 +162,11 @@ public sealed class ToolMop : ToolBase
     /// <summary>Stops wiping and forgets the spot; what was wiped off stays off.</summary>
     public void ResetActionState()
     {
-        if (state == CleaningState.Wiping)
+        if (state == ActionState.Acting)
             GameManager.instance?.sfxPlayer.Stop(SOUND);
         toolAnimator?.SetBool(ACTIVE_PARAMETER, false);
         loadingIndicator?.Hide();
         actionIndicator?.Clear();
-        (raycastTarget, targetRenderer, state) = (null, null, CleaningState.Idle);
+        (raycastTarget, targetRenderer, state) = (null, null, ActionState.Idle);
     }
 }

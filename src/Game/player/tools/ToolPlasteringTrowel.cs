@@ -28,7 +28,6 @@ public sealed class ToolPlasteringTrowel : ToolBase
 
     /// <summary>The clip's tail in which the trowel swings back, and which does no work.</summary>
     const float CLIP_TAIL = 0.4f;
-    const float DEFAULT_CLIP_SECONDS = 2.4f;
 
     /// <summary>How far below its surface the blob shows while plaster is being spread.</summary>
     const float BLOB_LAG = 0.2f;
@@ -36,17 +35,12 @@ public sealed class ToolPlasteringTrowel : ToolBase
     public static readonly PropertyId SecTex = "_SecTex";
     public static readonly PropertyId DirectionProgress = "_DirectionProgress";
 
-    /// <summary>Taking plaster from a bucket, begun with a tap.</summary>
-    public enum PickingUpState { Idle, Pressed, Taking }
-
-    /// <summary>Filling a crack, begun with a tap and run to its end.</summary>
-    public enum PlasteringState { Idle, Pressed, Filling }
-
     CoatBucket? targetBucket;
     Decal? targetDecal;
     Material? decalMaterial;
-    PickingUpState pickingUpState;
-    PlasteringState plastering;
+    // Taking plaster from a bucket, and filling a crack, each begun with a tap; a fill runs to its end.
+    ActionState pickingUpState;
+    ActionState plastering;
 
     /// <summary>The crack's extent in height, the fill front's run from its top to below its bottom.</summary>
     float minY, maxY, yDelta;
@@ -54,7 +48,7 @@ public sealed class ToolPlasteringTrowel : ToolBase
     /// <summary>What the ray meets: a plaster bucket, a crack, or what stands before them.</summary>
     public SceneObject? raycastTarget { get; private set; }
 
-    public PlasteringState plasteringState => plastering;
+    public ActionState plasteringState => plastering;
 
     /// <summary>How much plaster is on the trowel, up to <see cref="maxAmount"/>.</summary>
     public float amount { get; private set; }
@@ -87,7 +81,7 @@ public sealed class ToolPlasteringTrowel : ToolBase
     public override void UpdateTool()
     {
         base.UpdateTool();
-        if (plastering == PlasteringState.Filling)
+        if (plastering == ActionState.Acting)
         {
             toolAnimator?.SetFloat(SPEED_PARAMETER, speed);
             toolAnimator?.SetBool(ACTION_PARAMETER, true);
@@ -139,22 +133,21 @@ public sealed class ToolPlasteringTrowel : ToolBase
         if (left <= 0)
         {
             Warn(ActionIndicator.TEXT_EMPTY_BUCKET);
-            if (pickingUpState == PickingUpState.Taking)
+            if (pickingUpState == ActionState.Acting)
                 ResetActionState();
             return;
         }
 
         switch (pickingUpState)
         {
-            case PickingUpState.Idle when amount >= maxAmount:
+            case ActionState.Idle when amount >= maxAmount:
                 Warn(ActionIndicator.TEXT_PLASTER_FULL);
                 break;
-            case PickingUpState.Idle or PickingUpState.Pressed:
+            case ActionState.Idle or ActionState.Pressed:
                 Inform(ActionIndicator.TEXT_GET_PLASTER);
-                if (Tapped(ref pickingUpState, PickingUpState.Idle, PickingUpState.Pressed))
-                    pickingUpState = PickingUpState.Taking;
+                Tapped(ref pickingUpState);
                 break;
-            case PickingUpState.Taking:
+            case ActionState.Acting:
                 TakePlaster(bucket, left);
                 break;
         }
@@ -193,9 +186,9 @@ public sealed class ToolPlasteringTrowel : ToolBase
 
         switch (plastering)
         {
-            case PlasteringState.Idle or PlasteringState.Pressed:
+            case ActionState.Idle or ActionState.Pressed:
                 Inform(ActionIndicator.TEXT_FILL_HOLE);
-                if (Tapped(ref plastering, PlasteringState.Idle, PlasteringState.Pressed))
+                if (Tapped(ref plastering))
                     StartFilling(decal);
                 break;
         }
@@ -214,7 +207,10 @@ public sealed class ToolPlasteringTrowel : ToolBase
         yDelta = maxY - minY;
 
         if (decal.meshRenderer is not { } renderer)
+        {
+            plastering = ActionState.Idle;
             return;
+        }
 
         decalMaterial = renderer.SharedMaterial;
         if (decalMaterial?.Shader.Name != FILL_SHADER_NAME)
@@ -228,7 +224,6 @@ public sealed class ToolPlasteringTrowel : ToolBase
         }
 
         ShowFill(decalMaterial.GetVector(DirectionProgress).W);
-        plastering = PlasteringState.Filling;
     }
 
     void UpdateCracksFilling()
@@ -303,15 +298,15 @@ public sealed class ToolPlasteringTrowel : ToolBase
 
     public void ResetActionState()
     {
-        if (pickingUpState == PickingUpState.Taking)
+        if (pickingUpState == ActionState.Acting)
             GameManager.instance?.sfxPlayer.Stop(SOUND_GET_PLASTER);
-        if (plastering == PlasteringState.Filling)
+        if (plastering == ActionState.Acting)
             GameManager.instance?.sfxPlayer.Stop(SOUND_PLASTER);
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
         loadingIndicator?.Hide();
         actionIndicator?.Clear();
         (raycastTarget, targetBucket, targetDecal, decalMaterial) = (null, null, null, null);
-        (pickingUpState, plastering) = (PickingUpState.Idle, PlasteringState.Idle);
+        (pickingUpState, plastering) = (ActionState.Idle, ActionState.Idle);
     }
 
     /// <summary>

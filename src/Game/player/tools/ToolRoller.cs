@@ -27,19 +27,15 @@ public sealed class ToolRoller : ToolBase
     const float FACING = 0.05f;
 
     const float CLIP_TAIL = 0.4f;
-    const float DEFAULT_CLIP_SECONDS = 2.4f;
 
     /// <summary>The share of a load over which the sleeve takes the paint's colour, before it starts to swell.</summary>
     const float TINTING_SHARE = 0.2f;
     const float FULL_SWELL = 0.7f;
 
-    /// <summary>Painting a face, or taking paint from a bucket, each begun with a tap.</summary>
-    public enum PaintingState { Idle, Pressed, Painting, PressedForPaint, LoadingPaint }
-
     SceneObject? raycastTarget;
     PaintBucket? targetPaintBucket;
     Vector3 targetBuildingBlockNormal;
-    PaintingState painting;
+    ActionState painting;
     BuildingBlockOutlinePainter? outliner;
     int dirtCollidersCount;
     int cracksCollidersCount;
@@ -51,7 +47,8 @@ public sealed class ToolRoller : ToolBase
     /// <summary>The face of a wall, floor or ceiling under the crosshair.</summary>
     public BuildingBlock? targetBuildingBlock { get; private set; }
 
-    public PaintingState paintingState => painting;
+    /// <summary>Painting the aimed face, or taking paint from the aimed bucket, each begun with a tap.</summary>
+    public ActionState paintingState => painting;
 
     /// <summary>Rolls the paint onto the aimed face, and knows how far it has come.</summary>
     public BuildingBlockPainter painter { get; } = new();
@@ -181,12 +178,11 @@ public sealed class ToolRoller : ToolBase
 
         switch (painting)
         {
-            case PaintingState.Idle or PaintingState.PressedForPaint:
+            case ActionState.Idle or ActionState.Pressed:
                 Inform(ActionIndicator.TEXT_GET_PAINT);
-                if (Tapped(ref painting, PaintingState.Idle, PaintingState.PressedForPaint))
-                    painting = PaintingState.LoadingPaint;
+                Tapped(ref painting);
                 break;
-            case PaintingState.LoadingPaint:
+            case ActionState.Acting:
                 LoadPaint(bucket);
                 break;
         }
@@ -256,12 +252,12 @@ public sealed class ToolRoller : ToolBase
 
         switch (painting)
         {
-            case PaintingState.Idle or PaintingState.Pressed:
+            case ActionState.Idle or ActionState.Pressed:
                 Inform(ActionIndicator.TEXT_PAINT);
-                if (Tapped(ref painting, PaintingState.Idle, PaintingState.Pressed))
+                if (Tapped(ref painting))
                     StartPainting(block);
                 break;
-            case PaintingState.Painting:
+            case ActionState.Acting:
                 Paint();
                 break;
         }
@@ -298,14 +294,13 @@ public sealed class ToolRoller : ToolBase
         if (task is not null && !FurnitureDataStorage.instance.IsMainVariantEqual(task.prefabName, wallCovering!.prefabName))
         {
             RefuseWrongCovering();
-            painting = PaintingState.Idle;
+            painting = ActionState.Idle;
             return;
         }
 
         var head = playerHead?.Owner ?? Owner;
         if (painter.ShouldSetNewData(block, wallCovering!))
             painter.SetData(block, wallCovering!, BuildingBlockPainter.FindPaintingDirection(block, head.Rotation));
-        painting = PaintingState.Painting;
     }
 
     public static void RefuseWrongCovering() => Refuse(TEXT_WRONG_COVERING);
@@ -347,10 +342,9 @@ public sealed class ToolRoller : ToolBase
     /// <summary>Ends whatever the roller was doing; the paint stays on it.</summary>
     public void ResetActionState()
     {
-        if (painting == PaintingState.Painting)
-            GameManager.instance?.sfxPlayer.Stop(SOUND_PAINT);
-        if (painting is PaintingState.PressedForPaint or PaintingState.LoadingPaint)
-            GameManager.instance?.sfxPlayer.Stop(SOUND_GET_PAINT);
+        // The target is still the one that the roller worked on, whose sound it made.
+        if (painting == ActionState.Acting)
+            GameManager.instance?.sfxPlayer.Stop(targetPaintBucket is null ? SOUND_PAINT : SOUND_GET_PAINT);
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
         outliner?.SetActive(false);
         painter.Reset();
@@ -358,7 +352,7 @@ public sealed class ToolRoller : ToolBase
         actionIndicator?.Clear();
         (raycastTarget, targetPaintBucket, targetBuildingBlock, previousWall) = (null, null, null, null);
         targetBuildingBlockNormal = Vector3.Zero;
-        painting = PaintingState.Idle;
+        painting = ActionState.Idle;
     }
 
     public void SetWallCovering(WallCoveringData wallCoveringData)

@@ -20,7 +20,6 @@ public sealed class ToolSprayBottle : ToolBase
     const float SPRAY_SOUND_GAP = 1.3f;
     const float SIGN_FADE_SECONDS = 0.25f;
     const float HIGHLIGHT_LINGER_SECONDS = 1;
-    const float DEFAULT_CLIP_SECONDS = 2.4f;
 
     /// <summary>What the bottle's ray meets.</summary>
     public SceneObject? raycastTarget { get; private set; }
@@ -28,12 +27,10 @@ public sealed class ToolSprayBottle : ToolBase
     Plant? targetPlant;
 
     /// <summary>Watering a plant, begun with a tap.</summary>
-    public enum WateringState { Idle, Pressed, Watering }
-
-    public WateringState wateringState => state;
+    public ActionState wateringState => state;
 
     // A field, as the tap steps it by reference.
-    WateringState state;
+    ActionState state;
     float sprayAccumulator;
 
     /// <summary>The bottle's animation, with the bool "action" and the float "speed".</summary>
@@ -113,15 +110,12 @@ public sealed class ToolSprayBottle : ToolBase
 
         switch (state)
         {
-            case WateringState.Idle or WateringState.Pressed when plant.ShouldBeWatered():
+            case ActionState.Idle or ActionState.Pressed when plant.ShouldBeWatered():
                 actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_TAP_TO_START_WATERING_PLANT, ActionIndicator.InfoType.Information);
-                if (Tapped(ref state, WateringState.Idle, WateringState.Pressed))
-                {
-                    state = WateringState.Watering;
+                if (Tapped(ref state))
                     actionIndicator?.Clear();
-                }
                 break;
-            case WateringState.Watering:
+            case ActionState.Acting:
                 Water(plant);
                 break;
         }
@@ -204,11 +198,11 @@ public sealed class ToolSprayBottle : ToolBase
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
         actionIndicator?.Clear();
         waterParticleSystem?.Stop();
-        if (state == WateringState.Watering && targetPlant.IfExists() is { state: < 1 } plant)
+        if (state == ActionState.Acting && targetPlant.IfExists() is { state: < 1 } plant)
         {
             plant.state = 0;
             plant.UpdateGameObjectData();
         }
-        (raycastTarget, targetPlant, state) = (null, null, WateringState.Idle);
+        (raycastTarget, targetPlant, state) = (null, null, ActionState.Idle);
     }
 }

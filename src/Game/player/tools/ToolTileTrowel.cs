@@ -12,7 +12,6 @@ public sealed class ToolTileTrowel : ToolBase
     const string TEXT_NOT_ENOUGH_MONEY = "Not enough Money. Do you want to get some?";
     const float FACING = 0.05f;
     const float CLIP_TAIL = 0.4f;
-    const float DEFAULT_CLIP_SECONDS = 2.4f;
 
     /// <summary>Garbage on a floor tile is found a little above the tile too.</summary>
     const float GARBAGE_REACH = 0.1f;
@@ -36,12 +35,10 @@ public sealed class ToolTileTrowel : ToolBase
     Vector3 targetBuildingBlockNormal;
 
     /// <summary>Laying a segment of tiles, begun with a tap.</summary>
-    public enum TilingState { Idle, Pressed, Tiling }
-
-    public TilingState tilingState => state;
+    public ActionState tilingState => state;
 
     // A field, as the tap steps it by reference.
-    TilingState state;
+    ActionState state;
     BuildingBlockOutlinePainter? outliner;
 
     /// <summary>Lays the segment in a sweep, and says how far it has got.</summary>
@@ -104,7 +101,7 @@ public sealed class ToolTileTrowel : ToolBase
 
         if (candidate != raycastTarget)
         {
-            if (state == TilingState.Tiling)
+            if (state == ActionState.Acting)
                 toolAnimator?.SetBool(ACTION_PARAMETER, false);
             else
             {
@@ -122,7 +119,7 @@ public sealed class ToolTileTrowel : ToolBase
     // Laying goes on whatever the player aims at once it has started.
     void LayWhateverIsAimedAt()
     {
-        if (state == TilingState.Tiling)
+        if (state == ActionState.Acting)
         {
             toolAnimator?.SetBool(ACTION_PARAMETER, false);
             UpdateTiling();
@@ -147,15 +144,15 @@ public sealed class ToolTileTrowel : ToolBase
 
         switch (state)
         {
-            case TilingState.Tiling:
+            case ActionState.Acting:
                 UpdateTiling();
                 break;
-            case TilingState.Idle:
+            case ActionState.Idle:
                 Offer(block);
                 break;
-            case TilingState.Pressed:
+            case ActionState.Pressed:
                 Inform(ActionIndicator.TEXT_TILE);
-                if (Tapped(ref state, TilingState.Idle, TilingState.Pressed))
+                if (Tapped(ref state))
                     StartTiling(block);
                 break;
         }
@@ -184,8 +181,7 @@ public sealed class ToolTileTrowel : ToolBase
         else
         {
             Inform(ActionIndicator.TEXT_TILE);
-            if (BeginsTap(state, TilingState.Idle))
-                state = TilingState.Pressed;
+            Tapped(ref state);
         }
     }
 
@@ -196,7 +192,7 @@ public sealed class ToolTileTrowel : ToolBase
         if (task is not null && !FurnitureDataStorage.instance.IsMainVariantEqual(task.prefabName, wallCovering!.prefabName))
         {
             ToolRoller.RefuseWrongCovering();
-            state = TilingState.Idle;
+            state = ActionState.Idle;
             return;
         }
 
@@ -204,7 +200,7 @@ public sealed class ToolTileTrowel : ToolBase
         if (GameManager.playerData?.profile is { } profile && profile.money < cost)
         {
             WindowManager.instance?.confirmationWindow.Message(LocalizationUtils.GetTranslation(TEXT_NOT_ENOUGH_MONEY)).Show();
-            state = TilingState.Idle;
+            state = ActionState.Idle;
             return;
         }
 
@@ -219,7 +215,6 @@ public sealed class ToolTileTrowel : ToolBase
         toolAnimator?.SetFloat(SPEED_PARAMETER, speed);
         if (kind is { } k)
             GameManager.instance?.sfxPlayer.PlayUnlessPlaying(k.Sound);
-        state = TilingState.Tiling;
     }
 
     public void UpdateTiling()
@@ -232,7 +227,7 @@ public sealed class ToolTileTrowel : ToolBase
     /// <summary>Finishes and charges a segment being laid, then clears the state; the chosen covering and prices stay.</summary>
     public void ResetActionState()
     {
-        if (state == TilingState.Tiling)
+        if (state == ActionState.Acting)
             CompleteSegment();
 
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
@@ -242,7 +237,7 @@ public sealed class ToolTileTrowel : ToolBase
         actionIndicator?.Clear();
         (raycastTarget, targetBuildingBlock, previousWall) = (null, null, null);
         targetBuildingBlockNormal = Vector3.Zero;
-        state = TilingState.Idle;
+        state = ActionState.Idle;
     }
 
     // The charge is made whatever the money is by now: it was enough when the segment was started.

@@ -30,16 +30,14 @@ public sealed class ToolVacuumCleaner : ToolBase
     /// <summary>The vacuum cleaner that last started drawing something in; the pieces in flight follow its nozzle.</summary>
     public static ToolVacuumCleaner? instance { get => field.IfExists(); private set; }
 
-    /// <summary>A vacuuming cycle, begun with a tap and run to its end.</summary>
-    public enum VacuumingState { Idle, Pressed, Vacuuming }
-
-    VacuumingState vacuuming;
+    ActionState vacuuming;
     float remainingVacuumingTime;
 
     /// <summary>The suction budget that pieces are paid for from.</summary>
     float vacuumingAccumulator = 1;
 
-    public VacuumingState vacuumingState => vacuuming;
+    /// <summary>A vacuuming cycle, begun with a tap and run to its end.</summary>
+    public ActionState vacuumingState => vacuuming;
 
     /// <summary>The cone's full angle in degrees, at the speed of the first level.</summary>
     readonly float angle = 30;
@@ -70,7 +68,7 @@ public sealed class ToolVacuumCleaner : ToolBase
     public override void UpdateTool()
     {
         base.UpdateTool();
-        if (vacuuming == VacuumingState.Vacuuming)
+        if (vacuuming == ActionState.Acting)
         {
             UpdateCycle();
             return;
@@ -78,7 +76,7 @@ public sealed class ToolVacuumCleaner : ToolBase
 
         if (!OrderAllows(OrderTaskData.Type.Vacuum) && !OrderAllows(OrderTaskData.Type.TakeOutTrash))
         {
-            if (vacuuming != VacuumingState.Idle)
+            if (vacuuming != ActionState.Idle)
                 ResetActionState();
             return;
         }
@@ -91,25 +89,21 @@ public sealed class ToolVacuumCleaner : ToolBase
 
         if (CanBeVacuumed(hit.Owner))
             HandleVacuuming();
-        else if (vacuuming != VacuumingState.Idle)
+        else if (vacuuming != ActionState.Idle)
             ResetActionState();
     }
 
+    // Reached only between cycles: a running cycle is stepped before anything is aimed at.
     void HandleVacuuming()
     {
-        switch (vacuuming)
-        {
-            case VacuumingState.Idle or VacuumingState.Pressed:
-                actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_VACUUM, ActionIndicator.InfoType.Information);
-                if (Tapped(ref vacuuming, VacuumingState.Idle, VacuumingState.Pressed))
-                    StartCycle();
-                break;
-        }
+        actionIndicator?.SetPrimaryText(ActionIndicator.TEXT_VACUUM, ActionIndicator.InfoType.Information);
+        if (Tapped(ref vacuuming))
+            StartCycle();
     }
 
     void StartCycle()
     {
-        (remainingVacuumingTime, vacuumingAccumulator, vacuuming) = (CYCLE_SECONDS, 1, VacuumingState.Vacuuming);
+        (remainingVacuumingTime, vacuumingAccumulator) = (CYCLE_SECONDS, 1);
         actionIndicator?.Clear();
         GameManager.instance?.sfxPlayer.Play(SOUND);
         toolAnimator?.SetBool(ACTION_PARAMETER, true);
@@ -279,6 +273,6 @@ public sealed class ToolVacuumCleaner : ToolBase
     {
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
         actionIndicator?.Clear();
-        vacuuming = VacuumingState.Idle;
+        vacuuming = ActionState.Idle;
     }
 }

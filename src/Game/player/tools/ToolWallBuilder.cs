@@ -39,11 +39,8 @@ public sealed partial class ToolWallBuilder : ToolBase
     static readonly Color allowedColor = new(0, 1, 0, 1);
     static readonly Color refusedColor = new(1, 0, 0, 0.5f);
 
-    /// <summary>Raising a wall section, begun with a tap; the section then fades in.</summary>
-    public enum BuildingState { Idle, Pressed, Building }
-
     BuildingBlockOutlinePainter? outliner;
-    BuildingState building;
+    ActionState building;
     float buildingTime;
     RoomsBuilder? roomsBuilder;
     SceneObject? target;
@@ -52,7 +49,8 @@ public sealed partial class ToolWallBuilder : ToolBase
     Material? wallBuildingAnimationMaterial;
     Material? wallTopBuildingAnimationMaterial;
 
-    public BuildingState buildingState => building;
+    /// <summary>Raising a wall section, begun with a tap; the section then fades in.</summary>
+    public ActionState buildingState => building;
 
     /// <summary>The grid point of the aimed section: the end of its metre of greatest x or z.</summary>
     public Vector3 wallInsertionPosition { get; private set; }
@@ -100,15 +98,15 @@ public sealed partial class ToolWallBuilder : ToolBase
     {
         toolAnimator?.Reset();
         outliner?.SetActive(false);
-        if (building == BuildingState.Building)
+        if (building == ActionState.Acting)
             InterpolateToFinishBuildingWallAnimation();
-        building = BuildingState.Idle;
+        building = ActionState.Idle;
         return base.ResetTool();
     }
 
     public override void UpdateTool()
     {
-        if (building == BuildingState.Building)
+        if (building == ActionState.Acting)
         {
             UpdateAnimation();
             return;
@@ -135,7 +133,7 @@ public sealed partial class ToolWallBuilder : ToolBase
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
         actionIndicator?.Clear();
         outliner?.SetActive(false);
-        building = BuildingState.Idle;
+        building = ActionState.Idle;
     }
 
     /// <summary>Finds the grid place that the player looks at: a tile, a wall face, or the floor of a doorway.</summary>
@@ -205,9 +203,9 @@ public sealed partial class ToolWallBuilder : ToolBase
         outlineColor = allowedColor;
         switch (building)
         {
-            case BuildingState.Idle or BuildingState.Pressed:
+            case ActionState.Idle or ActionState.Pressed:
                 ShowBuildHint();
-                if (Tapped(ref building, BuildingState.Idle, BuildingState.Pressed))
+                if (Tapped(ref building))
                     TryToBuild();
                 break;
             default:
@@ -250,18 +248,21 @@ public sealed partial class ToolWallBuilder : ToolBase
         if (paidSection is not null)
         {
             FinishBuildingWallAnimationImmediately();
-            building = BuildingState.Idle;
+            building = ActionState.Idle;
             return;
         }
 
         var price = PriceOf(wallTopInsertion);
         if (GameManager.playerData?.profile is not { } profile)
+        {
+            building = ActionState.Idle;
             return;
+        }
 
         if (profile.money < price)
         {
             WindowManager.instance?.confirmationWindow.Message(LocalizationUtils.GetTranslation(TEXT_NOT_ENOUGH_MONEY)).Show();
-            building = BuildingState.Idle;
+            building = ActionState.Idle;
             return;
         }
         if (!GameManager.orderHandler.CanBuildWallInSelectedPosition(wallInsertionPosition, horizontalWallInsertion, wallTopInsertion))
@@ -273,7 +274,6 @@ public sealed partial class ToolWallBuilder : ToolBase
 
         // From here on the section is the one that was paid for, wherever the player goes on looking.
         paidSection = new(wallInsertionPosition, horizontalWallInsertion, wallTopInsertion, target!.Parent!);
-        building = BuildingState.Building;
         profile.AddMoney(-price, true, wallTopInsertion ? "wall_top" : "wall");
         profile.AddRenovationCost(price);
         buildingTime = wallTopInsertion ? WALL_TOP_START : 0;

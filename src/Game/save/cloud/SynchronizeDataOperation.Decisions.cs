@@ -197,7 +197,7 @@ public sealed partial class SynchronizeDataOperation
         if (index == playerData.profileIndex)
         {
             // A save already waiting in the queue would write the house as it was loaded over the one just downloaded.
-            House.instance?.isSuperseded = true;
+            House.instance?.Supersede();
             playerData.SetProfile(index);
             downloadedSelectedProfile = true;
         }

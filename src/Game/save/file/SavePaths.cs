@@ -24,7 +24,7 @@ public static class SavePaths
 
     public static string corruptedFolder => InDataFolder("Corrupted");
 
-    public static bool IsOrderName(string houseName) => houseName.StartsWith('o');
+    public static bool IsOrderName(string houseName) => HouseName.Parse(houseName).isOrder;
 
     public static bool IsProfileDirectory([NotNullWhen(true)] string? name) =>
         name is { Length: > 0 and < 10 } && name.All(char.IsAsciiDigit);

@@ -1,10 +1,8 @@
 namespace FreshCoat.Game;
 
 /// <summary>A category's tile: on the shop's first page, and at the head of its second.</summary>
-public sealed class ShopCategory : Component, IPressHandler, IHoverHandler
+public sealed class ShopCategory : TapTile
 {
-    ShopTap tap;
-
     /// <summary>The list the tile lies in, stopped when the tile is tapped.</summary>
     public ScrollView? scrollViewRect { get; set; }
 
@@ -37,20 +35,11 @@ public sealed class ShopCategory : Component, IPressHandler, IHoverHandler
         nameBackgroundImage.Color = data.nameBackgroundColor;
     }
 
-    public void OnPointerDown(PointerEvent pointer) => tap.Down(pointer);
-
-    public void OnPointerUp(PointerEvent pointer)
+    protected override void OnTap()
     {
-        if (!tap.IsTap(pointer))
-            return;
-
         scrollViewRect?.Velocity = Vector2.Zero;
         OpenCategory();
     }
-
-    public void OnPointerEnter(PointerEvent pointer) => tap.isMouseOver = true;
-
-    public void OnPointerExit(PointerEvent pointer) => tap.isMouseOver = false;
 
     public void OpenCategory()
     {

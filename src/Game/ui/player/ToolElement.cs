@@ -4,7 +4,7 @@ namespace FreshCoat.Game;
 /// A tool's row in the tools tab: its look, level and progress, what the level gives and the next will, and the buttons to upgrade it
 /// and to change its look. Rows are recycled, so <see cref="Show"/> sets everything that any tool changes.
 /// </summary>
-public sealed class ToolElement : Component, IPressHandler, IHoverHandler
+public sealed class ToolElement : TapTile
 {
     public const string TEMPLATE = "ToolElement";
 
@@ -28,8 +28,6 @@ public sealed class ToolElement : Component, IPressHandler, IHoverHandler
 
     // These tools come in one look only.
     static readonly string[] SINGLE_SKIN_TOOLS = [Tool.VACUUM_CLEANER, Tool.WALL_BUILDER, Tool.HAMMER_OF_DESTRUCTION, Tool.SPRAY_BOTTLE];
-
-    ShopTap tap;
 
     /// <summary>The list the row lies in, stopped when the row is tapped.</summary>
     public ScrollView? scrollViewRect { get; set; }
@@ -173,15 +171,5 @@ public sealed class ToolElement : Component, IPressHandler, IHoverHandler
         HighlightBlink.Play(blink, settings, BLINK_ALPHA, BLINK_SECONDS);
     }
 
-    public void OnPointerDown(PointerEvent pointer) => tap.Down(pointer);
-
-    public void OnPointerUp(PointerEvent pointer)
-    {
-        if (tap.IsTap(pointer))
-            OpenSkinsWindow();
-    }
-
-    public void OnPointerEnter(PointerEvent pointer) => tap.isMouseOver = true;
-
-    public void OnPointerExit(PointerEvent pointer) => tap.isMouseOver = false;
+    protected override void OnTap() => OpenSkinsWindow();
 }

@@ -1,7 +1,7 @@
 namespace FreshCoat.Game;
 
 /// <summary>A look in the tool-skins window's list. A tap shows it large; the row of the look on show stands out from the rest.</summary>
-public sealed class ToolSkinElement : Component, IPressHandler, IHoverHandler
+public sealed class ToolSkinElement : TapTile
 {
     public const string TEMPLATE = "ToolSkinElement";
 
@@ -9,8 +9,6 @@ public sealed class ToolSkinElement : Component, IPressHandler, IHoverHandler
     const float DIMMED_ALPHA = 0.5f;
     const float DIMMED_SCALE = 0.95f;
     const string TAP_SOUND = "click_shop_confirm";
-
-    ShopTap tap;
 
     /// <summary>Over the row, dimming it while another look is on show.</summary>
     public required Image curtainImage { get; init; }
@@ -62,20 +60,11 @@ public sealed class ToolSkinElement : Component, IPressHandler, IHoverHandler
             row.Stand(row == this);
     }
 
-    public void OnPointerDown(PointerEvent pointer) => tap.Down(pointer);
-
-    public void OnPointerUp(PointerEvent pointer)
+    protected override void OnTap()
     {
-        if (!tap.IsTap(pointer))
-            return;
-
         GameManager.instance?.sfxPlayer.Play(TAP_SOUND, loop: false);
         SelectSkin();
     }
-
-    public void OnPointerEnter(PointerEvent pointer) => tap.isMouseOver = true;
-
-    public void OnPointerExit(PointerEvent pointer) => tap.isMouseOver = false;
 
     protected override void OnStart() => UntilDestroyed.OnEvent<SelectToolSkinEvent>(OnSelectToolSkin);
 

@@ -2,8 +2,8 @@ using System.Globalization;
 
 namespace FreshCoat.Game;
 
-/// <summary>One profile in the chooser: a tap selects it, and its delete button removes it after asking.</summary>
-public sealed class ProfileCard : Component, IPressHandler
+/// <summary>One profile in the chooser: a tap or a key selects it, and its delete button removes it after asking.</summary>
+public sealed class ProfileCard : Control, ISubmitHandler
 {
     const float EMPHASIS_SECONDS = 0.2f;
     const float HIDE_DELAY = 0.2f;
@@ -57,7 +57,13 @@ public sealed class ProfileCard : Component, IPressHandler
         return string.Create(CultureInfo.InvariantCulture, $"{whole / 3600}:{whole / 60 % 60:D2}:{whole % 60:D2}");
     }
 
-    public void OnPointerDown(PointerEvent pointer)
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        base.OnPointerDown(pointer);
+        OnSubmit();
+    }
+
+    public void OnSubmit()
     {
         WidgetFeedback.PlaySound(sfxName);
         SetProfileAndActivate(false);
@@ -91,11 +97,16 @@ public sealed class ProfileCard : Component, IPressHandler
     protected override void OnCreate()
     {
         cards.Add(this);
+        Background = Owner.Get<Image>();
         selectProfileButton.onClick = () => SetProfileAndActivate(true);
         deleteProfileButton.onClick = Delete;
     }
 
-    protected override void OnDestroy() => cards.Remove(this);
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        cards.Remove(this);
+    }
 
     void Show(string path, string text)
     {

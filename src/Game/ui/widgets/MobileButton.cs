@@ -10,7 +10,6 @@ public class MobileButton : Control, IBlockable, ISubmitHandler
 
     Vector2 mouseDownPosition;
     bool isMouseDown;
-    bool isMouseOver;
 
     /// <summary>Add to it or replace it, even from within a listener.</summary>
     public Action? onClick { get; set; }
@@ -49,7 +48,7 @@ public class MobileButton : Control, IBlockable, ISubmitHandler
     public UiRect rect => Rect;
 
     /// <summary>The pointer rests on the button.</summary>
-    public bool isHovered => isMouseOver;
+    public bool isHovered => IsPointerOver;
 
     bool pressesOnDown => clickOnMouseDown || continuousClickOnMouseDown;
 
@@ -86,20 +85,8 @@ public class MobileButton : Control, IBlockable, ISubmitHandler
         base.OnPointerUp(pointer);
         isMouseDown = false;
         CancelCalls(Repeat);
-        if (!pressesOnDown && !IsDragged(pointer) && isMouseOver && Vector2.Distance(pointer.Position, mouseDownPosition) < CLICK_DISTANCE)
+        if (!pressesOnDown && !IsDragged(pointer) && IsPointerOver && Vector2.Distance(pointer.Position, mouseDownPosition) < CLICK_DISTANCE)
             Press();
-    }
-
-    public override void OnPointerEnter(PointerEvent pointer)
-    {
-        base.OnPointerEnter(pointer);
-        isMouseOver = true;
-    }
-
-    public override void OnPointerExit(PointerEvent pointer)
-    {
-        base.OnPointerExit(pointer);
-        isMouseOver = false;
     }
 
     protected override void OnCreate()

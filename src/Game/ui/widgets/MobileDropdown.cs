@@ -1,7 +1,10 @@
 namespace FreshCoat.Game;
 
-/// <summary>Cycles through options with a previous and a next button, or with a tap on its body.</summary>
-public sealed class MobileDropdown : Component, IPressHandler, IBlockable
+/// <summary>
+/// Cycles through options with a previous and a next button, or with a tap on its body. It takes the focus as a whole: Enter works as
+/// a tap on the body, and the left and right keys choose as the buttons do.
+/// </summary>
+public sealed class MobileDropdown : Control, IBlockable, ISubmitHandler, IStepHandler
 {
     int index;
 
@@ -35,13 +38,13 @@ public sealed class MobileDropdown : Component, IPressHandler, IBlockable
 
     public bool interactable
     {
-        get;
+        get => Interactable;
         set
         {
-            field = value;
+            Interactable = value;
             RefreshShownValue();
         }
-    } = true;
+    }
 
     public int value
     {
@@ -75,7 +78,13 @@ public sealed class MobileDropdown : Component, IPressHandler, IBlockable
         previousButton.interactable = nextButton.interactable = interactable;
     }
 
-    public void OnPointerDown(PointerEvent pointer)
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        base.OnPointerDown(pointer);
+        OnSubmit();
+    }
+
+    public void OnSubmit()
     {
         if (!interactable)
             return;
@@ -84,8 +93,20 @@ public sealed class MobileDropdown : Component, IPressHandler, IBlockable
         (onClick ?? SelectNext)();
     }
 
+    public void OnStep(int steps)
+    {
+        if (!interactable)
+            return;
+
+        WidgetFeedback.PlaySound(sfxName);
+        (steps < 0 ? (Action)SelectPrevious : SelectNext)();
+    }
+
     protected override void OnCreate()
     {
+        // The body shows the focus; its dimming when disabled is the widget's own.
+        (Background, Look) = (labelBackground, Look with { DisabledTint = Color.White });
+        previousButton.TakesFocus = nextButton.TakesFocus = false;
         previousButton.onClick += SelectPrevious;
         nextButton.onClick += SelectNext;
         UntilDestroyed.OnLanguageChanged(RefreshShownValue);

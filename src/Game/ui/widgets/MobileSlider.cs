@@ -2,8 +2,11 @@ using System.Globalization;
 
 namespace FreshCoat.Game;
 
-/// <summary>A value bar, with step buttons and a text if it is given them.</summary>
-public sealed class MobileSlider : Component, IPressHandler, IDragHandler, IBlockable
+/// <summary>
+/// A value bar, with step buttons and a text if it is given them. A bar that the player sets takes the focus as a whole, and the left
+/// and right keys step it as its buttons do.
+/// </summary>
+public sealed class MobileSlider : Control, IDragHandler, IBlockable, IStepHandler
 {
     const float STEP_SHARE = 0.1f;
 
@@ -25,7 +28,11 @@ public sealed class MobileSlider : Component, IPressHandler, IDragHandler, IBloc
 
     public ProgressTextType progressTextType { get; set => Change(ref field, value); }
 
-    public bool isBarClickable { get; set; } = true;
+    public bool isBarClickable
+    {
+        get => TakesFocus;
+        set => TakesFocus = value;
+    }
 
     public bool allowValueOverflow { get; set; }
 
@@ -39,7 +46,16 @@ public sealed class MobileSlider : Component, IPressHandler, IDragHandler, IBloc
 
     public bool wholeNumbers { get; set => Change(ref field, value); }
 
-    public bool interactable { get; set => Change(ref field, value); } = true;
+    public bool interactable
+    {
+        get => Interactable;
+        set
+        {
+            Interactable = value;
+            if (Owner is not null)
+                UpdateVisuals();
+        }
+    }
 
     public float value
     {
@@ -82,8 +98,9 @@ public sealed class MobileSlider : Component, IPressHandler, IDragHandler, IBloc
         Redraw();
     }
 
-    public void OnPointerDown(PointerEvent pointer)
+    public override void OnPointerDown(PointerEvent pointer)
     {
+        base.OnPointerDown(pointer);
         if (!interactable || !isBarClickable)
             return;
 
@@ -98,12 +115,29 @@ public sealed class MobileSlider : Component, IPressHandler, IDragHandler, IBloc
             Follow(pointer);
     }
 
-    public void OnPointerUp(PointerEvent pointer) => isPointerDown = false;
+    public override void OnPointerUp(PointerEvent pointer)
+    {
+        base.OnPointerUp(pointer);
+        isPointerDown = false;
+    }
+
+    public void OnStep(int steps)
+    {
+        if (!interactable)
+            return;
+
+        WidgetFeedback.PlaySound(sfxName);
+        value += steps * stepSize;
+    }
 
     protected override void OnCreate()
     {
+        // The bar shows the focus; its dimming when disabled is the widget's own.
+        (Background, Look) = (progressBackground, Look with { DisabledTint = Color.White });
         previousButton?.onClick += () => value -= stepSize;
         nextButton?.onClick += () => value += stepSize;
+        previousButton?.TakesFocus = false;
+        nextButton?.TakesFocus = false;
         UpdateVisuals();
     }
 

@@ -46,7 +46,7 @@ public sealed class BrickTrowelTests
         var paid = Middle(Trowel.wallInsertionPosition, Trowel.horizontalWallInsertion);
         Press(Key.Space);
         Linger(0.3f);
-        Assert.Equal(ToolWallBuilder.BuildingState.Building, Trowel.buildingState);
+        Assert.Equal(ToolBase.ActionState.Acting, Trowel.buildingState);
 
         PlayerHead.instance!.SetActiveTool(Tool.HANDS);
         PlayerHead.instance.SetActiveTool(Tool.WALL_BUILDER);

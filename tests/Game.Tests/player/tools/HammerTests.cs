@@ -36,7 +36,7 @@ public sealed class HammerTests
 
         Press(Key.Space);
         Linger(1.5f);
-        Assert.True(wall.Exists() && Hammer.buildingState == ToolHammerOfDestruction.BuildingState.Demolishing);
+        Assert.True(wall.Exists() && Hammer.buildingState == ToolBase.ActionState.Acting);
         Linger(0.4f);
         Assert.False(wall.Exists());
         Assert.Equal(5000, Profile.money);
@@ -71,14 +71,20 @@ public sealed class HammerTests
         Assert.True(SellButton.Owner.Active);
         HouseScreen.instance!.SellCurrentObject();
         Linger(0.5f);
-        Assert.Equal(ToolHammerOfDestruction.BuildingState.RemovingDoor, Hammer.buildingState);
+        Assert.Equal(ToolBase.ActionState.Acting, Hammer.buildingState);
         Turn(towardsTheWall);
-        Assert.Equal((ToolHammerOfDestruction.BuildingState.Idle, false), (Hammer.buildingState, SellButton.Owner.Active));
+        Assert.Equal((ToolBase.ActionState.Idle, false), (Hammer.buildingState, SellButton.Owner.Active));
+        ExpectText("Click to demolish");
+
+        // The sell button is the door's: asked with the wall in view, it starts nothing, and no tap has begun a demolition.
+        HouseScreen.instance!.SellCurrentObject();
+        Linger(0.5f);
+        Assert.Equal(ToolBase.ActionState.Idle, Hammer.buildingState);
         ExpectText("Click to demolish");
 
         LookAtDoor(second, new(3.5f, 0, 4));
         Linger(2);
-        Assert.Equal(ToolHammerOfDestruction.BuildingState.Idle, Hammer.buildingState);
+        Assert.Equal(ToolBase.ActionState.Idle, Hammer.buildingState);
         Assert.True(first.Owner.Parent == House.doorsRoot && second.Owner.Parent == House.doorsRoot);
         Assert.Equal(5000, Profile.money);
     });
@@ -116,7 +122,7 @@ public sealed class HammerTests
         ExpectText("Click to demolish");
 
         Press(Key.Space);
-        WaitUntil(() => Hammer.buildingState == ToolHammerOfDestruction.BuildingState.Idle, 3);
+        WaitUntil(() => Hammer.buildingState == ToolBase.ActionState.Idle, 3);
         Play.Frames();
 
         Assert.Null(picture.Owner.Parent);

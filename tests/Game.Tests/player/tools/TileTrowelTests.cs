@@ -36,7 +36,7 @@ public sealed class TileTrowelTests
         Aim(face);
         var money = Profile.money;
         Press(Key.Space);
-        Assert.Equal(ToolTileTrowel.TilingState.Tiling, Trowel.tilingState);
+        Assert.Equal(ToolBase.ActionState.Acting, Trowel.tilingState);
         WaitUntil(() => Trowel.painter.GetProgress() >= 0.3f, 5);
         Trowel.SetTiles(Tiles("tiles_metro_white"), 80);
         Assert.Equal(money, Profile.money);
@@ -52,7 +52,7 @@ public sealed class TileTrowelTests
         Profile.money = between;
         Aim(next);
         Press(Key.Space);
-        Assert.Equal(ToolTileTrowel.TilingState.Idle, Trowel.tilingState);
+        Assert.Equal(ToolBase.ActionState.Idle, Trowel.tilingState);
         Assert.NotEqual("tiles_metro_white", next.wallCoveringName);
         Assert.Equal(between, Profile.money);
         Assert.True(WindowManager.instance!.confirmationWindow.isVisible);
@@ -75,7 +75,7 @@ public sealed class TileTrowelTests
         Assert.NotEqual(ActionIndicator.TEXT_TILE, ActionIndicator.instance!.text1);
         Press(Key.Space);
         Linger(0.5f);
-        Assert.Equal(ToolTileTrowel.TilingState.Idle, Trowel.tilingState);
+        Assert.Equal(ToolBase.ActionState.Idle, Trowel.tilingState);
         Assert.NotEqual("tiles_metro_white", face.wallCoveringName);
         Assert.Equal(money, Profile.money);
     });

@@ -6,6 +6,9 @@ sealed class View
     // Pixels added round an object's rectangle, to make up for the coarse raster.
     const int MARGIN = 2;
 
+    // Added to the far corner before it is cut to whole pixels, so that the pixel it lies in counts.
+    const float TO_PIXEL_END = 0.999f;
+
     readonly Plane[] planes = new Plane[6];
     (Vector3 position, Vector3 forward, Vector3 up) given;
     Vector3 right, up;
@@ -75,7 +78,7 @@ sealed class View
             return ScreenRect.EMPTY;
 
         // A corner beside the lens lands almost at infinity, which no integer holds.
-        (min, max) = (Vector2.Max(min, Vector2.Zero), Vector2.Min(max, size) + new Vector2(0.999f));
+        (min, max) = (Vector2.Max(min, Vector2.Zero), Vector2.Min(max, size) + new Vector2(TO_PIXEL_END));
         return new ScreenRect((int)min.X - MARGIN, (int)min.Y - MARGIN, (int)max.X + MARGIN, (int)max.Y + MARGIN)
             .Intersect(new ScreenRect(0, 0, width, height));
     }

@@ -27,12 +27,11 @@ public sealed partial class ToolHands
 
         switch (garbageDisposingState)
         {
-            case DisposingState.Idle or DisposingState.Pressed:
+            case ActionState.Idle or ActionState.Pressed:
                 handsPrimaryText = ActionIndicator.TEXT_THROW_AWAY;
-                if (Tapped(ref garbageDisposingState, DisposingState.Idle, DisposingState.Pressed))
-                    garbageDisposingState = DisposingState.Disposing;
+                Tapped(ref garbageDisposingState);
                 break;
-            case DisposingState.Disposing:
+            case ActionState.Acting:
                 garbageDisposingProgress += (GameManager.toolHandler?.GetToolSpeedModifier(Tool.HANDS) ?? 1) / DISPOSE_SECONDS * Time.Delta;
                 LoadingIndicator.instance?.SetProgress(garbageDisposingProgress);
                 LoadingIndicator.instance?.Show();
@@ -266,7 +265,7 @@ public sealed partial class ToolHands
         "snapped door: " + doorSnapper.snappedDoor?.Owner,
         "windowSnapper: " + windowSnapper,
         "snapped window: " + windowSnapper.snappedWindow?.Owner,
-        "objectSnappingState: " + objectSnappingState,
+        "objectSnappingState: " + objectSnappingState + (isCarryingObject ? ", carrying" : ""),
         "objectSnappingLoadingProgress: " + objectSnappingLoadingProgress.ToString(System.Globalization.CultureInfo.InvariantCulture),
         "garbageDisposingState: " + garbageDisposingState,
         "garbageDisposingProgress: " + garbageDisposingProgress.ToString(System.Globalization.CultureInfo.InvariantCulture),

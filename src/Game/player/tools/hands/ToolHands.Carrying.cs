@@ -53,7 +53,7 @@ public sealed partial class ToolHands
 
     public bool HandleObjectSnapping()
     {
-        if (!objectSnapper.IsSnapping() || objectSnappingState is not (ObjectSnappingState.Carrying or ObjectSnappingState.PressedToPlace))
+        if (!objectSnapper.IsSnapping() || !isCarryingObject)
             return false;
 
         HandleSnappingControllerInput();
@@ -71,10 +71,13 @@ public sealed partial class ToolHands
         if (baseTarget is { } other && !onDoor && other.Tag != ObjectTags.CURTAINS)
             return true;
 
-        handsPrimaryText = ActionIndicator.TEXT_PLACE;
-        WarnIfBusy(objectSnapper.CanBePlaced());
-        if (Tapped(ref objectSnappingState, ObjectSnappingState.Carrying, ObjectSnappingState.PressedToPlace))
+        OfferPlacing(objectSnapper.CanBePlaced());
+        // A place that refuses the object leaves the press standing, and the next release tries again.
+        if (Tapped(ref objectSnappingState))
+        {
+            objectSnappingState = ActionState.Pressed;
             Place(onDoor ? baseTarget : null);
+        }
         return true;
     }
 
@@ -185,10 +188,9 @@ public sealed partial class ToolHands
     bool HandleOpeningSnapping(bool isDoor)
     {
         HandleSnappingControllerInput();
-        handsPrimaryText = ActionIndicator.TEXT_PLACE;
-        if (Tapped(ref objectSnappingState, ObjectSnappingState.Idle, ObjectSnappingState.Pressed, lookUndoesPress: false))
+        if (Tapped(ref objectSnappingState, lookUndoesPress: false))
         {
-            objectSnappingState = ObjectSnappingState.Idle;
+            objectSnappingState = ActionState.Idle;
             PlaceOpening(isDoor ? DoorPlacement() : WindowPlacement());
         }
 
@@ -197,16 +199,17 @@ public sealed partial class ToolHands
             windowSnapper.Update(head.Position, head.Forward);
         else if (playerHead is { } player)
             doorSnapper.Update(player);
-        WarnIfBusy(isDoor ? doorSnapper.canBePlaced : windowSnapper.canBePlaced);
+        // A door or window just placed is no longer offered, nor refused.
+        if (isDoor ? doorSnapper.IsSnapping() : windowSnapper.IsSnapping())
+            OfferPlacing(isDoor ? doorSnapper.canBePlaced : windowSnapper.canBePlaced);
         return true;
     }
 
-    // The refusal that a tap would meet shows under the offer while the place is taken, so the ghost is never a surprise.
-    void WarnIfBusy(bool canBePlaced)
-    {
-        if (!canBePlaced)
-            handsSecondaryText = TEXT_SELECTED_PLACE_IS_BUSY;
-    }
+    // While the place is taken the refusal that a tap would meet takes the offer's place, so no prompt promises a refused click.
+    void OfferPlacing(bool canBePlaced) =>
+        (handsPrimaryText, handsPrimaryType) = canBePlaced
+            ? (ActionIndicator.TEXT_PLACE, ActionIndicator.InfoType.Information)
+            : (TEXT_SELECTED_PLACE_IS_BUSY, ActionIndicator.InfoType.Warning);
 
     OpeningPlacement DoorPlacement()
     {

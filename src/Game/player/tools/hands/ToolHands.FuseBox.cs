@@ -3,7 +3,7 @@ namespace FreshCoat.Game;
 // A tap on a fuse box opens its inside while it is broken, and swings its door once it is mended.
 public sealed partial class ToolHands
 {
-    TapState energyBoxInteractionState;
+    ActionState energyBoxInteractionState;
 
     public void HandleEnergyBox(EnergyBox box)
     {

@@ -139,12 +139,12 @@ public sealed partial class ToolHands
         var emptyRadiatorPlace = target.Layer == PhysicsMasks.RadiatorPlacements && target.Children.Count == 0;
         switch (objectSnappingState)
         {
-            case ObjectSnappingState.Idle or ObjectSnappingState.Pressed:
+            case ActionState.Idle or ActionState.Pressed when !isCarryingObject:
                 SetPickUpTexts(emptyRadiatorPlace);
-                if (Tapped(ref objectSnappingState, ObjectSnappingState.Idle, ObjectSnappingState.Pressed))
+                if (Tapped(ref objectSnappingState))
                     ConfirmPickUp(furniture);
                 break;
-            case ObjectSnappingState.PickingUp:
+            case ActionState.Acting when isPickingUp:
                 LoadFurnitureSnapping(furniture);
                 break;
         }
@@ -168,7 +168,6 @@ public sealed partial class ToolHands
         ActionIndicator.instance?.Clear();
         LoadingIndicator.instance?.SetProgress(0);
         LoadingIndicator.instance?.Show();
-        objectSnappingState = ObjectSnappingState.PickingUp;
     }
 
     bool IsBuiltInFireplace(SceneObject target)
@@ -208,16 +207,16 @@ public sealed partial class ToolHands
             return;
 
         isLoadingFurnitureSnapping = true;
-        objectSnappingState = ObjectSnappingState.PickingUp;
+        (objectSnappingState, isCarryingObject) = (ActionState.Acting, false);
         Run(PickUp(furnitureScript));
     }
 
     IEnumerator<Wait> PickUp(Furniture furniture)
     {
-        objectSnappingState = ObjectSnappingState.PickingUp;
+        (objectSnappingState, isCarryingObject) = (ActionState.Acting, false);
         try
         {
-            while (objectSnappingState == ObjectSnappingState.PickingUp && furniture.Exists())
+            while (isPickingUp && furniture.Exists())
             {
                 var speed = GameManager.toolHandler?.GetToolSpeedModifier(Tool.HANDS) ?? 1;
                 objectSnappingLoadingProgress += speed / PICK_UP_SECONDS * Time.Delta;
@@ -228,7 +227,7 @@ public sealed partial class ToolHands
                     break;
                 yield return Wait.Frame;
             }
-            if (objectSnappingState == ObjectSnappingState.PickingUp)
+            if (isPickingUp)
                 TakeUp(furniture);
         }
         finally
@@ -242,7 +241,7 @@ public sealed partial class ToolHands
     {
         if (!furniture.Exists())
         {
-            objectSnappingState = ObjectSnappingState.Idle;
+            objectSnappingState = ActionState.Idle;
             return;
         }
 
@@ -256,12 +255,12 @@ public sealed partial class ToolHands
         if (obj.Layer == PhysicsMasks.DoorBoundings || (obj.Layer == PhysicsMasks.Furniture && Door.HasWallFrameTag(obj)))
         {
             SnapDoor(furniture, false, "");
-            objectSnappingState = ObjectSnappingState.Idle;
+            objectSnappingState = ActionState.Idle;
         }
         else if (obj.Layer == PhysicsMasks.Windows || Window.HasWindowTag(obj))
         {
             SnapWindow(furniture, false, "");
-            objectSnappingState = ObjectSnappingState.Idle;
+            objectSnappingState = ActionState.Idle;
         }
         else
         {
@@ -301,7 +300,7 @@ public sealed partial class ToolHands
 
         if (isFromShop && playerHead is { } head && !head.lastBoughtShopProductRotation.Nearly(Quaternion.Identity))
             furniture.Owner.Parent?.Rotation = head.lastBoughtShopProductRotation;
-        objectSnappingState = ObjectSnappingState.Carrying;
+        (objectSnappingState, isCarryingObject) = (ActionState.Idle, true);
     }
 
     public void SnapDoor(Furniture? furniture, bool isFromShop, string productName) =>
@@ -322,7 +321,7 @@ public sealed partial class ToolHands
             return;
         }
         catchObject(furniture);
-        objectSnappingState = ObjectSnappingState.Idle;
+        (objectSnappingState, isCarryingObject) = (ActionState.Idle, false);
     }
 
     /// <summary>The aimed segment and every touching one of its run: fences that are parallel, sidewalk or terrace of the same kind.</summary>

@@ -32,18 +32,18 @@ public sealed partial class ToolHands : ToolBase
 
     float snappingRotateTimer;
 
-    /// <summary>Picking up a piece with a tap, then carrying it until a tap places it.</summary>
-    public enum ObjectSnappingState { Idle, Pressed, PickingUp, Carrying, PressedToPlace }
-
-    /// <summary>Throwing away garbage, begun with a tap.</summary>
-    public enum DisposingState { Idle, Pressed, Disposing }
-
-    ObjectSnappingState objectSnappingState;
+    // Picking up a piece with a tap, then carrying it until a tap places it: the tap's state, and whether a catalogue object is held.
+    ActionState objectSnappingState;
+    bool isCarryingObject;
     float objectSnappingLoadingProgress;
-    DisposingState garbageDisposingState;
+
+    bool isPickingUp => objectSnappingState == ActionState.Acting && !isCarryingObject;
+
+    // Throwing away garbage, begun with a tap.
+    ActionState garbageDisposingState;
     float garbageDisposingProgress;
-    TapState windowCleaningState;
-    TapState curtainsInteractionState;
+    ActionState windowCleaningState;
+    ActionState curtainsInteractionState;
     bool updateButtons;
     bool isLoadingFurnitureSnapping;
 
@@ -89,7 +89,7 @@ public sealed partial class ToolHands : ToolBase
             return false;
 
         if (playerHead is { } head)
-            head.lastBoughtShopProduct = null;
+            head.ForgetLastBoughtShopProduct();
         ResetBaseActionState();
         return true;
     }
@@ -169,7 +169,7 @@ public sealed partial class ToolHands : ToolBase
                 return RefuseRevert();
             doorSnapper.Reset();
             if (playerHead is { } head)
-                head.lastBoughtShopProduct = null;
+                head.ForgetLastBoughtShopProduct();
         }
         if (windowSnapper.IsSnapping())
             windowSnapper.ReleaseObject(true);
@@ -179,8 +179,9 @@ public sealed partial class ToolHands : ToolBase
         HideActionButtons();
         updateButtons = true;
         (raycastTarget, windowBlindTarget, furnitureHangedOnDoor, isLoadingFurnitureSnapping) = (null, null, null, false);
-        (objectSnappingState, objectSnappingLoadingProgress, garbageDisposingState, garbageDisposingProgress) = (ObjectSnappingState.Idle, 0, DisposingState.Idle, 0);
-        (windowCleaningState, curtainsInteractionState, energyBoxInteractionState) = (TapState.Aimed, TapState.Aimed, TapState.Aimed);
+        (objectSnappingState, isCarryingObject, objectSnappingLoadingProgress) = (ActionState.Idle, false, 0);
+        (garbageDisposingState, garbageDisposingProgress) = (ActionState.Idle, 0);
+        (windowCleaningState, curtainsInteractionState, energyBoxInteractionState) = (ActionState.Idle, ActionState.Idle, ActionState.Idle);
         return true;
     }
 
@@ -192,10 +193,7 @@ public sealed partial class ToolHands : ToolBase
 
     void ForgetLastPurchase()
     {
-        if (playerHead is not { } head)
-            return;
-        head.lastBoughtShopProduct = null;
-        head.lastBoughtShopProductRotation = Quaternion.Identity;
+        playerHead?.ForgetLastPurchase();
     }
 
     /// <summary>Cancels what any of the three snappers holds. True when the object snapper is free afterwards.</summary>

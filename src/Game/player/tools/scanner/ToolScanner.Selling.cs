@@ -39,7 +39,7 @@ public sealed partial class ToolScanner
         if (sellTarget is null || isLoadingSelling)
             return;
 
-        selling = SellingState.Selling;
+        selling = ActionState.Acting;
         if (!canSellTaskObject)
         {
             RefuseForTheOrder();
@@ -48,7 +48,7 @@ public sealed partial class ToolScanner
         if (hasChildFurnitureThatShouldNotBeSold)
         {
             Refuse(TEXT_TAKE_OFF_ITEMS_FIRST);
-            selling = SellingState.Refused;
+            selling = ActionState.Pressed;
             return;
         }
 
@@ -74,24 +74,24 @@ public sealed partial class ToolScanner
         cantSellTextLastTime = now;
         InformationDisplay.instance?.ShowInformation(text, InformationDisplay.InfoType.Warning);
         PlayBlocked();
-        selling = SellingState.Refused;
+        selling = ActionState.Pressed;
     }
 
     /// <summary>The scan, once confirmed; aiming elsewhere, cancelling or putting the scanner away ends it.</summary>
     IEnumerator<Wait> SellCoroutine()
     {
-        while (selling == SellingState.Selling && sellRequiresConfirmation && !sellingConfirmed)
+        while (selling == ActionState.Acting && sellRequiresConfirmation && !sellingConfirmed)
             yield return Wait.Frame;
 
         var speed = GameManager.toolHandler?.GetToolSpeedModifier(Tool.SCANNER) ?? 1;
-        if (selling == SellingState.Selling)
+        if (selling == ActionState.Acting)
         {
             toolAnimator?.SetBool(ACTION_PARAMETER, true);
             toolAnimator?.SetFloat(SPEED_PARAMETER, speed);
         }
 
         var seconds = (actionClip?.Length ?? DEFAULT_ANIMATION_SECONDS) - ANIMATION_TAIL_SECONDS;
-        while (selling == SellingState.Selling)
+        while (selling == ActionState.Acting)
         {
             sellingProgress += Time.Delta * speed / seconds;
             loadingIndicator?.SetProgress(sellingProgress);

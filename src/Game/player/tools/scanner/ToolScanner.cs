@@ -21,10 +21,7 @@ public sealed partial class ToolScanner : ToolBase
     const float SELL_BUTTON_PULSE = 1.2f;
     const float SELL_BUTTON_PULSE_SECONDS = 0.25f;
 
-    /// <summary>Selling the aimed object, begun with a tap or the sell button; a refused sale waits as the press did.</summary>
-    public enum SellingState { Idle, Pressed, Selling, Refused }
-
-    SellingState selling;
+    ActionState selling;
     Furniture? sellTargetFurnitureScript;
     float displayedSellPrice = -1;
     bool isSellable;
@@ -37,7 +34,8 @@ public sealed partial class ToolScanner : ToolBase
     /// <summary>What a sale would take away: the aimed object, or the product or heap it belongs to.</summary>
     public SceneObject? sellTarget { get; private set; }
 
-    public SellingState sellingState => selling;
+    /// <summary>Selling the aimed object, begun with a tap or the sell button; a refused sale waits as the press did.</summary>
+    public ActionState sellingState => selling;
 
     /// <summary>How far the scan has come, from 0 to 1.</summary>
     public float sellingProgress { get; private set; }
@@ -127,12 +125,14 @@ public sealed partial class ToolScanner : ToolBase
     {
         switch (selling)
         {
-            case SellingState.Idle or SellingState.Pressed or SellingState.Refused:
+            case ActionState.Idle or ActionState.Pressed:
                 ShowSellHint();
-                // A refusal stands for the press it answered, until that press turns into a look or another tap asks again.
-                var pressed = selling == SellingState.Refused ? SellingState.Refused : SellingState.Pressed;
-                if (Tapped(ref selling, SellingState.Idle, pressed))
+                // The tap only asks: the sale, which the sell button asks for too, begins or is refused in SellTarget.
+                if (Tapped(ref selling))
+                {
+                    selling = ActionState.Pressed;
                     OnTap();
+                }
                 break;
         }
     }
@@ -145,10 +145,10 @@ public sealed partial class ToolScanner : ToolBase
         else if (sellButtonAnimation.data is null && houseScreen?.sellObjectButton is { } button)
         {
             sellButtonAnimation = Tween.Scale(button.Owner, new Vector3(SELL_BUTTON_PULSE), SELL_BUTTON_PULSE_SECONDS).SetLoopPingPong(1).GetHandle();
-            selling = SellingState.Idle;
+            selling = ActionState.Idle;
         }
         else if (houseScreen?.sellObjectButton is null)
-            selling = SellingState.Idle;
+            selling = ActionState.Idle;
     }
 
     void ShowSellHint()
@@ -300,7 +300,7 @@ public sealed partial class ToolScanner : ToolBase
         actionIndicator?.Clear();
         houseScreen?.sellObjectButton?.Owner.Active = false;
         (currentRaycastTarget, sellTarget, sellTargetFurnitureScript) = (null, null, null);
-        (selling, sellingProgress, sellPrice) = (SellingState.Idle, 0, 0);
+        (selling, sellingProgress, sellPrice) = (ActionState.Idle, 0, 0);
         (isSellable, isSellableUsingButton, canSellTaskObject) = (false, false, false);
         (hasChildFurnitureThatShouldNotBeSold, sellRequiresConfirmation, sellingConfirmed) = (false, false, false);
         UpdateDisplayedSellPrice(0);
