@@ -12,6 +12,9 @@ sealed class CurtainRange : ProductRange
 {
     const double RodHeight = 2.78, RodOut = 0.13, Overhang = 0.22, Bunch = 0.3, Hem = 0.04;
 
+    // Their boxes reach back to the wall, as the brackets do: a window looks for its curtain just in front of its sashes, deep in the wall.
+    const double RailDepth = RodOut + 0.05, ClothDepth = RodOut + 0.06;
+
     // How far short of the middle each half is made, so that every vertex lies on the side of the end it gathers to.
     const double Parting = 0.01;
     const float Deepening = 2.2f;
@@ -40,7 +43,12 @@ sealed class CurtainRange : ProductRange
         var rail = new SceneObject(name);
         // Named as empty, so that the wall checks know it for a rail that stands in nobody's way.
         var probe = rail.AddChild(new SceneObject("empty_rail") { Tag = ObjectTags.CURTAINS });
-        probe.Add(new BoxCollider { Center = new((float)-RodOut, (float)RodHeight, 0), Size = new(0.1f, 0.1f, width), IsTrigger = true });
+        probe.Add(new BoxCollider
+        {
+            Center = new((float)-RailDepth / 2, (float)RodHeight, 0),
+            Size = new((float)RailDepth, 0.1f, width),
+            IsTrigger = true,
+        });
         return rail;
     }
 
@@ -106,8 +114,8 @@ sealed class CurtainRange : ProductRange
         var holder = root.AddChild(new SceneObject(name) { Tag = ObjectTags.CURTAINS });
         return [.. spans.Select(span => (Collider)holder.Add(new BoxCollider
         {
-            Center = new((float)-RodOut, (float)(RodHeight / 2), (float)span.Middle),
-            Size = new(0.12f, (float)RodHeight - 0.1f, (float)(span.Half * 2)),
+            Center = new((float)-ClothDepth / 2, (float)(RodHeight / 2), (float)span.Middle),
+            Size = new((float)ClothDepth, (float)RodHeight - 0.1f, (float)(span.Half * 2)),
         }))];
     }
 }

@@ -14,7 +14,14 @@ sealed class Windows : ProductRange
 {
     public const float Sill = WindowOpening.SillHeight, Head = WindowOpening.HeadHeight, Spring = WindowOpening.SpringHeight;
     public const float Reveal = -BuildingBlock.OUTER_SKIN_DISTANCE;
-    const float SashDepth = 0.05f, SashBar = 0.055f, Lining = 0.04f, Inset = 0.05f, SashPlane = -0.2f, Mullion = 0.09f, FanlightBar = 0.05f, Board = 0.006f, StoolHeight = 0.04f;
+    const float SashDepth = 0.05f, SashBar = 0.055f, Lining = 0.04f, Inset = 0.05f, Mullion = 0.09f, FanlightBar = 0.05f, Board = 0.006f, StoolHeight = 0.04f;
+
+    // Near the outer face: the close-up looks at a pane square on from close by, and from mid-wall its glass showed the reveal round
+    // its edges.
+    const float SashPlane = -0.4f;
+
+    /// <summary>A sash's swing space begins just off the wall's inner face and ends this far beyond the sash's reach.</summary>
+    const double SweepFrom = 0.035, SweepSpare = 0.185;
     const float OpenSeconds = 0.8f, SwingDegrees = 82, PortalMargin = 0.04f;
 
     static readonly Surface PaneGlass = new("window_glass", Sheen.Glass);
@@ -312,7 +319,8 @@ sealed class Windows : ProductRange
         foreach (var (pane, unit) in panes.Select((pane, unit) => (pane, unit)))
         {
             var bottom = Bottom(style.Units[unit]);
-            var sweep = Box(0.9, top - bottom - 0.05, 0.85, 0).At(-unit - 0.5, bottom, 0.46).In(Glass.Clear);
+            var reach = SashPlane + 1 - 2 * Inset + SweepSpare;
+            var sweep = Box(0.9, top - bottom - 0.05, reach - SweepFrom, 0).At(-unit - 0.5, bottom, (SweepFrom + reach) / 2).In(Glass.Clear);
             var obstacle = sweep.ToObject($"obstacle_{unit}", Shading.None).With(sweep.AsCollider()).OnLayer(PhysicsMasks.DoorObstacles);
             obstacle.Require<BoxCollider>().Enabled = false;
             obstacle.Require<MeshRenderer>().Enabled = false;
@@ -321,7 +329,8 @@ sealed class Windows : ProductRange
         }
 
         var width = style.Units.Length;
-        var light = Card(width - 0.1, top - 0.1).At(-width / 2.0, 0.05, Reveal + 0.06).In(Glow.Warm).ToObject("outdoor_transition", Shading.None);
+        // Beyond the sashes' frame, between it and the outer face.
+        var light = Card(width - 0.1, top - 0.1).At(-width / 2.0, 0.05, Reveal + 0.015).In(Glow.Warm).ToObject("outdoor_transition", Shading.None);
         var plane = light.Require<MeshRenderer>();
         // The garden itself shows through the opening, so the daylight is only a haze over it.
         plane.SharedMaterial = new Material(Shader.Find(Game.WindowOpener.OUTDOOR_TRANSITION_SHADER), "window_outdoor_transition")

@@ -166,6 +166,122 @@ public class WindowCleanerTests
         Assert.False(pane.cleaningCanvas.Require<MeshRenderer>().Enabled);
     });
 
+    /// <summary>
+    /// Framed for cleaning, every pane of every window shows the garden through the whole of its glass: looking through any point of
+    /// it, the camera meets at most the bars of a sash and else leaves the wall's outer face inside the hole, never meeting the reveal.
+    /// </summary>
+    [Fact]
+    public void The_close_up_sees_out_through_the_whole_glass_of_every_kind_of_window() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var names = Catalogue.Records.Keys.Where(name => Window.HasWindowTag(Openings.Template(name))).ToList();
+        Assert.Superset(new HashSet<string> { "window_single_01_a", "window_double_02_a", "window_triple_03_a", "balcony_double_02_a" }, names.ToHashSet());
+        List<string> blocked = [];
+        foreach (var (i, name) in names.Index())
+        {
+            // Out of everyone's way, as only the window's own parts and its hole matter here, and turned each time, as the framing
+            // reckons in the world's axes.
+            var window = PrefabLookup.Instantiate(Openings.Template(name), new Vector3(100 + 5 * i, 0, 100), Quaternion.Euler(0, 90 * i, 0));
+            var panes = window.GetAllInChildren<Window>();
+            panes.ForEach(pane => pane.SetCleanness(0));
+            Play.Frames();
+
+            // The right half of a pair is framed together with its left.
+            foreach (var pane in panes.Where(pane => pane.type != Window.Type.Right))
+            {
+                StartCleaning(pane);
+                Assert.Equal(pane.type == Window.Type.Left ? 2 : 1, Cleaner.windows.Count);
+                var eye = MainCamera.instance!.mainCamera.Owner.Position;
+                foreach (var framed in Cleaner.windows)
+                {
+                    if (WhatHidesTheGarden(window, framed, eye).ToList() is [var first, ..] seen)
+                        blocked.Add($"{name} {framed.Owner.Name}: {seen.Count} looks, the first {first}");
+                }
+                HouseScreen.instance!.OnCancelOperationButtonPressed();
+                WaitUntil(() => PlayerHead.instance!.controller.canControl && PlayerHead.instance.cameraLook.cameraLockInterpolationFactor <= 0, 3);
+            }
+            window.Destroy();
+        }
+        Assert.True(blocked.Count == 0, string.Join("\n", blocked));
+    });
+
+    /// <summary>
+    /// What the camera sees through the pane's glass that is neither the garden nor a sash, looking through it every few millimetres
+    /// near its edges, where the reveal would show, and every few centimetres between. In a corner, where the roundings of two bars
+    /// meet, a look may slip between them past a pixel of what lies beyond; that is the bars' corner and not looked through.
+    /// </summary>
+    static IEnumerable<string> WhatHidesTheGarden(SceneObject window, Window pane, Vector3 eye)
+    {
+        const float CORNER = 2 * (float)FreshCoat.Content.Fittings.TrimBevel;
+        var toLocal = window.ToLocal;
+        var canvas = pane.cleaningCanvas!;
+        var glassDepth = Vector3.Transform(canvas.Position, toLocal).Z;
+        var sashes = window.Children.Where(child => child.Has<Window>()).SelectMany(sash => Openings.SolidTriangles(sash, drawnOnly: true))
+            .ToHashSet();
+        var beyondGlass = Openings.SolidTriangles(window, drawnOnly: true)
+            .Select(triangle => (Triangle: Local(triangle), Sash: sashes.Contains(triangle)))
+            .Where(seen => MathF.Min(seen.Triangle.A.Z, MathF.Min(seen.Triangle.B.Z, seen.Triangle.C.Z)) < glassDepth).ToList();
+        var (width, units, rounded) = (Window.GetWindowLengthByTag(window), Window.GetWindowUnits(window), Window.HasRoundedFrame(window));
+        var from = Vector3.Transform(eye, toLocal);
+
+        var (across, up) = (canvas.LocalScale.X, canvas.LocalScale.Z);
+        foreach (var (x, y) in Samples(across).SelectMany(x => Samples(up).Select(y => (x, y))))
+        {
+            if (MathF.Min(x, across - x) < CORNER && MathF.Min(y, up - y) < CORNER)
+                continue;
+            var direction = Vector3.Transform(canvas.Position + canvas.Rotation * new Vector3(-x, 0, y), toLocal) - from;
+            var outerFace = (-BuildingBlock.OUTER_SKIN_DISTANCE - from.Z) / direction.Z;
+            var (nearest, sash) = (outerFace, false);
+            foreach (var (triangle, isSash) in beyondGlass)
+            {
+                if (Crossing(triangle, from, direction) is { } at && at > 1 && at < nearest)
+                    (nearest, sash) = (at, isSash);
+            }
+            if (nearest < outerFace)
+            {
+                if (!sash)
+                    yield return $"{x:F3} m across and {y:F3} m up the glass, the window's lining at {from + direction * nearest:F3}";
+                continue;
+            }
+
+            var exit = from + direction * outerFace;
+            var unit = Math.Clamp((int)MathF.Floor(-exit.X), 0, width - 1);
+            var bottom = units[unit] ? 0 : WindowOpening.SillHeight;
+            var top = rounded ? WindowOpening.ArchHeight(-exit.X, width) : WindowOpening.HeadHeight;
+            if (!(exit.X > -width && exit.X < 0 && exit.Y > bottom && exit.Y < top))
+                yield return $"{x:F3} m across and {y:F3} m up the glass, the wall's reveal at {exit:F3}";
+        }
+
+        static IEnumerable<float> Samples(float length)
+        {
+            const float INSIDE = 0.001f, EDGE = 0.2f, FINE = 0.005f, COARSE = 0.05f;
+            for (var at = INSIDE; at < length / 2; at += at < EDGE ? FINE : COARSE)
+            {
+                yield return at;
+                yield return length - at;
+            }
+        }
+
+        (Vector3 A, Vector3 B, Vector3 C) Local((Vector3 A, Vector3 B, Vector3 C) triangle) =>
+            (Vector3.Transform(triangle.A, toLocal), Vector3.Transform(triangle.B, toLocal), Vector3.Transform(triangle.C, toLocal));
+    }
+
+    /// <summary>Where along the ray, in lengths of its direction, it meets the triangle; null where it misses.</summary>
+    static float? Crossing((Vector3 A, Vector3 B, Vector3 C) triangle, Vector3 from, Vector3 direction)
+    {
+        var (a, b, c) = triangle;
+        var (ab, ac) = (b - a, c - a);
+        var p = Vector3.Cross(direction, ac);
+        var determinant = Vector3.Dot(ab, p);
+        if (MathF.Abs(determinant) < 1e-9f)
+            return null;
+        var offset = from - a;
+        var u = Vector3.Dot(offset, p) / determinant;
+        var q = Vector3.Cross(offset, ab);
+        var v = Vector3.Dot(direction, q) / determinant;
+        return u < 0 || v < 0 || u + v > 1 ? null : Vector3.Dot(ac, q) / determinant;
+    }
+
     [Fact]
     public void A_pane_counts_as_clean_from_97_percent_and_one_clean_already_ends_the_cleaning_with_credit() => Fresh.Run(() =>
     {

@@ -158,6 +158,45 @@ public class WindowPaneTests
         Assert.NotNull(Site.At(new(1.5f, 2.8f, 3.45f), Type.WallOutdoor));
     });
 
+    /// <summary>
+    /// Wide open, every part of a sash that stands in the room lies over the floor that its window keeps free, and that floor reaches
+    /// only a hand's breadth past the sash, so that furniture a little further off does not keep it shut.
+    /// </summary>
+    [Fact]
+    public void AnOpenSashStaysInTheSpaceItsWindowKeepsFreeWhichReachesLittleFurther() => Fresh.Run(() =>
+    {
+        const float SPARE = 0.25f, NEAR = 0.001f;
+        _ = new Site(new Rect(0, 0, 1, 1));
+        var openers = Catalogue.Records.Keys.Where(name => Template(name).Has<WindowOpener>()).ToList();
+        Assert.Equal(["balcony_double_02_a", "balcony_single_02_a", "window_single_02_a"], openers.Order());
+        HouseWorkshop.Assemble(HousePlan.Read("house t003\nstart 3 1.5 0\nroom A Den\nstorey\n|AAAAAA\n|AAAAAA\n|AAAAAA\n"
+            + string.Join("\n", openers.Select((name, i) => $"window {2 * i} 3 x {name}"))));
+        Play.Frames();
+
+        foreach (var opener in Stage.FindAll<WindowOpener>())
+        {
+            opener.Open(true);
+            Play.Seconds(1);
+            var window = opener.Owner;
+            (Window?, DoorObstacle?)[] sashes = [(opener.leftWindow, opener.leftWindowObstacle), (opener.rightWindow, opener.rightWindowObstacle)];
+            foreach (var (sash, obstacle) in sashes)
+            {
+                if (sash is null)
+                    continue;
+                var bounds = obstacle!.Owner.Require<BoxCollider>().Bounds;
+                var (a, b) = (window.PointToLocal(bounds.Min), window.PointToLocal(bounds.Max));
+                var (low, high) = (Vector3.Min(a, b), Vector3.Max(a, b));
+                var inRoom = sash.Owner.GetAllInChildren<MeshRenderer>()
+                    .SelectMany(renderer => renderer.Mesh!.Positions.Select(position => window.PointToLocal(Vector3.Transform(position, renderer.Owner.ToWorld))))
+                    .Where(point => point.Z > 0).ToList();
+                Assert.NotEmpty(inRoom);
+                Assert.All(inRoom, point => Assert.True(point.X > low.X - NEAR && point.X < high.X + NEAR && point.Z < high.Z + NEAR,
+                    $"{window.Name}: the open {sash.Owner.Name} reaches {point:F3}, outside the space kept free, {low:F3} to {high:F3}"));
+                Assert.True(high.Z - inRoom.Max(point => point.Z) < SPARE, $"{window.Name}: the space kept free reaches {high.Z:F3}, far past the sash");
+            }
+        }
+    });
+
     [Fact]
     public void ASashWillNotSwingIntoFurnitureButOpensWithTheCurtainsInFrontOfIt() => Fresh.Run(() =>
     {

@@ -129,8 +129,10 @@ public class ScannerTests
         Assert.True(Money > before);
         Assert.Equal(PhysicsMasks.Player, curtains.Layer);
         Assert.Equal(0.35f, Vector3.Dot(window.Position - at, window.Forward), 3);
-        var eye = PlayerHead.instance!.Owner.Position;
-        Assert.True(Physics.Raycast(eye, (glass - eye).Normalized, 3, PhysicsMasks.BuildingBlocksMask, out var wall, Triggers.Ignore));
-        Assert.InRange(wall.Distance, 1.4f, 1.8f);
+        // The view towards where the glass was meets the wall at the room's face, where the window stood.
+        var (eye, inward) = (PlayerHead.instance!.Owner.Position, window.Forward);
+        var towards = (glass - eye).Normalized;
+        Assert.True(Physics.Raycast(eye, towards, 3, PhysicsMasks.BuildingBlocksMask, out var wall, Triggers.Ignore));
+        Assert.Equal(Vector3.Dot(at - eye, inward) / Vector3.Dot(towards, inward), wall.Distance, 0.02f);
     });
 }

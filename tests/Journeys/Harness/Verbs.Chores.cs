@@ -237,14 +237,18 @@ public static partial class Verbs
         WaitUntil(() => roller.amount > 0 && roller.paintingState == ToolBase.ActionState.Idle, 5, "paint on the roller");
     }
 
+    // The spots to look from are measured from the glass, which stands deep in the wall, so they reach past the room's face and
+    // clear of what stands under the window.
+    const float GlassStandOff = 1.3f;
+
     /// <summary>Wipes one pane of a window clean by hand.</summary>
     public static void CleanPane(Window pane)
     {
         OpenTheCurtainsBefore(pane);
-        LookAt(pane.Owner, pane.cleaningCanvas!.CalculateHierarchyBound().Center);
+        LookAt(pane.Owner, pane.cleaningCanvas!.CalculateHierarchyBound().Center, GlassStandOff);
         Take(Tool.HANDS);
         ReadOnIfTold();
-        LookAt(pane.Owner, pane.cleaningCanvas!.CalculateHierarchyBound().Center);
+        LookAt(pane.Owner, pane.cleaningCanvas!.CalculateHierarchyBound().Center, GlassStandOff);
         TapToClean(pane);
         ReadOnIfTold();
         WipeRows(pane);

@@ -39,14 +39,14 @@ public static partial class Verbs
     /// Walks up to a thing, to a free spot in a room from which the look meets it first, and looks at it: at its middle, or else at
     /// a part of it that shows past what stands in front.
     /// </summary>
-    public static void LookAt(SceneObject target, Vector3? point = null)
+    public static void LookAt(SceneObject target, Vector3? point = null, float distance = 1.1f)
     {
         // A player is seen to be at the game meanwhile.
         PointAt(new Vector2(100 + nudges++ % 2, 100));
         var bounds = target.CalculateHierarchyBound();
         Vector3[] aims = point is { } given ? [given] : [bounds.Center, .. PartsOf(bounds)];
         var floor = FloorUnder(aims[0]);
-        var (feet, aim) = aims.SelectMany(aim => Around(aim with { Y = floor }, 1.1f).Select(spot => (Feet: spot, Aim: aim)))
+        var (feet, aim) = aims.SelectMany(aim => Around(aim with { Y = floor }, distance).Select(spot => (Feet: spot, Aim: aim)))
             .FirstOrDefault(view => IsStandable(view.Feet) && CanLookAt(view.Feet + Vector3.UnitY * EyeHeight, view.Aim) && Meets(view.Feet + Vector3.UnitY * EyeHeight, view.Aim, target),
                 (Feet: aims[0] with { Y = floor } + Vector3.UnitX, Aim: aims[0]));
         SetDown(feet);
