@@ -48,10 +48,11 @@ sealed class HouseScreenScene : IContentSource
                 .FollowReading().Out(out var renameButton),
             TimeLimit(out var timeLimit).At(Anchor.TopRight, -2 * EdgeMargin - SideButton, -EdgeMargin - (SideButton - TimeLimitHeight) / 2).FollowReading(),
             ToolFan.Build(out var tools),
-            (placement = PlacementButtons.Build()).Element,
             (materials = MaterialButtons.Build()).Element,
-            IconButton("tag", Tone.Money, ShopButton).Named("SellObjectButton")
-                .At(Anchor.Right, PlacementButtons.MoveAt.X, PlacementButtons.MoveAt.Y).FollowReading().Hidden().Out(out var sell));
+            Group("UnderTheFan", (placement = PlacementButtons.Build()).Element,
+                IconButton("tag", Tone.Money, ShopButton).Named("SellObjectButton")
+                    .At(Anchor.Right, PlacementButtons.MoveAt.X, PlacementButtons.MoveAt.Y).FollowReading().Hidden().Out(out var sell))
+                .OutRect(out var underTheFan));
         var bottom = Group("Bottom",
             Pressable("ShopButton", Tone.Main, Icon("cart", 30), KeyBadge(HudKeys.SHOP)).Size(ShopButton).Corners(Round)
                 .At(Anchor.BottomRight, -EdgeMargin, EdgeMargin).Out(out var shop),
@@ -128,6 +129,7 @@ sealed class HouseScreenScene : IContentSource
             finishOrderButton = rewardButton,
             timeLimitIndicator = timeLimit,
             toolsPanel = tools,
+            underTheFan = underTheFan.Owner,
             roomNameBehindDoorDisplay = middle.RoomName,
             playerToolLevelNotificationCircle = badge,
             changeRoomNameWindow = rename,

@@ -155,6 +155,12 @@ public sealed partial class HouseScreen
             ContextButtonFor(ContextButton.Blind)?.SetText(LocalizationUtils.GetTranslation(blindOpened ? "Close" : "Open"));
     }
 
+    /// <summary>The buttons for the aimed object and for carrying, which stand where the open fan reaches.</summary>
+    public SceneObject? underTheFan { get; init; }
+
+    /// <summary>The open fan takes the place of the buttons under it; as it folds they come back as the hands left them.</summary>
+    public void MakeWayForTheFan() => underTheFan?.Active = !toolsPanel.isOpen;
+
     public void OnSnappingStart(SnappingStartEvent message)
     {
         snapper = message.snapper;

@@ -1,4 +1,5 @@
 using static FreshCoat.Journeys.Verbs;
+using ContextButton = FreshCoat.Game.HouseScreen.ContextButton;
 
 namespace FreshCoat.Game.Tests;
 
@@ -370,6 +371,73 @@ public class HudOverlapTests
         Assert.Empty(ClearOf(tag, [bar.panelRect]));
         Assert.Empty(HudOverlaps.Find());
     });
+
+    // Whatever the hands offer for what they aim at stands where the open fan reaches: a door's or a window's change alone, each
+    // with the move button that lowers the fan, every other button the aimed object can give, a prop's action in the tools' place,
+    // the sale of a scanned object and the arcade's start.
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void The_open_fan_and_its_tool_s_name_stay_clear_of_the_buttons_for_the_aimed_object(string language, int width, int height) => Fresh.Run(() =>
+    {
+        EnterHouse();
+        Look(language, width, height);
+        var screen = HouseScreen.instance!;
+        var tools = screen.toolsPanel;
+        StandAndLookAt(new(1.8f, 0, 2.5f), new(3, 1.2f, 2.5f));
+        PlayerHead.instance!.SetActiveTool(Tool.HANDS);
+        WaitUntil(() => screen.ContextButtonFor(ContextButton.Door)!.Owner.IsActiveInScene, seconds: 3);
+        List<string> faults = [.. WithTheFanOpen(tools, "the door aimed at")];
+
+        var flags = screen.contextButtons.Select(row => row.flag).ToList();
+        var cases = flags.Select(flag => (flag, lowers: false))
+            .Concat(flags.Where(flag => flag != ContextButton.Move).Select(flag => (flag: flag | ContextButton.Move, lowers: false)))
+            .Append((ContextButton.Window | ContextButton.Blind | ContextButton.Move, false))
+            .Append((ContextButton.Fireplace, true)).Append((ContextButton.Light, true));
+        foreach (var (shown, lowers) in cases)
+        {
+            screen.ShowContextButtons(shown, lowersTools: lowers);
+            faults.AddRange(WithTheFanOpen(tools, $"{shown}{(lowers ? ", the tools lowered" : "")}"));
+        }
+        screen.ShowContextButtons(ContextButton.None);
+
+        var action = screen.commonActionButton!;
+        action.Show("light_turn_on", () => { });
+        ActionButtonOwner.MoveButtonToToolsButtonPlace(action.Owner.Require<UiRect>());
+        faults.AddRange(WithTheFanOpen(tools, "a prop's action in the tools' place"));
+        action.Owner.Active = false;
+        ActionButtonOwner.MoveButtonBackFromToolsButtonPlace(action.Owner.Require<UiRect>());
+        foreach (var button in (MobileButton[])[screen.sellObjectButton!, screen.jumpingGameActionButton!])
+        {
+            button.Owner.Active = true;
+            faults.AddRange(WithTheFanOpen(tools, button.Owner.Name));
+            button.Owner.Active = false;
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    });
+
+    // Each button outside the fan that the open fan or its tool's name covers; and each that does not come back once the fan folds.
+    static IEnumerable<string> WithTheFanOpen(ToolsPanel tools, string when)
+    {
+        var before = Pressables(tools).Select(control => control.Owner).ToList();
+        tools.Open();
+        Linger(0.5f);
+        var fan = tools.toolButtons.Values.Append(tools.nameTag!).Where(part => part.Owner.IsActiveInScene).ToList();
+        List<string> found = [];
+        foreach (var control in Pressables(tools))
+        {
+            var area = CanvasProbe.VisibleArea(control.Owner)!.Value;
+            foreach (var part in fan.Where(part => HudOverlaps.Overlap(area, part.ScreenRect)))
+                found.Add($"{when}: {control.Owner.Name} {area} by {part.Owner.Name} {part.ScreenRect}");
+        }
+        tools.Close();
+        Linger(0.5f);
+        var back = Pressables(tools).Select(control => control.Owner).ToList();
+        found.AddRange(before.Except(back).Select(gone => $"{when}: {gone.Name} gone after the fan folded"));
+        return found;
+    }
+
+    static IEnumerable<Control> Pressables(ToolsPanel tools) =>
+        CanvasProbe.Visible<Control>().Where(control => !control.Owner.IsWithin(tools.rect.Owner));
 
     // A long message with a button: the start of the call to rate the game, whose end the bar cuts off in German.
     static string LongMessage() => $"{LocalizationUtils.GetTranslation("Enjoying our game?")} {LocalizationUtils.GetTranslation("Rate it or not")}";

@@ -86,6 +86,7 @@ public sealed class ToolsPanel : Component
         }
         HouseScreen.instance?.ClosePanels(rect.Owner);
         HouseScreen.instance?.ShowMaterialButtons(head.selectedToolId);
+        HouseScreen.instance?.MakeWayForTheFan();
     }
 
     public void Close()
@@ -107,6 +108,7 @@ public sealed class ToolsPanel : Component
             Tween.Move(button, CLOSED_POSITION, MOVE_SECONDS).SetEaseOutSine();
         }
         HouseScreen.instance?.ShowMaterialButtons(head.selectedToolId);
+        HouseScreen.instance?.MakeWayForTheFan();
     }
 
     protected override void OnCreate()
