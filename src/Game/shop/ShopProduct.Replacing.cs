@@ -391,10 +391,7 @@ public sealed partial class ShopProduct
             achievements?.MakeProgress(AchievementType.ReplaceItems, 1);
             if (countPurchase)
                 achievements?.MakeProgress(AchievementType.BuyItems, 1);
-            if (GameManager.orderHandler?.orderData is not null)
-                achievements?.MakeProgress(AchievementType.SpendMoneyOnOrders, (int)price);
-            if (House.instance?.houseName is { } house && house == GameManager.playerData?.profile?.office)
-                achievements?.MakeProgress(AchievementType.SpendMoneyOnOffice, (int)price);
+            achievements?.CountSpending(price);
         }
         GameManager.toolHandler?.MakeProgress(Tool.HANDS, 1);
         if (GameManager.playerData is { } data)

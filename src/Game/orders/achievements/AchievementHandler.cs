@@ -15,6 +15,15 @@ public sealed class AchievementHandler
     public AchievementData? FindAchievementData(AchievementType type) =>
         achievements.Values.FirstOrDefault(definition => definition.availableInGame && definition.type == type);
 
+    /// <summary>Money spent in a house counts towards the order's spending, or the office's where the house is the office.</summary>
+    public void CountSpending(float amount)
+    {
+        if (GameManager.orderHandler?.orderData is not null)
+            MakeProgress(AchievementType.SpendMoneyOnOrders, (int)amount);
+        if (House.instance?.houseName is { } house && house == GameManager.playerData?.profile?.office)
+            MakeProgress(AchievementType.SpendMoneyOnOffice, (int)amount);
+    }
+
     public void MakeProgress(AchievementType type, int progress)
     {
         if (FindAchievementData(type) is not { } definition)

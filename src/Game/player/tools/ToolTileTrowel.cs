@@ -82,12 +82,6 @@ public sealed class ToolTileTrowel : ToolBase
         HouseScreen.instance?.chooseTilesButton?.UpdateLook(true, null);
     }
 
-    public override bool ResetTool()
-    {
-        ResetActionState();
-        return base.ResetTool();
-    }
-
     public override void UpdateTool()
     {
         base.UpdateTool();
@@ -225,7 +219,7 @@ public sealed class ToolTileTrowel : ToolBase
     }
 
     /// <summary>Finishes and charges a segment being laid, then clears the state; the chosen covering and prices stay.</summary>
-    public void ResetActionState()
+    public override void ResetActionState()
     {
         if (state == ActionState.Acting)
             CompleteSegment();
@@ -256,10 +250,7 @@ public sealed class ToolTileTrowel : ToolBase
         }
 
         var achievements = GameManager.achievementHandler;
-        if (GameManager.orderHandler?.orderData is not null)
-            achievements?.MakeProgress(AchievementType.SpendMoneyOnOrders, (int)cost);
-        if (House.instance?.houseName is { } house && house == GameManager.playerData?.profile?.office)
-            achievements?.MakeProgress(AchievementType.SpendMoneyOnOffice, (int)cost);
+        achievements?.CountSpending(cost);
         if (kind is { } counted)
             achievements?.MakeProgress(counted.Achievement, 1);
 

@@ -96,7 +96,7 @@ public sealed partial class ToolHands
 
         if (name != "")
             PrefabLookup.AddPrefab(obj.Id, name);
-        ResetActionState();
+        TryResetActionState();
         if (isNew)
         {
             ChargeForPurchase(name != "" ? name : PrefabLookup.instance?.GetPrefabName(obj.Id) ?? "", firstLayer, swap);
@@ -126,10 +126,7 @@ public sealed partial class ToolHands
         }
 
         var achievements = GameManager.achievementHandler;
-        if (GameManager.orderHandler?.orderData is not null)
-            achievements?.MakeProgress(AchievementType.SpendMoneyOnOrders, (int)cost);
-        if (House.instance?.houseName is { } house && house == GameManager.playerData?.profile?.office)
-            achievements?.MakeProgress(AchievementType.SpendMoneyOnOffice, (int)cost);
+        achievements?.CountSpending(cost);
         achievements?.MakeProgress(AchievementType.BuyItems, 1);
     }
 
@@ -292,7 +289,7 @@ public sealed partial class ToolHands
             return;
         }
 
-        ResetActionState();
+        TryResetActionState();
         if (placement.fromShop)
         {
             GameManager.playerData?.profile?.AddMoney(-cost, true, placement.name);
