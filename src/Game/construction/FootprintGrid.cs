@@ -145,4 +145,23 @@ public static class FootprintGrid
     static Vector3 Ceiling(Vector3 v) => new(MathF.Ceiling(v.X), MathF.Ceiling(v.Y), MathF.Ceiling(v.Z));
 
     static Vector3 Floor(Vector3 v) => new(MathF.Floor(v.X), MathF.Floor(v.Y), MathF.Floor(v.Z));
+
+    /// <summary>
+    /// One step of a walk round filled cells from a grid corner, by which of its four cells are filled; where only two diagonal
+    /// cells are, the walk turns the way the caller gives. None where the corner is not on the outline.
+    /// </summary>
+    public static (int x, int y)? OutlineStep(bool upperRight, bool lowerRight, bool upperLeft, bool lowerLeft, (int x, int y) saddleTurn)
+    {
+        if ((lowerRight && upperLeft && !upperRight && !lowerLeft) || (upperRight && lowerLeft && !lowerRight && !upperLeft))
+            return saddleTurn;
+        if (upperRight && !lowerRight)
+            return (1, 0);
+        if (lowerRight && !lowerLeft)
+            return (0, -1);
+        if (lowerLeft && !upperLeft)
+            return (-1, 0);
+        if (upperLeft && !upperRight)
+            return (0, 1);
+        return null;
+    }
 }

@@ -118,16 +118,8 @@ public sealed partial class GutterPuzzleGenerator
     public (int x, int y) findNewDir(int index, int h, (int x, int y) d)
     {
         var (ur, lr, ul, ll) = AtLevel(index, h);
-        if ((lr && ul && !ur && !ll) || (ur && ll && !lr && !ul))
-            return (d.y, -d.x);
-        if (ur && !lr)
-            return (1, 0);
-        if (lr && !ll)
-            return (0, -1);
-        if (ll && !ul)
-            return (-1, 0);
-        if (ul && !ur)
-            return (0, 1);
+        if (FootprintGrid.OutlineStep(ur, lr, ul, ll, (d.y, -d.x)) is { } step)
+            return step;
 
         LogError($"Error: no case found for findNewDir: ({index % gridWidth}, {index / gridWidth}).");
         return (0, 0);

@@ -82,20 +82,11 @@ public sealed partial class RoofMeshGenerator
     public (int dx, int dy) findNewDir(int x, int y, int hi, int dirX, int dirY) =>
         NextOutlineStep(Cell(x, y) == hi, Cell(x, y - 1) == hi, Cell(x - 1, y) == hi, Cell(x - 1, y - 1) == hi, (-dirY, dirX), x, y);
 
-    // One step of a walk round filled cells from the grid corner (x, y), by which of its four cells are filled; where only two
-    // diagonal cells are, the walk turns the way the caller gives.
+    // The cells about the grid corner (x, y): upper right, lower right, upper left, lower left.
     (int dx, int dy) NextOutlineStep(bool c, bool b, bool a, bool d, (int dx, int dy) saddleTurn, int x, int y)
     {
-        if ((a && b && !c && !d) || (c && d && !a && !b))
-            return saddleTurn;
-        if (c && !b)
-            return (1, 0);
-        if (b && !d)
-            return (0, -1);
-        if (d && !a)
-            return (-1, 0);
-        if (a && !c)
-            return (0, 1);
+        if (FootprintGrid.OutlineStep(c, b, a, d, saddleTurn) is { } step)
+            return step;
 
         Log($"Error: no case found for findNewDir: ({x}, {y}).", Logger.MessageType.Error);
         return (0, 0);
