@@ -25,6 +25,7 @@ public static partial class MaterialUtils
     public static readonly PropertyId OverlayToggle = "_OverlayToggle";
     public static readonly PropertyId GlobalDirectionalLightToggle = "_GlobalDirectionalLightToggle";
 
+    const string BRIGHTNESS_CONTRAST_KEYWORD = "BRIGHTNESS_CONTRAST_ON";
     const string HUE_SATURATION_KEYWORD = "HUE_SATURATION_ON";
     const string LIGHTMAP_KEYWORD = "LIGHTMAP_ON";
 
@@ -96,22 +97,14 @@ public static partial class MaterialUtils
     public static bool IsBrightnessContrastEnabled(Material material) => IsOn(material, BrightnessContrastToggle);
 
     public static void SetBrightnessContrastEnabled(Material material, bool enabled) =>
-        SetSwitch(material, BrightnessContrastToggle, "BRIGHTNESS_CONTRAST_ON", enabled ? 1 : 0);
+        SetSwitch(material, BrightnessContrastToggle, BRIGHTNESS_CONTRAST_KEYWORD, enabled ? 1 : 0);
 
     public static float GetBrightness(Material material) => material.GetFloat(Brightness);
 
     public static float GetContrast(Material material) => material.GetFloat(Contrast);
 
-    public static void SetBrightnessContrast(Material material, float brightness, float contrast)
-    {
-        if (!material.Has(BrightnessContrastToggle))
-            return;
-
-        if (material.GetInt(BrightnessContrastToggle) == 0)
-            SetBrightnessContrastEnabled(material, true);
-        material.SetFloat(Brightness, brightness);
-        material.SetFloat(Contrast, contrast);
-    }
+    public static void SetBrightnessContrast(Material material, float brightness, float contrast) =>
+        SetAdjustment(material, BrightnessContrastToggle, BRIGHTNESS_CONTRAST_KEYWORD, (Brightness, brightness), (Contrast, contrast));
 
     public static bool IsHueSaturationEnabled(Material material) => IsOn(material, HueSaturationToggle);
 
@@ -122,16 +115,8 @@ public static partial class MaterialUtils
 
     public static float GetSaturation(Material material) => material.GetFloat(Saturation);
 
-    public static void SetHueSaturation(Material material, float hue, float saturation)
-    {
-        if (!material.Has(HueSaturationToggle))
-            return;
-
-        if (material.GetInt(HueSaturationToggle) == 0)
-            SetHueSaturationEnabled(material, true);
-        material.SetFloat(Hue, hue);
-        material.SetFloat(Saturation, saturation);
-    }
+    public static void SetHueSaturation(Material material, float hue, float saturation) =>
+        SetAdjustment(material, HueSaturationToggle, HUE_SATURATION_KEYWORD, (Hue, hue), (Saturation, saturation));
 
     public static void SetLightmapEnabled(Material material, bool enabled) =>
         SetSwitch(material, LightmapToggle, LIGHTMAP_KEYWORD, enabled ? 1 : 0);
@@ -164,6 +149,19 @@ public static partial class MaterialUtils
         SetHueSaturationEnabled(material, hueSaturation);
         SetLightmapEnabled(material, lightmap);
         SetOverlayEnabled(material, overlay);
+    }
+
+    // An adjustment's two values work only with its switch on, which writing them turns on; a material without the switch has neither.
+    static void SetAdjustment(
+        Material material, PropertyId toggle, string keyword, (PropertyId id, float value) first, (PropertyId id, float value) second)
+    {
+        if (!material.Has(toggle))
+            return;
+
+        if (material.GetInt(toggle) == 0)
+            SetSwitch(material, toggle, keyword, 1);
+        material.SetFloat(first.id, first.value);
+        material.SetFloat(second.id, second.value);
     }
 
     static bool IsOn(Material material, PropertyId toggle) => material.Has(toggle) && material.GetInt(toggle) == 1;
