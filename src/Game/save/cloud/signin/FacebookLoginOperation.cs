@@ -23,13 +23,8 @@ public sealed class FacebookLoginOperation(bool blocking) : ProviderSignInOperat
 
     protected override IEnumerator<Wait> Coroutine()
     {
-        cloudHandler = GameManager.cloudHandler;
-        socialLogin = GameManager.socialLogin;
-        if (cloudHandler is null || socialLogin is null)
-        {
-            Finish(false);
+        if (!TryStart(GameManager.socialLogin, out socialLogin))
             yield break;
-        }
 
         if (!socialLogin.isLoggedIn)
         {

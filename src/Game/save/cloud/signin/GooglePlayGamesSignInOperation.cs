@@ -14,13 +14,8 @@ public sealed class GooglePlayGamesSignInOperation(bool blocking) : ProviderSign
 
     protected override IEnumerator<Wait> Coroutine()
     {
-        cloudHandler = GameManager.cloudHandler;
-        gameServices = GameManager.gameServices;
-        if (cloudHandler is null || gameServices is null)
-        {
-            Finish(false);
+        if (!TryStart(GameManager.gameServices, out gameServices))
             yield break;
-        }
 
         var authentication = gameServices.Authenticate();
         yield return Wait.Until(() => authentication.IsCompleted);

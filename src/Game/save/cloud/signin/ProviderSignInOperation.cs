@@ -41,6 +41,19 @@ public abstract class ProviderSignInOperation : AsynchronousOperation
         AuthErrors.Log(providerName, callName, call, first);
     }
 
+    /// <summary>Takes the cloud for this run; without it, or without the provider's own service, the sign-in ends here.</summary>
+    [MemberNotNullWhen(true, nameof(cloudHandler))]
+    protected bool TryStart<T>(T? service, [NotNullWhen(true)] out T? started) where T : class
+    {
+        cloudHandler = GameManager.cloudHandler;
+        started = service;
+        if (cloudHandler is not null && started is not null)
+            return true;
+
+        Finish(false);
+        return false;
+    }
+
     /// <summary>The cloud's accounts, where the provider's code or token came; else the sign-in ends.</summary>
     protected bool TryGetAuth([NotNullWhen(true)] string? code, [NotNullWhen(true)] out ICloudAuth? auth)
     {
