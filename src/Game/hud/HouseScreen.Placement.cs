@@ -261,7 +261,7 @@ public sealed partial class HouseScreen
     /// <summary>Cancels what the hands carry, ends buying several and goes back to the tool held before.</summary>
     public void RevertSnappedObject()
     {
-        if (PlayerHead.instance is not { } head || head.GetTool<ToolHands>() is not { } hands || !hands.ResetActionState())
+        if (PlayerHead.instance is not { } head || head.GetTool<ToolHands>() is not { } hands || !hands.TryResetActionState())
             return;
 
         toggleMultipleBuyingButton?.toggleValue = false;

@@ -205,7 +205,7 @@ public class HandsTests
         Play.Frames();
         Hands.SnapFurniture(chair.Require<Furniture>(), isFromShop: false, "", null);
         Linger(1);
-        Assert.False(Hands.ResetActionState());
+        Assert.False(Hands.TryResetActionState());
         ExpectText(ToolHands.TEXT_REVERT_PLACE_IS_BUSY);
         Assert.False(Hands.CancelCurrentSnapping());
         Assert.True(Hands.IsSnapping());
@@ -225,7 +225,7 @@ public class HandsTests
         // Standing in the doorway it came from, the player keeps it from going back.
         head.controller.Owner.Position = DoorBounding.GetDoorFloorCenterPoint(Hands.GetDoorSnapper().GetDoorGhost()!.Owner) + Vector3.Up * 0.9f;
         Linger(0.5f);
-        Assert.False(Hands.ResetActionState());
+        Assert.False(Hands.TryResetActionState());
         ExpectText(ToolHands.TEXT_REVERT_PLACE_IS_BUSY);
         Assert.False(Hands.CancelCurrentSnapping());
         head.SetActiveTool(Tool.SCANNER);

@@ -46,9 +46,13 @@ public abstract partial class ToolBase : Component
     /// <summary>Refuses to be put away when false; the player head then keeps it.</summary>
     public virtual bool ResetTool()
     {
+        ResetActionState();
         ResetBaseActionState();
         return true;
     }
+
+    /// <summary>Drops the tool's own action and target; the base step keeps its own apart.</summary>
+    public virtual void ResetActionState() { }
 
     /// <summary>Each tool's own work starts with the base step.</summary>
     public virtual void UpdateTool() => UpdateBase();

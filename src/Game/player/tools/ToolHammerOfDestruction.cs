@@ -133,7 +133,7 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
         demolitionProgress = 0;
     }
 
-    public void ResetActionState()
+    public override void ResetActionState()
     {
         if (isDemolishingWall && soundSource.Exists())
             soundSource.Destroy();

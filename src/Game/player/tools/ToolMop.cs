@@ -47,12 +47,6 @@ public sealed class ToolMop : ToolBase
 
     float clipSeconds => actionClip?.Length ?? DEFAULT_CLIP_SECONDS;
 
-    public override bool ResetTool()
-    {
-        ResetActionState();
-        return base.ResetTool();
-    }
-
     public override void UpdateTool()
     {
         base.UpdateTool();
@@ -160,7 +154,7 @@ public sealed class ToolMop : ToolBase
     }
 
     /// <summary>Stops wiping and forgets the spot; what was wiped off stays off.</summary>
-    public void ResetActionState()
+    public override void ResetActionState()
     {
         if (state == ActionState.Acting)
             GameManager.instance?.sfxPlayer.Stop(SOUND);

@@ -72,12 +72,6 @@ public sealed class ToolPlasteringTrowel : ToolBase
 
     protected override void OnCreate() => SetAmount(amount);
 
-    public override bool ResetTool()
-    {
-        ResetActionState();
-        return base.ResetTool();
-    }
-
     public override void UpdateTool()
     {
         base.UpdateTool();
@@ -296,7 +290,7 @@ public sealed class ToolPlasteringTrowel : ToolBase
         }
     }
 
-    public void ResetActionState()
+    public override void ResetActionState()
     {
         if (pickingUpState == ActionState.Acting)
             GameManager.instance?.sfxPlayer.Stop(SOUND_GET_PLASTER);

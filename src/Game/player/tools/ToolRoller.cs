@@ -79,12 +79,6 @@ public sealed class ToolRoller : ToolBase
     // The sleeve's material before any paint touched it: its clean look, towards which a thin load fades.
     protected override void OnCreate() => baseSpongeMaterial = spongeMeshRenderer?.SharedMaterial is { } clean ? new Material(clean) : null;
 
-    public override bool ResetTool()
-    {
-        ResetActionState();
-        return base.ResetTool();
-    }
-
     public override void UpdateTool()
     {
         base.UpdateTool();
@@ -340,7 +334,7 @@ public sealed class ToolRoller : ToolBase
     }
 
     /// <summary>Ends whatever the roller was doing; the paint stays on it.</summary>
-    public void ResetActionState()
+    public override void ResetActionState()
     {
         // The target is still the one that the roller worked on, whose sound it made.
         if (painting == ActionState.Acting)

@@ -51,12 +51,6 @@ public sealed class ToolSprayBottle : ToolBase
     public static float WateringRate() =>
         (GameManager.toolHandler?.GetToolSpeedModifier(Tool.SPRAY_BOTTLE) ?? 1) + (level - 1) * LEVEL_BONUS;
 
-    public override bool ResetTool()
-    {
-        ResetActionState();
-        return base.ResetTool();
-    }
-
     public override void UpdateTool()
     {
         base.UpdateTool();
@@ -192,7 +186,7 @@ public sealed class ToolSprayBottle : ToolBase
     }
 
     /// <summary>Stops spraying; a plant left before it was watered dries out again at once.</summary>
-    public void ResetActionState()
+    public override void ResetActionState()
     {
         GameManager.instance?.sfxPlayer.Stop(GetToolSoundName());
         toolAnimator?.SetBool(ACTION_PARAMETER, false);

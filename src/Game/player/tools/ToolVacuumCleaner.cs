@@ -59,12 +59,6 @@ public sealed class ToolVacuumCleaner : ToolBase
 
     public Vector3 GetWorldSpaceVacuumingPoint() => Owner.PointToWorld(vacuumingPoint);
 
-    public override bool ResetTool()
-    {
-        ResetActionState();
-        return base.ResetTool();
-    }
-
     public override void UpdateTool()
     {
         base.UpdateTool();
@@ -269,7 +263,7 @@ public sealed class ToolVacuumCleaner : ToolBase
     }
 
     /// <summary>Ends the cycle. What is already in flight flies on.</summary>
-    public void ResetActionState()
+    public override void ResetActionState()
     {
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
         actionIndicator?.Clear();

@@ -97,10 +97,8 @@ public sealed partial class ToolWallBuilder : ToolBase
     public override bool ResetTool()
     {
         toolAnimator?.Reset();
-        outliner?.SetActive(false);
         if (building == ActionState.Acting)
             InterpolateToFinishBuildingWallAnimation();
-        building = ActionState.Idle;
         return base.ResetTool();
     }
 
@@ -128,7 +126,7 @@ public sealed partial class ToolWallBuilder : ToolBase
             RefusePlace(blocking);
     }
 
-    public void ResetActionState()
+    public override void ResetActionState()
     {
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
         actionIndicator?.Clear();

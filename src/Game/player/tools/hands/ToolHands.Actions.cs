@@ -60,7 +60,7 @@ public sealed partial class ToolHands
         GameManager.achievementHandler?.MakeProgress(AchievementType.TakeOutTrash, 1);
         GameManager.toolHandler?.MakeProgress(Tool.HANDS, 1);
         CountHouseChange();
-        ResetActionState();
+        TryResetActionState();
     }
 
     public void HandleCurtains()

@@ -162,7 +162,7 @@ public sealed partial class ToolHands
         if (furniture.IsBlocked())
         {
             Refuse(TEXT_BLOCKED_BY_ITEM);
-            ResetActionState();
+            TryResetActionState();
             return;
         }
         ActionIndicator.instance?.Clear();
@@ -289,7 +289,7 @@ public sealed partial class ToolHands
         if (furniture.IsBlocked())
         {
             ShowWarning(TEXT_BLOCKED_BY_ITEM);
-            ResetActionState();
+            TryResetActionState();
             return;
         }
 

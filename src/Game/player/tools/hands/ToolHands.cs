@@ -85,7 +85,7 @@ public sealed partial class ToolHands : ToolBase
 
     public override bool ResetTool()
     {
-        if (!ResetActionState())
+        if (!TryResetActionState())
             return false;
 
         if (playerHead is { } head)
@@ -110,7 +110,7 @@ public sealed partial class ToolHands : ToolBase
             if (target != raycastTarget || windowBlindTarget != blindBefore)
             {
                 var blind = windowBlindTarget;
-                ResetActionState();
+                TryResetActionState();
                 windowBlindTarget = blind;
                 raycastTarget = target;
                 raycastTargetFurnitureScript = target?.GetInParents<Furniture>();
@@ -119,7 +119,7 @@ public sealed partial class ToolHands : ToolBase
         }
         else if (raycastTarget is not null && raycastTarget != baseTarget)
         {
-            ResetActionState();
+            TryResetActionState();
             raycastTarget = baseTarget;
         }
     }
@@ -152,7 +152,7 @@ public sealed partial class ToolHands : ToolBase
 
 
     /// <summary>Cancels whatever the hands hold or do. False when the carried item cannot go back to where it came from.</summary>
-    public bool ResetActionState()
+    public bool TryResetActionState()
     {
         if (objectSnapper.IsSnapping())
         {
@@ -200,7 +200,7 @@ public sealed partial class ToolHands : ToolBase
     public bool CancelCurrentSnapping()
     {
         if (IsSnapping())
-            ResetActionState();
+            TryResetActionState();
         return !objectSnapper.IsSnapping() && !doorSnapper.IsSnapping() && !windowSnapper.IsSnapping();
     }
 

@@ -71,12 +71,6 @@ public sealed partial class ToolScanner : ToolBase
 
     protected override void OnStart() => UpdateDisplayedSellPrice(0);
 
-    public override bool ResetTool()
-    {
-        ResetActionState();
-        return base.ResetTool();
-    }
-
     public override void UpdateTool()
     {
         base.UpdateTool();
@@ -293,7 +287,7 @@ public sealed partial class ToolScanner : ToolBase
     }
 
     /// <summary>Stops a scan and forgets the target.</summary>
-    public void ResetActionState()
+    public override void ResetActionState()
     {
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
         loadingIndicator?.Hide();
