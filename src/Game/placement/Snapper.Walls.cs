@@ -84,19 +84,33 @@ public sealed partial class Snapper
         if (isGridAlignment)
             SetupGrid(parent.Position - normal * held.backCenterBias, normal);
         parent.Rotation = YawTowards(normal);
+        if (PushedAgainstWall(normal, normal, upside: false))
+            SnappingFinalize(CheckingSurfaceRay());
+    }
+
+    // Pushed back against the wall and turned to face along the direction, or with its upside so; false where the push finds no
+    // place, or the place meets a door or a window.
+    bool PushedAgainstWall(Vector3 normal, Vector3 direction, bool upside)
+    {
         if (!PassesDoorChecks())
-            return;
+            return false;
         var snap = FreeSnapping(-normal, MOUNTED_PUSH_REACH, stepX);
         if (!IsPlaced(snap))
         {
             if (IsClearOfSurfaces(snap))
-                RotateObjectToDirection(normal);
-            return;
+                TurnTo(direction, upside);
+            return false;
         }
-        RotateObjectToDirection(normal);
-        if (CollidesWithWindows())
-            return;
-        SnappingFinalize(CheckingSurfaceRay());
+        TurnTo(direction, upside);
+        return !CollidesWithWindows();
+    }
+
+    void TurnTo(Vector3 direction, bool upside)
+    {
+        if (upside)
+            RotateObjectUpsideToDirection(direction);
+        else
+            RotateObjectToDirection(direction);
     }
 
     // On a door only plain things may hang, and clear of its edges.
@@ -253,17 +267,7 @@ public sealed partial class Snapper
 
         RoundOnWall(normal);
         parent.Rotation = UpsideToDirectionQuaternion(up);
-        if (!PassesDoorChecks())
-            return;
-        var snap = FreeSnapping(-normal, MOUNTED_PUSH_REACH, stepX);
-        if (!IsPlaced(snap))
-        {
-            if (IsClearOfSurfaces(snap))
-                RotateObjectUpsideToDirection(up);
-            return;
-        }
-        RotateObjectUpsideToDirection(up);
-        if (CollidesWithWindows())
+        if (!PushedAgainstWall(normal, up, upside: true))
             return;
         if (!CheckingSurfaceUpRay())
         {
