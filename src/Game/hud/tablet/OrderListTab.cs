@@ -4,25 +4,17 @@ namespace FreshCoat.Game;
 /// A tablet page that lists orders, one letter a row, each opening in the letter window. The list is made afresh when an order's
 /// reward comes and drawn again in a new language.
 /// </summary>
-public abstract class OrderListTab : Component
+public abstract class OrderListTab : TabletListTab
 {
     public required MailboxMessageWindow mailboxMessageWindow { get; init; }
 
     public List<OrderItem>? orderItems { get; protected set; }
 
-    protected abstract VirtualList scrollView { get; }
-
-    /// <summary>Takes the page's orders from the profile.</summary>
-    public abstract void InitData();
-
-    public void Refresh()
-    {
-        InitData();
-        scrollView.SetCount(GetScrollViewItemsCount());
-        scrollView.Redraw();
-    }
+    protected override int rowCount => GetScrollViewItemsCount();
 
     public int GetScrollViewItemsCount() => orderItems?.Count ?? 0;
+
+    protected override SceneObject? RowAt(VirtualList list, int row) => OnGetOrderItemByIndex(list, row);
 
     public SceneObject? OnGetOrderItemByIndex(VirtualList list, int index)
     {
@@ -45,13 +37,9 @@ public abstract class OrderListTab : Component
 
     public void OnOrderReward(OrderRewardEvent message) => Refresh();
 
-    public void OnLocalizeEvent() => scrollView.Redraw();
-
     protected override void OnStart()
     {
-        InitData();
-        scrollView.Initialize(GetScrollViewItemsCount(), OnGetOrderItemByIndex);
-        UntilDestroyed.OnLanguageChanged(OnLocalizeEvent);
+        base.OnStart();
         UntilDestroyed.OnEvent<OrderRewardEvent>(OnOrderReward);
     }
 }
