@@ -176,11 +176,8 @@ public sealed partial class ToolWallBuilder
             if (!IsCurtainRail(hit.Owner) && hit.Owner.GetInParents<DoorBounding>() is null && hit.Owner.Tag != ObjectTags.STAIRS)
                 AddOnce(found, RootOf(hit));
         }
-        if (found.Count > 0)
-        {
-            blocking = [.. found];
+        if (Found(found, out blocking))
             return false;
-        }
 
         if (StairsBlockingWallBuilding(point, WallRotation(horizontal)) is { Length: > 0 } stairs)
         {
@@ -193,18 +190,7 @@ public sealed partial class ToolWallBuilder
             if (hit.Owner.GetInParents<GarageDoor>() is { } garage)
                 AddOnce(found, garage.Owner);
         }
-        if (found.Count > 0)
-        {
-            blocking = [.. found];
-            return false;
-        }
-
-        if (IsWallBuildingBlockedByDoors(point, horizontal, out var blockingDoor))
-        {
-            blocking = [blockingDoor!];
-            return false;
-        }
-        return true;
+        return !Found(found, out blocking) && !DoorInTheWay(point, horizontal, out blocking);
     }
 
     /// <summary>A door bounding of two metres or more whose middle, all but its last half metre, reaches into the box.</summary>
@@ -239,17 +225,8 @@ public sealed partial class ToolWallBuilder
             if (!IsCurtainRail(hit.Owner) && hit.Owner.Tag != ObjectTags.STAIRS)
                 AddOnce(found, RootOf(hit));
         }
-        if (found.Count > 0)
-        {
-            blocking = [.. found];
+        if (Found(found, out blocking) || DoorInTheWay(point, horizontal, out blocking))
             return false;
-        }
-
-        if (IsWallBuildingBlockedByDoors(point, horizontal, out var door))
-        {
-            blocking = [door!];
-            return false;
-        }
 
         blocking = StairsBlockingWallTopBuilding(point, WallRotation(horizontal));
         return blocking.Length == 0;
@@ -287,8 +264,21 @@ public sealed partial class ToolWallBuilder
             if (hit.Owner.Tag == ObjectTags.STAIRS && (!onlyWallBars || hit.Owner.Name.StartsWith(Stairs.WALL_BAR, StringComparison.Ordinal)))
                 AddOnce(found, RootOf(hit));
         }
+        return Found(found, out blocking);
+    }
+
+    // What was found is what blocks, and what the player is shown.
+    static bool Found(List<SceneObject> found, out SceneObject[] blocking)
+    {
         blocking = [.. found];
-        return blocking.Length > 0;
+        return found.Count > 0;
+    }
+
+    static bool DoorInTheWay(Vector3 point, bool horizontal, out SceneObject[] blocking)
+    {
+        var isBlocked = IsWallBuildingBlockedByDoors(point, horizontal, out var door);
+        blocking = isBlocked ? [door!] : [];
+        return isBlocked;
     }
 
     /// <summary>
@@ -360,11 +350,8 @@ public sealed partial class ToolWallBuilder
                 continue;
             AddOnce(found, RootOf(hit));
         }
-        if (found.Count > 0)
-        {
-            blocking = [.. found];
+        if (Found(found, out blocking))
             return false;
-        }
 
         if (Overlap(InWall(point, horizontal, middle, doorBoundingHalf), PhysicsMasks.DoorBoundingsMask) is [var other, ..])
         {
@@ -385,8 +372,7 @@ public sealed partial class ToolWallBuilder
             }
             FindObjectsInTheSwing(door, found);
         }
-        blocking = [.. found];
-        return found.Count == 0;
+        return !Found(found, out blocking);
     }
 
     /// <summary>A frame across the metre, or one standing in its very place, is in a door's way; one further along the line is not.</summary>
