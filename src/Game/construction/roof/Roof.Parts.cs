@@ -56,32 +56,24 @@ public sealed partial class Roof
 
     public void RawSetSidingsMaterial(SceneObject? template) => SetSlot(SIDINGS_SLOT, template);
 
-    public void RawSetPanelsParam(string name)
+    public void RawSetPanelsParam(string name) => WriteNames(panels: name, sidings: null);
+
+    public void RawSetSidingsParam(string name) => WriteNames(panels: null, sidings: name);
+
+    // Writes the name given and keeps the other as the text has it; a text without the separator has neither.
+    void WriteNames(string? panels, string? sidings)
     {
         if (!GameObjectData.TryGetCustomParameters(Owner, out var parameters))
         {
-            RegisterParameters(name + SEPARATOR);
+            RegisterParameters(panels + SEPARATOR + sidings);
             return;
         }
 
         var text = parameters.stringParam ?? "";
         var at = text.IndexOf(SEPARATOR);
-        var sidings = at >= 0 && at < text.Length - 1 ? text[(at + 1)..] : "";
-        GameObjectData.UpdateCustomStringParameter(Owner, name + SEPARATOR + sidings);
-    }
-
-    public void RawSetSidingsParam(string name)
-    {
-        if (!GameObjectData.TryGetCustomParameters(Owner, out var parameters))
-        {
-            RegisterParameters(SEPARATOR + name);
-            return;
-        }
-
-        var text = parameters.stringParam ?? "";
-        var at = text.IndexOf(SEPARATOR);
-        var panels = at >= 0 ? text[..at] : "";
-        GameObjectData.UpdateCustomStringParameter(Owner, panels + SEPARATOR + name);
+        panels ??= at >= 0 ? text[..at] : "";
+        sidings ??= at >= 0 ? text[(at + 1)..] : "";
+        GameObjectData.UpdateCustomStringParameter(Owner, panels + SEPARATOR + sidings);
     }
 
     void RegisterParameters(string? text) => GameObjectData.AddGameObject(Owner, 1, 1, 1, 1, text);
