@@ -1,40 +1,18 @@
 namespace FreshCoat.Game;
 
 /// <summary>Deletes a file from cloud storage. A file or bucket that is not there counts as deleted.</summary>
-public sealed class StorageDeleteOperation : AsynchronousOperation
+public sealed class StorageDeleteOperation(string storageFilePath) : StorageFileOperation(storageFilePath)
 {
-    readonly string storageFilePath;
+    protected override string failureMessage => "Failed to delete data from Storage";
 
-    public StorageDeleteOperation(string storageFilePath)
+    protected override Task Call(IStorageReference file) => file.Delete();
+
+    protected override void Finished(Task deletion)
     {
-        this.storageFilePath = storageFilePath;
-        requiresInternetConnection = true;
-    }
-
-    public StorageException? exception { get; private set; }
-
-    protected override IEnumerator<Wait> Coroutine()
-    {
-        if (GameManager.cloud?.defaultStorage is not { } storage)
-        {
-            Finish(false);
-            yield break;
-        }
-
-        var deletion = CloudCalls.Start(
-            () => storage.GetReferenceFromUrl(CloudCalls.StorageAddress(storageFilePath)).Delete(),
-            "Failed to delete data from Storage");
-        if (deletion is null)
-        {
-            Finish(false);
-            yield break;
-        }
-
-        yield return CloudCalls.Completion(deletion);
         if (deletion.IsCompletedSuccessfully)
         {
             Finish(true);
-            yield break;
+            return;
         }
 
         // What is not there has been deleted, whoever did it.

@@ -1,51 +1,26 @@
 namespace FreshCoat.Game;
 
 /// <summary>Fetches a file from cloud storage, up to a size, into memory and, given a local path, into that file.</summary>
-public sealed class StorageDownloadOperation : AsynchronousOperation
+public sealed class StorageDownloadOperation(string storageFilePath, string localFilePath, int sizeLimit)
+    : StorageFileOperation(storageFilePath)
 {
-    readonly string storageFilePath;
-    readonly string localFilePath;
-    readonly int sizeLimit;
-
-    public StorageDownloadOperation(string storageFilePath, string localFilePath, int sizeLimit)
-    {
-        this.storageFilePath = storageFilePath;
-        this.localFilePath = localFilePath;
-        this.sizeLimit = sizeLimit;
-        requiresInternetConnection = true;
-    }
-
     public byte[]? downloadedBytes { get; private set; }
 
-    public StorageException? exception { get; private set; }
+    protected override string failureMessage => "Failed to download data from Storage";
 
-    protected override IEnumerator<Wait> Coroutine()
+    protected override Task Call(IStorageReference file) => file.GetBytes(sizeLimit);
+
+    protected override void Finished(Task download)
     {
-        if (GameManager.cloud?.defaultStorage is not { } storage)
-        {
-            Finish(false);
-            yield break;
-        }
-
-        var download = CloudCalls.Start(
-            () => storage.GetReferenceFromUrl(CloudCalls.StorageAddress(storageFilePath)).GetBytes(sizeLimit),
-            "Failed to download data from Storage");
-        if (download is null)
-        {
-            Finish(false);
-            yield break;
-        }
-
-        yield return CloudCalls.Completion(download);
-        if (!download.IsCompletedSuccessfully)
+        if (download is not Task<byte[]> { IsCompletedSuccessfully: true } downloaded)
         {
             exception = CloudCalls.Failure<StorageException>(download);
             Finish(false);
-            yield break;
+            return;
         }
 
-        downloadedBytes = download.Result;
+        downloadedBytes = downloaded.Result;
         Finish(string.IsNullOrEmpty(localFilePath)
-            || FileUtils.Attempt(() => FileUtils.ReplaceAtomically(localFilePath, download.Result), failureMessage: null));
+            || FileUtils.Attempt(() => FileUtils.ReplaceAtomically(localFilePath, downloaded.Result), failureMessage: null));
     }
 }

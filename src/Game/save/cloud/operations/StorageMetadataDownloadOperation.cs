@@ -1,40 +1,18 @@
 namespace FreshCoat.Game;
 
 /// <summary>Reads what cloud storage knows of a file, its MD5 among it.</summary>
-public sealed class StorageMetadataDownloadOperation : AsynchronousOperation
+public sealed class StorageMetadataDownloadOperation(string storageFilePath) : StorageFileOperation(storageFilePath)
 {
-    readonly string storageFilePath;
-
-    public StorageMetadataDownloadOperation(string storageFilePath)
-    {
-        this.storageFilePath = storageFilePath;
-        requiresInternetConnection = true;
-    }
-
     public StorageMetadata? metadata { get; private set; }
 
-    public StorageException? exception { get; private set; }
+    protected override string failureMessage => "Failed to download metadata from Storage";
 
-    protected override IEnumerator<Wait> Coroutine()
+    protected override Task Call(IStorageReference file) => file.GetMetadata();
+
+    protected override void Finished(Task reading)
     {
-        if (GameManager.cloud?.defaultStorage is not { } storage)
-        {
-            Finish(false);
-            yield break;
-        }
-
-        var reading = CloudCalls.Start(
-            () => storage.GetReferenceFromUrl(CloudCalls.StorageAddress(storageFilePath)).GetMetadata(),
-            "Failed to download metadata from Storage");
-        if (reading is null)
-        {
-            Finish(false);
-            yield break;
-        }
-
-        yield return CloudCalls.Completion(reading);
-        if (reading.IsCompletedSuccessfully)
-            metadata = reading.Result;
+        if (reading is Task<StorageMetadata> { IsCompletedSuccessfully: true } read)
+            metadata = read.Result;
         else
             exception = CloudCalls.Failure<StorageException>(reading);
         Finish(reading.IsCompletedSuccessfully);
