@@ -13,8 +13,7 @@ public abstract class MenuBrushField : Component, IDragHandler
     static readonly PropertyId InvUVRect = "_InvUVRect";
 
     protected Material? drawMaterial;
-    protected RenderTexture? cleaningBuffer;
-    protected RenderTexture? bufferCopy;
+    FieldTextures? fields;
     protected UiRect? rt;
     protected Canvas? canvas;
     protected Vector2 size;
@@ -35,7 +34,7 @@ public abstract class MenuBrushField : Component, IDragHandler
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (rt is null || cleaningBuffer is null || drawMaterial is null)
+        if (rt is null || fields is null || drawMaterial is null)
             return;
 
         Expand();
@@ -45,11 +44,11 @@ public abstract class MenuBrushField : Component, IDragHandler
         if (p0 == p1)
             return;
 
-        drawMaterial.SetTexture(CanvasCopy, bufferCopy);
+        drawMaterial.SetTexture(CanvasCopy, fields.last);
         drawMaterial.SetVector(DistanceLine, new Vector4(p0 / size, p1.X / size.X, p1.Y / size.Y));
         drawMaterial.SetVector(CanvasSize, new Vector4(size.X, size.Y, brushSize, 0));
         DrawStroke(p0, p1);
-        Swap();
+        Turn();
         AfterStroke(p0, p1);
     }
 
@@ -60,7 +59,7 @@ public abstract class MenuBrushField : Component, IDragHandler
     /// <summary>A band of the brush's width from one point to the other, with round ends, in shares of the field.</summary>
     protected void DrawStroke(Vector2 p0, Vector2 p1)
     {
-        Graphics.Target = cleaningBuffer;
+        Graphics.Target = fields!.next;
         var along = Vector2.Normalize(p1 - p0) * brushSize;
         var across = new Vector2(along.Y, -along.X);
         Graphics.DrawQuad(drawMaterial!, (p0 - along + across) / size, (p0 - along - across) / size, (p1 + along - across) / size,
@@ -78,19 +77,11 @@ public abstract class MenuBrushField : Component, IDragHandler
         }
 
         size = rt.Rect.Size;
-        cleaningBuffer = new RenderTexture($"{Owner.Name} field", bufferSide, bufferSide);
-        Graphics.Target = cleaningBuffer;
-        Graphics.Clear(restingValue);
-        Graphics.Target = null;
-
+        fields = new FieldTextures(Owner.Name, bufferSide, restingValue);
         img.Material = new Material(img.Material);
         var uv = img.UvRect;
         img.Material.SetVector(InvUVRect, new Vector4(1 / uv.Width, 1 / uv.Height, uv.Width, uv.Height));
         drawMaterial = MakeDrawMaterial();
-
-        bufferCopy = new RenderTexture($"{Owner.Name} field copy", bufferSide, bufferSide);
-        Graphics.Blit(cleaningBuffer, bufferCopy);
-        Graphics.Target = null;
         ShowField();
     }
 
@@ -100,28 +91,20 @@ public abstract class MenuBrushField : Component, IDragHandler
         Expand();
     }
 
-    protected override void OnDestroy()
-    {
-        cleaningBuffer?.Release();
-        bufferCopy?.Release();
-    }
+    protected override void OnDestroy() => fields?.Release();
 
     void Expand()
     {
-        if (expansionMaterial is { } expansion)
-        {
-            Graphics.Blit(bufferCopy, cleaningBuffer, expansion);
-            Graphics.Target = null;
-        }
-        Swap();
+        fields?.Step(expansionMaterial);
+        ShowField();
     }
 
-    void Swap()
+    void Turn()
     {
-        (cleaningBuffer, bufferCopy) = (bufferCopy, cleaningBuffer);
+        fields?.Turn();
         ShowField();
     }
 
     // The picture shows the field that was written last.
-    void ShowField() => img?.Material?.SetTexture(DistanceFields, bufferCopy);
+    void ShowField() => img?.Material?.SetTexture(DistanceFields, fields?.last);
 }

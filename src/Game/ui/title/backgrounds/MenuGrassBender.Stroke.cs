@@ -9,7 +9,7 @@ public sealed partial class MenuGrassBender
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (drawMaterial is null || cleaningBuffer is null)
+        if (drawMaterial is null || fields is null)
             return;
 
         Expand();
@@ -17,7 +17,7 @@ public sealed partial class MenuGrassBender
             || Vector2.Distance(p0, p1) <= SHORTEST_STROKE)
             return;
 
-        drawMaterial.SetTexture(CanvasCopy, bufferCopy);
+        drawMaterial.SetTexture(CanvasCopy, fields.last);
         drawMaterial.SetVector(DistanceLine, new Vector4(p0, p1.X, p1.Y));
         drawMaterial.SetVector(CanvasSize, new Vector4(HALF_WIDTH, HALF_DEPTH, brushSize, brushSize * ASPECT));
 
@@ -25,10 +25,10 @@ public sealed partial class MenuGrassBender
         var along = Vector2.Normalize(p1 - p0) * brushSize;
         var across = new Vector2(along.Y, -along.X);
         (along.Y, across.Y) = (along.Y * ASPECT, across.Y * ASPECT);
-        Graphics.Target = cleaningBuffer;
+        Graphics.Target = fields.next;
         Graphics.DrawQuad(drawMaterial, p0 - along + across, p0 - along - across, p1 + along - across, p1 + along + across);
         Graphics.Target = null;
-        Swap();
+        Turn();
     }
 
     /// <summary>Where a point of the screen falls on the lawn, in shares of it, or null above the horizon.</summary>

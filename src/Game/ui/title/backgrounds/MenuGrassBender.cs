@@ -43,9 +43,7 @@ public sealed partial class MenuGrassBender : Component, IDragHandler
 
     public Material? drawMaterial { get; private set; }
 
-    public RenderTexture? cleaningBuffer { get; private set; }
-
-    public RenderTexture? bufferCopy { get; private set; }
+    FieldTextures? fields;
 
     /// <summary>Whether the grass is growing.</summary>
     public bool start { get; private set; }
@@ -66,19 +64,11 @@ public sealed partial class MenuGrassBender : Component, IDragHandler
         }
 
         Shader.Globals.SetColor(GLOBAL_LIGHT_COLOR, Color.White);
-        cleaningBuffer = new RenderTexture($"{Owner.Name} field", FIELD_SIDE, FIELD_SIDE);
-        Graphics.Target = cleaningBuffer;
-        Graphics.Clear(Color.White);
-        Graphics.Target = null;
-
+        fields = new FieldTextures(Owner.Name, FIELD_SIDE, Color.White);
         grassMaterial = new Material(grassMaterial);
-        grassMaterial.SetTexture(GlobalNormalMapID, cleaningBuffer);
         drawMaterial = GameManager.assetBundleHandler?.LoadAsset<Shader>(BundleNames.COMPRESSED, BRUSH_SHADER) is { } brush
             ? new Material(brush)
             : null;
-        bufferCopy = new RenderTexture($"{Owner.Name} field copy", FIELD_SIDE, FIELD_SIDE);
-        Graphics.Blit(cleaningBuffer, bufferCopy);
-        Graphics.Target = null;
 
         // The title has no touch pad: like the other backgrounds, the lawn's picture takes the drags itself.
         UntilDestroyed.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
@@ -98,8 +88,7 @@ public sealed partial class MenuGrassBender : Component, IDragHandler
 
     protected override void OnDestroy()
     {
-        cleaningBuffer?.Release();
-        bufferCopy?.Release();
+        fields?.Release();
         picture?.Release();
     }
 
@@ -136,17 +125,16 @@ public sealed partial class MenuGrassBender : Component, IDragHandler
 
     void Expand()
     {
-        Graphics.Blit(bufferCopy, cleaningBuffer, fadeMaterial);
-        Graphics.Target = null;
-        Swap();
+        fields?.Step(fadeMaterial);
+        ShowField();
     }
 
-    void Swap()
+    void Turn()
     {
-        (cleaningBuffer, bufferCopy) = (bufferCopy, cleaningBuffer);
+        fields?.Turn();
         ShowField();
     }
 
     // The lawn bends by the field that was written last.
-    void ShowField() => grassMaterial?.SetTexture(GlobalNormalMapID, bufferCopy);
+    void ShowField() => grassMaterial?.SetTexture(GlobalNormalMapID, fields?.last);
 }
