@@ -52,11 +52,7 @@ public sealed class FacebookLoginOperation(bool blocking) : ProviderSignInOperat
         yield return Wait.For(TryToLinkAccounts(socialLogin.accessToken));
     }
 
-    public IEnumerator<Wait> TryToLinkAccounts(string accessToken)
-    {
-        if (TryGetAuth(accessToken, out var auth))
-            yield return Wait.For(SignInOrLink(auth, AuthProviders.FacebookCredential(accessToken)));
-    }
+    public IEnumerator<Wait> TryToLinkAccounts(string accessToken) => SignInOrLink(accessToken, AuthProviders.FacebookCredential);
 
     protected override IEnumerator<Wait> SignIn(ICloudAuth auth, AuthCredential credential, string outcome)
     {

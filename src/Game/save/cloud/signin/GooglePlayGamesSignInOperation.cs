@@ -37,11 +37,7 @@ public sealed class GooglePlayGamesSignInOperation(bool blocking) : ProviderSign
         yield return Wait.For(TryToLinkAccounts());
     }
 
-    public IEnumerator<Wait> TryToLinkAccounts()
-    {
-        if (TryGetAuth(baseAuthCode, out var auth))
-            yield return Wait.For(SignInOrLink(auth, AuthProviders.GooglePlayGamesCredential(baseAuthCode)));
-    }
+    public IEnumerator<Wait> TryToLinkAccounts() => SignInOrLink(baseAuthCode, AuthProviders.GooglePlayGamesCredential);
 
     protected override IEnumerator<Wait> SignIn(ICloudAuth auth, AuthCredential credential, string outcome)
     {

@@ -66,6 +66,13 @@ public abstract class ProviderSignInOperation : AsynchronousOperation
         return false;
     }
 
+    /// <summary>Signs in or links with the credential of the provider's code or token, where it came and the cloud has accounts.</summary>
+    protected IEnumerator<Wait> SignInOrLink(string? code, Func<string, AuthCredential> credentialOf)
+    {
+        if (TryGetAuth(code, out var auth))
+            yield return Wait.For(SignInOrLink(auth, credentialOf(code)));
+    }
+
     /// <summary>
     /// Signs in with the credential where nobody is signed in; else links it to the cloud user, and moves to the account that owns
     /// it where the link finds one.
