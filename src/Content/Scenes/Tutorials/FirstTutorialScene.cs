@@ -11,9 +11,6 @@ namespace FreshCoat.Content;
 /// </summary>
 sealed class FirstTutorialScene : IContentSource
 {
-    /// <summary>Over the house screen and its front, under every dialog.</summary>
-    const int Order = 25;
-
     const float Margin = 24;
     const float KeySide = PlacementButtons.ButtonSide;
     const float ArrowSide = 44;
@@ -45,10 +42,9 @@ sealed class FirstTutorialScene : IContentSource
             carrying.Add(HintArrow($"Arrow{name}", towards).At(Anchor.Right, arrowAt.X, arrowAt.Y).Out(out arrows[index]));
             buttons[index] = picture.Object;
         }
-        var tasksArrow = MessageWindows.TaskListArrow();
-        var bubble = MessageWindows.Bubble(out var window, tasksArrow, [.. carrying]);
+        var (canvas, window, tasksArrow) = MessageWindows.TutorialCanvas("TutorialCanvas", [look, lookLeft, walk, walkLeft], [.. carrying]);
 
-        scene.Add(ScreenCanvas("TutorialCanvas", Order, [look, lookLeft, walk, walkLeft, .. bubble]))
+        scene.Add(canvas)
             .Add(new TutorialController
             {
                 messageWindow = window,
@@ -66,7 +62,7 @@ sealed class FirstTutorialScene : IContentSource
                 dummyButtonRevert = buttons[2],
                 dummyButtonBuyMany = buttons[3],
                 dummyButtonAlignToGrid = buttons[4],
-                taskListArrow = tasksArrow.Arrow,
+                taskListArrow = tasksArrow,
             });
     });
 

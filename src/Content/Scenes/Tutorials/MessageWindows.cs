@@ -6,6 +6,9 @@ namespace FreshCoat.Content;
 /// <summary>The speech bubble of the tutorials: the main character in a round frame, what they say, and the buttons to go on or skip.</summary>
 static class MessageWindows
 {
+    /// <summary>Where the bubble's canvas lies: over the house screen, its front and the tablet, under every dialog.</summary>
+    public const int Order = 25;
+
     const float Width = 640;
     const float Portrait = 120;
     const float ArrowSide = 44;
@@ -39,6 +42,17 @@ static class MessageWindows
             }, out window);
         Element[] between = taskListArrow is { } arrow ? [arrow.Place] : [];
         return [overlay, .. between, .. bright ?? [], bubble];
+    }
+
+    /// <summary>
+    /// A tutorial's canvas: what the overlay dims, the arrow at the task list and what else stays bright, and the bubble over them.
+    /// </summary>
+    public static (Element Canvas, TutorialMessageWindow Window, MovingObject TaskList) TutorialCanvas(string name, Element[] dimmed,
+        Element[]? bright = null)
+    {
+        var tasks = TaskListArrow();
+        var bubble = Bubble(out var window, tasks, bright);
+        return (ScreenCanvas(name, Order, [.. dimmed, .. bubble]), window, tasks.Arrow);
     }
 
     /// <summary>The arrow at the task list button, in a place of its own that follows the button.</summary>
