@@ -13,7 +13,6 @@ sealed class FirstTutorialScene : IContentSource
 {
     const float Margin = 24;
     const float KeySide = PlacementButtons.ButtonSide;
-    const float ArrowSide = 44;
     const float ArrowGap = 40;
 
     public void Publish() => Stage.Define(SceneNames.TutorialOf(PlayerProfile.FIRST_TUTORIAL), scene =>
@@ -36,7 +35,7 @@ sealed class FirstTutorialScene : IContentSource
         {
             var picture = KeyPicture(name, icon, key).At(Anchor.Right, at.X, at.Y);
             var arrowAt = towards == Direction.Up
-                ? at + new Vector2((ArrowSide - KeySide) / 2, -(KeySide + ArrowSide) / 2 - ArrowGap)
+                ? at + new Vector2((HintArrowSide - KeySide) / 2, -(KeySide + HintArrowSide) / 2 - ArrowGap)
                 : at - new Vector2(KeySide + ArrowGap, 0);
             carrying.Add(picture);
             carrying.Add(HintArrow($"Arrow{name}", towards).At(Anchor.Right, arrowAt.X, arrowAt.Y).Out(out arrows[index]));

@@ -9,8 +9,6 @@ namespace FreshCoat.Content;
 /// </summary>
 sealed class LaterTutorialScenes : IContentSource
 {
-    const float ArrowSide = 44;
-
     /// <summary>How far in from the right edge the arrow at those buttons stands, and at what height from the middle.</summary>
     const float ShortcutsReach = 196;
     const float ShortcutsY = -95;
@@ -55,7 +53,7 @@ sealed class LaterTutorialScenes : IContentSource
     {
         var (margin, side, shop) = (HouseScreenScene.EdgeMargin, HouseScreenScene.SideButton, HouseScreenScene.ShopButton);
         return HintArrow("TabletArrow", Direction.Down)
-            .At(Anchor.BottomRight, -2 * margin - shop - (side - ArrowSide) / 2, margin + (shop + side) / 2 + 12)
+            .At(Anchor.BottomRight, -2 * margin - shop - (side - HintArrowSide) / 2, margin + (shop + side) / 2 + 12)
             .Out(out arrow);
     }
 }

@@ -11,7 +11,6 @@ static class MessageWindows
 
     const float Width = 640;
     const float Portrait = 120;
-    const float ArrowSide = 44;
 
     /// <summary>
     /// The overlay that dims the house, and the bubble over it, both hidden. An arrow at the task list, and whatever else the bubble
@@ -60,7 +59,7 @@ static class MessageWindows
     {
         var arrow = HintArrow("TaskListArrow", MovingObject.Direction.Up).At(Anchor.Center).Out(out var part);
         var shown = Group("Shown", arrow);
-        var place = new Element("TaskListArrowPlace").Holding(shown).Size(ArrowSide).At(Anchor.Center)
+        var place = new Element("TaskListArrowPlace").Holding(shown).Size(HintArrowSide).At(Anchor.Center)
             .With(new TaskListArrowPlacement { shown = shown.Object });
         return (place, part);
     }
