@@ -105,11 +105,5 @@ public abstract class CoveringRange : IContentSource
         return sample;
     }
 
-    static Mesh SampleMesh => field ??= new Mesh("covering_sample")
-    {
-        Positions = [new(0.5f, 0, 0), new(0.5f, 1, 0), new(-0.5f, 1, 0), new(-0.5f, 0, 0)],
-        Normals = [Vector3.Forward, Vector3.Forward, Vector3.Forward, Vector3.Forward],
-        Uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
-        Indices = [0, 1, 2, 0, 2, 3],
-    };
+    static Mesh SampleMesh => field ??= Quads.Upright("covering_sample");
 }

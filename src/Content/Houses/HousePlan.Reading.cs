@@ -171,23 +171,30 @@ public sealed partial record HousePlan
                     back = true;
                     break;
                 case ("blinds", OpeningKind.Window) when next + 1 < rest.Length:
-                    var down = next + 2 < rest.Length && rest[next + 2] == "down";
-                    dressing = dressing! with { Blinds = rest[next + 1], BlindsDown = down };
-                    next += down ? 2 : 1;
+                    var (blinds, down) = Style(rest, ref next, "down");
+                    dressing = dressing! with { Blinds = blinds, BlindsDown = down };
                     break;
                 case ("dirty", OpeningKind.Window):
                     dressing = dressing! with { Dirty = true };
                     break;
                 case ("curtains", OpeningKind.Window) when next + 1 < rest.Length:
-                    var drawn = next + 2 < rest.Length && rest[next + 2] == "drawn";
-                    dressing = dressing! with { Curtains = rest[next + 1], CurtainsDrawn = drawn };
-                    next += drawn ? 2 : 1;
+                    var (curtains, drawn) = Style(rest, ref next, "drawn");
+                    dressing = dressing! with { Curtains = curtains, CurtainsDrawn = drawn };
                     break;
                 default:
                     throw new FormatException($"\"{rest[next]}\" is out of place. Write it as: {form}.");
             }
         }
         return new(kind, storey, Whole(words, 0), Whole(words, 1), words[2] == "x", product, back, dressing);
+    }
+
+    // A dressing's style after its keyword, and whether the word that sets it down or draws it follows; moves past both.
+    static (string Style, bool Set) Style(string[] words, ref int keyword, string setWord)
+    {
+        var style = words[keyword + 1];
+        var set = keyword + 2 < words.Length && words[keyword + 2] == setWord;
+        keyword += set ? 2 : 1;
+        return (style, set);
     }
 
     static Staircase ReadStairs(string[] words, int storey) =>

@@ -12,9 +12,9 @@ sealed class HouseScreenScene : IContentSource
     public const int MainOrder = 10;
     const int FrontOrder = 20;
     const int ScreenshotOrder = 30;
-    const float EdgeMargin = 16;
-    const float SideButton = 48;
-    const float ShopButton = 64;
+    internal const float EdgeMargin = 16;
+    internal const float SideButton = 48;
+    internal const float ShopButton = 64;
     const float JoystickSide = 132;
     const float JoystickInset = 40;
     const float TimeLimitHeight = 36;

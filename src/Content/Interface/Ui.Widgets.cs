@@ -6,6 +6,9 @@ public static partial class Ui
 {
     const float StepButtonSize = 32;
 
+    /// <summary>The side of a hint arrow, for placing it off what it points at.</summary>
+    public const float HintArrowSide = 44;
+
     /// <summary>Cycles through terms. Without any, the game supplies the options, which are then shown as they are.</summary>
     public static Element<MobileDropdown> Dropdown(string name, params string[] terms)
     {
@@ -49,7 +52,7 @@ public static partial class Ui
     public static Element<MovingObject> HintArrow(string name, MovingObject.Direction direction)
     {
         var arrow = new Element<MovingObject>(name, new MovingObject { direction = direction, animationTime = 0.5f })
-            .With(new Image { Sprite = Art.Get("hint_arrow"), Color = Color.White with { A = 0 } }).Size(44).Floating().Hidden();
+            .With(new Image { Sprite = Art.Get("hint_arrow"), Color = Color.White with { A = 0 } }).Size(HintArrowSide).Floating().Hidden();
         arrow.Object.LocalAngles = new Vector3(0, 0, -90 * (int)direction);
         return arrow;
     }

@@ -28,13 +28,7 @@ sealed class WindowStars : IContentSource
     }
 
     /// <summary>Two units across in the xz plane, so that a star scaled by s is 2s wide.</summary>
-    static Mesh Flat => field ??= new Mesh("window_star")
-    {
-        Positions = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)],
-        Normals = [Vector3.Up, Vector3.Up, Vector3.Up, Vector3.Up],
-        Uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
-        Indices = [0, 1, 2, 0, 2, 3],
-    };
+    static Mesh Flat => field ??= Quads.Level("window_star", 1, [new(0, 0), new(0, 1), new(1, 1), new(1, 0)]);
 
     // Long thin rays up, down and to the sides, shorter ones on the diagonals, over a small round glow.
     static void PaintStar(SKCanvas canvas)

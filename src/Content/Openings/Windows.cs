@@ -294,13 +294,8 @@ sealed class Windows : ProductRange
     const float CanvasThickness = 0.004f;
 
     /// <summary>A unit square from the origin along -x and +z, its texture running from the origin across and up.</summary>
-    static Mesh CanvasMesh => field ??= new Mesh("window_canvas")
-    {
-        Positions = [Vector3.Zero, new(-1, 0, 0), new(-1, 0, 1), new(0, 0, 1)],
-        Normals = [Vector3.Up, Vector3.Up, Vector3.Up, Vector3.Up],
-        Uvs = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
-        Indices = [0, 1, 2, 0, 2, 3],
-    };
+    static Mesh CanvasMesh => field ??= Quads.Through("window_canvas", Vector3.Up,
+        [Vector3.Zero, new(-1, 0, 0), new(-1, 0, 1), new(0, 0, 1)], [new(0, 0), new(1, 0), new(1, 1), new(0, 1)]);
 
     static Material MakeDirt()
     {

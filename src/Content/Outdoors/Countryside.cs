@@ -25,13 +25,9 @@ sealed class Countryside : IContentSource
     static SceneObject FarGround()
     {
         var y = LawnMeshGenerator.LAWN_HEIGHT - Sink;
-        var mesh = new Mesh("outdoor_far_ground")
-        {
-            Positions = [new(-Reach, y, -Reach), new(-Reach, y, Reach), new(Reach, y, Reach), new(Reach, y, -Reach)],
-            Normals = [Vector3.Up, Vector3.Up, Vector3.Up, Vector3.Up],
-            Uvs = [new(-Reach, -Reach), new(-Reach, Reach), new(Reach, Reach), new(Reach, -Reach)],
-            Indices = [0, 1, 2, 0, 2, 3],
-        };
+        var mesh = Quads.Through("outdoor_far_ground", Vector3.Up,
+            [new(-Reach, y, -Reach), new(-Reach, y, Reach), new(Reach, y, Reach), new(Reach, y, -Reach)],
+            [new(-Reach, -Reach), new(-Reach, Reach), new(Reach, Reach), new(Reach, -Reach)]);
         var ground = new SceneObject("outdoor_far_ground");
         ground.Add(new MeshRenderer { Mesh = mesh, SharedMaterial = OutdoorLooks.Grass });
         return ground;

@@ -44,13 +44,7 @@ sealed class Roofs : ProductRange
         return part;
     }
 
-    static Mesh Square => field ??= new Mesh("roof_part_sample")
-    {
-        Positions = [new(0.5f, 0, 0), new(0.5f, 1, 0), new(-0.5f, 1, 0), new(-0.5f, 0, 0)],
-        Normals = [Vector3.Forward, Vector3.Forward, Vector3.Forward, Vector3.Forward],
-        Uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
-        Indices = [0, 1, 2, 0, 2, 3],
-    };
+    static Mesh Square => field ??= Quads.Upright("roof_part_sample");
 
     /// <summary>The roof of a small house 3 m by 2 m, raised by the game's own generator, in the roof's three slots.</summary>
     static Mesh Sample => field ??= MakeSample();

@@ -1,4 +1,5 @@
 using static FreshCoat.Content.Shapes;
+using static FreshCoat.Content.ToolRigs;
 
 namespace FreshCoat.Content;
 
@@ -11,32 +12,19 @@ sealed class ToolModels : IContentSource
     /// <summary>Where the grip sits in the tool holder, which rests at the camera.</summary>
     internal static readonly Vector3 Grip = new(0.22f, -0.2f, 0.45f);
 
-    static Finish Grips => Rubber with { Color = Color.Hex(0x2E3136) };
+    internal static Finish Grips => Rubber with { Color = Color.Hex(0x2E3136) };
 
     static readonly Finish Rubber = Plastic.Black;
 
     public void Publish()
     {
-        Add("tool_hands_01", () => new ToolHands(), Glove(Fabric.Mustard, Leather.Tan));
-        Add("tool_hands_02", () => new ToolHands(), Glove(Fabric.Navy, Leather.Chestnut));
-        Add("tool_hands_03", () => new ToolHands(), Glove(Fabric.Sage, Fabric.Charcoal));
-        Add("tool_hands_04", () => new ToolHands(), Glove(Fabric.Rust, Fabric.Ivory));
-        AddScanner("tool_scanner_01", Plastic.Yellow, 0x6BE58A);
-        AddScanner("tool_scanner_02", Plastic.Teal, 0x8FE8FF);
-        AddScanner("tool_scanner_03", Plastic.White, 0xFFB547);
-        AddScanner("tool_scanner_04", Plastic.Red, 0xFF9BDC);
-        RollerModel.Add("tool_roller_01", Plastic.Red);
-        RollerModel.Add("tool_roller_02", Plastic.Blue);
-        RollerModel.Add("tool_roller_03", Plastic.Yellow);
-        RollerModel.Add("tool_roller_04", Plastic.Teal);
-        TileTrowelModel.Add("tool_tiletrowel_01", Wood.Teak);
-        TileTrowelModel.Add("tool_tiletrowel_02", Wood.Oak);
-        TileTrowelModel.Add("tool_tiletrowel_03", Wood.Walnut);
-        TileTrowelModel.Add("tool_tiletrowel_04", Wood.Cherry);
-        PlasteringTrowelModel.Add("tool_plasteringtrowel_01", Plastic.Orange);
-        PlasteringTrowelModel.Add("tool_plasteringtrowel_02", Plastic.Blue);
-        PlasteringTrowelModel.Add("tool_plasteringtrowel_03", Plastic.Green);
-        PlasteringTrowelModel.Add("tool_plasteringtrowel_04", Plastic.Black);
+        Skins<(Finish Cloth, Finish Cuff)>("tool_hands", (name, glove) => Add(name, () => new ToolHands(), Glove(glove.Cloth, glove.Cuff)),
+            (Fabric.Mustard, Leather.Tan), (Fabric.Navy, Leather.Chestnut), (Fabric.Sage, Fabric.Charcoal), (Fabric.Rust, Fabric.Ivory));
+        Skins<(Finish Shell, uint Light)>("tool_scanner", (name, look) => AddScanner(name, look.Shell, look.Light),
+            (Plastic.Yellow, 0x6BE58A), (Plastic.Teal, 0x8FE8FF), (Plastic.White, 0xFFB547), (Plastic.Red, 0xFF9BDC));
+        Skins("tool_roller", RollerModel.Add, Plastic.Red, Plastic.Blue, Plastic.Yellow, Plastic.Teal);
+        Skins("tool_tiletrowel", TileTrowelModel.Add, Wood.Teak, Wood.Oak, Wood.Walnut, Wood.Cherry);
+        Skins("tool_plasteringtrowel", PlasteringTrowelModel.Add, Plastic.Orange, Plastic.Blue, Plastic.Green, Plastic.Black);
     }
 
     static void Add(string name, Func<ToolBase> tool, Shape model) => Bundles.Templates.Add(name, () =>
@@ -110,9 +98,8 @@ sealed class ToolModels : IContentSource
     // The price gun: the body with its screen and lamp, the price written on the screen in the lamp's light, and the kick of a scan.
     static void AddScanner(string name, Finish shell, uint light) => Bundles.Templates.Add(name, () =>
     {
-        var root = new SceneObject(name) { LocalPosition = Grip };
         var body = Scanner(shell, Surface.Lit.Coloured(light, $"scanner_lamp_{light:X6}")).ToObject("body");
-        root.AddChild(body);
+        var root = Rooted(name, Grip, body);
 
         var price = body.AddChild("price");
         var lean = Quaternion.Euler(ScreenLean, 0, 0);
@@ -121,17 +108,8 @@ sealed class ToolModels : IContentSource
         var text = price.Add(new WorldText { Size = 0.0105f, Font = Font.Bold, Color = Color.Hex(light) });
 
         var scan = ScanClip();
-        var animator = root.Add(new Animator
-        {
-            Graph = new(new AnimationState("idle", RestClip()), new AnimationState("scan", scan, SpeedParameter: ToolScanner.SPEED_PARAMETER))
-            {
-                Transitions =
-                [
-                    new("idle", "scan", ToolScanner.ACTION_PARAMETER) { BlendSeconds = 0.08f },
-                    new("scan", "idle", ToolScanner.ACTION_PARAMETER, When: false) { BlendSeconds = 0.15f },
-                ],
-            },
-        });
+        var animator = Animate(root, RestClip(), ("scan", scan), ToolScanner.ACTION_PARAMETER, ToolScanner.SPEED_PARAMETER,
+            blendIn: 0.08f, blendOut: 0.15f);
         root.Add(new ToolScanner { toolAnimator = animator, actionClip = scan, priceText = text });
         return root.OnLayer(PhysicsMasks.Tools);
     });

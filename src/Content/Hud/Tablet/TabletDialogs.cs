@@ -86,7 +86,7 @@ static class TabletDialogs
             TextButton("Sell", Tone.Money, "tag").Named("SellButton").Out(out var sell),
             TextButton("Buy", icon: "cart").Named("BuyButton").Out(out var buy));
         var details = Window("HouseDetailsWindow", 720,
-            Row("Header", Title("House details").Grow(), IconButton("close").Closing()),
+            WindowHeader("House details"),
             Row("Body", picture, about).Gap(3 * Gap).Stretch(),
             buttons);
         return details.With(new HouseDetailsWindow

@@ -1,4 +1,5 @@
 using static FreshCoat.Content.Shapes;
+using static FreshCoat.Content.ToolRigs;
 
 namespace FreshCoat.Content;
 
@@ -12,19 +13,9 @@ sealed class BrickTrowel : IContentSource
 
     public void Publish() => Bundles.Templates.Add(Name, () =>
     {
-        var root = new SceneObject(Name) { LocalPosition = ToolModels.Grip };
-        root.AddChild(Model(Wood.Cherry).ToObject("body"));
-        var animator = root.Add(new Animator
-        {
-            Graph = new(new AnimationState("idle", Rest()), new AnimationState("build", Build(), SpeedParameter: ToolWallBuilder.SPEED_PARAMETER))
-            {
-                Transitions =
-                [
-                    new("idle", "build", ToolWallBuilder.ACTION_PARAMETER) { BlendSeconds = 0.1f },
-                    new("build", "idle", ToolWallBuilder.ACTION_PARAMETER, When: false) { BlendSeconds = 0.2f },
-                ],
-            },
-        });
+        var root = Rooted(Name, ToolModels.Grip, Model(Wood.Cherry).ToObject("body"));
+        var animator = Animate(root, Still("body"), ("build", Build()), ToolWallBuilder.ACTION_PARAMETER, ToolWallBuilder.SPEED_PARAMETER,
+            blendIn: 0.1f, blendOut: 0.2f);
         root.Add(new ToolWallBuilder { toolAnimator = animator });
         return root.OnLayer(PhysicsMasks.Tools);
     });
@@ -48,8 +39,4 @@ sealed class BrickTrowel : IContentSource
             (0.64f, new(24, 0, 0)), (0.8f, Vector3.Zero))
         .Move("body", (0, Vector3.Zero), (0.18f, new(-0.02f, -0.03f, 0.06f)), (0.34f, new(0, -0.02f, 0.05f)), (0.44f, new(0, -0.035f, 0.05f)),
             (0.54f, new(0, -0.02f, 0.05f)), (0.64f, new(0, -0.034f, 0.05f)), (0.8f, Vector3.Zero));
-
-    static AnimationClip Rest() => new AnimationClip(1) { Loops = true }
-        .Turn("body", (0, Vector3.Zero), (1, Vector3.Zero))
-        .Move("body", (0, Vector3.Zero), (1, Vector3.Zero));
 }

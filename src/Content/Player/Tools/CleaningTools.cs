@@ -1,4 +1,6 @@
 using static FreshCoat.Content.Shapes;
+using static FreshCoat.Content.ToolModels;
+using static FreshCoat.Content.ToolRigs;
 
 namespace FreshCoat.Content;
 
@@ -8,48 +10,22 @@ namespace FreshCoat.Content;
 /// </summary>
 sealed class CleaningTools : IContentSource
 {
-    /// <summary>Where the grip sits in the tool holder, which rests at the camera.</summary>
-    static readonly Vector3 Grip = new(0.22f, -0.2f, 0.45f);
-
     /// <summary>The vacuum cleaner's origin lies on the line of sight, as its cone of suction opens from the eye through it.</summary>
     static readonly Vector3 VacuumOrigin = new(0, -0.03f, 0.55f);
 
     /// <summary>The wiping and spraying clips; their length less the lift before the work sets the pace.</summary>
     const float WorkSeconds = 2.4f;
 
-    static Finish Grips => Plastic.Black with { Color = Color.Hex(0x2E3136) };
+    /// <summary>How long each tool takes to blend into its work, and back to rest.</summary>
+    const float BlendIn = 0.12f, BlendOut = 0.2f;
 
     public void Publish()
     {
-        foreach (var (name, head) in (ReadOnlySpan<(string, Finish)>)[("tool_mop_01", Plastic.Blue), ("tool_mop_02", Plastic.Green),
-            ("tool_mop_03", Plastic.Yellow), ("tool_mop_04", Plastic.Red)])
-            Bundles.Templates.Add(name, () => Mop(name, head));
+        Skins("tool_mop", (name, head) => Bundles.Templates.Add(name, () => Mop(name, head)),
+            Plastic.Blue, Plastic.Green, Plastic.Yellow, Plastic.Red);
         Bundles.Templates.Add("tool_vacuum_cleaner_01", () => Vacuum("tool_vacuum_cleaner_01", Plastic.Teal));
         Bundles.Templates.Add("tool_spray_bottle_01", () => SprayBottle("tool_spray_bottle_01", Plastic.Green));
     }
-
-    static SceneObject Rooted(string name, Vector3 at, SceneObject model)
-    {
-        var root = new SceneObject(name) { LocalPosition = at };
-        root.AddChild(model);
-        return root;
-    }
-
-    static Animator Animate(SceneObject root, string action, string speed, AnimationClip rest, AnimationClip work) => root.Add(new Animator
-    {
-        Graph = new(new AnimationState("idle", rest), new AnimationState("work", work, SpeedParameter: speed))
-        {
-            Transitions =
-            [
-                new("idle", "work", action) { BlendSeconds = 0.12f },
-                new("work", "idle", action, When: false) { BlendSeconds = 0.2f },
-            ],
-        },
-    });
-
-    static AnimationClip Still(string path) => new AnimationClip(1) { Loops = true }
-        .Turn(path, (0, Vector3.Zero), (1, Vector3.Zero))
-        .Move(path, (0, Vector3.Zero), (1, Vector3.Zero));
 
     // The mop: the pole from the gloved hand down and ahead to a flat head with a fringe of strings.
     static SceneObject Mop(string name, Finish head)
@@ -71,7 +47,7 @@ sealed class CleaningTools : IContentSource
                 (2.4f, Vector3.Zero))
             .Move("mop", (0, Vector3.Zero), (0.4f, new(-0.02f, 0.05f, 0.05f)), (1.0f, new(-0.05f, 0.06f, 0.09f)), (1.6f, new(0.0f, 0.05f, 0.07f)),
                 (2.0f, new(-0.04f, 0.06f, 0.09f)), (2.4f, Vector3.Zero));
-        var animator = Animate(root, ToolMop.ACTIVE_PARAMETER, ToolMop.SPEED_PARAMETER, Still("mop"), wipe);
+        var animator = Animate(root, Still("mop"), ("work", wipe), ToolMop.ACTIVE_PARAMETER, ToolMop.SPEED_PARAMETER, BlendIn, BlendOut);
         root.Add(new ToolMop { toolAnimator = animator, actionClip = wipe });
         return root.OnLayer(PhysicsMasks.Tools);
     }
@@ -108,7 +84,8 @@ sealed class CleaningTools : IContentSource
                 (0.3f, offset + new Vector3(0.001f, 0, -0.01f)), (0.45f, offset + new Vector3(-0.0015f, -0.001f, -0.005f)), (0.6f, offset))
             .Turn("body", (0, Vector3.Zero), (0.15f, new(-1.5f, 0.6f, 0)), (0.3f, new(-0.5f, -0.6f, 0.4f)), (0.45f, new(-1.8f, 0.3f, -0.4f)), (0.6f, Vector3.Zero));
         var rest = new AnimationClip(1) { Loops = true }.Move("body", (0, offset), (1, offset)).Turn("body", (0, Vector3.Zero), (1, Vector3.Zero));
-        var animator = Animate(root, ToolVacuumCleaner.ACTION_PARAMETER, ToolVacuumCleaner.SPEED_PARAMETER, rest, hum);
+        var animator = Animate(root, rest, ("work", hum), ToolVacuumCleaner.ACTION_PARAMETER, ToolVacuumCleaner.SPEED_PARAMETER,
+            BlendIn, BlendOut);
         root.Add(new ToolVacuumCleaner { toolAnimator = animator, vacuumingPoint = offset + NozzleTip });
         return root.OnLayer(PhysicsMasks.Tools);
     }
@@ -171,7 +148,8 @@ sealed class CleaningTools : IContentSource
             .Move("body", (0, Vector3.Zero), (0.32f, new(0, 0.004f, -0.01f)), (0.8f, Vector3.Zero), (1.52f, new(0, 0.004f, -0.01f)), (2.4f, Vector3.Zero));
         var rest = new AnimationClip(1) { Loops = true }
             .Turn("body/trigger", (0, Vector3.Zero), (1, Vector3.Zero)).Turn("body", (0, Vector3.Zero), (1, Vector3.Zero)).Move("body", (0, Vector3.Zero), (1, Vector3.Zero));
-        var animator = Animate(root, ToolSprayBottle.ACTION_PARAMETER, ToolSprayBottle.SPEED_PARAMETER, rest, squeeze);
+        var animator = Animate(root, rest, ("work", squeeze), ToolSprayBottle.ACTION_PARAMETER, ToolSprayBottle.SPEED_PARAMETER,
+            BlendIn, BlendOut);
         root.Add(new ToolSprayBottle { toolAnimator = animator, actionClip = squeeze, waterParticleSystem = spray });
         return root.OnLayer(PhysicsMasks.Tools);
     }

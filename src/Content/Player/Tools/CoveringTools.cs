@@ -8,37 +8,17 @@ namespace FreshCoat.Content;
 /// </summary>
 static class CoveringTools
 {
-    /// <summary>Where the grip sits in the tool holder, which rests at the camera.</summary>
-    public static readonly Vector3 Grip = new(0.22f, -0.2f, 0.45f);
-
     /// <summary>One working stroke. Its last 0.4 s are the swing back, which the tools leave out of their pace.</summary>
     public const float StrokeSeconds = 2.4f;
-
-    public static Finish Grips => Plastic.Black with { Color = Color.Hex(0x2E3136) };
 
     /// <summary>The tool's root, its body and its animator; the caller adds the tool, which the animator and stroke are handed to.</summary>
     public static (SceneObject Root, SceneObject Body, Animator Animator, AnimationClip Stroke) Build(string name, Shape model, AnimationClip stroke)
     {
-        var root = new SceneObject(name) { LocalPosition = Grip };
         var body = model.ToObject("body");
-        root.AddChild(body);
-        var animator = root.Add(new Animator
-        {
-            Graph = new(new AnimationState("idle", Rest()), new AnimationState("work", stroke, SpeedParameter: "speed"))
-            {
-                Transitions =
-                [
-                    new("idle", "work", "action") { BlendSeconds = 0.12f },
-                    new("work", "idle", "action", When: false) { BlendSeconds = 0.25f },
-                ],
-            },
-        });
+        var root = ToolRigs.Rooted(name, ToolModels.Grip, body);
+        var animator = ToolRigs.Animate(root, ToolRigs.Still("body"), ("work", stroke), "action", "speed", blendIn: 0.12f, blendOut: 0.25f);
         return (root, body, animator, stroke);
     }
-
-    static AnimationClip Rest() => new AnimationClip(1) { Loops = true }
-        .Turn("body", (0, Vector3.Zero), (1, Vector3.Zero))
-        .Move("body", (0, Vector3.Zero), (1, Vector3.Zero));
 
     /// <summary>A flat steel blade, either notched for adhesive or smooth for plaster, on a post to a wooden handle in a gloved fist.</summary>
     public static Shape Trowel(bool notched, Finish handle) =>

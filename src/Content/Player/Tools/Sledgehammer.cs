@@ -1,4 +1,5 @@
 using static FreshCoat.Content.Shapes;
+using static FreshCoat.Content.ToolRigs;
 
 namespace FreshCoat.Content;
 
@@ -12,21 +13,10 @@ sealed class Sledgehammer : IContentSource
 
     public void Publish() => Bundles.Templates.Add(Name, () =>
     {
-        var root = new SceneObject(Name) { LocalPosition = ToolModels.Grip };
         // Leant forward and down, so that the head rests low on the right and leaves the view to the wall.
-        root.AddChild(Model(Wood.Oak).Tilt(25).At(0.1, -0.13, 0).ToObject("body"));
-        var animator = root.Add(new Animator
-        {
-            Graph = new(
-                new AnimationState("idle", Rest()), new AnimationState("swing", Swing(), SpeedParameter: ToolHammerOfDestruction.SPEED_PARAMETER))
-            {
-                Transitions =
-                [
-                    new("idle", "swing", ToolHammerOfDestruction.ACTION_PARAMETER) { BlendSeconds = 0.08f },
-                    new("swing", "idle", ToolHammerOfDestruction.ACTION_PARAMETER, When: false) { BlendSeconds = 0.25f },
-                ],
-            },
-        });
+        var root = Rooted(Name, ToolModels.Grip, Model(Wood.Oak).Tilt(25).At(0.1, -0.13, 0).ToObject("body"));
+        var animator = Animate(root, Still("body"), ("swing", Swing()), ToolHammerOfDestruction.ACTION_PARAMETER,
+            ToolHammerOfDestruction.SPEED_PARAMETER, blendIn: 0.08f, blendOut: 0.25f);
         root.Add(new ToolHammerOfDestruction { toolAnimator = animator });
         return root.OnLayer(PhysicsMasks.Tools);
     });
@@ -52,8 +42,4 @@ sealed class Sledgehammer : IContentSource
             (0.56f, Vector3.Zero))
         .Move("body", (0, Vector3.Zero), (0.2f, new(0.03f, 0.06f, -0.08f)), (0.3f, new(0.03f, 0.065f, -0.085f)), (0.38f, new(-0.02f, -0.02f, 0.1f)),
             (0.44f, new(-0.015f, -0.015f, 0.08f)), (0.56f, Vector3.Zero));
-
-    static AnimationClip Rest() => new AnimationClip(1) { Loops = true }
-        .Turn("body", (0, Vector3.Zero), (1, Vector3.Zero))
-        .Move("body", (0, Vector3.Zero), (1, Vector3.Zero));
 }

@@ -118,13 +118,7 @@ sealed class Mess : ProductRange
     }
 
     /// <summary>Two units across in the xz plane, its face up, as the sign turns its up side to the camera.</summary>
-    static Mesh SignMesh => field ??= new Mesh("water_sign")
-    {
-        Positions = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)],
-        Normals = [Vector3.Up, Vector3.Up, Vector3.Up, Vector3.Up],
-        Uvs = [new(0, 1), new(0, 0), new(1, 0), new(1, 1)],
-        Indices = [0, 1, 2, 0, 2, 3],
-    };
+    static Mesh SignMesh => field ??= Quads.Level("water_sign", 1, [new(0, 1), new(0, 0), new(1, 0), new(1, 1)]);
 
     static void PaintWaterSign(SKCanvas canvas)
     {

@@ -21,13 +21,8 @@ sealed class Renovation : ProductRange
     static readonly Color FreshPlaster = Color.Hex(0xDDD8CF);
 
     // The quad's corners in the order that the cut expects, facing +z.
-    static Mesh DecalMesh => field ??= new Mesh("decal_quad")
-    {
-        Positions = [new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0), new(-0.5f, -0.5f, 0)],
-        Normals = [Vector3.Forward, Vector3.Forward, Vector3.Forward, Vector3.Forward],
-        Uvs = [new(1, 1), new(1, 0), new(0, 0), new(0, 1)],
-        Indices = [0, 1, 2, 0, 2, 3],
-    };
+    static Mesh DecalMesh => field ??= Quads.Through("decal_quad", Vector3.Forward,
+        [new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0), new(-0.5f, -0.5f, 0)], [new(1, 1), new(1, 0), new(0, 0), new(0, 1)]);
 
     public override void Publish()
     {

@@ -8,13 +8,7 @@ sealed class Blackboards : ProductRange
 {
     const float Width = 0.9f, Height = 0.6f, Frame = 0.035f;
 
-    static readonly Mesh Plane = new("blackboard_plane")
-    {
-        Positions = [new(-5, 0, -5), new(-5, 0, 5), new(5, 0, 5), new(5, 0, -5)],
-        Normals = [Vector3.Up, Vector3.Up, Vector3.Up, Vector3.Up],
-        Uvs = [new(1, 1), new(1, 0), new(0, 0), new(0, 1)],
-        Indices = [0, 1, 2, 0, 2, 3],
-    };
+    static readonly Mesh Plane = Quads.Level("blackboard_plane", 5, [new(1, 1), new(1, 0), new(0, 0), new(0, 1)]);
 
     public override void Publish() => Add("blackboard_slate", 80, OnWall(DecorationOffice, Children).With(SetUp), Board, Wood.Oak, Wood.Walnut);
 

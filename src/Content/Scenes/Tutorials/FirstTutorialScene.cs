@@ -11,12 +11,8 @@ namespace FreshCoat.Content;
 /// </summary>
 sealed class FirstTutorialScene : IContentSource
 {
-    /// <summary>Over the house screen and its front, under every dialog.</summary>
-    const int Order = 25;
-
     const float Margin = 24;
     const float KeySide = PlacementButtons.ButtonSide;
-    const float ArrowSide = 44;
     const float ArrowGap = 40;
 
     public void Publish() => Stage.Define(SceneNames.TutorialOf(PlayerProfile.FIRST_TUTORIAL), scene =>
@@ -39,16 +35,15 @@ sealed class FirstTutorialScene : IContentSource
         {
             var picture = KeyPicture(name, icon, key).At(Anchor.Right, at.X, at.Y);
             var arrowAt = towards == Direction.Up
-                ? at + new Vector2((ArrowSide - KeySide) / 2, -(KeySide + ArrowSide) / 2 - ArrowGap)
+                ? at + new Vector2((HintArrowSide - KeySide) / 2, -(KeySide + HintArrowSide) / 2 - ArrowGap)
                 : at - new Vector2(KeySide + ArrowGap, 0);
             carrying.Add(picture);
             carrying.Add(HintArrow($"Arrow{name}", towards).At(Anchor.Right, arrowAt.X, arrowAt.Y).Out(out arrows[index]));
             buttons[index] = picture.Object;
         }
-        var tasksArrow = MessageWindows.TaskListArrow();
-        var bubble = MessageWindows.Bubble(out var window, tasksArrow, [.. carrying]);
+        var (canvas, window, tasksArrow) = MessageWindows.TutorialCanvas("TutorialCanvas", [look, lookLeft, walk, walkLeft], [.. carrying]);
 
-        scene.Add(ScreenCanvas("TutorialCanvas", Order, [look, lookLeft, walk, walkLeft, .. bubble]))
+        scene.Add(canvas)
             .Add(new TutorialController
             {
                 messageWindow = window,
@@ -66,7 +61,7 @@ sealed class FirstTutorialScene : IContentSource
                 dummyButtonRevert = buttons[2],
                 dummyButtonBuyMany = buttons[3],
                 dummyButtonAlignToGrid = buttons[4],
-                taskListArrow = tasksArrow.Arrow,
+                taskListArrow = tasksArrow,
             });
     });
 

@@ -9,15 +9,6 @@ namespace FreshCoat.Content;
 /// </summary>
 sealed class LaterTutorialScenes : IContentSource
 {
-    /// <summary>Over the house screen and its front, under every dialog.</summary>
-    const int Order = 25;
-
-    /// <summary>Where the house screen keeps its buttons: its margin, its side buttons and the shop's.</summary>
-    const float EdgeMargin = 16;
-    const float SideButton = 48;
-    const float ShopButton = 64;
-    const float ArrowSide = 44;
-
     /// <summary>How far in from the right edge the arrow at those buttons stands, and at what height from the middle.</summary>
     const float ShortcutsReach = 196;
     const float ShortcutsY = -95;
@@ -50,20 +41,19 @@ sealed class LaterTutorialScenes : IContentSource
     }
 
     // The other arrows lie under the bubble's overlay, which dims them with the house while the bubble speaks.
-    static (Element Canvas, TutorialMessageWindow Window, MovingObject TaskList) Canvas(string name, params Element[] arrows)
-    {
-        var tasks = MessageWindows.TaskListArrow();
-        var bubble = MessageWindows.Bubble(out var window, tasks);
-        return (ScreenCanvas(name, Order, [.. arrows, .. bubble]), window, tasks.Arrow);
-    }
+    static (Element Canvas, TutorialMessageWindow Window, MovingObject TaskList) Canvas(string name, params Element[] arrows) =>
+        MessageWindows.TutorialCanvas(name, arrows);
 
     // Left of the buttons on the right edge that open the shop on what the held tool needs, or choose what goes in the place aimed at.
     static Element ShortcutsArrow(out MovingObject arrow) =>
         HintArrow("ShortcutsArrow", Direction.Right).At(Anchor.Right, -ShortcutsReach, ShortcutsY).Out(out arrow);
 
-    // Above the tablet's button, which sits left of the shop's in the bottom right corner.
-    static Element TabletArrow(out MovingObject arrow) =>
-        HintArrow("TabletArrow", Direction.Down)
-            .At(Anchor.BottomRight, -2 * EdgeMargin - ShopButton - (SideButton - ArrowSide) / 2, EdgeMargin + (ShopButton + SideButton) / 2 + 12)
+    // Above the tablet's button, which the house screen sets left of the shop's in the bottom right corner.
+    static Element TabletArrow(out MovingObject arrow)
+    {
+        var (margin, side, shop) = (HouseScreenScene.EdgeMargin, HouseScreenScene.SideButton, HouseScreenScene.ShopButton);
+        return HintArrow("TabletArrow", Direction.Down)
+            .At(Anchor.BottomRight, -2 * margin - shop - (side - HintArrowSide) / 2, margin + (shop + side) / 2 + 12)
             .Out(out arrow);
+    }
 }

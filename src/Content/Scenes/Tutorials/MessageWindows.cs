@@ -6,9 +6,11 @@ namespace FreshCoat.Content;
 /// <summary>The speech bubble of the tutorials: the main character in a round frame, what they say, and the buttons to go on or skip.</summary>
 static class MessageWindows
 {
+    /// <summary>Where the bubble's canvas lies: over the house screen, its front and the tablet, under every dialog.</summary>
+    public const int Order = 25;
+
     const float Width = 640;
     const float Portrait = 120;
-    const float ArrowSide = 44;
 
     /// <summary>
     /// The overlay that dims the house, and the bubble over it, both hidden. An arrow at the task list, and whatever else the bubble
@@ -41,12 +43,23 @@ static class MessageWindows
         return [overlay, .. between, .. bright ?? [], bubble];
     }
 
+    /// <summary>
+    /// A tutorial's canvas: what the overlay dims, the arrow at the task list and what else stays bright, and the bubble over them.
+    /// </summary>
+    public static (Element Canvas, TutorialMessageWindow Window, MovingObject TaskList) TutorialCanvas(string name, Element[] dimmed,
+        Element[]? bright = null)
+    {
+        var tasks = TaskListArrow();
+        var bubble = Bubble(out var window, tasks, bright);
+        return (ScreenCanvas(name, Order, [.. dimmed, .. bubble]), window, tasks.Arrow);
+    }
+
     /// <summary>The arrow at the task list button, in a place of its own that follows the button.</summary>
     public static (Element Place, MovingObject Arrow) TaskListArrow()
     {
         var arrow = HintArrow("TaskListArrow", MovingObject.Direction.Up).At(Anchor.Center).Out(out var part);
         var shown = Group("Shown", arrow);
-        var place = new Element("TaskListArrowPlace").Holding(shown).Size(ArrowSide).At(Anchor.Center)
+        var place = new Element("TaskListArrowPlace").Holding(shown).Size(HintArrowSide).At(Anchor.Center)
             .With(new TaskListArrowPlacement { shown = shown.Object });
         return (place, part);
     }

@@ -6,10 +6,7 @@ namespace FreshCoat.Content;
 /// <summary>The scene that rides along with a house while an event runs: the main character's speech bubble, for the event's greeting.</summary>
 sealed class MonthlyEventScene : IContentSource
 {
-    /// <summary>Where a tutorial's bubble would be: over the house screen and the tablet, under every dialog.</summary>
-    const int Order = 25;
-
     public void Publish() => Stage.Define(SceneNames.MONTHLY_EVENT, scene =>
-        scene.Add(ScreenCanvas("EventCanvas", Order, MessageWindows.Bubble(out var window)))
+        scene.Add(ScreenCanvas("EventCanvas", MessageWindows.Order, MessageWindows.Bubble(out var window)))
             .Add(new EventController { messageWindow = window }));
 }
