@@ -18,7 +18,7 @@ sealed class Doors : ProductRange
     // would share the wall's faces there and fight them for the same pixels, which shows as a dotted line down the frame's edge;
     // standing proud of both faces, as far as its edges are rounded so that the rounding meets the wall square, it covers the
     // joint instead, as a real casing does.
-    const double Proud = TrimBevel, Casing = Wall + 2 * Proud;
+    const double Proud = TrimBevel, Casing = Wall + 2 * Proud, RunOn = Wall + Proud;
 
     // The strip over the head stands out from the wall's face and no further into it: the soffit of the doorway lies in the plane
     // of its foot, and the rounded top of the head leaves a sliver of that plane in view.
@@ -98,10 +98,12 @@ sealed class Doors : ProductRange
         Box(width, Jamb, Casing, TrimBevel).At(-width / 2.0, Height - Jamb, Grid),
         Box(width + 0.06, Strip, StripDepth, 0).At(-width / 2.0, Height, Grid + Wall / 2 + StripDepth / 2).In(finish).Toned(0.9),
         Box(width + 0.06, Strip, StripDepth, 0).At(-width / 2.0, Height, Grid - Wall / 2 - StripDepth / 2).In(finish).Toned(0.9),
-        // The pivot stands off the grid point, and a door beside a wall is nudged along it, so each jamb runs on over the wall, as
-        // proud as the casing, to leave no slot between the frame and the wall through which the reveal shows.
-        Box(WallReach, Height, Casing, 0).At(WallReach / 2, 0, Grid),
-        Box(WallReach, Height, Casing, 0).At(-width - WallReach / 2, 0, Grid),
+        // The pivot stands off the grid point, and a door beside a wall is nudged along it, so each jamb runs on over the wall to
+        // leave no slot between the frame and the wall through which the reveal shows. The run-on starts under the jamb's rounded
+        // edge and stands half as proud, so that the rounding steps down onto it: meeting it square at the jamb's edge, it would
+        // leave a groove whose floor, seen edge-on, breaks into a dotted line.
+        Box(WallReach + TrimBevel, Height, RunOn, 0).At((WallReach - TrimBevel) / 2, 0, Grid),
+        Box(WallReach + TrimBevel, Height, RunOn, 0).At(-width - (WallReach - TrimBevel) / 2, 0, Grid),
         ];
         return surround.In(finish);
     }

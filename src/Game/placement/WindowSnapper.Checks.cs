@@ -130,6 +130,9 @@ public sealed partial class WindowSnapper
         AtFullSize(curtain => !FurnitureUtils.CheckWallCollisions(curtain, CURTAIN_WALL_MARGIN)
             && Array.TrueForAll(CollidingWithCurtain(curtain), IsEmpty), fallback: true);
 
+    /// <summary>Whether the carried curtain lets the window be placed: a placeholder always does, a real curtain when it fits.</summary>
+    public bool CurtainFits() => snappedCurtain is not { } curtain || IsEmpty(curtain) || CanCurtainBePlaced();
+
     /// <summary>What the carried curtain would cut into, at its full size.</summary>
     public SceneObject[] GetCurtainCollidingObjects() => AtFullSize(CollidingWithCurtain, fallback: []);
 

@@ -83,7 +83,7 @@ public sealed partial class WindowSnapper
         var parent = baseBuildingBlocks.Contains(line[0]) ? baseBuildingBlocksParent : line[0].Owner.Parent;
         if (parent?.Parent is not { } room || room.Find(House.OBJECTS) is not { } objects)
             return false;
-        if (!canBePlaced || (snappedCurtain is { } curtain && !IsEmpty(curtain) && !CanCurtainBePlaced()))
+        if (!canBePlaced || !CurtainFits())
             return false;
 
         SortWallsLeftToRight(line);

@@ -133,6 +133,32 @@ public class OpeningTemplateTests
     });
 
     /// <summary>
+    /// Where a door's frame runs on over the wall beside its opening, the run-on stands proud of the wall but below the jamb's face,
+    /// so that the jamb's rounded edge steps down onto it: level with the jamb, the two would leave a groove at the jamb's edge
+    /// whose floor, seen edge-on, breaks into a dotted line.
+    /// </summary>
+    [Fact]
+    public void ADoorFramesRunOnStepsDownFromTheJambAndStandsProudOfTheWall() => Fresh.Run(() =>
+    {
+        // The upright faces at the height of a handle, clear of the step before an outer door and of the strips over the head.
+        const float JAMB = 0.07f, NEAR = 0.001f, HANDLE = 1.2f;
+        _ = new Site(new Rect(0, 0, 1, 1));
+        foreach (var name in Catalogue.Records.Keys.Where(name => Template(name).Get<DoorBounding>() is { isFrame: false }))
+        {
+            var door = PrefabLookup.Instantiate(Template(name), Vector3.Zero, Quaternion.Identity);
+            var corners = SolidTriangles(door).Select(triangle => (Vector3[])[triangle.A, triangle.B, triangle.C])
+                .Where(triangle => triangle.Min(corner => corner.Y) < HANDLE && triangle.Max(corner => corner.Y) > HANDLE).SelectMany(triangle => triangle).ToList();
+            float Proud(float from, float to) =>
+                corners.Where(corner => corner.X > from && corner.X < to).Max(corner => MathF.Abs(corner.Z - GRID));
+
+            var (jamb, runOn) = (Proud(-JAMB, 0), Proud(NEAR, 1));
+            Assert.True(runOn > BuildingBlock.HALF_WALL_THICKNESS + NEAR && runOn < jamb - NEAR,
+                $"{name}: the run-on's face stands {runOn:F3} from the grid line, the jamb's {jamb:F3}");
+            door.Destroy();
+        }
+    });
+
+    /// <summary>
     /// Drawn, the two halves of a curtain meet in the middle, or the window shows through a slit between them; gathered, each vertex
     /// stays on its own half, at the end that it gathers to.
     /// </summary>

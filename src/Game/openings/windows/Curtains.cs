@@ -71,17 +71,31 @@ public sealed class Curtains : Component
             return false;
 
         parentWindow = Window.GetWindowOfCurtain(Owner);
-        if (parentWindow is null)
-            return Refuse(WindowOpener.PLACE_BUSY);
+        return FindClosingRefusal(parentWindow, blink: true) is not { } refusal || Refuse(refusal);
+    }
+
+    /// <summary>
+    /// What a tap that closes the curtain would be refused with, or none, so that the prompt can say it first. Nothing blinks or
+    /// sounds.
+    /// </summary>
+    public string? ClosingRefusal() =>
+        !open || Tween.IsTweening(Owner) ? null : FindClosingRefusal(Window.GetWindowOfCurtain(Owner), blink: false);
+
+    // Without blinking, the first thing in the way is enough; blinking, every piece that the cloth would cut into is shown.
+    string? FindClosingRefusal(SceneObject? window, bool blink)
+    {
+        if (window is null)
+            return WindowOpener.PLACE_BUSY;
 
         // The opener sits on the window, and each pane that it swings knows it.
-        foreach (var child in parentWindow.Children)
+        foreach (var child in window.Children)
         {
             if (child.Layer == PhysicsMasks.Windows && child.Get<Window>()?.windowOpener is { } opener
                 && (opener.leftWindowObstacle is not null || opener.rightWindowObstacle is not null) && opener.open)
             {
-                PlayerHead.instance?.objectsBlinker.BlinkObject(opener.Owner, ObjectsBlinker.BLOCKED);
-                return Refuse(WindowOpener.MOVE_ITEMS);
+                if (blink)
+                    PlayerHead.instance?.objectsBlinker.BlinkObject(opener.Owner, ObjectsBlinker.BLOCKED);
+                return WindowOpener.MOVE_ITEMS;
             }
         }
 
@@ -97,12 +111,15 @@ public sealed class Curtains : Component
                     && cloth.Penetrates(hit))
                 {
                     counted++;
-                    PlayerHead.instance?.objectsBlinker.BlinkObject(hit.Owner, ObjectsBlinker.BLOCKED);
+                    if (blink)
+                        PlayerHead.instance?.objectsBlinker.BlinkObject(hit.Owner, ObjectsBlinker.BLOCKED);
                 }
             }
             cloth.Enabled = wasEnabled;
+            if (counted > 0 && !blink)
+                break;
         }
-        return counted == 0 || Refuse(WindowOpener.PLACE_BUSY);
+        return counted == 0 ? null : WindowOpener.PLACE_BUSY;
     }
 
     protected override void OnCreate()

@@ -68,8 +68,11 @@ public sealed partial class ToolHands
         if (raycastTarget?.GetInParents<Curtains>() is not { } curtains)
             return;
 
+        // What would refuse the tap is said instead of the offer to close.
         if (ActsOnTap(ref curtainsInteractionState))
             curtains.Toggle();
+        else if (curtains.ClosingRefusal() is { } refusal)
+            (handsPrimaryText, handsPrimaryType) = (refusal, ActionIndicator.InfoType.Warning);
         else
             handsPrimaryText = curtains.open ? ActionIndicator.TEXT_CLOSE_CURTAINS : ActionIndicator.TEXT_OPEN_CURTAINS;
     }

@@ -11,7 +11,7 @@ public sealed partial class ToolHands
     const float MULTIPLE_GRID_DELAY = 0.15f;
     const float REBUY_DELAY = 0.1f;
     const string PLACE_SOUND = "furniture_place";
-    const string CUSTOMER_UNHAPPY = "The_customer_wouldnt_be_happy";
+    public const string CUSTOMER_UNHAPPY = "The_customer_wouldnt_be_happy";
     static readonly Color CURTAIN_BLINK = new(1, 0, 0, 1);
 
     public void HandleSnappingControllerInput()
@@ -71,7 +71,7 @@ public sealed partial class ToolHands
         if (baseTarget is { } other && !onDoor && other.Tag != ObjectTags.CURTAINS)
             return true;
 
-        OfferPlacing(objectSnapper.CanBePlaced());
+        OfferPlacing(objectSnapper.CanBePlaced() ? null : TEXT_SELECTED_PLACE_IS_BUSY);
         // A place that refuses the object leaves the press standing, and the next release tries again.
         if (Tapped(ref objectSnappingState))
         {
@@ -198,21 +198,32 @@ public sealed partial class ToolHands
             doorSnapper.Update(player);
         // A door or window just placed is no longer offered, nor refused.
         if (isDoor ? doorSnapper.IsSnapping() : windowSnapper.IsSnapping())
-            OfferPlacing(isDoor ? doorSnapper.canBePlaced : windowSnapper.canBePlaced);
+            OfferPlacing(isDoor ? DoorRefusal() : WindowRefusal());
         return true;
     }
 
-    // While the place is taken the refusal that a tap would meet takes the offer's place, so no prompt promises a refused click.
-    void OfferPlacing(bool canBePlaced) =>
-        (handsPrimaryText, handsPrimaryType) = canBePlaced
+    // The refusal that a tap would meet takes the offer's place, so no prompt promises a refused click.
+    void OfferPlacing(string? refusal) =>
+        (handsPrimaryText, handsPrimaryType) = refusal is null
             ? (ActionIndicator.TEXT_PLACE, ActionIndicator.InfoType.Information)
-            : (TEXT_SELECTED_PLACE_IS_BUSY, ActionIndicator.InfoType.Warning);
+            : (refusal, ActionIndicator.InfoType.Warning);
+
+    // What a tap would be refused with, in the order that the tap meets the checks.
+    string? DoorRefusal() =>
+        !IsDoorAllowedByOrder() ? CUSTOMER_UNHAPPY : doorSnapper.canBePlaced ? null : TEXT_SELECTED_PLACE_IS_BUSY;
+
+    // A curtain that will not fit refuses the tap without words of its own; its place is as busy as the window's.
+    string? WindowRefusal() =>
+        !IsWindowAllowedByOrder(windowSnapper.snappedWindow?.Owner) ? CUSTOMER_UNHAPPY
+        : windowSnapper.canBePlaced && windowSnapper.CurtainFits() ? null : TEXT_SELECTED_PLACE_IS_BUSY;
+
+    bool IsDoorAllowedByOrder() =>
+        GameManager.orderHandler?.CanPlaceDoorInSelectedPosition(doorSnapper.doorInsertionPosition, doorSnapper.isDoorInsertionHorizontal, doorSnapper.prefabName) != false;
 
     OpeningPlacement DoorPlacement()
     {
         var (position, horizontal, name) = (doorSnapper.doorInsertionPosition, doorSnapper.isDoorInsertionHorizontal, doorSnapper.prefabName);
-        return new(doorSnapper.snappedDoor, name, doorSnapper.isFromShop,
-            GameManager.orderHandler?.CanPlaceDoorInSelectedPosition(position, horizontal, name) != false,
+        return new(doorSnapper.snappedDoor, name, doorSnapper.isFromShop, IsDoorAllowedByOrder(),
             (out SceneObject? placed) => doorSnapper.ReleaseObject(false, out placed),
             placed =>
             {
