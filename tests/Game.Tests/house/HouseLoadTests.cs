@@ -79,6 +79,24 @@ public class HouseLoadTests
         });
     }
 
+    // A house of neither kind, as an older "b" name is, is saved with the houses, so it must be looked for there too.
+    [Fact]
+    public void AHouseOfNeitherKindLoadsFromWhereItIsSaved()
+    {
+        const string Name = "b901";
+        var json = SampleHouse.Text.Replace($"\"n\":\"{SampleHouse.Name}\"", $"\"n\":\"{Name}\"");
+        Fresh.Run(() =>
+        {
+            StartAndLetLoad();
+            var path = Saves.OwnHouse(Name, json);
+
+            Assert.True(RunQueued(new LoadHouseOperation(Name, stopMusic: true)).isSuccessful);
+            Assert.Equal((Name, 3), (House.instance!.houseName, RoomBounding.All().Count));
+            Assert.True(RunQueued(new SaveHouseOperation()).isSuccessful);
+            Assert.Equal(KeyedDigest.Of(Archives.ReadText(path, Name + SavePaths.HOUSE_ENTRY_EXTENSION)), Saves.Profile.ownedHouses[Name].hash);
+        });
+    }
+
     [Fact]
     public void ASaveThatFailsBeforeTheMoveLeavesTheOldFile()
     {
