@@ -18,6 +18,9 @@ public sealed class Stairs : Component
     const int MODEL_FIELD = 1;
     const int OWN_MODEL_FIELD = 2;
 
+    // Every model has its first variant, so a segment falls back on it where the wanted one has none of its shape.
+    const string FIRST_VARIANT = "a";
+
     /// <summary>For each slot of the segment's own renderer, the kind of material that it shows.</summary>
     public MaterialType[] materialsTypesList { get; init; } = [];
 
@@ -81,7 +84,10 @@ public sealed class Stairs : Component
     {
         if (PrefabLookup.instance?.GetPrefabName(Owner.Id) is not { } current || SwappedName(current, target) is not var (name, fallback))
             return null;
-        if ((BuildingBlock.LoadKeptTemplate(name) ?? (fallback is null ? null : BuildingBlock.LoadKeptTemplate(fallback + "_a"))) is not { } template)
+        var template = BuildingBlock.LoadKeptTemplate(name);
+        if (template is null && fallback is not null)
+            template = BuildingBlock.LoadKeptTemplate(TemplateFields.Join([fallback, FIRST_VARIANT]));
+        if (template is null)
             return null;
 
         var replacement = PrefabLookup.Instantiate(template, Owner.Parent);
