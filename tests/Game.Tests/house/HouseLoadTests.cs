@@ -58,7 +58,7 @@ public class HouseLoadTests
     public void AnOrderIsSavedInTheOrdersFolderWithItsDigestAndNoNews()
     {
         const string Order = "o005";
-        var json = SampleHouse.Text.Replace($"\"n\":\"{SampleHouse.Name}\"", $"\"n\":\"{Order}\"");
+        var json = SampleHouse.TextNamed(Order);
         Fresh.Run(() =>
         {
             StartAndLetLoad();
@@ -84,7 +84,7 @@ public class HouseLoadTests
     public void AHouseOfNeitherKindLoadsFromWhereItIsSaved()
     {
         const string Name = "b901";
-        var json = SampleHouse.Text.Replace($"\"n\":\"{SampleHouse.Name}\"", $"\"n\":\"{Name}\"");
+        var json = SampleHouse.TextNamed(Name);
         Fresh.Run(() =>
         {
             StartAndLetLoad();
@@ -206,7 +206,7 @@ public class HouseLoadTests
     [Fact]
     public void AProfileInItsTutorialStartsInTheTutorialHouseAndInItsOwnCopyOnceThereIsOne()
     {
-        var json = SampleHouse.Text.Replace($"\"n\":\"{SampleHouse.Name}\"", $"\"n\":\"{PlayerProfile.FIRST_TUTORIAL}\"");
+        var json = SampleHouse.TextNamed(PlayerProfile.FIRST_TUTORIAL);
         Fresh.Run(() =>
         {
             StartAndLetLoad();
