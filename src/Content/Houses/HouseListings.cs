@@ -8,7 +8,7 @@ sealed class HouseListings : IContentSource
 {
     public void Publish() => Bundles.Data.Add(nameof(HousesStorage), () => new HousesStorage
     {
-        houses = [.. HouseFiles.Names.Where(name => name.StartsWith('h')).Select(ListingOf)],
+        houses = [.. HouseFiles.Names.Where(name => HouseName.Parse(name).isHouse).Select(ListingOf)],
     });
 
     static HouseDataAsset ListingOf(string name) => Listing(HousePlan.Read(HouseFiles.ReadPlan(name)));

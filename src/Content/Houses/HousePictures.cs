@@ -13,7 +13,7 @@ public sealed class HousePictures : IContentSource
 
     public void Publish()
     {
-        foreach (var name in HouseFiles.Names.Where(name => name.StartsWith('h')))
+        foreach (var name in HouseFiles.Names.Where(name => HouseName.Parse(name).isHouse))
             Bundles.Pictures.Add(name, () => Photograph(name));
     }
 

@@ -19,7 +19,7 @@ public static partial class HouseWorkshop
     static void BuildStaircase(Staircase stairs)
     {
         var product = LoadKeptTemplate(stairs.Product)!.Require<Stairs>();
-        var model = stairs.Product.Split('_')[1];
+        var model = Stairs.ModelOf(stairs.Product);
         var rotation = Quaternion.Yaw(stairs.Yaw);
         var (up, along, right) = (Vector3.Up * STOREY_HEIGHT, rotation * Vector3.Forward, rotation * Vector3.Right);
         var origin = stairs.Position;

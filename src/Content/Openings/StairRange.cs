@@ -47,7 +47,7 @@ sealed class StairRange : ProductRange
 
         var kind = new ProductKind(SnapMode.SnapNone, FurnitureTag.FurnitureStairs) { Tag = ObjectTags.STAIRS }.OnLayer(PhysicsMasks.Default);
         foreach (var (name, colours) in Products)
-            Add(name, name.Contains("_02_", StringComparison.Ordinal) ? 2400 : 1800, kind, () => Product(name, colours));
+            Add(name, Game.Stairs.ModelOf(name) == "02" ? 2400 : 1800, kind, () => Product(name, colours));
     }
 
     /// <summary>Which kind of material each surface of a segment shows.</summary>
@@ -75,7 +75,7 @@ sealed class StairRange : ProductRange
     /// <summary>The shop's staircase: a flight with its banister, wearing the product's colours.</summary>
     static SceneObject Product(string name, uint[] colours)
     {
-        var model = name.Split('_')[1];
+        var model = Game.Stairs.ModelOf(name);
         Shape shape = [Flight(model), Banister(model)];
         var stairs = shape.ToObject(name, Shading.Own).OnLayer(PhysicsMasks.Default);
         var surfaces = new[] { Surface.Timber, Surface.Plain, Surface.Timber, Surface.Plain, Surface.Metallic, Surface.Glossy, Surface.Metallic };

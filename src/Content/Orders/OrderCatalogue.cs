@@ -24,7 +24,7 @@ public sealed class OrderCatalogue : IContentSource
 
     public void Publish() => Bundles.Data.Add(nameof(OrdersStorage), Read);
 
-    static IEnumerable<string> OrderHouses => HouseFiles.Names.Where(name => name.StartsWith('o'));
+    static IEnumerable<string> OrderHouses => HouseFiles.Names.Where(SavePaths.IsOrderName);
 
     /// <summary>The plans of orders, in the order of their names.</summary>
     public static IEnumerable<HousePlan> Plans() => OrderHouses

@@ -114,7 +114,7 @@ public sealed partial class HouseScreen
     {
         finishOrderButton.UpdateData();
         timeLimitIndicator.UpdateData();
-        isOwnHouse = House.instance?.houseName.StartsWith(ChangeRoomNameWindow.ORDER_HOUSE_PREFIX, StringComparison.Ordinal) == false;
+        isOwnHouse = House.instance is { } house && !SavePaths.IsOrderName(house.houseName);
         if (House.instance?.houseName == PlayerProfile.SECOND_TUTORIAL)
             Analytics.LogEvent(SECOND_TUTORIAL_REACHED);
         Tween.DelayAction(Owner, LEVEL_LOADED_DELAY, OfferChangeLogOrReview);

@@ -120,13 +120,13 @@ public sealed class VacuumableObjectsGroup : Component
 
     public void ChangeToInsectAlternative()
     {
-        if (PrefabLookup.instance?.FindPrefabName(Owner) is { Length: > 4 } name && name.StartsWith(INSECTS_PREFIX, StringComparison.Ordinal))
+        if (PrefabLookup.instance?.FindPrefabName(Owner) is { } name && name.StartsWith(INSECTS_PREFIX, StringComparison.Ordinal))
             ChangeToAlternative(GLASS_PREFIX + name[INSECTS_PREFIX.Length..]);
     }
 
     public void ChangeToGlassAlternative()
     {
-        if (PrefabLookup.instance?.FindPrefabName(Owner) is { Length: > 5 } name && name.StartsWith(GLASS_PREFIX, StringComparison.Ordinal))
+        if (PrefabLookup.instance?.FindPrefabName(Owner) is { } name && name.StartsWith(GLASS_PREFIX, StringComparison.Ordinal))
             ChangeToAlternative(INSECTS_PREFIX + name[GLASS_PREFIX.Length..]);
     }
 

@@ -1,5 +1,3 @@
-using static FreshCoat.Game.TemplateNames;
-
 namespace FreshCoat.Game;
 
 /// <summary>
@@ -15,6 +13,13 @@ public sealed class Stairs : Component
     public const string WALL_BAR = "wall_bar";
 
     const float TOUCH_MARGIN = 0.1f;
+
+    // A stairs name has its model in field 1, "stairs_02_flight_a"; a piece named in two words carries its own in field 2, "wall_bar_01_a".
+    const int MODEL_FIELD = 1;
+    const int OWN_MODEL_FIELD = 2;
+
+    // Every model has its first variant, so a segment falls back on it where the wanted one has none of its shape.
+    const string FIRST_VARIANT = "a";
 
     /// <summary>For each slot of the segment's own renderer, the kind of material that it shows.</summary>
     public MaterialType[] materialsTypesList { get; init; } = [];
@@ -79,7 +84,10 @@ public sealed class Stairs : Component
     {
         if (PrefabLookup.instance?.GetPrefabName(Owner.Id) is not { } current || SwappedName(current, target) is not var (name, fallback))
             return null;
-        if ((BuildingBlock.LoadKeptTemplate(name) ?? (fallback is null ? null : BuildingBlock.LoadKeptTemplate(fallback + "_a"))) is not { } template)
+        var template = BuildingBlock.LoadKeptTemplate(name);
+        if (template is null && fallback is not null)
+            template = BuildingBlock.LoadKeptTemplate(TemplateFields.Join([fallback, FIRST_VARIANT]));
+        if (template is null)
             return null;
 
         var replacement = PrefabLookup.Instantiate(template, Owner.Parent);
@@ -97,32 +105,31 @@ public sealed class Stairs : Component
     /// <summary>The segment's name with the target's model and variant letter, and the name without a letter to fall back on.</summary>
     public static (string Name, string? Fallback)? SwappedName(string current, string target)
     {
-        var (old, wanted) = (current.Split('_'), target.Split('_'));
-        if (old.Length < 2 || wanted.Length < 2 || !HasModelNumber(wanted[1]))
+        var (old, wanted) = (TemplateFields.Parse(current), TemplateFields.Parse(target));
+        if (old.count <= MODEL_FIELD || !wanted.HasModelAt(MODEL_FIELD))
             return null;
 
         // Where the segment's own name has no model in field 1, it keeps the model it has further on and changes only its letter.
-        List<string> name = [old[0]];
-        var from = 1;
-        if (HasModelNumber(old[1]))
+        List<string> name = [.. old.Before(MODEL_FIELD)];
+        var from = MODEL_FIELD;
+        if (old.HasModelAt(MODEL_FIELD))
         {
-            name.Add(wanted[1]);
-            from = 2;
+            name.Add(wanted[MODEL_FIELD]);
+            from++;
         }
-        else if (old.Length <= 2 || !HasModelNumber(old[2]))
+        else if (!old.HasModelAt(OWN_MODEL_FIELD))
             return null;
 
-        var last = HasVariantLetter(old[^1]) ? old.Length - 1 : old.Length;
-        name.AddRange(old[from..Math.Max(from, last)]);
-        var joined = string.Join('_', name);
-        return HasVariantLetter(wanted[^1]) ? ($"{joined}_{wanted[^1]}", joined) : (joined, null);
+        name.AddRange(old.From(from));
+        var joined = TemplateFields.Join(name);
+        return wanted.variant is { } letter ? (TemplateFields.Join([joined, letter]), joined) : (joined, null);
     }
 
-    public static bool CompareBaseVariant(string a, string b)
-    {
-        var (x, y) = (a.Split('_'), b.Split('_'));
-        return x.Length >= 2 && y.Length >= 2 && x[0] == y[0] && x[1] == y[1];
-    }
+    /// <summary>Whether two names are of one base variant: the same first word and model field.</summary>
+    public static bool CompareBaseVariant(string a, string b) => TemplateFields.Parse(a).BeginsAs(TemplateFields.Parse(b), MODEL_FIELD + 1);
+
+    /// <summary>The model of a stairs product, "02" for "stairs_02_a".</summary>
+    public static string ModelOf(string product) => TemplateFields.Parse(product)[MODEL_FIELD];
 
     /// <summary>Every segment that touches the staircase that the object belongs to, near or far.</summary>
     public static Stairs[] GetAllStairsSegments(SceneObject obj)

@@ -72,7 +72,7 @@ public class GardenPlanTests
         Bundles.PublishAll();
         var listings = Bundles.Data.Load<HousesStorage>(nameof(HousesStorage))!;
 
-        Assert.Equal(HouseFiles.Names.Where(name => name.StartsWith('h')), listings.houses.Select(house => house.fileName));
+        Assert.Equal(HouseFiles.Names.Where(name => HouseName.Parse(name).isHouse), listings.houses.Select(house => house.fileName));
         // The listing is read from the plan alone, and must agree with the house that the plan builds.
         foreach (var listing in listings.houses)
         {

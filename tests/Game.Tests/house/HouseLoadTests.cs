@@ -58,7 +58,7 @@ public class HouseLoadTests
     public void AnOrderIsSavedInTheOrdersFolderWithItsDigestAndNoNews()
     {
         const string Order = "o005";
-        var json = SampleHouse.Text.Replace($"\"n\":\"{SampleHouse.Name}\"", $"\"n\":\"{Order}\"");
+        var json = SampleHouse.TextNamed(Order);
         Fresh.Run(() =>
         {
             StartAndLetLoad();
@@ -76,6 +76,24 @@ public class HouseLoadTests
             Assert.Equal(KeyedDigest.Of(Archives.ReadText(path, Order + ".json")), Saves.Profile.activeOrders[Order].hash);
             Assert.Equal(0, news);
             Assert.Contains(Order, Saves.Profile.savedHousesSinceLastUpload);
+        });
+    }
+
+    // A house of neither kind, as an older "b" name is, is saved with the houses, so it must be looked for there too.
+    [Fact]
+    public void AHouseOfNeitherKindLoadsFromWhereItIsSaved()
+    {
+        const string Name = "b901";
+        var json = SampleHouse.TextNamed(Name);
+        Fresh.Run(() =>
+        {
+            StartAndLetLoad();
+            var path = Saves.OwnHouse(Name, json);
+
+            Assert.True(RunQueued(new LoadHouseOperation(Name, stopMusic: true)).isSuccessful);
+            Assert.Equal((Name, 3), (House.instance!.houseName, RoomBounding.All().Count));
+            Assert.True(RunQueued(new SaveHouseOperation()).isSuccessful);
+            Assert.Equal(KeyedDigest.Of(Archives.ReadText(path, Name + SavePaths.HOUSE_ENTRY_EXTENSION)), Saves.Profile.ownedHouses[Name].hash);
         });
     }
 
@@ -188,7 +206,7 @@ public class HouseLoadTests
     [Fact]
     public void AProfileInItsTutorialStartsInTheTutorialHouseAndInItsOwnCopyOnceThereIsOne()
     {
-        var json = SampleHouse.Text.Replace($"\"n\":\"{SampleHouse.Name}\"", $"\"n\":\"{PlayerProfile.FIRST_TUTORIAL}\"");
+        var json = SampleHouse.TextNamed(PlayerProfile.FIRST_TUTORIAL);
         Fresh.Run(() =>
         {
             StartAndLetLoad();

@@ -98,6 +98,9 @@ static class SampleHouse
     /// <summary>The text of <see cref="Build"/>, made in a process of its own, for tests that run the whole game.</summary>
     public static string Text => field ??= Fresh.Run(() => Console.Write(Build()));
 
+    /// <summary>The text of the same house under another name.</summary>
+    public static string TextNamed(string name) => Text.Replace($"\"n\":\"{Name}\"", $"\"n\":\"{name}\"");
+
     static SceneObject Place(string product, RoomBounding room, Vector3 position) => Place(product, room.GetObjectsRoot()!, position);
 
     static SceneObject Place(string product, SceneObject parent, Vector3 position)

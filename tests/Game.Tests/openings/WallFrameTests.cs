@@ -4,7 +4,7 @@ namespace FreshCoat.Game.Tests;
 
 public class WallFrameTests
 {
-    static string[] Types(IEnumerable<SceneObject> line) => [.. line.Select(frame => TemplateOf(frame)!.Split('_')[^2])];
+    static string[] Types(IEnumerable<SceneObject> line) => [.. line.Select(frame => TemplateFields.Parse(TemplateOf(frame)!)[^2])];
 
     static SceneObject[] Line(params float[] xs) =>
         [.. xs.Select((x, i) => Frame("wall_frame_01_single_a", new(x, 0, 1), $"frame{i}"))];
@@ -83,6 +83,17 @@ public class WallFrameTests
         Assert.Null(Door.GetWallFrameParent(Template("wall_frame_01_single_a").Instantiate().Children[0]));
         Assert.Same(swapped[0], Door.GetWallFrameParent(swapped[0].Children[0]));
     });
+
+    [Theory]
+    [InlineData("wall_frame_01_single_a", "wall_frame_02_left_b", "wall_frame_02_single_b")]
+    [InlineData("wall_frame_01_left_a", "wall_frame_02", "wall_frame_02_left")]
+    [InlineData("wall_frame_01_left_a", "wall_frame_oak_b", "wall_frame_left_b")]
+    [InlineData("wall_frame_single_a", "wall_frame_02_single_b", "wall_frame_single_b")]
+    [InlineData("wall_frame_01a", "wall_frame_02_single_b", "wall_frame_02_b")]
+    [InlineData("wall_frame", "wall_frame_02_single_a", null)]
+    [InlineData("wall_frame_01_single_a", "frame_02", null)]
+    public void AnotherModelsPieceIsNamedFromBothNames(string current, string wanted, string? name) =>
+        Assert.Equal(name, Door.VariantName(current, wanted));
 
     [Fact]
     public void ADoorMovedOntoOneLayerForATestGoesBackOnItsOwnLayers() => Fresh.Run(() =>

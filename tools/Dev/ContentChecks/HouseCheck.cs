@@ -53,7 +53,7 @@ sealed class HouseCheck : IContentCheck
     // Without a game running the loader finds no records of houses and orders, so the check brings the backyard itself.
     static void BringBackyard(string name)
     {
-        var backyard = name.StartsWith('h')
+        var backyard = HouseName.Parse(name).isHouse
             ? Bundles.Data.Load<HousesStorage>(nameof(HousesStorage))?.FindHouseDataByName(name)?.backyardSceneName
             : Bundles.Data.Load<OrdersStorage>(nameof(OrdersStorage))?.FindOrderDataByName(name)?.backyardSceneName;
         if (backyard is { Length: > 0 })

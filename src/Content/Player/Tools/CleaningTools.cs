@@ -44,9 +44,9 @@ sealed class CleaningTools : IContentSource
         // The mop is lifted to the spot in view, scrubs across it and back, and is lowered again.
         var wipe = new AnimationClip(WorkSeconds) { Loops = true }
             .Turn("mop", (0, Vector3.Zero), (0.4f, new(-34, -9, 0)), (1.0f, new(-36, -20, 4)), (1.6f, new(-33, 2, -4)), (2.0f, new(-35, -12, 2)),
-                (2.4f, Vector3.Zero))
+                (WorkSeconds, Vector3.Zero))
             .Move("mop", (0, Vector3.Zero), (0.4f, new(-0.02f, 0.05f, 0.05f)), (1.0f, new(-0.05f, 0.06f, 0.09f)), (1.6f, new(0.0f, 0.05f, 0.07f)),
-                (2.0f, new(-0.04f, 0.06f, 0.09f)), (2.4f, Vector3.Zero));
+                (2.0f, new(-0.04f, 0.06f, 0.09f)), (WorkSeconds, Vector3.Zero));
         var animator = Animate(root, Still("mop"), ("work", wipe), ToolMop.ACTIVE_PARAMETER, ToolMop.SPEED_PARAMETER, BlendIn, BlendOut);
         root.Add(new ToolMop { toolAnimator = animator, actionClip = wipe });
         return root.OnLayer(PhysicsMasks.Tools);
@@ -143,9 +143,12 @@ sealed class CleaningTools : IContentSource
 
         // Two squeezes to a clip: the trigger pulled in, the bottle kicking up at each puff.
         var squeeze = new AnimationClip(WorkSeconds) { Loops = true }
-            .Turn("body/trigger", (0, Vector3.Zero), (0.3f, new(-28, 0, 0)), (0.55f, Vector3.Zero), (1.5f, new(-28, 0, 0)), (1.75f, Vector3.Zero), (2.4f, Vector3.Zero))
-            .Turn("body", (0, Vector3.Zero), (0.32f, new(-4, 0, 0)), (0.8f, new(-1, 0, 0)), (1.52f, new(-4, 0, 0)), (2.0f, new(-1, 0, 0)), (2.4f, Vector3.Zero))
-            .Move("body", (0, Vector3.Zero), (0.32f, new(0, 0.004f, -0.01f)), (0.8f, Vector3.Zero), (1.52f, new(0, 0.004f, -0.01f)), (2.4f, Vector3.Zero));
+            .Turn("body/trigger", (0, Vector3.Zero), (0.3f, new(-28, 0, 0)), (0.55f, Vector3.Zero), (1.5f, new(-28, 0, 0)), (1.75f, Vector3.Zero),
+                (WorkSeconds, Vector3.Zero))
+            .Turn("body", (0, Vector3.Zero), (0.32f, new(-4, 0, 0)), (0.8f, new(-1, 0, 0)), (1.52f, new(-4, 0, 0)), (2.0f, new(-1, 0, 0)),
+                (WorkSeconds, Vector3.Zero))
+            .Move("body", (0, Vector3.Zero), (0.32f, new(0, 0.004f, -0.01f)), (0.8f, Vector3.Zero), (1.52f, new(0, 0.004f, -0.01f)),
+                (WorkSeconds, Vector3.Zero));
         var rest = new AnimationClip(1) { Loops = true }
             .Turn("body/trigger", (0, Vector3.Zero), (1, Vector3.Zero)).Turn("body", (0, Vector3.Zero), (1, Vector3.Zero)).Move("body", (0, Vector3.Zero), (1, Vector3.Zero));
         var animator = Animate(root, rest, ("work", squeeze), ToolSprayBottle.ACTION_PARAMETER, ToolSprayBottle.SPEED_PARAMETER,

@@ -23,6 +23,7 @@ static class PlasteringTrowelModel
 
     static AnimationClip Stroke() => new AnimationClip(CoveringTools.StrokeSeconds) { Loops = true }
         .Move("body", (0, Vector3.Zero), (0.4f, new(-0.07f, 0.05f, 0.09f)), (1.1f, new(0.08f, 0.02f, 0.1f)), (1.7f, new(-0.05f, -0.01f, 0.09f)),
-            (2.4f, Vector3.Zero))
-        .Turn("body", (0, Vector3.Zero), (0.4f, new(-60, -10, 12)), (1.1f, new(-62, 10, -12)), (1.7f, new(-60, -6, 10)), (2.4f, Vector3.Zero));
+            (CoveringTools.StrokeSeconds, Vector3.Zero))
+        .Turn("body", (0, Vector3.Zero), (0.4f, new(-60, -10, 12)), (1.1f, new(-62, 10, -12)), (1.7f, new(-60, -6, 10)),
+            (CoveringTools.StrokeSeconds, Vector3.Zero));
 }

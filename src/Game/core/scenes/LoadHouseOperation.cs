@@ -18,9 +18,6 @@ public sealed class LoadHouseOperation : AsynchronousOperation
         Analytics.LogEvent(Analytics.EventLoadHouse, new Analytics.EventParameter(Analytics.ParameterHouseName, houseFileName));
     }
 
-    static string SavedCopyOf(PlayerData playerData, string houseFileName) => Path.Combine(
-        houseFileName.StartsWith('h') ? playerData.houseDirectoryFullPath : playerData.orderDirectoryFullPath, houseFileName + ".zip");
-
     protected override IEnumerator<Wait> Coroutine()
     {
         // The name may have come from the cloud.
@@ -34,7 +31,8 @@ public sealed class LoadHouseOperation : AsynchronousOperation
         if (stopMusic)
             GameManager.instance?.musicPlayer.Stop();
 
-        var savedCopy = SavedCopyOf(playerData, houseFileName);
+        // Where the save puts it; a plain name always has such a place.
+        var savedCopy = SavePaths.HouseFile(playerData.profile.directory, houseFileName)!;
         var isSaved = File.Exists(savedCopy);
         yield return Wait.Seconds(SETTLE_SECONDS);
 

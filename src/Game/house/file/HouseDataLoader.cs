@@ -117,8 +117,8 @@ public sealed partial class HouseDataLoader(HouseSceneLoader? houseSceneLoader)
     {
         areas.Add((record, house.CreateOutdoors()));
 
-        var name = file.houseName is ['b', .. var number] ? "h" + number : file.houseName;
-        var backyard = name.StartsWith('h')
+        var name = HouseName.ListedName(file.houseName);
+        var backyard = HouseName.Parse(name).isHouse
             ? HousesStorage.instance.FindHouseDataByName(name)?.backyardSceneName
             : OrdersStorage.instance.FindOrderDataByName(name)?.backyardSceneName;
         if (!string.IsNullOrEmpty(backyard))

@@ -51,7 +51,7 @@ public sealed partial class HouseDataSaver
         if (isInPlay && PlayerData.useMultithreading)
             yield return Wait.Worker;
 
-        calculatedValue = houseData.houseName.StartsWith('h')
+        calculatedValue = HouseName.Parse(houseData.houseName).isHouse
             ? houseValueCalculator.CalculateValue(calculatedArea, listing?.numberOfRooms ?? calculatedNumberOfRooms, listing?.valueModifier ?? 1)
             : 0;
         jsonString = HouseJson.Write(houseData);

@@ -3,8 +3,6 @@ namespace FreshCoat.Game;
 /// <summary>Gives the room that the player stands in, in a house of their own, a name of the player's choosing.</summary>
 public sealed class ChangeRoomNameWindow : MobileWindow
 {
-    public const string ORDER_HOUSE_PREFIX = "o";
-
     public required InputField nameInputField { get; init; }
 
     public required MobileButton saveButton { get; init; }
@@ -14,7 +12,7 @@ public sealed class ChangeRoomNameWindow : MobileWindow
 
     public override void Show()
     {
-        if (isVisible || House.instance?.houseName.StartsWith(ORDER_HOUSE_PREFIX, StringComparison.Ordinal) != false)
+        if (isVisible || House.instance is not { } house || SavePaths.IsOrderName(house.houseName))
             return;
         if (PlayerHead.instance?.room is not { } room)
             return;

@@ -1,5 +1,3 @@
-using static FreshCoat.Game.TemplateNames;
-
 namespace FreshCoat.Game;
 
 // Wall frames side by side form a line, and each shows the piece that fits its place in it: a lone frame its "single" piece, the ends
@@ -12,6 +10,11 @@ public sealed partial class Door
     public const string RIGHT = "right";
 
     const float SAME_FACING = 0.0001f;
+
+    // A frame piece's name reads "wall_frame_01_single_a": its kind in two words, its model, its type word and its variant letter.
+    const int FRAME_MODEL_FIELD = 2;
+    const int FEWEST_FRAME_FIELDS = 3;
+    static readonly Index TYPE_WORD_FIELD = ^2;
 
     /// <summary>A wall frame stands this far along its own z from the grid point of its metre.</summary>
     public static readonly Vector3 WALL_FRAME_OFFSET = new(0, 0, 0.1f);
@@ -187,23 +190,8 @@ public sealed partial class Door
     /// <summary>The piece of another frame model that has this frame's type word, in this frame's place; none if it cannot be made.</summary>
     public static SceneObject? ReplaceWallFrameWithVariant(SceneObject frame, string templateName, bool isTargetOldWallFrame)
     {
-        if (TemplateName(frame) is not { } current)
-            return null;
-
-        var (old, wanted) = (current.Split('_'), templateName.Split('_'));
-        if (old.Length < 3 || wanted.Length < 3)
-            return null;
-
-        var oldHasModel = HasModelNumber(old[2]);
-        List<string> name = [old[0], old[1]];
-        if (oldHasModel && HasModelNumber(wanted[2]))
-            name.Add(wanted[2]);
-        var last = HasVariantLetter(old[^1]) ? old.Length - 1 : old.Length;
-        name.AddRange(old[(oldHasModel ? 3 : 2)..last]);
-        if (HasVariantLetter(wanted[^1]))
-            name.Add(wanted[^1]);
-
-        if (BuildingBlock.LoadKeptTemplate(string.Join('_', name)) is not { } template)
+        if (TemplateName(frame) is not { } current || VariantName(current, templateName) is not { } name
+            || BuildingBlock.LoadKeptTemplate(name) is not { } template)
             return null;
 
         var replacement = PrefabLookup.Instantiate(template, frame.Position, frame.Rotation);
@@ -220,6 +208,23 @@ public sealed partial class Door
         return replacement;
     }
 
+    /// <summary>The name of the frame piece of another model that has this piece's type word; none if the names cannot make one.</summary>
+    public static string? VariantName(string current, string templateName)
+    {
+        var (old, wanted) = (TemplateFields.Parse(current), TemplateFields.Parse(templateName));
+        if (old.count < FEWEST_FRAME_FIELDS || wanted.count < FEWEST_FRAME_FIELDS)
+            return null;
+
+        var oldHasModel = old.HasModelAt(FRAME_MODEL_FIELD);
+        List<string> name = [.. old.Before(FRAME_MODEL_FIELD)];
+        if (oldHasModel && wanted.HasModelAt(FRAME_MODEL_FIELD))
+            name.Add(wanted[FRAME_MODEL_FIELD]);
+        name.AddRange(old.From(oldHasModel ? FRAME_MODEL_FIELD + 1 : FRAME_MODEL_FIELD));
+        if (wanted.variant is { } letter)
+            name.Add(letter);
+        return TemplateFields.Join(name);
+    }
+
     static string TypeInLine(SceneObject[] line, int i, Quaternion facing) =>
         line.Length == 1 ? SINGLE
         : i == 0 ? (SameFacing(line[i], facing) ? RIGHT : LEFT)
@@ -232,11 +237,9 @@ public sealed partial class Door
 
     static string? TypedName(SceneObject frame, string type)
     {
-        if (!HasWallFrameTag(frame) || TemplateName(frame) is not { } name || name.Split('_') is not { Length: >= 3 } fields)
+        if (!HasWallFrameTag(frame) || TemplateName(frame) is not { } name)
             return null;
-
-        fields[^2] = type;
-        return string.Join('_', fields);
+        return TemplateFields.Parse(name) is { count: >= FEWEST_FRAME_FIELDS } fields ? fields.With(TYPE_WORD_FIELD, type) : null;
     }
 
     static void SwitchOffColliders(SceneObject root)
