@@ -52,4 +52,17 @@ public class TextTests
         Assert.StartsWith(german, refusal.InLanguage(language));
         Assert.Equal("No {display}", new StartException("No {display}").InLanguage(language));
     }
+
+    // The mouse looks from the first moment and no button toggles it; the tip that once taught a right click must name the held key.
+    [Fact]
+    public void The_tip_on_the_pointer_names_the_key_that_frees_it_in_every_language() => Fresh.Run(() =>
+    {
+        var key = Controls.FREE_POINTER_KEY.ToString();
+        var missing = Translations.Languages.Where(language =>
+        {
+            Translations.Current = language;
+            return !LocalizationUtils.GetTranslation("ProTip1").Contains(key, StringComparison.Ordinal);
+        });
+        Assert.Empty(missing.Select(language => language.Code).ToList());
+    });
 }

@@ -292,4 +292,25 @@ public class LaterTutorialTests
         });
         Assert.Empty(missed);
     });
+
+    // The arrow at the task list waits while the player screen covers the bar, and swings again once the screen is shut.
+    [Fact]
+    public void The_arrow_at_the_task_list_keeps_off_the_player_screen() => Fresh.Run(() =>
+    {
+        Play(PlayerProfile.SECOND_TUTORIAL, PlayerProfile.FIRST_TUTORIAL);
+        var arrow = Tutorial<Tutorial_o000b.TutorialController>().taskListArrow;
+        arrow.Show();
+        Linger(0.3f);
+        Assert.True(arrow.Owner.IsActiveInScene);
+
+        Screen.TogglePlayerScreen(0);
+        WaitUntil(() => PlayerScreen.instance!.isOpen);
+        Linger(0.3f);
+        Assert.False(arrow.Owner.IsActiveInScene);
+
+        Screen.TogglePlayerScreen(0);
+        WaitUntil(() => !PlayerScreen.instance!.isOpen);
+        Linger(0.3f);
+        Assert.True(arrow.Owner.IsActiveInScene);
+    });
 }

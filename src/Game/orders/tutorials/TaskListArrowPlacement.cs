@@ -3,7 +3,7 @@ namespace FreshCoat.Game;
 /// <summary>
 /// Keeps the tutorials' arrow at the task list under the ring of the task list button, which moves with the room's name and the
 /// language, and below the product label that hangs under the bar, so that it never covers words; while the list is open, which
-/// is what the arrow asks for, it steps aside, and while the bar is out of view it waits.
+/// is what the arrow asks for, it steps aside, and while the bar is out of view or under the player screen it waits.
 /// </summary>
 public sealed class TaskListArrowPlacement : Component
 {
@@ -20,9 +20,11 @@ public sealed class TaskListArrowPlacement : Component
         if (TasksPanel.instance is not { } panel || place.Parent is not { } parent)
             return;
 
-        // The bar slides off its edge while something takes the view, such as a window's close-up; the arrow waits for it to return.
+        // The bar slides off its edge while something takes the view, such as a window's close-up, and the player screen covers it
+        // where it stands, under this canvas; either way the arrow waits for it to show again.
         var ring = panel.taskListButton.overallProgressImage?.Owner.Get<UiRect>() ?? panel.taskListButton.Owner.Require<UiRect>();
-        shown.Active = !panel.listObject.Active && OnScreen(panel.taskListButton.Owner.Require<UiRect>().ScreenRect);
+        shown.Active = !panel.listObject.Active && OnScreen(panel.taskListButton.Owner.Require<UiRect>().ScreenRect)
+            && PlayerScreen.instance is not { isOpen: true };
         var below = panel.tasksPanelRect.ScreenRect.Min.Y;
         if (panel.productFromCurrentTaskContainerRect.Owner.IsActiveInScene)
             below = MathF.Min(below, panel.productFromCurrentTaskContainerRect.ScreenRect.Min.Y);
