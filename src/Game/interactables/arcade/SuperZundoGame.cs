@@ -92,6 +92,9 @@ public sealed class SuperZundoGame : Component
 
     [field: NotCopied] public ObjectGroupFader objectFader { get; private set; } = new();
 
+    /// <summary>The touch pad's listener while the game runs: a tap is a jump.</summary>
+    readonly Subscriptions playInput = new();
+
     [field: NotCopied] public FlatCollider[] floorColliders { get; private set; } = [];
 
     [field: NotCopied] public List<UiRect> activeCeilingProps { get; } = [];
@@ -141,7 +144,7 @@ public sealed class SuperZundoGame : Component
             if (game.Init(screen))
             {
                 GameManager.instance?.musicPlayer.PlayChiptuneTheme();
-                TouchPad.AddListener(game.OnTouchPadEvent);
+                game.playInput.OnTouchPad(game.OnTouchPadEvent);
                 if (HouseScreen.instance is { } houseScreen)
                 {
                     Tween.DelayAction(made, CANCEL_BUTTON_DELAY, () =>
@@ -445,7 +448,7 @@ public sealed class SuperZundoGame : Component
     /// <summary>Ends the game and gives the player the view back. The game's object goes once the hidden things have faded in.</summary>
     public void AbortGame()
     {
-        TouchPad.RemoveListener(OnTouchPadEvent);
+        playInput.Clear();
         if (HouseScreen.instance is { } houseScreen)
         {
             houseScreen.RestoreAfterActivity();
@@ -460,7 +463,7 @@ public sealed class SuperZundoGame : Component
 
     protected override void OnDestroy()
     {
-        TouchPad.RemoveListener(OnTouchPadEvent);
+        playInput.Clear();
         objectFader.ReleaseObjects();
         if (instance == this)
             instance = null;
