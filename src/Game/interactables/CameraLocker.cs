@@ -79,8 +79,8 @@ public sealed class CameraLocker : ActionButtonOwner
             return;
 
         head.cameraLook.Unlock();
-        head.controller.canControl = false;
-        Tween.DelayAction(head.Owner, CONTROL_BACK_DELAY, () => head.controller.canControl = true);
+        head.controller.TakeControl(this);
+        Tween.DelayAction(head.Owner, CONTROL_BACK_DELAY, () => head.controller.GiveBackControl(this));
     }
 
     protected override void OnDestroy() => whileTaken.Clear();
