@@ -53,35 +53,35 @@ public sealed class SuperZundoGame : Component
 
     public static SuperZundoGame? instance { get => field.IfExists(); private set; }
 
-    public Material? vintageMaterial { get; set; }
+    public Material? vintageMaterial { get; init; }
 
-    public Camera gameCamera { get; set; } = null!;
+    public Camera gameCamera { get; init; } = null!;
 
-    public Canvas gameCanvas { get; set; } = null!;
+    public Canvas gameCanvas { get; init; } = null!;
 
-    public UiRect ceilingContainer { get; set; } = null!;
+    public UiRect ceilingContainer { get; init; } = null!;
 
-    public UiRect floorContainer { get; set; } = null!;
+    public UiRect floorContainer { get; init; } = null!;
 
-    public UiRect ceilingPropsParent { get; set; } = null!;
+    public UiRect ceilingPropsParent { get; init; } = null!;
 
-    public UiRect floorPropsParent { get; set; } = null!;
+    public UiRect floorPropsParent { get; init; } = null!;
 
-    public UiRect ceilingPropsPool { get; set; } = null!;
+    public UiRect ceilingPropsPool { get; init; } = null!;
 
-    public UiRect floorPropsPool { get; set; } = null!;
+    public UiRect floorPropsPool { get; init; } = null!;
 
-    public MiniGamePlayer player { get; set; } = null!;
+    public MiniGamePlayer player { get; init; } = null!;
 
-    public Image logo { get; set; } = null!;
+    public Image logo { get; init; } = null!;
 
-    public TextLabel tapToPlayText { get; set; } = null!;
+    public TextLabel tapToPlayText { get; init; } = null!;
 
-    public TextLabel avoidTheObstaclesText { get; set; } = null!;
+    public TextLabel avoidTheObstaclesText { get; init; } = null!;
 
-    public TextLabel scoreText { get; set; } = null!;
+    public TextLabel scoreText { get; init; } = null!;
 
-    public TextLabel timeText { get; set; } = null!;
+    public TextLabel timeText { get; init; } = null!;
 
     /// <summary>The camera's field of view while playing; 1 or less keeps its own.</summary>
     public float fieldOfView { get; private set; } = -1;
