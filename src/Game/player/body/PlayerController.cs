@@ -32,11 +32,11 @@ public sealed partial class PlayerController : Component
 
     public float speed { get; set; } = WALKING_SPEED;
 
-    public float indoorSpeed { get; set; } = WALKING_SPEED;
+    public float indoorSpeed { get; init; } = WALKING_SPEED;
 
     readonly float outdoorSpeer = 3.2f;
 
-    public bool airControl { get; set; } = true;
+    public bool airControl { get; init; } = true;
 
     readonly float antiBumpFactor = 0.75f;
 
