@@ -15,7 +15,10 @@ public class TelevisionTests
         (screen.Active, logo.Active) = (false, false);
         var tv = set.Add(new ScreenSwitch
         {
-            screen = screen, logo = logo, isVintageScreen = vintage, superZundoGameLockCameraFov = arcadeFov,
+            screen = screen,
+            logo = logo,
+            isVintageScreen = vintage,
+            superZundoGameLockCameraFov = arcadeFov,
         });
         Play.Frames();
         tv.OnButtonPressed();
