@@ -16,7 +16,7 @@ public sealed class WallCoveringData
 
     public PaintBucket.PaintType paintType { get; set; }
 
-    public string textureName { get; set; } = "";
+    public string textureName { get; init; } = "";
 
     public bool brightnessContrastEnabled { get; set; } = true;
 
@@ -30,7 +30,7 @@ public sealed class WallCoveringData
 
     public float saturation { get; set; } = 1;
 
-    public bool outdoorCovering { get; set; }
+    public bool outdoorCovering { get; init; }
 
     /// <summary>The six adjustment values above as one.</summary>
     public ColorAdjustment adjustment

@@ -265,7 +265,7 @@ public sealed partial class HouseScreen
             return;
 
         toggleMultipleBuyingButton?.toggleValue = false;
-        head.ForgetLastBoughtShopProduct();
+        head.StopBuyingSeveral();
         head.SetActiveTool(head.revertToolId);
     }
 

@@ -11,15 +11,15 @@ public sealed class CameraLocker : ActionButtonOwner
     const float CONTROL_BACK_DELAY = 0.5f;
 
     /// <summary>Where the camera goes, in the object's own space.</summary>
-    public Vector3 bias { get; set; } = new(0, 1, 0);
+    public Vector3 bias { get; init; } = new(0, 1, 0);
 
     /// <summary>The camera's turn, in degrees, from the object's.</summary>
-    public Vector3 rotation { get; set; }
+    public Vector3 rotation { get; init; }
 
     /// <summary>How far the locked view may still be turned along each axis.</summary>
-    public Vector2 rotationAngleRange { get; set; } = new(45, 45);
+    public Vector2 rotationAngleRange { get; init; } = new(45, 45);
 
-    public string translationsKey { get; set; } = "Use";
+    public string translationsKey { get; init; } = "Use";
 
     [field: NotCopied]
     public bool isTaken { get; private set; }
@@ -79,8 +79,8 @@ public sealed class CameraLocker : ActionButtonOwner
             return;
 
         head.cameraLook.Unlock();
-        head.controller.canControl = false;
-        Tween.DelayAction(head.Owner, CONTROL_BACK_DELAY, () => head.controller.canControl = true);
+        head.controller.TakeControl(this);
+        Tween.DelayAction(head.Owner, CONTROL_BACK_DELAY, () => head.controller.GiveBackControl(this));
     }
 
     protected override void OnDestroy() => whileTaken.Clear();

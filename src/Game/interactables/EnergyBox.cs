@@ -22,15 +22,15 @@ public sealed class EnergyBox : ActionButtonOwner
     public static EnergyBox? instance { get => field.IfExists(); private set; }
 
     /// <summary>The inside of the box, with an <c>EquipmentAssembler</c> and an <see cref="EnergyBoxInside"/>.</summary>
-    public SceneObject? asm { get; set; }
+    public SceneObject? asm { get; init; }
 
     /// <summary>What is left to do, a bit for each part; 0 is repaired, and a negative number asks for a random state.</summary>
     public int boxState { get; set; } = FUSES_MASK;
 
     /// <summary>The hinged door; its local yaw is how far it is open.</summary>
-    public SceneObject? doors { get; set; }
+    public SceneObject? doors { get; init; }
 
-    public Sprite? buttonIcon { get; set; }
+    public Sprite? buttonIcon { get; init; }
 
     Collider[] doorColliders = [];
 

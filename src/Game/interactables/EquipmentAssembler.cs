@@ -30,7 +30,7 @@ public sealed partial class EquipmentAssembler : Component
     /// <summary>What the kit tells its owner: that the finish conditions hold (not finished), and that it has ended.</summary>
     public readonly record struct ActionEvent(bool skipped, bool finished, EquipmentAssembler asm);
 
-    public List<CameraPosition> availableCameraPositions { get; set; } = [];
+    public List<CameraPosition> availableCameraPositions { get; init; } = [];
 
     public AssemblyConditions finishConditions;
 
@@ -53,7 +53,7 @@ public sealed partial class EquipmentAssembler : Component
     public SceneObject? slot { get; private set; }
 
     /// <summary>The item's box in the kit's own space.</summary>
-    public Bounds bounds { get; set; }
+    public Bounds bounds { get; init; }
 
     [field: NotCopied] public Mesh? msh { get; private set; }
 

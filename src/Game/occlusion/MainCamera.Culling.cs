@@ -22,7 +22,7 @@ public sealed partial class MainCamera
     protected override int Order => 100;
 
     /// <summary>Solve on the worker, waited for just before the camera culls; otherwise in the camera's update.</summary>
-    public bool separateOcclusionCullingThread { get; set; } = true;
+    public bool separateOcclusionCullingThread { get; init; } = true;
 
     /// <summary>Houses past the first series are culled, and two listed ones; the rest hide closed-off rooms.</summary>
     public static bool UsesOcclusionCulling(string houseName) =>

@@ -53,29 +53,29 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
 
     public void AddDoor(Door door)
     {
-        if (!door.Exists() || door.doorId != NO_ID || PortalBoxOf(door) is not { } box)
+        if (!door.Exists() || door.portal.isRegistered || PortalBoxOf(door) is not { } box)
             return;
 
         var type = door.type == Door.Type.Exterior ? Native.DoorType.ExteriorDoor : Native.DoorType.Door;
-        Change(() => door.AssignId(NativeOC_AddDoor(nativeSolverHandle, box, type)));
+        Change(() => door.portal.Assign(NativeOC_AddDoor(nativeSolverHandle, box, type)));
     }
 
     /// <summary>Registers the door and sets its state at once, not in the next <see cref="Setup"/>.</summary>
     public void AddDoor(Door door, bool state)
     {
         AddDoor(door);
-        if (door.doorId != NO_ID)
+        if (door.portal.isRegistered)
             Change(() => NativeOC_SetDoorState(nativeSolverHandle, door.doorId, state));
     }
 
     public void AddDoor(GarageDoor door)
     {
-        if (!door.Exists() || door.doorId != NO_ID)
+        if (!door.Exists() || door.portal.isRegistered)
             return;
 
         var box = door.ocPortal is { } portal ? BoxOf(portal.Bounds) : PortalBoxOf(door.Owner);
         if (box is { } found)
-            Change(() => door.AssignId(NativeOC_AddDoor(nativeSolverHandle, found, Native.DoorType.GarageDoor)));
+            Change(() => door.portal.Assign(NativeOC_AddDoor(nativeSolverHandle, found, Native.DoorType.GarageDoor)));
     }
 
     public void AddWindow(SceneObject obj)
@@ -88,7 +88,7 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
                 continue;
             }
 
-            Change(() => window.AssignId(NativeOC_AddWindow(nativeSolverHandle, box)));
+            Change(() => window.portal.Assign(NativeOC_AddWindow(nativeSolverHandle, box)));
             SetDoorState(window.doorId, true);
         }
         rebuildRequest = true;
@@ -97,24 +97,24 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
     public void RemoveDoor(Door door)
     {
         RemovePortal(door.doorId);
-        door.AssignId(NO_ID);
+        door.portal.Release();
     }
 
     public void RemoveDoor(GarageDoor door)
     {
         RemovePortal(door.doorId);
-        door.AssignId(NO_ID);
+        door.portal.Release();
     }
 
     public void RemoveWindow(SceneObject obj)
     {
         foreach (var window in obj.GetAllInChildren<Window>(includeInactive: true))
         {
-            if (window.doorId == NO_ID)
+            if (!window.portal.isRegistered)
                 continue;
 
             RemovePortal(window.doorId);
-            window.AssignId(NO_ID);
+            window.portal.Release();
         }
     }
 
@@ -246,11 +246,11 @@ public sealed partial class NativeCPURasterisationBasedPortalSolver
     public static void ClearObjectsIDs()
     {
         foreach (var door in House.doorsRoot?.GetAllInChildren<Door>(includeInactive: true) ?? [])
-            door.AssignId(NO_ID);
+            door.portal.Release();
         foreach (var door in House.roomsRoot?.GetAllInChildren<GarageDoor>(includeInactive: true) ?? [])
-            door.AssignId(NO_ID);
+            door.portal.Release();
         foreach (var window in House.roomsRoot?.GetAllInChildren<Window>(includeInactive: true) ?? [])
-            window.AssignId(NO_ID);
+            window.portal.Release();
     }
 
     static bool IsWall(BuildingBlock block) =>

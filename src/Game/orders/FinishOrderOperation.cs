@@ -33,8 +33,9 @@ public sealed class FinishOrderOperation(OrderData orderData, bool firstRun) : A
             yield break;
         }
 
+        // The player stands still from here on: the next house brings a body of its own.
         if (firstRun && PlayerHead.instance is { } head)
-            head.controller.canControl = false;
+            head.controller.TakeControl(this);
 
         var isInTutorial = playerProfile.IsInTutorial();
         if (record.rewardTime == 0)

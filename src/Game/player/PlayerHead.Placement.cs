@@ -19,7 +19,29 @@ public sealed partial class PlayerHead
     /// <summary>The product that has just gone to the hands, to be bought again while buying several.</summary>
     public void RememberPurchase(ShopProduct product) => lastBoughtShopProduct = product;
 
-    public void ForgetLastBoughtShopProduct() => lastBoughtShopProduct = null;
+    /// <summary>The turn that the next purchase from the shop starts at; none is no turn.</summary>
+    public Quaternion lastBoughtShopProductRotation { get; private set; } = Quaternion.Identity;
+
+    /// <summary>The tool to go back to once what the hands carry is placed or put back.</summary>
+    public string revertToolId { get; private set; } = Tool.HANDS;
+
+    /// <summary>A purchase from the shop begins: the first of several keeps the held tool to go back to after the last.</summary>
+    public void BeginPurchase()
+    {
+        if (lastBoughtShopProduct is null)
+            revertToolId = selectedToolId;
+    }
+
+    /// <summary>What the hands take up from the house leaves them the hands once it is put down.</summary>
+    public void KeepHandsAfterMove() => revertToolId = Tool.HANDS;
+
+    /// <summary>The next one of several is bought a moment after this one is placed, and starts turned as it stands.</summary>
+    public void TurnNextPurchaseAs(Quaternion rotation) => lastBoughtShopProductRotation = rotation;
+
+    /// <summary>
+    /// Ends buying several. The turn stays: the next one may be on its way already, and it still starts turned as the last.
+    /// </summary>
+    public void StopBuyingSeveral() => lastBoughtShopProduct = null;
 
     /// <summary>Forgets the purchase and the turn that the next one of it was to start at.</summary>
     public void ForgetLastPurchase()

@@ -22,9 +22,6 @@ public sealed partial class PlayerHead
 
     public string selectedToolId { get; private set; } = Tool.HANDS;
 
-    /// <summary>The tool to go back to after a purchase.</summary>
-    public string revertToolId { get; set; } = Tool.HANDS;
-
     /// <summary>The tool of that kind, if this house has one.</summary>
     public T? GetTool<T>() where T : ToolBase
     {

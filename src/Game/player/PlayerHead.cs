@@ -29,7 +29,7 @@ public sealed partial class PlayerHead : Component
     public required CharacterMover characterController { get; init; }
 
     /// <summary>The room that the player stands in; none outdoors.</summary>
-    public RoomBounding? room { get; internal set; }
+    public RoomBounding? room { get; private set; }
 
     public string currentRoomName { get; private set; } = "";
 
@@ -39,8 +39,6 @@ public sealed partial class PlayerHead : Component
     /// <summary>The blackboard drawing that runs, or none; the board starts and ends it.</summary>
     [field: NotCopied]
     public Blackboard.Painter? blackboardPainter { get; private set; }
-
-    public Quaternion lastBoughtShopProductRotation { get; set; } = Quaternion.Identity;
 
     /// <summary>What the outlines are drawn with; plain without one.</summary>
     public Texture? lineTexture { get; init; }

@@ -61,10 +61,10 @@ public sealed partial class ShopFilter
 
     public FurnitureData? scrollToFurniture { get; set; }
 
-    public string searchPhrase { get; set; } = "";
+    public string searchPhrase { get; init; } = "";
 
     /// <summary>Made from what the player aims at, which then wins over the task's product.</summary>
-    public bool fromRaycastTarget { get; set; }
+    public bool fromRaycastTarget { get; init; }
 
     static FurnitureDataStorage catalogue => FurnitureDataStorage.instance;
 

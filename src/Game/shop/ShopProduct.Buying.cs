@@ -49,8 +49,7 @@ public sealed partial class ShopProduct
             return;
         }
 
-        if (head.lastBoughtShopProduct is null)
-            head.revertToolId = head.selectedToolId;
+        head.BeginPurchase();
         EventManager.Publish(new SelectShopProductEvent(chosen.prefabName));
         Analytics.LogEvent(Analytics.EventSelectContent,
             new Analytics.EventParameter(Analytics.ParameterContentType, "shop_product"),

@@ -194,7 +194,7 @@ public sealed partial class ShopProduct
             {
                 if (i < oldDoors.Count)
                 {
-                    newDoors[i].AssignId(oldDoors[i].doorId);
+                    newDoors[i].portal.TakeOver(oldDoors[i].portal);
                     solver.SetDoorState(newDoors[i].doorId, false);
                 }
                 else if (newBounding.FindWallTop() is not null)
@@ -381,7 +381,7 @@ public sealed partial class ShopProduct
             solver.AddRenderable(created, OutdoorMode.Mixed);
             var (oldPanes, newPanes) = (old.GetAllInChildren<Window>(includeInactive: true), created.GetAllInChildren<Window>(includeInactive: true));
             for (var i = 0; i < Math.Min(oldPanes.Count, newPanes.Count); i++)
-                newPanes[i].AssignId(oldPanes[i].doorId);
+                newPanes[i].portal.TakeOver(oldPanes[i].portal);
         }
         FurnitureSwitcher.SwitchFurnitureOff(old);
         CompleteReplacement(priceWithModifiers);

@@ -58,12 +58,15 @@ public class HouseRegistryTests
     public void ARoomIsShownWhileTenFramesAtMostLieBetweenItAndThePlayer(int count, bool shown) => Fresh.Run(() =>
     {
         _ = new Site();
+        // A row of one-metre rooms along z, with an open frame between each and the next.
         var rooms = Enumerable.Range(0, count).Select(_ => RoomBounding.Create(House.roomsRoot!, "Room")).ToList();
-        foreach (var (first, second) in rooms.Zip(rooms.Skip(1)))
+        foreach (var (room, z) in rooms.Select((room, z) => (room, z)))
+            room.AddBox(new Vector3(0.5f, 1.5f, z + 0.5f), new Vector3(1, 3, 1));
+        for (var z = 1; z < count; z++)
         {
-            var frame = SceneObject.Create("frame").Add(new DoorBounding { isFrame = true });
-            frame.rooms.AddRange(first, second);
-            frame.rooms.ForEach(room => room.doors.Add(frame));
+            var frame = Prop(PhysicsMasks.DoorBoundings, new(0.5f, 1.1f, z), new(0.8f, 2.2f, 0.1f), House.doorsRoot).Add(new DoorBounding { isFrame = true });
+            frame.DetectRooms();
+            Assert.Equal([rooms[z], rooms[z - 1]], frame.rooms);
         }
 
         Assert.Equal(shown, RoomBounding.CheckIfHasDoorOpenOrIsPlayerInsideRecursively(rooms[^1], rooms[0], maxDepth: 9));

@@ -58,12 +58,13 @@ public class PauseMenuTests
         Assert.False(window.isVisible);
 
         Analytics.SetCurrentScreen(Analytics.ScreenHouseScreen);
-        PlayerHead.instance!.controller.canControl = false;
+        var head = PlayerHead.instance!;
+        head.cameraLook.LockOnTransform(head.Owner.Position, head.Owner.Rotation, 0, 0, 0);
         Menu.ToggleInGameMenu();
         Linger(0.5f);
         Assert.False(window.isVisible);
 
-        PlayerHead.instance.controller.canControl = true;
+        head.cameraLook.Unlock();
         Click("InGameMenuButton");
         WaitUntil(() => window.isVisible, seconds: 1);
         EventManager.Publish(new ToggleSettingsPanelEvent());

@@ -118,8 +118,8 @@ public class ToolButtonTests
         trowel.SetTiles(Tiles("panels_facade_slate"), 30);
         EventManager.Publish(new UpdateTasksPanelEvent());
         Become(FurnitureTag.Tile);
-        head.room = null;
-        EventManager.Publish(new ChangeRoomEvent("", 0, null));
+        StandAndLookAt(new(4, 0, -3), new(4, 1.5f, 0));
+        Assert.Null(head.room);
         Become(FurnitureTag.PanelFacade);
         Assert.True(Shows(tiles.button));
 

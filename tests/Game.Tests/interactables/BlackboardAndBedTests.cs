@@ -104,5 +104,17 @@ public class BlackboardAndBedTests
         Assert.True(PlayerHead.instance.controller.canControl);
         Linger(0.4f);
         Assert.False(screen.takeNapButton.Owner.Active);
+
+        // A close-up that takes the camera while the player gets up keeps the control until it gives the camera back.
+        bed.OnButtonPressed();
+        Linger(0.8f);
+        screen.OnCancelOperationButtonPressed();
+        Linger(0.2f);
+        var look = PlayerHead.instance.cameraLook;
+        look.LockOnTransform(bed.Owner.Position + Vector3.Up, Quaternion.Identity, 0, 0, 0);
+        Linger(0.7f);
+        Assert.True(look.IsLocked() && !PlayerHead.instance.controller.canControl);
+        look.Unlock();
+        Assert.True(PlayerHead.instance.controller.canControl);
     });
 }

@@ -4,7 +4,7 @@ namespace FreshCoat.Game.Tests;
 
 public class TelevisionTests
 {
-    static ScreenSwitch SwitchedOnSet(bool vintage)
+    static ScreenSwitch SwitchedOnSet(bool vintage, float arcadeFov = -1)
     {
         if (!IsInHouse)
             EnterHouse();
@@ -13,7 +13,13 @@ public class TelevisionTests
             set.AddChild(name).Add(new MeshRenderer { Mesh = Mesh.Quad, SharedMaterial = new Material(Shader.Find("Tessaravon-Unlit"), name) });
         var (screen, logo) = (Surface("screen").Owner, Surface("logo").Owner);
         (screen.Active, logo.Active) = (false, false);
-        var tv = set.Add(new ScreenSwitch { screen = screen, logo = logo, isVintageScreen = vintage });
+        var tv = set.Add(new ScreenSwitch
+        {
+            screen = screen,
+            logo = logo,
+            isVintageScreen = vintage,
+            superZundoGameLockCameraFov = arcadeFov,
+        });
         Play.Frames();
         tv.OnButtonPressed();
         Assert.True(tv.isOn);
@@ -77,8 +83,7 @@ public class TelevisionTests
         tv.OnButtonPressed();
         Assert.False(arcade.Owner.Active);
 
-        var declining = SwitchedOnSet(vintage: true);
-        declining.superZundoGameLockCameraFov = 181;
+        var declining = SwitchedOnSet(vintage: true, arcadeFov: 181);
         declining.UpdateScreen(6);
         declining.ShowButton();
         Assert.False(arcade.Owner.Active);

@@ -119,12 +119,12 @@ public class PlayerHeadTests
 
         // While a window or a locked camera has the control, presses belong to it, and are not kept for the tool.
         tool.Handed.Clear();
-        Body.canControl = false;
+        Head.cameraLook.LockOnTransform(Head.Owner.Position, Head.Owner.Rotation, 0, 0, 0);
         EventManager.Publish(new LookpadPointerDownEvent(pointer));
         Journeys.Verbs.Press(Key.Space);
         Play.Frames(5);
         Play.Until(() => presses.Count == 2);
-        Body.canControl = true;
+        Head.cameraLook.Unlock();
         EventManager.Publish(new LookpadPointerUpEvent(pointer));
         Play.Until(() => tool.Handed.Contains((false, true)));
         Play.Frames(5);

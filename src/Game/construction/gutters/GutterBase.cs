@@ -12,13 +12,13 @@ public abstract partial class GutterBase : Component
     public GutterPuzzleGenerator? gutterPuzzleGenerator { get; private set; }
 
     /// <summary>The side of the square chunks, in metres.</summary>
-    public int resolutionSize { get; set; } = 8;
+    public int resolutionSize { get; init; } = 8;
 
-    public SceneObject? outsideCorner { get; set; }
+    public SceneObject? outsideCorner { get; init; }
 
-    public SceneObject? insideCorner { get; set; }
+    public SceneObject? insideCorner { get; init; }
 
-    public SceneObject? edge { get; set; }
+    public SceneObject? edge { get; init; }
 
     /// <summary>One piece of the puzzle: where a template goes.</summary>
     public readonly record struct PuzzlePoint(Vector3 position, Quaternion rotation, SceneObject? template);

@@ -7,9 +7,9 @@ public sealed class Lawn : Component
     public LawnMeshGenerator? lawnMeshGenerator { get; private set; }
 
     /// <summary>The lawn's corners, x along world x and y along world z.</summary>
-    public Vector2 start { get; set; }
+    public Vector2 start { get; init; }
 
-    public Vector2 end { get; set; }
+    public Vector2 end { get; init; }
 
     public void GenerateMesh()
     {

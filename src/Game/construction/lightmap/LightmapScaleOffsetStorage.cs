@@ -7,7 +7,7 @@ public sealed class LightmapScaleOffsetStorage
 {
     readonly Vector4[] entries = new Vector4[(int)Kind.Unnown];
 
-    public Texture? lightmap { get; set; }
+    public Texture? lightmap { get; init; }
 
     public Vector4 this[Kind kind]
     {

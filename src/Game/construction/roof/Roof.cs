@@ -16,7 +16,7 @@ public sealed partial class Roof : Component
     public RoofSurface surface { get; init; } = new();
 
     /// <summary>Shows the shade that the roof casts on the walls and the ground.</summary>
-    public MeshRenderer? shadow { get; set; }
+    public MeshRenderer? shadow { get; init; }
 
     /// <summary>Builds the roof now over the rooms there are.</summary>
     public void GenerateMesh()

@@ -16,9 +16,9 @@ public sealed class BuildingBlockExplosion : Component
     [Copied]
     public sealed class MaterialSetter
     {
-        public SceneObject? obj { get; set; }
+        public SceneObject? obj { get; init; }
 
-        public int matIndex { get; set; }
+        public int matIndex { get; init; }
     }
 
     public float time { get; private set; }
@@ -26,15 +26,15 @@ public sealed class BuildingBlockExplosion : Component
     [field: NotCopied]
     public FallingBody[] bodies { get; private set; } = [];
 
-    public MaterialSetter[] left { get; set; } = [];
+    public MaterialSetter[] left { get; init; } = [];
 
-    public MaterialSetter[] right { get; set; } = [];
+    public MaterialSetter[] right { get; init; } = [];
 
-    public MaterialSetter[] front { get; set; } = [];
+    public MaterialSetter[] front { get; init; } = [];
 
-    public MaterialSetter[] back { get; set; } = [];
+    public MaterialSetter[] back { get; init; } = [];
 
-    public MaterialSetter[] down { get; set; } = [];
+    public MaterialSetter[] down { get; init; } = [];
 
     public void SetLeftMaterial(Material material) => SetMaterial(left, material);
 

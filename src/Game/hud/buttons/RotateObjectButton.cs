@@ -8,7 +8,7 @@ public sealed class RotateObjectButton : Component, IHoverHandler, IPressHandler
     const float REPEAT = 0.5f;
     const float DIRECTION_SHARE = 0.1f;
 
-    public int direction { get; set; } = 1;
+    public int direction { get; init; } = 1;
 
     [field: NotCopied]
     public Snapper? snapper { get; private set; }

@@ -22,13 +22,13 @@ public sealed class InfoTextAnimation : Component
 
     public float staticTime { get; set; } = 4;
 
-    public float yTarget { get; set; } = 30;
+    public float yTarget { get; init; } = 30;
 
-    public float yDeltaTarget { get; set; } = 20;
+    public float yDeltaTarget { get; init; } = 20;
 
-    public float pow { get; set; } = 1;
+    public float pow { get; init; } = 1;
 
-    public float ttt { get; set; } = 3;
+    public float ttt { get; init; } = 3;
 
     public IReadOnlyList<InfoInstance> liveInstances => instances;
 

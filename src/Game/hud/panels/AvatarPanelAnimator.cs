@@ -16,25 +16,25 @@ public sealed class AvatarPanelAnimator : Component
 
     public TextLabel? progressInfoText { get; set; }
 
-    public float time { get; set; } = 1;
+    public float time { get; init; } = 1;
 
-    public float progressTime { get; set; } = 5;
+    public float progressTime { get; init; } = 5;
 
-    public float cosPow { get; set; } = 0.75f;
+    public float cosPow { get; init; } = 0.75f;
 
-    public float avatarOffset { get; set; } = 0.3f;
+    public float avatarOffset { get; init; } = 0.3f;
 
-    public float levelIconScaleAmplitude { get; set; } = 0.5f;
+    public float levelIconScaleAmplitude { get; init; } = 0.5f;
 
-    public float oscilations { get; set; } = 2;
+    public float oscilations { get; init; } = 2;
 
-    public float avatarButtonScaleAmplitude { get; set; } = 0.15f;
+    public float avatarButtonScaleAmplitude { get; init; } = 0.15f;
 
-    public float notificationVisibilityAppearDivisor { get; set; } = 20;
+    public float notificationVisibilityAppearDivisor { get; init; } = 20;
 
-    public float notificationVisibilityDisappearDivisor { get; set; } = 5;
+    public float notificationVisibilityDisappearDivisor { get; init; } = 5;
 
-    public float yTextAmplitude { get; set; } = 0.5f;
+    public float yTextAmplitude { get; init; } = 0.5f;
 
     public void StartAnimation()
     {

@@ -9,9 +9,9 @@ public sealed class TimeLimitIndicator : Component
 
     public required TextLabel timeLimitText { get; init; }
 
-    public Color halfTimeColor { get; set; } = new(1, 0.73f, 0.24f, 1);
+    public Color halfTimeColor { get; init; } = new(1, 0.73f, 0.24f, 1);
 
-    public Color littleTimeColor { get; set; } = new(1, 0.24f, 0.25f, 1);
+    public Color littleTimeColor { get; init; } = new(1, 0.24f, 0.25f, 1);
 
     public OrderData? orderData { get; private set; }
 

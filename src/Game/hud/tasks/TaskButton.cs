@@ -31,10 +31,10 @@ public class TaskButton : MobileButton
     // The style the words last took from the task, which percent mode and rows without colours keep as it was.
     bool struckThrough;
 
-    public TextLabel? progressText { get; set; }
+    public TextLabel? progressText { get; init; }
 
     /// <summary>Whether the row's shade and the style of its words follow the task.</summary>
-    public bool colorize { get; set; } = true;
+    public bool colorize { get; init; } = true;
 
     /// <summary>The task's words as they were given, before any striking through.</summary>
     public string description { get; private set; } = "";

@@ -10,13 +10,13 @@ public sealed class TaskListButton : TaskButton
     int maxOverallProgressValue = 1;
     float overallProgressThresholdValue = TasksPanel.EARLY_FINISH_THRESHOLD;
 
-    public Image? overallProgressImage { get; set; }
+    public Image? overallProgressImage { get; init; }
 
-    public Sprite? overallProgressBaseSprite { get; set; }
+    public Sprite? overallProgressBaseSprite { get; init; }
 
-    public Sprite? overallProgressCanFinishSprite { get; set; }
+    public Sprite? overallProgressCanFinishSprite { get; init; }
 
-    public MovingObject? arrowIndicator { get; set; }
+    public MovingObject? arrowIndicator { get; init; }
 
     public int overallProgress
     {

@@ -3,14 +3,14 @@ namespace FreshCoat.Game;
 /// <summary>The hands of a wall clock, set once a second to the local time, with its tick kept in step with the seconds.</summary>
 public sealed class ClockAnimator : Component
 {
-    public SceneObject? minutesIndicator { get; set; }
+    public SceneObject? minutesIndicator { get; init; }
 
-    public SceneObject? hoursIndicator { get; set; }
+    public SceneObject? hoursIndicator { get; init; }
 
-    public SceneObject? secondsIndicator { get; set; }
+    public SceneObject? secondsIndicator { get; init; }
 
     /// <summary>A looping tick, a second or a minute long.</summary>
-    public AudioSource? audioSource { get; set; }
+    public AudioSource? audioSource { get; init; }
 
     Quaternion baseSecondsRotation = Quaternion.Identity, baseMinutesRotation = Quaternion.Identity, baseHoursRotation = Quaternion.Identity;
 

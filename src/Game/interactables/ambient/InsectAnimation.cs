@@ -13,17 +13,17 @@ public sealed class InsectAnimation : Component
     /// <summary>How far round its loop the insect is; it grows by <see cref="speed"/> a second.</summary>
     public float state { get; set; }
 
-    public float radius { get; set; } = 0.25f;
+    public float radius { get; init; } = 0.25f;
 
-    public float speed { get; set; } = 3;
+    public float speed { get; init; } = 3;
 
-    public SceneObject? insect { get; set; }
+    public SceneObject? insect { get; init; }
 
-    public Vector3 sizeBase { get; set; } = Vector3.One;
+    public Vector3 sizeBase { get; init; } = Vector3.One;
 
-    public float minScale { get; set; } = 1;
+    public float minScale { get; init; } = 1;
 
-    public float maxScale { get; set; } = 1.4f;
+    public float maxScale { get; init; } = 1.4f;
 
     /// <summary>Where on its loop the insect is at a phase, in its parent's space.</summary>
     public static Vector3 PositionAt(float phase, float radius)

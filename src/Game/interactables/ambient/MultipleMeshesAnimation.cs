@@ -5,9 +5,9 @@ public sealed class MultipleMeshesAnimation : Component
 {
     public MeshRenderer? meshFilter { get; set; }
 
-    public List<Mesh> meshes { get; set; } = [];
+    public List<Mesh> meshes { get; init; } = [];
 
-    public float frameDeltaTime { get; set; } = 0.2f;
+    public float frameDeltaTime { get; init; } = 0.2f;
 
     Flipbook clock;
 

@@ -4,7 +4,7 @@ namespace FreshCoat.Game;
 public sealed class RotateTransform : Component
 {
     /// <summary>Degrees a second about each of the object's own axes.</summary>
-    public Vector3 speed { get; set; }
+    public Vector3 speed { get; init; }
 
     protected override void OnUpdate() => Owner.LocalRotation *= Quaternion.Euler(speed * Time.Delta);
 }

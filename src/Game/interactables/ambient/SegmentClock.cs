@@ -16,7 +16,7 @@ public sealed class SegmentClock : Component
     ];
 
     /// <summary>Hour tens, hour units, the two dots, minute tens and minute units, seven each but the dots.</summary>
-    public List<Mesh> segments { get; set; } = [];
+    public List<Mesh> segments { get; init; } = [];
 
     readonly List<Vector3> vertices = [];
     readonly List<Vector2> uvs = [];

@@ -11,15 +11,15 @@ public sealed class TextureOffsetAnimation : Component
 
     public enum Direction { Backward = -1, Forward = 1 }
 
-    public Material? sourceMaterial { get; set; }
+    public Material? sourceMaterial { get; init; }
 
-    public Texture texture { get; set; }
+    public Texture texture { get; init; }
 
-    public Coordinate coordinate { get; set; }
+    public Coordinate coordinate { get; init; }
 
-    public Direction direction { get; set; } = Direction.Forward;
+    public Direction direction { get; init; } = Direction.Forward;
 
-    public float speed { get; set; } = 0.25f;
+    public float speed { get; init; } = 0.25f;
 
     Material? instantiatedMaterial;
     Vector2 textureOffset;

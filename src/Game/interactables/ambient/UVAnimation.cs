@@ -5,15 +5,15 @@ public sealed class UVAnimation : Component
 {
     public MeshRenderer? meshRenderer { get; set; }
 
-    public float frameDeltaTime { get; set; } = 0.2f;
+    public float frameDeltaTime { get; init; } = 0.2f;
 
-    public int verticalFrames { get; set; } = 1;
+    public int verticalFrames { get; init; } = 1;
 
-    public int horizontalFrames { get; set; } = 4;
+    public int horizontalFrames { get; init; } = 4;
 
-    public int firstFrame { get; set; }
+    public int firstFrame { get; init; }
 
-    public int lastFrame { get; set; } = 999999999;
+    public int lastFrame { get; init; } = 999999999;
 
     Flipbook clock;
 

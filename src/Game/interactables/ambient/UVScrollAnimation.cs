@@ -6,7 +6,7 @@ public sealed class UVScrollAnimation : Component
     public MeshRenderer? meshRenderer { get; set; }
 
     /// <summary>Texture widths a second along each axis.</summary>
-    public Vector2 scrollingVector { get; set; }
+    public Vector2 scrollingVector { get; init; }
 
     protected override void OnCreate() => meshRenderer ??= Owner.Get<MeshRenderer>();
 

@@ -14,21 +14,21 @@ public sealed class MiniGamePlayer : Component
     const float JUMP_SPRITE_BACK_SECONDS = 0.55f;
     const float RESET_HEIGHT = 600;
 
-    public UiRect rect { get; set; } = null!;
+    public UiRect rect { get; init; } = null!;
 
-    public FlatBody rigidBody2D { get; set; } = null!;
+    public FlatBody rigidBody2D { get; init; } = null!;
 
-    public FlatCollider boxCollider2D { get; set; } = null!;
+    public FlatCollider boxCollider2D { get; init; } = null!;
 
-    public Image playerImage { get; set; } = null!;
+    public Image playerImage { get; init; } = null!;
 
-    public SpriteAnimation runAnimation { get; set; } = null!;
+    public SpriteAnimation runAnimation { get; init; } = null!;
 
-    public Sprite[] jumpSprites { get; set; } = [];
+    public Sprite[] jumpSprites { get; init; } = [];
 
-    public Sprite? standSprite { get; set; }
+    public Sprite? standSprite { get; init; }
 
-    public Sprite? deathSprite { get; set; }
+    public Sprite? deathSprite { get; init; }
 
     public bool canControl { get; set; }
 
@@ -36,7 +36,7 @@ public sealed class MiniGamePlayer : Component
     public float movementSpeed { get; set; } = 200;
 
     /// <summary>World units a second.</summary>
-    public float jumpSpeed { get; set; } = 20;
+    public float jumpSpeed { get; init; } = 20;
 
     [field: NotCopied]
     public Action? onObstacleHit { get; set; }

@@ -53,35 +53,35 @@ public sealed class SuperZundoGame : Component
 
     public static SuperZundoGame? instance { get => field.IfExists(); private set; }
 
-    public Material? vintageMaterial { get; set; }
+    public Material? vintageMaterial { get; init; }
 
-    public Camera gameCamera { get; set; } = null!;
+    public Camera gameCamera { get; init; } = null!;
 
-    public Canvas gameCanvas { get; set; } = null!;
+    public Canvas gameCanvas { get; init; } = null!;
 
-    public UiRect ceilingContainer { get; set; } = null!;
+    public UiRect ceilingContainer { get; init; } = null!;
 
-    public UiRect floorContainer { get; set; } = null!;
+    public UiRect floorContainer { get; init; } = null!;
 
-    public UiRect ceilingPropsParent { get; set; } = null!;
+    public UiRect ceilingPropsParent { get; init; } = null!;
 
-    public UiRect floorPropsParent { get; set; } = null!;
+    public UiRect floorPropsParent { get; init; } = null!;
 
-    public UiRect ceilingPropsPool { get; set; } = null!;
+    public UiRect ceilingPropsPool { get; init; } = null!;
 
-    public UiRect floorPropsPool { get; set; } = null!;
+    public UiRect floorPropsPool { get; init; } = null!;
 
-    public MiniGamePlayer player { get; set; } = null!;
+    public MiniGamePlayer player { get; init; } = null!;
 
-    public Image logo { get; set; } = null!;
+    public Image logo { get; init; } = null!;
 
-    public TextLabel tapToPlayText { get; set; } = null!;
+    public TextLabel tapToPlayText { get; init; } = null!;
 
-    public TextLabel avoidTheObstaclesText { get; set; } = null!;
+    public TextLabel avoidTheObstaclesText { get; init; } = null!;
 
-    public TextLabel scoreText { get; set; } = null!;
+    public TextLabel scoreText { get; init; } = null!;
 
-    public TextLabel timeText { get; set; } = null!;
+    public TextLabel timeText { get; init; } = null!;
 
     /// <summary>The camera's field of view while playing; 1 or less keeps its own.</summary>
     public float fieldOfView { get; private set; } = -1;
@@ -91,6 +91,9 @@ public sealed class SuperZundoGame : Component
     [field: NotCopied] public BoxCollider? screenArea { get; private set; }
 
     [field: NotCopied] public ObjectGroupFader objectFader { get; private set; } = new();
+
+    /// <summary>The touch pad's listener while the game runs: a tap is a jump.</summary>
+    readonly Subscriptions playInput = new();
 
     [field: NotCopied] public FlatCollider[] floorColliders { get; private set; } = [];
 
@@ -141,7 +144,7 @@ public sealed class SuperZundoGame : Component
             if (game.Init(screen))
             {
                 GameManager.instance?.musicPlayer.PlayChiptuneTheme();
-                TouchPad.AddListener(game.OnTouchPadEvent);
+                game.playInput.OnTouchPad(game.OnTouchPadEvent);
                 if (HouseScreen.instance is { } houseScreen)
                 {
                     Tween.DelayAction(made, CANCEL_BUTTON_DELAY, () =>
@@ -445,7 +448,7 @@ public sealed class SuperZundoGame : Component
     /// <summary>Ends the game and gives the player the view back. The game's object goes once the hidden things have faded in.</summary>
     public void AbortGame()
     {
-        TouchPad.RemoveListener(OnTouchPadEvent);
+        playInput.Clear();
         if (HouseScreen.instance is { } houseScreen)
         {
             houseScreen.RestoreAfterActivity();
@@ -460,7 +463,7 @@ public sealed class SuperZundoGame : Component
 
     protected override void OnDestroy()
     {
-        TouchPad.RemoveListener(OnTouchPadEvent);
+        playInput.Clear();
         objectFader.ReleaseObjects();
         if (instance == this)
             instance = null;

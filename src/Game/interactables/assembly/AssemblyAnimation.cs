@@ -7,9 +7,9 @@ public sealed class AssemblyAnimation : Component
 
     public AssemblyConditions shouldBePlayed;
 
-    public TransformState off { get; set; }
+    public TransformState off { get; init; }
 
-    public TransformState on { get; set; }
+    public TransformState on { get; init; }
 
     [field: NotCopied]
     public bool started { get; private set; }
@@ -20,9 +20,9 @@ public sealed class AssemblyAnimation : Component
     [NotCopied]
     public Action? onFinishedAction;
 
-    public bool animateOnlyPosition { get; set; }
+    public bool animateOnlyPosition { get; init; }
 
-    public string? sound { get; set; }
+    public string? sound { get; init; }
 
     /// <summary>True when it starts now; an animation plays once.</summary>
     public bool Play()

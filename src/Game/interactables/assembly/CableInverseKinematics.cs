@@ -12,9 +12,9 @@ public sealed class CableInverseKinematics : Component
     const float SHORTEST = 0.00001f;
 
     /// <summary>How many objects above the end bend.</summary>
-    public int chainLength { get; set; } = 3;
+    public int chainLength { get; init; } = 3;
 
-    public SceneObject? target { get; set; }
+    public SceneObject? target { get; init; }
 
     [field: NotCopied] public int oldChainLength { get; private set; } = 3;
 

@@ -4,7 +4,7 @@ namespace FreshCoat.Game;
 public sealed class PlugElement : Component
 {
     /// <summary>The kinds of socket it fits, as bits: it fits one whose mask shares a bit.</summary>
-    public int plugTypeID { get; set; }
+    public int plugTypeID { get; init; }
 
     [field: NotCopied]
     public SocketElement? pluggedTo { get; set; }
@@ -13,16 +13,16 @@ public sealed class PlugElement : Component
     [field: NotCopied]
     public SceneObject? prevParent { get; private set; }
 
-    public float maxCamDistance { get; set; } = 2;
+    public float maxCamDistance { get; init; } = 2;
 
-    public float minCamDistance { get; set; } = 0.4f;
+    public float minCamDistance { get; init; } = 0.4f;
 
     /// <summary>Kept between the dragged plug and whatever the pointer is over.</summary>
-    public float hitOffset { get; set; } = 0.2f;
+    public float hitOffset { get; init; } = 0.2f;
 
     public AssemblyConditions canBePlugged;
 
-    public string sound { get; set; } = "asm_radiator_handler_screw_grab";
+    public string sound { get; init; } = "asm_radiator_handler_screw_grab";
 
     public string? startPlugAnimSound { get; set; }
 

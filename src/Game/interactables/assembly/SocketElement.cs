@@ -15,11 +15,11 @@ public sealed class SocketElement : Component
     }
 
     /// <summary>The kinds of plug it takes, as bits.</summary>
-    public int socketPlugsMask { get; set; }
+    public int socketPlugsMask { get; init; }
 
-    public string sound { get; set; } = "asm_radiator_handler_screw_plug";
+    public string sound { get; init; } = "asm_radiator_handler_screw_plug";
 
-    public Flags flags { get; set; }
+    public Flags flags { get; init; }
 
     public AssemblyConditions canBeUsed;
 

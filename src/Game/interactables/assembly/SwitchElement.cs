@@ -10,13 +10,13 @@ public sealed class SwitchElement : Component
     public TransformState on { get; set; }
 
     /// <summary>Glows while usable and switches once; without it, it flips on every tap.</summary>
-    public bool highlight { get; set; } = true;
+    public bool highlight { get; init; } = true;
 
     public bool onOff { get; set; }
 
     public AssemblyConditions canBeSwitched;
 
-    public string switchSound { get; set; } = "asm_screw_plastic";
+    public string switchSound { get; init; } = "asm_screw_plastic";
 
     public bool IsEnabled() => onOff;
 

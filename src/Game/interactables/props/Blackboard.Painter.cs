@@ -15,6 +15,9 @@ public sealed partial class Blackboard
         static readonly PropertyId CanvasCopy = "_CanvasCopy", DistanceLine = "_DistanceLine", CanvasSize = "_CanvasSize";
 
         readonly Dictionary<int, PrevPointerData> prevPointerData = new(FINGERS);
+
+        /// <summary>The touch pad's listener while the drawing runs; another activity may listen to the pad as well.</summary>
+        readonly Subscriptions drawingInput = new();
         BoxCollider? boxCollider;
         Vector3 boxColliderSize;
         Material? drawMaterial;
@@ -46,7 +49,7 @@ public sealed partial class Blackboard
                 boxColliderSize = boxCollider.Size;
                 boxCollider.Size = boxColliderSize * 2;
             }
-            TouchPad.AddListener(OnTouchPadEvent);
+            drawingInput.OnTouchPad(OnTouchPadEvent);
             LockCamera(canvas, boxColliderSize);
 
             screen.HideForActivity(lockUI: true);
@@ -65,8 +68,7 @@ public sealed partial class Blackboard
         public void FinishPainting()
         {
             boxCollider?.Size = boxColliderSize;
-            // Only this drawing's listener goes: another activity may still be listening to the pad.
-            TouchPad.RemoveListener(OnTouchPadEvent);
+            drawingInput.Clear();
             prevPointerData.Clear();
             if (HouseScreen.instance is { } screen)
             {

@@ -21,16 +21,16 @@ public sealed partial class Blackboard : ActionButtonOwner
     static readonly PropertyId MaskTexture = "_MaskTexture";
 
     /// <summary>The drawing surface: 10 by 10 units in its own x-z plane, facing up, with a renderer and a box collider.</summary>
-    public SceneObject? canvas { get; set; }
+    public SceneObject? canvas { get; init; }
 
-    public float brushMinRadius { get; set; } = 0.025f;
+    public float brushMinRadius { get; init; } = 0.025f;
 
-    public float brushMaxRadius { get; set; } = 0.1f;
+    public float brushMaxRadius { get; init; } = 0.1f;
 
     public float brushRadius { get; private set; } = 0.1f;
 
     /// <summary>The colour icon shows the chalk itself, or else its complement.</summary>
-    public bool additiveColorBlending { get; set; }
+    public bool additiveColorBlending { get; init; }
 
     /// <summary>The chalk as three bits, red lowest; 1 to 7.</summary>
     public byte selectedColorMask { get; private set; } = 1;

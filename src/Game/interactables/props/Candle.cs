@@ -10,9 +10,9 @@ public sealed class Candle : ActionButtonOwner
 
     public bool fireToggle { get; private set; }
 
-    public SceneObject? fire { get; set; }
+    public SceneObject? fire { get; init; }
 
-    public ParticleEmitter? smoke { get; set; }
+    public ParticleEmitter? smoke { get; init; }
 
     Material? fireMaterial;
     float statsX, statsY;

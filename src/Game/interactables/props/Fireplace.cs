@@ -7,12 +7,12 @@ public sealed class Fireplace : ActionButtonOwner
 
     public bool fireToggle { get; private set; }
 
-    public ParticleEmitter? fire { get; set; }
+    public ParticleEmitter? fire { get; init; }
 
-    public ParticleEmitter? smoke { get; set; }
+    public ParticleEmitter? smoke { get; init; }
 
     /// <summary>The looping sound of the fire, at the hearth.</summary>
-    public AudioSource? audioSource { get; set; }
+    public AudioSource? audioSource { get; init; }
 
     TweenData.Handle audioTweenHandle;
 

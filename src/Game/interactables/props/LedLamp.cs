@@ -9,7 +9,7 @@ public sealed class LedLamp : ActionButtonOwner
     public bool toggle { get; private set; } = true;
 
     /// <summary>Which material of the lamp's renderer glows.</summary>
-    public int materialIndex { get; set; }
+    public int materialIndex { get; init; }
 
     /// <summary>The renderer that glows; the first in the lamp when the template names none.</summary>
     public Renderer? lampRenderer { get; set; }

@@ -16,11 +16,11 @@ public sealed class LightSwitcher : ActionButtonOwner
     public bool isSwitched { get; private set; }
 
     /// <summary>The lever or rocker that moves.</summary>
-    public SceneObject? switchGameObject { get; set; }
+    public SceneObject? switchGameObject { get; init; }
 
-    public TransformState offState { get; set; }
+    public TransformState offState { get; init; }
 
-    public TransformState onState { get; set; }
+    public TransformState onState { get; init; }
 
     public static bool IsGlobalLightOn()
     {

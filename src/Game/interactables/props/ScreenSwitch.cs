@@ -24,15 +24,15 @@ public sealed class ScreenSwitch : ActionButtonOwner
     static int lastRegularScreenMaterialUpdateFrameCount, lastVintageScreenMaterialUpdateFrameCount;
 
     /// <summary>The picture surface, active while the set is on.</summary>
-    public SceneObject? screen { get; set; }
+    public SceneObject? screen { get; init; }
 
     /// <summary>The logo surface in front of the picture.</summary>
-    public SceneObject? logo { get; set; }
+    public SceneObject? logo { get; init; }
 
     /// <summary>The camera's field of view for the arcade on this set; above 180 the set offers no arcade.</summary>
-    public float superZundoGameLockCameraFov { get; set; } = -1;
+    public float superZundoGameLockCameraFov { get; init; } = -1;
 
-    public bool isVintageScreen { get; set; }
+    public bool isVintageScreen { get; init; }
 
     /// <summary>Seconds since the set was switched on; a regular set keeps it between 5 and 8 once the picture shows.</summary>
     [field: NotCopied]

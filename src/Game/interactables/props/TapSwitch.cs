@@ -8,10 +8,10 @@ public sealed class TapSwitch : ActionButtonOwner
     const string BUTTON_SOUND = "click_shop_confirm";
 
     /// <summary>The jet of water; its playing is the tap's state.</summary>
-    public ParticleEmitter? waterSource { get; set; }
+    public ParticleEmitter? waterSource { get; init; }
 
     /// <summary>A second jet, for a mixer with two spouts.</summary>
-    public ParticleEmitter? waterSource2 { get; set; }
+    public ParticleEmitter? waterSource2 { get; init; }
 
     public AudioSource? audioSource { get; private set; }
 

@@ -46,6 +46,9 @@ public sealed partial class WindowCleaner : Component
 
     readonly ObjectGroupFader objectFader = new();
 
+    /// <summary>The touch pad's listener while a pane is being cleaned.</summary>
+    readonly Subscriptions wipingInput = new();
+
     float timeLeftToUpdate = UPDATE_SECONDS;
     float timeLeftToSpawnStar = STAR_SECONDS;
     Material? drawMaterial;
@@ -79,7 +82,7 @@ public sealed partial class WindowCleaner : Component
     {
         objectFader.ReleaseObjects();
         bufferCopy?.Release();
-        TouchPad.RemoveListener(OnTouchPadEvent);
+        wipingInput.Clear();
     }
 
     /// <summary>Starts cleaning a pane and, if there is one, the other half of its pair, unless something else has the touch pad.</summary>
@@ -88,7 +91,7 @@ public sealed partial class WindowCleaner : Component
         if (selectedWindows.Count > 0 || TouchPad.instance is null || TouchPad.HasListener())
             return;
 
-        TouchPad.AddListener(OnTouchPadEvent);
+        wipingInput.OnTouchPad(OnTouchPadEvent);
         SelectAdditive(window);
         if (window.FindSecSide() is { } other)
             SelectAdditive(other);
@@ -126,7 +129,7 @@ public sealed partial class WindowCleaner : Component
 
         StopCleaningSound();
         objectFader.SetFadeOn();
-        TouchPad.RemoveListeners();
+        wipingInput.Clear();
 
         var allClean = true;
         for (var i = 0; i < selectedWindows.Count; i++)

@@ -163,7 +163,7 @@ public sealed partial class Door
         if (frame.Get<DoorBounding>() is { } old && typed.Get<DoorBounding>() is { } bounding)
         {
             bounding.Set(old);
-            old.rooms.Clear();
+            old.ForgetRooms();
         }
         SwitchOffColliders(frame);
         PrefabLookup.Destroy(frame);

@@ -54,11 +54,9 @@ public sealed partial class Door : Component
     public string closeSfx { get; init; } = "door_close";
 
     /// <summary>The door's portal in the occlusion solver.</summary>
-    [field: NotCopied]
-    public uint doorId { get; private set; } = NativeCPURasterisationBasedPortalSolver.NO_ID;
+    public PortalHandle portal { get; } = new();
 
-    /// <summary>The portal that the occlusion solver gives the door as it registers it; NO_ID once it lets the door go.</summary>
-    public void AssignId(uint id) => doorId = id;
+    public uint doorId => portal.id;
 
     public Type type
     {

@@ -14,7 +14,10 @@ public sealed partial class DoorBounding : Component
 
     public Door.Type doorType { get; set; } = Door.Type.Interior;
 
-    public List<RoomBounding> rooms { get; } = new(2);
+    readonly List<RoomBounding> linkedRooms = new(2);
+
+    /// <summary>The rooms on the opening's two sides, as it last found them or took them over.</summary>
+    public IReadOnlyList<RoomBounding> rooms => linkedRooms;
 
     /// <summary>An open wall frame rather than a door.</summary>
     public bool isFrame { get; init; }
@@ -34,14 +37,14 @@ public sealed partial class DoorBounding : Component
     public void Open()
     {
         opened = true;
-        foreach (var room in rooms.ToArray())
+        foreach (var room in linkedRooms.ToArray())
             room.IfExists()?.Show();
     }
 
     public void Close()
     {
         opened = false;
-        foreach (var room in rooms.ToArray())
+        foreach (var room in linkedRooms.ToArray())
             room.IfExists()?.CullIfClosed();
     }
 
@@ -50,16 +53,16 @@ public sealed partial class DoorBounding : Component
 
     public void DisconnectFromRooms()
     {
-        foreach (var room in rooms)
+        foreach (var room in linkedRooms)
             room.IfExists()?.doors.Remove(this);
-        rooms.Clear();
+        linkedRooms.Clear();
     }
 
     /// <summary>Knows no rooms any more, while the rooms still list it: for a copy of a door whose rooms stay with the door.</summary>
     public void ForgetRooms()
     {
         (frontRoom, backRoom) = (null, null);
-        rooms.Clear();
+        linkedRooms.Clear();
     }
 
     /// <summary>Links the rooms that lie just in front of the opening and just behind it.</summary>
@@ -77,7 +80,7 @@ public sealed partial class DoorBounding : Component
         {
             if (room is null)
                 return null;
-            rooms.Add(room);
+            linkedRooms.Add(room);
             if (!room.doors.Contains(this))
                 room.doors.Add(this);
             return room;
@@ -98,10 +101,10 @@ public sealed partial class DoorBounding : Component
     /// <summary>Takes over the links of the bounding that this one replaces.</summary>
     public void Set(DoorBounding baseBounding)
     {
-        rooms.Clear();
-        rooms.AddRange(baseBounding.rooms);
+        linkedRooms.Clear();
+        linkedRooms.AddRange(baseBounding.rooms);
         (frontRoom, backRoom) = (baseBounding.frontRoom, baseBounding.backRoom);
-        foreach (var room in rooms.Where(room => room.Exists()))
+        foreach (var room in linkedRooms.Where(room => room.Exists()))
         {
             room.doors.Remove(baseBounding);
             if (!room.doors.Contains(this))
@@ -112,7 +115,7 @@ public sealed partial class DoorBounding : Component
     /// <summary>Without a solver, a door none of whose rooms shows is not drawn either.</summary>
     public void CullIfSeparated()
     {
-        if (MainCamera.IsOcclusionCullingUsed() || rooms.Exists(room => room.Exists() && room.isActive))
+        if (MainCamera.IsOcclusionCullingUsed() || linkedRooms.Exists(room => room.Exists() && room.isActive))
             return;
 
         foreach (var renderer in Owner.GetAllInChildren<Renderer>(includeInactive: true))

@@ -28,11 +28,9 @@ public sealed class GarageDoor : Component
 
     public bool canChangeAnimation { get; private set; } = true;
 
-    [field: NotCopied]
-    public uint doorId { get; private set; } = NativeCPURasterisationBasedPortalSolver.NO_ID;
+    public PortalHandle portal { get; } = new();
 
-    /// <summary>The portal that the occlusion solver gives the door as it registers it; NO_ID once it lets the door go.</summary>
-    public void AssignId(uint id) => doorId = id;
+    public uint doorId => portal.id;
 
     public void Open() => Switch(true);
 

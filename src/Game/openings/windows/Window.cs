@@ -28,11 +28,9 @@ public sealed partial class Window : Component
     [field: NotCopied]
     public WindowOpener? windowOpener { get; set; }
 
-    [field: NotCopied]
-    public uint doorId { get; private set; } = NativeCPURasterisationBasedPortalSolver.NO_ID;
+    public PortalHandle portal { get; } = new();
 
-    /// <summary>The portal that the occlusion solver gives the pane as it registers it; NO_ID once it lets the pane go.</summary>
-    public void AssignId(uint id) => doorId = id;
+    public uint doorId => portal.id;
 
     public BlindType blindType { get; init; }
 

@@ -19,22 +19,22 @@ public sealed class BuildWallsTaskData() : OrderTaskData(Type.BuildWalls)
         const float FACE_OFFSET = 0.05f;
         const float END_OFFSET = 0.49f;
 
-        public Vector3 position { get; set; } = position;
+        public Vector3 position { get; init; } = position;
 
-        public bool isHorizontal { get; set; } = isHorizontal;
+        public bool isHorizontal { get; init; } = isHorizontal;
 
-        public bool isWallTop { get; set; } = isWallTop;
+        public bool isWallTop { get; init; } = isWallTop;
 
-        public string wallFrontIdentifier { get; set; } = "";
+        public string wallFrontIdentifier { get; init; } = "";
 
-        public string wallBackIdentifier { get; set; } = "";
+        public string wallBackIdentifier { get; init; } = "";
 
-        public string wallLeftIdentifier { get; set; } = "";
+        public string wallLeftIdentifier { get; init; } = "";
 
-        public string wallRightIdentifier { get; set; } = "";
+        public string wallRightIdentifier { get; init; } = "";
 
         /// <summary>The underside of a wall top; a full wall has none.</summary>
-        public string wallDownIdentifier { get; set; } = "";
+        public string wallDownIdentifier { get; init; } = "";
 
         public OverlayedMesh? overlayedMesh { get; private set; }
 

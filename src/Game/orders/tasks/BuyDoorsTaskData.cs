@@ -12,14 +12,14 @@ public sealed class BuyDoorsTaskData() : OrderTaskData(Type.BuyDoors)
         /// <summary>Where the door stands in front of its insertion point.</summary>
         static readonly Vector3 ghostOffset = new(-0.025f, 0, 0.085f);
 
-        public Vector3 position { get; set; } = position;
+        public Vector3 position { get; init; } = position;
 
-        public bool isHorizontal { get; set; } = isHorizontal;
+        public bool isHorizontal { get; init; } = isHorizontal;
 
-        public string prefabName { get; set; } = prefabName;
+        public string prefabName { get; init; } = prefabName;
 
         /// <summary>What the fitted door is called; empty when the author gave none.</summary>
-        public string identifier { get; set; } = identifier;
+        public string identifier { get; init; } = identifier;
 
         public SceneObject? prefab { get; private set; }
 

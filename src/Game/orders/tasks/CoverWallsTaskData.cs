@@ -8,10 +8,10 @@ public sealed class CoverWallsTaskData() : OrderTaskData(Type.CoverWalls)
     /// <summary>Cracks lie flat on the face they spoil, facing the same way.</summary>
     const float SAME_FACING = 0.999f;
 
-    public Action action { get; set; }
+    public Action action { get; init; }
 
     /// <summary>The covering product.</summary>
-    public string prefabName { get; set; } = "";
+    public string prefabName { get; init; } = "";
 
     /// <summary>The surface of the listed walls, worked out when the order is put together.</summary>
     public float totalField { get; set; }

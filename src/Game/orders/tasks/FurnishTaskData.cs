@@ -11,12 +11,12 @@ public sealed partial class FurnishTaskData() : OrderTaskData(Type.Furnish)
     /// <summary>A product, and the identifier of the house object that stands for it.</summary>
     public sealed class FurnitureIdentifier(string prefabName, string objectIdentifier)
     {
-        public string prefabName { get; set; } = prefabName;
+        public string prefabName { get; init; } = prefabName;
 
-        public string objectIdentifier { get; set; } = objectIdentifier;
+        public string objectIdentifier { get; init; } = objectIdentifier;
     }
 
-    public Action action { get; set; }
+    public Action action { get; init; }
 
     /// <summary>Replacements, products to place or products to mount, by action.</summary>
     public List<FurnitureIdentifier> furnitureToAdd { get; init; } = [];

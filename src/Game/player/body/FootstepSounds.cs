@@ -5,11 +5,11 @@ public sealed class FootstepSounds : Component
 {
     const float FLOOR_REACH = 2;
 
-    public AudioClip? jumpSound { get; set; }
+    public AudioClip? jumpSound { get; init; }
 
-    public AudioClip? landSound { get; set; }
+    public AudioClip? landSound { get; init; }
 
-    public List<Footsteps> footsteps { get; set; } = [];
+    public List<Footsteps> footsteps { get; init; } = [];
 
     /// <summary>The index of the last sound played.</summary>
     public int randomStep { get; private set; }

@@ -17,18 +17,26 @@ public sealed partial class PlayerController : Component
     /// <summary>What stops the body: the house's solid layers, plain colliders and the barriers that rays ignore.</summary>
     public const int COLLISION_MASK = PhysicsMasks.LayersCollidingWithPlayer | PhysicsMasks.DefaultMask | PhysicsMasks.IgnoreRaycastMask;
 
-    /// <summary>The player may move and look, and the held tool runs.</summary>
-    public bool canControl { get; set; } = true;
+    /// <summary>What has taken the control from the player: a locked camera, a close-up being left, an order being finished.</summary>
+    readonly HashSet<object> controlHolders = [];
+
+    /// <summary>The player may move and look, and the held tool runs: nothing holds the control.</summary>
+    public bool canControl => controlHolders.Count == 0;
+
+    /// <summary>Takes the control from the player until this holder gives it back; another holder's giving back leaves it taken.</summary>
+    public void TakeControl(object holder) => controlHolders.Add(holder);
+
+    public void GiveBackControl(object holder) => controlHolders.Remove(holder);
 
     readonly float gravity = 20;
 
     public float speed { get; set; } = WALKING_SPEED;
 
-    public float indoorSpeed { get; set; } = WALKING_SPEED;
+    public float indoorSpeed { get; init; } = WALKING_SPEED;
 
     readonly float outdoorSpeer = 3.2f;
 
-    public bool airControl { get; set; } = true;
+    public bool airControl { get; init; } = true;
 
     readonly float antiBumpFactor = 0.75f;
 

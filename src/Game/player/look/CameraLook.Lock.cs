@@ -34,7 +34,7 @@ public sealed partial class CameraLook
     /// <summary>A plane or field of view of 0 or less keeps the camera's own.</summary>
     public void LockOnTransform(Vector3 position, Quaternion rotation, float nearPlane, float farPlane, float fov)
     {
-        playerController.canControl = false;
+        playerController.TakeControl(this);
         cameraLockInterpolationFactor = 0;
         (lockPositionBegin, lockRotationBegin) = (mainCamera.Position, mainCamera.Rotation);
         var main = MainCamera.instance?.mainCamera ?? camera;
@@ -51,7 +51,7 @@ public sealed partial class CameraLook
     public void Unlock()
     {
         cameraLockInterpolationEnabled = false;
-        playerController.canControl = true;
+        playerController.GiveBackControl(this);
     }
 
     public bool IsLocked() => cameraLockInterpolationEnabled && !playerController.canControl;

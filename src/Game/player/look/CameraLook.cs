@@ -31,17 +31,17 @@ public sealed partial class CameraLook : Component
     /// <summary>Degrees per look unit.</summary>
     public float lookSensitivity { get; set; } = 1.5f;
 
-    public float minimumY { get; set; } = -60;
+    public float minimumY { get; init; } = -60;
 
-    public float maximumY { get; set; } = 60;
+    public float maximumY { get; init; } = 60;
 
     public bool invertYAxis { get; set; }
 
     /// <summary>How fast the bob fades in and out, per second.</summary>
-    public float fadeSpeed { get; set; } = 1;
+    public float fadeSpeed { get; init; } = 1;
 
     /// <summary>How fast the smoothed walking speed follows the real one, in metres a second per second.</summary>
-    public float velocityInterpolationSpeed { get; set; } = 1;
+    public float velocityInterpolationSpeed { get; init; } = 1;
 
     public HeadBob headBob { get; } = new();
 

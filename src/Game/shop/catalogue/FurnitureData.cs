@@ -13,7 +13,7 @@ public sealed class FurnitureData
     public enum Status { Regular, Damaged, Hidden }
 
     /// <summary>The catalogue number, by which profiles remember what they have unlocked.</summary>
-    public int index { get; set; } = NOT_OFFERED;
+    public int index { get; init; } = NOT_OFFERED;
 
     public string prefabName { get; set; } = "";
 
@@ -33,7 +33,7 @@ public sealed class FurnitureData
     /// <summary>It has to be unlocked with Brickcoins before it can be bought.</summary>
     public bool lockedInStore { get; set; }
 
-    public bool sellable { get; set; } = true;
+    public bool sellable { get; init; } = true;
 
     public Status status { get; set; }
 

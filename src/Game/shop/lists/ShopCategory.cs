@@ -4,7 +4,7 @@ namespace FreshCoat.Game;
 public sealed class ShopCategory : TapTile
 {
     /// <summary>The list the tile lies in, stopped when the tile is tapped.</summary>
-    public ScrollView? scrollViewRect { get; set; }
+    public ScrollView? scrollViewRect { get; init; }
 
     public required TextLabel nameText { get; init; }
 

@@ -7,7 +7,7 @@ public sealed class ShopMainCategoriesList : Component
 
     public required VirtualList categoriesScrollView { get; init; }
 
-    public int categoriesInRow { get; set; } = 5;
+    public int categoriesInRow { get; init; } = 5;
 
     static List<FurnitureCategoryData> mainCategories => FurnitureDataStorage.instance.mainCategories;
 

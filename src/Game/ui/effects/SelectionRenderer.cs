@@ -17,9 +17,9 @@ public sealed class SelectionRenderer : Component
 
     public Material blitMaterial { get; init; } = new(Shader.Find("Copy"));
 
-    public Mesh? mesh { get; set; }
+    public Mesh? mesh { get; init; }
 
-    public SceneObject? selectedTransform { get; set; }
+    public SceneObject? selectedTransform { get; init; }
 
     protected override void OnStart()
     {

@@ -5,13 +5,13 @@ public sealed class SpriteAnimation : Component
 {
     Routine? animation;
 
-    public Sprite[] sprites { get; set; } = [];
+    public Sprite[] sprites { get; init; } = [];
 
     public float frameDelay { get; set; } = 0.3f;
 
-    public bool skipDelayBeforeFirstFrame { get; set; }
+    public bool skipDelayBeforeFirstFrame { get; init; }
 
-    public bool runOnStart { get; set; } = true;
+    public bool runOnStart { get; init; } = true;
 
     public int spriteIndex { get; private set; }
 

@@ -23,9 +23,9 @@ public sealed class ProfileCard : Control, ISubmitHandler
     /// <summary>The scene starts every card at false, since emphasis and deletion pass over the active one.</summary>
     public bool isProfileActive { get; set; } = true;
 
-    public bool interactable { get; set; } = true;
+    public bool interactable { get; init; } = true;
 
-    public string sfxName { get; set; } = "";
+    public string sfxName { get; init; } = "";
 
     static SelectProfileWindow? window => WindowManager.instance?.selectProfileWindow;
 

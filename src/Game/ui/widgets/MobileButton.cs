@@ -23,7 +23,7 @@ public class MobileButton : Control, IBlockable, ISubmitHandler
 
     public string sfxName { get; set; } = "";
 
-    public bool clickOnMouseDown { get; set; }
+    public bool clickOnMouseDown { get; init; }
 
     public bool continuousClickOnMouseDown { get; set; }
 

@@ -16,15 +16,15 @@ public sealed class MobileDropdown : Control, IBlockable, ISubmitHandler, IStepH
 
     public required MobileButton nextButton { get; init; }
 
-    public string sfxName { get; set; } = "";
+    public string sfxName { get; init; } = "";
 
     /// <summary>Whether the options are text keys, to be shown in the current language.</summary>
-    public bool translatesOptions { get; set; }
+    public bool translatesOptions { get; init; }
 
     public Action<int>? onValueChanged { get; set; }
 
     /// <summary>When set, a tap on the body runs this instead of moving on.</summary>
-    public Action? onClick { get; set; }
+    public Action? onClick { get; init; }
 
     public IReadOnlyList<string> options
     {

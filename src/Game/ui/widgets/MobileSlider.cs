@@ -36,7 +36,7 @@ public sealed class MobileSlider : Control, IDragHandler, IBlockable, IStepHandl
 
     public bool allowValueOverflow { get; set; }
 
-    public string sfxName { get; set; } = "";
+    public string sfxName { get; init; } = "";
 
     public Action<float>? onValueChanged { get; set; }
 

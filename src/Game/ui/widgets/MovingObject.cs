@@ -11,11 +11,11 @@ public sealed class MovingObject : Component
 
     public enum Direction { Left, Up, Right, Down }
 
-    public Direction direction { get; set; }
+    public Direction direction { get; init; }
 
-    public float maxMovement { get; set; } = 10;
+    public float maxMovement { get; init; } = 10;
 
-    public float animationTime { get; set; } = 1;
+    public float animationTime { get; init; } = 1;
 
     UiRect rect => Owner.Require<UiRect>();
 

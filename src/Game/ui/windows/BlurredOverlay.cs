@@ -5,9 +5,9 @@ public sealed class BlurredOverlay : Component, IClickHandler
 {
     Texture? screenshot;
 
-    public int blurIterations { get; set; } = 4;
+    public int blurIterations { get; init; } = 4;
 
-    public CameraUtils.DownSampleMode downSampleMode { get; set; } = CameraUtils.DownSampleMode.Quarter;
+    public CameraUtils.DownSampleMode downSampleMode { get; init; } = CameraUtils.DownSampleMode.Quarter;
 
     public bool closeParentWindowOnClick { get; set; } = true;
 

@@ -161,7 +161,7 @@ public sealed partial class ToolHands
             return false;
         }
 
-        head.lastBoughtShopProductRotation = rotation;
+        head.TurnNextPurchaseAs(rotation);
         Tween.DelayAction(head.Owner, REBUY_DELAY, () =>
         {
             if (head.Exists() && product.Exists())

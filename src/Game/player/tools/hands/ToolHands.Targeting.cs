@@ -248,7 +248,7 @@ public sealed partial class ToolHands
         HouseScreen.instance?.ClosePanels(null);
         GameManager.instance?.sfxPlayer.Play(MOVE_SOUND);
         if (playerHead is { } head)
-            head.revertToolId = Tool.HANDS;
+            head.KeepHandsAfterMove();
 
         var obj = furniture.Owner;
         var solver = MainCamera.GetOCSolver();

@@ -89,7 +89,7 @@ public sealed partial class ToolHands : ToolBase
             return false;
 
         if (playerHead is { } head)
-            head.ForgetLastBoughtShopProduct();
+            head.StopBuyingSeveral();
         ResetBaseActionState();
         return true;
     }
@@ -169,7 +169,7 @@ public sealed partial class ToolHands : ToolBase
                 return RefuseRevert();
             doorSnapper.Reset();
             if (playerHead is { } head)
-                head.ForgetLastBoughtShopProduct();
+                head.StopBuyingSeveral();
         }
         if (windowSnapper.IsSnapping())
             windowSnapper.ReleaseObject(true);

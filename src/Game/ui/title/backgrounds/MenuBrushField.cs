@@ -20,7 +20,7 @@ public abstract class MenuBrushField : Component, IDragHandler
     protected RawImage? img;
 
     /// <summary>In the rectangle's units.</summary>
-    public float brushSize { get; set; } = 120;
+    public float brushSize { get; init; } = 120;
 
     protected abstract int bufferSide { get; }
 

@@ -5,7 +5,7 @@ public sealed class MenuFrostCleaner : MenuBrushField
 {
     const int FIELD_SIDE = 256;
 
-    public Material? frostExpansionMaterial { get; set; }
+    public Material? frostExpansionMaterial { get; init; }
 
     protected override int bufferSide => FIELD_SIDE;
 

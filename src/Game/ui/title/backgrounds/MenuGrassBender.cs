@@ -27,19 +27,19 @@ public sealed partial class MenuGrassBender : Component, IDragHandler
     static readonly PropertyId HeightID = "_Height";
     static readonly PropertyId WindTimeID = "_WindTime";
 
-    public Material? fadeMaterial { get; set; }
+    public Material? fadeMaterial { get; init; }
 
     public Material? grassMaterial { get; set; }
 
-    public SceneObject? grassObjects { get; set; }
+    public SceneObject? grassObjects { get; init; }
 
-    public Camera? grassCamera { get; set; }
+    public Camera? grassCamera { get; init; }
 
     /// <summary>Pictures that stand in for the lawn until it has grown over them.</summary>
-    public List<RawImage> imagesToHide { get; set; } = [];
+    public List<RawImage> imagesToHide { get; init; } = [];
 
     /// <summary>In shares of the lawn's width.</summary>
-    public float brushSize { get; set; } = 120;
+    public float brushSize { get; init; } = 120;
 
     public Material? drawMaterial { get; private set; }
 

@@ -5,9 +5,9 @@ public sealed class MenuWaterWaver : MenuBrushField
 {
     const int FIELD_SIDE = 64;
 
-    public Material? waterWavesExpansionMaterial { get; set; }
+    public Material? waterWavesExpansionMaterial { get; init; }
 
-    public Shader? brushShader { get; set; }
+    public Shader? brushShader { get; init; }
 
     protected override int bufferSide => FIELD_SIDE;
 
