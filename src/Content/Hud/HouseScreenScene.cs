@@ -50,7 +50,7 @@ sealed class HouseScreenScene : IContentSource
             ToolFan.Build(out var tools),
             (materials = MaterialButtons.Build()).Element,
             Group("UnderTheFan", (placement = PlacementButtons.Build()).Element,
-                IconButton("tag", Tone.Money, ShopButton).Named("SellObjectButton")
+                IconButton("tag", Tone.Money, ShopButton).Named("SellObjectButton").Holding(KeyBadge(HudKeys.ACTION))
                     .At(Anchor.Right, PlacementButtons.MoveAt.X, PlacementButtons.MoveAt.Y).FollowReading().Hidden().Out(out var sell))
                 .OutRect(out var underTheFan));
         var bottom = Group("Bottom",
@@ -192,6 +192,6 @@ sealed class HouseScreenScene : IContentSource
     static Element KeyCap(string key) => Row("Key", Caption().Showing(key).OneLine()).Pad(6, 1).On(Tone.Paper, 4);
 
     /// <summary>The key that presses a button while the mouse looks, on the button's corner.</summary>
-    internal static Element KeyBadge(Key key) => Row("KeyBadge", Caption().Showing(key.ToString()).FontSize(12).OneLine())
+    internal static Element KeyBadge(Key key) => Row(HudKeys.BADGE, Caption().Showing(key.ToString()).FontSize(12).OneLine())
         .Pad(4, 0).Height(18).On(Tone.Paper, 4).At(Anchor.BottomLeft, -4, -4).Floating();
 }

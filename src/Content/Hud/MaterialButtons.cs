@@ -33,5 +33,5 @@ static class MaterialButtons
     }
 
     static Element<MobileButton> Fetch(string? term, string icon, string name) =>
-        TextButton(term, Tone.Main, icon).Named(name).Height(Height).Corners(Theme.Round).At(Anchor.Right, ColumnX, RowY).FollowReading().Hidden();
+        TextButton(term, Tone.Main, icon).Named(name).Holding(HouseScreenScene.KeyBadge(HudKeys.ACTION)).Height(Height).Corners(Theme.Round).At(Anchor.Right, ColumnX, RowY).FollowReading().Hidden();
 }

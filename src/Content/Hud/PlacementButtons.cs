@@ -84,9 +84,9 @@ static class PlacementButtons
         var assembly = PictureButton("AssemblyItemButton", "toolbox", new FurnitureImageButton()).At(Anchor.Right, BesideX, ContextY).FollowReading().Hidden()
             .Out(out var assemblyButton);
         var action = ActionButton().At(Anchor.Right, BesideX, ContextY).FollowReading().Hidden().Out(out var actionButton);
-        var arcade = IconButton("gamepad", Tone.Main, ContextSide).Named("JumpingGameActionButton").At(Anchor.Right, BesideX, ArcadeY).FollowReading().Hidden()
+        var arcade = IconButton("gamepad", Tone.Main, ContextSide).Named("JumpingGameActionButton").Holding(ActionKey()).At(Anchor.Right, BesideX, ArcadeY).FollowReading().Hidden()
             .Out(out var arcadeButton);
-        Element<MobileButton> Change(string icon, string name) => IconButton(icon, Tone.Glass, ContextSide).Named(name).At(Anchor.Right, ColumnX, ContextY).FollowReading().Hidden();
+        Element<MobileButton> Change(string icon, string name) => IconButton(icon, Tone.Glass, ContextSide).Named(name).Holding(ActionKey()).At(Anchor.Right, ColumnX, ContextY).FollowReading().Hidden();
         var door = Change("door", "ChooseDoorButton").Out(out var doorButton);
         var window = Change("window", "ChooseWindowButton").Out(out var windowButton);
         var curtains = Change("curtains", "ChooseCurtainsButton").Out(out var curtainsButton);
@@ -96,7 +96,7 @@ static class PlacementButtons
             Change("flame", "ChooseFireplaceButton").Out(out var fireplaceButton),
             Change("bulb", "ChooseLightButton").Out(out var lightButton),
             Change("hanger", "ChooseHangingClothes").Out(out var hangerButton),
-            IconButton("drop", Tone.Main, ContextSide).Named("WaterPlantButton").At(Anchor.Right, ColumnX, ContextY).FollowReading().Hidden().Out(out var waterButton),
+            IconButton("drop", Tone.Main, ContextSide).Named("WaterPlantButton").Holding(ActionKey()).At(Anchor.Right, ColumnX, ContextY).FollowReading().Hidden().Out(out var waterButton),
             Change("roof", "ChooseRoofButton").Out(out var roofButton),
             Change("gutter", "ChooseGutterButton").Out(out var gutterButton),
             Change("corner", "ChooseHouseCornerButton").Out(out var cornerButton),
@@ -105,7 +105,7 @@ static class PlacementButtons
             Change("sidewalk", "ChooseSidewalkButton").Out(out var sidewalkButton),
             Change("terrace", "ChooseTerraceButton").Out(out var terraceButton),
         ];
-        var blind = TextButton("Open", Tone.Glass, "blind").Named("OpenBlindButton").At(Anchor.Right, BesideX, ContextY).FollowReading().Hidden()
+        var blind = TextButton("Open", Tone.Glass, "blind").Named("OpenBlindButton").Holding(ActionKey()).At(Anchor.Right, BesideX, ContextY).FollowReading().Hidden()
             .Out(out var blindButton);
         var group = Group("PlacementButtons",
             [revert, revertFromShop, previous, next, left, right, multiple, grid, door, window, curtains, fittings, .. ranges, blind, assembly, action, arcade, move])
@@ -135,11 +135,14 @@ static class PlacementButtons
             actionButton, arcadeButton);
     }
 
+    // Each button that the action key may press carries its badge, which shows on the one that the key presses now.
+    static Element ActionKey() => HouseScreenScene.KeyBadge(HudKeys.ACTION);
+
     // A round button with an icon, over which the picture of a product shows when there is one.
     static Element<FurnitureImageButton> PictureButton(string name, string icon, FurnitureImageButton kind)
     {
         var picture = Picture("Picture").Size(PictureSide).Corners(Theme.Round).Tint(Color.Clear).Floating().At(Anchor.Center).Out(out Image image);
-        return Pressable(name, Tone.Main, kind, Icon(icon, MathF.Round(ContextSide * 0.55f)), picture).Size(ContextSide).Corners(Theme.Round)
+        return Pressable(name, Tone.Main, kind, Icon(icon, MathF.Round(ContextSide * 0.55f)), picture, ActionKey()).Size(ContextSide).Corners(Theme.Round)
             .Set(button => button.buttonImage = image);
     }
 
@@ -148,7 +151,7 @@ static class PlacementButtons
         var label = Label().Set(words => words.Font = Theme.Bold).OneLine().Align(Anchor.Center).Out(out TextLabel text);
         var icon = Icon("tap", 20).Out(out Image image);
         var dictionary = Actions.Select(action => new CommonActionButton.DataElement(action.Key, action.Text, Art.Get(action.Icon))).ToList();
-        return Pressable("CommonActionButton", Tone.Main, new CommonActionButton { dictionary = dictionary }, icon, label, HouseScreenScene.KeyBadge(HudKeys.ACTION))
+        return Pressable("CommonActionButton", Tone.Main, new CommonActionButton { dictionary = dictionary }, icon, label, ActionKey())
             .Height(ContextSide).Corners(Theme.Round).Pad(2.5f * Gap, 0)
             .Set(button => (button.buttonText, button.buttonImage) = (text, image));
     }

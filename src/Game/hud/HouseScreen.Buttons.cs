@@ -53,6 +53,17 @@ public sealed partial class HouseScreen
     /// <summary>Sells what the scanner aims at when a tap would not do: a door, a window, a blind, or what hangs on a door.</summary>
     public MobileButton? sellObjectButton { get; init; }
 
+    /// <summary>
+    /// The buttons beside the crosshair that offer what can be done with what it is on, in the order in which the action key tries
+    /// them; mostly one shows at a time.
+    /// </summary>
+    public MobileButton?[] actionButtons =>
+        field ??=
+        [
+            commonActionButton, .. contextButtons.Select(row => row.button), choosePaintButton, getPlasterButton, chooseTilesButton?.button,
+            sellObjectButton, jumpingGameActionButton,
+        ];
+
     public void SellCurrentObject()
     {
         if (PlayerHead.instance is not { } head)

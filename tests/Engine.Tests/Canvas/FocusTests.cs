@@ -85,8 +85,12 @@ public class FocusTests
         Assert.Equal(Skia(face.Color), Picture()(100, 120));
     });
 
-    [Fact]
-    public void A_move_walks_a_long_list_row_by_row_in_full_sight_and_leaves_it_only_at_its_end() => Fresh.Run(() =>
+    // Down and up, the pad's cross, and Tab and Shift+Tab, which read the list as its rows come.
+    public static TheoryData<Key, Key> Walks => new() { { Key.Down, Key.Up }, { Key.PadDown, Key.PadUp }, { Key.Tab, Key.Shift } };
+
+    [Theory]
+    [MemberData(nameof(Walks))]
+    public void A_move_walks_a_long_list_row_by_row_in_full_sight_and_leaves_it_only_at_its_end(Key onwards, Key back) => Fresh.Run(() =>
     {
         const int Rows = 12;
         var list = NewList(Rows);
@@ -98,7 +102,7 @@ public class FocusTests
         List<string> walked = [];
         for (var i = 0; i <= Rows; i++)
         {
-            Press(Key.Down);
+            Press(onwards);
             var box = Focus.Current!.Rect.ScreenRect;
             walked.Add(Focus.Current.Owner.Name);
             Assert.True(box.Min.Y >= view.Min.Y - 0.5f || Focus.Current == below, $"{walked[^1]} is not in full sight");
@@ -106,14 +110,87 @@ public class FocusTests
         Assert.Equal([.. Enumerable.Range(0, Rows).Select(index => $"{index}"), "below"], walked);
 
         // Back up the list, which scrolls back as the rows above are reached.
-        foreach (var expected in new[] { Rows - 1, Rows - 2 })
+        for (var i = 1; i <= Rows; i++)
         {
-            Press(Key.PadUp);
-            Assert.Equal($"{expected}", Focus.Current!.Owner.Name);
+            Press(back);
+            Assert.Equal($"{Rows - i}", Focus.Current!.Owner.Name);
         }
-        for (var i = 0; i < Rows; i++)
-            Press(Key.Up);
-        Assert.Equal(("0", 0f), (Focus.Current!.Owner.Name, list.Offset));
+        Assert.Equal(0f, list.Offset);
+    });
+
+    // Rows of reading are known by their tops, whatever the order in which the controls were made.
+    [Fact]
+    public void Tab_goes_through_the_controls_in_reading_order_and_round_and_Shift_Tab_goes_back() => Fresh.Run(() =>
+    {
+        var canvas = NewCanvas();
+        foreach (var (name, x, y) in new[] { ("below", 30f, 100f), ("top right", 200f, 295f), ("top left", 20f, 310f) })
+            canvas.Box(x, y, 80, 40, Solid(), new Button()).Owner.Name = name;
+        Play.Frames();
+
+        List<string> walked = [];
+        foreach (var key in new[] { Key.Tab, Key.Tab, Key.Tab, Key.Tab, Key.Shift, Key.Shift })
+        {
+            Press(key);
+            walked.Add(Focus.Current!.Owner.Name);
+        }
+        Assert.Equal(["top left", "top right", "below", "top left", "below", "top right"], walked);
+    });
+
+    // The keys reach a field as they reach a button, and it takes the keyboard as it takes the focus; left and right are its
+    // caret's, and up, down and Tab leave it, as Enter does without leaving its place in the focus.
+    [Fact]
+    public void The_keys_reach_a_text_field_type_into_it_and_leave_it_by_up_down_or_Tab() => Fresh.Run(() =>
+    {
+        var canvas = NewCanvas();
+        var (above, below) = (new Button(), new Button());
+        canvas.Box(20, 300, 200, 40, Solid(), above);
+        canvas.Box(20, 100, 200, 40, Solid(), below);
+        var box = canvas.Box(20, 200, 200, 40, Solid());
+        var label = new TextLabel { Wraps = false, ReadsTags = false };
+        var line = box.Box(0, 0, 200, 40, label);
+        var field = box.Owner.Add(new InputField
+        {
+            Label = label,
+            Caret = line.Box(0, 0, 1, 20),
+            Highlight = line.Box(0, 0, 0, 20),
+            Placeholder = box.Box(0, 0, 0, 0).Owner,
+        });
+        Play.Frames();
+
+        (Key Key, string? Typed, Control At, bool Typing)[] steps =
+        [
+            (Key.Down, null, above, false), (Key.Down, "ab", field, true), (Key.Left, "c", field, true), (Key.Down, "x", below, false),
+            (Key.Up, null, field, true), (Key.PadUp, null, above, false), (Key.Tab, null, field, true), (Key.Tab, null, below, false),
+            (Key.Shift, null, field, true), (Key.Enter, null, field, false), (Key.Enter, "d", field, true), (Key.Shift, null, above, false),
+        ];
+        List<string> faults = [];
+        foreach (var (key, typed, at, typing) in steps)
+        {
+            Press(key);
+            if (typed is not null)
+                Do(InputEvent.Type(typed));
+            if (Focus.Current != at || TextEntry.IsActive != typing)
+                faults.Add($"after {key}: {Focus.Current?.Owner.Name ?? "nothing"} in focus, typing {TextEntry.IsActive}");
+        }
+        Assert.Empty(faults);
+        Assert.Equal("d", field.Text);
+    });
+
+    // A list's mask would cut off a ring drawn round a row flush with its edge.
+    [Fact]
+    public void The_ring_round_a_control_flush_with_a_list_s_edge_shows_inside_the_edge() => Fresh.Run(() =>
+    {
+        var viewport = NewCanvas().Box(200, 100, 200, 200, new Mask());
+        var face = new Image { CatchesPointer = true, Color = Color.White };
+        var row = new Button { Background = face };
+        viewport.Box(0, 150, 200, 50, face, row);
+        Play.Frames();
+        Focus.Set(row);
+
+        var picture = Picture();
+        var ring = Skia(Focus.RingColor);
+        Assert.Equal([ring, ring, ring], [picture(201, 275), picture(398, 275), picture(300, 298)]);
+        Assert.Equal(SKColors.White, picture(300, 275));
     });
 
     [Fact]
@@ -187,7 +264,14 @@ public class FocusTests
         return list;
     }
 
-    static void Press(Key key) => Do(InputEvent.Press(key), InputEvent.Release(key));
+    // Shift stands for Shift+Tab.
+    static void Press(Key key)
+    {
+        if (key == Key.Shift)
+            Do(InputEvent.Press(Key.Shift), InputEvent.Press(Key.Tab), InputEvent.Release(Key.Tab), InputEvent.Release(Key.Shift));
+        else
+            Do(InputEvent.Press(key), InputEvent.Release(key));
+    }
 
     static SKColor Skia(Color color)
     {

@@ -415,14 +415,20 @@ public class HudOverlapTests
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     });
 
-    // Each button outside the fan that the open fan or its tool's name covers; and each that does not come back once the fan folds.
+    // Before the fan opens, whatever covers the words of the buttons, the action key's badge among them, which one of them always shows.
+    // Then each button outside the fan that the open fan or its tool's name covers; and each that does not come back once the fan folds.
     static IEnumerable<string> WithTheFanOpen(ToolsPanel tools, string when)
     {
+        Linger(0.1f);
+        List<string> found = [.. HudOverlaps.Find().Select(overlap => $"{when}: {overlap}")];
+        var badges = CanvasProbe.Visible<UiRect>().Count(rect => rect.Owner.Name == HudKeys.BADGE && rect.Owner.Parent!.Get<MobileButton>() is { } button
+            && HouseScreen.instance!.actionButtons.Contains(button));
+        if (badges != 1)
+            found.Add($"{when}: the action key on {badges} buttons");
         var before = Pressables(tools).Select(control => control.Owner).ToList();
         tools.Open();
         Linger(0.5f);
         var fan = tools.toolButtons.Values.Append(tools.nameTag!).Where(part => part.Owner.IsActiveInScene).ToList();
-        List<string> found = [];
         foreach (var control in Pressables(tools))
         {
             var area = CanvasProbe.VisibleArea(control.Owner)!.Value;

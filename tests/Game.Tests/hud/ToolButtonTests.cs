@@ -1,4 +1,5 @@
 using static FreshCoat.Journeys.Verbs;
+using ContextButton = FreshCoat.Game.HouseScreen.ContextButton;
 
 namespace FreshCoat.Game.Tests;
 
@@ -188,25 +189,56 @@ public class ToolButtonTests
     public void A_change_button_with_the_move_button_stacks_them_and_a_door_or_window_lowers_the_tools() => Fresh.Run(() =>
     {
         EnterHouse();
-        var flags = Enum.GetValues<HouseScreen.ContextButton>().Where(flag => flag != HouseScreen.ContextButton.None);
+        var flags = Enum.GetValues<HouseScreen.ContextButton>().Where(flag => flag != ContextButton.None);
         Assert.Equal(flags, Screen.contextButtons.Select(row => row.flag).Order());
         var tools = Screen.toolsPanel.rect;
         var move = Screen.moveObjectButton!.rect;
         foreach (var (shown, toolsY, moveY) in new (HouseScreen.ContextButton, float, float)[]
         {
-            (HouseScreen.ContextButton.Door | HouseScreen.ContextButton.Move, -75, -170),
-            (HouseScreen.ContextButton.Window | HouseScreen.ContextButton.Move | HouseScreen.ContextButton.Blind, -75, -170),
-            (HouseScreen.ContextButton.Light | HouseScreen.ContextButton.Move, 0, -170),
-            (HouseScreen.ContextButton.Door, 0, -95),
-            (HouseScreen.ContextButton.Move | HouseScreen.ContextButton.Assembly, 0, -95),
+            (ContextButton.Door | ContextButton.Move, -75, -170),
+            (ContextButton.Window | ContextButton.Move | ContextButton.Blind, -75, -170),
+            (ContextButton.Light | ContextButton.Move, 0, -170),
+            (ContextButton.Door, 0, -95),
+            (ContextButton.Move | ContextButton.Assembly, 0, -95),
         })
         {
             Screen.ShowContextButtons(shown);
             Assert.Equal((toolsY, moveY), (tools.AnchoredPosition.Y, move.AnchoredPosition.Y));
-            Assert.Equal(shown.HasFlag(HouseScreen.ContextButton.Light), Shows(Screen.ContextButtonFor(HouseScreen.ContextButton.Light)));
-            Assert.Equal(shown.HasFlag(HouseScreen.ContextButton.Assembly), Shows(Screen.assemblyItemButton));
+            Assert.Equal(shown.HasFlag(ContextButton.Light), Shows(Screen.ContextButtonFor(ContextButton.Light)));
+            Assert.Equal(shown.HasFlag(ContextButton.Assembly), Shows(Screen.assemblyItemButton));
         }
     });
+
+    // With several buttons beside the crosshair, the action key's badge is on the one that the key presses, and on no other. A lesson
+    // that shows a picture of another button over the one that the hands offer leaves the key nothing to press, so no badge shows.
+    [Fact]
+    public void The_action_key_shows_on_the_button_that_it_presses() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        foreach (var (shown, covered, pressed) in new (ContextButton, bool, ContextButton)[]
+        {
+            (ContextButton.Door | ContextButton.Move, false, ContextButton.Move),
+            (ContextButton.Window | ContextButton.Blind, false, ContextButton.Blind),
+            (ContextButton.Light, false, ContextButton.Light),
+            (ContextButton.Door, true, ContextButton.None),
+        })
+        {
+            Screen.ShowContextButtons(shown);
+            var picture = covered ? LessonPictureOver(Screen.ContextButtonFor(ContextButton.Fittings)!) : null;
+            Linger(0.1f);
+            var badged = Screen.actionButtons.Where(button => button?.Owner.Find(HudKeys.BADGE) is { IsActiveInScene: true }).ToList();
+            Assert.Equal(pressed == ContextButton.None ? [] : [Screen.ContextButtonFor(pressed)], badged);
+            picture?.Destroy();
+        }
+    });
+
+    // A copy of a button shown beside its own place, as the second order's lesson shows the button that changes a fitting.
+    static SceneObject LessonPictureOver(MobileButton button)
+    {
+        var copy = button.Owner.Instantiate(button.Owner.Parent!.Parent!);
+        copy.Active = true;
+        return copy;
+    }
 
     [Fact]
     public void A_fence_in_reach_offers_its_range_and_nothing_else() => Fresh.Run(() =>
@@ -215,10 +247,10 @@ public class ToolButtonTests
         var template = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "fence_picket")!;
         var fence = PrefabLookup.Instantiate(template, new Vector3(2.1f, 0, 1.2f), Quaternion.Yaw(45));
         StandAndLookAt(new(2.7f, 0, 0.6f), fence.Position + new Vector3(0, 0.4f, 0));
-        WaitUntil(() => Shows(Screen.ContextButtonFor(HouseScreen.ContextButton.Fences)), seconds: 2);
+        WaitUntil(() => Shows(Screen.ContextButtonFor(ContextButton.Fences)), seconds: 2);
         var hands = PlayerHead.instance!.GetTool<ToolHands>()!;
         // Furniture is taken up by holding the hands on it; the move button is only for what the rules name, such as doors.
-        Assert.Equal(HouseScreen.ContextButton.Fences, hands.shownButtons);
+        Assert.Equal(ContextButton.Fences, hands.shownButtons);
         Assert.False(Shows(Screen.moveObjectButton));
     });
 
@@ -229,10 +261,10 @@ public class ToolButtonTests
         var template = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, "corner_outside_01")!;
         var board = PrefabLookup.Instantiate(template, new Vector3(2.1f, 0, 1.2f), Quaternion.Identity);
         StandAndLookAt(new(2.7f, 0, 0.6f), board.Position + new Vector3(0, 1.2f, 0));
-        WaitUntil(() => Shows(Screen.ContextButtonFor(HouseScreen.ContextButton.Corners)), seconds: 2);
-        Assert.Equal(HouseScreen.ContextButton.Corners, PlayerHead.instance!.GetTool<ToolHands>()!.shownButtons);
+        WaitUntil(() => Shows(Screen.ContextButtonFor(ContextButton.Corners)), seconds: 2);
+        Assert.Equal(ContextButton.Corners, PlayerHead.instance!.GetTool<ToolHands>()!.shownButtons);
 
-        Screen.ContextButtonFor(HouseScreen.ContextButton.Corners)!.Press();
+        Screen.ContextButtonFor(ContextButton.Corners)!.Press();
         var shop = ShopScreen.instance!;
         WaitUntil(() => shop.isOpen, seconds: 2);
         Assert.True(shop.currentFilter!.fromRaycastTarget);

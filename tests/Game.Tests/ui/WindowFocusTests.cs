@@ -58,7 +58,8 @@ public class WindowFocusTests
             CloseEverything();
         }
 
-        // A window that asks for a name opens with its field taking the keys, and Enter there presses the main button.
+        // A window that asks for a name opens with its field taking the keys; up, down and Tab leave it for the window's buttons
+        // and come back to it, and Enter there presses the main button.
         var house = Stage.Find<HouseScreen>()!;
         (string window, Action open, MobileWindow shown, InputField field)[] naming =
         [
@@ -69,8 +70,17 @@ public class WindowFocusTests
         foreach (var (window, open, shown, field) in naming)
         {
             open();
-            if (!WaitAWhile(() => shown.isVisible && TextEntry.IsActive && field.Text.Length > 0, FOCUS_SECONDS))
-                faults.Add($"{window} opened without its field taking the keys");
+            if (!WaitAWhile(() => shown.isVisible && TextEntry.IsActive && field.Text.Length > 0 && Focus.Current == field, FOCUS_SECONDS))
+                faults.Add($"{window} opened without its field taking the keys and the focus");
+            foreach (var (leave, back) in new (Action, Action)[] { (() => Press(Key.Down), () => Press(Key.Up)), (() => Press(Key.Tab), () => Press(Key.Shift, Key.Tab)) })
+            {
+                leave();
+                if (TextEntry.IsActive || Focus.Current is not { } left || left == field || !left.Owner.IsWithin(shown.Owner))
+                    faults.Add($"{window}: the field left for {Focus.Current?.Owner.Name ?? "nothing"}, typing {TextEntry.IsActive}");
+                back();
+                if (!TextEntry.IsActive || Focus.Current != field)
+                    faults.Add($"{window}: back to {Focus.Current?.Owner.Name ?? "nothing"}, typing {TextEntry.IsActive}");
+            }
             Type("x");
             Press(Key.Enter);
             if (!WaitAWhile(() => !shown.isVisible, FOCUS_SECONDS))
@@ -78,6 +88,142 @@ public class WindowFocusTests
             CloseEverything();
         }
         Assert.True(faults.Count == 0, string.Join("; ", faults));
+    });
+
+    // Tab goes on through what the window holds and Shift+Tab comes back the same way, in each kind of window a desktop player meets.
+    [Fact]
+    public void Tab_and_Shift_Tab_move_the_focus_through_a_window_and_back() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        const int STEPS = 4;
+        (string window, Action open, Func<SceneObject> within)[] rows =
+        [
+            ("the pause menu", () => Press(Key.Escape), () => MobileWindow.latestOpen!.Owner),
+            ("the settings opened from the pause menu", () =>
+                {
+                    Press(Key.Escape);
+                    WaitUntil(() => MobileWindow.latestOpen is InGameMenuWindow, what: "the pause menu");
+                    Linger(0.4f);
+                    Click("Settings");
+                    WaitUntil(() => SettingsPanel.instance!.settingsWindow.isVisible, what: "the settings");
+                },
+                () => SettingsPanel.instance!.settingsWindow.Owner),
+            ("the shop", () => OpenShop(), () => ShopScreen.instance!.Owner),
+            ("the tablet", () => OpenTablet("Mailbox"), () => Tablet.tabletWindow.Owner),
+        ];
+
+        List<string> faults = [];
+        foreach (var (window, open, within) in rows)
+        {
+            open();
+            Linger(0.6f);
+            // A window without a main control opens with nothing in focus, which the first Tab leaves for good.
+            if (Focus.Current is null)
+                Press(Key.Tab);
+            List<Control?> forth = [Focus.Current];
+            for (var step = 0; step < STEPS; step++)
+            {
+                Press(Key.Tab);
+                forth.Add(Focus.Current);
+            }
+            List<Control?> back = [Focus.Current];
+            for (var step = 0; step < STEPS; step++)
+            {
+                Press(Key.Shift, Key.Tab);
+                back.Add(Focus.Current);
+            }
+            if (forth.Skip(1).Any(control => control is null || !control.Owner.IsWithin(within())) || forth.Zip(forth.Skip(1)).Any(pair => pair.First == pair.Second))
+                faults.Add($"{window}: Tab went {string.Join(", ", forth.Select(Name))}");
+            if (!back.SequenceEqual(Enumerable.Reverse(forth)))
+                faults.Add($"{window}: Shift+Tab went {string.Join(", ", back.Select(Name))} after {string.Join(", ", forth.Select(Name))}");
+            CloseEverything();
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+
+        static string Name(Control? control) => control?.Owner.Name ?? "nothing";
+    });
+
+    // The search over the shop's lists is reached as its tiles are, by the arrows or by Tab; while it has the focus the keys type into
+    // it, and up or down leave it again. Each way of reaching it is a series of keys, each pressed until it moves the focus no more.
+    [Fact]
+    public void The_keys_reach_the_shop_s_search_type_into_it_and_leave_it() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        var field = () => ShopScreen.instance!.searchField;
+        (string how, Action[] keys)[] rows =
+        [
+            ("up and along", [() => Press(Key.Up), () => Press(Key.Right)]),
+            ("Shift+Tab", [() => Press(Key.Shift, Key.Tab)]),
+        ];
+        List<string> faults = [];
+        foreach (var (how, keys) in rows)
+        {
+            OpenShop();
+            Linger(0.6f);
+            foreach (var key in keys)
+            {
+                for (var (i, before) = (0, (Control?)null); i < 24 && Focus.Current != field() && (i == 0 || Focus.Current != before); i++)
+                {
+                    before = Focus.Current;
+                    key();
+                }
+            }
+            if (Focus.Current != field() || !TextEntry.IsActive)
+                faults.Add($"{how} came to {Focus.Current?.Owner.Name ?? "nothing"}, typing {TextEntry.IsActive}");
+            Type("sofa");
+            if (field().Text != "sofa")
+                faults.Add($"after {how}, typing made \"{field().Text}\"");
+            Press(Key.Down);
+            if (Focus.Current == field() || TextEntry.IsActive)
+                faults.Add($"after {how}, down stayed in the search");
+            ShopScreen.instance!.CancelSearch();
+            CloseEverything();
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    });
+
+    // Down and up go from row to row of the title's menu as the rows stand, from the side that reading starts at; Tab reads every
+    // button, row by row. The rows' words, and so their widths, change with the language.
+    [Theory]
+    [MemberData(nameof(HudOverlapTests.Looks), MemberType = typeof(HudOverlapTests))]
+    public void The_title_s_buttons_are_walked_in_the_order_in_which_they_stand(string language, int width, int height) => Fresh.Run(() =>
+    {
+        StartOnTitle();
+        Translations.Current = Translations.Find(language)!;
+        ResizeWindow(width, height);
+        Linger(0.5f);
+        var title = Stage.Find<TitleScreen>()!;
+        Focus.Set(title.startButton);
+        Assert.True(WaitAWhile(() => Focus.Current == title.startButton, FOCUS_SECONDS), $"the title opened with {Focus.Current?.Owner.Name ?? "nothing"} in focus");
+        static bool Shows(Control? button) => button is { Owner.IsActiveInScene: true };
+        var signIn = new[] { title.googlePlayGamesSignInButton, title.gameCenterSignInButton, title.appleSignInButton }.FirstOrDefault(Shows);
+        var column = new[] { title.startButton, title.profilesButton, signIn ?? title.facebookConnectButton, title.quitButton }.Where(Shows).ToList();
+        var reading = new Control?[]
+        {
+            title.playerProfileDropdown, title.startButton, title.profilesButton, title.settingsButton, signIn, title.facebookConnectButton, title.quitButton, title.privacyPolicyButton,
+        }.Where(Shows).ToList();
+
+        List<Control?> down = [], up = [], tabbed = [];
+        foreach (var _ in column.Skip(1))
+        {
+            Press(Key.Down);
+            down.Add(Focus.Current);
+        }
+        foreach (var _ in column.Skip(1))
+        {
+            Press(Key.Up);
+            up.Add(Focus.Current);
+        }
+        foreach (var _ in reading)
+        {
+            Press(Key.Tab);
+            tabbed.Add(Focus.Current);
+        }
+        static string Names(IEnumerable<Control?> buttons) => string.Join(", ", buttons.Select(button => button?.Owner.Name ?? "nothing"));
+        Assert.Equal(Names(column.Skip(1)), Names(down));
+        Assert.Equal(Names(Enumerable.Reverse(column).Skip(1)), Names(up));
+        var start = reading.IndexOf(title.startButton);
+        Assert.Equal(Names(reading.Skip(start + 1).Concat(reading.Take(start + 1))), Names(tabbed));
     });
 
     // Each list of things to choose from, walked with the arrows as a reader goes: along a row, down one, back along the next. The

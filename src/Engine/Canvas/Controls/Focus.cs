@@ -15,11 +15,13 @@ public interface IStepHandler
 
 /// <summary>
 /// The control that the keyboard and a controller work: the arrows or the pad's cross move it to the nearest control that way that
-/// can be pressed and shows on top, and Enter, Space or the pad's south button presses it; left and right step a control that takes
-/// steps. While nothing has it, a main control that comes into reach takes it, unless the player is on touch; otherwise the first
-/// move picks the control nearest the top left. A move stays within a scrolling list while the list can scroll that way, and the
-/// list scrolls to show the control that takes the focus. A control that goes out of reach loses it, and a key that presses or
-/// steps a control is spent, so that nothing else takes that press.
+/// can be pressed and shows on top, Tab to the next in reading order and Shift+Tab back, and Enter, Space or the pad's south button
+/// presses it; left and right step a control that takes steps. While nothing has it, a main control that comes into reach takes
+/// it, unless the player is on touch; otherwise the first move picks the control nearest the top left. A move stays within a
+/// scrolling list while the list can scroll that way, and the list scrolls to show the control that takes the focus. A text field
+/// that takes the focus takes the keyboard with it, and the one that has the keyboard has the focus; while it types, left and right
+/// move its caret, and up, down and Tab leave it. A control that goes out of reach loses it, and a key that presses or steps a
+/// control is spent, so that nothing else takes that press.
 /// </summary>
 public static class Focus
 {
@@ -30,6 +32,9 @@ public static class Focus
     ];
 
     static readonly Key[] Submits = [Key.Enter, Key.Space, Key.PadSouth];
+
+    // Moves across a line of text would be the caret's.
+    static bool LeavesTyping(Vector2 way) => way.X == 0;
 
     static readonly List<Control> mains = [];
 
@@ -42,7 +47,18 @@ public static class Focus
     // A list that scrolled for a move lays out its new rows in the frames after; the move is tried again until then.
     const int ScrolledMoveFrames = 3;
 
-    static (Vector2 Way, int FramesLeft)? scrolledMove;
+    // A control whose top lies below a line's first by less than this share of that one's height stands in its line of reading.
+    const float SameLineShare = 0.5f;
+
+    static (Step Step, int FramesLeft)? scrolledMove;
+
+    /// <summary>A move of the focus: towards a side of the screen, or through the controls in reading order.</summary>
+    readonly record struct Step(Vector2 Way, int Order)
+    {
+        public static Step Towards(Vector2 way) => new(way, 0);
+
+        public static Step InOrder(int order) => new(Vector2.Zero, order);
+    }
 
     public static Control? Current { get; private set; }
 
@@ -60,37 +76,43 @@ public static class Focus
         if (Current == control)
             return;
 
-        Current?.ShowFocus(false);
+        var left = Current;
+        left?.ShowFocus(false);
         Current = control;
         Current?.ShowFocus(true);
-        if (control is not null)
-            Reveal(control);
+        if (control is null)
+            return;
+
+        // The keyboard goes along with the focus, from a field and into one.
+        if (left is InputField field)
+            field.Unfocus();
+        if (control is InputField { IsFocused: false } next)
+            next.Focus();
+        Reveal(control);
     }
 
     /// <summary>
     /// Moves the focus to the nearest reachable control that lies that way from it. Within a list that can scroll that way, a control
     /// outside the list is passed over: the list scrolls instead, and the move is made once its next rows show.
     /// </summary>
-    public static void Move(Vector2 way)
-    {
-        scrolledMove = null;
-        var best = Nearest(way);
-        if (Current is { } current && ListOf(current) is { } list && (best is null || ListOf(best) != list) && Scroll(list, current, way))
-        {
-            scrolledMove = (way, ScrolledMoveFrames);
-            return;
-        }
+    public static void Move(Vector2 way) => Take(Step.Towards(way));
 
-        if (best is not null)
-            Set(best);
-    }
+    /// <summary>
+    /// Moves the focus to the next reachable control in reading order for a positive order, to the one before for a negative, round
+    /// from the last to the first; a scrolling list is read to its end before the move leaves it.
+    /// </summary>
+    public static void MoveInOrder(int order) => Take(Step.InOrder(order));
 
     internal static void Update()
     {
-        if (Current is { } current && !(current.IsRunning && current.IsInteractable && PointOf(current) is not null))
+        // The field that has the keyboard keeps the focus, even while its window grows in and hides it from the pointer.
+        if (InputField.Focused is { } typing)
+            Set(typing);
+        else if (Current is { } current && !(current.IsRunning && current.IsInteractable && PointOf(current) is not null))
             Set(null);
 
-        if (!Enabled || TextEntry.IsActive)
+        var typingHere = TextEntry.IsActive && Current is InputField { IsFocused: true };
+        if (!Enabled || TextEntry.IsActive && !typingHere)
         {
             scrolledMove = null;
             return;
@@ -102,7 +124,7 @@ public static class Focus
         FinishScrolledMove();
         foreach (var (key, way) in Moves)
         {
-            if (!Input.WentDown(key))
+            if (!Input.WentDown(key) || typingHere && !LeavesTyping(way))
                 continue;
 
             if (way.Y == 0 && Current is IStepHandler stepped)
@@ -113,6 +135,12 @@ public static class Focus
             else
                 Move(way);
         }
+
+        if (Input.WentDown(Key.Tab))
+            MoveInOrder(Input.IsDown(Key.Shift) ? -1 : 1);
+
+        if (typingHere)
+            return;
 
         var submit = Array.Find(Submits, Input.WentDown);
         if (Current is ISubmitHandler pressed && submit != Key.None)
@@ -129,28 +157,44 @@ public static class Focus
             mains.Add(control);
     }
 
+    static void Take(Step step)
+    {
+        scrolledMove = null;
+        var best = Best(step);
+        if (Current is { } current && ListOf(current) is { } list && (best is null || ListOf(best) != list) && Scroll(list, current, step))
+        {
+            scrolledMove = (step, ScrolledMoveFrames);
+            return;
+        }
+
+        if (best is not null)
+            Set(best);
+    }
+
     // Takes the first control of the list that the move brought into sight, or scrolls on if none has come yet; at the list's end
     // the move may leave it.
     static void FinishScrolledMove()
     {
-        if (scrolledMove is not var (way, framesLeft))
+        if (scrolledMove is not var (step, framesLeft))
             return;
 
         scrolledMove = null;
         if (Current is not { } current)
             return;
 
-        var best = Nearest(way);
+        var best = Best(step);
         var list = ListOf(current);
         if (best is not null && ListOf(best) == list)
             Set(best);
         else if (framesLeft > 1)
-            scrolledMove = (way, framesLeft - 1);
-        else if (list is not null && Scroll(list, current, way))
-            scrolledMove = (way, ScrolledMoveFrames);
+            scrolledMove = (step, framesLeft - 1);
+        else if (list is not null && Scroll(list, current, step))
+            scrolledMove = (step, ScrolledMoveFrames);
         else if (best is not null)
             Set(best);
     }
+
+    static Control? Best(Step step) => step.Order == 0 ? Nearest(step.Way) : NextInOrder(step.Order);
 
     static Control? Nearest(Vector2 way)
     {
@@ -160,8 +204,7 @@ public static class Focus
         var bestScore = float.MaxValue;
         foreach (var control in CanvasProbe.Visible<Control>())
         {
-            if (control == Current || !control.TakesFocus || control is not (ISubmitHandler or IStepHandler) || !control.IsInteractable
-                || PointOf(control) is not { } point)
+            if (control == Current || !IsStop(control) || PointOf(control) is not { } point)
                 continue;
 
             var score = from is { } start && fromBox is { } box ? Score(point - start, way, InLine(box, control.Rect.ScreenRect, way))
@@ -172,12 +215,46 @@ public static class Focus
         return best;
     }
 
+    static bool IsStop(Control control) => control.TakesFocus && control is (ISubmitHandler or IStepHandler) && control.IsInteractable;
+
+    // The reachable controls in the order of reading: line by line from the top, each line from the side that reading starts at.
+    // The one after the control in focus, or before it, comes round from the far end; with nothing in focus, the first or the last.
+    static Control? NextInOrder(int order)
+    {
+        List<(Control Control, Rect Box, int Line)> stops = [];
+        foreach (var control in CanvasProbe.Visible<Control>())
+        {
+            if ((control == Current || IsStop(control)) && PointOf(control) is not null)
+                stops.Add((control, control.Rect.ScreenRect, 0));
+        }
+        if (stops.Count == 0)
+            return null;
+
+        stops.Sort(static (a, b) => b.Box.Max.Y.CompareTo(a.Box.Max.Y));
+        var (line, lineTop, lineHeight) = (0, float.PositiveInfinity, 0f);
+        for (var i = 0; i < stops.Count; i++)
+        {
+            var box = stops[i].Box;
+            if (lineTop - box.Max.Y >= SameLineShare * lineHeight)
+                (line, lineTop, lineHeight) = (line + 1, box.Max.Y, box.Height);
+            stops[i] = stops[i] with { Line = line };
+        }
+        stops.Sort(static (a, b) => a.Line != b.Line ? a.Line.CompareTo(b.Line) : Along(a.Box).CompareTo(Along(b.Box)));
+
+        var at = stops.FindIndex(static stop => stop.Control == Current);
+        var next = at < 0 ? (order > 0 ? 0 : stops.Count - 1) : ((at + order) % stops.Count + stops.Count) % stops.Count;
+        return stops[next].Control == Current ? null : stops[next].Control;
+
+        static float Along(Rect box) => Layout.IsMirrored ? -box.Center.X : box.Center.X;
+    }
+
     static ScrollView? ListOf(Control control) => control.Owner.Parent?.GetInParents<ScrollView>();
 
-    // Scrolls the list by the control's own length, if it runs that way and has more to show; whether it moved.
-    static bool Scroll(ScrollView list, Control control, Vector2 way)
+    // Scrolls the list by the control's own length, if it runs the step's way and has more to show; whether it moved. A step in
+    // reading order goes on to the list's later rows, or back to its earlier ones.
+    static bool Scroll(ScrollView list, Control control, Step step)
     {
-        var onwards = list.Axis == Axis.Vertical ? -way.Y : way.X;
+        var onwards = step.Order != 0 ? Math.Sign(step.Order) : list.Axis == Axis.Vertical ? -step.Way.Y : step.Way.X;
         if (onwards == 0)
             return false;
 

@@ -1,7 +1,7 @@
 namespace FreshCoat.Engine;
 
-/// <summary>One line of text for the player to edit. What is typed is shown literally.</summary>
-public sealed partial class InputField : Control, IDragHandler
+/// <summary>One line of text for the player to edit. What is typed is shown literally. Submitted by a key, it takes the keyboard.</summary>
+public sealed partial class InputField : Control, IDragHandler, ISubmitHandler
 {
     const float BlinkSeconds = 0.53f;
 
@@ -75,6 +75,8 @@ public sealed partial class InputField : Control, IDragHandler
         else
             Focus();
     }
+
+    void ISubmitHandler.OnSubmit() => Focus();
 
     void IDragHandler.OnBeginDrag(PointerEvent pointer) => MoveCaret(Label.IndexAt(pointer.PressPosition));
 

@@ -82,6 +82,19 @@ sealed partial class Brush
         surface.DrawRoundRect(SKRect.Inflate(box, -half, -half), radius, radius, stroke);
     }
 
+    /// <summary>The part of a box that the clips in force leave, so that a line drawn round its inside is cut nowhere.</summary>
+    public SKRect WithinClip(SKRect box)
+    {
+        if (!surface.GetLocalClipBounds(out var clip))
+            return box;
+
+        // The bounds are widened by a pixel for antialiasing.
+        var pixel = 1 / MathF.Max(MathF.Abs(surface.TotalMatrix.ScaleX), float.Epsilon);
+        clip.Inflate(-pixel, -pixel);
+        var within = SKRect.Intersect(box, clip);
+        return within.IsEmpty ? box : within;
+    }
+
     public void DrawGlyphs(SKTextBlob glyphs, Vector2 origin, Color color)
     {
         solid.Color = ToSkia(color);

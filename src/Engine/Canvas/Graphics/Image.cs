@@ -101,11 +101,15 @@ public sealed class Image : Graphic
             DrawFocusRing(brush, box, radius);
     }
 
+    // A control flush with the edge of a list, or of the screen, has its ring drawn just inside that edge, where it still shows.
     static void DrawFocusRing(Brush brush, SKRect box, float radius)
     {
         const float Reach = FocusRingGap + FocusRingWidth;
         var ring = Focus.RingColor;
-        brush.DrawOutline(SKRect.Inflate(box, Reach, Reach), radius + Reach, FocusRingWidth, ring with { A = ring.A * brush.GroupAlpha });
+        var around = brush.WithinClip(SKRect.Inflate(box, Reach, Reach));
+        // Where a side came in, the ring's corners shrink with it, so that the face's own corners do not stand out past them.
+        var reach = MathF.Min(MathF.Min(box.Left - around.Left, around.Right - box.Right), MathF.Min(box.Top - around.Top, around.Bottom - box.Bottom));
+        brush.DrawOutline(around, radius + MathF.Max(reach, 0), FocusRingWidth, ring with { A = ring.A * brush.GroupAlpha });
     }
 
     void DrawSprite(Brush brush, SKRect box, float radius, Color color)

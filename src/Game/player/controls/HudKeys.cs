@@ -2,7 +2,7 @@ namespace FreshCoat.Game;
 
 /// <summary>
 /// Keys for the house screen's buttons that a player needs while looking with the mouse, so that the look need not be given up to
-/// reach them. A key presses its button as a click would, and only while that button shows and can be pressed; while what it opened
+/// reach them. A key presses its button as a click would, and only while a click could reach that button; while what it opened
 /// is the innermost thing open, the same key closes it again, with the cursor free.
 /// </summary>
 public static class HudKeys
@@ -12,13 +12,16 @@ public static class HudKeys
     public const Key TABLET = Key.P;
     public const Key ACTION = Key.F;
 
+    /// <summary>The name of the key's badge on a button.</summary>
+    public const string BADGE = "KeyBadge";
+
     /// <summary>What each key presses, the first of the buttons that shows, and what it closes.</summary>
-    static readonly (Key key, Func<HouseScreen, IEnumerable<MobileButton?>> buttons, BackKey.Layer closes)[] KEYS =
+    static readonly (Key key, Func<HouseScreen, MobileButton?[]> buttons, BackKey.Layer closes)[] KEYS =
     [
         (TASKS, screen => [screen.tasksPanel.taskListButton], BackKey.Layer.TaskList),
         (SHOP, screen => [screen.shopButton], BackKey.Layer.Shop),
         (TABLET, screen => [screen.tabletButton], BackKey.Layer.Tablet),
-        (ACTION, ActionButtons, BackKey.Layer.None),
+        (ACTION, screen => screen.actionButtons, BackKey.Layer.None),
     ];
 
     /// <summary>
@@ -32,17 +35,36 @@ public static class HudKeys
                 continue;
             if (closes != BackKey.Layer.None && BackKey.InnermostInHouse() == closes)
                 BackKey.Close(closes);
-            else if (canLook && buttons(screen).FirstOrDefault(IsShowing) is { } button)
+            else if (canLook && FirstShowing(buttons(screen)) is { } button)
                 button.Press();
         }
     }
 
-    static bool IsShowing(MobileButton? button) => button.Exists() && button.Owner.IsActiveInScene && button.IsInteractable;
+    /// <summary>
+    /// Puts the action key's badge on the one button beside the crosshair that the key would press now, so that a player sees which
+    /// of several the key takes.
+    /// </summary>
+    public static void ShowActionKey(HouseScreen screen)
+    {
+        var target = FirstShowing(screen.actionButtons);
+        foreach (var button in screen.actionButtons)
+        {
+            if (button.Exists() && button.Owner.Find(BADGE) is { } badge && badge.Active != (button == target))
+                badge.Active = button == target;
+        }
+    }
 
-    // The buttons beside the crosshair that offer what can be done with what it is on; one shows at a time, or the first is pressed.
-    static IEnumerable<MobileButton?> ActionButtons(HouseScreen screen) =>
-    [
-        screen.commonActionButton, .. screen.contextButtons.Select(row => row.button), screen.choosePaintButton, screen.getPlasterButton,
-        screen.chooseTilesButton?.button, screen.sellObjectButton, screen.jumpingGameActionButton,
-    ];
+    static MobileButton? FirstShowing(MobileButton?[] buttons)
+    {
+        foreach (var button in buttons)
+        {
+            if (IsShowing(button))
+                return button;
+        }
+        return null;
+    }
+
+    // Only what a click would reach: a button that something else covers, as a lesson's picture of another button does, is passed over.
+    static bool IsShowing(MobileButton? button) =>
+        button.Exists() && button.Owner.IsActiveInScene && button.IsInteractable && CanvasProbe.HittablePoint(button.Owner) is not null;
 }

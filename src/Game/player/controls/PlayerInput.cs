@@ -77,8 +77,12 @@ public sealed partial class PlayerInput : Component
         Read(ref buyMultipleToggle, "Buy Multiple Toggle", canLook);
         Read(ref snappingGridToggle, "Snapping Grid Toggle", canLook);
 
-        if (!TextEntry.IsActive && HouseScreen.instance is { } screen)
-            HudKeys.Read(screen, canLook);
+        if (HouseScreen.instance is { } screen)
+        {
+            if (!TextEntry.IsActive)
+                HudKeys.Read(screen, canLook);
+            HudKeys.ShowActionKey(screen);
+        }
 
         // Walking or looking by keys starts the playing time and closes panels, as a finger on the move pad does.
         if (!wasLooking && (moveInput != Vector2.Zero || lookInput != Vector2.Zero))
