@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace FreshCoat.Engine.Desktop;
 
 /// <summary>Makes, refreshes and frees the context's copies of meshes and textures.</summary>
-sealed class GlCopies(GL gl) : IDisposable
+sealed class GlCopies(GL gl, GlInstances instances) : IDisposable
 {
     const int CopiesBetweenSweeps = 64;
 
@@ -13,7 +13,7 @@ sealed class GlCopies(GL gl) : IDisposable
 
     public GlMesh Of(Mesh mesh)
     {
-        var copy = Existing<GlMesh>(mesh) ?? Keep(mesh, new GlMesh(gl));
+        var copy = Existing<GlMesh>(mesh) ?? Keep(mesh, new GlMesh(gl, instances));
         copy.Refresh(mesh);
         return copy;
     }

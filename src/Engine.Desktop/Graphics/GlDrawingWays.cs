@@ -3,6 +3,8 @@ namespace FreshCoat.Engine.Desktop;
 /// <summary>
 /// The ways of drawing met so far. A software renderer compiles code for each program anew for each state, kind of target and
 /// kind of texture that it reads, inside the draw that first meets it, so each new one here is a stall of tens of milliseconds.
+/// The vertex layout is not counted: every mesh has the same one, which stays as made where <see cref="GlInstances"/> can start a
+/// draw at any instance.
 /// </summary>
 sealed class GlDrawingWays
 {

@@ -10,15 +10,16 @@ sealed unsafe class GlMesh : IDisposable
     const uint InstanceAttributes = 4;
 
     readonly GL gl;
+    readonly GlInstances instances;
     readonly uint layout;
     readonly uint vertexBuffer;
     readonly uint indexBuffer;
     readonly List<(int Start, int Length)> subMeshes = [];
     int version = -1;
 
-    public GlMesh(GL gl)
+    public GlMesh(GL gl, GlInstances instances)
     {
-        this.gl = gl;
+        (this.gl, this.instances) = (gl, instances);
         (layout, vertexBuffer, indexBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
@@ -33,11 +34,13 @@ sealed unsafe class GlMesh : IDisposable
             offset += floats * sizeof(float);
         }
 
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances.Buffer);
         for (uint i = 0; i < InstanceAttributes; i++)
         {
             gl.EnableVertexAttribArray(FirstInstanceAttribute + i);
             gl.VertexAttribDivisor(FirstInstanceAttribute + i, 1);
         }
+        PointInstancesAt(0);
     }
 
     public void Refresh(Mesh mesh)
@@ -51,18 +54,21 @@ sealed unsafe class GlMesh : IDisposable
         UploadIndices(mesh);
     }
 
-    public void Draw(int subMesh, uint instanceBuffer, int firstInstance, int instanceCount)
+    public void Draw(int subMesh, int firstInstance, int instanceCount)
     {
         gl.BindVertexArray(layout);
-
-        // OpenGL 3.3 cannot start a draw at a later instance, so the attributes are pointed there.
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
-        var instance = (Vector4*)(firstInstance * sizeof(DrawInstance));
-        for (uint i = 0; i < InstanceAttributes; i++)
-            gl.VertexAttribPointer(FirstInstanceAttribute + i, 4, GLEnum.Float, false, (uint)sizeof(DrawInstance), instance + i);
-
         var (start, length) = subMeshes[subMesh];
         var firstIndex = (void*)(start * sizeof(int));
+        if (instances.StartAnywhere)
+        {
+            gl.DrawElementsInstancedBaseInstance(
+                PrimitiveType.Triangles, (uint)length, DrawElementsType.UnsignedInt, firstIndex, (uint)instanceCount, (uint)firstInstance);
+            return;
+        }
+
+        // Plain OpenGL 3.3 cannot start a draw at a later instance, so the attributes are pointed there.
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances.Buffer);
+        PointInstancesAt(firstInstance);
         gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)length, GLEnum.UnsignedInt, firstIndex, (uint)instanceCount);
     }
 
@@ -71,6 +77,13 @@ sealed unsafe class GlMesh : IDisposable
         gl.DeleteVertexArray(layout);
         gl.DeleteBuffer(vertexBuffer);
         gl.DeleteBuffer(indexBuffer);
+    }
+
+    void PointInstancesAt(int firstInstance)
+    {
+        var instance = (Vector4*)(firstInstance * sizeof(DrawInstance));
+        for (uint i = 0; i < InstanceAttributes; i++)
+            gl.VertexAttribPointer(FirstInstanceAttribute + i, 4, GLEnum.Float, false, (uint)sizeof(DrawInstance), instance + i);
     }
 
     void UploadVertices(Mesh mesh)

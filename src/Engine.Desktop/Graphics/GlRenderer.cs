@@ -16,7 +16,7 @@ sealed class GlRenderer : IGraphicsDevice, IDisposable
     readonly SkiaWindow skia;
     readonly GlDrawingWays ways = new();
     readonly Dictionary<(int Shader, int Pass, int Variant), GlProgram?> programs = [];
-    readonly uint instanceBuffer;
+    readonly GlInstances instances;
     readonly bool isSoftware;
     uint framebuffer;
     int unflushedTriangles;
@@ -33,10 +33,10 @@ sealed class GlRenderer : IGraphicsDevice, IDisposable
             NativeHeap.KeepFreedMemory();
 
         state = new GlState(gl);
-        copies = new GlCopies(gl);
+        instances = new GlInstances(gl);
+        copies = new GlCopies(gl, instances);
         samplers = new GlSamplers(gl, isSoftware);
         skia = new SkiaWindow(findFunction);
-        instanceBuffer = gl.GenBuffer();
     }
 
     public int WaysOfDrawing => ways.Count;
@@ -72,11 +72,7 @@ sealed class GlRenderer : IGraphicsDevice, IDisposable
         gl.Disable(EnableCap.ScissorTest);
     }
 
-    public void SetInstances(ReadOnlySpan<DrawInstance> instances)
-    {
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, instances, BufferUsageARB.StreamDraw);
-    }
+    public void SetInstances(ReadOnlySpan<DrawInstance> instances) => this.instances.Fill(instances);
 
     public void Draw(in DrawCall call, int firstInstance, int instanceCount)
     {
@@ -89,7 +85,7 @@ sealed class GlRenderer : IGraphicsDevice, IDisposable
         program.SetUniforms(call);
         for (int unit = 0; unit < program.Textures.Length; unit++)
             BindTexture(unit, call.GetTexture(program.Textures[unit]));
-        copies.Of(call.Mesh).Draw(call.SubMesh, instanceBuffer, firstInstance, instanceCount);
+        copies.Of(call.Mesh).Draw(call.SubMesh, firstInstance, instanceCount);
 
         // In software this thread sets triangles up and others fill them, but those only begin on a flush.
         unflushedTriangles += call.Mesh.GetIndices(call.SubMesh).Length / 3 * instanceCount;

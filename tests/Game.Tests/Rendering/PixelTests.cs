@@ -1,5 +1,6 @@
 using FreshCoat.Engine.Desktop;
 using SkiaSharp;
+using OpenGl = Silk.NET.OpenGL;
 
 namespace FreshCoat.Game.Tests;
 
@@ -7,6 +8,7 @@ namespace FreshCoat.Game.Tests;
 public class PixelTests
 {
     const int Size = 64;
+    const uint FirstInstanceAttribute = 4;
 
     static readonly Color Red = new(1, 0, 0);
     static readonly Color Green = new(0, 1, 0);
@@ -152,6 +154,47 @@ public class PixelTests
 
         Assert.Equal((1, 4), (Graphics.DrawCalls, Graphics.Triangles));
         Assert.True(picture[16, 32] is { R: > 150 and < 255, B: 0 } && picture[48, 32] is { R: 0, B: > 150 and < 255 });
+    });
+
+    // A software renderer takes a mesh's layout whose attributes keep being pointed elsewhere, after a few times, for a layout of
+    // another kind, and compiles anew in the middle of play for whatever program next draws that mesh.
+    [Fact]
+    public unsafe void DrawsThatBeginAtALaterInstanceFindItWithoutMovingTheMeshsAttributes() => Fresh.Run(() =>
+    {
+        using var host = OpenWindow();
+        var camera = AddCamera();
+        var (red, green) = (Paint("Flat", Red), Paint("Flat", Green));
+        AddSquare(red, -0.5f, 0.5f);
+        AddSquare(green, 0.5f, 0.5f);
+        AddSquare(green, -0.5f, -0.5f);
+        AddSquare(red, 0.5f, -0.5f);
+
+        // One call for each colour, so that the second begins at the third instance.
+        ExpectQuarters(Photograph(camera), Red, Green, Green, Red);
+        Assert.Equal(2, Graphics.DrawCalls);
+        for (var picture = 0; picture < 8; picture++)
+            ExpectQuarters(Photograph(camera), Red, Green, Green, Red);
+
+        // Each of the engine's layouts has its instances in the attributes from the fifth on, one step for each instance.
+        var gl = OpenGl.GL.GetApi(name => SDL.SDL3.SDL_GL_GetProcAddress(name));
+        var layouts = 0;
+        for (uint layout = 1; layout < 1000; layout++)
+        {
+            if (!gl.IsVertexArray(layout))
+                continue;
+
+            gl.BindVertexArray(layout);
+            gl.GetVertexAttrib(FirstInstanceAttribute, OpenGl.VertexAttribPropertyARB.VertexAttribArrayDivisor, out int divisor);
+            if (divisor != 1)
+                continue;
+
+            void* pointer;
+            gl.GetVertexAttribPointer(FirstInstanceAttribute, OpenGl.GLEnum.VertexAttribArrayPointer, &pointer);
+            Assert.Equal(0, (nint)pointer);
+            layouts++;
+        }
+        gl.BindVertexArray(0);
+        Assert.InRange(layouts, 1, 999);
     });
 
     [Fact]
