@@ -7,7 +7,7 @@ public sealed partial class ToolHands
 
     public void HandleEnergyBox(EnergyBox box)
     {
-        if (box.boxState != 0 && !OrderAllows(OrderTaskData.Type.ReplaceFuses))
+        if (!box.isRepaired && !OrderAllows(OrderTaskData.Type.ReplaceFuses))
             return;
 
         handsPrimaryText = box.IsOpen() ? ActionIndicator.TEXT_CLOSE : ActionIndicator.TEXT_OPEN;
