@@ -9,8 +9,11 @@ public sealed class Plant : Component
     /// <summary>Below this water level the plant needs water.</summary>
     public const float THIRSTY_BELOW = 0.05f;
 
-    /// <summary>The water level, 0 dry to 1 watered.</summary>
-    public float state { get; set; } = 1;
+    /// <summary>The water level of a plant that has had all it takes.</summary>
+    public const float WATERED = 1;
+
+    /// <summary>The water level, 0 dry to <see cref="WATERED"/>.</summary>
+    public float state { get; set; } = WATERED;
 
     /// <summary>The water lost in a day: a plant lives a quarter as many days without water as this is.</summary>
     public float wiltingFactor { get; init; } = 0.25f;

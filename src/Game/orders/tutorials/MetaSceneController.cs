@@ -39,10 +39,13 @@ public abstract class BaseTutorialState : BaseState
     /// <summary>The tutorial's name, which is the class that holds its states, such as "Tutorial_o000a".</summary>
     string tutorialName => GetType().DeclaringType?.Name ?? GetType().Name;
 
+    /// <summary>The step that analytics counts a state's beginning as; the words it says are counted from the next.</summary>
+    const int BEGUN_STEP = 1;
+
     public override void Init()
     {
         base.Init();
-        LogProgressEvent(1);
+        LogProgressEvent(BEGUN_STEP);
     }
 
     public abstract void SwapWithNextState();

@@ -119,7 +119,7 @@ public sealed class ToolSprayBottle : ToolBase
     {
         var rate = WateringRate();
         plant.state += Time.Delta * rate / clipSeconds * WATERING_PACE;
-        if (plant.state >= 1)
+        if (plant.state >= Plant.WATERED)
         {
             FinishWatering(plant);
             return;
@@ -149,7 +149,7 @@ public sealed class ToolSprayBottle : ToolBase
 
     void FinishWatering(Plant plant)
     {
-        plant.state = 1;
+        plant.state = Plant.WATERED;
         plant.UpdateGameObjectData();
         HideSign(plant);
         plant.Owner.Get<ObjectIdentifier>()?.Destroy();
@@ -192,7 +192,7 @@ public sealed class ToolSprayBottle : ToolBase
         toolAnimator?.SetBool(ACTION_PARAMETER, false);
         actionIndicator?.Clear();
         waterParticleSystem?.Stop();
-        if (state == ActionState.Acting && targetPlant.IfExists() is { state: < 1 } plant)
+        if (state == ActionState.Acting && targetPlant.IfExists() is { state: < Plant.WATERED } plant)
         {
             plant.state = 0;
             plant.UpdateGameObjectData();
