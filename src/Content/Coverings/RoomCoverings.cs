@@ -16,6 +16,8 @@ sealed class RoomCoverings : CoveringRange
         AddTiles("tiles_navy", Tiles(Color.Hex(0x2E4766), Color.Hex(0xDCDCD8), columns: 6, rows: 6), ObjectTags.TILES);
         AddTiles("tiles_mosaic", Tiles(Color.Hex(0x6FA6B8), Color.Hex(0xE8E8E2), columns: 12, rows: 12, second: Color.Hex(0x9CC7CF)), ObjectTags.TILES);
         AddTiles("tiles_flagstones", Stones(Color.Hex(0xB9AE9A), Color.Hex(0x8C8373), count: 4), ObjectTags.TILES);
+        AddTiles("tiles_emerald", Tiles(Color.Hex(0x2F6B55), Color.Hex(0xD6D8D0), columns: 6, rows: 12, shift: 0.5f), ObjectTags.TILES);
+        AddTiles("tiles_blush", Tiles(Color.Hex(0xE6BFB0), Color.Hex(0xF2ECE4), columns: 8, rows: 8, second: Color.Hex(0xCF9684)), ObjectTags.TILES);
         AddTiles("tiles_oak_pale", Planks(Color.Hex(0xDABF98), boards: 8), ObjectTags.WOOD);
         AddTiles("tiles_ash_grey", Planks(Color.Hex(0xABA59B), boards: 6, lengths: 2), ObjectTags.WOOD);
         AddTiles("tiles_cherry", Planks(Color.Hex(0x9C5C3E), boards: 6, lengths: 2), ObjectTags.WOOD);
@@ -31,6 +33,9 @@ sealed class RoomCoverings : CoveringRange
         AddTiles("wallpaper_pinstripe", Stripes(Color.Hex(0x2F3C52), Color.Hex(0xC8B27A), count: 24, share: 0.1f), price: 15);
         AddTiles("wallpaper_mint_stripes", Stripes(Color.Hex(0xF1F5F0), Color.Hex(0xA8D1BD), count: 6), price: 15);
         AddTiles("wallpaper_midnight", Sprigs(Color.Hex(0x33485C), Color.Hex(0xD9C89A), count: 5), price: 15);
+        AddTiles("wallpaper_sunflowers", Flowers(Color.Hex(0xF1D27C), Color.Hex(0xA4512B), count: 6), price: 15);
+        AddTiles("wallpaper_lilac", Trellis(Color.Hex(0xE6DEED), Color.Hex(0x8670A6), count: 6), price: 15);
+        AddTiles("wallpaper_forest", Zigzag(Color.Hex(0x2F4A3A), Color.Hex(0xE3D9BF), count: 6), price: 15);
 
         // Wooden panels for walls, and parquet.
         AddTiles("panels_oak", Planks(Color.Hex(0xC49A6C), boards: 5, lengths: 2), ObjectTags.WOOD, price: 35);
@@ -39,6 +44,7 @@ sealed class RoomCoverings : CoveringRange
         AddTiles("panels_teak", Planks(Color.Hex(0x8E5B34), boards: 10, lengths: 3), ObjectTags.WOOD, price: 35);
         AddTiles("panels_walnut_chevron", Chevron(Color.Hex(0x7A5538)), ObjectTags.WOOD, price: 35);
         AddTiles("panels_ash_chevron", Chevron(Color.Hex(0xDCCAA9), boards: 12), ObjectTags.WOOD, price: 35);
+        AddTiles("panels_charcoal", Planks(Color.Hex(0x3D4045), boards: 10, variety: 0.03f), ObjectTags.WOOD, price: 35);
 
         // Claddings for the outer walls.
         AddTiles("tiles_outdoor_duck_egg", Siding(Color.Hex(0xB9CCC6)), outdoor: true, price: 30);
