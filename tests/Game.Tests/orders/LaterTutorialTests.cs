@@ -134,6 +134,11 @@ public class LaterTutorialTests
         Linger(0.4f);
         Assert.False(tutorial.arrowIndicatorShortcuts.Owner.Active);
 
+        // Nor does the next room's plastering.
+        Select(TaskOf(OrderTaskData.Type.PlasterWalls, task => task != TasksPanel.instance!.currentOrderData!.tasks[TaskOf(OrderTaskData.Type.PlasterWalls)]));
+        Linger(0.5f);
+        Assert.False(tutorial.messageWindow.Owner.Active);
+
         Select(TaskOf(OrderTaskData.Type.Furnish));
         WaitForTheBubble(tutorial);
         ExpectText("new radiator");
