@@ -265,7 +265,7 @@ public sealed partial class HouseScreen
             return;
 
         toggleMultipleBuyingButton?.toggleValue = false;
-        head.StopBuyingSeveral();
+        head.ForgetLastPurchase();
         head.SetActiveTool(head.revertToolId);
     }
 

@@ -39,11 +39,9 @@ public sealed partial class PlayerHead
     public void TurnNextPurchaseAs(Quaternion rotation) => lastBoughtShopProductRotation = rotation;
 
     /// <summary>
-    /// Ends buying several. The turn stays: the next one may be on its way already, and it still starts turned as the last.
+    /// Ends buying several: forgets the purchase and the turn that the next one of it was to start at. One already on its way
+    /// does not come.
     /// </summary>
-    public void StopBuyingSeveral() => lastBoughtShopProduct = null;
-
-    /// <summary>Forgets the purchase and the turn that the next one of it was to start at.</summary>
     public void ForgetLastPurchase()
     {
         lastBoughtShopProduct = null;

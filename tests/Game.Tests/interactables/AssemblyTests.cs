@@ -20,11 +20,14 @@ public class AssemblyTests
             Asm = Root.Add<EquipmentAssembler>();
         }
 
-        public T Part<T>(float x, T element) where T : Component
+        public T Part<T>(float x, T element) where T : Component => Part(x, _ => element);
+
+        // A part whose element is made from where the part stands, as a switch's poses are.
+        public T Part<T>(float x, Func<SceneObject, T> make) where T : Component
         {
             var part = Prop(PhysicsMasks.Furniture, new(x, 0.5f, ROW_Z), new(0.1f), Root);
             part.Add(new MeshRenderer { Mesh = Mesh.Quad });
-            return part.Add(element);
+            return part.Add(make(part));
         }
     }
 
@@ -102,9 +105,11 @@ public class AssemblyTests
         var plug = kit.Part(0.3f, new PlugElement { plugTypeID = 1 });
         var on = new TransformState(new(0.6f, 0.6f, ROW_Z), new(0, 0, 90), Vector3.One);
         var screw = kit.Part(0.6f, new SwitchElement { off = TransformState.FromLocalTransform(kit.Root.Children[^1]), on = on });
-        var lever = kit.Part(0.9f, new SwitchElement { highlight = false });
-        lever.off = TransformState.FromLocalTransform(lever.Owner);
-        lever.on = lever.off with { eulerAngles = new(45, 0, 0) };
+        var lever = kit.Part(0.9f, part =>
+        {
+            var off = TransformState.FromLocalTransform(part);
+            return new SwitchElement { highlight = false, off = off, on = off with { eulerAngles = new(45, 0, 0) } };
+        });
         kit.Asm.finishConditions = new() { mustBeFree = [taken] };
 
         Assert.Equal([plug.Owner, screw.Owner], [.. kit.Asm.CollectUsable().Select(renderer => renderer.Owner)]);

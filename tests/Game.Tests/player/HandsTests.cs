@@ -166,6 +166,25 @@ public class HandsTests
         Assert.Equal(turned, head.lastBoughtShopProductRotation.Angles.Y, 1);
     });
 
+    // Cancelled in the moment before the next one comes, buying several brings nothing more, and the next purchase starts unturned.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BuyingSeveralCancelledBeforeTheNextOneComesBringsNoMore(bool cancelled) => Fresh.Run(() =>
+    {
+        StandInTheOffice();
+        var head = PlayerHead.instance!;
+        BuySeveralFromTheShop("chair_spindle");
+        Hands.GetObjectSnapper().RotateObject(1, 45);
+        Press(Key.Space);
+        WaitUntil(() => !Hands.IsSnapping(), 5);
+        if (cancelled)
+            HouseScreen.instance!.RevertSnappedObject();
+        Linger(1);
+        Assert.Equal(!cancelled, Hands.IsSnapping());
+        Assert.Equal(cancelled, head.lastBoughtShopProductRotation.Nearly(Quaternion.Identity));
+    });
+
     // While a purchase can turn, the turning buttons take the column and the toggles stand beside them.
     [Fact]
     public void TheTogglesMakeWayForTheTurningButtons() => Fresh.Run(() =>

@@ -5,9 +5,9 @@ public sealed class SwitchElement : Component
 {
     const float SWITCH_SECONDS = 0.75f;
 
-    public TransformState off { get; set; }
+    public TransformState off { get; init; }
 
-    public TransformState on { get; set; }
+    public TransformState on { get; init; }
 
     /// <summary>Glows while usable and switches once; without it, it flips on every tap.</summary>
     public bool highlight { get; init; } = true;

@@ -148,7 +148,8 @@ public sealed partial class ToolHands
         }
     }
 
-    // With buying several switched on, the same product is bought again a moment after each placing, turned as the last one.
+    // With buying several switched on, the same product is bought again a moment after each placing, turned as the last one,
+    // unless buying several has ended meanwhile.
     bool BuyAnother(Quaternion rotation)
     {
         if (playerHead is not { } head)
@@ -164,7 +165,7 @@ public sealed partial class ToolHands
         head.TurnNextPurchaseAs(rotation);
         Tween.DelayAction(head.Owner, REBUY_DELAY, () =>
         {
-            if (head.Exists() && product.Exists())
+            if (head.Exists() && product.Exists() && head.lastBoughtShopProduct == product)
                 product.Buy(false);
         });
         return true;

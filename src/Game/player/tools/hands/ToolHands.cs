@@ -88,8 +88,7 @@ public sealed partial class ToolHands : ToolBase
         if (!TryResetActionState())
             return false;
 
-        if (playerHead is { } head)
-            head.StopBuyingSeveral();
+        ForgetLastPurchase();
         ResetBaseActionState();
         return true;
     }
@@ -168,8 +167,7 @@ public sealed partial class ToolHands : ToolBase
             if (!doorSnapper.ReleaseObject(true))
                 return RefuseRevert();
             doorSnapper.Reset();
-            if (playerHead is { } head)
-                head.StopBuyingSeveral();
+            ForgetLastPurchase();
         }
         if (windowSnapper.IsSnapping())
             windowSnapper.ReleaseObject(true);
