@@ -53,6 +53,7 @@ public class HouseOpeningsTests
         |..LLL
         door 1 3 x
         door 3 1 z
+        door 0 1 x
         """;
 
     /// <summary>The window whose opening has its middle at (x, z) of the plan.</summary>
@@ -175,21 +176,30 @@ public class HouseOpeningsTests
         Assert.Same(meshes.doubleLeft, meshes.target!.Mesh);
     });
 
+    // Facing out of the hall or into it, the front door has the hall on one side only.
     [Theory]
-    [InlineData("door 0 1 x")]
-    [InlineData("door 0 1 x door_exterior_01_a back")]
-    public void AFrontDoorLinksTheHallOnceAndNoRoomOnItsOuterSide(string frontDoor) => Fresh.Run(() =>
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFrontDoorLinksTheHallOnceAndNoRoomOnItsOuterSide(bool turned) => Fresh.Run(() =>
     {
         Bundles.PublishAll();
-        HouseText.Load(HouseWorkshop.Build(HousePlan.Read(Flat + "\n" + frontDoor)));
+        HouseText.Load(HouseWorkshop.Build(HousePlan.Read(Flat)));
         Play.Frames();
         RoomBounding.All().ForEach(room => room.DetectDoors());
 
         var front = Stage.FindAll<DoorBounding>().Single(bounding => bounding.doorType is Door.Type.Exterior);
+        if (turned)
+        {
+            // About the middle of its opening, so that it still fills the doorway.
+            var (door, middle) = (front.Owner, front.Owner.Require<BoxCollider>().Center);
+            var rotation = door.Rotation * Quaternion.Euler(0, 180, 0);
+            door.SetPose(door.Position + door.Rotation * middle - rotation * middle, rotation);
+            front.DetectRooms();
+        }
+
         var hall = RoomBounding.All().Single(room => room.roomName == "Hall");
         Assert.Equal([hall], front.rooms);
-        var outward = Vector3.Dot(front.Owner.Forward, Vector3.UnitZ) < 0 ? front.Owner.Forward : -front.Owner.Forward;
-        Assert.Null(front.GetRoomFormSide(outward));
-        Assert.Same(hall, front.GetRoomFormSide(-outward));
+        Assert.Null(front.GetRoomFormSide(-Vector3.UnitZ));
+        Assert.Same(hall, front.GetRoomFormSide(Vector3.UnitZ));
     });
 }
