@@ -39,6 +39,23 @@ public class HouseOpeningsTests
         window 3 0 x balcony_double_02_a
         """;
 
+    // A flat's hall with its front door onto the landing, in a corner that the living room wraps round.
+    const string Flat = """
+        house t003
+        start 1.5 2.5 0
+        room L Living
+        room K Kitchen
+        room H Hall
+        storey
+        |KKKLL
+        |HHHLL
+        |HHHLL
+        |..LLL
+        door 1 3 x
+        door 3 1 z
+        door 0 1 x
+        """;
+
     /// <summary>The window whose opening has its middle at (x, z) of the plan.</summary>
     static SceneObject WindowAt(float x, float z, int storey = 0) =>
         Stage.FindAll<Furniture>().Select(piece => piece.Owner).Single(piece => Window.HasWindowTag(piece)
@@ -106,7 +123,7 @@ public class HouseOpeningsTests
         var boundings = Stage.FindAll<DoorBounding>();
         Assert.Equal(6, boundings.Count);
         Assert.All(boundings, bounding => Assert.Equal(
-            bounding.doorType is Door.Type.Exterior ? 1 : 2, bounding.rooms.Distinct().Count()));
+            bounding.doorType is Door.Type.Exterior ? 1 : 2, bounding.rooms.Count));
 
         var (kitchen, office) = (WindowAt(0, 3.5f), WindowAt(2, 5, storey: 1));
         Assert.All(BlindsOf(kitchen), blind => Assert.True(blind.opened));
@@ -157,5 +174,32 @@ public class HouseOpeningsTests
         var blind = Assert.Single(Stage.FindAll<WindowBlind>());
         var meshes = blind.alternativeMeshes[0];
         Assert.Same(meshes.doubleLeft, meshes.target!.Mesh);
+    });
+
+    // Facing out of the hall or into it, the front door has the hall on one side only.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFrontDoorLinksTheHallOnceAndNoRoomOnItsOuterSide(bool turned) => Fresh.Run(() =>
+    {
+        Bundles.PublishAll();
+        HouseText.Load(HouseWorkshop.Build(HousePlan.Read(Flat)));
+        Play.Frames();
+        RoomBounding.All().ForEach(room => room.DetectDoors());
+
+        var front = Stage.FindAll<DoorBounding>().Single(bounding => bounding.doorType is Door.Type.Exterior);
+        if (turned)
+        {
+            // About the middle of its opening, so that it still fills the doorway.
+            var (door, middle) = (front.Owner, front.Owner.Require<BoxCollider>().Center);
+            var rotation = door.Rotation * Quaternion.Euler(0, 180, 0);
+            door.SetPose(door.Position + door.Rotation * middle - rotation * middle, rotation);
+            front.DetectRooms();
+        }
+
+        var hall = RoomBounding.All().Single(room => room.roomName == "Hall");
+        Assert.Equal([hall], front.rooms);
+        Assert.Null(front.GetRoomFormSide(-Vector3.UnitZ));
+        Assert.Same(hall, front.GetRoomFormSide(Vector3.UnitZ));
     });
 }

@@ -34,6 +34,8 @@ public sealed partial class DoorBounding : Component
 
     bool isDouble => doorType is Door.Type.DoubleInterior or Door.Type.DoubleExterior;
 
+    bool isOuter => doorType is Door.Type.Exterior or Door.Type.DoubleExterior;
+
     public void Open()
     {
         opened = true;
@@ -73,18 +75,33 @@ public sealed partial class DoorBounding : Component
             return;
 
         // A side with no room keeps none: the rooms the door stood between before no longer list it.
-        frontRoom = Link(RoomAt(box.Center + roomProbeReach));
-        backRoom = Link(RoomAt(box.Center - roomProbeReach));
+        frontRoom = RoomAt(box.Center + roomProbeReach);
+        backRoom = RoomAt(box.Center - roomProbeReach);
 
-        RoomBounding? Link(RoomBounding? room)
+        // The threshold of an outer door is part of the room inside, so the probe outside finds that room too; the room lies
+        // on the side where its volume is, and outside there is none.
+        if (isOuter && frontRoom is { } room && room == backRoom)
+        {
+            var (middle, forward) = (Owner.Position + Owner.Rotation * box.Center, Owner.Forward);
+            var inFront = room.boxes.Sum(part => Vector3.Dot(part.Bounds.Center - middle, forward) * Volume(part.Bounds));
+            if (inFront > 0)
+                backRoom = null;
+            else
+                frontRoom = null;
+        }
+        Link(frontRoom);
+        Link(backRoom);
+
+        void Link(RoomBounding? room)
         {
             if (room is null)
-                return null;
+                return;
             linkedRooms.Add(room);
             if (!room.doors.Contains(this))
                 room.doors.Add(this);
-            return room;
         }
+
+        static float Volume(Bounds part) => part.Size.X * part.Size.Y * part.Size.Z;
 
         RoomBounding? RoomAt(Vector3 local)
         {
