@@ -85,11 +85,7 @@ public sealed partial class ShopScreen : Component
         if (filter.IsEmpty())
             return;
 
-        if (searchField.Text != filter.searchPhrase)
-        {
-            searchField.SetTextWithoutNotify(filter.searchPhrase);
-            cancelSearchButton.Owner.Active = searchField.Text != "";
-        }
+        ShowSearchPhrase(filter.searchPhrase);
 
         if (filter.scrollToFurniture is not null || filter.searchPhrase != "")
         {
@@ -174,8 +170,19 @@ public sealed partial class ShopScreen : Component
         {
             selectedCategoryData = null;
             currentFilter = null;
+            // The first page shows no search, so the box holds none either.
+            ShowSearchPhrase("");
         }
         Open(skipCategoriesAndProductsAnimation: false, openForReplace: false);
+    }
+
+    void ShowSearchPhrase(string phrase)
+    {
+        if (searchField.Text == phrase)
+            return;
+
+        searchField.SetTextWithoutNotify(phrase);
+        cancelSearchButton.Owner.Active = phrase != "";
     }
 
     /// <summary>The back key steps back as the back button does, and from the first page leaves the shop.</summary>

@@ -230,6 +230,24 @@ public class ToolButtonTests
             Assert.Equal(pressed == ContextButton.None ? [] : [Screen.ContextButtonFor(pressed)], badged);
             picture?.Destroy();
         }
+
+        // The buttons that fetch a tool's material take the same key, as the plastering lesson's "press Plaster" needs while looking.
+        Screen.ShowContextButtons(ContextButton.None);
+        foreach (var (tool, button) in new (string, Func<MobileButton?>)[]
+        {
+            (Tool.PLASTERING_TROWEL, () => Screen.getPlasterButton),
+            (Tool.ROLLER, () => Screen.choosePaintButton),
+            (Tool.TILE_TROWEL, () => Screen.chooseTilesButton!.button),
+        })
+        {
+            PlayerHead.instance!.SetActiveTool(tool);
+            Linger(0.2f);
+            var badged = Screen.actionButtons.Where(shown => shown?.Owner.Find(HudKeys.BADGE) is { IsActiveInScene: true }).ToList();
+            Assert.Equal([button()], badged);
+            Press(HudKeys.ACTION);
+            WaitUntil(() => ShopScreen.instance!.isOpen, seconds: 2, what: $"the shop by the action key with {tool}");
+            ShopScreen.instance!.Close();
+        }
     });
 
     // A copy of a button shown beside its own place, as the second order's lesson shows the button that changes a fitting.

@@ -295,6 +295,21 @@ public class ShopTests
     });
 
     // A category's name was kept in the language it was first asked in, so a language chosen after it showed English in the shop.
+    // Escape after a search brings back the first page, and with it an empty search box: the word searched for goes with the results.
+    [Fact]
+    public void Escape_after_a_search_returns_to_the_first_page_with_the_search_box_empty() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var shop = ShopScreen.instance!;
+        OpenShop();
+        Click(shop.searchField.Owner);
+        Type("sofa");
+        WaitUntil(() => shop.categoriesAndProducts.Active, what: "the search's results");
+        Press(Key.Escape);
+        Linger(0.2f);
+        Assert.Equal((true, true, "", false), (shop.isOpen, shop.mainCategories.Active, shop.searchField.Text, shop.cancelSearchButton.Owner.Active));
+    });
+
     [Fact]
     public void Every_shop_category_is_named_in_every_language() => Fresh.Run(() =>
     {

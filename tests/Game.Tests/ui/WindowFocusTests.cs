@@ -72,6 +72,10 @@ public class WindowFocusTests
             open();
             if (!WaitAWhile(() => shown.isVisible && TextEntry.IsActive && field.Text.Length > 0 && Focus.Current == field, FOCUS_SECONDS))
                 faults.Add($"{window} opened without its field taking the keys and the focus");
+            // The name opens whole and selected, so that what is typed replaces it rather than adding to it.
+            Type("x");
+            if (field.Text != "x")
+                faults.Add($"{window}: typing into the name as it opened made \"{field.Text}\"");
             foreach (var (leave, back) in new (Action, Action)[] { (() => Press(Key.Down), () => Press(Key.Up)), (() => Press(Key.Tab), () => Press(Key.Shift, Key.Tab)) })
             {
                 leave();

@@ -18,8 +18,9 @@ public sealed class ChangeRoomNameWindow : MobileWindow
             return;
 
         base.Show();
-        nameInputField.Focus();
         nameInputField.Text = previousRoomName = LocalizationUtils.GetRoomName(room.roomName);
+        // Focused after the name is in, so that the whole name is selected and what is typed replaces it.
+        nameInputField.Focus();
     }
 
     public void OnNameInputFieldValueChanged() => saveButton.interactable = nameInputField.Text.Length > 0;
