@@ -20,7 +20,6 @@ public class AssemblyKitTests
         Assert.NotEmpty(kit.GetAllInChildren<SwitchElement>());
         Assert.False(asm.finishConditions.AreMet(asm));
 
-        static Ray Towards(SceneObject part) => new(part.Position + new Vector3(0, 0.05f, 0.6f), part.Position - (part.Position + new Vector3(0, 0.05f, 0.6f)));
         foreach (var plug in kit.GetAllInChildren<PlugElement>())
         {
             asm.Click(Towards(plug.Owner));
@@ -37,4 +36,22 @@ public class AssemblyKitTests
         Assert.False(kit.Exists());
         Assert.Contains(Stage.FindAll<Furniture>(), furniture => furniture.prefabName == product && furniture.Owner.Position == new Vector3(2.5f, 0.9f, 1));
     });
+
+    // Whichever valve is tapped first, it goes to the pipe on its own side of the radiator.
+    [Theory]
+    [InlineData("ValveLeft")]
+    [InlineData("ValveRight")]
+    public void A_tapped_valve_goes_to_the_pipe_on_its_own_side(string valve) => Fresh.Run(() =>
+    {
+        _ = new Site(new Rect(0, 0, 5, 5));
+        var kit = Bundles.Templates.Load<SceneObject>("radiator_panel_asm")!.Instantiate(new Vector3(2.5f, 0.9f, 1), Quaternion.Identity);
+        var plug = kit.GetAllInChildren<PlugElement>().Single(plug => plug.Owner.Name == valve);
+        var side = MathF.Sign(plug.Owner.LocalPosition.X);
+
+        kit.Require<EquipmentAssembler>().Click(Towards(plug.Owner));
+        Play.Seconds(1.5f);
+        Assert.Equal(side, MathF.Sign(plug.pluggedTo!.Owner.LocalPosition.X));
+    });
+
+    static Ray Towards(SceneObject part) => new(part.Position + new Vector3(0, 0.05f, 0.6f), part.Position - (part.Position + new Vector3(0, 0.05f, 0.6f)));
 }

@@ -12,8 +12,9 @@ sealed class PlumbingFittings : ProductRange
 {
     const string AssemblySuffix = "_asm";
 
-    // Plug and socket kinds, as bits.
-    const int Valve = 1, Tap = 2, Trap = 4, Head = 8, Drain = 16;
+    // Plug and socket kinds, as bits. Each valve fits only the pipe on its own side, so that a tapped valve never flies across to the
+    // other one.
+    const int LeftValve = 1, Tap = 2, Trap = 4, Head = 8, Drain = 16, RightValve = 32;
 
     public override void Publish()
     {
@@ -135,10 +136,10 @@ sealed class PlumbingFittings : ProductRange
         var kit = Kit(name, product, body, new Bounds(new(0, 0.28f, 0.05f), new(0.5f, 0.3f, 0.07f)), 0, (new(0, 0.5f, 1.05f), new(0, 0.2f, 0.05f)));
 
         var valve = Group(Cylinder(0.014, 0.05).Roll(90), Cylinder(0.022, 0.03).At(0.02, 0, 0), Box(0.03, 0.01, 0.01, 0.003).At(0.02, 0.02, 0)).In(Metal.Chrome);
-        var left = Plug(kit, "ValveLeft", valve, new(-0.2f, 0.03f, 0.42f), Valve);
-        var right = Plug(kit, "ValveRight", valve, new(0.2f, 0.03f, 0.42f), Valve);
-        Socket(kit, "PipeLeft", new(-0.47f, 0.04f, 0.05f), Valve, SocketElement.Flags.OnlyPosition, 0.02);
-        Socket(kit, "PipeRight", new(0.47f, 0.04f, 0.05f), Valve, SocketElement.Flags.OnlyPosition, 0.02);
+        var left = Plug(kit, "ValveLeft", valve, new(-0.2f, 0.03f, 0.42f), LeftValve);
+        var right = Plug(kit, "ValveRight", valve, new(0.2f, 0.03f, 0.42f), RightValve);
+        Socket(kit, "PipeLeft", new(-0.47f, 0.04f, 0.05f), LeftValve, SocketElement.Flags.OnlyPosition, 0.02);
+        Socket(kit, "PipeRight", new(0.47f, 0.04f, 0.05f), RightValve, SocketElement.Flags.OnlyPosition, 0.02);
 
         var screws = new[] { Screw(kit, "ScrewLeft", new(-0.3f, 0.52f, 0.1f), new(0, 0, 270), 0.012f), Screw(kit, "ScrewRight", new(0.3f, 0.52f, 0.1f), new(0, 0, 270), 0.012f) };
         foreach (var screw in screws)
