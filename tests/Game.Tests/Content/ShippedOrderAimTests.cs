@@ -96,7 +96,7 @@ public class ShippedOrderAimTests
     }, patienceMinutes: 15);
 
     // The profile is past the tutorial, so that no lesson holds the tools back, and has the order on.
-    static void Enter(string order)
+    internal static void Enter(string order)
     {
         StartAndSettle();
         var profile = GameManager.playerData.profile;
@@ -233,9 +233,17 @@ public class ShippedOrderAimTests
         where pane.cleanness < 0.99f && pane.cleaningCanvas is not null
         select new Target(pane.Owner.Name, pane.Owner, [pane.cleaningCanvas!.CalculateHierarchyBound().Center], pane.Owner.Forward, Before: curtains);
 
-    static IEnumerable<Target> Slots(OrderTaskData task) =>
-        ((FurnishTaskData)task).mountingSlots.Select(slot => ObjectIdentifier.GetObject(slot.objectIdentifier)).OfType<SceneObject>()
-            .Select(slot => Whole(slot) with { Outwards = slot.Forward });
+    // An empty slot is looked for where the radiator will hang, so it is aimed at in the middle of the radiator that the task mounts
+    // there, which hangs with its own origin and axes on the slot's.
+    static IEnumerable<Target> Slots(OrderTaskData task)
+    {
+        var mount = (FurnishTaskData)task;
+        return mount.mountingSlots.Select(slot => ObjectIdentifier.GetObject(slot.objectIdentifier)).OfType<SceneObject>()
+            .Select(slot => new Target(slot.Name, slot, [MiddleOfRadiator(slot, mount.furnitureToAdd[0].prefabName)], slot.Forward));
+    }
+
+    internal static Vector3 MiddleOfRadiator(SceneObject slot, string radiator) => slot.PointToWorld(Bundles.Templates.Load<SceneObject>(radiator)!
+        .GetAll<BoxCollider>().Select(box => new Bounds(box.Center, box.Size)).Aggregate((all, box) => all.Including(box)).Center);
 
     static IEnumerable<SceneObject> Counted(OrderTaskData task, Func<SceneObject, bool> counts) =>
         House.instance!.objectsForTaskCounters.Where(piece => piece.Exists() && !piece.IsDoomed && piece.IsActiveInScene

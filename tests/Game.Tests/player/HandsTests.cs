@@ -346,4 +346,41 @@ public class HandsTests
             "shelf_cube shelf_cube_asm"], seen);
         Assert.Single(Stage.FindAll<Furniture>(), piece => piece.prefabName?.StartsWith("shelf_cube", StringComparison.Ordinal) == true && !piece.Owner.IsDoomed);
     });
+
+    // Empty brackets are looked for where their radiator will hang: a click on the wall between them starts moving them, as one on a
+    // bracket does; the radiator then hangs over that very outline, and from then on the look there is on the radiator.
+    [Fact]
+    public void The_wall_where_a_radiator_will_hang_aims_at_its_empty_brackets_until_the_radiator_hangs_there() => Fresh.Run(() =>
+    {
+        ShippedOrderAimTests.Enter("o000b");
+        GameManager.settings.itemsAssembly = 0;
+        var brackets = ObjectIdentifier.GetObject("r01")!;
+        var middle = ShippedOrderAimTests.MiddleOfRadiator(brackets, "radiator_panel");
+        StandAndLookAt((middle + brackets.Forward * 1.4f) with { Y = 0 }, middle);
+
+        // A room's first chore hands over its own tool as the player comes in.
+        PlayerHead.instance!.SetActiveTool(Tool.HANDS);
+        Linger(0.5f);
+        Assert.Same(brackets, Hands.raycastTarget);
+        Assert.Equal((ActionIndicator.TEXT_MOVE, ActionIndicator.TEXT_CHOOSE_RADIATOR), (ActionIndicator.instance!.text1, ActionIndicator.instance.text2));
+
+        Press(Key.Space);
+        WaitUntil(() => Hands.GetObjectSnapper().GetSnappedObject()?.Owner == brackets, 5, "the brackets in the hands");
+        Assert.True(Hands.TryResetActionState());
+        Linger(1);
+
+        Hands.SnapFurniture(Buy("radiator_panel").Require<Furniture>(), isFromShop: true, "radiator_panel", null);
+        LookAtPoint(brackets.Position);
+        WaitUntil(() => Hands.GetObjectSnapper().CanBePlaced(), 5, "the radiator on its brackets");
+        Press(Key.Space);
+        WaitUntil(() => !Hands.IsSnapping(), 5);
+        Linger(1);
+        var radiator = Assert.Single(brackets.Children, child => child.Layer == PhysicsMasks.Radiators);
+        Assert.True(Vector3.Distance(middle, radiator.Require<BoxCollider>().Bounds.Center) < 0.005f, $"the radiator hangs at {radiator.Require<BoxCollider>().Bounds.Center}, not {middle}");
+
+        // The finished task hands over the tool of the next chore.
+        PlayerHead.instance.SetActiveTool(Tool.HANDS);
+        LookAtPoint(middle);
+        Assert.True(Hands.raycastTarget?.IsWithin(radiator), $"the look is on {Hands.raycastTarget}");
+    });
 }

@@ -14,7 +14,8 @@ sealed class Radiators : ProductRange
     {
         Add("radiator_panel", 160, new ProductKind(SnapMode.SnapToSlot, Fitting).OnLayer(PhysicsMasks.Radiators).Tagged(ObjectTags.RADIATOR),
             Panel, Painted.White, Painted.Graphite);
-        Add("radiator_brackets", 20, OnWall(Fitting).OnLayer(PhysicsMasks.RadiatorPlacements).Tagged(ObjectTags.RADIATOR_PLACEMENT), Brackets);
+        Add("radiator_brackets", 20, OnWall(Fitting).OnLayer(PhysicsMasks.RadiatorPlacements).Tagged(ObjectTags.RADIATOR_PLACEMENT)
+            .With(brackets => brackets.Add(new RadiatorPlacement { compatibleRadiators = [.. PanelRadiators()] })), Brackets);
         Add("smoke_alarm_round", 30, new ProductKind(SnapMode.SnapToCeilingsAndWallsUpsideFront, Fitting), SmokeAlarm);
         Add("spotlight_track", 65, new ProductKind(SnapMode.SnapToWallsAndCeilings, LightWall), Spot, Painted.Graphite, Painted.White);
         Add("cable_duct", 15, new ProductKind(SnapMode.SnapToFloorWallCorner, Fitting), () => Group(
@@ -27,6 +28,10 @@ sealed class Radiators : ProductRange
         Many(12, i => Box(0.065, 0.55, 0.09, 0.02).At(-0.39 + i * 0.071, 0, 0.05)),
         Box(0.84, 0.03, 0.05, 0.01).Repeat(2, 0, 0.5, 0).At(0, 0.01, 0.05),
         Cylinder(0.012, 0.05).Roll(90).At(0.47, 0.04, 0.05).In(Metal.Chrome)).In(paint);
+
+    // Every colour of the panel hangs on the same brackets.
+    static IEnumerable<SceneObject> PanelRadiators() =>
+        Variants["radiator_panel"].Prepend("radiator_panel").Select(name => Bundles.Templates.Load<SceneObject>(name)!);
 
     static Shape Brackets() => Group(
         Box(0.04, 0.08, 0.05, 0.004).At(-0.3, 0, 0.025).MirrorX(),

@@ -47,6 +47,8 @@ public sealed partial class ToolHands
         windowBlindTarget = null;
         var obj = hit.Owner;
         var head = playerHead?.Owner ?? Owner;
+        if (EmptyRadiatorPlaceBefore(hit, head) is { } radiatorPlace)
+            return radiatorPlace;
         if (isBaseTargetEmptyCurtains)
         {
             SceneObject? behind = null;
