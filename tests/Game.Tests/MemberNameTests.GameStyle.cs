@@ -54,7 +54,7 @@ public sealed partial class MemberNameTests
 
     static IEnumerable<string> GameStyleOffenders(Type type)
     {
-        if (type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)) || type.FullName!.Contains('<'))
+        if (IsCompilersType(type))
             yield break;
         foreach (var member in type.GetMembers(DECLARED).Where(member => member is not Type && !IsCompilers(member)))
         {
@@ -63,8 +63,7 @@ public sealed partial class MemberNameTests
             {
                 FieldInfo { IsStatic: true, IsInitOnly: true } field =>
                     !ConstantOrField().IsMatch(field.Name) && !IsShaderPropertyId(field) && !PASCAL_BY_RULES.Contains(name),
-                MethodInfo or EventInfo =>
-                    !PascalOrCamel().IsMatch(IsExtensionAccessor(member) ? AccessorPrefix().Replace(member.Name, "") : member.Name),
+                MethodInfo or EventInfo => !PascalOrCamel().IsMatch(WrittenName(member)),
                 _ => false,
             };
             if (wrong)
