@@ -48,13 +48,13 @@ public sealed partial class MemberNameTests
 
     static IEnumerable<string> Offenders(Type type)
     {
-        if (type.IsDefined(typeof(CompilerGeneratedAttribute)) || type.FullName!.Contains('<'))
+        if (IsCompilersType(type))
             yield break;
         if (IsWrong(type.Name))
             yield return type.FullName!;
         foreach (var member in type.GetMembers(DECLARED).Where(member => member is not Type && !IsCompilers(member)))
         {
-            if (IsWrong(IsExtensionAccessor(member) ? AccessorPrefix().Replace(member.Name, "") : member.Name))
+            if (IsWrong(WrittenName(member)))
                 yield return $"{type.FullName}.{member.Name}";
             if (member is MethodBase method)
             {
@@ -69,12 +69,16 @@ public sealed partial class MemberNameTests
         member.Name.Contains('<') || member.Name.Contains('.') || member.IsDefined(typeof(CompilerGeneratedAttribute)) ||
         member is MethodBase { IsSpecialName: true } || member is FieldInfo { IsSpecialName: true };
 
+    static bool IsCompilersType(Type type) => type.IsDefined(typeof(CompilerGeneratedAttribute)) || type.FullName!.Contains('<');
+
     static bool IsWrong(string? name) => name is not null && !name.Contains('<') && SnakeCase().IsMatch(name);
 
     // An extension block's accessors and operators are plain methods of its static class, named by the compiler as any
     // accessor is.
     static bool IsExtensionAccessor(MemberInfo member) =>
         member is MethodInfo { IsStatic: true, DeclaringType: { IsAbstract: true, IsSealed: true } } && AccessorPrefix().IsMatch(member.Name);
+
+    static string WrittenName(MemberInfo member) => IsExtensionAccessor(member) ? AccessorPrefix().Replace(member.Name, "") : member.Name;
 
     [GeneratedRegex("^(get|set|op)_")]
     private static partial Regex AccessorPrefix();

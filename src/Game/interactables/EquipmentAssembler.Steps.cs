@@ -14,7 +14,7 @@ public sealed partial class EquipmentAssembler
     const float DELAYED_CHECK_SECONDS = 0.65f;
     const float PLUG_SOUND_LEAD = 0.25f;
     const float PLUG_SOUND_DELAYED_FROM = 0.256f;
-    static readonly Color GlowColor = new(0, 1, 1, 1);
+    static readonly Color GLOW_COLOR = new(0, 1, 1, 1);
 
     readonly List<MeshRenderer> glowing = [];
 
@@ -369,7 +369,7 @@ public sealed partial class EquipmentAssembler
                 var marks = tools.Owner.GetOrAdd<AssemblyCheckMarks>();
                 marks.Enabled = true;
                 marks.Clear();
-                marks.DrawOverlay([.. glowing], GlowColor);
+                marks.DrawOverlay([.. glowing], GLOW_COLOR);
                 marks.BlurMarks();
             }
         }

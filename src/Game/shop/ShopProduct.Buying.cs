@@ -135,7 +135,7 @@ public sealed partial class ShopProduct
             _ when chosen.HasOneOfTags(FurnitureTag.RoofPanel, FurnitureTag.RoofSiding) => BuyRoofPanelsOrTags(),
             _ when chosen.HasOneOfTags(sameTagKinds) || (openedForReplace && chosen.HasOneOfTags(FurnitureTag.Sidewalk, FurnitureTag.Terrace)) =>
                 !groupEnabled ? BuyToReplaceWithObjectWithTheSameTag(false)
-                : chosen.HasOneOfTags(FenceKinds) ? BuyToReplaceMultipleFences()
+                : chosen.HasOneOfTags(FENCE_KINDS) ? BuyToReplaceMultipleFences()
                 : BuyToReplaceWithObjectWithTheSameTag(true),
             _ when prefab?.Tag == ObjectTags.CLOTH_ON_HANGER => BuyHangers(),
             _ => null,

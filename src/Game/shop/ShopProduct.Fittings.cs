@@ -12,7 +12,7 @@ public sealed partial class ShopProduct
     const string WALL_BAR = "wall_bar";
     const float WALL_BARS_SHARE = 0.1f;
     const float WALL_MARGIN = 0.05f;
-    static readonly string[] FittingTags = [ObjectTags.RADIATOR, ObjectTags.RADIATOR_PLACEMENT, ObjectTags.ENERGY_SOCKET_SLOT, ObjectTags.ENERGY_SOCKET, ObjectTags.LIGHT_SWITCH, ObjectTags.VENT];
+    static readonly string[] FITTING_TAGS = [ObjectTags.RADIATOR, ObjectTags.RADIATOR_PLACEMENT, ObjectTags.ENERGY_SOCKET_SLOT, ObjectTags.ENERGY_SOCKET, ObjectTags.LIGHT_SWITCH, ObjectTags.VENT];
 
     /// <summary>Swaps the aimed radiator, vent, socket or switch for the product; anything else, or a buy from the tile, goes to the hands.</summary>
     public IEnumerator<Wait> BuyFittings(bool fromProductWindow)
@@ -22,7 +22,7 @@ public sealed partial class ShopProduct
         yield return TakeOutHands(head);
 
         var aimed = hands?.raycastTarget;
-        if (!fromProductWindow || aimed is null || !FittingTags.Contains(aimed.Tag) || !FitsFitting(aimed, template))
+        if (!fromProductWindow || aimed is null || !FITTING_TAGS.Contains(aimed.Tag) || !FitsFitting(aimed, template))
         {
             BuyIntoHands(head, template, faceThePlayer: false);
             yield break;

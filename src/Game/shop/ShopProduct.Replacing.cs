@@ -12,7 +12,7 @@ public sealed partial class ShopProduct
     const string FENCE_SMALL = "fence_small_00_";
     const int LARGE_FENCES_IN_A_BLOCK = 2;
 
-    // The family's large right piece, first of FenceKinds: the design is locked in the store with it.
+    // The family's large right piece, first of FENCE_KINDS: the design is locked in the store with it.
     const int LARGE_RIGHT = 0;
     const int SMALL_FENCES_IN_A_BLOCK = 4;
 
@@ -34,7 +34,7 @@ public sealed partial class ShopProduct
         public void Cancel() => buyStatus = Answer.Cancelled;
     }
 
-    static readonly FurnitureTag[] FenceKinds =
+    static readonly FurnitureTag[] FENCE_KINDS =
         [FurnitureTag.FenceRight, FurnitureTag.FenceMid, FurnitureTag.FenceSmallRight, FurnitureTag.FenceSmallMid, FurnitureTag.WicketGate, FurnitureTag.DrivewayGate];
 
     static ToolHands? hands => PlayerHead.instance?.GetTool<ToolHands>();
@@ -99,7 +99,7 @@ public sealed partial class ShopProduct
         {
             if (target.Get<Furniture>()?.data is not { } record)
                 continue;
-            var kind = Array.FindIndex(FenceKinds, record.HasTag);
+            var kind = Array.FindIndex(FENCE_KINDS, record.HasTag);
             if (kind >= 0 && family[kind] is { } member && templates[kind] is { } memberTemplate)
                 BuyToReplaceWithObjectWithTheSameTagFinalStep(memberTemplate, target, member);
         }
@@ -180,7 +180,7 @@ public sealed partial class ShopProduct
         {
             if (target.Get<Furniture>()?.data is not { } record)
                 continue;
-            var kind = Array.FindIndex(FenceKinds, tag => record.HasTag(tag) && family[Array.IndexOf(FenceKinds, tag)] is not null);
+            var kind = Array.FindIndex(FENCE_KINDS, tag => record.HasTag(tag) && family[Array.IndexOf(FENCE_KINDS, tag)] is not null);
             if (kind < 0)
                 continue;
             if (stillLocked[kind])
@@ -219,7 +219,7 @@ public sealed partial class ShopProduct
         {
             if (target.Get<Furniture>()?.data is not { } record)
                 continue;
-            var kind = Array.FindIndex(FenceKinds, tag => record.HasTag(tag) && stillLocked[Array.IndexOf(FenceKinds, tag)]);
+            var kind = Array.FindIndex(FENCE_KINDS, tag => record.HasTag(tag) && stillLocked[Array.IndexOf(FENCE_KINDS, tag)]);
             if (kind < 0 || needed.Contains(kind) || family[kind] is null)
                 continue;
             needed.Add(kind);
@@ -250,16 +250,16 @@ public sealed partial class ShopProduct
 
     FurnitureData?[] FenceFamily() =>
         prefab is { } template ? FenceFamilyNames(template.Name, furnitureData?.HasOneOfTags(FurnitureTag.FenceRight, FurnitureTag.FenceMid) == true)
-            .Select(name => FurnitureDataStorage.instance.GetFurnitureData(name)).ToArray() : new FurnitureData?[FenceKinds.Length];
+            .Select(name => FurnitureDataStorage.instance.GetFurnitureData(name)).ToArray() : new FurnitureData?[FENCE_KINDS.Length];
 
     /// <summary>
     /// A design's pieces are numbered in blocks, two large and four small to each: a piece's number says which block it is in, and its
-    /// family is that block's large pieces, then its small ones, in the order of <see cref="FenceKinds"/>.
+    /// family is that block's large pieces, then its small ones, in the order of <see cref="FENCE_KINDS"/>.
     /// </summary>
     public static string[] FenceFamilyNames(string pieceName, bool isLarge)
     {
         if (FencePieceName.Parse(pieceName) is not { } piece)
-            return new string[FenceKinds.Length];
+            return new string[FENCE_KINDS.Length];
 
         var block = (piece.number - 1) / (isLarge ? LARGE_FENCES_IN_A_BLOCK : SMALL_FENCES_IN_A_BLOCK);
         return

@@ -28,7 +28,7 @@ public sealed partial class WindowCleaner : Component
     static readonly Vector3 STAR_NUDGE = new(0, 0, 0.017f);
     const string CLEANING_SFX = "clean_window";
     const string FINISHED_SFX = "clean_window_end";
-    static readonly Vector3 FinishedSfxOffset = new(-0.5f, 1.44f, 0);
+    static readonly Vector3 FINISHED_SFX_OFFSET = new(-0.5f, 1.44f, 0);
 
     public static readonly PropertyId MaskTexture = "_MaskTexture";
     public static readonly PropertyId Alpha = "_Alpha";
@@ -250,7 +250,7 @@ public sealed partial class WindowCleaner : Component
                 pane.cleanness = 1;
                 StopCleaningSound();
                 var canvas = pane.cleaningCanvas ?? pane.Owner;
-                GameManager.instance?.sfxPlayer.Play(FINISHED_SFX, canvas.Position + canvas.Rotation * FinishedSfxOffset);
+                GameManager.instance?.sfxPlayer.Play(FINISHED_SFX, canvas.Position + canvas.Rotation * FINISHED_SFX_OFFSET);
             }
             pane.UpdateGameObjectData();
         }
