@@ -37,6 +37,33 @@ public class WindowTests
         }, display: screen.Display);
     }
 
+    // The captured mouse is counted as the system moved it: nothing scaled by the window's size or shape, nothing lost at its
+    // edges or between frames, and one jump the same as many small steps, across the window and beyond it.
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1200, 400)]
+    public void CapturedMotionArrivesCountForCountAtAnySizeOfWindow(int width, int height)
+    {
+        using var screen = PrivateScreen();
+        Fresh.Run(() =>
+        {
+            Time.Clock = TimeProvider.System;
+            Application.Name = "Look test";
+            using var host = new DesktopHost(width, height);
+            Drive("windowfocus --sync %1", () => Application.HasFocus);
+            MouseLook.IsAvailable = true;
+            Play.Until(() => MouseLook.IsActive, seconds: 20);
+
+            // Pauses, in seconds, spread the steps over many frames.
+            foreach (var (x, y, steps, pause) in ((int, int, int, string)[])[
+                (700, 0, 1, ""), (-7, 0, 100, ""), (0, 500, 1, ""), (0, -5, 100, ""), (3, -2, 50, ""), (40, 30, 10, "0.05"), (-1, 1, 30, "0.01")])
+            {
+                var moves = string.Join(pause == "" ? " " : $" sleep {pause} ", Enumerable.Repeat($"mousemove_relative -- {x} {y}", steps));
+                Assert.Equal(new Vector2(x, -y) * steps, CountedMotion(moves));
+            }
+        }, display: screen.Display);
+    }
+
     [Fact]
     public void SoundReachesTheDevice()
     {
@@ -122,6 +149,18 @@ public class WindowTests
         using var tool = Process.Start("xdotool", search + commands);
         Play.Until(outcome, seconds: 20, what: commands);
         tool.WaitForExit();
+    }
+
+    // A key pressed after the motion arrives after all of it, so the frame that sees the key has seen every count before it.
+    static Vector2 CountedMotion(string moves)
+    {
+        var counted = Vector2.Zero;
+        Drive($"{moves} key x", () =>
+        {
+            counted += Input.MouseDelta;
+            return Input.WentDown(Key.X);
+        });
+        return counted;
     }
 
     /// <summary>A virtual screen on which no other window can take the focus, and no one's real mouse is moved.</summary>

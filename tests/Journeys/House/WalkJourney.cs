@@ -45,8 +45,13 @@ public sealed class WalkJourney : Journey
         Hold(Key.Up, 2);
         ExpectEqual(60f, Look.rotationY);
         Shot("looking-up");
-        Hold(Key.Down, 0.78f);
+        Hold(Key.Down, 0.66f);
         ExpectNear(0, Look.rotationY, 5);
+
+        // A second on an arrow key turns the player about a quarter, to face the next wall of the room.
+        var yaw = Body.Owner.Angles.Y;
+        Hold(Key.Right, 1);
+        ExpectNear(90, CameraLook.WrapAngle(Body.Owner.Angles.Y - yaw), 10);
 
         // The office stands in its own garden, and the player is set down in it.
         Expect(OutdoorScene.instance is not null);

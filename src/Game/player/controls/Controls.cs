@@ -3,9 +3,10 @@ namespace FreshCoat.Game;
 /// <summary>Which keys, buttons and sticks stand for which of the player's actions.</summary>
 public static class Controls
 {
-    // Look axes are in the look pad's units, which the sensitivity setting turns into degrees: at the usual setting the keys turn
-    // about 75 degrees a second, enough to sweep a small room without overshooting the wall that the player meant to face.
-    const float LOOK_PER_SECOND = 55;
+    // Look axes are in the look pad's units, which the sensitivity setting turns into degrees: at the settings that screens start
+    // with (1.3 to 1.5) the keys turn 85 to 98 degrees a second, a quarter turn in about a second, which faces the next wall of a
+    // small room without overshooting it.
+    const float LOOK_PER_SECOND = 65;
     const float LOOK_PER_MOUSE_COUNT = 0.08f;
 
     /// <summary>Held, it frees the captured cursor for the interface; the key bar names it.</summary>
