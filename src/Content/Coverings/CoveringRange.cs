@@ -10,6 +10,8 @@ namespace FreshCoat.Content;
 public abstract class CoveringRange : IContentSource
 {
     const int TextureSize = 512;
+    const float EmulsionPrice = 45, StuccoPrice = 55, StructuralPrice = 60, FacadePaintPrice = 65;
+    const float TilesPrice = 20, WallpaperPrice = 15, PanelsPrice = 35, CladdingPrice = 30;
 
     static readonly Dictionary<PaintType, Texture> paintTextures = [];
 
@@ -21,7 +23,7 @@ public abstract class CoveringRange : IContentSource
     public abstract void Publish();
 
     /// <summary>A paint's name begins with "paint_".</summary>
-    protected static void AddPaint(string name, Color color, PaintType type = PaintType.Emulsion, float price = 45)
+    protected static void AddPaint(string name, Color color, PaintType type = PaintType.Emulsion)
     {
         if (!paintOfColour.TryAdd(color.ToHex(), name))
             throw new InvalidOperationException($"\"{name}\" has the colour of \"{paintOfColour[color.ToHex()]}\", and would be called by its name.");
@@ -31,20 +33,36 @@ public abstract class CoveringRange : IContentSource
         var kind = type == PaintType.Facade
             ? new ProductKind(Snapper.SnapMode.SnapToSurfaces, kindTag, FurnitureTag.LocationExterior)
             : new ProductKind(Snapper.SnapMode.SnapToSurfaces, kindTag, FurnitureTag.Paint, FurnitureTag.WallFinish);
-        Catalogue.Add(name, price, kind.Tagged(ObjectTags.PAINT_BUCKET).OnLayer(PhysicsMasks.PaintBuckets), () => Bucket(covering)).colorHex = color.ToHex();
+        Catalogue.Add(name, PriceOf(type), kind.Tagged(ObjectTags.PAINT_BUCKET).OnLayer(PhysicsMasks.PaintBuckets), () => Bucket(covering)).colorHex = color.ToHex();
     }
 
     /// <summary>Tiles, wallpaper or panels: whatever is laid with the trowel. The name begins with which it is.</summary>
-    protected static void AddTiles(string name, Pattern pattern, string tag = SceneObject.Untagged, bool outdoor = false, float price = 20)
+    protected static void AddTiles(string name, Pattern pattern, string tag = SceneObject.Untagged, bool outdoor = false)
     {
         var covering = Register(name, AddTexture(name, pattern, TextureSize), Color.White, outdoor);
         covering.coveringTag = tag;
-        FurnitureTag[] tags = outdoor
-            ? [FurnitureTag.PanelFacade, FurnitureTag.LocationExterior]
-            : [Enum.Parse<FurnitureTag>(name.Split('_')[0].TrimEnd('s'), ignoreCase: true), FurnitureTag.WallFinish];
+        var family = outdoor ? FurnitureTag.PanelFacade : Enum.Parse<FurnitureTag>(name.Split('_')[0].TrimEnd('s'), ignoreCase: true);
+        FurnitureTag[] tags = outdoor ? [family, FurnitureTag.LocationExterior] : [family, FurnitureTag.WallFinish];
         var kind = new ProductKind(Snapper.SnapMode.SnapNone, tags).Tagged(covering.objectTag).OnLayer(PhysicsMasks.Default);
-        Catalogue.Add(name, price, kind, () => Sample(covering));
+        Catalogue.Add(name, PriceOf(family), kind, () => Sample(covering));
     }
+
+    // Every covering of a kind costs the same, so that none of those the houses start with is a bargain beside its neighbours.
+    static float PriceOf(PaintType type) => type switch
+    {
+        PaintType.Stucco => StuccoPrice,
+        PaintType.Structural => StructuralPrice,
+        PaintType.Facade => FacadePaintPrice,
+        _ => EmulsionPrice,
+    };
+
+    static float PriceOf(FurnitureTag family) => family switch
+    {
+        FurnitureTag.Wallpaper => WallpaperPrice,
+        FurnitureTag.Panel => PanelsPrice,
+        FurnitureTag.PanelFacade => CladdingPrice,
+        _ => TilesPrice,
+    };
 
     /// <summary>A covering that no product stands for.</summary>
     protected static void AddBare(string name, Pattern pattern) =>

@@ -28,23 +28,23 @@ sealed class PaintColours : CoveringRange
         AddPaint("paint_mushroom", Color.Hex(0xB8A898));
 
         // Renders with a grain.
-        AddPaint("paint_stucco_ivory", Color.Hex(0xEFE6D2), PaintType.Stucco, price: 55);
-        AddPaint("paint_stucco_pebble", Color.Hex(0xBDB5A6), PaintType.Stucco, price: 55);
-        AddPaint("paint_stucco_apricot", Color.Hex(0xEBC39A), PaintType.Stucco, price: 55);
-        AddPaint("paint_stucco_sandstone", Color.Hex(0xCDB48E), PaintType.Stucco, price: 55);
-        AddPaint("paint_stucco_rose", Color.Hex(0xDDB3A6), PaintType.Stucco, price: 55);
+        AddPaint("paint_stucco_ivory", Color.Hex(0xEFE6D2), PaintType.Stucco);
+        AddPaint("paint_stucco_pebble", Color.Hex(0xBDB5A6), PaintType.Stucco);
+        AddPaint("paint_stucco_apricot", Color.Hex(0xEBC39A), PaintType.Stucco);
+        AddPaint("paint_stucco_sandstone", Color.Hex(0xCDB48E), PaintType.Stucco);
+        AddPaint("paint_stucco_rose", Color.Hex(0xDDB3A6), PaintType.Stucco);
 
         // Ridged, for walls that are not straight.
-        AddPaint("paint_structural_white", Color.Hex(0xECEAE4), PaintType.Structural, price: 60);
-        AddPaint("paint_structural_concrete", Color.Hex(0xA7A9A6), PaintType.Structural, price: 60);
-        AddPaint("paint_structural_moss", Color.Hex(0x7F8C63), PaintType.Structural, price: 60);
-        AddPaint("paint_structural_umber", Color.Hex(0x8C6A50), PaintType.Structural, price: 60);
+        AddPaint("paint_structural_white", Color.Hex(0xECEAE4), PaintType.Structural);
+        AddPaint("paint_structural_concrete", Color.Hex(0xA7A9A6), PaintType.Structural);
+        AddPaint("paint_structural_moss", Color.Hex(0x7F8C63), PaintType.Structural);
+        AddPaint("paint_structural_umber", Color.Hex(0x8C6A50), PaintType.Structural);
 
         // For the outer walls.
-        AddPaint("paint_facade_cream", Color.Hex(0xEFE1C0), PaintType.Facade, price: 65);
-        AddPaint("paint_facade_grey", Color.Hex(0x9EA3A3), PaintType.Facade, price: 65);
-        AddPaint("paint_facade_sage", Color.Hex(0xA3B29A), PaintType.Facade, price: 65);
-        AddPaint("paint_facade_barn_red", Color.Hex(0xA5503F), PaintType.Facade, price: 65);
-        AddPaint("paint_facade_harbour", Color.Hex(0x7C93A8), PaintType.Facade, price: 65);
+        AddPaint("paint_facade_cream", Color.Hex(0xEFE1C0), PaintType.Facade);
+        AddPaint("paint_facade_grey", Color.Hex(0x9EA3A3), PaintType.Facade);
+        AddPaint("paint_facade_sage", Color.Hex(0xA3B29A), PaintType.Facade);
+        AddPaint("paint_facade_barn_red", Color.Hex(0xA5503F), PaintType.Facade);
+        AddPaint("paint_facade_harbour", Color.Hex(0x7C93A8), PaintType.Facade);
     }
 }

@@ -25,32 +25,32 @@ sealed class RoomCoverings : CoveringRange
         AddTiles("tiles_carpet_blue", Stripes(Color.Hex(0x5D7090), Color.Hex(0x536583), count: 64).Under(Pile), ObjectTags.CARPET);
 
         // Wallpapers, printed on a warm paper.
-        AddTiles("wallpaper_dots", Dots(Color.Hex(0xF4EDE1), Color.Hex(0xD59A8C), count: 10), price: 15);
-        AddTiles("wallpaper_gingham", Checks(Color.Hex(0xEEE8DA), Color.Hex(0xA9BFA8), count: 12), price: 15);
-        AddTiles("wallpaper_trellis", Trellis(Color.Hex(0xEAF0EC), Color.Hex(0x6D9A8A), count: 5), price: 15);
-        AddTiles("wallpaper_roses", Flowers(Color.Hex(0xF6EFE4), Color.Hex(0xC7607A), count: 7), price: 15);
-        AddTiles("wallpaper_zigzag", Zigzag(Color.Hex(0xEEF1F3), Color.Hex(0x6C7F95), count: 8), price: 15);
-        AddTiles("wallpaper_pinstripe", Stripes(Color.Hex(0x2F3C52), Color.Hex(0xC8B27A), count: 24, share: 0.1f), price: 15);
-        AddTiles("wallpaper_mint_stripes", Stripes(Color.Hex(0xF1F5F0), Color.Hex(0xA8D1BD), count: 6), price: 15);
-        AddTiles("wallpaper_midnight", Sprigs(Color.Hex(0x33485C), Color.Hex(0xD9C89A), count: 5), price: 15);
-        AddTiles("wallpaper_sunflowers", Flowers(Color.Hex(0xF1D27C), Color.Hex(0xA4512B), count: 6), price: 15);
-        AddTiles("wallpaper_lilac", Trellis(Color.Hex(0xE6DEED), Color.Hex(0x8670A6), count: 6), price: 15);
-        AddTiles("wallpaper_forest", Zigzag(Color.Hex(0x2F4A3A), Color.Hex(0xE3D9BF), count: 6), price: 15);
+        AddTiles("wallpaper_dots", Dots(Color.Hex(0xF4EDE1), Color.Hex(0xD59A8C), count: 10));
+        AddTiles("wallpaper_gingham", Checks(Color.Hex(0xEEE8DA), Color.Hex(0xA9BFA8), count: 12));
+        AddTiles("wallpaper_trellis", Trellis(Color.Hex(0xEAF0EC), Color.Hex(0x6D9A8A), count: 5));
+        AddTiles("wallpaper_roses", Flowers(Color.Hex(0xF6EFE4), Color.Hex(0xC7607A), count: 7));
+        AddTiles("wallpaper_zigzag", Zigzag(Color.Hex(0xEEF1F3), Color.Hex(0x6C7F95), count: 8));
+        AddTiles("wallpaper_pinstripe", Stripes(Color.Hex(0x2F3C52), Color.Hex(0xC8B27A), count: 24, share: 0.1f));
+        AddTiles("wallpaper_mint_stripes", Stripes(Color.Hex(0xF1F5F0), Color.Hex(0xA8D1BD), count: 6));
+        AddTiles("wallpaper_midnight", Sprigs(Color.Hex(0x33485C), Color.Hex(0xD9C89A), count: 5));
+        AddTiles("wallpaper_sunflowers", Flowers(Color.Hex(0xF1D27C), Color.Hex(0xA4512B), count: 6));
+        AddTiles("wallpaper_lilac", Trellis(Color.Hex(0xE6DEED), Color.Hex(0x8670A6), count: 6));
+        AddTiles("wallpaper_forest", Zigzag(Color.Hex(0x2F4A3A), Color.Hex(0xE3D9BF), count: 6));
 
         // Wooden panels for walls, and parquet.
-        AddTiles("panels_oak", Planks(Color.Hex(0xC49A6C), boards: 5, lengths: 2), ObjectTags.WOOD, price: 35);
-        AddTiles("panels_white", Planks(Color.Hex(0xEFECE4), boards: 10, variety: 0.02f), ObjectTags.WOOD, price: 35);
-        AddTiles("panels_pine", Planks(Color.Hex(0xD9B47D), boards: 7, lengths: 2, variety: 0.1f), ObjectTags.WOOD, price: 35);
-        AddTiles("panels_teak", Planks(Color.Hex(0x8E5B34), boards: 10, lengths: 3), ObjectTags.WOOD, price: 35);
-        AddTiles("panels_walnut_chevron", Chevron(Color.Hex(0x7A5538)), ObjectTags.WOOD, price: 35);
-        AddTiles("panels_ash_chevron", Chevron(Color.Hex(0xDCCAA9), boards: 12), ObjectTags.WOOD, price: 35);
-        AddTiles("panels_charcoal", Planks(Color.Hex(0x3D4045), boards: 10, variety: 0.03f), ObjectTags.WOOD, price: 35);
+        AddTiles("panels_oak", Planks(Color.Hex(0xC49A6C), boards: 5, lengths: 2), ObjectTags.WOOD);
+        AddTiles("panels_white", Planks(Color.Hex(0xEFECE4), boards: 10, variety: 0.02f), ObjectTags.WOOD);
+        AddTiles("panels_pine", Planks(Color.Hex(0xD9B47D), boards: 7, lengths: 2, variety: 0.1f), ObjectTags.WOOD);
+        AddTiles("panels_teak", Planks(Color.Hex(0x8E5B34), boards: 10, lengths: 3), ObjectTags.WOOD);
+        AddTiles("panels_walnut_chevron", Chevron(Color.Hex(0x7A5538)), ObjectTags.WOOD);
+        AddTiles("panels_ash_chevron", Chevron(Color.Hex(0xDCCAA9), boards: 12), ObjectTags.WOOD);
+        AddTiles("panels_charcoal", Planks(Color.Hex(0x3D4045), boards: 10, variety: 0.03f), ObjectTags.WOOD);
 
         // Claddings for the outer walls.
-        AddTiles("tiles_outdoor_duck_egg", Siding(Color.Hex(0xB9CCC6)), outdoor: true, price: 30);
-        AddTiles("panels_facade_cedar", Planks(Color.Hex(0xA3683F), boards: 10, lengths: 2, variety: 0.1f), outdoor: true, price: 30);
-        AddTiles("panels_facade_yellow_brick", Brick(Color.Hex(0xD6B67C), Color.Hex(0xE8E1D3)), outdoor: true, price: 30);
-        AddTiles("panels_facade_fieldstone", Stones(Color.Hex(0xA9A18F), Color.Hex(0x7A7363), count: 6), outdoor: true, price: 30);
-        AddTiles("tiles_outdoor_white", Siding(Color.Hex(0xF4F3EE), boards: 8), outdoor: true, price: 30);
+        AddTiles("tiles_outdoor_duck_egg", Siding(Color.Hex(0xB9CCC6)), outdoor: true);
+        AddTiles("panels_facade_cedar", Planks(Color.Hex(0xA3683F), boards: 10, lengths: 2, variety: 0.1f), outdoor: true);
+        AddTiles("panels_facade_yellow_brick", Brick(Color.Hex(0xD6B67C), Color.Hex(0xE8E1D3)), outdoor: true);
+        AddTiles("panels_facade_fieldstone", Stones(Color.Hex(0xA9A18F), Color.Hex(0x7A7363), count: 6), outdoor: true);
+        AddTiles("tiles_outdoor_white", Siding(Color.Hex(0xF4F3EE), boards: 8), outdoor: true);
     }
 }

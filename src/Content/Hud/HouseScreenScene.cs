@@ -192,6 +192,9 @@ sealed class HouseScreenScene : IContentSource
     static Element KeyCap(string key) => Row("Key", Caption().Showing(key).OneLine()).Pad(6, 1).On(Tone.Paper, 4);
 
     /// <summary>The key that presses a button while the mouse looks, on the button's corner.</summary>
-    internal static Element KeyBadge(Key key) => Row(HudKeys.BADGE, Caption().Showing(key.ToString()).FontSize(12).OneLine())
-        .Pad(4, 0).Height(18).On(Tone.Paper, 4).At(Anchor.BottomLeft, -4, -4).Floating();
+    internal static Element KeyBadge(Key key) => KeyBadgeInRow(key).At(Anchor.BottomLeft, -4, -4).Floating();
+
+    /// <summary>The same key, laid out in its button's row among the rest.</summary>
+    internal static Element KeyBadgeInRow(Key key) => Row(HudKeys.BADGE, Caption().Showing(key.ToString()).FontSize(12).OneLine())
+        .Pad(4, 0).Height(18).On(Tone.Paper, 4);
 }

@@ -12,7 +12,6 @@ public static class TasksBar
     public const float BarHeight = 44;
     const float ListWidth = 380;
     const float RingSide = 30;
-    const float KeyDrop = 4;
     const float RowHeight = TasksPanel.ROW_HEIGHT;
     const float SideButton = 36;
     const float FinishWidth = 104;
@@ -64,9 +63,9 @@ public static class TasksBar
     static Element<TaskListButton> ListButton(out CanvasGroup group, out UiRect keyRect)
     {
         var fill = Picture("OverallProgress", "task_ring").Fill().Set(image => (image.Fill, image.FillAmount) = (ImageFill.Radial, 0));
-        // The key hangs under the ring, as far below the bar as other buttons' keys, and so clear of the divider beside the button.
-        var key = HouseScreenScene.KeyBadge(HudKeys.TASKS).At(Anchor.Bottom, 0, -KeyDrop - (BarHeight - RingSide) / 2).OutRect(out keyRect);
-        var ring = Picture("Ring", "task_ring_track").Size(RingSide).Holding(fill, Icon("tasks", 14).At(Anchor.Center), key);
+        var ring = Picture("Ring", "task_ring_track").Size(RingSide).Holding(fill, Icon("tasks", 14).At(Anchor.Center));
+        // The key ends the row, where it covers neither the ring's progress nor the divider beside the button.
+        var key = HouseScreenScene.KeyBadgeInRow(HudKeys.TASKS).OutRect(out keyRect);
         var text = Label().Named("Text").FontSize(15).InFont(Bold).OneLine();
         var progress = Figure().Named("ProgressText").FontSize(16).OneLine();
         var arrow = Picture("ArrowIndicator", "chevron_down").Size(16).Tint(Amber with { A = 0 }).At(Anchor.Center).Hidden()
@@ -87,7 +86,7 @@ public static class TasksBar
         group = new CanvasGroup();
         return new Element<TaskListButton>("TaskListButton", button)
             .With(new StackLayout { Spacing = Gap, Alignment = Anchor.Left, Padding = new Insets(8, 0, 12, 0) })
-            .Holding(ring, text, progress, Group("Arrow", arrow).Size(16))
+            .Holding(ring, text, progress, key, Group("Arrow", arrow).Size(16))
             .On(Tone.Bare, Round).Solid().With(group).Set(part => part.Background = part.Owner.Require<Image>());
     }
 

@@ -150,7 +150,7 @@ public class HudOverlapTests
     });
 
     // The task and its count are two lines of one button, and the bar that holds them is as wide as they are, however the words came
-    // to change; the button's key sits under its ring, clear of the divider beside the button.
+    // to change; the button's key ends its row, clear of the ring, the words and the divider beside the button.
     [Theory]
     [MemberData(nameof(Looks))]
     public void The_task_bar_s_words_keep_apart_and_its_key_sits_on_the_list_button(string language, int width, int height) => Fresh.Run(() =>
@@ -177,11 +177,12 @@ public class HudOverlapTests
         Linger(0.5f);
         ExpectClear("a bar left too narrow");
 
-        var ring = panel.taskListButton.Owner.Children.First(child => child.Name == "Ring").Require<UiRect>().ScreenRect;
         var key = panel.taskListKeyBadge.ScreenRect;
-        Assert.True(key.Max.X > ring.Min.X && key.Min.X < ring.Max.X, $"the key {key} beside the ring {ring}");
+        Assert.True(Holds(panel.taskListButton.Owner.Require<UiRect>().ScreenRect, key), $"the key {key} off the list button");
+        var ring = panel.taskListButton.Owner.Children.First(child => child.Name == "Ring").Require<UiRect>().ScreenRect;
         var divider = panel.tasksPanelRect.Owner.Children.First(child => child.Name == "Divider").Require<UiRect>().ScreenRect;
-        Assert.True(HudOverlaps.Clearance(key, divider) >= gap, $"the key {key} on the divider {divider}");
+        foreach (var (what, other) in (ReadOnlySpan<(string, Rect)>)[("ring", ring), ("divider", divider), ("count", HudOverlaps.WordsArea(count))])
+            Assert.True(HudOverlaps.Clearance(key, other) >= gap, $"the key {key} on the {what} {other}");
     });
 
     [Theory]

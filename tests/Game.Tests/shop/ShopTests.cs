@@ -340,7 +340,7 @@ public class ShopTests
 
 public class ShopCardTests
 {
-    // One row in sight is bound over and over, so that every product is laid out in a card that the shop draws.
+    // One row in sight is bound over and over, so that every product is laid out in a card that the shop draws, with its price or its lock.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
@@ -375,9 +375,14 @@ public class ShopCardTests
                             faults.Add($"{language.Code}: \"{words.PlainText}\" of {card.furnitureData!.prefabName} ({words.PreferredWidth} wide in {words.Rect.Width})");
                     }
                     faults.AddRange(HudOverlaps.Find(card.Owner).Select(found => $"{language.Code}: {found}"));
+                    if (!ShowsPriceOrLock(card))
+                        faults.Add($"{language.Code}: {card.furnitureData!.prefabName} with neither its price nor its lock");
                 }
             }
         }
-        Assert.True(faults.Count == 0, $"{faults.Count} cut or covered: {string.Join("; ", faults)}.");
+        Assert.True(faults.Count == 0, $"{faults.Count} cut, covered or unpriced: {string.Join("; ", faults)}.");
     });
+
+    static bool ShowsPriceOrLock(ShopProduct card) => card.lockContainer!.IsActiveInScene
+        || card.buyButton!.Owner.IsActiveInScene && card.buyButton.buttonText!.PlainText.Contains(StringUtils.FormatCurrency(card.priceWithModifiers), StringComparison.Ordinal);
 }

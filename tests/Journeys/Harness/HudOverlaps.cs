@@ -2,12 +2,14 @@ namespace FreshCoat.Journeys;
 
 /// <summary>
 /// Finds words on screen that something else is drawn over or under: other words, or a picture or a panel that is not the words'
-/// own background. What fills most of the screen (a backdrop, the vignette) and what is faint does not count.
+/// own background. What fills most of the screen (a backdrop, the vignette) and what is faint does not count. A key's badge is
+/// held to the same: it may stand on its button's face, but not over what is drawn on it.
 /// </summary>
 public static class HudOverlaps
 {
     const float FAINT = 0.05f;
     const float BACKDROP_SHARE = 0.4f;
+    const float FACE_SHARE = 0.5f;
 
     // Overlaps of less than this many pixels each way are a shadow's or a rounded corner's, not a covering.
     const float SLACK = 2;
@@ -40,7 +42,29 @@ public static class HudOverlaps
                     found.Add($"\"{label.PlainText}\" under {Path(picture.Owner)}");
             }
         }
+        found.AddRange(BadgesOverPictures(pictures));
         return found;
+    }
+
+    // A key's badge hangs on the edge of its button's face, so over nothing drawn on that face nor beside it. A picture that fills
+    // most of the face, such as the carried object's on the move button, is the face; a panel that the face itself covers is behind it.
+    static IEnumerable<string> BadgesOverPictures(List<(Graphic graphic, Rect area)> pictures)
+    {
+        foreach (var badge in CanvasProbe.Visible<UiRect>().Where(rect => rect.Owner.Name == HudKeys.BADGE))
+        {
+            var face = badge.Owner.GetInParents<Control>()?.Owner ?? badge.Owner.Parent!;
+            var faceArea = face.Require<UiRect>().ScreenRect;
+            var area = badge.ScreenRect;
+            foreach (var (picture, pictureArea) in pictures)
+            {
+                var under = picture.Owner;
+                var isFace = under == face || under.IsWithin(face) && pictureArea.Width * pictureArea.Height >= FACE_SHARE * faceArea.Width * faceArea.Height;
+                var behind = !under.IsWithin(face) && (badge.Owner.IsWithin(under) || Overlap(faceArea, pictureArea) && IsDrawnAbove(face, under));
+                var allowed = isFace || behind || under.IsWithin(badge.Owner);
+                if (!allowed && Overlap(area, pictureArea))
+                    yield return $"the key {Path(badge.Owner)} over {Path(under)}";
+            }
+        }
     }
 
     static Vector2 Screen() => FreshCoat.Engine.Screen.Size;

@@ -60,11 +60,18 @@ public sealed partial class TasksPanel
     void FitBarWidth()
     {
         var listButton = taskListButton.Owner.Active
-            ? (taskListButton.buttonText?.PreferredWidth ?? 0) + (taskListButton.progressText?.PreferredWidth ?? 0) + BUTTON_TEXT_MARGIN
+            ? (taskListButton.buttonText?.PreferredWidth ?? 0) + (taskListButton.progressText?.PreferredWidth ?? 0) + BUTTON_TEXT_MARGIN + KeyBadgeWidth()
             : 0;
         var width = roomButton.Rect.SizeDelta.X + listButton;
         TweenBarWidth(width);
     }
+
+    // The key's badge stands in the button's row, as wide as its letter and its padding, with a gap before it.
+    float KeyBadgeWidth() =>
+        taskListKeyBadge.Owner.Active && taskListKeyBadge.Owner.Get<StackLayout>() is { } row && taskListKeyBadge.Owner.GetInChildren<TextLabel>() is { } key
+            && taskListButton.Owner.Get<StackLayout>() is { } button
+            ? key.PreferredWidth + row.Padding.Left + row.Padding.Right + button.Spacing
+            : 0;
 
     void TweenBarWidth(float width)
     {
