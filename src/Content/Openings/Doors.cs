@@ -130,6 +130,9 @@ sealed class Doors : ProductRange
             [
                 Panelled(reach, panelHeight, 0.08, PanelDepth),
                 Panelled(reach, panelHeight, 0.08, PanelDepth).Up(panelHeight + PanelGap),
+                // The rails of the two panels meet in one: a slot between them, rounded on both sides, is a groove whose floor
+                // breaks into a dashed line across the door.
+                Box(reach, PanelGap + 2 * PanelBevel, PanelDepth, 0).At(0, panelHeight - PanelBevel, PanelDepth / 2),
             ];
         Shape leaf =
         [
