@@ -5,6 +5,7 @@ namespace FreshCoat.Game.Tests;
 /// <summary>
 /// A face that slants between a door leaf's front and its side is seen edge-on from across a room. Narrower than a pixel of the view
 /// that a new player is given, with one sample to a pixel, it is hit by some rows and missed by the rest, and draws as a dashed line.
+/// So does the floor of a groove where two parts, each rounded on its own, meet or stop short of each other.
 /// </summary>
 public class LeafEdgeTests
 {
