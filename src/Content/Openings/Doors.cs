@@ -26,6 +26,10 @@ sealed class Doors : ProductRange
 
     const float OpenSeconds = 0.9f, CloseSeconds = 0.7f;
 
+    // How deep the panelled faces of a leaf stand and how far their edges are rounded, as the panels are made.
+    const double PanelDepth = 0.02, PanelBevel = 0.004, PanelGap = 0.01;
+    const double Lipping = 0.02, LippingProud = 0.0005;
+
     public override void Publish()
     {
         Add("door_interior_01_a", 150, Kind(FurnitureTag.DoorInterior), () => DoorModel(Game.Door.Type.Interior, Painted.White, 2));
@@ -116,17 +120,33 @@ sealed class Doors : ProductRange
     {
         var reach = 1 - Jamb * 2 + 0.04;
         var thick = 0.04;
+        var faceHeight = Height - Jamb - PanelGap;
+        var faceBack = thick / 2 - 0.004;
+        var lippingDepth = 2 * (faceBack + PanelDepth - PanelBevel);
+        var panelHeight = (Height - Jamb) / 2 - PanelGap;
         Shape face = panels == 1
-            ? Panelled(reach, Height - Jamb - 0.01, 0.09)
-            : [Panelled(reach, (Height - Jamb) / 2 - 0.01, 0.08), Panelled(reach, (Height - Jamb) / 2 - 0.01, 0.08).Up((Height - Jamb) / 2)];
+            ? Panelled(reach, faceHeight, 0.09, PanelDepth)
+            :
+            [
+                Panelled(reach, panelHeight, 0.08, PanelDepth),
+                Panelled(reach, panelHeight, 0.08, PanelDepth).Up(panelHeight + PanelGap),
+                // The rails of the two panels meet in one: a slot between them, rounded on both sides, is a groove whose floor
+                // breaks into a dashed line across the door.
+                Box(reach, PanelGap + 2 * PanelBevel, PanelDepth, 0).At(0, panelHeight - PanelBevel, PanelDepth / 2),
+            ];
         Shape leaf =
         [
             Handle(0.12, 0.008).At(0, 1.0, thick / 2).At(-towards * (reach - 0.08), 0, 0).In(Metal.Brass),
             Handle(0.12, 0.008).At(0, 1.0, thick / 2).Turn(180).At(-towards * (reach - 0.08), 0, 0).In(Metal.Brass),
             // The slab reaches up into the head of the frame and down to the floor, so that no light shows round a shut door.
             Box(reach, Height - Jamb + LeafOverlap, thick - 0.006, 0.004).At(-towards * reach / 2, 0, 0),
-            face.At(-towards * reach / 2, 0, thick / 2 - 0.004),
-            face.Turn(180).At(-towards * reach / 2, 0, -thick / 2 + 0.004),
+            face.At(-towards * reach / 2, 0, faceBack),
+            face.Turn(180).At(-towards * reach / 2, 0, -faceBack),
+            // The slab and the stiles on its two faces each round their own edges, which leaves two grooves down each end of the
+            // leaf; seen across a room, their floors are thinner than a pixel and break into dashed lines. A lipping across the
+            // whole end, inside the stiles' outer rounding and a hair proud of their ends, makes each end one face.
+            Box(Lipping, faceHeight, lippingDepth, 0).At(-towards * (Lipping / 2 - LippingProud), 0, 0),
+            Box(Lipping, faceHeight, lippingDepth, 0).At(-towards * (reach + LippingProud - Lipping / 2), 0, 0),
         ];
         var hingeX = hinge - towards * (Jamb - 0.02);
         // The box is the slab alone, without the handles: the occlusion solver takes it for the leaf, which is thin across the wall.

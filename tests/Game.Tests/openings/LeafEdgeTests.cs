@@ -5,6 +5,7 @@ namespace FreshCoat.Game.Tests;
 /// <summary>
 /// A face that slants between a door leaf's front and its side is seen edge-on from across a room. Narrower than a pixel of the view
 /// that a new player is given, with one sample to a pixel, it is hit by some rows and missed by the rest, and draws as a dashed line.
+/// So does the floor of a groove where two parts, each rounded on its own, meet or stop short of each other.
 /// </summary>
 public class LeafEdgeTests
 {
@@ -33,6 +34,99 @@ public class LeafEdgeTests
             }
         }
     });
+
+    // Heights clear of the handle and of the rail between two panels, and how far in from each face the leaf's end may round off.
+    static readonly float[] heights = [0.5f, 1.6f];
+    const float ROUNDED_OFF = 0.005f, STEP = 0.0005f;
+
+    // The handles stand out from the faces round this height and are left out of the leaf's thickness.
+    const float HANDLE_HEIGHT = 1, HANDLE_REACH = 0.1f;
+
+    // Down the middle of the stile on the hinge side, clear of the leaf's foot and of the head where the panels end.
+    const float STILE_MIDDLE = 0.04f, LOWEST = 0.2f, HIGHEST = 2, STILE_STEP = 0.002f;
+
+    // Deeper than this, a dip in a leaf's surface is a groove whose floor, seen from across a room, draws as a dashed line.
+    const float DEEPEST_DIP = 0.0003f;
+
+    [Fact]
+    public void EachEndOfEveryLeafIsOneFaceWithoutGrooves() => Fresh.Run(() =>
+    {
+        foreach (var (name, leaf, triangles) in Leaves())
+        {
+            var points = triangles.SelectMany(face => (Vector3[])[face.A, face.B, face.C]).Where(point => MathF.Abs(point.Y - HANDLE_HEIGHT) > HANDLE_REACH).ToList();
+            var (left, right) = (points.Min(point => point.X), points.Max(point => point.X));
+            var (back, front) = (points.Min(point => point.Z), points.Max(point => point.Z));
+            foreach (var (from, towards) in (ReadOnlySpan<(float, Vector3)>)[(left - 0.1f, Vector3.UnitX), (right + 0.1f, -Vector3.UnitX)])
+            {
+                foreach (var height in heights)
+                {
+                    var dip = Dip(triangles, back + ROUNDED_OFF, front - ROUNDED_OFF, STEP, z => new(from, height, z), towards);
+                    Assert.True(dip <= DEEPEST_DIP, $"{name}'s {leaf.Owner.Name} dips {dip * 1000:F1} mm across its end at {height} m");
+                }
+            }
+        }
+    });
+
+    [Fact]
+    public void TheStilesOfEveryLeafRunUnbrokenOnBothFaces() => Fresh.Run(() =>
+    {
+        foreach (var (name, leaf, triangles) in Leaves())
+        {
+            var points = triangles.SelectMany(face => (Vector3[])[face.A, face.B, face.C]).ToList();
+            var (left, right) = (points.Min(point => point.X), points.Max(point => point.X));
+            var hinge = leaf.Owner.Position.X;
+            var x = MathF.Abs(hinge - left) < MathF.Abs(hinge - right) ? left + STILE_MIDDLE : right - STILE_MIDDLE;
+            foreach (var (from, towards) in (ReadOnlySpan<(float, Vector3)>)[(points.Max(point => point.Z) + 0.1f, -Vector3.UnitZ), (points.Min(point => point.Z) - 0.1f, Vector3.UnitZ)])
+            {
+                var dip = Dip(triangles, LOWEST, HIGHEST, STILE_STEP, y => new(x, y, from), towards);
+                Assert.True(dip <= DEEPEST_DIP, $"{name}'s {leaf.Owner.Name} dips {dip * 1000:F1} mm down a stile");
+            }
+        }
+    });
+
+    static IEnumerable<(string Name, Door Leaf, List<(Vector3 A, Vector3 B, Vector3 C)> Triangles)> Leaves()
+    {
+        _ = new Site(new Rect(0, 0, 1, 1));
+        var names = Catalogue.Records.Keys.Where(name => Template(name).GetAllInChildren<Door>(includeInactive: true).Count > 0).ToList();
+        Assert.Contains("door_double_interior_01_a", names);
+        foreach (var name in names)
+        {
+            foreach (var leaf in Template(name).GetAllInChildren<Door>(includeInactive: true))
+                yield return (name, leaf, SolidTriangles(leaf.Owner).ToList());
+        }
+    }
+
+    // How much further some rays of the row go before they meet the leaf than others.
+    static float Dip(List<(Vector3 A, Vector3 B, Vector3 C)> triangles, float first, float last, float step, Func<float, Vector3> origin,
+        Vector3 direction)
+    {
+        var depths = new List<float>();
+        for (var along = first; along <= last; along += step)
+            depths.Add(Nearest(triangles, origin(along), direction));
+        return depths.Max() - depths.Min();
+    }
+
+    // How far the ray goes before it meets a triangle, from either side.
+    static float Nearest(List<(Vector3 A, Vector3 B, Vector3 C)> triangles, Vector3 origin, Vector3 direction)
+    {
+        var nearest = float.PositiveInfinity;
+        foreach (var (a, b, c) in triangles)
+        {
+            var (ab, ac) = (b - a, c - a);
+            var p = Vector3.Cross(direction, ac);
+            var determinant = Vector3.Dot(ab, p);
+            if (MathF.Abs(determinant) < 1e-12f)
+                continue;
+            var t = origin - a;
+            var u = Vector3.Dot(t, p) / determinant;
+            var q = Vector3.Cross(t, ab);
+            var v = Vector3.Dot(direction, q) / determinant;
+            var distance = Vector3.Dot(ac, q) / determinant;
+            if (u >= 0 && v >= 0 && u + v <= 1 && distance > 0)
+                nearest = MathF.Min(nearest, distance);
+        }
+        return nearest;
+    }
 
     static Vector3 Normal((Vector3 A, Vector3 B, Vector3 C) triangle) => Vector3.Cross(triangle.B - triangle.A, triangle.C - triangle.A);
 
