@@ -15,31 +15,31 @@ namespace FreshCoat.Analyzers;
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class CultureInText : DiagnosticAnalyzer
 {
-    public const string ID = "FC0001";
+    public const string Id = "FC0001";
 
     /// <summary>A whole number differs by culture only in its minus sign, or in its separators where a format asks for them.</summary>
-    public const string WHOLE_NUMBER_ID = "FC0002";
+    public const string WholeNumberId = "FC0002";
 
-    const string ADVICE = "name one, as string.Create(CultureInfo.InvariantCulture, $\"...\") for text that is read back or the "
+    const string Advice = "name one, as string.Create(CultureInfo.InvariantCulture, $\"...\") for text that is read back or the "
         + "language's culture for text shown to the player";
 
-    static readonly DiagnosticDescriptor rule = new(
-        ID,
+    static readonly DiagnosticDescriptor Rule = new(
+        Id,
         "A value is formatted in the machine's culture",
-        "'{0}', a {1}, is written in the machine's culture: " + ADVICE,
+        "'{0}' ({1}) is written in the machine's culture: " + Advice,
         "Globalization",
         DiagnosticSeverity.Warning,
         isEnabledByDefault: true);
 
-    static readonly DiagnosticDescriptor wholeNumberRule = new(
-        WHOLE_NUMBER_ID,
+    static readonly DiagnosticDescriptor WholeNumberRule = new(
+        WholeNumberId,
         "A whole number is formatted in the machine's culture",
-        "'{0}', a {1}, is written in the machine's culture: " + ADVICE,
+        "'{0}' ({1}) is written in the machine's culture: " + Advice,
         "Globalization",
         DiagnosticSeverity.Warning,
         isEnabledByDefault: true);
 
-    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [rule, wholeNumberRule];
+    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [Rule, WholeNumberRule];
 
     public override void Initialize(AnalysisContext context)
     {
@@ -93,7 +93,7 @@ public sealed class CultureInText : DiagnosticAnalyzer
     {
         if (!kinds.FormatsByCulture(type))
             return;
-        var chosen = ValueKinds.IsWholeNumber(type) ? wholeNumberRule : rule;
+        var chosen = ValueKinds.IsWholeNumber(type) ? WholeNumberRule : Rule;
         context.ReportDiagnostic(Diagnostic.Create(chosen, location, value.ToString(), type.ToDisplayString()));
     }
 
