@@ -41,7 +41,7 @@ public static partial class HouseWorkshop
         }
         var start = plan.Start.Position;
         if (!plan.HasFloor(0, (int)MathF.Floor(start.X), (int)MathF.Floor(start.Z)))
-            problems.Add($"The player would start at ({start.X}, {start.Z}), where there is no floor.");
+            problems.Add(FormattableString.Invariant($"The player would start at ({start.X}, {start.Z}), where there is no floor."));
         foreach (var opening in plan.Openings)
         {
             var (before, after) = opening.Cells;
@@ -59,7 +59,7 @@ public static partial class HouseWorkshop
             if (LoadKeptTemplate(stairs.Product)?.Get<Stairs>() is null)
                 problems.Add($"There are no stairs called \"{stairs.Product}\".");
             if (stairs.Storey + 1 >= plan.Storeys.Count)
-                problems.Add($"The stairs at ({stairs.X}, {stairs.Z}) lead up to no storey.");
+                problems.Add(FormattableString.Invariant($"The stairs at ({stairs.X}, {stairs.Z}) lead up to no storey."));
         }
         CheckOutdoors(plan, problems);
         Report(plan, problems);
@@ -104,7 +104,8 @@ public static partial class HouseWorkshop
             if (block.IsOneOf(Type.WallComplLeft10, Type.WallComplLeft20) && IsInDoorway(point))
                 continue;
             if (FloorBelow(point)?.room is { } facing && facing != block.room)
-                problems.Add($"A {block.type} at {block.Owner.Position} looks into {facing.roomName} but belongs to {block.room!.roomName}.");
+                problems.Add(FormattableString.Invariant(
+                    $"A {block.type} at {block.Owner.Position} looks into {facing.roomName} but belongs to {block.room!.roomName}."));
         }
 
         var outdoors = house.outdoorsBuildingBlocks?.GetAllInChildren<BuildingBlock>() ?? [];
@@ -153,7 +154,8 @@ public static partial class HouseWorkshop
             // Under a door's lintel a room reaches half a metre into the wall.
             var size = box.Size / BoxGrowth;
             if (!IsWhole(2 * size.X) || !IsWhole(2 * size.Z) || IsWhole(box.Size.X))
-                problems.Add($"{name} has a box of {box.Size}, which is not a whole number of metres grown by {BoxGrowth}.");
+                problems.Add(FormattableString.Invariant(
+                    $"{name} has a box of {box.Size}, which is not a whole number of metres grown by {BoxGrowth}."));
         }
 
         static bool IsWhole(float metres) => MathF.Abs(metres - MathF.Round(metres)) < 0.0005f;

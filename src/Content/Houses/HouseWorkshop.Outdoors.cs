@@ -30,7 +30,8 @@ public static partial class HouseWorkshop
         foreach (var placement in plan.Garden)
         {
             if (StandsInTheHouse(plan, placement))
-                problems.Add($"{placement.Product} at ({placement.X}, {placement.Z}) stands in the house or its walls, not in the garden.");
+                problems.Add(FormattableString.Invariant(
+                    $"{placement.Product} at ({placement.X}, {placement.Z}) stands in the house or its walls, not in the garden."));
             if (OrderIdentifier.Parse(placement.Identifier).isForeign)
                 problems.Add($"The identifier \"{placement.Identifier}\" is longer than an order's.");
         }

@@ -24,7 +24,7 @@ public static partial class HouseWorkshop
         var (up, along, right) = (Vector3.Up * STOREY_HEIGHT, rotation * Vector3.Forward, rotation * Vector3.Right);
         var origin = stairs.Position;
         var below = TileOf(stairs.Storey, Cell(origin + along * 0.5f))?.room
-            ?? throw new InvalidDataException($"The stairs at ({stairs.X}, {stairs.Z}) start on no floor.");
+            ?? throw new InvalidDataException(FormattableString.Invariant($"The stairs at ({stairs.X}, {stairs.Z}) start on no floor."));
 
         Put($"stairs_{model}_flight_a", origin, rotation, below);
         foreach (var side in (ReadOnlySpan<int>)[-1, 1])
@@ -53,7 +53,8 @@ public static partial class HouseWorkshop
                 edges.Add((origin + up + along * (WellStart + metre + 0.5f) + right * (side * 0.5f), -right * side));
         }
         var above = TileOf(stairs.Storey + 1, Cell(origin + along * (StairRange.Run + 0.5f)))?.room
-            ?? throw new InvalidDataException($"The stairs at ({stairs.X}, {stairs.Z}) lead to no floor upstairs.");
+            ?? throw new InvalidDataException(
+                FormattableString.Invariant($"The stairs at ({stairs.X}, {stairs.Z}) lead to no floor upstairs."));
         foreach (var (middle, intoWell) in edges)
         {
             // A wall along the well may stand on its grid line, with no floor behind it.

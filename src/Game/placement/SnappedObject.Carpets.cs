@@ -294,8 +294,8 @@ public sealed partial class SnappedObject
         catch (Exception)
         {
             // The exception goes on to be reported where it is caught; this says which object and house it came from.
-            Logger.Log($"Assigning {Owner.Name} a room failed, parent: {Owner.Parent}, position: {Owner.Position}, house: "
-                + House.instance?.houseName, Logger.MessageType.Error);
+            var where = FormattableString.Invariant($"position: {Owner.Position}, house: {House.instance?.houseName}");
+            Logger.Log($"Assigning {Owner.Name} a room failed, parent: {Owner.Parent}, {where}", Logger.MessageType.Error);
             throw;
         }
     }

@@ -248,7 +248,9 @@ public sealed partial class Snapper
         catch (Exception failure)
         {
             // Whoever logs the failure gets the ghost's place with it, which is what tells one such failure from another.
-            var where = oldPlace.Owner.Exists() ? $" at {oldPlace.Owner.Position} under {oldPlace.Owner.Parent}" : "";
+            var where = oldPlace.Owner.Exists()
+                ? FormattableString.Invariant($" at {oldPlace.Owner.Position} under {oldPlace.Owner.Parent}")
+                : "";
             throw new InvalidOperationException($"Could not take away the ghost {oldPlace}{where} of {held}.", failure);
         }
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static FreshCoat.Game.Tests.Site;
 using Type = FreshCoat.Game.BuildingBlock.Type;
 
@@ -176,6 +177,20 @@ public class HousePlanTests
         var failure = Assert.Throws<InvalidDataException>(() => HouseWorkshop.Build(HousePlan.Read(Den + "\n" + line)));
         Assert.Contains(complaint, failure.Message);
         Assert.Empty(RoomBounding.All());
+    });
+
+    [Fact]
+    public void AHouseIsBuiltAndCheckedAlikeWhereTheMachineWritesADecimalComma() => Fresh.Run(() =>
+    {
+        Bundles.PublishAll();
+        var plan = HouseFiles.ReadPlan("h000");
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        var invariant = HouseFiles.BuildApart(plan);
+
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        Assert.Equal(invariant, HouseFiles.BuildApart(plan));
+        var failure = Assert.Throws<InvalidDataException>(() => HouseWorkshop.Build(HousePlan.Read(Den + "\nstart 2.5 2.5")));
+        Assert.Contains("would start at (2.5, 2.5), where", failure.Message);
     });
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using static FreshCoat.Game.Tests.Saves;
@@ -23,6 +24,8 @@ public class SaveFormatTests
     [Fact]
     public void A_profile_reads_and_writes_the_same_text_and_its_cloud_copy_has_no_local_members() => Fresh.Run(() =>
     {
+        // A machine that writes a decimal comma and a day before the month writes the same file.
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
         var tools = string.Join(',', Enumerable.Range(1, 10).Reverse().Select(n => $$"""
             "t{{n}}":{"a1":{{n}},"b1":2,"c1":3}
             """));

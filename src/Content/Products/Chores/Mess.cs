@@ -64,7 +64,7 @@ sealed class Mess : ProductRange
     static Mesh Facing(float size)
     {
         var half = size / 2;
-        return new Mesh($"stain_{size:0.00}")
+        return new Mesh(FormattableString.Invariant($"stain_{size:0.00}"))
         {
             Positions = [new(-half, -half, StainLift), new(-half, half, StainLift), new(half, half, StainLift), new(half, -half, StainLift)],
             Normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ],

@@ -30,7 +30,8 @@ public sealed partial class RoofMeshGenerator
         foreach (var (index, vertex) in roofVertices.Index())
         {
             if (float.IsNaN(vertex.X) || float.IsNaN(vertex.Y) || float.IsNaN(vertex.Z))
-                Log($"NaN problem found at vertex number {index} : ({vertex.X}, {vertex.Y}, {vertex.Z})", Logger.MessageType.Error);
+                Log(FormattableString.Invariant($"NaN problem found at vertex number {index} : ({vertex.X}, {vertex.Y}, {vertex.Z})"),
+                    Logger.MessageType.Error);
         }
     }
 

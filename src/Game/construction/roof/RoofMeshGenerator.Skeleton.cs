@@ -23,7 +23,7 @@ public sealed partial class RoofMeshGenerator
         while (edges.Count > 0)
         {
             var step = nextHeightStep();
-            Log($"Height step found: {step}");
+            Log(FormattableString.Invariant($"Height step found: {step}"));
             // One edge or two that an event left over enclose nothing: there is no face left for them to close.
             if (step == float.MaxValue && edges.Count < 3 && advances > 0)
                 break;

@@ -176,7 +176,7 @@ public sealed partial class TravellingEdge
             MathF.Min(other.collisionWithPoint(a, getASpeed()), other.collisionWithPoint(b, getBSpeed())));
     }
 
-    public override string ToString() => $"{a} -> {b}, speeds {ats} {bts} {normalSpeed}";
+    public override string ToString() => FormattableString.Invariant($"{a} -> {b}, speeds {ats} {bts} {normalSpeed}");
 
     static Vector2 LeftOf(Vector2 v) => new(-v.Y, v.X);
 
