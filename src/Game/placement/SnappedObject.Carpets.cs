@@ -13,6 +13,9 @@ public sealed partial class SnappedObject
     const float DROP_REACH = 3.5f;
     const int RINGS = 100;
 
+    // A piece stands in one room or across the opening into a second; one over more rooms than that is taken for the garden's.
+    const int MOST_ROOMS_STOOD_IN = 2;
+
     // A carpet's probes start a tenth of a millimetre up, so that the floor it lies on is found below them.
     const float CARPET_PROBE_LIFT = 0.0001f;
 
@@ -283,7 +286,7 @@ public sealed partial class SnappedObject
             var (position, rotation) = (parent.Position, parent.Rotation);
             parent.SetPose(interpolationStateEnd.position, interpolationStateEnd.rotation);
             var rooms = DetectRooms();
-            SceneObject? container = rooms.Length is 1 or 2 ? rooms[0].GetObjectsRoot() : House.instance?.outdoorsObjects;
+            SceneObject? container = rooms.Length is > 0 and <= MOST_ROOMS_STOOD_IN ? rooms[0].GetObjectsRoot() : House.instance?.outdoorsObjects;
             if (container is null)
                 return false;
 
@@ -291,12 +294,12 @@ public sealed partial class SnappedObject
             parent.SetPose(position, rotation);
             return true;
         }
-        catch (Exception)
+        catch (Exception failure)
         {
-            // The exception goes on to be reported where it is caught; this says which object and house it came from.
-            var where = FormattableString.Invariant($"position: {Owner.Position}, house: {House.instance?.houseName}");
-            Logger.Log($"Assigning {Owner.Name} a room failed, parent: {Owner.Parent}, {where}", Logger.MessageType.Error);
-            throw;
+            // Which object and house it came from is known only here, so it travels with the failure to where that is reported.
+            throw new InvalidOperationException(FormattableString.Invariant(
+                $"Assigning {Owner.Name} a room failed, parent: {Owner.Parent}, position: {Owner.Position}, house: {House.instance?.houseName}"),
+                failure);
         }
     }
 }

@@ -58,11 +58,10 @@ public sealed partial class PlayerHead
         {
             tool.UpdateTool();
         }
-        catch (Exception) when (tool is ToolHands hands)
+        catch (Exception failure) when (tool is ToolHands hands)
         {
-            // The failure itself is logged where it lands; what the hands held and aimed at is only known here.
-            Logger.Log(hands.GetStateString(), Logger.MessageType.Error);
-            throw;
+            // What the hands held and aimed at is known only here, so it travels with the failure to where that is reported.
+            throw new InvalidOperationException(hands.GetStateString(), failure);
         }
         tool.UpdateGUI();
     }

@@ -59,6 +59,19 @@ public class AchievementTests
         Assert.Equal("Mop up 1500 stains", table["clean"].GetDescription(5));
     });
 
+    // A reward that fails says which achievement and level it was in the failure itself, with nothing logged on the way.
+    [Fact]
+    public void A_failing_reward_carries_its_achievement_and_level() => Fresh.Run(() =>
+    {
+        var broken = Define("broken", AchievementType.Clean, 3, 10);
+        broken.maxLevel = 2;
+        Begin(null, broken);
+
+        var failure = Assert.Throws<InvalidOperationException>(() => handler.MakeProgress(AchievementType.Clean, 60));
+        Assert.Contains("broken at level 1", failure.Message, StringComparison.Ordinal);
+        Assert.IsType<ArgumentOutOfRangeException>(failure.InnerException);
+    });
+
     static AchievementData Define(string id, AchievementType type, int reward, params int[] counts) => new(id, type, availableInGame: true)
     {
         levels = [.. counts.Select(count => new AchievementLevel("", "", reward, count))],

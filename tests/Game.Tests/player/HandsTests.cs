@@ -166,11 +166,15 @@ public class HandsTests
         Assert.Equal(turned, head.lastBoughtShopProductRotation.Angles.Y, 1);
     });
 
-    // Cancelled in the moment before the next one comes, buying several brings nothing more, and the next purchase starts unturned.
+    public enum SeveralEnd { None, Cancelled, SwitchedOff }
+
+    // Ended in the moment before the next one comes, by cancelling or by switching buying several off, buying several brings nothing
+    // more, and the next purchase starts unturned.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void BuyingSeveralCancelledBeforeTheNextOneComesBringsNoMore(bool cancelled) => Fresh.Run(() =>
+    [InlineData(SeveralEnd.None)]
+    [InlineData(SeveralEnd.Cancelled)]
+    [InlineData(SeveralEnd.SwitchedOff)]
+    public void BuyingSeveralEndedBeforeTheNextOneComesBringsNoMore(SeveralEnd end) => Fresh.Run(() =>
     {
         StandInTheOffice();
         var head = PlayerHead.instance!;
@@ -178,11 +182,14 @@ public class HandsTests
         Hands.GetObjectSnapper().RotateObject(1, 45);
         Press(Key.Space);
         WaitUntil(() => !Hands.IsSnapping(), 5);
-        if (cancelled)
+        if (end == SeveralEnd.Cancelled)
             HouseScreen.instance!.RevertSnappedObject();
+        else if (end == SeveralEnd.SwitchedOff)
+            HouseScreen.instance!.toggleMultipleBuyingButton!.toggleValue = false;
         Linger(1);
-        Assert.Equal(!cancelled, Hands.IsSnapping());
-        Assert.Equal(cancelled, head.lastBoughtShopProductRotation.Nearly(Quaternion.Identity));
+        var ended = end != SeveralEnd.None;
+        Assert.Equal(!ended, Hands.IsSnapping());
+        Assert.Equal(ended, head.lastBoughtShopProduct is null && head.lastBoughtShopProductRotation.Nearly(Quaternion.Identity));
     });
 
     // While a purchase can turn, the turning buttons take the column and the toggles stand beside them.

@@ -52,11 +52,10 @@ public sealed class AchievementHandler
             while (record.level < definition.maxLevel && record.levelProgress >= definition.levels[record.level].requiredCount)
                 Reward(definition, ++record.level);
         }
-        catch (Exception)
+        catch (Exception failure)
         {
-            // The exception goes on to be reported where it is caught; this says which achievement and level it came from.
-            Logger.Log($"Rewarding achievement {id} at level {record.level} failed", Logger.MessageType.Error);
-            throw;
+            // Which achievement and level it came from is known only here, so it travels with the failure to where that is reported.
+            throw new InvalidOperationException($"Rewarding achievement {id} at level {record.level} failed", failure);
         }
 
         if (record.level > levelBefore)

@@ -33,6 +33,9 @@ public abstract class TutorialSceneController : HouseSceneController
 
     public void SkipTutorial() => stateManager.ClearStack(CreateLastState(), onDestroy: false);
 
+    /// <summary>The lesson is over: the state that keeps out of the way for the rest of the visit takes the place of the current one.</summary>
+    public void EndLesson() => stateManager.SwapState(CreateLastState());
+
     protected abstract BaseTutorialState CreateFirstState();
 
     protected abstract BaseTutorialState CreateLastState();
@@ -55,6 +58,13 @@ public abstract class TutorialSceneController : HouseSceneController
 
     // The states of one tutorial are nested in one class, the tutorial's own.
     bool IsOwn(BaseTutorialState state) => state.GetType().DeclaringType == GetType().DeclaringType;
+}
+
+/// <summary>The controller of a tutorial that points at the keys at the bottom of the screen while it speaks of the tools.</summary>
+public abstract class ToolKeysTutorialController : TutorialSceneController
+{
+    /// <summary>Points at the keys at the bottom of the screen, which open the tools.</summary>
+    public required MovingObject arrowIndicatorShortcuts { get; init; }
 }
 
 /// <summary>A state of one of the tutorials, with the few things that all of them do to the screen.</summary>

@@ -1,15 +1,20 @@
+using System.Collections.ObjectModel;
+
 namespace FreshCoat.Game;
 
 /// <summary>
 /// The working state of a tutorial whose words are rows: it listens for the moments that bring them and says each once, across visits
-/// too where the profile keeps them, and by default with the tablet off; once every word was said, a lesson moves on. The tutorial
-/// itself only tells each word its own way.
+/// too where the profile keeps them, and by default with the tablet off; once every word was said, the lesson is over. A word is said
+/// plainly, in the bubble with the middle of the screen cleared, unless the tutorial has a way of its own to tell it.
 /// </summary>
 public abstract class TutorialStepsState<TController>(TController controller, IReadOnlyList<TutorialStep> rows)
     : TutorialStateOf<TController>(controller) where TController : TutorialSceneController
 {
     // Words on a task that the state opened with in focus, which wait for another visit.
     readonly HashSet<TutorialStep> heldBack = [];
+
+    // The tutorial's own ways of telling its words, read once as the state opens.
+    IReadOnlyDictionary<TutorialStep, Action<TutorialMoment>> ownWays = ReadOnlyDictionary<TutorialStep, Action<TutorialMoment>>.Empty;
 
     public TutorialSteps steps { get; private set; } = new([]);
 
@@ -32,6 +37,7 @@ public abstract class TutorialStepsState<TController>(TController controller, IR
     {
         // What was said on an earlier visit is not said again, and with all of it said the lesson is over.
         steps = new(rows, keptInProfile);
+        ownWays = ways;
         if (wasSaidBefore && isOverOnceAllSaid)
         {
             SwapWithNextState();
@@ -50,10 +56,42 @@ public abstract class TutorialStepsState<TController>(TController controller, IR
     protected virtual void Begin() { }
 
     /// <summary>
-    /// Tells a word that a moment brought, saying it through <see cref="Words(TutorialStep, string[])"/>; a word the moment does not
-    /// suit after all is left unsaid, to wait for another.
+    /// The tutorial's own ways of telling its words, by the word, each saying it through <see cref="Words(TutorialStep, string[])"/>; a
+    /// way that finds the moment does not suit the word after all leaves it unsaid, to wait for another.
     /// </summary>
-    protected abstract void Tell(TutorialStep step, TutorialMoment moment);
+    protected virtual IReadOnlyDictionary<TutorialStep, Action<TutorialMoment>> ways => ReadOnlyDictionary<TutorialStep, Action<TutorialMoment>>.Empty;
+
+    /// <summary>Tells a word that a moment brought: in the tutorial's own way for it, or else plainly.</summary>
+    protected virtual void Tell(TutorialStep step, TutorialMoment moment)
+    {
+        if (ownWays.TryGetValue(step, out var way))
+            way(moment);
+        else
+            SayPlainly(step);
+    }
+
+    /// <summary>The lesson is over; by default the state that keeps out of the way takes over.</summary>
+    public override void SwapWithNextState() => controller.EndLesson();
+
+    /// <summary>The word in the bubble, with the middle of the screen cleared, and put away when the player reads on.</summary>
+    protected void SayPlainly(TutorialStep step)
+    {
+        ClearTheMiddle();
+        Say(Words(step), PutAway);
+    }
+
+    /// <summary>The bubble put away and the middle of the screen back; with every word said, the lesson is over.</summary>
+    protected void PutAway()
+    {
+        messageWindow.Hide();
+        RestoreTheMiddle();
+        AfterPutAway();
+        if (steps.allSaid)
+            SwapWithNextState();
+    }
+
+    /// <summary>What else the tutorial puts back as a word is put away.</summary>
+    protected virtual void AfterPutAway() { }
 
     /// <summary>The player read on from a word: a word that waits for that comes next.</summary>
     protected void ReadOn() => Hear(TutorialCue.ReadOn, new());

@@ -53,15 +53,11 @@ public static class Tutorial_h000
             }
         }
 
-        public override void SwapWithNextState() => manager.SwapState(new TutorialStateLast(controller));
-
-        protected override void Tell(TutorialStep step, TutorialMoment moment)
+        protected override IReadOnlyDictionary<TutorialStep, Action<TutorialMoment>> ways => new Dictionary<TutorialStep, Action<TutorialMoment>>
         {
-            if (step == WELCOME)
-                Welcome();
-            else
-                ShowTablet();
-        }
+            [WELCOME] = _ => Welcome(),
+            [TABLET_INTRO] = _ => ShowTablet(),
+        };
 
         void Welcome()
         {

@@ -28,17 +28,12 @@ public static class Tutorial_o000b
     public static readonly TutorialStep MOUNTING = new(TutorialTrigger.ASSEMBLY_STARTS, "tutorial/o000b_state1_mountingItems");
     static readonly TutorialStep[] STEPS = [CLEANING, PLASTERING, PLASTER_BUCKET_PLACED, REPLACE_ITEM, MOUNTING];
 
-    public sealed class TutorialController : TutorialSceneController
+    public sealed class TutorialController : ToolKeysTutorialController
     {
-        /// <summary>Points at the keys at the bottom of the screen, which open the tools.</summary>
-        public required MovingObject arrowIndicatorShortcuts { get; init; }
-
         protected override BaseTutorialState CreateFirstState() => new TutorialState1(this);
 
         protected override BaseTutorialState CreateLastState() => new TutorialStateLast(this);
     }
-
-    public abstract class TutorialState(TutorialController controller) : TutorialStateOf<TutorialController>(controller);
 
     /// <summary>Waits for each new kind of work and says a word on it once.</summary>
     public sealed class TutorialState1(TutorialController controller) : TutorialStepsState<TutorialController>(controller, STEPS)
@@ -57,20 +52,18 @@ public static class Tutorial_o000b
             }
         }
 
-        public override void SwapWithNextState() => manager.SwapState(new TutorialStateLast(controller));
-
-        protected override void Tell(TutorialStep step, TutorialMoment moment)
+        protected override IReadOnlyDictionary<TutorialStep, Action<TutorialMoment>> ways => new Dictionary<TutorialStep, Action<TutorialMoment>>
         {
-            if (step == CLEANING)
-                ShowCleaning(moment.task);
-            else if (step == PLASTERING)
-                ShowPlastering();
-            else if (step == REPLACE_ITEM)
-                ShowReplaceItem(moment.task as FurnishTaskData);
-            else if (step == MOUNTING)
-                ShowWithTheTaskListArrow(MOUNTING);
-            else
-                ShowPlain(step);
+            [CLEANING] = moment => ShowCleaning(moment.task),
+            [PLASTERING] = _ => ShowPlastering(),
+            [REPLACE_ITEM] = moment => ShowReplaceItem(moment.task as FurnishTaskData),
+            [MOUNTING] = _ => ShowWithTheTaskListArrow(MOUNTING),
+        };
+
+        protected override void AfterPutAway()
+        {
+            controller.arrowIndicatorShortcuts.Hide();
+            TaskListArrowFor(SWINGS_AFTER);
         }
 
         // The word says the mop is in the player's hands, so it is, as choosing the task would have made it.
@@ -82,15 +75,8 @@ public static class Tutorial_o000b
 
         void ShowWithTheTaskListArrow(TutorialStep step)
         {
-            ClearTheMiddle();
             TaskListArrowFor(ARROW_SWINGS);
-            Say(Words(step), HideWindowAndProceed);
-        }
-
-        void ShowPlain(TutorialStep step)
-        {
-            ClearTheMiddle();
-            Say(Words(step), HideWindowAndProceed);
+            SayPlainly(step);
         }
 
         void ShowPlastering()
@@ -98,7 +84,7 @@ public static class Tutorial_o000b
             controller.arrowIndicatorShortcuts.Show();
             ClearTheMiddle();
             controller.taskListArrow.Hide();
-            Say(Words(PLASTERING, Emphasised("Plaster")), HideWindowAndProceed);
+            Say(Words(PLASTERING, Emphasised("Plaster")), PutAway);
         }
 
         // New things go where the old ones were, or where the house has a place made for them; anything else is not this lesson.
@@ -121,20 +107,10 @@ public static class Tutorial_o000b
             HideTheTaskListArrowSoon();
             Say(Words(REPLACE_ITEM), () =>
             {
-                HideWindowAndProceed();
+                PutAway();
                 DestroyButtonCopy();
                 houseScreen.shortcutsPanel.Active = true;
             });
-        }
-
-        void HideWindowAndProceed()
-        {
-            messageWindow.Hide();
-            RestoreTheMiddle();
-            controller.arrowIndicatorShortcuts.Hide();
-            TaskListArrowFor(SWINGS_AFTER);
-            if (steps.allSaid)
-                SwapWithNextState();
         }
 
         void DestroyButtonCopy()
@@ -145,16 +121,12 @@ public static class Tutorial_o000b
     }
 
     /// <summary>Everything back as the rest of the visit needs it; the tablet still off.</summary>
-    public sealed class TutorialStateLast(TutorialController controller) : TutorialState(controller)
+    public sealed class TutorialStateLast(TutorialController controller) : TutorialEndState<TutorialController>(controller)
     {
-        public override void Init()
+        protected override void GiveBack()
         {
-            base.Init();
-            StandDown();
             controller.arrowIndicatorShortcuts.Hide();
             houseScreen.shortcutsPanel.Active = true;
         }
-
-        public override void SwapWithNextState() { }
     }
 }

@@ -8,11 +8,8 @@ namespace FreshCoat.Game;
 /// </summary>
 public static class Tutorial_o000c
 {
-    public sealed class TutorialController : TutorialSceneController
+    public sealed class TutorialController : ToolKeysTutorialController
     {
-        /// <summary>Points at the keys at the bottom of the screen, which open the tools.</summary>
-        public required MovingObject arrowIndicatorShortcuts { get; init; }
-
         protected override BaseTutorialState CreateFirstState() => new TutorialState1(this);
 
         protected override BaseTutorialState CreateLastState() => new TutorialStateLast(this);
@@ -32,8 +29,6 @@ public static class Tutorial_o000c
         "tutorial/o000c_state1_putTiles", progressStep: 4);
 
     static readonly TutorialStep[] STEPS = [PAINTING, PAINT_BUCKET, TILING, PUT_TILES];
-
-    public abstract class TutorialState(TutorialController controller) : TutorialStateOf<TutorialController>(controller);
 
     /// <summary>Waits for the paint and the panels, and for the player to have each in hand.</summary>
     public sealed class TutorialState1(TutorialController controller) : TutorialStepsState<TutorialController>(controller, STEPS)
@@ -56,22 +51,14 @@ public static class Tutorial_o000c
             }
         }
 
-        public override void SwapWithNextState() => manager.SwapState(new TutorialStateLast(controller));
-
-        protected override void Tell(TutorialStep step, TutorialMoment moment)
+        // The bucket and the panels are the ones that the tasks ask for, once the task list has come to them.
+        protected override IReadOnlyDictionary<TutorialStep, Action<TutorialMoment>> ways => new Dictionary<TutorialStep, Action<TutorialMoment>>
         {
-            if (step == PAINTING)
-                Introduce(PAINTING, "Paints");
-            else if (step == TILING)
-                Introduce(TILING, "Panels");
-
-            // The bucket and the panels are the ones that the tasks ask for, once the task list has come to them.
-            else if (step == PAINT_BUCKET ? IsTheTaskPaint(moment.carried) : IsTheTaskPanels(moment.product))
-            {
-                ClearTheMiddle();
-                Say(Words(step), HideWindowAndProceed);
-            }
-        }
+            [PAINTING] = _ => Introduce(PAINTING, "Paints"),
+            [TILING] = _ => Introduce(TILING, "Panels"),
+            [PAINT_BUCKET] = moment => SayIf(PAINT_BUCKET, IsTheTaskPaint(moment.carried)),
+            [PUT_TILES] = moment => SayIf(PUT_TILES, IsTheTaskPanels(moment.product)),
+        };
 
         // The first paint and panels that the task list comes to are the ones waited for, also where their word was said on an earlier visit.
         void RememberTheProducts(CurrentOrderTaskChangedEvent _)
@@ -94,19 +81,17 @@ public static class Tutorial_o000c
             HideTheTaskListArrowSoon();
             Say(Words(step, TutorialMessageWindow.Highlighted(LocalizationUtils.GetCategoryName(category))), () =>
             {
-                HideWindowAndProceed();
+                PutAway();
                 controller.arrowIndicatorShortcuts.Hide();
                 if (!controller.taskListArrow.Owner.Active)
                     TaskListArrowFor(SWINGS_AFTER);
             });
         }
 
-        void HideWindowAndProceed()
+        void SayIf(TutorialStep step, bool suits)
         {
-            messageWindow.Hide();
-            RestoreTheMiddle();
-            if (steps.allSaid)
-                SwapWithNextState();
+            if (suits)
+                SayPlainly(step);
         }
 
         static CoverWallsTaskData? CurrentCovering(CoverAction action) =>
@@ -114,15 +99,8 @@ public static class Tutorial_o000c
     }
 
     /// <summary>Everything back as the rest of the visit needs it; the tablet still off.</summary>
-    public sealed class TutorialStateLast(TutorialController controller) : TutorialState(controller)
+    public sealed class TutorialStateLast(TutorialController controller) : TutorialEndState<TutorialController>(controller)
     {
-        public override void Init()
-        {
-            base.Init();
-            StandDown();
-            controller.arrowIndicatorShortcuts.Hide();
-        }
-
-        public override void SwapWithNextState() { }
+        protected override void GiveBack() => controller.arrowIndicatorShortcuts.Hide();
     }
 }

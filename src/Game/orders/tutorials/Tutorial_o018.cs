@@ -12,8 +12,6 @@ public static class Tutorial_o018
         protected override BaseTutorialState CreateLastState() => new TutorialStateLast(this);
     }
 
-    public abstract class TutorialState(TutorialController controller) : TutorialStateOf<TutorialController>(controller);
-
     public static readonly TutorialStep TIME_LIMIT = new(TutorialTrigger.OPENING, "tutorial/o018_state1_timeLimit");
 
     static readonly TutorialStep[] STEPS = [TIME_LIMIT];
@@ -37,8 +35,6 @@ public static class Tutorial_o018
             }
         }
 
-        public override void SwapWithNextState() => manager.SwapState(new TutorialStateLast(controller));
-
         protected override void Tell(TutorialStep step, TutorialMoment moment)
         {
             ClearTheMiddle();
@@ -51,14 +47,5 @@ public static class Tutorial_o018
     }
 
     /// <summary>Nothing more to say in this house.</summary>
-    public sealed class TutorialStateLast(TutorialController controller) : TutorialState(controller)
-    {
-        public override void Init()
-        {
-            base.Init();
-            StandDown();
-        }
-
-        public override void SwapWithNextState() { }
-    }
+    public sealed class TutorialStateLast(TutorialController controller) : TutorialEndState<TutorialController>(controller);
 }

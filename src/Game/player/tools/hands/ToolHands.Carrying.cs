@@ -149,14 +149,13 @@ public sealed partial class ToolHands
     }
 
     // With buying several switched on, the same product is bought again a moment after each placing, turned as the last one,
-    // unless buying several has ended meanwhile.
+    // unless buying several has ended meanwhile, by cancelling or by switching it off.
     bool BuyAnother(Quaternion rotation)
     {
         if (playerHead is not { } head)
             return false;
 
-        var multiple = HouseScreen.instance?.toggleMultipleBuyingButton?.toggleValue == true;
-        if (head.lastBoughtShopProduct is not { } product || !multiple || GameManager.orderHandler?.IsCurrentOrderCompleted() == true)
+        if (head.lastBoughtShopProduct is not { } product || !IsBuyingSeveral() || GameManager.orderHandler?.IsCurrentOrderCompleted() == true)
         {
             ForgetLastPurchase();
             return false;
@@ -165,11 +164,24 @@ public sealed partial class ToolHands
         head.TurnNextPurchaseAs(rotation);
         Tween.DelayAction(head.Owner, REBUY_DELAY, () =>
         {
-            if (head.Exists() && product.Exists() && head.lastBoughtShopProduct == product)
+            if (!head.Exists() || !product.Exists() || head.lastBoughtShopProduct != product)
+                return;
+            if (IsBuyingSeveral())
                 product.Buy(false);
+            else
+                StopBuyingSeveral(head);
         });
         return true;
     }
+
+    // Switched off before the next one came: as after placing the last one, the purchase is forgotten and the tool held before is back.
+    static void StopBuyingSeveral(PlayerHead head)
+    {
+        head.ForgetLastPurchase();
+        head.SetActiveTool(head.revertToolId);
+    }
+
+    static bool IsBuyingSeveral() => HouseScreen.instance?.toggleMultipleBuyingButton?.toggleValue == true;
 
     delegate bool OpeningRelease(out SceneObject? placed);
 
