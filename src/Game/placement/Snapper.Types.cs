@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace FreshCoat.Game;
 
 // The small types and static helpers that the snapper, the held object and the ghost share.
@@ -66,7 +68,7 @@ public sealed partial class Snapper
     }
 
     /// <summary>The house's corner boards are never pushed against.</summary>
-    public static readonly string[] tagsExcludedFromSnapping = [ObjectTags.HOUSE_OUTSIDE_CORNER, ObjectTags.HOUSE_INSIDE_CORNER];
+    public static readonly FrozenSet<string> TAGS_EXCLUDED_FROM_SNAPPING = FrozenSet.Create(ObjectTags.HOUSE_OUTSIDE_CORNER, ObjectTags.HOUSE_INSIDE_CORNER);
 
     public static void DisableScripts(SceneObject obj) => SwitchScripts(obj, false);
 
