@@ -50,7 +50,8 @@ public sealed partial class Snapper
     public static bool IsPlaced(FreeSnap snap) => snap is FreeSnap.Free or FreeSnap.CarpetLaid;
 
     /// <summary>The held object was pushed clear of the surfaces, whether or not it then found a place.</summary>
-    public static bool IsClearOfSurfaces(FreeSnap snap) => snap >= FreeSnap.CarpetLaid;
+    public static bool IsClearOfSurfaces(FreeSnap snap) =>
+        snap is FreeSnap.CarpetLaid or FreeSnap.OverlapsFurniture or FreeSnap.OverlapsObstacles or FreeSnap.Free;
 
     /// <summary>One pose of a held object's easing.</summary>
     public sealed class SnappingState
