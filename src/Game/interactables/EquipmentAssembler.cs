@@ -17,9 +17,9 @@ public sealed partial class EquipmentAssembler : Component
         public Vector3 position;
         public Quaternion rotation = Quaternion.Identity;
         public AssemblyConditions changeCameraConditions;
-        public float nearPlane = -1;
-        public float farPlane = -1;
-        public float fov = -1;
+
+        /// <summary>The lens at this station; none keeps the camera's own.</summary>
+        public float? nearPlane, farPlane, fov;
 
         /// <summary>Used in turn when the station itself is not inside a room, as behind a wall.</summary>
         public List<TransformState> alternativePositions = [];
