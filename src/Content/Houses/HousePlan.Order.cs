@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace FreshCoat.Content;
@@ -174,11 +175,11 @@ public sealed record TaskPlan(string Kind, char? Room, string[] Identifiers)
     public bool Floor { get; init; }
 
     /// <summary>The tasks that count task objects in the house, by the word that a plan uses.</summary>
-    public static readonly string[] CountedKinds = ["trash", "windows", "dirt", "cracks", "insects", "fuses", "plants"];
+    public static readonly ImmutableArray<string> CountedKinds = ["trash", "windows", "dirt", "cracks", "insects", "fuses", "plants"];
 
-    public static readonly string[] WallKinds = ["demolish", "build", "cover", "doors"];
+    public static readonly ImmutableArray<string> WallKinds = ["demolish", "build", "cover", "doors"];
 
-    public static readonly string[] Kinds = [.. CountedKinds, "set", "sell", "mount", "replace", "add", .. WallKinds];
+    public static readonly ImmutableArray<string> Kinds = [.. CountedKinds, "set", "sell", "mount", "replace", "add", .. WallKinds];
 }
 
 /// <summary>

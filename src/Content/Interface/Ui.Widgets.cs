@@ -32,12 +32,12 @@ public static partial class Ui
     }
 
     /// <summary>A bar that the player sets, between two step buttons. It reads in percent unless told otherwise.</summary>
-    public static Element<MobileSlider> Slider(string name, Color? color = null) =>
-        SliderBetween(name, color, StepButton("minus", "Previous"), StepButton("plus", "Next")).Height(ControlHeight);
+    public static Element<MobileSlider> Slider(string name, Color? color = null, bool overflows = false) =>
+        SliderBetween(name, color, StepButton("minus", "Previous"), StepButton("plus", "Next"), overflows).Height(ControlHeight);
 
     /// <summary>A bar with its value written on it, for the player only to read.</summary>
     public static Element<MobileSlider> Meter(string name, Color? color = null) =>
-        SliderBetween(name, color, null, null).Height(3 * Gap).Set(slider => slider.isBarClickable = false);
+        SliderBetween(name, color, null, null, overflows: false).Height(3 * Gap).Set(slider => slider.isBarClickable = false);
 
     /// <summary>A count on the upper right corner of its parent.</summary>
     public static Element<NotificationCircle> Badge(string name = "NotificationCircle")
@@ -60,7 +60,8 @@ public static partial class Ui
     static Element<MobileButton> StepButton(string icon, string name) =>
         IconButton(icon, size: StepButtonSize).Named(name).Set(button => button.continuousClickOnMouseDown = true);
 
-    static Element<MobileSlider> SliderBetween(string name, Color? color, Element<MobileButton>? previous, Element<MobileButton>? next)
+    static Element<MobileSlider> SliderBetween(
+        string name, Color? color, Element<MobileButton>? previous, Element<MobileButton>? next, bool overflows)
     {
         // Pale enough for ink to be read on it.
         var fill = Swatch("Foreground", color ?? Color.Mix(Teal, Color.White, 0.35f)).Fill();
@@ -74,6 +75,7 @@ public static partial class Ui
             previousButton = previous?.Part,
             nextButton = next?.Part,
             sfxName = ClickSound,
+            allowValueOverflow = overflows,
         };
         // The bar fills from the left, so the step buttons keep their sides in every language.
         var row = new Element<MobileSlider>(name, slider).AsRow().KeepDirection();

@@ -58,7 +58,7 @@ public sealed class CameraLocker : ActionButtonOwner
             return;
 
         var cameraRotation = Owner.Rotation * Quaternion.Euler(rotation);
-        head.cameraLook.LockOnTransform(Owner.PointToWorld(bias), cameraRotation, -1, -1, -1);
+        head.cameraLook.LockOnTransform(Owner.PointToWorld(bias), cameraRotation);
         head.cameraLook.lockedCameraRotationRangeAngle = rotationAngleRange;
         head.GetTool<ToolHands>()?.ResetTool();
     }

@@ -39,6 +39,9 @@ public sealed class EnergyBox : ActionButtonOwner
 
     public bool isRepaired => boxState == 0;
 
+    // A house file asks for a random state with any negative number.
+    bool asksForNewState => boxState < 0;
+
     public bool IsOpen() => doors is { } door && door.LocalAngles.Y >= OPEN_FROM;
 
     /// <summary>A state with the same old fuses out as sockets empty, and at least one fuse and one switch still to do.</summary>
@@ -79,7 +82,7 @@ public sealed class EnergyBox : ActionButtonOwner
     {
         instance = this;
         doorColliders = [.. doors?.GetAll<Collider>() ?? []];
-        if (boxState < 0)
+        if (asksForNewState)
             StoreState(NewState());
         if (boxState != boxState % STATE_LIMIT)
             StoreState(boxState % STATE_LIMIT);

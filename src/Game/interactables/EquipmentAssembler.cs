@@ -17,9 +17,9 @@ public sealed partial class EquipmentAssembler : Component
         public Vector3 position;
         public Quaternion rotation = Quaternion.Identity;
         public AssemblyConditions changeCameraConditions;
-        public float nearPlane = -1;
-        public float farPlane = -1;
-        public float fov = -1;
+
+        /// <summary>The lens at this station; none keeps the camera's own.</summary>
+        public float? nearPlane, farPlane, fov;
 
         /// <summary>Used in turn when the station itself is not inside a room, as behind a wall.</summary>
         public List<TransformState> alternativePositions = [];
@@ -76,7 +76,7 @@ public sealed partial class EquipmentAssembler : Component
 
     TweenData.Handle delayedFinish;
 
-    // The pad and the cancel button, listened to from the start of the assembly to its end.
+    // The pad, the cancel button and the camera reaching a station, listened to from the start of the assembly to its end.
     readonly Subscriptions assemblyInput = new();
     int previousHash;
     Vector2 lastPointerPosition;
@@ -116,8 +116,9 @@ public sealed partial class EquipmentAssembler : Component
 
         assemblyInput.OnTouchPad(OnTouchPadEvent);
         LockOnCamera(0);
-        head.cameraLook.onLockInterpolationFinished.Remove(OnCameraInterpolationFinished);
-        head.cameraLook.onLockInterpolationFinished.Add(OnCameraInterpolationFinished);
+        assemblyInput.Add(head.cameraLook, nameof(CameraLook.onLockInterpolationFinished), (Action)OnCameraInterpolationFinished,
+            static (look, handler) => look.onLockInterpolationFinished.Add(handler),
+            static (look, handler) => look.onLockInterpolationFinished.Remove(handler));
         assemblyInput.OnEvent<CancelOperationButtonEvent>(OnCancelOperation);
 
         animations = [.. Owner.GetAllInChildren<AssemblyAnimation>(includeInactive: true)];
@@ -172,10 +173,7 @@ public sealed partial class EquipmentAssembler : Component
     public void FinishAssembly()
     {
         if (PlayerHead.instance is { } head && head.cameraLook.IsLocked())
-        {
-            head.cameraLook.onLockInterpolationFinished.Remove(OnCameraInterpolationFinished);
             head.cameraLook.Unlock();
-        }
         if (isDestroyed || !Owner.Exists() || finishedAssembly)
             return;
 
@@ -278,7 +276,6 @@ public sealed partial class EquipmentAssembler : Component
         isDestroyed = true;
         ReleaseFadedObjects();
         assemblyInput.Clear();
-        PlayerHead.instance?.cameraLook.onLockInterpolationFinished.Remove(OnCameraInterpolationFinished);
         Tween.Cancel(Owner);
         Tween.Cancel(delayedFinish);
     }

@@ -110,7 +110,7 @@ public sealed partial class SnappedObject
                 else
                 {
                     if (other.Owner.Layer != PhysicsMasks.DoorObstacles
-                        && (IsEmptyGutter(other.Owner) || Snapper.tagsExcludedFromSnapping.Contains(other.Owner.Tag)))
+                        && (IsEmptyGutter(other.Owner) || Snapper.TAGS_EXCLUDED_FROM_SNAPPING.Contains(other.Owner.Tag)))
                         continue;
                     if (!own.Penetrates(other, out var push))
                         continue;
@@ -208,7 +208,7 @@ public sealed partial class SnappedObject
                 else
                 {
                     if (horizontal && other.Owner.Layer is not (PhysicsMasks.BuildingBlocks or PhysicsMasks.DoorObstacles)
-                        && (IsEmptyGutter(own.Owner) || Snapper.tagsExcludedFromSnapping.Contains(own.Owner.Tag)))
+                        && (IsEmptyGutter(own.Owner) || Snapper.TAGS_EXCLUDED_FROM_SNAPPING.Contains(own.Owner.Tag)))
                         continue;
 
                     threshold = CANDIDATE_THRESHOLD;

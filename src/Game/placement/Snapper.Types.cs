@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace FreshCoat.Game;
 
 // The small types and static helpers that the snapper, the held object and the ghost share.
@@ -48,7 +50,8 @@ public sealed partial class Snapper
     public static bool IsPlaced(FreeSnap snap) => snap is FreeSnap.Free or FreeSnap.CarpetLaid;
 
     /// <summary>The held object was pushed clear of the surfaces, whether or not it then found a place.</summary>
-    public static bool IsClearOfSurfaces(FreeSnap snap) => snap >= FreeSnap.CarpetLaid;
+    public static bool IsClearOfSurfaces(FreeSnap snap) =>
+        snap is FreeSnap.CarpetLaid or FreeSnap.OverlapsFurniture or FreeSnap.OverlapsObstacles or FreeSnap.Free;
 
     /// <summary>One pose of a held object's easing.</summary>
     public sealed class SnappingState
@@ -66,7 +69,7 @@ public sealed partial class Snapper
     }
 
     /// <summary>The house's corner boards are never pushed against.</summary>
-    public static readonly string[] tagsExcludedFromSnapping = [ObjectTags.HOUSE_OUTSIDE_CORNER, ObjectTags.HOUSE_INSIDE_CORNER];
+    public static readonly FrozenSet<string> TAGS_EXCLUDED_FROM_SNAPPING = FrozenSet.Create(ObjectTags.HOUSE_OUTSIDE_CORNER, ObjectTags.HOUSE_INSIDE_CORNER);
 
     public static void DisableScripts(SceneObject obj) => SwitchScripts(obj, false);
 

@@ -59,7 +59,7 @@ public class PauseMenuTests
 
         Analytics.SetCurrentScreen(Analytics.ScreenHouseScreen);
         var head = PlayerHead.instance!;
-        head.cameraLook.LockOnTransform(head.Owner.Position, head.Owner.Rotation, 0, 0, 0);
+        head.cameraLook.LockOnTransform(head.Owner.Position, head.Owner.Rotation);
         Menu.ToggleInGameMenu();
         Linger(0.5f);
         Assert.False(window.isVisible);

@@ -1,3 +1,4 @@
+using FreshCoat.Content;
 using static FreshCoat.Journeys.Verbs;
 using ContextButton = FreshCoat.Game.HouseScreen.ContextButton;
 
@@ -156,10 +157,13 @@ public class ToolButtonTests
         move.SetImageBasedOnFurnitureObject(stranger, "");
         Assert.Equal((variant, main.prefabName), (move.currentFurnitureObject, move.buttonImage.Sprite.Name));
 
+        // A button made to keep its own picture shows it whatever the object.
         var fallback = Art.Get("move");
-        (move.defaultSprite, move.alwaysUseDefaultSprite) = (fallback, true);
-        move.SetImageBasedOnFurnitureObject(stranger, "");
-        Assert.Same(fallback, move.buttonImage.Sprite);
+        var plain = new FurnitureImageButton { defaultSprite = fallback, alwaysUseDefaultSprite = true };
+        Stage.ActiveScene.Add(Ui.ScreenCanvas("Plain", 0, Ui.Pressable("Plain", Tone.Main, plain, Ui.Picture("Picture").Out(out Image picture))
+            .Set(button => button.buttonImage = picture)));
+        plain.SetImageBasedOnFurnitureObject(variant, "");
+        Assert.Equal((fallback, Color.White), (plain.buttonImage!.Sprite, picture.Color));
     });
 
     [Fact]

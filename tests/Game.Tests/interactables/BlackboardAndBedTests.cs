@@ -111,7 +111,7 @@ public class BlackboardAndBedTests
         screen.OnCancelOperationButtonPressed();
         Linger(0.2f);
         var look = PlayerHead.instance.cameraLook;
-        look.LockOnTransform(bed.Owner.Position + Vector3.Up, Quaternion.Identity, 0, 0, 0);
+        look.LockOnTransform(bed.Owner.Position + Vector3.Up, Quaternion.Identity);
         Linger(0.7f);
         Assert.True(look.IsLocked() && !PlayerHead.instance.controller.canControl);
         look.Unlock();

@@ -154,10 +154,13 @@ public class FuseBoxInsideTests
         PassTheWelcome();
         var box = EnergyBox.instance!;
         Assert.Equal(EnergyBox.FUSES_MASK, box.boxState);
+        var arrivals = PlayerHead.instance!.cameraLook.onLockInterpolationFinished;
+        var listeners = arrivals.Count;
 
         var inside = OpenInside(box);
         var assembler = inside.Owner.Get<EquipmentAssembler>()!;
         Assert.True(assembler.isAssembling);
+        Assert.Equal(listeners + 1, arrivals.Count);
         Assert.Equal(EnergyBoxInside.Normalise(63), inside.GetSeed());
         Assert.False(inside.fuseSockets[0].canBeUsed.AreMet(assembler), "an old fuse is still in the way");
         Assert.True(inside.oldFuseElements[0].Switch(assembler) && inside.oldFuseElements[1].Switch(assembler));
@@ -165,6 +168,7 @@ public class FuseBoxInsideTests
 
         HouseScreen.instance!.OnCancelOperationButtonPressed();
         WaitUntil(() => assembler.finishedAssembly, 2);
+        Assert.Equal(listeners, arrivals.Count);
         Assert.Equal(EnergyBoxInside.Normalise(63) & ~3, box.boxState);
         Assert.True(EnergyBox.IsBroken());
 

@@ -5,11 +5,16 @@ namespace FreshCoat.Game.Tests;
 /// <summary>The task highlight fades out, takes every pending change at once while it cannot be seen, and fades back in.</summary>
 public class TaskHighlightTests
 {
+    // Made as the player's eye makes it.
     static FullScreenOverlayRenderer Overlays()
     {
         var eye = SceneObject.Create("Eye");
         eye.Add(new Camera());
-        return eye.Add(new FullScreenOverlayRenderer { overlayMaterial = new Material(Shader.Find("Tessaravon/FullScreenOverlay")) });
+        return eye.Add(new FullScreenOverlayRenderer
+        {
+            overlayMaterial = new Material(Shader.Find("Tessaravon/FullScreenOverlay")),
+            stencilSetMaterial = new Material(Shader.Find("Tessaravon/OverlayStencil")),
+        });
     }
 
     static OverlayedObject Highlightable(out Material material)
@@ -139,7 +144,6 @@ public class TaskHighlightTests
     public void Shapes_to_draw_into_the_stencil_follow_the_same_queue() => Fresh.Run(() =>
     {
         var overlays = Overlays();
-        overlays.stencilSetMaterial = new Material(Shader.Find("Tessaravon/OverlayStencil"));
         var shape = new FullScreenOverlayRenderer.OverlayedMesh(Mesh.Quad, Matrix4x4.Identity);
         overlays.QueueOverlayChange(shape, true);
         Assert.Equal([shape], overlays.shownMeshes);

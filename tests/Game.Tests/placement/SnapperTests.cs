@@ -144,6 +144,16 @@ public class SnapperTests
 
     // Without the house screen grid alignment is on, and every step is 45 degrees whatever is asked.
     [Theory]
+    [InlineData(Snapper.FreeSnap.Unmoved, false, false)]
+    [InlineData(Snapper.FreeSnap.StuckInSurfaces, false, false)]
+    [InlineData(Snapper.FreeSnap.CarpetLaid, true, true)]
+    [InlineData(Snapper.FreeSnap.OverlapsFurniture, true, false)]
+    [InlineData(Snapper.FreeSnap.OverlapsObstacles, true, false)]
+    [InlineData(Snapper.FreeSnap.Free, true, true)]
+    public void AFreeSnapIsClearOfTheSurfacesOncePushedOutAndPlacedOnlyWhereNothingIsInTheWay(Snapper.FreeSnap snap, bool clear, bool placed) =>
+        Assert.Equal((clear, placed), (Snapper.IsClearOfSurfaces(snap), Snapper.IsPlaced(snap)));
+
+    [Theory]
     [InlineData(10, 1, 45)]
     [InlineData(22.5f, 1, 45)]
     [InlineData(22.5f, -1, 315)]

@@ -249,7 +249,7 @@ public class FirstPersonTests
         var finished = 0;
         look.onLockInterpolationFinished.Add(() => finished++);
 
-        look.LockOnTransform(target, Quaternion.Identity, 0, 0, 0);
+        look.LockOnTransform(target, Quaternion.Identity);
         Assert.True(look.IsLocked() && !Body.canControl);
         Linger(1);
         Assert.Equal(1, look.cameraLockInterpolationFactor);
@@ -265,6 +265,16 @@ public class FirstPersonTests
         Linger(1);
         Assert.Equal((0, 2), (look.cameraLockInterpolationFactor, finished));
         Assert.True(Body.canControl);
+
+        // A lens given is taken; one of 0 or less is none.
+        foreach (var (given, shown) in new[] { (fov + 15, fov + 15), (0, fov) })
+        {
+            look.LockOnTransform(target, Quaternion.Identity, fov: given);
+            Linger(1);
+            Assert.Equal((near, far, shown), (main.Near, main.Far, main.FieldOfView));
+            look.Unlock();
+            Linger(1);
+        }
     });
 
     [Fact]

@@ -119,7 +119,7 @@ public class PlayerHeadTests
 
         // While a window or a locked camera has the control, presses belong to it, and are not kept for the tool.
         tool.Handed.Clear();
-        Head.cameraLook.LockOnTransform(Head.Owner.Position, Head.Owner.Rotation, 0, 0, 0);
+        Head.cameraLook.LockOnTransform(Head.Owner.Position, Head.Owner.Rotation);
         EventManager.Publish(new LookpadPointerDownEvent(pointer));
         Journeys.Verbs.Press(Key.Space);
         Play.Frames(5);

@@ -50,20 +50,20 @@ public class PlayerScreenTests
         Deliver(new OpenToolsScreenEvent(-1));
         Assert.True(screen.isOpen && screen.currentTabIndex == PlayerScreen.TOOLS_TAB && !MainCamera.isRendering);
         var (tools, list) = (screen.toolsTab!, screen.toolsTab!.toolScrollView!);
-        Assert.Equal(-1, tools.toolIndexToBlink);
+        Assert.Null(tools.toolIndexToBlink);
         Assert.NotNull(list.RowAt(0));
 
         // An upgrade notice's tool comes into sight, and its row has taken the blink as it was drawn.
         Deliver(new OpenToolsScreenEvent(4));
         Assert.Null(list.RowAt(0));
         Assert.NotNull(list.RowAt(4));
-        Assert.Equal(-1, tools.toolIndexToBlink);
+        Assert.Null(tools.toolIndexToBlink);
 
         // A row that is in view already is drawn again, so that it blinks too.
         GameManager.settings.highlightsToggle = 1;
         Deliver(new OpenToolsScreenEvent(1));
         Play.Frames(1);
-        Assert.Equal(-1, tools.toolIndexToBlink);
+        Assert.Null(tools.toolIndexToBlink);
         Assert.True(list.RowAt(1)!.Require<ToolElement>().blink.Owner.Active);
     });
 

@@ -177,12 +177,11 @@ public class ToolsTabTests
         foreach (var highlights in (int[])[0, 1])
         {
             GameManager.settings.highlightsToggle = highlights;
-            tab.toolIndexToBlink = index;
-            tab.toolScrollView!.MoveTo(index);
-            tab.toolScrollView.Redraw();
+            EventManager.Publish(new OpenToolsScreenEvent(index));
+            Play.Until(() => EventManager.instance!.isIdle);
             Play.Frames(1);
             var row = Row(Tool.HAMMER_OF_DESTRUCTION);
-            Assert.Equal(-1, tab.toolIndexToBlink);
+            Assert.Null(tab.toolIndexToBlink);
             Assert.Equal(highlights == 1, row.blink.Owner.Active);
             Play.Seconds(2);
             Assert.False(row.blink.Owner.Active);

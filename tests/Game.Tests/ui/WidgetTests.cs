@@ -68,23 +68,23 @@ public class WidgetTests
         Launcher.PublishContent();
         Stage.ActiveScene.Add(ScreenCanvas("Screen", 0, Slider("Coins").Width(400).Out(out var slider)));
         Play.Frames();
-        var bar = slider.progressForeground.Rect;
-        (float Share, string Text) Shown() => (bar.AnchorMax.X, slider.progressText!.Text);
+        static (float Share, string Text) Shown(MobileSlider shown) => (shown.progressForeground.Rect.AnchorMax.X, shown.progressText!.Text);
 
         slider.wholeNumbers = true;
         slider.maxValue = 10;
         Assert.Equal(new[] { 2f, 4, 10, 0 }, new[] { 2.5f, 3.5f, 12, -1 }.Select(input => slider.value = input).Select(_ => slider.value));
 
-        slider.allowValueOverflow = true;
-        slider.value = 15;
-        Assert.Equal((1, "150%"), Shown());
-
         // Nothing to exchange: an empty bar, whatever the player does with it.
-        (slider.allowValueOverflow, slider.maxValue) = (false, 0);
+        slider.maxValue = 0;
         Verbs.ClickAt(slider.progressBackground.Rect.ScreenRect.Center);
         Verbs.Click("Next");
-        Assert.Equal((0, "0%"), Shown());
+        Assert.Equal((0, "0%"), Shown(slider));
         Assert.Equal(0, slider.normalizedValue);
+
+        Stage.ActiveScene.Add(ScreenCanvas("Over", 0, Slider("Spare", overflows: true).Width(400).Out(out var spare)));
+        Play.Frames();
+        spare.value = 1.5f;
+        Assert.Equal((1.5f, (1, "150%")), (spare.value, Shown(spare)));
     });
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using static FreshCoat.Content.Instrument;
 
 namespace FreshCoat.Content;
@@ -34,6 +35,6 @@ sealed class PropSounds : SoundBank
     static Take Steady(Take take, double seconds, double hertz, double level) =>
         take.Hiss(0, seconds, hertz, hertz, level, 0.5, 0.7).Hiss(seconds / 2, seconds, hertz, hertz, level, 0.5, 0.7);
 
-    static void Ratchet(Take take, double hertz, float[] partials) =>
+    static void Ratchet(Take take, double hertz, ImmutableArray<float> partials) =>
         take.Hiss(0, 0.4, hertz, hertz * 1.5, 0.15, focus: 4).Every(0.055, 7, at => take.Knock(at, hertz * (1 + at), 0.02, 0.7, partials));
 }

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace FreshCoat.Content;
 
 /// <summary>
@@ -17,12 +19,12 @@ sealed class Take(float seconds, int seed, bool loops)
     public float Tuning { get; init; } = 1;
 
     /// <summary>The partials of common things when struck, as multiples of the lowest.</summary>
-    public static readonly float[] Wood = [1, 2.31f, 3.93f, 6.1f], Metal = [1, 1.59f, 2.14f, 2.92f, 4.06f, 5.4f], Glass = [1, 2.76f, 5.4f];
+    public static readonly ImmutableArray<float> Wood = [1, 2.31f, 3.93f, 6.1f], Metal = [1, 1.59f, 2.14f, 2.92f, 4.06f, 5.4f], Glass = [1, 2.76f, 5.4f];
 
     public float Any(float from, float to) => float.Lerp(from, to, random.NextSingle());
 
     /// <summary>A struck thing: damped resonances, of which the higher die first, after a tick of noise.</summary>
-    public Take Knock(double at, double hertz, double ring, double level = 1, float[]? partials = null)
+    public Take Knock(double at, double hertz, double ring, double level = 1, ImmutableArray<float>? partials = null)
     {
         foreach (var (index, ratio) in (partials ?? Wood).Index())
         {
@@ -89,7 +91,7 @@ sealed class Take(float seconds, int seed, bool loops)
         Scatter(at, length, count, (when, size) => Hiss(when, Any(0.004f, 0.025f), hertz * Any(0.5f, 1.8f), hertz, level * size, 0.1, 2));
 
     /// <summary>Small hard things falling together.</summary>
-    public Take Clatter(double at, double length, int count, double hertz, double ring, double level = 1, float[]? partials = null) =>
+    public Take Clatter(double at, double length, int count, double hertz, double ring, double level = 1, ImmutableArray<float>? partials = null) =>
         Scatter(at, length, count, (when, size) => Knock(when, hertz * Any(0.6f, 1.6f), ring, level * size, partials));
 
     public Take Bubbles(double at, double length, int count, double hertz, double level = 1) => Scatter(at, length, count, (when, size) =>

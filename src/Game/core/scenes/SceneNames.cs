@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace FreshCoat.Game;
 
 public static class SceneNames
@@ -21,7 +23,7 @@ public static class SceneNames
     public const string MONTHLY_EVENT = "Scenes/Meta/MonthlyEvent";
 
     /// <summary>What every house is played in.</summary>
-    public static readonly string[] HOUSE_SET = [HOUSE, PLAYER, HOUSE_SCREEN, PLAYER_SCREEN, TABLET_SCREEN, IN_GAME_MENU];
+    public static readonly ImmutableArray<string> HOUSE_SET = [HOUSE, PLAYER, HOUSE_SCREEN, PLAYER_SCREEN, TABLET_SCREEN, IN_GAME_MENU];
 
     public static string TutorialOf(string houseName) => $"Scenes/Meta/Tutorial_{houseName}";
 }

@@ -9,9 +9,10 @@ public class FurnitureImageButton : MobileButton
     public SceneObject? currentFurnitureObject { get; private set; }
 
     /// <summary>Shown when neither the product nor the named fallback has a picture; none leaves the image clear.</summary>
-    public Sprite? defaultSprite { get; set; }
+    public Sprite? defaultSprite { get; init; }
 
-    public bool alwaysUseDefaultSprite { get; set; }
+    /// <summary>Shows the default sprite whatever the object, for a button whose picture never follows the product.</summary>
+    public bool alwaysUseDefaultSprite { get; init; }
 
     /// <summary>
     /// Shows the picture of the object's product, in its main colour; without one the picture named <paramref name="defaultIcon"/>,

@@ -211,7 +211,7 @@ public sealed class SuperZundoGame : Component
         }
         objectFader.SetFadeOff();
 
-        head.cameraLook.LockOnTransform(position, screen.Rotation * Quaternion.Yaw(180), -1, -1, fov);
+        head.cameraLook.LockOnTransform(position, screen.Rotation * Quaternion.Yaw(180), fov: fov);
         var width = MathF.Abs(w / (2 * t * distance * aspect));
         var height = MathF.Abs(h / (2 * t * distance));
         gameCamera.Viewport = new Rect((1 - width) / 2, (1 - height) / 2, width, height);

@@ -156,7 +156,7 @@ public sealed partial class Blackboard
             var distance = MathF.Max(halfWidth, halfHeight) / h * FRAME_MARGIN;
             var position = canvas.Position + canvas.Up * distance;
             var rotation = canvas.Rotation * Quaternion.Euler(0, 180, 0) * Quaternion.Euler(90, 0, 0);
-            head.cameraLook.LockOnTransform(position, rotation, -1, -1, -1);
+            head.cameraLook.LockOnTransform(position, rotation);
         }
 
         static void HidePanel(HouseScreen screen)

@@ -31,7 +31,7 @@ public sealed partial class WindowCleaner
         var rotation = selectedWindows[0].Owner.Rotation * Quaternion.Yaw(180);
         FadeWhatStandsBetween(bounds.Including(position));
 
-        head.cameraLook.LockOnTransform(position, rotation, 0, 0, 0);
+        head.cameraLook.LockOnTransform(position, rotation);
         for (var i = 0; i < selectedWindows.Count; i++)
             selectedWindows[i].Owner.LocalRotation = turned[i];
     }

@@ -38,7 +38,7 @@ public sealed class FullScreenOverlayRenderer : Component
     public Material? overlayMaterial { get; set; }
 
     /// <summary>Marks the free-standing shapes in the stencil.</summary>
-    public Material? stencilSetMaterial { get; set; }
+    public Material? stencilSetMaterial { get; init; }
 
     /// <summary>While set, the highlight fades out and stays out; pending changes still apply.</summary>
     public bool overlayHidden { get; set; }

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace FreshCoat.Game;
 
 /// <summary>One pane or sash of a window: how dirty it is, shown by the overlay in front of its glass, and saved with the window.</summary>
@@ -13,7 +15,7 @@ public sealed partial class Window : Component
     public static readonly PropertyId Alpha = "_Alpha";
 
     /// <summary>Placeholder curtains for windows 1, 2 and 3 m wide.</summary>
-    public static readonly string[] emptyCurtainsPaths = ["curtains_empty_a", "curtains_empty_b", "curtains_empty_c"];
+    public static readonly ImmutableArray<string> emptyCurtainsPaths = ["curtains_empty_a", "curtains_empty_b", "curtains_empty_c"];
 
     public float cleanness { get; set; } = 1;
 

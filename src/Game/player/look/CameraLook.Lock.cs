@@ -31,8 +31,8 @@ public sealed partial class CameraLook
     Quaternion lockRotationBegin, lockRotationEnd;
     float nearBegin, farBegin, fovBegin, nearEnd, farEnd, fovEnd;
 
-    /// <summary>A plane or field of view of 0 or less keeps the camera's own.</summary>
-    public void LockOnTransform(Vector3 position, Quaternion rotation, float nearPlane, float farPlane, float fov)
+    /// <summary>A plane or field of view that is not given, or is 0 or less, keeps the camera's own.</summary>
+    public void LockOnTransform(Vector3 position, Quaternion rotation, float? nearPlane = null, float? farPlane = null, float? fov = null)
     {
         playerController.TakeControl(this);
         cameraLockInterpolationFactor = 0;
@@ -40,13 +40,13 @@ public sealed partial class CameraLook
         var main = MainCamera.instance?.mainCamera ?? camera;
         (nearBegin, farBegin, fovBegin) = main is null ? (this.nearPlane, this.farPlane, this.fov) : (main.Near, main.Far, main.FieldOfView);
         (lockPositionEnd, lockRotationEnd) = (position, rotation);
-        nearEnd = nearPlane > 0 ? nearPlane : this.nearPlane;
-        farEnd = farPlane > 0 ? farPlane : this.farPlane;
-        fovEnd = fov > 0 ? fov : this.fov;
+        (nearEnd, farEnd, fovEnd) = (Given(nearPlane, this.nearPlane), Given(farPlane, this.farPlane), Given(fov, this.fov));
         cameraLockInterpolationEnabled = true;
         (lockedCameraRotationRangeAngle, lockedCameraInput, lockedCameraInputRotation) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
         toolsParentOffset = (playerHead.toolsParent?.Position ?? mainCamera.Position) - mainCamera.Position;
     }
+
+    static float Given(float? wanted, float own) => wanted is float value && value > 0 ? value : own;
 
     public void Unlock()
     {

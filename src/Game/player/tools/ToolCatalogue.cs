@@ -34,7 +34,7 @@ public sealed record ToolData(string id, string name, int baseSkinId, int baseLe
 /// <summary>The ten tools, in catalogue order.</summary>
 static class ToolCatalogue
 {
-    public static readonly ToolData[] TOOLS =
+    public static readonly ImmutableArray<ToolData> TOOLS =
     [
         Row(Tool.HANDS, "Hands", points: 20, new(0, 4, "hands", "hands"), "Actions", "Trash_is_highlighted", verb: "are"),
         Row(Tool.SCANNER, "Scanner", points: 10, new(4, 4, "scanner", "scanner"), "Selling", "Trash_is_sold_for_money"),

@@ -3,8 +3,8 @@ namespace FreshCoat.Game;
 /// <summary>The worn-out models of each product, which an order may leave in a house for the player to replace.</summary>
 public sealed class FurnitureDataDamaged
 {
-    /// <summary>What a product without worn-out models has. Shared, so never add to it.</summary>
-    public static readonly List<string> emptyList = [];
+    /// <summary>What a product without worn-out models has; shared, and nobody can add to it.</summary>
+    public static readonly IReadOnlyList<string> emptyList = [];
 
     /// <summary>The game never loads the table: only the catalogue's authors have one.</summary>
     public static FurnitureDataDamaged? instance { get; internal set; }
@@ -12,7 +12,7 @@ public sealed class FurnitureDataDamaged
     /// <summary>The main product's template name, and the template names of its worn-out models.</summary>
     public DictionaryOfStringAndListOfStrings data { get; init; } = [];
 
-    public List<string> GetDamagedVariants(string prefabName) => data.TryGetValue(prefabName, out var damaged) ? damaged.list : emptyList;
+    public IReadOnlyList<string> GetDamagedVariants(string prefabName) => data.TryGetValue(prefabName, out var damaged) ? damaged.list : emptyList;
 
     /// <summary>Files a worn-out model under its main product. Other records are left out.</summary>
     public void AddDamagedObjectIfNotExists(FurnitureData record)

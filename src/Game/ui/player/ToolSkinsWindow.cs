@@ -23,8 +23,8 @@ public sealed class ToolSkinsWindow : MobileWindow
     /// <summary>The tool whose looks are listed: the hands until the window is first shown.</summary>
     public string toolId { get; private set; } = Tool.HANDS;
 
-    /// <summary>The look on show in the preview, which "Select" gives to the tool; -1 before any.</summary>
-    public int previewedSkinId { get; private set; } = -1;
+    /// <summary>The look on show in the preview, which "Select" gives to the tool; none before any.</summary>
+    public int? previewedSkinId { get; private set; }
 
     public void Show(string toolIdToShow)
     {
@@ -54,10 +54,10 @@ public sealed class ToolSkinsWindow : MobileWindow
     /// <summary>Gives the previewed look to its tool, in the profile and in the player's hands, and closes.</summary>
     public void SelectPreviewed()
     {
-        if (previewedSkinId < 0)
+        if (previewedSkinId is not { } skinId)
             return;
 
-        GameManager.toolHandler.SetActiveToolSkin(previewedSkinId);
+        GameManager.toolHandler.SetActiveToolSkin(skinId);
         Hide();
     }
 

@@ -21,8 +21,8 @@ public sealed class ToolsTab : Component
     /// <summary>The rows, in catalogue order.</summary>
     public List<ToolItem> toolItems { get; } = [];
 
-    /// <summary>The row whose upgrade button blinks when it is next drawn; -1 for none.</summary>
-    public int toolIndexToBlink { get; set; } = -1;
+    /// <summary>The row whose upgrade button blinks when it is next drawn, if any.</summary>
+    public int? toolIndexToBlink { get; set; }
 
     /// <summary>The row of the tool in the list; -1 for a tool that the profile does not have.</summary>
     public int GetToolIndexById(string toolId) => toolItems.FindIndex(item => item.id == toolId);
@@ -57,7 +57,7 @@ public sealed class ToolsTab : Component
         element.Show(toolItems[index]);
         if (index == toolIndexToBlink)
         {
-            toolIndexToBlink = -1;
+            toolIndexToBlink = null;
             element.Blink();
         }
         row.Active = true;

@@ -34,7 +34,8 @@ public sealed class MobileSlider : Control, IDragHandler, IBlockable, IStepHandl
         set => TakesFocus = value;
     }
 
-    public bool allowValueOverflow { get; set; }
+    /// <summary>Takes values above the maximum; the bar stops at full and the percent passes a hundred.</summary>
+    public bool allowValueOverflow { get; init; }
 
     public string sfxName { get; init; } = "";
 

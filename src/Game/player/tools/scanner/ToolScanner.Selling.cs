@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace FreshCoat.Game;
 
 // The sale: the refusals of an order, the confirmation, the scan, the payment, and the repair of the hole the object leaves.
@@ -24,7 +26,7 @@ public sealed partial class ToolScanner
     static readonly Vector3 FLOOR_BEFORE_DOOR = new(-0.5f, 0, 0.4f);
 
     /// <summary>What the scanner says when the order forbids a sale, growing sharper while the player keeps trying.</summary>
-    public static readonly string[] cantSellTexts =
+    static readonly ImmutableArray<string> CANT_SELL_TEXTS =
     [
         "I_cant_sell_this_item", "There_is_no_need_to_use_scanner_here", "The_customer_wouldnt_be_happy", "You_dont_want_to_rob_anyone_right",
         "Put_down_that_scanner",
@@ -69,8 +71,8 @@ public sealed partial class ToolScanner
         var now = Time.Real;
         if (now - cantSellTextLastTime > REFUSAL_MEMORY_SECONDS)
             cantSellTextIndex = 0;
-        var text = LocalizationUtils.GetTranslation(cantSellTexts[cantSellTextIndex]).Replace("{0}", LocalizationUtils.GetTranslation(SCANNER_NAME));
-        cantSellTextIndex = Math.Min(cantSellTextIndex + 1, cantSellTexts.Length - 1);
+        var text = LocalizationUtils.GetTranslation(CANT_SELL_TEXTS[cantSellTextIndex]).Replace("{0}", LocalizationUtils.GetTranslation(SCANNER_NAME));
+        cantSellTextIndex = Math.Min(cantSellTextIndex + 1, CANT_SELL_TEXTS.Length - 1);
         cantSellTextLastTime = now;
         InformationDisplay.instance?.ShowInformation(text, InformationDisplay.InfoType.Warning);
         PlayBlocked();
