@@ -20,7 +20,7 @@ sealed class InGameMenuScene : IContentSource
             Place(TextButton("Back to the title", Tone.Plain, "exit").Named("MainMenuButton").OutRect(out var title)),
             Place(TextButton("Go to the office", Tone.Plain, "home").Named("GoToOfficeButton").Out(out var office), -75))
             .Size(ButtonWidth, ButtonsHeight);
-        var window = Window("InGameMenuWindow", Width, WindowHeader("Paused"), buttons).With(new InGameMenuWindow(), out var menuWindow).Blurred();
+        var window = Window("InGameMenuWindow", Width, WindowHeader("Paused"), buttons).With(new InGameMenuWindow { overlayAnimation = MobileWindow.OverlayAnimation.Blur }, out var menuWindow).Blurred();
 
         var canvas = ScreenCanvas("InGameMenu", Order, window);
         var menu = new InGameMenu

@@ -17,11 +17,12 @@ public static partial class Ui
     public static Element WindowAround(string name, Element panel) =>
         Group(name, Photo("Overlay").Fill().Tint(Veil).Solid().With(new BlurredOverlay()), panel.Named("Background")).Hidden();
 
-    /// <summary>Puts a window over a blurred picture of the game. It must have its component already.</summary>
+    /// <summary>Dims the veil of a window whose component shows it over a blurred picture of the game.</summary>
     public static Element Blurred(this Element window)
     {
         var component = window.Object.Require<MobileWindow>();
-        component.overlayAnimation = MobileWindow.OverlayAnimation.Blur;
+        if (component.overlayAnimation != MobileWindow.OverlayAnimation.Blur)
+            throw new InvalidOperationException($"{window.Object.Name} is dimmed for a blur that its window does not show.");
         component.overlay!.Color = BlurShade;
         return window;
     }

@@ -63,6 +63,7 @@ sealed class SettingsPanelScene : IContentSource
 
         var settingsWindow = new SettingsWindow
         {
+            overlayAnimation = MobileWindow.OverlayAnimation.Blur,
             gameButton = gameButton,
             controlsButton = controlsButton,
             soundButton = soundButton,

@@ -84,8 +84,7 @@ public class TaskPanelTests
         button.overallProgress = 79;
         Assert.Same(baseSprite, ring.Sprite);
 
-        button.overallProgressThreshold = 2;
-        Assert.Equal(1, button.overallProgressThreshold);
+        Assert.Equal(1, new TaskListButton { overallProgressThreshold = 2 }.overallProgressThreshold);
     });
 
     [Fact]

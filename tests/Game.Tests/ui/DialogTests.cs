@@ -99,22 +99,23 @@ public class DialogTests
     [Fact]
     public void A_blurred_window_hidden_in_the_frame_it_was_shown_stays_hidden_and_opens_again() => Fresh.Run(() =>
     {
-        var question = StartAndSettle().confirmationWindow;
-        question.overlayAnimation = MobileWindow.OverlayAnimation.Blur;
+        StartAndSettle();
+        var settings = SettingsPanel.instance!.settingsWindow;
+        Assert.Equal(MobileWindow.OverlayAnimation.Blur, settings.overlayAnimation);
 
-        question.Show();
-        question.Hide();
+        settings.Show();
+        settings.Hide();
         Linger(0.5f);
-        Assert.False(question.Owner.Active);
+        Assert.False(settings.Owner.Active);
 
-        question.Message("Sand the floor?").Show();
-        Assert.False(question.Owner.Active);
+        settings.Show();
+        Assert.False(settings.Owner.Active);
         Linger(FADE_SECONDS + 0.1f);
-        Assert.True(question.Owner.Active);
-        Assert.Equal(Vector3.One, question.Owner.Find("Background")!.LocalScale);
-        Click("Cancel");
+        Assert.True(settings.Owner.Active);
+        Assert.Equal(Vector3.One, settings.Owner.Find("Background")!.LocalScale);
+        Press(Key.Escape);
         Linger(0.5f);
-        Assert.False(question.Owner.Active);
+        Assert.False(settings.Owner.Active);
     });
 
     [Fact]

@@ -8,7 +8,6 @@ public sealed class TaskListButton : TaskButton
 {
     int overallProgressValue;
     int maxOverallProgressValue = 1;
-    float overallProgressThresholdValue = TasksPanel.EARLY_FINISH_THRESHOLD;
 
     public Image? overallProgressImage { get; init; }
 
@@ -39,15 +38,7 @@ public sealed class TaskListButton : TaskButton
     }
 
     /// <summary>The share of the order's progress, 0 to 1, from which the order may be finished.</summary>
-    public float overallProgressThreshold
-    {
-        get => overallProgressThresholdValue;
-        set
-        {
-            overallProgressThresholdValue = value;
-            UpdateVisuals();
-        }
-    }
+    public float overallProgressThreshold { get; init => field = Math.Clamp(value, 0, 1); } = TasksPanel.EARLY_FINISH_THRESHOLD;
 
     /// <summary>Whether the order has come far enough to be finished.</summary>
     public bool canFinish => ratio >= overallProgressThreshold;
@@ -59,7 +50,6 @@ public sealed class TaskListButton : TaskButton
         base.ClampValues();
         maxOverallProgressValue = Math.Max(maxOverallProgressValue, 1);
         overallProgressValue = Math.Clamp(overallProgressValue, 0, maxOverallProgressValue);
-        overallProgressThresholdValue = Math.Clamp(overallProgressThresholdValue, 0, 1);
     }
 
     public override void UpdateVisuals()

@@ -18,7 +18,7 @@ public class MobileWindow : Component
     /// <summary>Of the windows that are open, the one that was shown last.</summary>
     public static MobileWindow? latestOpen => open.Count > 0 ? open[^1] : null;
 
-    public OverlayAnimation overlayAnimation { get; set; } = OverlayAnimation.Fade;
+    public OverlayAnimation overlayAnimation { get; init; } = OverlayAnimation.Fade;
 
     public bool playBaseShowSfx { get; set; } = true;
 
