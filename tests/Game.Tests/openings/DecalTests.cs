@@ -9,7 +9,8 @@ public class DecalTests
         var template = new SceneObject("crack") { Layer = PhysicsMasks.FilledCracks, LocalScale = scale ?? Vector3.One };
         template.Add(new MeshRenderer { Mesh = new Mesh("crack") { Positions = UNIT_QUAD, Uvs = new Vector2[4], Indices = [0, 1, 2, 0, 2, 3] } });
         template.Add(new BoxCollider { Size = new(1, 1, 0.01f) });
-        template.Add(new Decal { uvRect = uvRect });
+        var decal = template.Add(new Decal());
+        decal.uvRect = uvRect;
         return template.Instantiate(new Vector3(2, 1.5f, 3), rotation).Require<Decal>();
     }
 

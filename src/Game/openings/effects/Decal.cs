@@ -18,13 +18,23 @@ public sealed class Decal : Component
 
     MeshRenderer? meshRendererValue;
 
+    [Copied] Rect uvRectValue = Rect.Unit;
+
     public MeshRenderer? meshRenderer => meshRendererValue ??= Owner.Get<MeshRenderer>();
 
     /// <summary>The decal's own mesh; the decal's mesh renderer holds it.</summary>
     public Mesh? meshFilter => meshRenderer?.Mesh;
 
     /// <summary>The region of the texture sheet that the decal shows.</summary>
-    public Rect uvRect { get; init; } = Rect.Unit;
+    public Rect uvRect
+    {
+        get => uvRectValue;
+        set
+        {
+            uvRectValue = value;
+            UpdateUVsFromUVRect();
+        }
+    }
 
     /// <summary>The rectangle that the decal was cut by, from the custom parameters; the unit rectangle for an object without a record.</summary>
     public Rect cutRect
@@ -73,7 +83,7 @@ public sealed class Decal : Component
             return;
 
         var triangles = TriangulateLoosePoints(ref points);
-        var uvs = CreateUVForPoints(points, UNIT_QUAD, uvRect);
+        var uvs = CreateUVForPoints(points, UNIT_QUAD, uvRectValue);
         meshRenderer.Mesh = new Mesh(mesh.Name) { Positions = points, Uvs = uvs, Indices = triangles };
     }
 
@@ -95,7 +105,7 @@ public sealed class Decal : Component
     {
         if (meshFilter is { Positions.Length: >= 4 } mesh)
         {
-            var (min, max) = (uvRect.Min, uvRect.Max);
+            var (min, max) = (uvRectValue.Min, uvRectValue.Max);
             var uvs = mesh.Uvs.Length == mesh.Positions.Length ? mesh.Uvs.ToArray() : new Vector2[mesh.Positions.Length];
             (uvs[0], uvs[1], uvs[2], uvs[3]) = (new(max.X, max.Y), new(max.X, min.Y), new(min.X, min.Y), new(min.X, max.Y));
             mesh.Uvs = uvs;
@@ -108,7 +118,7 @@ public sealed class Decal : Component
     /// <summary>The scale of the quad that keeps the region of the sheet in its aspect.</summary>
     public Vector3 GetAspectScale()
     {
-        var (a, b) = (uvRect.Width, uvRect.Height);
+        var (a, b) = (uvRectValue.Width, uvRectValue.Height);
         if (meshRenderer?.SharedMaterial?.MainTexture is { } texture)
         {
             if (texture.Height < texture.Width)
