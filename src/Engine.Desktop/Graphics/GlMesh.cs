@@ -15,7 +15,7 @@ sealed unsafe class GlMesh : IDisposable
     readonly uint vertexBuffer;
     readonly uint indexBuffer;
     readonly List<(int Start, int Length)> subMeshes = [];
-    int version = -1;
+    int? version;
 
     public GlMesh(GL gl, GlInstances instances)
     {

@@ -9,7 +9,10 @@ public delegate void OnSave(
 public readonly record struct CustomParameters(
     float floatParam1, float floatParam2, float floatParam3, float floatParam4, string? stringParam = null, OnSave? onSave = null)
 {
-    public static readonly CustomParameters UNSET = new(1, 1, 1, 1);
+    /// <summary>What a float parameter holds that its object does not use; the house file leaves it out.</summary>
+    public const float UNSET_VALUE = 1;
+
+    public static readonly CustomParameters UNSET = new(UNSET_VALUE, UNSET_VALUE, UNSET_VALUE, UNSET_VALUE);
 }
 
 /// <summary>Holds the live objects' parameters: each object writes its own as they change, and the saver reads them all.</summary>
@@ -28,7 +31,9 @@ public static class GameObjectData
         customParameters.Clear();
     }
 
-    public static void AddGameObject(SceneObject go, float f1, float f2, float f3, float f4, string? s1) => Add(go, new(f1, f2, f3, f4, s1));
+    public static void AddGameObject(SceneObject go, float f1 = CustomParameters.UNSET_VALUE, float f2 = CustomParameters.UNSET_VALUE,
+        float f3 = CustomParameters.UNSET_VALUE, float f4 = CustomParameters.UNSET_VALUE, string? stringParam = null) =>
+        Add(go, new(f1, f2, f3, f4, stringParam));
 
     public static void AddGameObject(SceneObject go, float f1, float f2, float f3, float f4, OnSave os) => Add(go, new(f1, f2, f3, f4, onSave: os));
 
@@ -54,7 +59,8 @@ public static class GameObjectData
     /// <summary>The object's parameters, or the unset values.</summary>
     public static CustomParameters Of(SceneObject go) => TryGetCustomParameters(go, out var parameters) ? parameters : CustomParameters.UNSET;
 
-    public static void UpdateCustomFloatParameters(SceneObject go, float p1, float p2, float p3, float p4) =>
+    public static void UpdateCustomFloatParameters(SceneObject go, float p1, float p2 = CustomParameters.UNSET_VALUE,
+        float p3 = CustomParameters.UNSET_VALUE, float p4 = CustomParameters.UNSET_VALUE) =>
         Set(go, Of(go) with { floatParam1 = p1, floatParam2 = p2, floatParam3 = p3, floatParam4 = p4 });
 
     public static void UpdateCustomFloatParameter1(SceneObject go, float p1) => Set(go, Of(go) with { floatParam1 = p1 });

@@ -98,7 +98,7 @@ public sealed partial class HouseScreen
     {
         var level = LocalizationUtils.GetTranslation("Level").ToLower(Translations.Current.Culture);
         var what = StringUtils.FormatUsingOpenSansFont($"{LocalizationUtils.GetTranslation(tool.name)} - {level} {newLevel}");
-        var toolIndex = ToolsTab.instance?.GetToolIndexById(tool.id) ?? -1;
+        var toolIndex = ToolsTab.instance?.GetToolIndexById(tool.id);
         InformationPanel.AddToQueue(new InformationPanel.Information(
             $"{LocalizationUtils.GetTranslation("Tool upgrade available")}: {what}",
             () => EventManager.Publish(new OpenToolsScreenEvent(toolIndex)), "Upgrade", UPGRADE_ID_PREFIX + tool.id, collapseAfterAction: true),

@@ -279,7 +279,7 @@ public sealed partial class HouseScreen
         return storage.GetFurnitureData(name) is { } product && storage.GetFurnitureData(product.mainVariantName) is { } main ? (product, main) : null;
     }
 
-    /// <summary>Swaps a carried purchase for the next or previous colour of its product; -1 stands for the main product.</summary>
+    /// <summary>Swaps a carried purchase for the next or previous colour of its product, the main product among them.</summary>
     public void ChangeSnappedObjectVariant(int diff)
     {
         if (PlayerHead.instance?.GetTool<ToolHands>() is not { } hands)
@@ -287,11 +287,9 @@ public sealed partial class HouseScreen
         if (FindCarriedPurchase(hands) is not var (carried, productName, which) || ProductAndMain(productName) is not var (_, main))
             return;
 
-        var count = main.variants.Count;
-        var index = main.selectedVariantIndex + diff;
-        index = index < -1 ? count - 1 : index > count - 1 ? -1 : index;
+        var index = ShopProduct.WrapVariantIndex(main.selectedVariantIndex + diff, main.variants.Count);
         main.selectedVariantIndex = index;
-        var chosenName = index == -1 ? main.prefabName : main.variants[index];
+        var chosenName = index == FurnitureData.MAIN_VARIANT ? main.prefabName : main.variants[index];
         if (FurnitureDataStorage.instance.GetFurnitureData(chosenName) is not { } chosen)
             return;
 

@@ -73,7 +73,7 @@ public sealed class EnergyBox : ActionButtonOwner
     protected override void OnCreate()
     {
         if (GameObjectData.GetGameObjectID(Owner) == GameObjectData.NO_SLOT)
-            GameObjectData.AddGameObject(Owner, boxState, 1, 1, 1, (string?)null);
+            GameObjectData.AddGameObject(Owner, boxState);
         else
             boxState = StateOf(GameObjectData.Of(Owner).floatParam1);
     }

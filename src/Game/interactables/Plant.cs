@@ -27,7 +27,7 @@ public sealed class Plant : Component
     {
         if (!GameObjectData.TryGetCustomParameters(Owner, out var stored))
         {
-            GameObjectData.AddGameObject(Owner, state, 1, 1, 1, (string?)null);
+            GameObjectData.AddGameObject(Owner, state);
             return;
         }
         state = stored.floatParam1;

@@ -48,7 +48,7 @@ public sealed class VacuumableObjectsGroup : Component
     protected override void OnCreate()
     {
         if (!GameObjectData.TryGetCustomParameters(Owner, out var stored))
-            GameObjectData.AddGameObject(Owner, count, radius, 1, 1, (string?)null);
+            GameObjectData.AddGameObject(Owner, count, radius);
         else
             (radius, count) = (stored.floatParam2, (int)(stored.floatParam1 + 0.5f));
     }
@@ -156,7 +156,7 @@ public sealed class VacuumableObjectsGroup : Component
         if (successor.Get<VacuumableObjectsGroup>() is not { } group)
             return;
         (group.count, group.radius) = (count, radius);
-        GameObjectData.UpdateCustomFloatParameters(successor, count, radius, 1, 1);
+        GameObjectData.UpdateCustomFloatParameters(successor, count, radius);
         if (!list.Contains(group))
             list.Add(group);
     }

@@ -476,7 +476,7 @@ public sealed unsafe partial class NativeCPURasterisationBasedPortalSolver
     /// <summary>The plan of the last portal build, for tools that draw it.</summary>
     public sealed class DebugData
     {
-        public int buildIndex = -1;
+        public int? buildIndex;
         public Native.Room[]? rooms;
         public Native.Portal[]? portals;
         public Vector2[]? shapePoints;

@@ -153,6 +153,6 @@ public sealed class Stairs : Component
     protected override void OnStart()
     {
         if (GameObjectData.GetGameObjectID(Owner) == GameObjectData.NO_SLOT)
-            GameObjectData.AddGameObject(Owner, 1, 1, 1, 1, shopProductName);
+            GameObjectData.AddGameObject(Owner, stringParam: shopProductName);
     }
 }

@@ -53,7 +53,7 @@ public class BlackboardAndBedTests
         void Touch(Kind kind, int finger, float across = 0) => painter.OnTouchPadEvent(new TouchPadEvent(new PointerEvent(finger, OnBoard(across)), kind));
 
         Touch(Kind.OnDrag, 1, 0.1f);
-        Assert.Equal(-1, painter.StrokePoints(1));
+        Assert.Null(painter.StrokePoints(1));
         Touch(Kind.OnPointerDown, 1);
         Touch(Kind.OnPointerDown, 2);
         Touch(Kind.OnDrag, 1, -0.2f);

@@ -53,7 +53,7 @@ public class HeapTests
         Visit(House);
         var heap = TheHeap();
         heap.count = 12;
-        GameObjectData.UpdateCustomFloatParameters(heap.Owner, heap.count, heap.radius, 1, 1);
+        GameObjectData.UpdateCustomFloatParameters(heap.Owner, heap.count, heap.radius);
         for (var round = 0; round < 2; round++)
         {
             Assert.True(RunQueued(new SaveHouseOperation()).isSuccessful);

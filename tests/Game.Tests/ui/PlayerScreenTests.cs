@@ -47,7 +47,7 @@ public class PlayerScreenTests
         Assert.True(MainCamera.isRendering && house.leftHUD.canvas.Enabled && house.rightHUD.canvas.Enabled && house.topPanel.topPanel.Active);
         Assert.Equal(Analytics.ScreenHouseScreen, Analytics.currentScreenName);
 
-        Deliver(new OpenToolsScreenEvent(-1));
+        Deliver(new OpenToolsScreenEvent());
         Assert.True(screen.isOpen && screen.currentTabIndex == PlayerScreen.TOOLS_TAB && !MainCamera.isRendering);
         var (tools, list) = (screen.toolsTab!, screen.toolsTab!.toolScrollView!);
         Assert.Null(tools.toolIndexToBlink);

@@ -14,7 +14,7 @@ public class ToolsTabTests
 
         Assert.Same(tab, ToolsTab.instance);
         Assert.Equal(0, tab.GetToolIndexById(Tool.HANDS));
-        Assert.Equal(-1, tab.GetToolIndexById(Tool.SCANNER));
+        Assert.Null(tab.GetToolIndexById(Tool.SCANNER));
         Assert.Equal(1, tab.GetToolIndexById(Tool.MOP));
         Assert.Equal(Profile.tools.Count, tab.GetScrollViewItemsCount());
         Assert.Equal(new ToolsTab.ToolItem(Tool.HANDS, "Hands", "tool_hands_01", 1, 0, 20), tab.toolItems[0]);
@@ -34,7 +34,7 @@ public class ToolsTabTests
     static ToolElement Row(string toolId)
     {
         var tab = ToolsTab.instance!;
-        tab.toolScrollView!.MoveTo(tab.GetToolIndexById(toolId));
+        tab.toolScrollView!.MoveTo(tab.GetToolIndexById(toolId)!.Value);
         Play.Seconds(0.2f);
         return Stage.FindAll<ToolElement>().Single(row => row.toolId == toolId);
     }

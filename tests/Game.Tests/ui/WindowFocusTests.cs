@@ -260,8 +260,8 @@ public class WindowFocusTests
                     Linger(0.4f);
                     Looks().Last().SelectSkin();
                 }),
-                control => (control as ToolSkinElement)?.toolSkinId.ToString(CultureInfo.InvariantCulture),
-                () => Looks().Select(row => row.toolSkinId.ToString(CultureInfo.InvariantCulture)),
+                control => (control as ToolSkinElement)?.toolSkinId?.ToString(CultureInfo.InvariantCulture),
+                () => Looks().Select(row => row.toolSkinId?.ToString(CultureInfo.InvariantCulture)).OfType<string>(),
                 control => PlayerScreen.instance!.toolSkinsWindow.selectedToolSkinElement.nameText.Text == ((ToolSkinElement)control).nameText.Text),
             ("the avatars", () => OpenPlayerScreen(PlayerScreen.PROFILE_TAB, screen => screen.chooseAvatarWindow.Show()), PictureIn<ChooseAvatarWindow>,
                 () => Enumerable.Range(0, PlayerScreen.instance!.chooseAvatarWindow.avatarCount).Select(index => ProfilePictures.Avatar(index)?.Name).OfType<string>(),

@@ -76,7 +76,7 @@ public sealed partial class Roof
         GameObjectData.UpdateCustomStringParameter(Owner, panels + SEPARATOR + sidings);
     }
 
-    void RegisterParameters(string? text) => GameObjectData.AddGameObject(Owner, 1, 1, 1, 1, text);
+    void RegisterParameters(string? text) => GameObjectData.AddGameObject(Owner, stringParam: text);
 
     static SceneObject? LoadPart(string name) =>
         name == "" ? null : GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, name, usePersistentCache: true);

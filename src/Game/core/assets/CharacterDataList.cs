@@ -18,7 +18,10 @@ public sealed class CharacterData
     /// <summary>The player's guide, whom a seasonal event may dress up.</summary>
     public const int MAIN_CHARACTER = 19;
 
-    public int index { get; init; } = -1;
+    /// <summary>The number of a character that was made without one.</summary>
+    public const int NO_CHARACTER = -1;
+
+    public int index { get; init; } = NO_CHARACTER;
 
     public Color backgroundColor { get; init; }
 

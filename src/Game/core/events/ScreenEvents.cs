@@ -14,7 +14,7 @@ public sealed record TogglePlayerScreenEvent(int tabIndex) : GameEvent;
 
 public sealed record ChangePlayerScreenTabEvent(int tabIndex) : GameEvent;
 
-public sealed record OpenToolsScreenEvent(int toolIndex) : GameEvent;
+public sealed record OpenToolsScreenEvent(int? toolIndex = null) : GameEvent;
 
 public sealed record ToggleTabletScreenEvent : GameEvent;
 

@@ -11,7 +11,7 @@ public sealed record UpdateObjectOverlaysEvent : GameEvent;
 public sealed record SelectToolEvent(string toolId) : GameEvent;
 
 /// <summary><c>change</c> is true when the held tool now wears the skin, and false for a choice merely shown in the skins window.</summary>
-public sealed record SelectToolSkinEvent(int toolSkinId, bool owned, bool change) : GameEvent;
+public sealed record SelectToolSkinEvent(int? toolSkinId, bool owned, bool change) : GameEvent;
 
 public sealed record ToolLevelProgressEvent(string toolId) : GameEvent;
 

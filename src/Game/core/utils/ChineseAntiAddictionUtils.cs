@@ -9,6 +9,9 @@ public sealed class ChineseAntiAddictionUtils(TimeProvider clock)
     const int BIRTH_DATE_START = 6;
     const string BIRTH_DATE_FORMAT = "yyyyMMdd";
     const int ADULT_AGE = 18;
+
+    /// <summary>The age of a number that holds no birth date.</summary>
+    public const int NO_AGE = -1;
     const int PLAYING_HOUR = 20;
 
     static readonly Range<DateOnly>[] publicHolidays =
@@ -24,16 +27,16 @@ public sealed class ChineseAntiAddictionUtils(TimeProvider clock)
     public bool CanPlay(string chineseId) =>
         GetAgeFromChineseId(chineseId) >= ADULT_AGE || (IsTimeBetween20and21() && (IsWeekend() || IsPublicHoliday()));
 
-    /// <summary>The age in full years, or -1 when the number holds no date.</summary>
+    /// <summary>The age in full years, or <see cref="NO_AGE"/> when the number holds no date.</summary>
     public int GetAgeFromChineseId(string chineseId)
     {
         if (chineseId.Length < BIRTH_DATE_START + BIRTH_DATE_FORMAT.Length)
-            return -1;
+            return NO_AGE;
 
         var digits = chineseId.AsSpan(BIRTH_DATE_START, BIRTH_DATE_FORMAT.Length);
         return DateOnly.TryParseExact(digits, BIRTH_DATE_FORMAT, CultureInfo.InvariantCulture, DateTimeStyles.None, out var birthDate)
             ? CalculateAge(birthDate)
-            : -1;
+            : NO_AGE;
     }
 
     public int CalculateAge(DateOnly birthDate)

@@ -5,14 +5,17 @@ public sealed partial class HouseDataSaver
 {
     const int MAX_FRAMES_TO_AWAIT_BOXES = 5;
 
+    /// <summary>What the value, area and room count read before a save has figured them.</summary>
+    public const int NOT_CALCULATED = -1;
+
     readonly Dictionary<string, int> materialIndexes = [];
     readonly Dictionary<string, int> prefabIndexes = [];
 
     House house = null!;
     HouseValueCalculator houseValueCalculator = new();
-    float calculatedValue = -1;
-    float calculatedArea = -1;
-    int calculatedNumberOfRooms = -1;
+    float calculatedValue = NOT_CALCULATED;
+    float calculatedArea = NOT_CALCULATED;
+    int calculatedNumberOfRooms = NOT_CALCULATED;
 
     public HouseData houseData { get; private set; } = new();
 

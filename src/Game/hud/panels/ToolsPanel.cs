@@ -234,9 +234,9 @@ public sealed class ToolsPanel : Component
 
     void OnSelectToolSkin(SelectToolSkinEvent message)
     {
-        if (message.change && GameManager.toolHandler?.availableSkinsById.TryGetValue(message.toolSkinId, out var skin) == true
+        if (message is { change: true, toolSkinId: int skinId } && GameManager.toolHandler?.availableSkinsById.TryGetValue(skinId, out var skin) == true
             && toolButtons.TryGetValue(skin.toolId, out var button))
-            ShowSkinIcon(button, message.toolSkinId);
+            ShowSkinIcon(button, skinId);
     }
 
     static void ShowSkinIcon(UiRect button, int skinId)

@@ -135,7 +135,7 @@ static class TabletViews
     {
         HouseScreen.instance?.HideHUDPanels(lockUI: true);
         if (PlayerHead.instance is { controller.canControl: true } head)
-            head.cameraLook.LockOnTransform(head.Owner.Position, head.Owner.Rotation, -1, -1, -1);
+            head.cameraLook.LockOnTransform(head.Owner.Position, head.Owner.Rotation);
     }
 
     public static void GiveScreenBack()

@@ -26,7 +26,7 @@ public sealed partial class TasksPanel
             shownTask.lastRaycastTargetObject = null;
 
         var (overall, maximum) = OverallProgress(order, taskButtons);
-        var wasBelow = previousRatio < taskListButton.overallProgressThreshold;
+        var wasBelow = previousRatio is not float before || before < taskListButton.overallProgressThreshold;
         (taskListButton.maxOverallProgress, taskListButton.overallProgress) = (maximum, overall);
         var canFinish = false;
         if (overall == maximum)

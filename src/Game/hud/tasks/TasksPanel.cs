@@ -85,8 +85,8 @@ public sealed partial class TasksPanel : Component
 
     public string currentToolId { get; internal set; } = Tool.HANDS;
 
-    /// <summary>The order's share of progress that the button showed before its last refresh; below 0 before the first.</summary>
-    float previousRatio = -1;
+    /// <summary>The order's share of progress that the button showed before its last refresh; none before the first.</summary>
+    float? previousRatio;
 
     bool isInitialised;
 
@@ -183,7 +183,7 @@ public sealed partial class TasksPanel : Component
 
         isInitialised = true;
         isOrderCompleted = false;
-        previousRatio = -1;
+        previousRatio = null;
         (currentTaskData, selectedTaskData, raycastTaskData) = (null, null, null);
         currentToolId = PlayerHead.instance?.selectedToolId ?? Tool.HANDS;
         var order = GameManager.orderHandler?.allOrdersByFileName.GetValueOrDefault(house.houseName);

@@ -8,7 +8,7 @@ public sealed class PoolTimeSetter : Component
 
     static readonly PropertyId WaterTime = "_WaterTime";
     static Vector4 time;
-    static int lastUpdateFrameCount = -1;
+    static int? lastUpdateFrameCount;
     static PropertyBlock? propertyBlock;
 
     public MeshRenderer? meshRenderer { get; set; }

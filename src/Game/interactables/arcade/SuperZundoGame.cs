@@ -10,6 +10,11 @@ namespace FreshCoat.Game;
 public sealed class SuperZundoGame : Component
 {
     public const string TEMPLATE = "SuperZundoGame";
+
+    /// <summary>A field of view that keeps the camera's own, as does any of <see cref="OWN_FOV_AT_MOST"/> or less.</summary>
+    public const float OWN_FOV = -1;
+    public const float OWN_FOV_AT_MOST = 1;
+
     const float CANCEL_BUTTON_DELAY = 3;
     const float FRAME_MARGIN = 1.1f;
     const float VINTAGE_RED_PER_SECOND = 0.05f;
@@ -83,8 +88,8 @@ public sealed class SuperZundoGame : Component
 
     public TextLabel timeText { get; init; } = null!;
 
-    /// <summary>The camera's field of view while playing; 1 or less keeps its own.</summary>
-    public float fieldOfView { get; private set; } = -1;
+    /// <summary>The camera's field of view while playing.</summary>
+    public float fieldOfView { get; private set; } = OWN_FOV;
 
     [field: NotCopied] public SceneObject? screen { get; private set; }
 
@@ -192,7 +197,7 @@ public sealed class SuperZundoGame : Component
             || screen is null || screenArea is null)
             return false;
 
-        var fov = fieldOfView > 1 ? fieldOfView : camera.FieldOfView;
+        var fov = fieldOfView > OWN_FOV_AT_MOST ? fieldOfView : camera.FieldOfView;
         var t = MathF.Tan(fov * MathF.PI / 360);
         var scale = screen.WorldScale;
         var w = screenArea.Size.X * scale.X;

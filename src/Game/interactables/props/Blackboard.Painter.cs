@@ -28,8 +28,8 @@ public sealed partial class Blackboard
         /// <summary>Whether drags paint with the eraser.</summary>
         public bool isErasing => drawMaterial?.IsKeywordEnabled(ERASER_KEYWORD) == true;
 
-        /// <summary>How many stroke points each finger down on the board has made so far.</summary>
-        public int StrokePoints(int finger) => prevPointerData.TryGetValue(finger, out var stroke) ? stroke.exists : -1;
+        /// <summary>How many stroke points a finger down on the board has made so far; none for a finger that is not down.</summary>
+        public int? StrokePoints(int finger) => prevPointerData.TryGetValue(finger, out var stroke) ? stroke.exists : null;
 
         public bool Initialize()
         {

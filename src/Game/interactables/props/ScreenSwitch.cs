@@ -30,7 +30,7 @@ public sealed class ScreenSwitch : ActionButtonOwner
     public SceneObject? logo { get; init; }
 
     /// <summary>The camera's field of view for the arcade on this set; above 180 the set offers no arcade.</summary>
-    public float superZundoGameLockCameraFov { get; init; } = -1;
+    public float superZundoGameLockCameraFov { get; init; } = SuperZundoGame.OWN_FOV;
 
     public bool isVintageScreen { get; init; }
 

@@ -22,7 +22,7 @@ public sealed class FullScreenOverlayRenderer : Component
     readonly HashSet<OverlayedMesh> overlayedMeshes = [];
     readonly HashSet<OverlayedMesh> meshesToHide = [];
     readonly HashSet<OverlayedMesh> meshesToShow = [];
-    int lastFadedFrame = -1;
+    int? lastFadedFrame;
 
     /// <summary>A free-standing shape drawn as a highlight, such as the ghost of a wall still to be built.</summary>
     public sealed class OverlayedMesh(Mesh mesh, Matrix4x4 matrix)

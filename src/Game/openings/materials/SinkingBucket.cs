@@ -21,14 +21,14 @@ public abstract class SinkingBucket : Component
         if (GameObjectData.TryGetCustomParameters(Owner, out var record))
             SetAmount(record.floatParam1);
         else
-            GameObjectData.AddGameObject(Owner, amount, 1, 1, 1, (string?)null);
+            GameObjectData.AddGameObject(Owner, amount);
     }
 
     /// <summary>Keeps the amount, saved as given, and sinks the surface; the last of it counts as nothing and hides the surface.</summary>
     public void SetAmount(float a)
     {
         amount = a;
-        GameObjectData.UpdateCustomFloatParameters(Owner, a, 1, 1, 1);
+        GameObjectData.UpdateCustomFloatParameters(Owner, a);
         if (a < PaintBucket.EMPTY)
         {
             surface?.Active = false;

@@ -125,7 +125,7 @@ public sealed class Curtains : Component
     protected override void OnCreate()
     {
         if (GameObjectData.GetGameObjectID(Owner) == GameObjectData.NO_SLOT)
-            GameObjectData.AddGameObject(Owner, open ? 1 : 0, 1, 1, 1, (string?)null);
+            GameObjectData.AddGameObject(Owner, open ? 1 : 0);
         else if (Maths.Nearly(GameObjectData.Of(Owner).floatParam1, 0))
             CloseImmediately();
     }

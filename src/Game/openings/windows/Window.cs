@@ -58,9 +58,9 @@ public sealed partial class Window : Component
         var panes = furniture.GetAllInChildren<Window>();
         float Of(int i) => i < panes.Count ? panes[i].cleanness : 1;
         if (GameObjectData.GetGameObjectID(furniture) != GameObjectData.NO_SLOT)
-            GameObjectData.UpdateCustomFloatParameters(furniture, Of(0), Of(1), Of(2), 1);
+            GameObjectData.UpdateCustomFloatParameters(furniture, Of(0), Of(1), Of(2));
         else
-            GameObjectData.AddGameObject(furniture, Of(0), Of(1), Of(2), 1, OnSave);
+            GameObjectData.AddGameObject(furniture, Of(0), Of(1), Of(2), CustomParameters.UNSET_VALUE, OnSave);
     }
 
     /// <summary>What hangs on a sash is written in the sash's closed pose.</summary>

@@ -110,7 +110,7 @@ public sealed class WindowBlind : Component
     void Save()
     {
         if (GameObjectData.GetGameObjectID(Owner) == GameObjectData.NO_SLOT)
-            GameObjectData.AddGameObject(Owner, opened ? 1 : 0, 1, 1, 1, (string?)null);
+            GameObjectData.AddGameObject(Owner, opened ? 1 : 0);
         else
             GameObjectData.UpdateCustomFloatParameter1(Owner, opened ? 1 : 0);
     }

@@ -145,7 +145,7 @@ public static partial class Tutorial_o000a
         {
             var head = controller.playerHead;
             if (head.controller.canControl)
-                head.cameraLook.LockOnTransform(head.Owner.Position, head.Owner.Rotation, 0, 0, 0);
+                head.cameraLook.LockOnTransform(head.Owner.Position, head.Owner.Rotation);
             Show(Words(WELCOME));
         }
     }

@@ -11,6 +11,9 @@ public sealed partial class SynchronizeDataOperation : AsynchronousOperation
 {
     const int INITIAL_CAPACITY = 20;
 
+    /// <summary>The profile index that takes in every profile.</summary>
+    public const int ALL_PROFILES = -1;
+
     readonly int selectedProfileIndex;
     readonly bool isSilent;
 
@@ -33,7 +36,7 @@ public sealed partial class SynchronizeDataOperation : AsynchronousOperation
     bool hasFailed;
 
     /// <summary>A silent run checks its connection without a waiting screen and is held back by the configured interval.</summary>
-    public SynchronizeDataOperation(bool silent, bool shouldBlockUI, int profileIndex = -1)
+    public SynchronizeDataOperation(bool silent, bool shouldBlockUI, int profileIndex = ALL_PROFILES)
     {
         selectedProfileIndex = profileIndex;
         isSilent = silent;
@@ -156,7 +159,7 @@ public sealed partial class SynchronizeDataOperation : AsynchronousOperation
 
     bool ChooseProfiles()
     {
-        if (selectedProfileIndex == -1)
+        if (selectedProfileIndex == ALL_PROFILES)
         {
             for (var i = 0; i < playerData.profiles.Count; i++)
                 playerProfilesToSynchronize[i] = playerData.profiles[i];

@@ -158,18 +158,18 @@ public sealed class PlayerScreen : Component
     }
 
     // The row of a tool named by an upgrade notice comes to the top, and its upgrade button blinks as it is drawn.
-    void ScrollToTool(int toolIndex)
+    void ScrollToTool(int? toolIndex)
     {
         if (toolsTab is not { toolScrollView: { IsInitialized: true } list } tab)
             return;
 
         list.MoveTo(0);
-        if (toolIndex < 0)
+        if (toolIndex is not int index)
             return;
 
-        tab.toolIndexToBlink = toolIndex;
+        tab.toolIndexToBlink = index;
         list.Redraw();
-        list.MoveTo(toolIndex);
+        list.MoveTo(index);
     }
 
     void OnToolLevelChanged() => playerToolLevelNotificationCircle.number = GameManager.toolHandler.CalculatePossibleToolLevelUps();

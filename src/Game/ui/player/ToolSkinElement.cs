@@ -24,7 +24,8 @@ public sealed class ToolSkinElement : TapTile
 
     public required SceneObject checkbox { get; init; }
 
-    public int toolSkinId { get; private set; } = -1;
+    /// <summary>The look this row shows; none before it is filled.</summary>
+    public int? toolSkinId { get; private set; }
 
     public bool owned { get; private set; }
 
@@ -43,11 +44,14 @@ public sealed class ToolSkinElement : TapTile
     /// <summary>Shows the look large, without giving it to the tool.</summary>
     public void SelectSkin()
     {
+        if (toolSkinId is not int skinId)
+            return;
+
         scrollViewRect?.Velocity = Vector2.Zero;
-        EventManager.Publish(new SelectToolSkinEvent(toolSkinId, owned, change: false));
+        EventManager.Publish(new SelectToolSkinEvent(skinId, owned, change: false));
         Analytics.LogEvent(Analytics.EventSelectContent,
             new Analytics.EventParameter(Analytics.ParameterContentType, "tool_skin"),
-            new Analytics.EventParameter(Analytics.ParameterItemId, toolSkinId));
+            new Analytics.EventParameter(Analytics.ParameterItemId, skinId));
     }
 
     /// <summary>Makes this the row that stands out, and dims the others.</summary>
@@ -70,7 +74,7 @@ public sealed class ToolSkinElement : TapTile
 
     void OnSelectToolSkin(SelectToolSkinEvent message)
     {
-        if (message.toolSkinId == toolSkinId)
+        if (message.toolSkinId is int id && id == toolSkinId)
             Activate();
     }
 

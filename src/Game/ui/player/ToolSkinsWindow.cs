@@ -35,7 +35,7 @@ public sealed class ToolSkinsWindow : MobileWindow
         Show();
         toolSkinsScrollView.SetCount(SkinsOf(toolId).Count);
         toolSkinsScrollView.Redraw();
-        var current = profile.tools.TryGetValue(toolId, out var record) ? record.skinId : -1;
+        int? current = profile.tools.TryGetValue(toolId, out var record) ? record.skinId : null;
         Tween.DelayAction(Owner, PREVIEW_DELAY, () => EventManager.Publish(new SelectToolSkinEvent(current, owned: true, change: false)));
     }
 
@@ -86,7 +86,7 @@ public sealed class ToolSkinsWindow : MobileWindow
 
     void OnSelectToolSkin(SelectToolSkinEvent message)
     {
-        if (GameManager.toolHandler.availableSkinsById.GetValueOrDefault(message.toolSkinId) is not { } skin)
+        if (message.toolSkinId is not int id || GameManager.toolHandler.availableSkinsById.GetValueOrDefault(id) is not { } skin)
             return;
 
         previewedSkinId = skin.id;

@@ -25,7 +25,7 @@ public sealed class ToolsTab : Component
     public int? toolIndexToBlink { get; set; }
 
     /// <summary>The row of the tool in the list; -1 for a tool that the profile does not have.</summary>
-    public int GetToolIndexById(string toolId) => toolItems.FindIndex(item => item.id == toolId);
+    public int? GetToolIndexById(string toolId) => toolItems.FindIndex(item => item.id == toolId) is >= 0 and var index ? index : null;
 
     public int GetScrollViewItemsCount() => toolItems.Count;
 

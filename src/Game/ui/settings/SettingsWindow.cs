@@ -29,8 +29,8 @@ public sealed class SettingsWindow : MobileWindow
 
     public MobileButton? supportButton { get; init; }
 
-    /// <summary>The tab that shows, or -1 when none does.</summary>
-    public int shownTab { get; private set; }
+    /// <summary>The tab that shows, or none.</summary>
+    public int? shownTab { get; private set; }
 
     MobileButton[] buttons => [gameButton, controlsButton, soundButton, graphicsButton];
 
@@ -44,7 +44,7 @@ public sealed class SettingsWindow : MobileWindow
             tabs[i].Active = i == tabNumber;
             buttons[i].toggleValue = i == tabNumber;
         }
-        shownTab = tabNumber is >= GAME_TAB and <= GRAPHICS_TAB ? tabNumber : -1;
+        shownTab = tabNumber is >= GAME_TAB and <= GRAPHICS_TAB ? tabNumber : null;
     }
 
     public override void Hide()

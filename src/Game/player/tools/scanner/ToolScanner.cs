@@ -18,12 +18,15 @@ public sealed partial class ToolScanner : ToolBase
     /// <summary>The least price that the screen tells apart from nothing.</summary>
     const float LEAST_PRICE_SHOWN = 0.01f;
 
+    // No price is below 0, so the first one aimed at always differs from this.
+    const float NO_PRICE_SHOWN = -1;
+
     const float SELL_BUTTON_PULSE = 1.2f;
     const float SELL_BUTTON_PULSE_SECONDS = 0.25f;
 
     ActionState selling;
     Furniture? sellTargetFurnitureScript;
-    float displayedSellPrice = -1;
+    float displayedSellPrice = NO_PRICE_SHOWN;
     bool isSellable;
     bool sellingConfirmed;
     TweenData.Handle sellButtonAnimation;
