@@ -57,7 +57,7 @@ public class CultureInTextTests
     [InlineData("sb.Append($\"{f}\")", "FC0001 f")]
     [InlineData("_ = string.Create(null, $\"{f}\")", "FC0001 f")]
     [InlineData("_ = $\"{$\"{f}\"}\"", "FC0001 f")]
-    [InlineData("_ = $\"{i}:{l:N0}\"", "FC0002 i", "FC0002 l")]
+    [InlineData("_ = $\"{i}:{l:N0}:{l:X2}:{i:D3}:{i:00}:{i:#,0}\"", "FC0002 i", "FC0001 l", "FC0002 l", "FC0002 i", "FC0002 i", "FC0001 i")]
     [InlineData("_ = d + \"b\" + i", "FC0001 d", "FC0002 i")]
     public async Task A_value_formatted_in_the_machines_culture_is_refused(string body, params string[] refused)
     {

@@ -17,7 +17,7 @@ public sealed class CultureInText : DiagnosticAnalyzer
 {
     public const string Id = "FC0001";
 
-    /// <summary>A whole number differs by culture only in its minus sign, or in its separators where a format asks for them.</summary>
+    /// <summary>A whole number without a format differs by culture only in its minus sign.</summary>
     public const string WholeNumberId = "FC0002";
 
     const string Advice = "name one, as string.Create(CultureInfo.InvariantCulture, $\"...\") for text that is read back or the "
@@ -66,7 +66,7 @@ public sealed class CultureInText : DiagnosticAnalyzer
         foreach (var hole in syntax.Contents.OfType<InterpolationSyntax>())
         {
             if (text.SemanticModel?.GetTypeInfo(hole.Expression, context.CancellationToken).Type is { } type)
-                Report(context, kinds, type, hole.Expression, hole.GetLocation());
+                Report(context, kinds, type, hole.Expression, hole.GetLocation(), formatted: TakesSeparators(hole.FormatClause));
         }
     }
 
@@ -89,13 +89,21 @@ public sealed class CultureInText : DiagnosticAnalyzer
         }
     }
 
-    static void Report(OperationAnalysisContext context, ValueKinds kinds, ITypeSymbol type, SyntaxNode value, Location location)
+    static void Report(OperationAnalysisContext context, ValueKinds kinds, ITypeSymbol type, SyntaxNode value, Location location,
+        bool formatted = false)
     {
         if (!kinds.FormatsByCulture(type))
             return;
-        var chosen = ValueKinds.IsWholeNumber(type) ? WholeNumberRule : Rule;
+        // A format such as N0 gives a whole number the culture's separators, so it is refused as a fraction is.
+        var chosen = ValueKinds.IsWholeNumber(type) && !formatted ? WholeNumberRule : Rule;
         context.ReportDiagnostic(Diagnostic.Create(chosen, location, value.ToString(), type.ToDisplayString()));
     }
+
+    // Digits padded to a width (D2, 00) and hexadecimal or binary digits are written alike in every culture but for a negative's
+    // minus sign, as a whole number without a format is; the other formats (N0, C, a custom one with a separator) add the culture's.
+    static bool TakesSeparators(InterpolationFormatClauseSyntax? format) =>
+        format?.FormatStringToken.ValueText is { Length: > 0 } text
+        && !(text[0] is 'D' or 'd' or 'X' or 'x' or 'B' or 'b' || text.All(c => c is '0' or '#'));
 
     /// <summary>
     /// Whether whoever turns the text into a string names the culture: a handler given a provider, as string.Create's and
