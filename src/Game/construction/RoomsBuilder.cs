@@ -81,7 +81,7 @@ public sealed partial class RoomsBuilder
         WallCoveringData.FromTiles(LoadKeptTemplate(name)?.Get<Tile>())
         ?? throw new InvalidOperationException($"The covering \"{name}\" is missing.");
 
-    static bool IsSpanFreeOf(Type[] types, Vector3 position, Quaternion rotation) =>
+    static bool IsSpanFreeOf(ReadOnlySpan<Type> types, Vector3 position, Quaternion rotation) =>
         OverlapBoxForOneBlock(position + rotation * SPAN_CORE_MIDDLE, SPAN_CORE_HALF, rotation, types) is null;
 
     /// <summary>What lies in a box aligned with the world; good until this class's next query.</summary>

@@ -25,7 +25,7 @@ public sealed partial class SnappedObject
     const float HEXAGON_ACROSS = 0.0034641f;
 
     /// <summary>Six probes round a ring of 4 mm, a tenth of a millimetre up, by which a carpet finds a floor through a hole.</summary>
-    public static readonly Vector3[] getYVectors =
+    static readonly Vector3[] getYVectors =
     [
         new(PROBE_RING, CARPET_PROBE_LIFT, 0), new(HEXAGON_ALONG, CARPET_PROBE_LIFT, HEXAGON_ACROSS), new(-HEXAGON_ALONG, CARPET_PROBE_LIFT, HEXAGON_ACROSS),
         new(-PROBE_RING, CARPET_PROBE_LIFT, 0), new(-HEXAGON_ALONG, CARPET_PROBE_LIFT, -HEXAGON_ACROSS), new(HEXAGON_ALONG, CARPET_PROBE_LIFT, -HEXAGON_ACROSS),

@@ -8,41 +8,42 @@ public sealed partial class ShopFilter
 {
     const string PLASTER_PRODUCT = "coat_bucket";
 
-    public static readonly List<FurnitureTag> EmptyFilter = [];
-    public static readonly List<FurnitureTag> PaintsFilter = [FurnitureTag.Paint];
-    public static readonly List<FurnitureTag> IndoorPaintsFilter = [FurnitureTag.PaintEmulsion, FurnitureTag.PaintStucco, FurnitureTag.PaintStructural];
-    public static readonly List<FurnitureTag> OutdoorPaintsFilter = [FurnitureTag.PaintFacade];
-    public static readonly List<FurnitureTag> WallFinishesFilter = [FurnitureTag.WallFinish];
-    public static readonly List<FurnitureTag> IndoorPanelsFilter = [FurnitureTag.Panel, FurnitureTag.Tile, FurnitureTag.Wallpaper];
-    public static readonly List<FurnitureTag> OutdoorPanelsFilter = [FurnitureTag.PanelFacade];
-    public static readonly List<FurnitureTag> PanelsFilter = [FurnitureTag.Panel];
-    public static readonly List<FurnitureTag> TilesFilter = [FurnitureTag.Tile];
-    public static readonly List<FurnitureTag> WallpapersFilter = [FurnitureTag.Wallpaper];
-    public static readonly List<FurnitureTag> PlasterFilter = [FurnitureTag.Plaster];
-    public static readonly List<FurnitureTag> ExteriorDoorsFilter = [FurnitureTag.DoorExterior];
-    public static readonly List<FurnitureTag> InteriorDoorsFilter = [FurnitureTag.DoorInterior];
-    public static readonly List<FurnitureTag> DoubleInteriorDoorFilter = [FurnitureTag.DoorDoubleInterior];
-    public static readonly List<FurnitureTag> DoubleExteriorDoorFilter = [FurnitureTag.DoorDoubleExterior];
-    public static readonly List<FurnitureTag> FittingsFilter = [FurnitureTag.Fitting];
-    public static readonly List<FurnitureTag> CeilingLightsFilter = [FurnitureTag.LightCeiling];
-    public static readonly List<FurnitureTag> WallLightsFilter = [FurnitureTag.LightWall];
-    public static readonly List<FurnitureTag> FireplacesFilter = [FurnitureTag.Fireplace];
-    public static readonly List<FurnitureTag> GutterFilter = [FurnitureTag.Gutter];
-    public static readonly List<FurnitureTag> SidewalkFilter = [FurnitureTag.Sidewalk];
-    public static readonly List<FurnitureTag> TerraceFilter = [FurnitureTag.Terrace];
-    public static readonly List<FurnitureTag> CurtainsFilter = [FurnitureTag.WindowCurtain];
-    public static readonly List<FurnitureTag> StairsFilter = [FurnitureTag.FurnitureStairs];
-    public static readonly List<FurnitureTag> RoofsFilter = [FurnitureTag.Roof, FurnitureTag.RoofPanel, FurnitureTag.RoofSiding];
-    public static readonly List<FurnitureTag> InsideWallCorners = [FurnitureTag.InsideWallCorner];
-    public static readonly List<FurnitureTag> OutsideWallCorners = [FurnitureTag.OutsideWallCorner];
-    public static readonly List<FurnitureTag> FenceFilters =
+    public static readonly IReadOnlyList<FurnitureTag> EmptyFilter = [];
+    public static readonly IReadOnlyList<FurnitureTag> PaintsFilter = [FurnitureTag.Paint];
+    public static readonly IReadOnlyList<FurnitureTag> IndoorPaintsFilter =
+        [FurnitureTag.PaintEmulsion, FurnitureTag.PaintStucco, FurnitureTag.PaintStructural];
+    public static readonly IReadOnlyList<FurnitureTag> OutdoorPaintsFilter = [FurnitureTag.PaintFacade];
+    public static readonly IReadOnlyList<FurnitureTag> WallFinishesFilter = [FurnitureTag.WallFinish];
+    public static readonly IReadOnlyList<FurnitureTag> IndoorPanelsFilter = [FurnitureTag.Panel, FurnitureTag.Tile, FurnitureTag.Wallpaper];
+    public static readonly IReadOnlyList<FurnitureTag> OutdoorPanelsFilter = [FurnitureTag.PanelFacade];
+    public static readonly IReadOnlyList<FurnitureTag> PanelsFilter = [FurnitureTag.Panel];
+    public static readonly IReadOnlyList<FurnitureTag> TilesFilter = [FurnitureTag.Tile];
+    public static readonly IReadOnlyList<FurnitureTag> WallpapersFilter = [FurnitureTag.Wallpaper];
+    public static readonly IReadOnlyList<FurnitureTag> PlasterFilter = [FurnitureTag.Plaster];
+    public static readonly IReadOnlyList<FurnitureTag> ExteriorDoorsFilter = [FurnitureTag.DoorExterior];
+    public static readonly IReadOnlyList<FurnitureTag> InteriorDoorsFilter = [FurnitureTag.DoorInterior];
+    public static readonly IReadOnlyList<FurnitureTag> DoubleInteriorDoorFilter = [FurnitureTag.DoorDoubleInterior];
+    public static readonly IReadOnlyList<FurnitureTag> DoubleExteriorDoorFilter = [FurnitureTag.DoorDoubleExterior];
+    public static readonly IReadOnlyList<FurnitureTag> FittingsFilter = [FurnitureTag.Fitting];
+    public static readonly IReadOnlyList<FurnitureTag> CeilingLightsFilter = [FurnitureTag.LightCeiling];
+    public static readonly IReadOnlyList<FurnitureTag> WallLightsFilter = [FurnitureTag.LightWall];
+    public static readonly IReadOnlyList<FurnitureTag> FireplacesFilter = [FurnitureTag.Fireplace];
+    public static readonly IReadOnlyList<FurnitureTag> GutterFilter = [FurnitureTag.Gutter];
+    public static readonly IReadOnlyList<FurnitureTag> SidewalkFilter = [FurnitureTag.Sidewalk];
+    public static readonly IReadOnlyList<FurnitureTag> TerraceFilter = [FurnitureTag.Terrace];
+    public static readonly IReadOnlyList<FurnitureTag> CurtainsFilter = [FurnitureTag.WindowCurtain];
+    public static readonly IReadOnlyList<FurnitureTag> StairsFilter = [FurnitureTag.FurnitureStairs];
+    public static readonly IReadOnlyList<FurnitureTag> RoofsFilter = [FurnitureTag.Roof, FurnitureTag.RoofPanel, FurnitureTag.RoofSiding];
+    public static readonly IReadOnlyList<FurnitureTag> InsideWallCorners = [FurnitureTag.InsideWallCorner];
+    public static readonly IReadOnlyList<FurnitureTag> OutsideWallCorners = [FurnitureTag.OutsideWallCorner];
+    public static readonly IReadOnlyList<FurnitureTag> FenceFilters =
     [
         FurnitureTag.FenceMid, FurnitureTag.FenceRight, FurnitureTag.FenceSmallMid, FurnitureTag.FenceSmallRight,
         FurnitureTag.DrivewayGate, FurnitureTag.WicketGate,
     ];
 
     /// <summary>Every fixed list, for checking that the catalogue files each of their tags under some category.</summary>
-    public static IReadOnlyList<List<FurnitureTag>> staticFilters { get; } =
+    public static IReadOnlyList<IReadOnlyList<FurnitureTag>> staticFilters { get; } =
     [
         EmptyFilter, PaintsFilter, IndoorPaintsFilter, OutdoorPaintsFilter, WallFinishesFilter, IndoorPanelsFilter, OutdoorPanelsFilter,
         PanelsFilter, TilesFilter, WallpapersFilter, PlasterFilter, ExteriorDoorsFilter, InteriorDoorsFilter, DoubleInteriorDoorFilter,
@@ -54,10 +55,10 @@ public sealed partial class ShopFilter
     public FurnitureCategoryData? categoryData { get; set; }
 
     /// <summary>Picks the categories of the bar; none leaves them all.</summary>
-    public List<FurnitureTag>? categoryFilter { get; set; }
+    public IReadOnlyList<FurnitureTag>? categoryFilter { get; set; }
 
     /// <summary>Picks the products; none leaves them all.</summary>
-    public List<FurnitureTag>? furnitureFilter { get; set; }
+    public IReadOnlyList<FurnitureTag>? furnitureFilter { get; set; }
 
     public FurnitureData? scrollToFurniture { get; set; }
 
@@ -143,10 +144,12 @@ public sealed partial class ShopFilter
         {
             List<FurnitureTag> window = [FurnitureTag.Window];
             filter.categoryFilter = window;
+            List<FurnitureTag>? products = null;
             if (target.GetInParents<Furniture>()?.Owner.Tag is { } tag && Enum.TryParse<FurnitureTag>(tag, out var windowTag))
-                filter.furnitureFilter = [windowTag];
+                products = [windowTag];
             if (windowBlindTarget is not null && Enum.TryParse<FurnitureTag>(windowBlindTarget.Tag, out var blindTag))
-                (filter.furnitureFilter ??= []).Add(blindTag);
+                (products ??= []).Add(blindTag);
+            filter.furnitureFilter = products;
             filter.categoryData = catalogue.GetCategoryData(window);
             return filter;
         }
@@ -183,7 +186,7 @@ public sealed partial class ShopFilter
         return filter;
     }
 
-    static List<FurnitureTag>? FixedListFor(SceneObject target) => target switch
+    static IReadOnlyList<FurnitureTag>? FixedListFor(SceneObject target) => target switch
     {
         { Layer: PhysicsMasks.RadiatorPlacements or PhysicsMasks.Radiators } => FittingsFilter,
         { Tag: ObjectTags.ENERGY_SOCKET_SLOT or ObjectTags.ENERGY_SOCKET or ObjectTags.LIGHT_SWITCH or ObjectTags.VENT } => FittingsFilter,
@@ -214,7 +217,7 @@ public sealed partial class ShopFilter
         && SameTags(categoryFilter, other.categoryFilter)
         && SameTags(furnitureFilter, other.furnitureFilter);
 
-    static bool SameTags(List<FurnitureTag>? one, List<FurnitureTag>? other) =>
+    static bool SameTags(IReadOnlyList<FurnitureTag>? one, IReadOnlyList<FurnitureTag>? other) =>
         one is null ? other is null : other is not null && one.SequenceEqual(other);
 
     /// <summary>What fits what the player aims at or does with the tool in hand, pointed at the task's product; none outside a house.</summary>
@@ -266,13 +269,13 @@ public sealed partial class ShopFilter
             : null;
 
     // A trowel loaded with a covering shows that covering's kind, unless the task in focus is to cover walls.
-    static List<FurnitureTag>? TileTrowelCovering(PlayerHead head, bool indoors)
+    static IReadOnlyList<FurnitureTag>? TileTrowelCovering(PlayerHead head, bool indoors)
     {
         if (TasksPanel.instance?.GetCurrentTaskData() is { type: OrderTaskData.Type.CoverWalls }
             || head.GetTool<ToolTileTrowel>()?.wallCoveringFurnitureData is not { } covering)
             return null;
 
-        List<FurnitureTag>? picked = null;
+        IReadOnlyList<FurnitureTag>? picked = null;
         if (covering.HasTag(FurnitureTag.Tile))
             picked = TilesFilter;
         if (covering.HasTag(FurnitureTag.Panel))

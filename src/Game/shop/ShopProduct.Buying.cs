@@ -131,7 +131,7 @@ public sealed partial class ShopProduct
             _ when chosen.HasTag(FurnitureTag.Fireplace) => BuyFireplaces(),
             _ when chosen.HasTag(FurnitureTag.WindowCurtain) => BuyCurtains(),
             _ when chosen.HasTag(FurnitureTag.FurnitureStairs) => BuyStairs(),
-            _ when chosen.HasOneOfTags(WindowsTags) || chosen.HasTag(FurnitureTag.WindowBlind) => BuyWindows(),
+            _ when chosen.HasOneOfTags(WindowsTags.AsSpan()) || chosen.HasTag(FurnitureTag.WindowBlind) => BuyWindows(),
             _ when chosen.HasOneOfTags(FurnitureTag.RoofPanel, FurnitureTag.RoofSiding) => BuyRoofPanelsOrTags(),
             _ when chosen.HasOneOfTags(sameTagKinds) || (openedForReplace && chosen.HasOneOfTags(FurnitureTag.Sidewalk, FurnitureTag.Terrace)) =>
                 !groupEnabled ? BuyToReplaceWithObjectWithTheSameTag(false)

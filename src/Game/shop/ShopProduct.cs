@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace FreshCoat.Game;
 
 /// <summary>
@@ -20,7 +22,7 @@ public sealed partial class ShopProduct : TapTile
     static readonly Color regularBackground = ThumbnailHandler.PLACEHOLDER_COLOR;
 
     /// <summary>The furniture tags that make a product a window.</summary>
-    public static readonly FurnitureTag[] WindowsTags =
+    public static readonly ImmutableArray<FurnitureTag> WindowsTags =
     [
         FurnitureTag.Window, FurnitureTag.DoubleWindow, FurnitureTag.TripleWindow, FurnitureTag.Balcony, FurnitureTag.DoubleBalcony,
         FurnitureTag.BalconyLeftAndWindow, FurnitureTag.BalconyRightAndWindow, FurnitureTag.BalconyLeftAndDoubleWindow,

@@ -48,10 +48,13 @@ sealed class Site
 
     public static WallSpan AlongZ(float x, float z) => new(new Vector3(x, 0, z + 1), horizontal: false);
 
-    public static List<BuildingBlock> Blocks(params Type[] types) =>
-        Stage.FindAll<BuildingBlock>().FindAll(block => !block.Owner.IsDoomed && (types.Length == 0 || block.IsOneOf(types)));
+    public static List<BuildingBlock> Blocks(params ReadOnlySpan<Type> types)
+    {
+        Type[] wanted = [.. types];
+        return Stage.FindAll<BuildingBlock>().FindAll(block => !block.Owner.IsDoomed && (wanted.Length == 0 || block.IsOneOf(wanted)));
+    }
 
-    public static BuildingBlock? At(Vector3 point, params Type[] types) =>
+    public static BuildingBlock? At(Vector3 point, params ReadOnlySpan<Type> types) =>
         BuildingBlock.OverlapBoxForOneBlock(point, new Vector3(0.01f), Quaternion.Identity, types);
 
     public static BuildingBlock Tile(float x, float z, int storey = 0) => At(new Vector3(x + 0.5f, storey * 3.2f, z + 0.5f), Type.Floor)!;

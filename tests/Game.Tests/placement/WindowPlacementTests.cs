@@ -38,7 +38,7 @@ public class WindowPlacementTests
         }
     }
 
-    static List<Vector3> Where(params Type[] types) => [.. Blocks(types).Select(block => block.Owner.Position)];
+    static List<Vector3> Where(params ReadOnlySpan<Type> types) => [.. Blocks(types).Select(block => block.Owner.Position)];
 
     [Fact]
     public void AMovedWindowHoversOffTheWallAndOnPlacingClosesItsOldHoleAndOpensTheNewOne() => Fresh.Run(() =>

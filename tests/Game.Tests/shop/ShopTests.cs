@@ -63,6 +63,11 @@ public class ShopTests
             provider.FilterCategories(again, null);
             Assert.Equal(count, provider.categories.Count);
         }
+
+        // The shared empty filter is a filter like any other, not the mark of a bar that no filter built.
+        provider.ShowCategories([seats]);
+        provider.FilterCategories(ShopFilter.EmptyFilter, null);
+        Assert.Empty(provider.categories);
     });
 
     [Fact]

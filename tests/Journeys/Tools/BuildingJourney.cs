@@ -33,7 +33,7 @@ public sealed class BuildingJourney : Journey
         Linger(0.5f);
     }
 
-    static BuildingBlock? WallAt(Vector3 point, params BuildingBlock.Type[] types) =>
+    static BuildingBlock? WallAt(Vector3 point, params ReadOnlySpan<BuildingBlock.Type> types) =>
         BuildingBlock.OverlapBoxForOneBlock(point, new(0.3f, 0.05f, 0.3f), Quaternion.Identity, types.Length > 0 ? types : BuildingBlock.standardWallTypes);
 
     static Vector3 MiddleOfAimedSection() =>
@@ -139,7 +139,7 @@ public sealed class BuildingJourney : Journey
         ExpectText("Click to build");
         Expect(Trowel.wallTopInsertion, "a lintel aimed at");
         Shot("lintel-aimed");
-        var seconds = BuildHere(50, BuildingBlock.standardWallTopTypes);
+        var seconds = BuildHere(50, [.. BuildingBlock.standardWallTopTypes]);
         ExpectNear(0.5f / 0.6f, seconds, 0.15f, "the seconds a lintel takes");
         Linger(0.5f);
         Shot("lintel-built");

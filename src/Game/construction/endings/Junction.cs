@@ -75,9 +75,9 @@ sealed class Junction
         /// <summary>The point beside the junction at which a cap of this arm begins.</summary>
         public Vector3 Beside(float toTheLeft) => junction.point + rotation * new Vector3(0, 0, toTheLeft);
 
-        Faces FindFaces(Type[] types) => new() { [Side.Left] = Find(FACE_OFFSET, types), [Side.Right] = Find(-FACE_OFFSET, types) };
+        Faces FindFaces(ReadOnlySpan<Type> types) => new() { [Side.Left] = Find(FACE_OFFSET, types), [Side.Right] = Find(-FACE_OFFSET, types) };
 
-        BuildingBlock? Find(float toTheLeft, Type[] types) => BuildingBlock.OverlapBoxForOneBlock(
+        BuildingBlock? Find(float toTheLeft, ReadOnlySpan<Type> types) => BuildingBlock.OverlapBoxForOneBlock(
             junction.point + rotation * (ARM_MIDDLE with { Z = toTheLeft }), FACE_PROBE, rotation, types);
     }
 

@@ -88,7 +88,7 @@ public sealed partial class RoomsLightmapper
             wall.HasSiblingOfTypeInRelativePosition(new(0, 1.5f, z - slide), new(0.025f, 1.5f, 0.025f), types);
     }
 
-    static Kind ClassifyTile(BuildingBlock tile, Type[] walls)
+    static Kind ClassifyTile(BuildingBlock tile, ReadOnlySpan<Type> walls)
     {
         // A filler is lit as the whole cell that it lies in.
         var shift = tile.Owner.Rotation * (tile.type switch

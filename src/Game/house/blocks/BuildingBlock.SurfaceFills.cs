@@ -32,9 +32,9 @@ public sealed partial class BuildingBlock
     public BuildingBlock[] WallBlockedFloodFill() => type switch
     {
         _ when IsOneOf(standardWallAndStandardWallWithHolesTypes) =>
-            FillWallRun(standardWallAndStandardWallWithHolesTypes, WALL_HEIGHT / 2),
-        _ when IsOneOf(plinthWallTypes) => FillWallRun(plinthWallTypes, -PLINTH_HEIGHT / 2),
-        _ when IsOneOf(outdoorWallTypes) => FillWallRun(outdoorWallTypes, WALL_HEIGHT / 2),
+            FillWallRun(STANDARD_WALL_AND_STANDARD_WALL_WITH_HOLES_TYPES, WALL_HEIGHT / 2),
+        _ when IsOneOf(plinthWallTypes) => FillWallRun(PLINTH_WALL_TYPES, -PLINTH_HEIGHT / 2),
+        _ when IsOneOf(outdoorWallTypes) => FillWallRun(OUTDOOR_WALL_TYPES, WALL_HEIGHT / 2),
         Floor or Ceiling => [.. Flood((tile, found) => tile.AddTilesThroughOpenSides(wallBands: 1, found))],
         _ => GetSameAngleByFloodFill(),
     };
@@ -144,9 +144,9 @@ public sealed partial class BuildingBlock
     Type[] RelatedTypes() => type switch
     {
         WallTop or WallTop80 or WallTop90 or WallTopLeft90 or WallTop10 or WallWindow or Wall1M or Wall2M or WallFireplace01Right
-            or (>= WallOutdoor and <= WallWindowTopOutdoor) => standardWallAndStandardWallWithHolesTypes,
+            or (>= WallOutdoor and <= WallWindowTopOutdoor) => STANDARD_WALL_AND_STANDARD_WALL_WITH_HOLES_TYPES,
         _ when IsOneOf(standardWallTypes) || IsOneOf(wallWindowTopTypes) || IsOneOf(plinthWallTypes) =>
-            standardWallAndStandardWallWithHolesTypes,
+            STANDARD_WALL_AND_STANDARD_WALL_WITH_HOLES_TYPES,
         WallFillerDoor or WallFillerWindow or WallFillerWindowRight or WallFillerWindowsill or WallFillerWindowSillOutdoor
             or WallFillerDoorOutdoor => [WallFillerDoor, WallFillerWindow, WallFillerWindowRight],
         _ => [type],

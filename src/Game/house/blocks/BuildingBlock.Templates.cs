@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using static FreshCoat.Game.BuildingBlock.Type;
 
 namespace FreshCoat.Game;
@@ -5,7 +6,7 @@ namespace FreshCoat.Game;
 public sealed partial class BuildingBlock
 {
     /// <summary>The template that a block of each <see cref="Type"/> is made from, indexed by the type's value.</summary>
-    public static readonly string[] TypeToPrefabName = [.. Enum.GetValues<Type>().Select(type => Describe(type).prefabName)];
+    public static readonly ImmutableArray<string> TypeToPrefabName = [.. Enum.GetValues<Type>().Select(type => Describe(type).prefabName)];
 
     static (string prefabName, SurfaceFrame frame) Describe(Type type) => type switch
     {

@@ -74,7 +74,7 @@ public sealed class BuildWallsTaskData() : OrderTaskData(Type.BuildWalls)
             right = Probe(basePoint - along, endTypes);
             down = isWallTop ? Probe(basePoint, wallTopDownSides) : null;
 
-            static BuildingBlock? Probe(Vector3 point, Block[] types) =>
+            static BuildingBlock? Probe(Vector3 point, ReadOnlySpan<Block> types) =>
                 OverlapBoxForOneBlock(point, probeExtents, Quaternion.Identity, types);
         }
 

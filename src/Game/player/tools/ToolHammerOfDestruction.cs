@@ -327,7 +327,7 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
     static BuildingBlock? FaceCarryingTheWall(BuildingBlock piece)
     {
         var (position, n, t, b) = (piece.Owner.Position, piece.GetNormal(), piece.GetTangent(), piece.GetBinormal());
-        BuildingBlock? Probe(Vector3 at, Type[] types) => OverlapBoxForOneBlock(at, endPieceProbe, Quaternion.Identity, types);
+        BuildingBlock? Probe(Vector3 at, ReadOnlySpan<Type> types) => OverlapBoxForOneBlock(at, endPieceProbe, Quaternion.Identity, types);
 
         return piece.type switch
         {

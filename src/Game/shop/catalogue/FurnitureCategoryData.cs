@@ -31,7 +31,7 @@ public sealed class FurnitureCategoryData
 
     public bool HasTag(FurnitureTag wanted) => tags.Contains(wanted);
 
-    public bool HasOneOfTags(List<FurnitureTag> wanted) => wanted.Exists(HasTag);
+    public bool HasOneOfTags(IReadOnlyList<FurnitureTag> wanted) => wanted.Any(HasTag);
 
     /// <summary>Whether the two cover the same things, whatever they are called.</summary>
     public bool Equals(FurnitureCategoryData? other) =>
@@ -50,7 +50,7 @@ public sealed class FurnitureCategoryDataList
 
     public List<FurnitureCategoryData> GetCategoryList() => data;
 
-    public FurnitureCategoryData? GetCategoryData(List<FurnitureTag> tags)
+    public FurnitureCategoryData? GetCategoryData(IReadOnlyList<FurnitureTag> tags)
     {
         foreach (var tag in tags)
         {

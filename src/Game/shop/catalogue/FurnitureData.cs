@@ -93,7 +93,16 @@ public sealed class FurnitureData
 
     public bool HasOneOfTags(params ReadOnlySpan<FurnitureTag> wanted) => CollectionsMarshal.AsSpan(tags).ContainsAny(wanted);
 
-    public bool HasOneOfTags(List<FurnitureTag> wanted) => HasOneOfTags(CollectionsMarshal.AsSpan(wanted));
+    public bool HasOneOfTags(IReadOnlyList<FurnitureTag> wanted)
+    {
+        for (var i = 0; i < wanted.Count; i++)
+        {
+            if (HasTag(wanted[i]))
+                return true;
+        }
+
+        return false;
+    }
 
     public void CopyDataFrom(FurnitureData other)
     {

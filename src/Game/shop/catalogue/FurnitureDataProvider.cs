@@ -13,8 +13,8 @@ public sealed partial class FurnitureDataProvider
     const int FILTER_CAPACITY = 10;
     const string LINE_BREAK = "<br>";
 
-    // No filter is ever this list, so the next one rebuilds whatever it is.
-    static readonly List<FurnitureTag> nothingApplied = [];
+    // No filter is ever this list, so the next one rebuilds whatever it is; made anew, since every empty [] is one shared array.
+    static readonly IReadOnlyList<FurnitureTag> nothingApplied = new List<FurnitureTag>();
 
     static FurnitureDataProvider? instanceValue;
     static bool initialized;
@@ -39,9 +39,9 @@ public sealed partial class FurnitureDataProvider
     /// <summary>How many of the catalogue's main products must be unlocked, counted once.</summary>
     public int lockedProductsOnStart { get; private set; }
 
-    public List<FurnitureTag>? currentCategoryFilter { get; private set; } = new(FILTER_CAPACITY);
+    public IReadOnlyList<FurnitureTag>? currentCategoryFilter { get; private set; } = new List<FurnitureTag>(FILTER_CAPACITY);
 
-    public List<FurnitureTag>? currentFurnitureFilter { get; private set; } = new(FILTER_CAPACITY);
+    public IReadOnlyList<FurnitureTag>? currentFurnitureFilter { get; private set; } = new List<FurnitureTag>(FILTER_CAPACITY);
 
     public string? currentSearchPhrase { get; private set; }
 
@@ -82,7 +82,7 @@ public sealed partial class FurnitureDataProvider
     /// Each tag of the filter brings in the first category that covers it, unless an earlier tag brought that one in already.
     /// No filter brings in every category.
     /// </summary>
-    public void FilterCategories(List<FurnitureTag>? categoryFilter, FurnitureCategoryData? categoryToExclude)
+    public void FilterCategories(IReadOnlyList<FurnitureTag>? categoryFilter, FurnitureCategoryData? categoryToExclude)
     {
         if (ReferenceEquals(categoryFilter, currentCategoryFilter))
             return;
@@ -101,11 +101,14 @@ public sealed partial class FurnitureDataProvider
                 continue;
             }
 
-            var index = categoryFilter.FindIndex(tag => category.HasTag(tag) && !usedTags.Contains(tag));
-            if (index >= 0)
+            foreach (var tag in categoryFilter)
             {
-                categories.Add(category);
-                usedTags.Add(categoryFilter[index]);
+                if (category.HasTag(tag) && !usedTags.Contains(tag))
+                {
+                    categories.Add(category);
+                    usedTags.Add(tag);
+                    break;
+                }
             }
         }
     }
@@ -121,7 +124,8 @@ public sealed partial class FurnitureDataProvider
         currentCategoryFilter = nothingApplied;
     }
 
-    public void FilterFurniture(List<FurnitureTag>? furnitureFilter, string? searchPhrase, bool includeVariants, bool onlyWithStatusRegular)
+    public void FilterFurniture(
+        IReadOnlyList<FurnitureTag>? furnitureFilter, string? searchPhrase, bool includeVariants, bool onlyWithStatusRegular)
     {
         var folded = string.IsNullOrEmpty(searchPhrase) ? searchPhrase : Fold(searchPhrase);
         if (ReferenceEquals(furnitureFilter, currentFurnitureFilter)
@@ -136,7 +140,7 @@ public sealed partial class FurnitureDataProvider
     }
 
     /// <summary>Appends from the last record to the first, so the newest products come first.</summary>
-    public void AddToFurniture(List<FurnitureData> furnitureList, List<FurnitureTag>? furnitureFilter, string[]? searchPhraseWords,
+    public void AddToFurniture(List<FurnitureData> furnitureList, IReadOnlyList<FurnitureTag>? furnitureFilter, string[]? searchPhraseWords,
         bool includeVariants, bool onlyWithStatusRegular, bool addIfIndexNotSet)
     {
         for (var i = furnitureList.Count - 1; i >= 0; i--)

@@ -22,7 +22,7 @@ public sealed class FurnitureDataStorage
 
     public FurnitureData? GetFurnitureData(string? prefabName) => furniture.GetFurnitureData(prefabName);
 
-    public FurnitureCategoryData? GetCategoryData(List<FurnitureTag> tags) => categories.GetCategoryData(tags);
+    public FurnitureCategoryData? GetCategoryData(IReadOnlyList<FurnitureTag> tags) => categories.GetCategoryData(tags);
 
     public bool IsMainVariantEqual(string? name1, string? name2) =>
         name1 == name2 || (GetFurnitureData(name1) is { } first && first.mainVariantName == GetFurnitureData(name2)?.mainVariantName);
