@@ -21,11 +21,7 @@ public class LeafEdgeTests
     [Fact]
     public void NoLeafHasASlantedFaceWideEnoughToDrawAsADashedLine() => Fresh.Run(() =>
     {
-        _ = new Site(new Rect(0, 0, 1, 1));
-        var names = Catalogue.Records.Keys.Where(name => Template(name).GetAllInChildren<Door>(includeInactive: true).Count > 0).ToList();
-        Assert.Contains("door_interior_01_a", names);
-
-        foreach (var name in names)
+        foreach (var name in DoorNames("door_interior_01_a"))
         {
             foreach (var leaf in Template(name).GetAllInChildren<Door>(includeInactive: true))
             {
@@ -93,10 +89,7 @@ public class LeafEdgeTests
     [Fact]
     public void TheHeadOfEveryDoorFrameAndTheStripOverItAreOneFace() => Fresh.Run(() =>
     {
-        _ = new Site(new Rect(0, 0, 1, 1));
-        var names = Catalogue.Records.Keys.Where(name => Template(name).GetAllInChildren<Door>(includeInactive: true).Count > 0).ToList();
-        Assert.Contains("door_exterior_01_a", names);
-        foreach (var name in names)
+        foreach (var name in DoorNames("door_exterior_01_a"))
         {
             var triangles = SolidTriangles(Template(name), drawnOnly: true).ToList();
             var points = triangles.SelectMany(face => (Vector3[])[face.A, face.B, face.C]).ToList();
@@ -115,14 +108,20 @@ public class LeafEdgeTests
 
     static IEnumerable<(string Name, Door Leaf, List<(Vector3 A, Vector3 B, Vector3 C)> Triangles)> Leaves()
     {
-        _ = new Site(new Rect(0, 0, 1, 1));
-        var names = Catalogue.Records.Keys.Where(name => Template(name).GetAllInChildren<Door>(includeInactive: true).Count > 0).ToList();
-        Assert.Contains("door_double_interior_01_a", names);
-        foreach (var name in names)
+        foreach (var name in DoorNames("door_double_interior_01_a"))
         {
             foreach (var leaf in Template(name).GetAllInChildren<Door>(includeInactive: true))
                 yield return (name, leaf, SolidTriangles(leaf.Owner).ToList());
         }
+    }
+
+    // Every product with a leaf, among them the one named, so that a test cannot pass over none.
+    static List<string> DoorNames(string among)
+    {
+        _ = new Site(new Rect(0, 0, 1, 1));
+        var names = Catalogue.Records.Keys.Where(name => Template(name).GetAllInChildren<Door>(includeInactive: true).Count > 0).ToList();
+        Assert.Contains(among, names);
+        return names;
     }
 
     // How much further some rays of the row go before they meet the leaf than others.
