@@ -20,9 +20,10 @@ sealed class Doors : ProductRange
     // joint instead, as a real casing does.
     const double Proud = TrimBevel, Casing = Wall + 2 * Proud, RunOn = Wall + Proud;
 
-    // The strip over the head stands out from the wall's face and no further into it: the soffit of the doorway lies in the plane
-    // of its foot, and the rounded top of the head leaves a sliver of that plane in view.
-    const double Strip = 0.012, StripDepth = Proud + Strip / 2;
+    // The strip over the head stands out from the wall's face and no further into it, and only as far as the frame: any underside
+    // left in view, over the head's rounded top or proud of its face, is seen from below thinner than a pixel and draws as a
+    // dashed line. So its foot takes in the head's rounding and its face goes on from the head's.
+    const double Strip = 0.012, StripDepth = Proud, StripFoot = Height - TrimBevel, StripHeight = Height + Strip - StripFoot;
 
     const float OpenSeconds = 0.9f, CloseSeconds = 0.7f;
 
@@ -100,8 +101,8 @@ sealed class Doors : ProductRange
         Box(Jamb, Height, Casing, TrimBevel).At(-Jamb / 2, 0, Grid),
         Box(Jamb, Height, Casing, TrimBevel).At(Jamb / 2 - width, 0, Grid),
         Box(width, Jamb, Casing, TrimBevel).At(-width / 2.0, Height - Jamb, Grid),
-        Box(width + 0.06, Strip, StripDepth, 0).At(-width / 2.0, Height, Grid + Wall / 2 + StripDepth / 2).In(finish).Toned(0.9),
-        Box(width + 0.06, Strip, StripDepth, 0).At(-width / 2.0, Height, Grid - Wall / 2 - StripDepth / 2).In(finish).Toned(0.9),
+        Box(width + 0.06, StripHeight, StripDepth, 0).At(-width / 2.0, StripFoot, Grid + Wall / 2 + StripDepth / 2).In(finish).Toned(0.9),
+        Box(width + 0.06, StripHeight, StripDepth, 0).At(-width / 2.0, StripFoot, Grid - Wall / 2 - StripDepth / 2).In(finish).Toned(0.9),
         // The pivot stands off the grid point, and a door beside a wall is nudged along it, so each jamb runs on over the wall to
         // leave no slot between the frame and the wall through which the reveal shows. The run-on starts under the jamb's rounded
         // edge and stands half as proud, so that the rounding steps down onto it: meeting it square at the jamb's edge, it would

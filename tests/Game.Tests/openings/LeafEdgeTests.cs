@@ -21,11 +21,7 @@ public class LeafEdgeTests
     [Fact]
     public void NoLeafHasASlantedFaceWideEnoughToDrawAsADashedLine() => Fresh.Run(() =>
     {
-        _ = new Site(new Rect(0, 0, 1, 1));
-        var names = Catalogue.Records.Keys.Where(name => Template(name).GetAllInChildren<Door>(includeInactive: true).Count > 0).ToList();
-        Assert.Contains("door_interior_01_a", names);
-
-        foreach (var name in names)
+        foreach (var name in DoorNames("door_interior_01_a"))
         {
             foreach (var leaf in Template(name).GetAllInChildren<Door>(includeInactive: true))
             {
@@ -84,16 +80,48 @@ public class LeafEdgeTests
         }
     });
 
+    // From the top of a shut leaf to just under the top of the strip over the frame's head, at points along the head.
+    const float HEAD_LOWEST = 2.205f, HEAD_HIGHEST = 2.248f, HEAD_STEP = 0.0005f;
+    static readonly float[] alongHead = [0.3f, 0.5f, 0.7f];
+
+    // The strip over a door frame's head meets the head's face: a step or a groove between them has an underside that, seen from
+    // where a player stands, is thinner than a pixel and draws as a dashed line along the head.
+    [Fact]
+    public void TheHeadOfEveryDoorFrameAndTheStripOverItAreOneFace() => Fresh.Run(() =>
+    {
+        foreach (var name in DoorNames("door_exterior_01_a"))
+        {
+            var triangles = SolidTriangles(Template(name), drawnOnly: true).ToList();
+            var points = triangles.SelectMany(face => (Vector3[])[face.A, face.B, face.C]).ToList();
+            var (left, right) = (points.Min(point => point.X), points.Max(point => point.X));
+            foreach (var (from, towards) in (ReadOnlySpan<(float, Vector3)>)[(points.Max(point => point.Z) + 0.1f, -Vector3.UnitZ), (points.Min(point => point.Z) - 0.1f, Vector3.UnitZ)])
+            {
+                foreach (var fraction in alongHead)
+                {
+                    var x = left + (right - left) * fraction;
+                    var dip = Dip(triangles, HEAD_LOWEST, HEAD_HIGHEST, HEAD_STEP, y => new(x, y, from), towards);
+                    Assert.True(dip <= DEEPEST_DIP, $"{name}'s head steps {dip * 1000:F1} mm under its strip at x = {x:F2}");
+                }
+            }
+        }
+    });
+
     static IEnumerable<(string Name, Door Leaf, List<(Vector3 A, Vector3 B, Vector3 C)> Triangles)> Leaves()
     {
-        _ = new Site(new Rect(0, 0, 1, 1));
-        var names = Catalogue.Records.Keys.Where(name => Template(name).GetAllInChildren<Door>(includeInactive: true).Count > 0).ToList();
-        Assert.Contains("door_double_interior_01_a", names);
-        foreach (var name in names)
+        foreach (var name in DoorNames("door_double_interior_01_a"))
         {
             foreach (var leaf in Template(name).GetAllInChildren<Door>(includeInactive: true))
                 yield return (name, leaf, SolidTriangles(leaf.Owner).ToList());
         }
+    }
+
+    // Every product with a leaf, among them the one named, so that a test cannot pass over none.
+    static List<string> DoorNames(string among)
+    {
+        _ = new Site(new Rect(0, 0, 1, 1));
+        var names = Catalogue.Records.Keys.Where(name => Template(name).GetAllInChildren<Door>(includeInactive: true).Count > 0).ToList();
+        Assert.Contains(among, names);
+        return names;
     }
 
     // How much further some rays of the row go before they meet the leaf than others.
