@@ -82,7 +82,7 @@ public sealed class OrdersStorage
         if (target.Layer == PhysicsMasks.Cracks)
             return (OrderTaskData.Type.PlasterWalls, room, 1);
         if (target.Tag == ObjectTags.ENERGY_BOX)
-            return target.Get<EnergyBox>() is { boxState: not 0 } ? (OrderTaskData.Type.ReplaceFuses, room, 1) : null;
+            return target.Get<EnergyBox>() is { isRepaired: false } ? (OrderTaskData.Type.ReplaceFuses, room, 1) : null;
         if (Window.HasWindowTag(target))
         {
             if (!target.Has<Furniture>())
