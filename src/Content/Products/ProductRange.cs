@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using static FreshCoat.Game.Snapper;
 
 namespace FreshCoat.Content;
@@ -7,10 +8,10 @@ namespace FreshCoat.Content;
 /// </summary>
 public abstract class ProductRange : IContentSource
 {
-    static readonly OrderedDictionary<string, string[]> published = [];
+    static readonly OrderedDictionary<string, ImmutableArray<string>> published = [];
 
     /// <summary>The template name of each main product, with those of its other colours.</summary>
-    public static IReadOnlyDictionary<string, string[]> Variants => published;
+    public static IReadOnlyDictionary<string, ImmutableArray<string>> Variants => published;
 
     public abstract void Publish();
 
@@ -37,7 +38,7 @@ public abstract class ProductRange : IContentSource
         Catalogue.Add(name, price, kind, () => template(finishes[0]));
         foreach (var (variant, finish) in variants.Zip(finishes.Skip(1)))
             Catalogue.Add(variant, price, kind, () => template(finish), variantOf: name);
-        published.Add(name, variants);
+        published.Add(name, [.. variants]);
     }
 
     protected static void Add(string name, float price, ProductKind kind, Func<SceneObject> template) =>

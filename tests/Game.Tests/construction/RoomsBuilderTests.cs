@@ -84,10 +84,14 @@ public class RoomsBuilderTests
     [Fact]
     public void InAnOrderTheEmptiedRoomKeepsItsNumber() => Fresh.Run(() =>
     {
+        var order = new OrderData { fileName = "o900" };
+        Saves.Begin(new OrdersStorage { orders = [order] });
         var site = new Site(new Rect(0, 0, 5, 1));
         site.Wall(AlongZ(1, 0), AlongZ(4, 0));
         SceneObject.Create("Tasks").AddChild(Content.TasksBar.Build(out var tasks).Object);
-        tasks.isOrderHouse = true;
+        Play.Frames(1);
+        Saves.EnterOrder(site.House, order);
+        Assert.True(tasks.isOrderHouse);
 
         site.Demolish(AlongZ(1, 0));
 

@@ -254,6 +254,7 @@ public class TaskPanelTests
     public void The_focus_follows_the_tool_taken_and_the_room_entered() => Fresh.Run(() =>
     {
         Bundles.PublishAll();
+        SceneObject.Create("Bus").Add<EventManager>();
         SceneObject.Create("Panel").AddChild(Content.TasksBar.Build(out var panel).Object);
         Play.Frames(1);
         CounterTaskData Clean(string room) => new CleanTaskData { count = 2, roomName = room, roomIndex = 1 };
@@ -267,8 +268,8 @@ public class TaskPanelTests
 
         void Take(string tool)
         {
-            panel.currentToolId = tool;
-            panel.UpdateCurrentTaskBasedOnSelectedTool();
+            EventManager.Publish(new SelectToolEvent(tool));
+            Play.Frames(1);
         }
 
         // The mop keeps a picked cleaning task; the roller drops it for painting, here none in the kitchen, so in the hall.

@@ -52,10 +52,13 @@ public class BucketTests
     {
         var bucket = Place("paint_sage").Require<PaintBucket>();
         var material = bucket.paintMeshRenderer!.SharedMaterial!;
-        bucket.adjustment = bucket.adjustment with { brightnessContrast = false };
+        var look = WallCoveringData.FromPaintBucket(bucket)!;
+        look.adjustment = look.adjustment with { brightnessContrast = false };
+        bucket.SetFromWallCoveringData(look);
         Assert.False(MaterialUtils.IsBrightnessContrastEnabled(material));
 
-        bucket.adjustment = bucket.adjustment with { brightness = 0.3f };
+        look.adjustment = look.adjustment with { brightness = 0.3f };
+        bucket.SetFromWallCoveringData(look);
         Assert.True(bucket.adjustment.brightnessContrast);
         Assert.True(MaterialUtils.IsBrightnessContrastEnabled(material));
         Assert.Equal(0.3f, MaterialUtils.GetBrightness(material));
@@ -63,7 +66,7 @@ public class BucketTests
         var tile = Openings.Template("tiles_metro_white").Instantiate().Require<Tile>();
         var sample = tile.meshRenderer!.SharedMaterial!;
         var version = sample.Version;
-        tile.texture = sample.MainTexture;
+        tile.UpdateVisuals();
         Assert.Equal(version, sample.Version);
 
         tile.SetFromWallCoveringData(new WallCoveringData { color = Color.Hex(0x336699), textureName = "tiles_limestone" });

@@ -30,6 +30,14 @@ static class Saves
         Play.Seconds(1);
     }
 
+    /// <summary>Loads the house as the order's, as entering its house does. The order must be in the catalogue given to <see cref="Begin"/>.</summary>
+    public static void EnterOrder(House house, OrderData order)
+    {
+        house.houseName = order.fileName;
+        EventManager.Publish(new LevelLoadedEvent());
+        Play.Frames(1);
+    }
+
     public static bool Finish(AsynchronousOperation operation)
     {
         var run = operation.Run();

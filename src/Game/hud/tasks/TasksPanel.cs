@@ -74,7 +74,7 @@ public sealed partial class TasksPanel : Component
     public OrderTaskData? raycastTaskData { get; private set; }
 
     /// <summary>The loaded house is an order from the catalogue.</summary>
-    public bool isOrderHouse { get; internal set; }
+    public bool isOrderHouse { get; private set; }
 
     /// <summary>The order was seen to be done; nothing is noticed twice.</summary>
     public bool isOrderCompleted { get; private set; }
@@ -83,7 +83,7 @@ public sealed partial class TasksPanel : Component
 
     public float currentRoomArea { get; private set; }
 
-    public string currentToolId { get; internal set; } = Tool.HANDS;
+    public string currentToolId { get; private set; } = Tool.HANDS;
 
     /// <summary>The order's share of progress that the button showed before its last refresh; none before the first.</summary>
     float? previousRatio;

@@ -26,7 +26,7 @@ public sealed class PaintBucket : SinkingBucket
     public Texture? paintTexture { get => paintTextureValue; set => Change(ref paintTextureValue, value); }
 
     /// <summary>Written afresh, a value that differs from the material's switches its pair on.</summary>
-    public ColorAdjustment adjustment { get => adjustmentValue; set => Change(ref adjustmentValue, value); }
+    public ColorAdjustment adjustment { get => adjustmentValue; private set => Change(ref adjustmentValue, value); }
 
     public bool outdoorPaint => paintTypeValue == PaintType.Facade;
 

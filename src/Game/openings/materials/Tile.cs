@@ -16,7 +16,7 @@ public sealed class Tile : Component
 
     public bool outdoorTile { get => outdoorTileValue; set => Change(ref outdoorTileValue, value); }
 
-    public Texture? texture { get => textureValue; set => Change(ref textureValue, value); }
+    public Texture? texture { get => textureValue; init => Change(ref textureValue, value); }
 
     public Color color { get => colorValue; set => Change(ref colorValue, value); }
 
@@ -38,7 +38,8 @@ public sealed class Tile : Component
     public void SetFromWallCoveringData(WallCoveringData w)
     {
         color = w.color;
-        texture = GameManager.assetBundleHandler.LoadAsset<Texture>(BundleNames.UNCOMPRESSED, w.textureName, usePersistentCache: false);
+        // The adjustment's write below brings the new texture to the material.
+        textureValue = GameManager.assetBundleHandler.LoadAsset<Texture>(BundleNames.UNCOMPRESSED, w.textureName, usePersistentCache: false);
         adjustment = w.adjustment;
     }
 
