@@ -95,4 +95,21 @@ public class ShapeTests
         Assert.InRange(radius - flattest, 0, 0.002);
         Assert.InRange(vertices.Count, 1, mostVertices);
     }
+
+    // A player sees a string or a spoke from across the room, 4.5 m away; in a 60-degree, 720-line view one pixel there is 7.2 mm across,
+    // and a rod whose narrowest side is thinner than that falls between the pixel centres and shows as dashes.
+    [Theory]
+    [InlineData("tube"), InlineData("cylinder")]
+    public void FinestRodsStayAPixelWideFromWhereAPlayerStands(string kind)
+    {
+        const double Distance = 4.5, FieldOfView = 60, Lines = 720;
+        double pixel = 2 * Distance * Math.Tan(FieldOfView * Math.PI / 360) / Lines;
+        var rod = kind == "tube" ? Tube(FinestRod, (0, 0, 0), (0, 0.5, 0)) : Cylinder(FinestRod, 0.5, 0);
+        var section = rod.ToGeometry().Vertices.Select(vertex => new Vector2(vertex.Position.X, vertex.Position.Z)).ToArray();
+
+        var narrowest = Enumerable.Range(0, 360).Select(i => new Vector2(MathF.Cos(i * MathF.PI / 180), MathF.Sin(i * MathF.PI / 180)))
+            .Min(across => section.Max(point => Vector2.Dot(point, across)) - section.Min(point => Vector2.Dot(point, across)));
+
+        Assert.True(narrowest >= pixel, $"{kind} is {narrowest * 1000:0.00} mm at its narrowest, under a {pixel * 1000:0.00} mm pixel");
+    }
 }

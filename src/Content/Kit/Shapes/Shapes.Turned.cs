@@ -78,6 +78,12 @@ public static partial class Shapes
     public static Shape Ring(double radius, double thickness) =>
         Tube(thickness / 2, Contour.Ellipse(2 * radius, 2 * radius, SidesFor(radius))).Tilt(90);
 
+    /// <summary>
+    /// The thinnest radius for a long string, wire or spoke: it stays a pixel wide from across a room, four and a half metres away in
+    /// a 720-line view, where a thinner one falls between the pixels and breaks into dashes.
+    /// </summary>
+    public const double FinestRod = 0.0045;
+
     /// <summary>A round bar through points, with its corners bent.</summary>
     public static Shape Tube(double radius, params (double X, double Y, double Z)[] points) =>
         Tube(radius, Contour.Through(points).Rounded(radius * 4));

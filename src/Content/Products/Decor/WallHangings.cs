@@ -83,8 +83,8 @@ sealed class WallHangings : ProductRange
         Ball(0.14).Scale(1, 1.15, 1).At(-0.12, 0.35, 0).In(Plastic.Red),
         Ball(0.14).Scale(1, 1.15, 1).At(0.13, 0.4, 0.05).In(Plastic.Yellow),
         Ball(0.13).Scale(1, 1.15, 1).At(0, 0.55, -0.08).In(Plastic.Teal),
-        Tube(0.002, (0, -0.4, 0), (-0.12, 0.2, 0)), Tube(0.002, (0, -0.4, 0), (0.13, 0.25, 0.05)),
-        Tube(0.002, (0, -0.4, 0), (0, 0.4, -0.08))).In(Painted.White);
+        Tube(FinestRod, (0, -0.4, 0), (-0.12, 0.2, 0)), Tube(FinestRod, (0, -0.4, 0), (0.13, 0.25, 0.05)),
+        Tube(FinestRod, (0, -0.4, 0), (0, 0.4, -0.08))).In(Painted.White);
 
     static void AddStackVolume(SceneObject carpet)
     {

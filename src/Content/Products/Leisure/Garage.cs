@@ -41,7 +41,7 @@ sealed class Garage : ProductRange
         [
             Ring(Wheel, 0.04).Tilt(90).In(Painted.Black),
             Ring(Wheel - 0.03, 0.014).Tilt(90).In(Metal.Chrome),
-            Many(12, i => Cylinder(0.002, Wheel - 0.04, 0).Roll(30 * i)).In(Metal.Steel),
+            Many(12, i => Cylinder(FinestRod, Wheel - 0.04, 0).Roll(30 * i)).In(Metal.Steel),
             Cylinder(0.025, 0.06, 0.004).Tilt(90).At(0, 0, -0.03).In(Metal.Chrome),
         ];
         return
