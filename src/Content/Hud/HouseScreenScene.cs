@@ -195,6 +195,14 @@ sealed class HouseScreenScene : IContentSource
     internal static Element KeyBadge(Key key) => KeyBadgeInRow(key).At(Anchor.BottomLeft, -4, -4).Floating();
 
     /// <summary>The same key, laid out in its button's row among the rest.</summary>
-    internal static Element KeyBadgeInRow(Key key) => Row(HudKeys.BADGE, Caption().Showing(key.ToString()).FontSize(12).OneLine())
+    internal static Element KeyBadgeInRow(Key key) => Row(HudKeys.BADGE, Caption().Showing(KeyLabel(key)).FontSize(12).OneLine())
         .Pad(4, 0).Height(18).On(Tone.Paper, 4);
+
+    // Letters name themselves; a mark's key shows the mark that it types.
+    static string KeyLabel(Key key) => key switch
+    {
+        Key.Period => ".",
+        Key.Comma => ",",
+        _ => key.ToString(),
+    };
 }

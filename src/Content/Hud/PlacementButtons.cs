@@ -20,6 +20,9 @@ static class PlacementButtons
     const float PictureSide = 54;
     const float BesideX = ColumnX - ContextSide - Margin;
 
+    /// <summary>A carrying button's icon is smaller than a plain one's, which leaves its corner to the key's badge.</summary>
+    const float KeyedIconShare = 0.45f;
+
     /// <summary>The row of the buttons that the aimed object offers.</summary>
     const float ContextY = -95;
 
@@ -67,18 +70,23 @@ static class PlacementButtons
 
     public static Parts Build()
     {
-        Element<MobileButton> Round(string icon, string name, float x, float y) =>
-            IconButton(icon, Tone.Glass, Side).Named(name).At(Anchor.Right, x, y).FollowReading().Hidden();
+        // Each carrying button wears the key that does what it does, as the controls bind it.
+        Element<MobileButton> Round(string icon, string name, float x, float y, Key key) =>
+            IconButton(icon, Tone.Glass, Side, KeyedIconShare).Named(name).Holding(HouseScreenScene.KeyBadge(key)).At(Anchor.Right, x, y).FollowReading().Hidden();
 
-        var revert = Round("undo", "RevertSnappedObjectButton", RevertAt.X, RevertAt.Y).Out(out var revertButton);
-        var revertFromShop = Round("close", "RevertSnappedObjectFromShopButton", RevertAt.X, RevertAt.Y).Out(out var revertShop);
-        var previous = Round("chevron_left", "PreviousVariantButton", ColumnX - Side - Margin, 40).Out(out var previousButton);
-        var next = Round("chevron_right", "NextVariantButton", ColumnX, 40).Out(out var nextButton);
-        var left = Round("rotate_left", "RotateObjectLeftButton", LeftAt.X, LeftAt.Y)
+        var revertKey = Controls.KeyOf(Controls.REVERT_SNAPPING);
+        var (leftKey, rightKey) = Controls.KeysOf(Controls.SNAPPING_ROTATE);
+        var revert = Round("undo", "RevertSnappedObjectButton", RevertAt.X, RevertAt.Y, revertKey).Out(out var revertButton);
+        var revertFromShop = Round("close", "RevertSnappedObjectFromShopButton", RevertAt.X, RevertAt.Y, revertKey).Out(out var revertShop);
+        var previous = Round("chevron_left", "PreviousVariantButton", ColumnX - Side - Margin, 40, Controls.KeyOf(Controls.PREV_VARIANT))
+            .Out(out var previousButton);
+        var next = Round("chevron_right", "NextVariantButton", ColumnX, 40, Controls.KeyOf(Controls.NEXT_VARIANT)).Out(out var nextButton);
+        var left = Round("rotate_left", "RotateObjectLeftButton", LeftAt.X, LeftAt.Y, leftKey)
             .With(new RotateObjectButton { direction = -1 }, out var rotateLeft);
-        var right = Round("rotate_right", "RotateObjectRightButton", RightAt.X, RightAt.Y).With(new RotateObjectButton(), out var rotateRight);
-        var multiple = Toggle("copies", "ToggleMultipleBuyingButton", MultipleAt.Y).Out(out var multipleButton);
-        var grid = Toggle("grid", "ToggleGridAlignmentButton", GridAt.Y).Out(out var gridButton);
+        var right = Round("rotate_right", "RotateObjectRightButton", RightAt.X, RightAt.Y, rightKey).With(new RotateObjectButton(), out var rotateRight);
+        var multiple = Toggle("copies", "ToggleMultipleBuyingButton", MultipleAt.Y, Controls.KeyOf(Controls.BUY_MULTIPLE_TOGGLE))
+            .Out(out var multipleButton);
+        var grid = Toggle("grid", "ToggleGridAlignmentButton", GridAt.Y, Controls.KeyOf(Controls.GRID_TOGGLE)).Out(out var gridButton);
         var move = PictureButton("MoveObjectButton", "move", new FurnitureImageButton()).At(Anchor.Right, MoveAt.X, MoveAt.Y).FollowReading().Hidden()
             .Out(out var moveButton);
         var assembly = PictureButton("AssemblyItemButton", "toolbox", new FurnitureImageButton()).At(Anchor.Right, BesideX, ContextY).FollowReading().Hidden()
@@ -157,10 +165,11 @@ static class PlacementButtons
     }
 
     // A toggle that is on shows a teal dot beside its icon.
-    static Element<MobileButton> Toggle(string icon, string name, float y)
+    static Element<MobileButton> Toggle(string icon, string name, float y, Key key)
     {
         var ring = Swatch("On", Teal).Size(10).Corners(Theme.Round).Outlined(Paper, 1.5f).Hidden().Out(out Image on);
-        return IconButton(icon, Tone.Glass, Side).Named(name).Holding(ring).At(Anchor.Right, TogglesX, y).FollowReading().Hidden()
+        return IconButton(icon, Tone.Glass, Side, KeyedIconShare).Named(name).Holding(ring, HouseScreenScene.KeyBadge(key)).At(Anchor.Right, TogglesX, y)
+            .FollowReading().Hidden()
             .Set(button => button.toggleImage = on);
     }
 }

@@ -17,11 +17,14 @@ public static partial class Ui
             .Set(button => (button.buttonText, button.buttonImage) = (label.Part, picture?.Part));
     }
 
+    /// <summary>How much of a round button's side its icon takes.</summary>
+    public const float IconShare = 0.55f;
+
     /// <summary>A round button that is named after its icon.</summary>
     /// <remarks>Its arrow keeps its way in every language, as such a button is often pinned beside what it steps through.</remarks>
-    public static Element<MobileButton> IconButton(string icon, Tone? tone = null, float size = ControlHeight)
+    public static Element<MobileButton> IconButton(string icon, Tone? tone = null, float size = ControlHeight, float iconShare = IconShare)
     {
-        var picture = Icon(icon, MathF.Round(size * 0.55f)).Set(image => image.PointsAlongReading = false);
+        var picture = Icon(icon, MathF.Round(size * iconShare)).Set(image => image.PointsAlongReading = false);
         return Pressable(icon, tone ?? Tone.Plain, picture).Size(size).Corners(Round).Set(button => button.buttonImage = picture.Part);
     }
 

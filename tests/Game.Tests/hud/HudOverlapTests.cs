@@ -418,6 +418,33 @@ public class HudOverlapTests
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     });
 
+    // The carrying buttons and their keys' badges stay clear of each other and of the rest: a chair, which turns and so puts the
+    // toggles beside the column, and a shelf, which has its colours to go through.
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void The_carrying_buttons_and_their_keys_stay_clear_of_each_other(string language, int width, int height) => Fresh.Run(() =>
+    {
+        EnterHouse();
+        Look(language, width, height);
+        var head = PlayerHead.instance!;
+        head.SetActiveTool(Tool.HANDS);
+        Linger(0.3f);
+        var hands = head.GetTool<ToolHands>()!;
+        foreach (var product in (string[])["chair_spindle", "shelf_cube"])
+        {
+            var template = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, product)!;
+            var bought = PrefabLookup.Instantiate(template, (SceneObject?)null);
+            bought.SetPose(head.GetBuyingSpawnPlace(), Quaternion.Identity);
+            hands.SnapFurniture(bought.Require<Furniture>(), isFromShop: true, product, null);
+            Linger(0.5f);
+            var badges = CanvasProbe.Visible<UiRect>().Count(rect => rect.Owner.Name == HudKeys.BADGE);
+            Assert.True(badges >= 5, $"{product} carried with {badges} keys shown");
+            ExpectClear($"{product} carried");
+            HouseScreen.instance!.RevertSnappedObject();
+            WaitUntil(() => !hands.IsSnapping(), seconds: 3);
+        }
+    });
+
     // Before the fan opens, whatever covers the words of the buttons, the action key's badge among them, which one of them always shows.
     // Then each button outside the fan that the open fan or its tool's name covers; and each that does not come back once the fan folds.
     static IEnumerable<string> WithTheFanOpen(ToolsPanel tools, string when)

@@ -204,6 +204,58 @@ public class HandsTests
         Assert.Equal(PlacementButtons.Spots.togglesBesideX, multiple.AnchoredPosition.X);
     });
 
+    // Each carrying button that shows wears the key that does its work while the mouse looks, and that key does it: a chair taken up
+    // from the floor goes back, a bought shelf swaps its colours and goes back to the shop.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachCarryingButtonShowsTheKeyThatPressesIt(bool bought) => Fresh.Run(() =>
+    {
+        StandInTheOffice();
+        var screen = HouseScreen.instance!;
+        if (bought)
+            Hands.SnapFurniture(Buy("shelf_cube").Require<Furniture>(), isFromShop: true, "shelf_cube", null);
+        else
+        {
+            var chair = Buy("chair_spindle");
+            chair.SetParent(PlayerHead.instance!.room!.GetObjectsRoot());
+            chair.Position = new(6.0f, PlayerHead.instance.Owner.Parent!.Position.Y - 0.9f, 1.1f);
+            Play.Frames();
+            Hands.SnapFurniture(chair.Require<Furniture>(), isFromShop: false, "", null);
+        }
+        Linger(1);
+
+        SnappedObject Held() => Hands.GetObjectSnapper().GetSnappedObject()!;
+        var buttons = new (Component? button, string badge, Key key, Func<object?> done)[]
+        {
+            (screen.toggleGridAlignmentButton, "G", Key.G, () => screen.isGridAlignmentOn),
+            (screen.toggleMultipleBuyingButton, "M", Key.M, () => screen.toggleMultipleBuyingButton!.toggleValue),
+            (screen.rotateObjectLeftButton, "Q", Key.Q, () => MathF.Round(Held().GetRotation().Angles.Y)),
+            (screen.rotateObjectRightButton, "E", Key.E, () => MathF.Round(Held().GetRotation().Angles.Y)),
+            (screen.nextVariantButton, ".", Key.Period, () => Held().prefabName),
+            (screen.previousVariantButton, ",", Key.Comma, () => Held().prefabName),
+            (screen.revertSnappedObjectButton, "X", Key.X, () => Hands.IsSnapping()),
+            (screen.revertSnappedObjectFromShopButton, "X", Key.X, () => Hands.IsSnapping()),
+        };
+        var shown = buttons.Where(row => row.button!.Owner.IsActiveInScene).Select(row => row.button!.Owner.Name).ToList();
+        string[] turns = ["RotateObjectLeftButton", "RotateObjectRightButton"];
+        string[] expected = bought
+            ? ["ToggleGridAlignmentButton", "ToggleMultipleBuyingButton", "NextVariantButton", "PreviousVariantButton", "RevertSnappedObjectFromShopButton"]
+            : ["ToggleGridAlignmentButton", "ToggleMultipleBuyingButton", .. turns, "RevertSnappedObjectButton"];
+        Assert.Equal(expected, shown.Where(name => !bought || !turns.Contains(name)));
+
+        foreach (var (button, badge, key, done) in buttons.Where(row => row.button!.Owner.IsActiveInScene))
+        {
+            var label = button!.Owner.Find(HudKeys.BADGE) is { IsActiveInScene: true } found ? found.GetInChildren<TextLabel>()?.Text : null;
+            Assert.True(label == badge, $"{button.Owner.Name} shows the key \"{label}\", not \"{badge}\"");
+            var before = done();
+            Hold(key, 0.1f);
+            Linger(0.5f);
+            Assert.True(!Equals(before, done()), $"{key} left {button.Owner.Name}'s work undone");
+        }
+        Assert.False(Hands.IsSnapping());
+    });
+
     // Buying several stops once the placed piece leaves nothing of the order to do, and goes on in a house without an order.
     [Theory]
     [InlineData(false, true)]

@@ -12,6 +12,14 @@ public static class Controls
     /// <summary>Held, it frees the captured cursor for the interface; the key bar names it.</summary>
     public const Key FREE_POINTER_KEY = Key.Alt;
 
+    // The actions of carrying, whose buttons show the keys bound to them here.
+    public const string REVERT_SNAPPING = "Revert Snapping";
+    public const string SNAPPING_ROTATE = "Snapping Rotate";
+    public const string NEXT_VARIANT = "Snapping Next Variant";
+    public const string PREV_VARIANT = "Snapping Prev Variant";
+    public const string BUY_MULTIPLE_TOGGLE = "Buy Multiple Toggle";
+    public const string GRID_TOGGLE = "Snapping Grid Toggle";
+
     public static ActionMap actions { get; } = new()
     {
         Axes =
@@ -20,7 +28,7 @@ public static class Controls
             ["Move Vertical"] = [new(Key.S, Key.W, Stick.LeftY)],
             ["Look Horizontal"] = [Look(Key.Left, Key.Right, Stick.RightX, Vector2.UnitX)],
             ["Look Vertical"] = [Look(Key.Down, Key.Up, Stick.RightY, Vector2.UnitY)],
-            ["Snapping Rotate"] = [new(Key.Q, Key.E), new(Key.PadLeftShoulder, Key.PadRightShoulder)],
+            [SNAPPING_ROTATE] = [new(Key.Q, Key.E), new(Key.PadLeftShoulder, Key.PadRightShoulder)],
         },
         Buttons =
         {
@@ -31,13 +39,19 @@ public static class Controls
             ["Toggle Tool Menu"] = [Key.Tab],
             ["Next Tool"] = [Key.PadUp],
             ["Prev Tool"] = [Key.PadDown],
-            ["Revert Snapping"] = [Key.X, Key.PadEast],
-            ["Snapping Next Variant"] = [Key.Period, Key.PadRight],
-            ["Snapping Prev Variant"] = [Key.Comma, Key.PadLeft],
-            ["Buy Multiple Toggle"] = [Key.M, Key.PadLeftStick],
-            ["Snapping Grid Toggle"] = [Key.G, Key.PadWest],
+            [REVERT_SNAPPING] = [Key.X, Key.PadEast],
+            [NEXT_VARIANT] = [Key.Period, Key.PadRight],
+            [PREV_VARIANT] = [Key.Comma, Key.PadLeft],
+            [BUY_MULTIPLE_TOGGLE] = [Key.M, Key.PadLeftStick],
+            [GRID_TOGGLE] = [Key.G, Key.PadWest],
         },
     };
+
+    /// <summary>The keyboard's key for an action: the first of its bindings, which its button's badge shows.</summary>
+    public static Key KeyOf(string action) => actions.Buttons[action][0];
+
+    /// <summary>The keyboard's keys for an axis, the one that lowers it and the one that raises it: its first binding's.</summary>
+    public static (Key negative, Key positive) KeysOf(string axis) => (actions.Axes[axis][0].Negative, actions.Axes[axis][0].Positive);
 
     static AxisBinding Look(Key negative, Key positive, Stick stick, Vector2 mouseAxis) =>
         new(negative, positive, stick) { PerSecond = LOOK_PER_SECOND, PerMouseCount = mouseAxis * LOOK_PER_MOUSE_COUNT };

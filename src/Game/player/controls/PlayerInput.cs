@@ -62,7 +62,7 @@ public sealed partial class PlayerInput : Component
         var wasLooking = lookInput != Vector2.Zero || moveInput != Vector2.Zero;
         moveInput = canMove ? new(actions.Axis("Move Horizontal"), actions.Axis("Move Vertical")) : Vector2.Zero;
         lookInput = canLook ? new(actions.Axis("Look Horizontal"), actions.Axis("Look Vertical")) : Vector2.Zero;
-        snappingRotate = canLook ? actions.Axis("Snapping Rotate") : 0;
+        snappingRotate = canLook ? actions.Axis(Controls.SNAPPING_ROTATE) : 0;
 
         Read(ref toolPrimaryAction, "Tool Primary Action", canLook);
         Read(ref toolSecondaryAction, "Tool Secondary Action", canLook);
@@ -71,11 +71,11 @@ public sealed partial class PlayerInput : Component
         Read(ref toggleToolMenu, "Toggle Tool Menu", canLook || HouseScreen.instance is null);
         Read(ref nextTool, "Next Tool", canLook);
         Read(ref prevTool, "Prev Tool", canLook);
-        Read(ref revertSnapping, "Revert Snapping", canLook);
-        Read(ref snappingNextVariant, "Snapping Next Variant", canLook);
-        Read(ref snappingPrevVariant, "Snapping Prev Variant", canLook);
-        Read(ref buyMultipleToggle, "Buy Multiple Toggle", canLook);
-        Read(ref snappingGridToggle, "Snapping Grid Toggle", canLook);
+        Read(ref revertSnapping, Controls.REVERT_SNAPPING, canLook);
+        Read(ref snappingNextVariant, Controls.NEXT_VARIANT, canLook);
+        Read(ref snappingPrevVariant, Controls.PREV_VARIANT, canLook);
+        Read(ref buyMultipleToggle, Controls.BUY_MULTIPLE_TOGGLE, canLook);
+        Read(ref snappingGridToggle, Controls.GRID_TOGGLE, canLook);
 
         if (HouseScreen.instance is { } screen)
         {
