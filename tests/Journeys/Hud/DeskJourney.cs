@@ -37,11 +37,25 @@ public sealed class DeskJourney : Journey
     {
         WaitUntil(() => MouseLook.IsActive, 5, "the mouse to look");
         var yaw = Head.controller.Owner.Angles.Y;
-        MoveMouse(new(300, 0));
-        Expect(MathF.Abs(CameraLook.WrapAngle(Head.controller.Owner.Angles.Y - yaw)) > 20, "a sweep of the mouse to turn the view");
+        MoveMouse(new(SWEEP_COUNTS, 0));
+        var turned = CameraLook.WrapAngle(Head.controller.Owner.Angles.Y - yaw);
+        Expect(MathF.Abs(turned) > 20, "a sweep of the mouse to turn the view");
+
+        // The mouse turns on, as far as the sweep showed it turns a count, to look down the room rather than at the wall beside.
+        var eye = Head.Owner.Position;
+        var far = FarthestFloor(Head.room!, eye) - eye;
+        var toward = CameraLook.WrapAngle(float.RadiansToDegrees(MathF.Atan2(far.X, far.Z)) - Head.controller.Owner.Angles.Y);
+        MoveMouse(new(toward / (turned / SWEEP_COUNTS), 0));
         Linger(0.3f);
+        Expect(Vector3.Dot((Head.Owner.Forward with { Y = 0 }).Normalized, (far with { Y = 0 }).Normalized) > 0.9f, "the view down the room");
         Shot("looking");
     }
+
+    const float SWEEP_COUNTS = 300;
+
+    static Vector3 FarthestFloor(RoomBounding room, Vector3 eye) =>
+        room.Owner.GetAllInChildren<BuildingBlock>().Where(block => block.type == BuildingBlock.Type.Floor)
+            .Select(block => block.surfaceCollider.Bounds.Center).MaxBy(middle => Vector3.DistanceSquared(middle, eye with { Y = middle.Y }));
 
     static void ClickTheHudWhileLooking()
     {
