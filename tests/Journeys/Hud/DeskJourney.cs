@@ -81,12 +81,18 @@ public sealed class DeskJourney : Journey
 
     static void BackOutOfEachThing()
     {
+        // The tutorials keep the tablet for later: its key opens nothing meanwhile, and the mouse goes on looking.
+        Press(HudKeys.TABLET);
+        Linger(0.5f);
+        Expect(!Tablet.tabletWindow.isVisible && MouseLook.IsActive, "no tablet by its key in the tutorial");
+
         (string what, Action open, Func<bool> isOpen)[] things =
         [
             ("tool-fan", () => Press(Key.Tab), () => Screen.toolsPanel.isOpen),
             ("shop", () => Press(HudKeys.SHOP), () => ShopScreen.instance!.isOpen),
-            ("player-screen", () => Screen.TogglePlayerScreen(0), () => PlayerScreen.instance!.isOpen),
-            ("money-window", Screen.OpenMoneyWindow, () => WindowManager.instance!.moneyWindow.isVisible),
+            // The avatar and the money have no key: the player frees the cursor and clicks them.
+            ("player-screen", () => Click("AvatarButton"), () => PlayerScreen.instance!.isOpen),
+            ("money-window", () => Click("MoneyButton"), () => WindowManager.instance!.moneyWindow.isVisible),
         ];
         foreach (var (what, open, isOpen) in things)
         {
@@ -95,7 +101,7 @@ public sealed class DeskJourney : Journey
             Linger(0.6f);
             Shot(what);
             Press(Key.Escape);
-            WaitUntil(() => !isOpen(), 3, $"{what} closed by Escape");
+            WaitUntil(() => !isOpen() && MouseLook.IsActive && Head.controller.canControl, 3, $"{what} closed by Escape, and the mouse looking");
             Expect(!Menu.inGameMenuWindow.isVisible, $"no pause menu after {what}");
             Linger(0.4f);
         }
