@@ -37,11 +37,25 @@ public sealed class DeskJourney : Journey
     {
         WaitUntil(() => MouseLook.IsActive, 5, "the mouse to look");
         var yaw = Head.controller.Owner.Angles.Y;
-        MoveMouse(new(300, 0));
-        Expect(MathF.Abs(CameraLook.WrapAngle(Head.controller.Owner.Angles.Y - yaw)) > 20, "a sweep of the mouse to turn the view");
+        MoveMouse(new(SWEEP_COUNTS, 0));
+        var turned = CameraLook.WrapAngle(Head.controller.Owner.Angles.Y - yaw);
+        Expect(MathF.Abs(turned) > 20, "a sweep of the mouse to turn the view");
+
+        // The mouse turns on, as far as the sweep showed it turns a count, to look down the room rather than at the wall beside.
+        var eye = Head.Owner.Position;
+        var far = FarthestFloor(Head.room!, eye) - eye;
+        var toward = CameraLook.WrapAngle(float.RadiansToDegrees(MathF.Atan2(far.X, far.Z)) - Head.controller.Owner.Angles.Y);
+        MoveMouse(new(toward / (turned / SWEEP_COUNTS), 0));
         Linger(0.3f);
+        Expect(Vector3.Dot((Head.Owner.Forward with { Y = 0 }).Normalized, (far with { Y = 0 }).Normalized) > 0.9f, "the view down the room");
         Shot("looking");
     }
+
+    const float SWEEP_COUNTS = 300;
+
+    static Vector3 FarthestFloor(RoomBounding room, Vector3 eye) =>
+        room.Owner.GetAllInChildren<BuildingBlock>().Where(block => block.type == BuildingBlock.Type.Floor)
+            .Select(block => block.surfaceCollider.Bounds.Center).MaxBy(middle => Vector3.DistanceSquared(middle, eye with { Y = middle.Y }));
 
     static void ClickTheHudWhileLooking()
     {
@@ -67,12 +81,18 @@ public sealed class DeskJourney : Journey
 
     static void BackOutOfEachThing()
     {
+        // The tutorials keep the tablet for later: its key opens nothing meanwhile, and the mouse goes on looking.
+        Press(HudKeys.TABLET);
+        Linger(0.5f);
+        Expect(!Tablet.tabletWindow.isVisible && MouseLook.IsActive, "no tablet by its key in the tutorial");
+
         (string what, Action open, Func<bool> isOpen)[] things =
         [
             ("tool-fan", () => Press(Key.Tab), () => Screen.toolsPanel.isOpen),
             ("shop", () => Press(HudKeys.SHOP), () => ShopScreen.instance!.isOpen),
-            ("player-screen", () => Screen.TogglePlayerScreen(0), () => PlayerScreen.instance!.isOpen),
-            ("money-window", Screen.OpenMoneyWindow, () => WindowManager.instance!.moneyWindow.isVisible),
+            // The avatar and the money have no key: the player frees the cursor and clicks them.
+            ("player-screen", () => Click("AvatarButton"), () => PlayerScreen.instance!.isOpen),
+            ("money-window", () => Click("MoneyButton"), () => WindowManager.instance!.moneyWindow.isVisible),
         ];
         foreach (var (what, open, isOpen) in things)
         {
@@ -81,7 +101,7 @@ public sealed class DeskJourney : Journey
             Linger(0.6f);
             Shot(what);
             Press(Key.Escape);
-            WaitUntil(() => !isOpen(), 3, $"{what} closed by Escape");
+            WaitUntil(() => !isOpen() && MouseLook.IsActive && Head.controller.canControl, 3, $"{what} closed by Escape, and the mouse looking");
             Expect(!Menu.inGameMenuWindow.isVisible, $"no pause menu after {what}");
             Linger(0.4f);
         }

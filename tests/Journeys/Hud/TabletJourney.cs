@@ -93,6 +93,14 @@ public sealed class TabletJourney : Journey
         Click("Continue");
         WaitUntil(() => IsSettled() && House.instance is { houseName: "o101", isFullyLoaded: true });
 
+        // The tablet comes by its key as well as by its button, and Escape gives the view and the looking mouse back.
+        WaitUntil(() => MouseLook.IsActive, 5, "the mouse to look");
+        Press(HudKeys.TABLET);
+        WaitUntil(() => Tablet.tabletWindow.isVisible && !MouseLook.IsActive, 3, "the tablet by its key");
+        Press(Key.Escape);
+        WaitUntil(() => !Tablet.tabletWindow.isVisible && MouseLook.IsActive && PlayerHead.instance!.controller.canControl, 3, "the view given back by Escape");
+        Expect(!Stage.Find<InGameMenu>()!.inGameMenuWindow.isVisible, "no pause menu after the tablet");
+
         // In the order's own house, its letter reads Continue, and that only closes the tablet.
         OpenTablet("Mailbox");
         Click(OrderRow("Before the new tenant").openButton.Owner);
