@@ -17,8 +17,10 @@ public sealed partial class RoomsBuilder
 
     /// <summary>The start of that search, just below the wall's foot, so that the tile's own top is met.</summary>
     const float BELOW_FOOT = 0.01f;
+    static readonly List<Furniture> wallFurnitureCounted = new(20);
+
     /// <summary>The pieces that the last <see cref="CalculatePriceOfFurnitureHangingOnWall"/> counted.</summary>
-    public static List<Furniture> wallFurniture { get; } = new(20);
+    public static IReadOnlyList<Furniture> wallFurniture => wallFurnitureCounted;
 
     public static bool CanWallBeDemolished(BuildingBlock block) => block.IsInteriorWall();
 
@@ -38,9 +40,9 @@ public sealed partial class RoomsBuilder
             return 0;
 
         var room = block.room?.Owner;
-        wallFurniture.Clear();
-        wallFurniture.AddRange(hanging.Where(piece => room is null || RoomBounding.FindObjectsRoom(piece.Owner) == room));
-        return wallFurniture.Sum(piece => piece.CalculateSellPrice(includeChildren: true, skipRounding: false));
+        wallFurnitureCounted.Clear();
+        wallFurnitureCounted.AddRange(hanging.Where(piece => room is null || RoomBounding.FindObjectsRoom(piece.Owner) == room));
+        return wallFurnitureCounted.Sum(piece => piece.CalculateSellPrice(includeChildren: true, skipRounding: false));
     }
 
     /// <summary>Takes down the metre of wall or lintel that a face belongs to, and joins the rooms on its two sides.</summary>

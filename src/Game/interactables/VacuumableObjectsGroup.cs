@@ -26,8 +26,10 @@ public sealed class VacuumableObjectsGroup : Component
     const int PREVIEW_PIECES = 7;
     const float PREVIEW_SPREAD = 0.1f;
 
+    static readonly List<VacuumableObjectsGroup> started = [];
+
     /// <summary>Every group that has started and is still in the house.</summary>
-    public static List<VacuumableObjectsGroup> list { get => field ??= []; }
+    public static IReadOnlyList<VacuumableObjectsGroup> list => started;
 
     /// <summary>Some group has listened for the first house to load; the question is asked once a run.</summary>
     static bool onLevelLoadedRegistered;
@@ -55,8 +57,8 @@ public sealed class VacuumableObjectsGroup : Component
 
     protected override void OnStart()
     {
-        if (!list.Contains(this))
-            list.Add(this);
+        if (!started.Contains(this))
+            started.Add(this);
         if (!onLevelLoadedRegistered && EventManager.instance is not null)
         {
             UntilDestroyed.OnEvent<LevelLoadedEvent>(OnLevelLoaded);
@@ -65,7 +67,7 @@ public sealed class VacuumableObjectsGroup : Component
         Spawn();
     }
 
-    protected override void OnDestroy() => list.Remove(this);
+    protected override void OnDestroy() => started.Remove(this);
 
     /// <summary>Scatters the pieces: rays from the heap's point, along an even spread of directions, land them on what they meet.</summary>
     public void Spawn()
@@ -136,7 +138,7 @@ public sealed class VacuumableObjectsGroup : Component
         if (GameManager.assetBundleHandler?.LoadAsset<SceneObject>(BundleNames.PREFABS, prefabName) is { } template)
             TakeOver(PrefabLookup.Instantiate(template, Owner.Parent));
 
-        list.Remove(this);
+        started.Remove(this);
         MainCamera.GetOCSolver()?.RemoveRenderable(Owner, allowNoRenderers: true);
         GameObjectData.RemoveGameObject(Owner);
         PrefabLookup.Destroy(Owner);
@@ -157,13 +159,13 @@ public sealed class VacuumableObjectsGroup : Component
             return;
         (group.count, group.radius) = (count, radius);
         GameObjectData.UpdateCustomFloatParameters(successor, count, radius);
-        if (!list.Contains(group))
-            list.Add(group);
+        if (!started.Contains(group))
+            started.Add(group);
     }
 
     public static void changeEveryInsectToAlternative()
     {
-        foreach (var group in list.ToArray())
+        foreach (var group in started.ToArray())
         {
             if (group.Exists())
                 group.ChangeToInsectAlternative();
@@ -172,7 +174,7 @@ public sealed class VacuumableObjectsGroup : Component
 
     public static void changeEveryGlassToAlternative()
     {
-        foreach (var group in list.ToArray())
+        foreach (var group in started.ToArray())
         {
             if (group.Exists())
                 group.ChangeToGlassAlternative();

@@ -35,13 +35,18 @@ public sealed class Stairs : Component
     /// <summary>The product whose materials the segment shows; saved with it.</summary>
     public string shopProductName { get; set; } = "";
 
-    /// <summary>Templates looked up for their materials, kept for the run.</summary>
-    public static Dictionary<string, SceneObject?> stairsPrefabsCache { get; } = new(100);
+    static readonly Dictionary<string, SceneObject?> templates = new(100);
+
+    /// <summary>Templates looked up for their materials, kept until the next house is loaded.</summary>
+    public static IReadOnlyDictionary<string, SceneObject?> stairsPrefabsCache => templates;
+
+    /// <summary>Lets the next house load its own templates.</summary>
+    public static void ForgetTemplates() => templates.Clear();
 
     public void LoadMaterialsByPrefabData(string name)
     {
-        if (!stairsPrefabsCache.TryGetValue(name, out var template))
-            stairsPrefabsCache[name] = template = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, name);
+        if (!templates.TryGetValue(name, out var template))
+            templates[name] = template = GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, name);
         if (template is not null)
             SetMaterialsLikeInTemplate(template);
     }

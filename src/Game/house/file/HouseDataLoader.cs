@@ -145,7 +145,7 @@ public sealed partial class HouseDataLoader(HouseSceneLoader? houseSceneLoader)
         foreach (var block in blocks.Where(Existence.Exists))
             lightmapper.SetBuildingBlockLightmappingByType(block);
 
-        Stairs.stairsPrefabsCache.Clear();
+        Stairs.ForgetTemplates();
         House.ShowDoorObstacles();
         RoomBounding.UpdateRoomNamesAndIndices();
     }
