@@ -24,6 +24,12 @@ public class HudOverlapTests
         ResizeWindow(width, height);
     }
 
+    static void EnterHouseIn(string language, int width, int height)
+    {
+        EnterHouse();
+        Look(language, width, height);
+    }
+
     static bool Holds(Rect outer, Rect inner) =>
         Vector2.GreaterThanOrEqualAll(inner.Min, outer.Min) && Vector2.LessThanOrEqualAll(inner.Max, outer.Max);
 
@@ -37,8 +43,7 @@ public class HudOverlapTests
     [MemberData(nameof(Looks))]
     public void A_door_s_room_label_the_fan_and_a_toast_stay_clear_of_each_other_and_of_the_pills(string language, int width, int height) => Fresh.Run(() =>
     {
-        EnterHouse();
-        Look(language, width, height);
+        EnterHouseIn(language, width, height);
         Linger(0.5f);
         ExpectClear("at rest");
 
@@ -360,8 +365,7 @@ public class HudOverlapTests
     [MemberData(nameof(Looks))]
     public void A_tool_s_name_stands_clear_of_a_long_message(string language, int width, int height) => Fresh.Run(() =>
     {
-        EnterHouse();
-        Look(language, width, height);
+        EnterHouseIn(language, width, height);
         Linger(0.5f);
         var (tools, bar) = (HouseScreen.instance!.toolsPanel, InformationPanel.instance!);
         InformationPanel.AddToQueue(new(LongMessage(), () => { }, "Sure", "", collapseAfterAction: true), addToOnLevelLoadedQueue: false);
@@ -382,8 +386,7 @@ public class HudOverlapTests
     [MemberData(nameof(Looks))]
     public void The_open_fan_and_its_tool_s_name_stay_clear_of_the_buttons_for_the_aimed_object(string language, int width, int height) => Fresh.Run(() =>
     {
-        EnterHouse();
-        Look(language, width, height);
+        EnterHouseIn(language, width, height);
         var screen = HouseScreen.instance!;
         var tools = screen.toolsPanel;
         StandAndLookAt(new(1.8f, 0, 2.5f), new(3, 1.2f, 2.5f));
@@ -424,8 +427,7 @@ public class HudOverlapTests
     [MemberData(nameof(Looks))]
     public void The_carrying_buttons_and_their_keys_stay_clear_of_each_other(string language, int width, int height) => Fresh.Run(() =>
     {
-        EnterHouse();
-        Look(language, width, height);
+        EnterHouseIn(language, width, height);
         var head = PlayerHead.instance!;
         head.SetActiveTool(Tool.HANDS);
         Linger(0.3f);
