@@ -44,6 +44,9 @@ public class TitleScreenTests
         var cloud = GameManager.cloudHandler;
         WaitUntil(() => cloud.initializationSuccessful && GameManager.asynchronousOperationQueue.isEmpty);
         Assert.Equal((true, true), (title.googlePlayGamesSignInButton!.Owner.IsActiveInScene, title.facebookConnectButton!.Owner.IsActiveInScene));
+        // The room between two rows of the menu while every row is there. The Play button above pulses, so it is not measured.
+        static Rect Row(string button) => Stage.Find(button)!.Parent!.Require<UiRect>().ScreenRect;
+        var rowGap = Row("Settings").Min.Y - Row("SocialConnect").Max.Y;
 
         Click("Connect");
         ExpectText(ProfileTab.CONNECTED);
@@ -58,10 +61,8 @@ public class TitleScreenTests
         Assert.False(title.googlePlayGamesSignInButton.Owner.IsActiveInScene);
         Assert.Equal([AuthProviders.FACEBOOK, AuthProviders.GOOGLE_PLAY_GAMES], cloud.userAuthProviderIds);
 
-        // With both gone, their row leaves no more room between its neighbours than any other row does.
-        static Rect Row(string button) => Stage.Find(button)!.Parent!.Require<UiRect>().ScreenRect;
-        var (play, settings, quit) = (Stage.Find("StartButton")!.Require<UiRect>().ScreenRect, Row("Settings"), Row("QuitButton"));
-        Assert.InRange(settings.Min.Y - quit.Max.Y, 0, play.Min.Y - settings.Max.Y + 1);
+        // With both gone, their row leaves no more room between its neighbours than any other two rows have.
+        Assert.InRange(Row("Settings").Min.Y - Row("QuitButton").Max.Y, rowGap - 1, rowGap + 1);
     });
 
     [Fact]
