@@ -16,7 +16,7 @@ public sealed partial class OrderHandler
     public Dictionary<string, OrderData> genericOrdersByFileName { get; } = new(CAPACITY);
 
     /// <summary>The order whose house is loaded.</summary>
-    public OrderData? orderData { get; internal set; }
+    public OrderData? orderData { get; private set; }
 
     public OrdersStorage ordersStorage { get; private set; } = OrdersStorage.instance;
 

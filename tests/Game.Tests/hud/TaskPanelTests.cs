@@ -227,9 +227,9 @@ public class TaskPanelTests
     [Fact]
     public void A_time_limit_counts_down_in_minutes_and_turns_amber_then_red() => Fresh.Run(() =>
     {
-        Saves.Begin();
         var order = new OrderData { fileName = "o020", timeLimit = 50 * 60 };
-        GameManager.orderHandler.orderData = order;
+        Saves.Begin(new OrdersStorage { orders = [order] });
+        Saves.EnterOrder(new Site(new Rect(0, 0, 1, 1)).House, order);
         var record = Saves.Profile.activeOrders["o020"] = new() { playingTime = 0 };
         var text = Label();
         var indicator = SceneObject.Create("TimeLimit").Add(new TimeLimitIndicator { timeLimitText = text });

@@ -63,13 +63,9 @@ public class OrderHandlerTests
     [Fact]
     public void An_order_allows_only_what_its_tasks_ask_for_and_keeps_the_client_s_furniture() => Fresh.Run(() =>
     {
-        Begin();
-        var site = new Site(new Rect(0, 0, 4, 2));
-        site.Wall(AlongZ(2, 0), AlongZ(2, 1));
-        ObjectIdentifier.AssignIdentifierManually(Face(AlongZ(2, 0), -1)!.Owner, "w12");
-        ObjectIdentifier.AssignIdentifierManually(Face(AlongZ(2, 1), -1)!.Owner, "w123");
-        handler.orderData = new OrderData
+        var order = new OrderData
         {
+            fileName = "o900",
             tasks =
             [
                 new DemolishTaskData { walls = ["w12", "w123"] },
@@ -77,6 +73,12 @@ public class OrderHandlerTests
                 new FurnishTaskData { action = Action.SetItems },
             ],
         };
+        Begin(new OrdersStorage { orders = [order] });
+        var site = new Site(new Rect(0, 0, 4, 2));
+        site.Wall(AlongZ(2, 0), AlongZ(2, 1));
+        ObjectIdentifier.AssignIdentifierManually(Face(AlongZ(2, 0), -1)!.Owner, "w12");
+        ObjectIdentifier.AssignIdentifierManually(Face(AlongZ(2, 1), -1)!.Owner, "w123");
+        EnterOrder(site.House, order);
 
         Assert.True(handler.CanWallBeDemolished(Face(AlongZ(2, 0))!.Owner));
         Assert.False(handler.CanWallBeDemolished(Face(AlongZ(2, 1))!.Owner));

@@ -22,14 +22,16 @@ public class OrderIdentifierTests
 
     static void Begin(params OrderTaskData[] tasks)
     {
-        Saves.Begin(null, new AchievementData("sell", AchievementType.SellItems, true) { levels = [new("", "", 0, 1000)], maxLevel = 1 },
+        var order = new OrderData { fileName = "o900", tasks = [.. tasks] };
+        Saves.Begin(new OrdersStorage { orders = [order] },
+            new AchievementData("sell", AchievementType.SellItems, true) { levels = [new("", "", 0, 1000)], maxLevel = 1 },
             new AchievementData("set", AchievementType.SetItems, true) { levels = [new("", "", 0, 1000)], maxLevel = 1 });
-        _ = new Site(new Rect(0, 0, 2, 2));
+        var site = new Site(new Rect(0, 0, 2, 2));
         FurnitureDataStorage.instance = new()
         {
             furniture = new() { data = { ["shelf"] = new() { prefabName = "shelf" }, ["lamp"] = new() { prefabName = "lamp" } } },
         };
-        handler.orderData = new OrderData { tasks = [.. tasks] };
+        EnterOrder(site.House, order);
     }
 
     [Fact]

@@ -122,7 +122,7 @@ public class BusyFeedbackTests
     {
         EnterHouse();
         if (duringAnOrder)
-            GameManager.orderHandler.orderData = new OrderData { tasks = [new OrderTaskData(OrderTaskData.Type.Clean)] };
+            Office.EnterOrder(new OrderTaskData(OrderTaskData.Type.Clean));
         var hands = PlayerHead.instance!.GetTool<ToolHands>()!;
         PlayerHead.instance.SetActiveTool(Tool.HANDS);
         var bought = PrefabLookup.Instantiate(GameManager.assetBundleHandler.LoadAsset<SceneObject>(BundleNames.PREFABS, product)!, (SceneObject?)null);

@@ -24,13 +24,15 @@ public class HandsTests
         Linger(1);
     }
 
-    // In the office's reception, looking down at open floor, with the hands in hand.
-    static void StandInTheOffice()
+    // In the office's reception, looking down at open floor, with the hands in hand; with tasks given, the office is an order's house.
+    static void StandInTheOffice(OrderTaskData[]? order = null)
     {
         EnterHouse();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation("h000", stopMusic: true));
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == "h000" && PlayerHead.instance?.GetTool<ToolHands>() is not null);
         PassTheWelcome();
+        if (order is not null)
+            Office.EnterOrder(order);
         var head = PlayerHead.instance!;
         head.SetActiveTool(Tool.HANDS);
         head.controller.Owner.Position = new(6.6f, 0.9f, 2.6f);
@@ -117,9 +119,7 @@ public class HandsTests
     [InlineData(OrderTaskData.Type.Clean, false)]
     public void GarbageIsThrownAwayOnlyWhereTheOrderAllows(OrderTaskData.Type task, bool allowed) => Fresh.Run(() =>
     {
-        StandInTheOffice();
-        if (task != OrderTaskData.Type.None)
-            GameManager.orderHandler.orderData = new OrderData { tasks = [new OrderTaskData(task)] };
+        StandInTheOffice(task == OrderTaskData.Type.None ? null : [new OrderTaskData(task)]);
         var can = Buy("trash_can_crushed");
         can.SetParent(PlayerHead.instance!.room!.GetObjectsRoot());
         can.Position = new(6.0f, 0, 1.1f);
@@ -135,8 +135,7 @@ public class HandsTests
     [Fact]
     public void TrashUnderAChairIsAimedAtThroughTheChairsBox() => Fresh.Run(() =>
     {
-        StandInTheOffice();
-        GameManager.orderHandler.orderData = new OrderData { tasks = [new OrderTaskData(OrderTaskData.Type.TakeOutTrash)] };
+        StandInTheOffice([new OrderTaskData(OrderTaskData.Type.TakeOutTrash)]);
         var root = PlayerHead.instance!.room!.GetObjectsRoot();
         var chair = Buy("chair_spindle");
         chair.SetParent(root);
@@ -262,9 +261,7 @@ public class HandsTests
     [InlineData(true, false)]
     public void BuyingSeveralStopsWhenThePlacedOneCompletesTheOrder(bool orderDone, bool buysAgain) => Fresh.Run(() =>
     {
-        StandInTheOffice();
-        if (orderDone)
-            GameManager.orderHandler.orderData = new OrderData { tasks = [] };
+        StandInTheOffice(orderDone ? [] : null);
         var head = PlayerHead.instance!;
         BuySeveralFromTheShop("chair_spindle");
         Press(Key.Space);

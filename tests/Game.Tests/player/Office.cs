@@ -7,6 +7,9 @@ static class Office
 {
     public const string NAME = "h000";
 
+    // An order that no catalogue ships.
+    const string ORDER = "o900";
+
     public static PlayerHead Head => PlayerHead.instance!;
 
     public static PlayerController Body => Head.controller;
@@ -21,6 +24,21 @@ static class Office
         PassTheWelcome();
         Linger(0.5f);
         return Head;
+    }
+
+    /// <summary>
+    /// Makes the loaded house the house of an order of the test's own with these tasks, as loading the order's house does: the
+    /// catalogue lists the order, and the house is announced as loaded under the order's name. The load puts the player back at
+    /// the house's start.
+    /// </summary>
+    public static OrderData EnterOrder(params OrderTaskData[] tasks)
+    {
+        var order = new OrderData { fileName = ORDER, tasks = [.. tasks] };
+        GameManager.orderHandler.allOrdersByFileName[ORDER] = order;
+        House.instance!.houseName = ORDER;
+        EventManager.Publish(new LevelLoadedEvent());
+        WaitUntil(() => EventManager.instance!.isIdle && GameManager.orderHandler.orderData == order);
+        return order;
     }
 
     /// <summary>Puts the body somewhere at once, facing along +z.</summary>

@@ -107,10 +107,7 @@ public class PaintingToolsTests
         Office.Enter();
         var face = MiddleFace();
         ObjectIdentifier.AssignIdentifierManually(face.Owner, "w1");
-        GameManager.orderHandler.orderData = new OrderData
-        {
-            tasks = [new CoverWallsTaskData { action = CoverWallsTaskData.Action.Paint, prefabName = "paint_sage", walls = ["w1"] }],
-        };
+        Office.EnterOrder(new CoverWallsTaskData { action = CoverWallsTaskData.Action.Paint, prefabName = "paint_sage", walls = ["w1"] });
 
         Roller.SetWallCovering(WallCoveringData.FromPaintBucket(Bucket("paint_sand"))!);
         Roller.SetAmount(1);

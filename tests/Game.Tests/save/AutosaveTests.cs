@@ -34,7 +34,8 @@ public class AutosaveTests
     [Fact]
     public void An_unforced_save_writes_only_for_changes_up_to_its_run_or_for_a_running_time_limit() => Fresh.Run(() =>
     {
-        Begin();
+        var timed = new OrderData { fileName = "o900", timeLimit = 600 };
+        Begin(new OrdersStorage { orders = [timed] });
         var (starts, ends) = (Heard<SaveGameStartEvent>(), Heard<SaveGameEndEvent>());
         Assert.True(Finish(new SaveGameOperation(forceSave: false)));
         Assert.Empty(FilesIn("Backup"));
@@ -42,7 +43,7 @@ public class AutosaveTests
         var waiting = new SaveGameOperation(forceSave: false);
         actions.houseCounter++;
         Finish(waiting);
-        GameManager.orderHandler.orderData = new OrderData { timeLimit = 600 };
+        EnterOrder(new Site(new Rect(0, 0, 1, 1)).House, timed);
         Finish(new SaveGameOperation(forceSave: false));
 
         Play.Frames();

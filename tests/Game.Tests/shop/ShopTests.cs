@@ -290,10 +290,7 @@ public class ShopTests
         const string BLIND = "blind_t";
         foreach (var (taskRoom, allowed) in (ReadOnlySpan<(int, bool)>)[(room, true), (room - 1, false), (0, false)])
         {
-            GameManager.orderHandler.orderData = new OrderData
-            {
-                tasks = [new FurnishTaskData { action = FurnishTaskData.Action.Add, roomIndex = taskRoom, furnitureToAdd = [new(BLIND, "y001")] }],
-            };
+            Office.EnterOrder(new FurnishTaskData { action = FurnishTaskData.Action.Add, roomIndex = taskRoom, furnitureToAdd = [new(BLIND, "y001")] });
             Assert.True(allowed == ShopProduct.OrderAllowsBlind(slot, BLIND), $"a task in room {taskRoom}");
         }
         Assert.False(ShopProduct.OrderAllowsBlind(slot, "other_blind_t"));

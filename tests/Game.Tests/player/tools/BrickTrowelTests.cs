@@ -69,10 +69,7 @@ public sealed class BrickTrowelTests
     public void AnOrderRefusesASectionItDoesNotList() => Fresh.Run(() =>
     {
         HoldTheTrowel();
-        GameManager.orderHandler.orderData = new OrderData
-        {
-            tasks = [new BuildWallsTaskData { wallsToAdd = [new(new Vector3(7, 0, 1), isHorizontal: true, isWallTop: false)] }],
-        };
+        Office.EnterOrder(new BuildWallsTaskData { wallsToAdd = [new(new Vector3(7, 0, 1), isHorizontal: true, isWallTop: false)] });
         StandAndLookAt(new(8.6f, 0, 0.6f), new(6.5f, 0, 1.55f));
         ExpectText("Click to build");
         var middle = Middle(Trowel.wallInsertionPosition, Trowel.horizontalWallInsertion);

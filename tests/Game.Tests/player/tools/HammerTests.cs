@@ -134,7 +134,7 @@ public sealed class HammerTests
     public void AnOrderRefusesAWallItDoesNotListAndEveryDoor() => Fresh.Run(() =>
     {
         HoldTheHammer();
-        GameManager.orderHandler.orderData = new OrderData { tasks = [new DemolishTaskData { walls = ["w01"] }] };
+        Office.EnterOrder(new DemolishTaskData { walls = ["w01"] });
         StandAndLookAt(new(6.4f, 0, 3.5f), new(5, 1.4f, 3.5f));
         ExpectText("Click to demolish");
         var wall = Hammer.buildingBlockScript!;

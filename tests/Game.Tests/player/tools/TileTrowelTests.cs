@@ -65,10 +65,7 @@ public sealed class TileTrowelTests
         HoldTheTrowelWith("tiles_metro_white", 40);
         var face = FaceAt(1.5f);
         ObjectIdentifier.AssignIdentifierManually(face.Owner, "w1");
-        GameManager.orderHandler.orderData = new OrderData
-        {
-            tasks = [new CoverWallsTaskData { action = CoverWallsTaskData.Action.Paint, prefabName = "paint_sage", walls = ["w1"] }],
-        };
+        Office.EnterOrder(new CoverWallsTaskData { action = CoverWallsTaskData.Action.Paint, prefabName = "paint_sage", walls = ["w1"] });
 
         Aim(face);
         var money = Profile.money;
