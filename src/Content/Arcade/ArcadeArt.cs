@@ -83,7 +83,7 @@ static class ArcadeArt
 
     public static Sprite HeroStand { get; } = Art("arcade_hero_stand", [.. Head, .. Body, .. StandingLegs]);
 
-    public static Sprite[] HeroRun { get; } = Frames("arcade_hero_run", [.. Head, .. Body],
+    public static IReadOnlyList<Sprite> HeroRun { get; } = Frames("arcade_hero_run", [.. Head, .. Body],
         [
             "...kooOkOOk.",
             "..koo...kbbk",
@@ -109,7 +109,7 @@ static class ArcadeArt
             "....kkkk....",
         ]);
 
-    public static Sprite[] HeroJump { get; } = Frames("arcade_hero_jump", [.. Head, .. ArmsUp],
+    public static IReadOnlyList<Sprite> HeroJump { get; } = Frames("arcade_hero_jump", [.. Head, .. ArmsUp],
         SpreadLegs,
         [
             "....koOOk...",
@@ -167,7 +167,7 @@ static class ArcadeArt
         "..k....k....k....k....k.",
     ]);
 
-    public static Sprite[] FloorProps { get; } =
+    public static IReadOnlyList<Sprite> FloorProps { get; } =
     [
         Art("arcade_paint_can",
         [
@@ -221,7 +221,7 @@ static class ArcadeArt
         ]),
     ];
 
-    public static Sprite[] CeilingProps { get; } =
+    public static IReadOnlyList<Sprite> CeilingProps { get; } =
     [
         Art("arcade_lamp", [.. Cord(26),
             "...kkk...",
@@ -317,7 +317,7 @@ static class ArcadeArt
     }
 
     // The frames of one movement share their top rows; each is named with its number, from 1.
-    static Sprite[] Frames(string name, string[] top, params string[][] bottoms) =>
+    static IReadOnlyList<Sprite> Frames(string name, string[] top, params string[][] bottoms) =>
         [.. bottoms.Select((bottom, i) => Art($"{name}_{i + 1}", [.. top, .. bottom]))];
 
     static Sprite Art(string name, IReadOnlyList<string> rows)

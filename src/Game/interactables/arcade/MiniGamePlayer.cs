@@ -24,7 +24,7 @@ public sealed class MiniGamePlayer : Component
 
     public SpriteAnimation runAnimation { get; init; } = null!;
 
-    public Sprite[] jumpSprites { get; init; } = [];
+    public IReadOnlyList<Sprite> jumpSprites { get; init; } = [];
 
     public Sprite? standSprite { get; init; }
 

@@ -5,7 +5,7 @@ public sealed class SpriteAnimation : Component
 {
     Routine? animation;
 
-    public Sprite[] sprites { get; init; } = [];
+    public IReadOnlyList<Sprite> sprites { get; init; } = [];
 
     public float frameDelay { get; set; } = 0.3f;
 
@@ -48,8 +48,8 @@ public sealed class SpriteAnimation : Component
 
     void Advance()
     {
-        if (Enabled && sprites.Length > 0)
-            ShowSprite((spriteIndex + 1) % sprites.Length);
+        if (Enabled && sprites.Count > 0)
+            ShowSprite((spriteIndex + 1) % sprites.Count);
     }
 
     void ShowSprite(int index)
