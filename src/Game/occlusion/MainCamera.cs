@@ -25,7 +25,7 @@ public sealed partial class MainCamera : Component
     public Camera? toolsCamera { get; init; }
 
     /// <summary>The house's occlusion solver; none in a house without culling.</summary>
-    public NativeCPURasterisationBasedPortalSolver? solver { get; internal set; }
+    public NativeCPURasterisationBasedPortalSolver? solver { get; private set; }
 
     public static bool IsOcclusionCullingUsed() => GetOCSolver() is not null;
 
