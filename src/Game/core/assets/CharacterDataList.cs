@@ -3,7 +3,7 @@ namespace FreshCoat.Game;
 /// <summary>The clients, by character number.</summary>
 public sealed class CharacterDataList
 {
-    public static CharacterDataList instance { get => field ??= GameManager.instance!.characterDataList; internal set; }
+    public static CharacterDataList instance => field ??= GameManager.instance!.characterDataList;
 
     public DictionaryOfIntAndCharacterData data { get; init; } = [];
 
