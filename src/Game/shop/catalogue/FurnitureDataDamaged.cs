@@ -6,9 +6,6 @@ public sealed class FurnitureDataDamaged
     /// <summary>What a product without worn-out models has; shared, and nobody can add to it.</summary>
     public static readonly IReadOnlyList<string> emptyList = [];
 
-    /// <summary>The game never loads the table: only the catalogue's authors have one.</summary>
-    public static FurnitureDataDamaged? instance { get; internal set; }
-
     /// <summary>The main product's template name, and the template names of its worn-out models.</summary>
     public DictionaryOfStringAndListOfStrings data { get; init; } = [];
 
