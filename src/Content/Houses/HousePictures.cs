@@ -53,9 +53,7 @@ public sealed class HousePictures : IContentSource
     public static void AddBlocks(SceneObject model, HouseData file, IEnumerable<BuildingBlockData> blocks)
     {
         var coverings = new MaterialCache();
-        var atlas = LightmapAtlas.Table.lightmap!;
-        if (!Lighting.Lightmaps.Contains(atlas))
-            Lighting.Lightmaps.Add(atlas);
+        var atlasIndex = Lighting.IncludeLightmap(LightmapAtlas.Table.lightmap!);
 
         foreach (var block in blocks)
         {
@@ -68,7 +66,7 @@ public sealed class HousePictures : IContentSource
             {
                 Mesh = shape.Mesh,
                 SharedMaterial = coverings.GetMaterial(file.materialCacheData[block.materialIndex].prefabName),
-                LightmapIndex = Lighting.Lightmaps.IndexOf(atlas),
+                LightmapIndex = atlasIndex,
                 LightmapScaleOffset = block.lightmapScaleOffset.ToVector4(),
             });
         }

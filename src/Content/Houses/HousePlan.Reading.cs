@@ -29,7 +29,7 @@ public sealed partial record HousePlan
     {
         HousePlan? plan = null;
         List<string>? rows = null;
-        var storey = -1;
+        int? storey = null;
         foreach (var (number, line) in text.Split('\n').Select((line, index) => (index + 1, line.TrimEnd('\r'))))
         {
             try
@@ -59,7 +59,7 @@ public sealed partial record HousePlan
                         house.Rooms.Add(ReadRoom(rest));
                         break;
                     case "storey":
-                        (rows, storey) = ([], storey + 1);
+                        (rows, storey) = ([], storey is { } below ? below + 1 : 0);
                         break;
                     case "arch" or "door" or "window" or "frame":
                         house.Openings.Add(ReadOpening(keyword, rest, Current(storey)));
@@ -105,7 +105,7 @@ public sealed partial record HousePlan
         return plan ?? throw new FormatException("The plan is empty.");
     }
 
-    static int Current(int storey) => storey >= 0 ? storey : throw new FormatException("Openings and objects belong to a storey.");
+    static int Current(int? storey) => storey ?? throw new FormatException("Openings and objects belong to a storey.");
 
     /// <summary>Turns the rows read so far into the storey's map.</summary>
     static void Close(ref List<string>? rows, HousePlan? plan)

@@ -104,13 +104,16 @@ static class ColliderIndex
     /// <summary>A collider's place in the tree.</summary>
     public sealed class Entry(Collider collider) : IDynamicTreeProxy
     {
+        // The physics library's mark for an element that is in none of its sets.
+        const int InNoSet = -1;
+
         public Collider Collider => collider;
         public Bounds Box { get; set; }
         public bool IsFiled { get; set; }
         public bool HasChanged { get; set; }
 
         int IDynamicTreeProxy.NodePtr { get; set; }
-        int IPartitionedSetIndex.SetIndex { get; set; } = -1;
+        int IPartitionedSetIndex.SetIndex { get; set; } = InNoSet;
         JVector IDynamicTreeProxy.Velocity => JVector.Zero;
         JBoundingBox IDynamicTreeProxy.WorldBoundingBox => new(Box.Min, Box.Max);
     }

@@ -59,9 +59,9 @@ public sealed partial class OrderHandler
         });
     }
 
-    /// <summary>At most one new special order, then the special orders, then the generic ones, within their limits.</summary>
+    /// <summary>At most one new special order, then the special orders, then the generic ones, within their limits (null for none).</summary>
     public List<OrderItem> GetOrdersForPlayer(
-        PlayerProfile playerProfile, int mainOrdersLimit, int genericOrdersLimit, string? eventName, bool includeCompleted, bool includeAllContinuations)
+        PlayerProfile playerProfile, int? mainOrdersLimit, int? genericOrdersLimit, string? eventName, bool includeCompleted, bool includeAllContinuations)
     {
         List<OrderItem> items = [];
         var locked = playerProfile.GetLockedOrders();
@@ -76,18 +76,15 @@ public sealed partial class OrderHandler
         GetOrdersForPlayer(playerProfile, MAILBOX_SPECIAL_ORDERS, MAILBOX_GENERIC_ORDERS, null, includeCompleted: false, includeAllContinuations: false);
 
     /// <summary>
-    /// One pass over a list. A limit of 0 is none, and -1 adds nothing. A completed order makes way for its first continuation
-    /// not yet completed, which is offered on its parent's behalf.
+    /// One pass over a list, adding at most <paramref name="limit"/> orders, or any number for null. A completed order makes way
+    /// for its first continuation not yet completed, which is offered on its parent's behalf.
     /// </summary>
     public void AddOrdersToList(
-        PlayerProfile playerProfile, List<OrderData> orders, int limit, List<OrderItem> orderItems, List<string> lockedOrders, string? eventName,
+        PlayerProfile playerProfile, List<OrderData> orders, int? limit, List<OrderItem> orderItems, List<string> lockedOrders, string? eventName,
         bool includeCompleted, bool includeAllContinuations, bool onlyNew)
     {
-        if (limit < 0)
-            return;
-
         var added = 0;
-        bool Full() => limit > 0 && added >= limit;
+        bool Full() => added >= limit;
         bool Listed(OrderData order) => orderItems.Exists(item => item.name == order.fileName);
         void Add(OrderData order)
         {

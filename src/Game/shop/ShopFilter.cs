@@ -114,7 +114,7 @@ public sealed partial class ShopFilter
         CoverWallsTaskData cover => cover.prefabName,
         FurnishTaskData { action: FurnishTaskData.Action.Replace } furnish => furnish.GetRaycastTargetFurniturePrefabName(furnish.furnitureToRemove),
         FurnishTaskData furnish => furnish.GetFirstNonCompleteFurnitureToAddPrefabName(),
-        BuyDoorsTaskData doors => doors.GetFirstNonCompleteFurnitureToAddPath(out _),
+        BuyDoorsTaskData doors => doors.GetFirstNonCompleteFurnitureToAddPath(),
         _ => null,
     };
 

@@ -226,7 +226,7 @@ public sealed partial class ShopScreen : Component
         categoriesList.rect.OffsetMax = categoriesList.rect.OffsetMax with { Y = hasCategory ? CATEGORY_BAR_TOP_WITH_HEAD : 0 };
         currentCategory.Owner.Active = hasCategory;
 
-        if (filter.scrollToFurniture is { } product && provider.FindFurnitureIndex(product) is var index and not -1)
+        if (filter.scrollToFurniture is { } product && provider.FindFurnitureIndex(product) is { } index)
             productsList.ScrollToProduct(product, index);
 
         if (!skipAnimation)

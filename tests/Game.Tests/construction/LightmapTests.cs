@@ -73,7 +73,7 @@ public class LightmapTests
         var local = renderer.Owner.PointToLocal(point) - corners[0];
         var uv = uvs[0] + (uvs[1] - uvs[0]) * Vector3.Dot(local, corners[1] - corners[0])
             + (uvs[2] - uvs[0]) * Vector3.Dot(local, corners[2] - corners[0]);
-        var (cell, atlas) = (renderer.LightmapScaleOffset, Lighting.Lightmaps[renderer.LightmapIndex]);
+        var (cell, atlas) = (renderer.LightmapScaleOffset, Lighting.LightmapAt(renderer.LightmapIndex)!);
         return atlas[(int)((cell.Z + uv.X * cell.X) * atlas.Width), (int)((cell.W + uv.Y * cell.Y) * atlas.Height)].G / 255f;
     }
 }

@@ -62,6 +62,20 @@ public class HouseFileTests
         Assert.Equal([6, 2], rooms.Select(room => room["b"]!.Count(block => block["i"]!.Value<int>() == 0)));
     });
 
+    [Fact]
+    public void A_block_without_a_lightmap_is_written_with_the_files_mark_for_none_and_the_house_loads_again() => Fresh.Run(() =>
+    {
+        HouseText.Load(SampleHouse.Build());
+        var blocks = Stage.FindAll<BuildingBlock>().ToList();
+        Assert.Contains(blocks, block => block.meshRenderer.LightmapIndex is not null);
+        foreach (var block in blocks)
+            block.meshRenderer.LightmapIndex = null;
+
+        var saved = JObject.Parse(HouseText.Save());
+        Assert.All(saved["r"]!.SelectMany(room => room["b"]!), block => Assert.Equal(-1, block["l"]!.Value<int>()));
+        HouseText.Load(saved.ToString());
+    });
+
     public static TheoryData<string, string> Damages => new()
     {
         { "the name leaves its folder", """{"n":"../h900"}""" },

@@ -32,7 +32,7 @@ public class OrderHandlerTests
             Profile.completedOrders.Add("B2");
             Assert.Equal(["A", "C", "D", "E", "G1"], Mailbox());
             Assert.Equal(["B2", "B"], handler.GetCompletedOrdersForPlayer(Profile).Select(item => item.name));
-            Assert.DoesNotContain(handler.GetOrdersForPlayer(Profile, 0, -1, "", true, false), item => item.name is "G1" or "X");
+            Assert.DoesNotContain(handler.GetOrdersForPlayer(Profile, mainOrdersLimit: null, genericOrdersLimit: 0, "", true, false), item => item.name is "G1" or "X");
         });
 
     [Fact]
@@ -44,7 +44,7 @@ public class OrderHandlerTests
         var locked = Profile.GetLockedOrders();
 
         Assert.All(locked, name => Assert.DoesNotContain(name, Mailbox()));
-        Assert.All(locked, name => Assert.Contains(name, handler.GetOrdersForPlayer(Profile, 0, -1, "summer2025a", true, false).Select(item => item.name)));
+        Assert.All(locked, name => Assert.Contains(name, handler.GetOrdersForPlayer(Profile, mainOrdersLimit: null, genericOrdersLimit: 0, "summer2025a", true, false).Select(item => item.name)));
     });
 
     [Fact]

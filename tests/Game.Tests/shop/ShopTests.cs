@@ -104,7 +104,7 @@ public class ShopTests
         provider.FilterFurniture(null, "", false, true);
         provider.furniture.Remove(variant);
         Assert.Equal(1, provider.FindFurnitureIndex(Product("sofa_harbour_rust", parent: "elsewhere")));
-        Assert.Equal(-1, provider.FindFurnitureIndex(Product("nowhere")));
+        Assert.Null(provider.FindFurnitureIndex(Product("nowhere")));
     });
 
     [Fact]

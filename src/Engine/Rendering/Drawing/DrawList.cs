@@ -88,7 +88,7 @@ sealed class DrawList
             return;
 
         var instance = new DrawInstance(toWorld, renderer.LightmapScaleOffset);
-        var lightmap = (uint)renderer.LightmapIndex < Lighting.Lightmaps.Count ? Lighting.Lightmaps[renderer.LightmapIndex] : null;
+        var lightmap = Lighting.LightmapAt(renderer.LightmapIndex);
         for (int slot = 0; slot < renderer.MaterialCount; slot++)
         {
             // Spare materials draw the last sub-mesh again.

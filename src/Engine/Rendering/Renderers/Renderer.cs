@@ -14,8 +14,8 @@ public abstract class Renderer : Component
     /// <summary>Hides it without touching <see cref="Component.Enabled"/>, which stays the owner's to use.</summary>
     public bool ForcedOff { get; set; }
 
-    /// <summary>Its picture in <see cref="Lighting.Lightmaps"/>; outside that list means none.</summary>
-    public int LightmapIndex { get; set; } = -1;
+    /// <summary>Its picture in <see cref="Lighting.Lightmaps"/>, if it has one; a place past the list's end draws with none.</summary>
+    public int? LightmapIndex { get; set; }
 
     /// <summary>The point (u, v) of the mesh lies at (u * X + Z, v * Y + W) of the lightmap.</summary>
     public Vector4 LightmapScaleOffset { get; set; } = new(1, 1, 0, 0);

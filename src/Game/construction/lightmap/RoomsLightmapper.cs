@@ -20,8 +20,8 @@ public sealed partial class RoomsLightmapper
 
     public LightmapScaleOffsetStorage lightmapScaleOffset { get; } = new();
 
-    /// <summary>The atlas's place in the scene's list of lightmaps.</summary>
-    public int usedLightmapIndex { get; private set; }
+    /// <summary>The atlas's place in the scene's list of lightmaps; none until it is set up.</summary>
+    public int? usedLightmapIndex { get; private set; }
 
     public static RoomsLightmapper? GetLightmapper() => instance ??= House.instance?.roomsBuilder?.lightMapper;
 
@@ -42,9 +42,7 @@ public sealed partial class RoomsLightmapper
         if (lightmapScaleOffset.lightmap is not { } atlas)
             return;
 
-        if (!Lighting.Lightmaps.Contains(atlas))
-            Lighting.Lightmaps.Add(atlas);
-        usedLightmapIndex = Lighting.Lightmaps.IndexOf(atlas);
+        usedLightmapIndex = Lighting.IncludeLightmap(atlas);
     }
 
     public void SetBuildingBlockLightmappingByType(BuildingBlock block)

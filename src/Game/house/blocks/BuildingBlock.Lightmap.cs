@@ -42,7 +42,7 @@ public sealed partial class BuildingBlock
     /// <summary>Bakes the scene's lamps into this block's part of its lightmap, over the old picture or over black.</summary>
     public void RenderToLightmap(bool preserveLightmap)
     {
-        if (Lighting.Lightmaps.ElementAtOrDefault(meshRenderer.LightmapIndex) is not { } lightmap)
+        if (meshRenderer.LightmapIndex is not { } index || Lighting.LightmapAt(index) is not { } lightmap)
             return;
 
         var (previous, target) = (Graphics.Target, RenderTexture.Rent(lightmap.Width, lightmap.Height, depth: true));
@@ -61,7 +61,7 @@ public sealed partial class BuildingBlock
 
         var baked = target.Read();
         (baked.Wrap, baked.Filter) = (lightmap.Wrap, lightmap.Filter);
-        Lighting.Lightmaps[meshRenderer.LightmapIndex] = baked;
+        Lighting.Lightmaps[index] = baked;
         Graphics.Target = previous;
         target.Return();
     }

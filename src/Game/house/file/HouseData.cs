@@ -64,8 +64,11 @@ public sealed class BuildingBlockData
     /// <summary>In place of a template: the block is part of its parent's.</summary>
     public const int CHILD = -1;
 
+    public const int NO_LIGHTMAP = -1;
+
     [JsonProperty("i")] public int prefabIndex;
     [JsonProperty("t")] public TransformData transformData = new();
+    /// <summary>The block's lightmap in the scene's list, or <see cref="NO_LIGHTMAP"/>.</summary>
     [JsonProperty("l")] public int lightmapIndex;
     [JsonProperty("o")] public Vector4Data lightmapScaleOffset;
     [JsonProperty("m")] public int materialIndex;

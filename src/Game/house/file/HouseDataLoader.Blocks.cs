@@ -46,7 +46,8 @@ public sealed partial class HouseDataLoader
         var material = cache.GetMaterial(file.materialCacheData[record.materialIndex].prefabName, out surfaceTag);
         block.meshRenderer.SharedMaterials = [material];
         block.wallCoveringName = material.Name;
-        block.meshRenderer.LightmapIndex = record.lightmapIndex;
+        // Any negative place has always read as none.
+        block.meshRenderer.LightmapIndex = record.lightmapIndex >= 0 ? record.lightmapIndex : null;
         block.meshRenderer.LightmapScaleOffset = record.lightmapScaleOffset.ToVector4();
         Preload(material.Name, block.Owner);
         cache.AddBuildingBlock(block);

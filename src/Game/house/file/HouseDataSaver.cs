@@ -160,7 +160,7 @@ public sealed partial class HouseDataSaver
         {
             prefabIndex = templateIndex,
             transformData = new(block.Owner),
-            lightmapIndex = block.meshRenderer.LightmapIndex,
+            lightmapIndex = block.meshRenderer.LightmapIndex ?? BuildingBlockData.NO_LIGHTMAP,
             lightmapScaleOffset = new(block.meshRenderer.LightmapScaleOffset),
             materialIndex = CoveringIndexOf(block.wallCoveringName),
         };

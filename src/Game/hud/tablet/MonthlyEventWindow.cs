@@ -33,7 +33,7 @@ public sealed class MonthlyEventWindow : MobileWindow
             return;
 
         eventName = running;
-        orderItems = GameManager.orderHandler.GetOrdersForPlayer(profile, 0, -1, eventName, includeCompleted: true, includeAllContinuations: false);
+        orderItems = GameManager.orderHandler.GetOrdersForPlayer(profile, mainOrdersLimit: null, genericOrdersLimit: 0, eventName, includeCompleted: true, includeAllContinuations: false);
         completedCount += orderItems.Count(item => profile.completedOrders.Contains(item.name));
         if (headerIconImage.Sprite is null)
         {

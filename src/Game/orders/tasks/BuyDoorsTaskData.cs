@@ -102,21 +102,17 @@ public sealed class BuyDoorsTaskData() : OrderTaskData(Type.BuyDoors)
 
     public bool ContainsIdentifier(string identifier) => identifier.Length > 0 && doorsToBuy.Exists(door => door.identifier == identifier);
 
-    /// <summary>The first door not yet fitted, and its index; null and -1 when all are.</summary>
-    public string? GetFirstNonCompleteFurnitureToAddPath(out int objectIndex)
-    {
-        objectIndex = doorsToBuy.FindIndex(door => !door.isPlaced);
-        return objectIndex >= 0 ? doorsToBuy[objectIndex].prefabName : null;
-    }
+    /// <summary>The template of the first door not yet fitted; null when all are.</summary>
+    public string? GetFirstNonCompleteFurnitureToAddPath() => doorsToBuy.Find(door => !door.isPlaced)?.prefabName;
 
-    public string GetFirstNotCompletedFurnitureName(out int objectIndex)
+    public string GetFirstNotCompletedFurnitureName()
     {
-        objectIndex = doorsToBuy.FindIndex(door => !door.isPlaced);
-        if (objectIndex < 0)
+        var index = doorsToBuy.FindIndex(door => !door.isPlaced);
+        if (index < 0)
             return "";
 
-        var first = doorsToBuy[objectIndex];
-        var count = doorsToBuy.Skip(objectIndex).Count(door => !door.isPlaced && door.prefabName == first.prefabName);
+        var first = doorsToBuy[index];
+        var count = doorsToBuy.Skip(index).Count(door => !door.isPlaced && door.prefabName == first.prefabName);
         return ProductName(first.prefabName) + Count(count);
     }
 
@@ -125,7 +121,7 @@ public sealed class BuyDoorsTaskData() : OrderTaskData(Type.BuyDoors)
 
     public override string GetShortDescription(bool includeRoomName) =>
         RoomPrefix(includeRoomName) + LocalizationUtils.GetTranslation("Buy") + ": "
-        + StringUtils.FormatUsingOpenSansFont(GetFirstNotCompletedFurnitureName(out _));
+        + StringUtils.FormatUsingOpenSansFont(GetFirstNotCompletedFurnitureName());
 
     public override string GetDescription(bool includeRoomName) =>
         RoomPrefix(includeRoomName) + LocalizationUtils.GetTranslation("Buy") + ": " + StringUtils.FormatUsingOpenSansFont(FurnitureListToString());

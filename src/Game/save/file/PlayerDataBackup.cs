@@ -135,11 +135,12 @@ sealed partial class PlayerDataBackup
         ? [.. Directory.GetFiles(folder, "*" + NAME_SUFFIX).OrderByDescending(SequenceOf).ThenByDescending(path => path, StringComparer.Ordinal)]
         : [];
 
-    // Older backups are named by the clock alone, and their numbers go on as the sequence. A name that holds no number ranks last.
-    static long SequenceOf(string path) =>
+    // Older backups are named by the clock alone, and their numbers go on as the sequence. A name that holds no number has none,
+    // which ranks below every number.
+    static long? SequenceOf(string path) =>
         long.TryParse(Path.GetFileName(path).AsSpan(..^NAME_SUFFIX.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
             ? number
-            : -1;
+            : null;
 
     static void DeleteAllButNewest(string folder, int count)
     {
@@ -170,8 +171,9 @@ sealed partial class PlayerDataBackup
     // can also make several copies within a millisecond, and none may replace another.
     static string NextPath(string folder)
     {
-        var newest = ListBackups(folder).Select(SequenceOf).DefaultIfEmpty(-1).Max();
-        var next = Math.Max(Time.Clock.GetUtcNow().ToUnixTimeMilliseconds(), newest + 1);
+        var now = Time.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        var afterNewest = ListBackups(folder).Max(SequenceOf) + 1;
+        var next = Math.Max(now, afterNewest ?? now);
         return Path.Combine(folder, next.ToString(CultureInfo.InvariantCulture) + NAME_SUFFIX);
     }
 }

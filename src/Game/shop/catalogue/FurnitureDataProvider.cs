@@ -159,10 +159,13 @@ public sealed partial class FurnitureDataProvider
         }
     }
 
-    public int FindFurnitureIndex(FurnitureData furnitureToSearch)
+    /// <summary>The place in the list of the product or of the main product that shows it as a variant; null where neither is.</summary>
+    public int? FindFurnitureIndex(FurnitureData furnitureToSearch)
     {
         var index = furniture.FindIndex(product => product.mainVariantName == furnitureToSearch.mainVariantName);
-        return index >= 0 ? index : furniture.FindIndex(product => product.variants.Contains(furnitureToSearch.prefabName));
+        if (index < 0)
+            index = furniture.FindIndex(product => product.variants.Contains(furnitureToSearch.prefabName));
+        return index >= 0 ? index : null;
     }
 
     // A product's name is "Category<br>Name": the break is no part of either word, so it must not match "b", "r" or "br".
