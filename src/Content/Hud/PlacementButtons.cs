@@ -21,7 +21,7 @@ static class PlacementButtons
     const float BesideX = ColumnX - ContextSide - Margin;
 
     /// <summary>A carrying button's icon is smaller than a plain one's, which leaves its corner to the key's badge.</summary>
-    const float KeyedIconShare = 0.45f;
+    public const float KeyedIconShare = 0.45f;
 
     /// <summary>The row of the buttons that the aimed object offers.</summary>
     const float ContextY = -95;

@@ -424,6 +424,13 @@ public sealed partial class Snapper
             SnappingFinalizeOnSlot(aimed.Owner);
             return;
         }
+        // A radiator is hung where the player looks for its place, over the whole outline that it takes on its brackets.
+        if (slotTag == ObjectTags.RADIATOR_PLACEMENT && firstHit.Collider is not null
+            && RadiatorPlacement.EmptyPlaceCrossed(position, forward, firstHit) is { } brackets)
+        {
+            SnappingFinalizeOnSlot(brackets);
+            return;
+        }
         SnappingGrid();
         if (!IsPlaced(FreeSnapping(forward, FREE_PUSH_REACH, FREE_PUSH_REACH)))
             return;

@@ -51,6 +51,9 @@ public sealed partial class ShopScreen : Component
 
     [field: NotCopied] public Routine? searchCoroutineHandle { get; private set; }
 
+    // The page that the shop opened on over the house, where the back key leaves the pages that the player opened since.
+    [field: NotCopied] ShopFilter? openedOn { get; set; }
+
     public bool isOpen => canvas.Enabled;
 
     static FurnitureDataProvider provider => FurnitureDataProvider.instance;
@@ -139,6 +142,7 @@ public sealed partial class ShopScreen : Component
         if (canvas.Enabled)
             return;
 
+        openedOn = currentFilter;
         canvas.Enabled = true;
         SetHouseScreenVisibility(false);
         GrowIn(unlockedProductsText.Owner, COUNTER_GROW_SECONDS);
@@ -185,10 +189,10 @@ public sealed partial class ShopScreen : Component
         cancelSearchButton.Owner.Active = phrase != "";
     }
 
-    /// <summary>The back key steps back as the back button does, and from the first page leaves the shop.</summary>
+    /// <summary>The back key steps back as the back button does, and from the first page, or the page it opened on, leaves the shop.</summary>
     public void OnBackKey()
     {
-        if (currentFilter is null || currentFilter.IsEmpty())
+        if (currentFilter is null || currentFilter.IsEmpty() || currentFilter.Equals(openedOn))
             Close();
         else
             GoBack();

@@ -244,6 +244,47 @@ public class TutorialTests
         Assert.Equal(["TutorialState5_1"], TutorialAnalytics.ProgressSteps("Tutorial_o000a").Skip(before));
     });
 
+    // The lesson on carrying lays a bright picture over each button that it names: the picture shows the button as it is, with the
+    // badge of the same key at the same corner, so that the key shows once and the button's own dimmed badge does not peek out.
+    [Fact]
+    public void The_carrying_lesson_shows_each_button_with_its_own_key_s_badge_where_the_button_has_it() => Fresh.Run(() =>
+    {
+        StartAndSettle();
+        PassTheFirstLessons();
+        SelectTaskOf(OrderTaskData.Type.TakeOutTrash);
+        PickUp("b1");
+        ExpectText("You're carrying it now");
+        Linger(0.5f);
+        var unlike = PicturesUnlikeTheirButtons().ToList();
+        ReadOn();
+        ExpectText("keeps buying the same item");
+        Linger(0.5f);
+        unlike.AddRange(PicturesUnlikeTheirButtons());
+        Assert.True(unlike.Count == 0, string.Join("; ", unlike));
+    });
+
+    static IEnumerable<string> PicturesUnlikeTheirButtons()
+    {
+        var screen = HouseScreen.instance!;
+        (SceneObject Picture, Component Button)[] pairs =
+        [
+            (Tutorial.dummyButtonRotateLeft, screen.rotateObjectLeftButton!), (Tutorial.dummyButtonRotateRight, screen.rotateObjectRightButton!),
+            (Tutorial.dummyButtonRevert, screen.revertSnappedObjectButton!), (Tutorial.dummyButtonBuyMany, screen.toggleMultipleBuyingButton!),
+            (Tutorial.dummyButtonAlignToGrid, screen.toggleGridAlignmentButton!),
+        ];
+        foreach (var (picture, button) in pairs.Where(pair => pair.Picture.IsActiveInScene))
+        {
+            var (shown, own) = (Badge(picture), Badge(button.Owner));
+            var words = picture.GetAllInChildren<TextLabel>().Select(label => label.PlainText).ToList();
+            if (shown is null || own is null)
+                yield return $"{picture.Name} with {(shown is null ? "no" : "a")} badge and its button with {(own is null ? "none" : "one")}";
+            else if (Vector2.Distance(shown.ScreenRect.Min, own.ScreenRect.Min) > 1 || words.Count != 1 || words[0] != own.Owner.GetInChildren<TextLabel>()!.PlainText)
+                yield return $"{picture.Name} saying [{string.Join(", ", words)}] with its badge at {shown.ScreenRect}, its button's at {own.ScreenRect}";
+        }
+    }
+
+    static UiRect? Badge(SceneObject owner) => owner.GetAllInChildren<UiRect>().FirstOrDefault(rect => rect.Owner.Name == HudKeys.BADGE);
+
     static void ComeBack()
     {
         LeaveHouse();

@@ -439,4 +439,34 @@ public class HandsTests
         LookAtPoint(middle);
         Assert.True(Hands.raycastTarget?.IsWithin(radiator), $"the look is on {Hands.raycastTarget}");
     });
+
+    // A radiator in the hands is hung where the player looks for its place: anywhere over the outline that it will take on its
+    // brackets, as well as on the brackets themselves.
+    [Fact]
+    public void A_radiator_in_the_hands_hangs_on_its_brackets_wherever_the_look_crosses_its_outline() => Fresh.Run(() =>
+    {
+        ShippedOrderAimTests.Enter("o000b");
+        GameManager.settings.itemsAssembly = 0;
+        var brackets = ObjectIdentifier.GetObject("r01")!;
+        var outline = brackets.Require<RadiatorPlacement>().Outline()!.Value;
+        var middle = brackets.PointToWorld(outline.Center);
+        StandAndLookAt((middle + brackets.Forward * 1.4f) with { Y = 0 }, middle);
+        PlayerHead.instance!.SetActiveTool(Tool.HANDS);
+        Linger(0.5f);
+        Hands.SnapFurniture(Buy("radiator_panel").Require<Furniture>(), isFromShop: true, "radiator_panel", null);
+
+        // The middle, and well inside each corner, of the face that the player sees.
+        var inside = outline.Extents * 0.7f;
+        List<string> missed = [];
+        foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(0, 0), (-1, -1), (-1, 1), (1, -1), (1, 1)])
+        {
+            var point = brackets.PointToWorld(outline.Center + new Vector3(x * inside.X, y * inside.Y, 0));
+            LookAtPoint(point);
+            Linger(0.3f);
+            var held = Hands.GetObjectSnapper().GetSnappedObject();
+            if (!Hands.GetObjectSnapper().CanBePlaced() || held?.activeSurfaceOrSlot != brackets)
+                missed.Add($"({x}, {y}) at {point}: {(Hands.GetObjectSnapper().CanBePlaced() ? "placeable" : "not placeable")} on {held?.activeSurfaceOrSlot?.Name ?? "nothing"}");
+        }
+        Assert.True(missed.Count == 0, string.Join("; ", missed));
+    });
 }

@@ -312,6 +312,33 @@ public class ShopTests
         Assert.Equal((true, true, "", false), (shop.isOpen, shop.mainCategories.Active, shop.searchField.Text, shop.cancelSearchButton.Owner.Active));
     });
 
+    // Escape retraces the pages that the player opened in the shop, and from the page that the shop opened on goes back to the house:
+    // opened on the fittings by the aimed brackets' button, it went on to the doors and the first page, which the player never saw.
+    [Fact]
+    public void Escape_retraces_the_pages_opened_in_the_shop_and_leaves_it_from_the_page_it_opened_on() => Fresh.Run(() =>
+    {
+        EnterHouse();
+        var shop = ShopScreen.instance!;
+        OpenShop();
+        Click(Stage.FindAll<ShopCategory>().First(tile => tile.Owner.IsActiveInScene && tile.categoryData is not null).Owner);
+        WaitUntil(() => shop.categoriesAndProducts.Active, what: "a category's page");
+        Press(Key.Escape);
+        Linger(0.3f);
+        Assert.Equal((true, true), (shop.isOpen, shop.mainCategories.Active));
+        Press(Key.Escape);
+        Linger(0.3f);
+        Assert.False(shop.isOpen, "the shop open on its first page");
+
+        var fittings = FurnitureDataStorage.instance.GetCategoryData([FurnitureTag.Fitting])!;
+        Assert.NotNull(fittings.parentCategory);
+        shop.SetFilter(ShopFilter.Create(fittings));
+        shop.Open(skipCategoriesAndProductsAnimation: false, openForReplace: false);
+        Linger(0.5f);
+        Press(Key.Escape);
+        Linger(0.3f);
+        Assert.False(shop.isOpen, $"the shop open on {shop.currentFilter?.categoryData?.localizationKey ?? "its first page"}");
+    });
+
     [Fact]
     public void Every_shop_category_is_named_in_every_language() => Fresh.Run(() =>
     {

@@ -20,13 +20,14 @@ sealed class FirstTutorialScene : IContentSource
         var (look, lookLeft) = (Hint("LookHint", "tutorial/o000a_look_hint", "move", Anchor.BottomRight), Hint("LookHintLeft", "tutorial/o000a_look_hint", "move", Anchor.BottomLeft));
         var (walk, walkLeft) = (Hint("WalkHint", "tutorial/o000a_walk_hint", "keyboard", Anchor.BottomLeft), Hint("WalkHintLeft", "tutorial/o000a_walk_hint", "keyboard", Anchor.BottomRight));
         // Each picture lies on the button it shows, bright over the dimmed screen, with an arrow at it from where there is room.
-        (string Name, string Icon, string Key, Vector2 At, Direction Towards)[] keys =
+        var (leftKey, rightKey) = Controls.KeysOf(Controls.SNAPPING_ROTATE);
+        (string Name, string Icon, Key Key, Vector2 At, Direction Towards)[] keys =
         [
-            ("RotateLeft", "rotate_left", "Q", PlacementButtons.LeftAt, Direction.Right),
-            ("RotateRight", "rotate_right", "E", PlacementButtons.RightAt, Direction.Up),
-            ("Revert", "undo", "X", PlacementButtons.RevertAt, Direction.Right),
-            ("BuyMany", "copies", "M", PlacementButtons.MultipleAt, Direction.Right),
-            ("AlignToGrid", "grid", "G", PlacementButtons.GridAt, Direction.Right),
+            ("RotateLeft", "rotate_left", leftKey, PlacementButtons.LeftAt, Direction.Right),
+            ("RotateRight", "rotate_right", rightKey, PlacementButtons.RightAt, Direction.Up),
+            ("Revert", "undo", Controls.KeyOf(Controls.REVERT_SNAPPING), PlacementButtons.RevertAt, Direction.Right),
+            ("BuyMany", "copies", Controls.KeyOf(Controls.BUY_MULTIPLE_TOGGLE), PlacementButtons.MultipleAt, Direction.Right),
+            ("AlignToGrid", "grid", Controls.KeyOf(Controls.GRID_TOGGLE), PlacementButtons.GridAt, Direction.Right),
         ];
         var arrows = new MovingObject[keys.Length];
         var buttons = new SceneObject[keys.Length];
@@ -70,7 +71,8 @@ sealed class FirstTutorialScene : IContentSource
         Chip(name, Icon(icon, 22), Label(term).OneLine())
             .Gap(Gap).Pad(2 * Gap, Gap).At(corner, corner == Anchor.BottomLeft ? Margin : -Margin, 150).Hidden();
 
-    /// <summary>A picture of a carrying button, with the key that does the same.</summary>
-    static Element KeyPicture(string name, string icon, string key) =>
-        Column($"Dummy{name}", Icon(icon, 24), Caption().Showing(key).OneLine().Align(Anchor.Center)).Align(Anchor.Center).Size(KeySide).On(Tone.Ink, Round).Hidden();
+    /// <summary>A picture of a carrying button as the player will see it: its icon, and the badge of its key at the same corner.</summary>
+    static Element KeyPicture(string name, string icon, Key key) =>
+        Column($"Dummy{name}", Icon(icon, MathF.Round(KeySide * PlacementButtons.KeyedIconShare)), HouseScreenScene.KeyBadge(key))
+            .Align(Anchor.Center).Size(KeySide).On(Tone.Ink, Round).Hidden();
 }

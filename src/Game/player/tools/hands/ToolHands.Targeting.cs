@@ -47,7 +47,7 @@ public sealed partial class ToolHands
         windowBlindTarget = null;
         var obj = hit.Owner;
         var head = playerHead?.Owner ?? Owner;
-        if (EmptyRadiatorPlaceBefore(hit, head) is { } radiatorPlace)
+        if (RadiatorPlacement.EmptyPlaceCrossed(head.Position, head.Forward, hit) is { } radiatorPlace)
             return radiatorPlace;
         if (isBaseTargetEmptyCurtains)
         {
