@@ -122,13 +122,15 @@ public class LanguageFitTests
     });
 
     // Rows that the game places itself run from the right where the words do: the profile cards, first to last and then the card
-    // that adds one; and a client's portrait before its thanks, which would otherwise end under the confetti in the far corner.
+    // that adds one; a client's portrait before its thanks, which would otherwise end under the confetti in the far corner; and
+    // a reward on its way, its client's portrait, then the order's words, then what it pays and the button that pays it now.
     [Fact]
-    public void The_profile_cards_and_a_clients_thanks_run_the_languages_way() => Fresh.Run(() =>
+    public void The_profile_cards_a_clients_thanks_and_a_reward_on_its_way_run_the_languages_way() => Fresh.Run(() =>
     {
         StartOnTitle();
         var data = GameManager.playerData;
         data.profiles.Add(data.CreateProfile(""));
+        data.profile.activeOrders[FIRST_LETTER] = new() { progress = 100, rewardTime = UnixTime.now + 5400 };
         var windows = WindowManager.instance!;
         var chooser = windows.selectProfileWindow;
         List<string> faults = [];
@@ -147,6 +149,14 @@ public class LanguageFitTests
             var thanks = Stage.Find(nameof(CongratulationsWindow.Screen.OrderCompletedCharacter))!;
             InReadingOrder($"a client's thanks in {code}", code, thanks.Find("Character")!, thanks.Find("Description")!);
             windows.congratulationsWindow.Hide();
+            Linger(SETTLE_SECONDS);
+
+            windows.rewardWaitingWindow.Show();
+            Linger(SETTLE_SECONDS);
+            var reward = windows.rewardWaitingWindow.Owner.GetAllInChildren<UiRect>().First(rect => rect.Owner.Name == RewardWaitingWindow.ROW_TEMPLATE && rect.Owner.IsActiveInScene).Owner;
+            InReadingOrder($"a reward on its way in {code}", code, reward.Find("ThumbnailOuter")!, reward.Find("ContentBackground")!, reward.Find("OpenButton")!);
+            InReadingOrder($"a reward's words and what it pays in {code}", code, reward.Find("ContentBackground")!, reward.Find("RewardText")!);
+            windows.rewardWaitingWindow.Hide();
             Linger(SETTLE_SECONDS);
         }
         Assert.True(faults.Count == 0, $"Out of order: {string.Join("; ", faults)}.");
