@@ -130,10 +130,11 @@ public class LanguageFitTests
     });
 
     // Rows that the game places itself run from the right where the words do: the profile cards, first to last and then the card
-    // that adds one; a client's portrait before its thanks, which would otherwise end under the confetti in the far corner; and
-    // a reward on its way, its client's portrait, then the order's words, then what it pays and the button that pays it now.
+    // that adds one; a client's portrait before its thanks, which would otherwise end under the confetti in the far corner; the
+    // mentor before the card of her congratulation; and a reward on its way, its client's portrait, then the order's words, then
+    // what it pays and the button that pays it now.
     [Fact]
-    public void The_profile_cards_a_clients_thanks_and_a_reward_on_its_way_run_the_languages_way() => Fresh.Run(() =>
+    public void The_profile_cards_the_congratulations_and_a_reward_on_its_way_run_the_languages_way() => Fresh.Run(() =>
     {
         StartOnTitle();
         var data = GameManager.playerData;
@@ -156,6 +157,12 @@ public class LanguageFitTests
             Linger(SETTLE_SECONDS);
             var thanks = Stage.Find(nameof(CongratulationsWindow.Screen.OrderCompletedCharacter))!;
             InReadingOrder(faults, $"a client's thanks in {code}", code, thanks.Find("Character")!, thanks.Find("Description")!);
+            windows.congratulationsWindow.Hide();
+            Linger(SETTLE_SECONDS);
+
+            windows.congratulationsWindow.AddToQueue(CongratulationsWindow.CongratulationsData.LevelUp(12));
+            Linger(SETTLE_SECONDS);
+            InReadingOrder(faults, $"the mentor beside a level's congratulation in {code}", code, windows.congratulationsWindow.character.Owner, windows.congratulationsWindow.background.Owner);
             windows.congratulationsWindow.Hide();
             Linger(SETTLE_SECONDS);
 
