@@ -360,6 +360,29 @@ public class HudOverlapTests
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     });
 
+    // The hints beside the crosshair run towards the fan's side; the open fan is a menu over the view, so no hint shows under it, the
+    // language's longest on both lines least of all.
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void The_open_fan_keeps_the_crosshair_s_hints_from_under_its_buttons(string language, int width, int height) => Fresh.Run(() =>
+    {
+        EnterHouseIn(language, width, height);
+        Linger(0.5f);
+        var (tools, hints) = (HouseScreen.instance!.toolsPanel, ActionIndicator.instance!);
+        var longest = ActionIndicator.allKeys.MaxBy(key => LocalizationUtils.GetTranslation(key).Length)!;
+        tools.Open();
+        Linger(0.6f);
+        hints.SetPrimaryText(longest, ActionIndicator.InfoType.Warning).SetSecondaryText(longest, ActionIndicator.InfoType.Tool, "Hands").Show();
+        ExpectClear($"\"{LocalizationUtils.GetTranslation(longest)}\" with the fan open");
+        var lines = ((UiRect[])[hints.textContainer1, hints.textContainer2]).Where(line => line.Owner.IsActiveInScene).Select(line => line.ScreenRect);
+        var over = lines.SelectMany(line => tools.toolButtons.Values.Where(button => HudOverlaps.Overlap(line, button.ScreenRect)).Select(button => $"{line} over {button.Owner.Name} {button.ScreenRect}"));
+        Assert.Empty(over);
+        tools.Close();
+        Linger(0.6f);
+        hints.SetPrimaryText(ActionIndicator.TEXT_OPEN, ActionIndicator.InfoType.Information).Show();
+        Assert.True(hints.Owner.Active, "the hints come back once the fan folds");
+    });
+
     // The name of a tool in the top row of the fan, beside a long message.
     [Theory]
     [MemberData(nameof(Looks))]

@@ -30,6 +30,14 @@ public class LanguageFitTests
         return Stage.FindAll<T>().First(part => part.Owner.IsActiveInScene);
     }
 
+    // The parts' middles, from the side that the language reads from; where they stand otherwise, what and where they are.
+    static void InReadingOrder(List<string> faults, string what, string code, params SceneObject[] parts)
+    {
+        var middles = parts.Select(part => part.Require<UiRect>().ScreenRect).Select(box => box.X + box.Width / 2).ToList();
+        if (!middles.SequenceEqual(code == "ar" ? middles.OrderDescending() : middles.Order()))
+            faults.Add($"{what}: {string.Join(", ", middles)}");
+    }
+
     [Theory]
     [InlineData("de", "Haus")]
     [InlineData("ru", "дом")]
@@ -122,13 +130,16 @@ public class LanguageFitTests
     });
 
     // Rows that the game places itself run from the right where the words do: the profile cards, first to last and then the card
-    // that adds one; and a client's portrait before its thanks, which would otherwise end under the confetti in the far corner.
+    // that adds one; a client's portrait before its thanks, which would otherwise end under the confetti in the far corner; the
+    // mentor before the card of her congratulation; and a reward on its way, its client's portrait, then the order's words, then
+    // what it pays and the button that pays it now.
     [Fact]
-    public void The_profile_cards_and_a_clients_thanks_run_the_languages_way() => Fresh.Run(() =>
+    public void The_profile_cards_the_congratulations_and_a_reward_on_its_way_run_the_languages_way() => Fresh.Run(() =>
     {
         StartOnTitle();
         var data = GameManager.playerData;
         data.profiles.Add(data.CreateProfile(""));
+        data.profile.activeOrders[FIRST_LETTER] = new() { progress = 100, rewardTime = UnixTime.now + 5400 };
         var windows = WindowManager.instance!;
         var chooser = windows.selectProfileWindow;
         List<string> faults = [];
@@ -138,25 +149,61 @@ public class LanguageFitTests
             Speak(code);
             chooser.Show();
             Linger(SETTLE_SECONDS);
-            InReadingOrder($"the profile cards in {code}", code, chooser.profileCards[0].Owner, chooser.profileCards[1].Owner, chooser.addProfileCard);
+            InReadingOrder(faults, $"the profile cards in {code}", code, chooser.profileCards[0].Owner, chooser.profileCards[1].Owner, chooser.addProfileCard);
             chooser.Hide();
             Linger(SETTLE_SECONDS);
 
             windows.congratulationsWindow.AddToQueue(CongratulationsWindow.CongratulationsData.OrderCompletedCharacter(2450, LocalizationUtils.GetTranslation("orders/o018#congratulations"), 3));
             Linger(SETTLE_SECONDS);
             var thanks = Stage.Find(nameof(CongratulationsWindow.Screen.OrderCompletedCharacter))!;
-            InReadingOrder($"a client's thanks in {code}", code, thanks.Find("Character")!, thanks.Find("Description")!);
+            InReadingOrder(faults, $"a client's thanks in {code}", code, thanks.Find("Character")!, thanks.Find("Description")!);
             windows.congratulationsWindow.Hide();
+            Linger(SETTLE_SECONDS);
+
+            windows.congratulationsWindow.AddToQueue(CongratulationsWindow.CongratulationsData.LevelUp(12));
+            Linger(SETTLE_SECONDS);
+            InReadingOrder(faults, $"the mentor beside a level's congratulation in {code}", code, windows.congratulationsWindow.character.Owner, windows.congratulationsWindow.background.Owner);
+            windows.congratulationsWindow.Hide();
+            Linger(SETTLE_SECONDS);
+
+            windows.rewardWaitingWindow.Show();
+            Linger(SETTLE_SECONDS);
+            var reward = windows.rewardWaitingWindow.Owner.GetAllInChildren<UiRect>().First(rect => rect.Owner.Name == RewardWaitingWindow.ROW_TEMPLATE && rect.Owner.IsActiveInScene).Owner;
+            InReadingOrder(faults, $"a reward on its way in {code}", code, reward.Find("ThumbnailOuter")!, reward.Find("ContentBackground")!, reward.Find("OpenButton")!);
+            InReadingOrder(faults, $"a reward's words and what it pays in {code}", code, reward.Find("ContentBackground")!, reward.Find("RewardText")!);
+            windows.rewardWaitingWindow.Hide();
             Linger(SETTLE_SECONDS);
         }
         Assert.True(faults.Count == 0, $"Out of order: {string.Join("; ", faults)}.");
+    });
 
-        void InReadingOrder(string what, string code, params SceneObject[] parts)
+    // The player's screen runs from the right where the words do: who the player is, then the tabs, then the way back; and in the
+    // rows of its pages, the picture, then the words, then what stands at the row's end.
+    [Fact]
+    public void The_player_screens_header_and_rows_run_the_languages_way() => Fresh.Run(() =>
+    {
+        EnterOffice();
+        List<string> faults = [];
+        foreach (var code in new[] { "en", "ar" })
         {
-            var middles = parts.Select(part => part.Require<UiRect>().ScreenRect).Select(box => box.X + box.Width / 2).ToList();
-            if (!middles.SequenceEqual(code == "ar" ? middles.OrderDescending() : middles.Order()))
-                faults.Add(what);
+            Speak(code);
+            EventManager.Publish(new TogglePlayerScreenEvent(PlayerScreen.PROFILE_TAB));
+            Linger(SETTLE_SECONDS);
+            var screen = PlayerScreen.instance!.Owner;
+            InReadingOrder(faults, $"the header in {code}", code, screen.Find("Header/Identity")!, screen.Find("Header/Tabs")!, screen.Find("Header/ClosePlayerScreen")!);
+            foreach (var (tab, template, parts) in ((int, string, string[])[])[
+                (PlayerScreen.TOOLS_TAB, ToolElement.TEMPLATE, ["Picture", "Bands", "UpgradeButton"]),
+                (PlayerScreen.ACHIEVEMENTS_TAB, AchievementElement.TEMPLATE, ["Trophy", "Words", "Reward"])])
+            {
+                EventManager.Publish(new TogglePlayerScreenEvent(tab));
+                Linger(SETTLE_SECONDS);
+                var row = screen.GetAllInChildren<UiRect>().First(rect => rect.Owner.Name == template && rect.Owner.IsActiveInScene).Owner;
+                InReadingOrder(faults, $"a row of {template} in {code}", code, [.. parts.Select(part => row.Find(part)!)]);
+            }
+            EventManager.Publish(new TogglePlayerScreenEvent(PlayerScreen.ACHIEVEMENTS_TAB));
+            Linger(SETTLE_SECONDS);
         }
+        Assert.True(faults.Count == 0, $"Out of order: {string.Join("; ", faults)}.");
     });
 
     // A way back stands first in its bar, so where the bar runs from the right it stands on the right and must point there.

@@ -182,7 +182,7 @@ sealed class ScreensSheet : ISheet
     }
 
     // The display over the office, its tablet with each page and window, its messages, its tool fan, its rename window, its pause
-    // menu and the player's screen; then the first letter's order, with its task list and the question on leaving.
+    // menu and the player's screen with its pages; then the first letter's order, with its task list and the question on leaving.
     static (string, Action)[] HouseScreens() =>
     [
         ("house", () =>
@@ -260,10 +260,15 @@ sealed class ScreensSheet : ISheet
             PlayerScreen.instance!.chooseAvatarWindow.Hide();
             PlayerScreen.instance.chooseFlagWindow.Show();
         }),
-        ("order", () =>
+        ("player-tools", () =>
         {
             PlayerScreen.instance!.chooseFlagWindow.Hide();
             Linger(SettleSeconds);
+            EventManager.Publish(new TogglePlayerScreenEvent(PlayerScreen.TOOLS_TAB));
+        }),
+        ("player-achievements", () => EventManager.Publish(new TogglePlayerScreenEvent(PlayerScreen.ACHIEVEMENTS_TAB))),
+        ("order", () =>
+        {
             Press(Key.Escape);
             Linger(SettleSeconds);
             Click("TabletButton");

@@ -68,7 +68,7 @@ sealed class PlayerScreenScene : IContentSource
         return canvas.With(screen);
     }
 
-    // Who the player is on the left, and on the right the tabs and the way back.
+    // Who the player is on the side that reading starts from, and on the other the tabs and the way back.
     static Element Header(
         out Image[] tabImages, out Graphic[][] tabWords, out NotificationCircle badge, out Image flag, out TextLabel profileName,
         out TextLabel achievements, out MobileButton close)
@@ -78,7 +78,7 @@ sealed class PlayerScreenScene : IContentSource
                 Title().Named("ProfileNameText").FontSize(24).WidthBetween(0, 320).Tint(Paper).Out(out profileName),
                 Row("Achievements", Icon("trophy", 18).Tint(Amber), Figure().Named("ProfileAchievementsText").FontSize(17).Tint(Paper).Out(out achievements))
                     .Gap(6).Pad(1.5f * Gap, 4).On(Tone.Glass with { Surface = Color.White with { A = 0.1f } }, Round))
-            .Gap(1.5f * Gap).Align(Anchor.Left).At(Anchor.Left, 3 * Gap, 0);
+            .Gap(1.5f * Gap).Align(Anchor.Left).At(Anchor.Left, 3 * Gap, 0).FollowReading();
 
         tabImages = new Image[PlayerScreenScene.tabs.Length];
         tabWords = new Graphic[PlayerScreenScene.tabs.Length][];
@@ -107,10 +107,10 @@ sealed class PlayerScreenScene : IContentSource
             buttons.Add(button);
         }
         var tabRow = Row("Tabs", [.. buttons]).Gap(Gap).Pad(4).On(Tone.Glass with { Surface = Color.White with { A = 0.08f } }, Round)
-            .At(Anchor.Right, -5 * Gap - ControlHeight, 0);
+            .At(Anchor.Right, -5 * Gap - ControlHeight, 0).FollowReading();
 
         var closeButton = IconButton("close", Tone.Glass with { Surface = Color.White with { A = 0.1f } }).Named("ClosePlayerScreen")
-            .At(Anchor.Right, -3 * Gap, 0).Out(out close);
+            .At(Anchor.Right, -3 * Gap, 0).FollowReading().Out(out close);
         return Group("Header", identity, tabRow, closeButton).Along(Anchor.Top).Height(HeaderHeight).On(Tone.Ink, 0).Solid();
     }
 }

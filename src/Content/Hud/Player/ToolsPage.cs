@@ -46,17 +46,17 @@ static class ToolsPage
     }
 
     // The look, its name and level on bands of the row's colours, then what the level gives and the progress to the next, and the
-    // buttons on the right. A ready tool's gains move up to make room for what the next level gives.
+    // buttons at its end. A ready tool's gains move up to make room for what the next level gives.
     static Element ToolRow()
     {
         var thumbnail = Picture("Thumbnail").Fill(Gap).Out(out var thumbnailImage);
-        var ready = Row("LevelUpIcon", Icon("chevron_up", 20)).Align(Anchor.Center).Size(32).On(Tone.Coins, Round).At(Anchor.TopRight, -Gap, -Gap).Hidden();
+        var ready = Row("LevelUpIcon", Icon("chevron_up", 20)).Align(Anchor.Center).Size(32).On(Tone.Coins, Round).At(Anchor.TopRight, -Gap, -Gap).FollowReading().Hidden();
         var blink = Swatch("Blink", Color.Clear).Fill().Corners(Corner).Hidden().Out(out var blinkImage);
-        var stage = Group("Picture", thumbnail, ready).Size(PictureSize).At(Anchor.Left, 2 * Gap, 0).On(Tone.White, SmallCorner);
+        var stage = Group("Picture", thumbnail, ready).Size(PictureSize).At(Anchor.Left, 2 * Gap, 0).FollowReading().On(Tone.White, SmallCorner);
 
         var name = Row("NameBackground", Heading().Named("NameText").OneLine().Out(out var nameText)).Pad(2 * Gap, 6).On(Tone.Main, SmallCorner);
         var level = Row("LevelBackground", Label().Named("LevelText").OneLine().Out(out var levelText)).Pad(1.5f * Gap, 6).On(Tone.Main, SmallCorner);
-        var bands = Row("Bands", name, level).Gap(Gap).At(Anchor.TopLeft, InfoLeft, -2 * Gap);
+        var bands = Row("Bands", name, level).Gap(Gap).At(Anchor.TopLeft, InfoLeft, -2 * Gap).FollowReading();
 
         var gains = Spread(Group("CurrentLevelGains", Label().Named("CurrentLevelGainsText").Fill().Align(Anchor.Left).Out(out var currentGains)), 72, 62);
         var next = Spread(Row("LevelUpGains", Icon("chevron_up", 18).Tint(DeepTeal), Label().Named("LevelUpGainsText").Words(DeepTeal).Out(out var levelUpGains).Grow())
@@ -69,9 +69,9 @@ static class ToolsPage
             .Gap(Gap).Align(Anchor.TopLeft), 3 * Gap, 108).Hidden();
 
         var skins = TextButton("Skins", Tone.Plain, icon: "roller").Named("SkinsButton").Width(ButtonsWidth - 4 * Gap).At(Anchor.TopRight, -2 * Gap, -2 * Gap)
-            .Out(out var skinsButton);
+            .FollowReading().Out(out var skinsButton);
         var upgrade = TextButton(tone: Tone.Main).Named("UpgradeButton").Width(ButtonsWidth - 4 * Gap).At(Anchor.BottomRight, -2 * Gap, 2 * Gap)
-            .Out(out var upgradeButton);
+            .FollowReading().Out(out var upgradeButton);
 
         var row = Swatch(ToolElement.TEMPLATE, Sand).Corners(Corner).Solid().Shadowed(LowShadow).Height(RowHeight).Out(out var background)
             .Holding(stage, bands, gains, next, meter, max, skins, upgrade, blink);
@@ -102,6 +102,7 @@ static class ToolsPage
         var rect = element.Rect;
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Vector2.Zero, new Vector2(1, 0), Vector2.Zero);
         (rect.AnchoredPosition, rect.SizeDelta) = (new Vector2(InfoLeft, y), new Vector2(-InfoLeft - ButtonsWidth, height));
+        rect.FollowsReading = true;
         return element;
     }
 
@@ -120,11 +121,11 @@ static class ToolsPage
     // A look in the list: its picture and name, ticked as the player's, under a curtain that dims it while another is on show.
     static Element SkinRow()
     {
-        var check = Row("Checkbox", Icon("check", 16).Tint(Color.White)).Align(Anchor.Center).Size(28).On(Tone.Main, Round).At(Anchor.Right, -2 * Gap, 0);
+        var check = Row("Checkbox", Icon("check", 16).Tint(Color.White)).Align(Anchor.Center).Size(28).On(Tone.Main, Round).At(Anchor.Right, -2 * Gap, 0).FollowReading();
         var content = Group("Content",
-                Group("Stage", Picture("Thumbnail").Fill(4).Out(out var thumbnail)).Size(72).At(Anchor.Left, Gap, 0).On(Tone.Paper, SmallCorner),
-                Heading().Named("NameText").OneLine().Fill(96, 0, 56, 0).Align(Anchor.Left).Out(out var name),
-                Caption().Named("LabelText").OneLine().At(Anchor.BottomLeft, 96, Gap).Hidden().Out(out var label),
+                Group("Stage", Picture("Thumbnail").Fill(4).Out(out var thumbnail)).Size(72).At(Anchor.Left, Gap, 0).FollowReading().On(Tone.Paper, SmallCorner),
+                Heading().Named("NameText").OneLine().Fill(96, 0, 56, 0).Align(Anchor.Left).FollowReading().Out(out var name),
+                Caption().Named("LabelText").OneLine().At(Anchor.BottomLeft, 96, Gap).FollowReading().Hidden().Out(out var label),
                 check)
             .On(Tone.White, SmallCorner).Outlined(Line);
         var curtain = Swatch("Curtain", Paper with { A = 0 }).Fill().Corners(SmallCorner).Out(out var curtainImage);

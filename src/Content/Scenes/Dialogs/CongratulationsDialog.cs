@@ -16,7 +16,7 @@ static class CongratulationsDialog
     {
         Element[] screens = [.. Enum.GetValues<Kind>().Select(kind => ScreenFor(kind).Named($"{kind}").Fill(24, 36, 24, 64).Hidden())];
         var panel = Group("Background",
-            Picture("Character").Size(210, 315).At(Anchor.BottomLeft, -196, 0).Out(out var character),
+            Picture("Character").Size(210, 315).At(Anchor.BottomLeft, -196, 0).FollowReading().Out(out var character),
             Group("Paper", Picture("Confetti", "confetti").Size(394, 110).At(Anchor.Top)).Holding(screens)
                 .On(Tone.Paper).Shadowed(HighShadow).Solid(),
             Row("Ribbon", Title("Congratulations!").FontSize(26)).Pad(4 * Gap, 0).Height(48).On(Tone.Coins, Round).Shadowed(LowShadow)

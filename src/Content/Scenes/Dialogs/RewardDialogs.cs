@@ -76,14 +76,14 @@ static class RewardDialogs
         var thumbnail = Group("ThumbnailOuter",
             Group("ThumbnailGradientMask", Swatch("ThumbnailGradient", Sand).Fill()).Fill().Clipped(SmallCorner),
             Pressable("ThumbnailButton", Tone.Bare, Picture("ThumbnailImage").Size(Thumbnail)).Fill())
-            .Size(Thumbnail).At(Anchor.Left, Gap);
+            .Size(Thumbnail).At(Anchor.Left, Gap).FollowReading();
         var content = Column("ContentBackground",
                 Caption().Named("CharacterText").OneLine(),
                 Heading().Named("TitleText").OneLine(),
                 Caption().Named("DescriptionText").Height(56))
-            .Gap(2).Fill(Thumbnail + 2 * Gap, Gap, 160, Gap);
-        var reward = Figure().Named("RewardText").FontSize(18).Tint(DeepGreen).Align(Anchor.Right).Size(140, 24).At(Anchor.TopRight, -Gap, -Gap);
-        var open = TextButton(tone: Tone.Coins).Named("OpenButton").Size(140, 36).At(Anchor.BottomRight, -Gap, Gap);
+            .Gap(2).Fill(Thumbnail + 2 * Gap, Gap, 160, Gap).FollowReading();
+        var reward = Figure().Named("RewardText").FontSize(18).Tint(DeepGreen).Align(Anchor.Right).Size(140, 24).At(Anchor.TopRight, -Gap, -Gap).FollowReading();
+        var open = TextButton(tone: Tone.Coins).Named("OpenButton").Size(140, 36).At(Anchor.BottomRight, -Gap, Gap).FollowReading();
         return Group(RewardWaitingWindow.ROW_TEMPLATE, thumbnail, content, reward, open).Height(RowHeight).On(Tone.White).Outlined(Line);
     }
 }

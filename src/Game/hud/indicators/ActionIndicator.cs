@@ -69,7 +69,7 @@ public sealed partial class ActionIndicator : CrosshairIndicator
 
     public void Show()
     {
-        if (GameManager.settings?.actionIndicators != 1 || hidden || !HasAnythingToShow())
+        if (GameManager.settings?.actionIndicators != 1 || hidden || !HasAnythingToShow() || UnderTheFan())
             return;
 
         if (update1)
@@ -101,6 +101,10 @@ public sealed partial class ActionIndicator : CrosshairIndicator
         if (Owner.Active)
             Owner.Active = false;
     }
+
+    // The lines run from the crosshair towards the open fan's side, and would reach under its buttons; the fan is a menu over the
+    // view, and the next click goes to it, not to what the hints are about.
+    static bool UnderTheFan() => HouseScreen.instance?.toolsPanel.isOpen == true;
 
     protected override void OnCreate()
     {

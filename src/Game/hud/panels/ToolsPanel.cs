@@ -85,6 +85,7 @@ public sealed class ToolsPanel : Component
             Tween.Move(button, FanPosition(index++), MOVE_SECONDS).SetEaseOutSine();
         }
         HouseScreen.instance?.ClosePanels(rect.Owner);
+        ActionIndicator.instance?.Hide();
         HouseScreen.instance?.ShowMaterialButtons(head.selectedToolId);
         HouseScreen.instance?.MakeWayForTheFan();
     }

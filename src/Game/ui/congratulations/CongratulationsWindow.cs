@@ -12,7 +12,7 @@ public sealed partial class CongratulationsWindow : MobileWindow
 
     public required UiRect background { get; init; }
 
-    /// <summary>The main character, who stands beside the panel.</summary>
+    /// <summary>The main character, who stands beside the panel on the side that reading starts from.</summary>
     public required Image character { get; init; }
 
     /// <summary>One for each <see cref="Screen"/>, in its order.</summary>
