@@ -106,6 +106,25 @@ public class LeafEdgeTests
         }
     });
 
+    // The run-on beside each jamb stands half as proud as the frame; whatever stands prouder belongs to the frame, and past its
+    // sides it stands over the wall with nothing under it.
+    const float RUN_ON_FACE = 0.106f, HAIR = 0.0005f;
+
+    [Fact]
+    public void NothingAsProudAsTheFrameReachesPastItsSides() => Fresh.Run(() =>
+    {
+        foreach (var name in DoorNames("door_interior_01_a"))
+        {
+            var width = Template(name).Require<DoorBounding>().doorType is Door.Type.DoubleInterior or Door.Type.DoubleExterior ? 2 : 1;
+            var grid = Template(name).Require<BoxCollider>().Center.Z;
+            var proud = SolidTriangles(Template(name), drawnOnly: true).SelectMany(face => (Vector3[])[face.A, face.B, face.C])
+                .Where(point => point.Y > HEAD_LOWEST && MathF.Abs(point.Z - grid) > RUN_ON_FACE + HAIR).ToList();
+            Assert.NotEmpty(proud);
+            var (left, right) = (proud.Min(point => point.X), proud.Max(point => point.X));
+            Assert.True(left >= -width - HAIR && right <= HAIR, $"{name}'s head reaches from {left:F3} to {right:F3} over a frame from {-width} to 0");
+        }
+    });
+
     static IEnumerable<(string Name, Door Leaf, List<(Vector3 A, Vector3 B, Vector3 C)> Triangles)> Leaves()
     {
         foreach (var name in DoorNames("door_double_interior_01_a"))
