@@ -230,30 +230,32 @@ sealed class Windows : ProductRange
             bars.In(paint),
             Box(width, 0.07, 0.09, TrimBevel).At(-width / 2.0, Spring - 0.035, SashPlane).In(paint),
             ArchBand(width, 0.05, 0.08, lift: 0).At(0, 0, SashPlane).In(paint),
-            // A hair inside the wall's faces, which the straight linings that it meets reach.
-            ArchBand(width, Lining, -Reveal - 2 * Shy, lift: -Lining / 2).At(0, 0, Reveal / 2).In(paint),
+            // A hair inside the wall's faces, which the straight linings reach, and its ends down inside them, clear of the frame's.
+            ArchBand(width, Lining, -Reveal - 2 * Shy, lift: -Lining / 2, foot: Lining / 2).At(0, 0, Reveal / 2).In(paint),
         ];
     }
 
     /// <summary>
-    /// A band that follows the round top across the width, cut as one piece: short straight pieces laid end over end shared their
-    /// faces where they overlapped.
+    /// A band that follows the round top across the width at a distance of <paramref name="lift"/> above it, cut as one piece: short
+    /// straight pieces laid end over end shared their faces where they overlapped. Its ends reach <paramref name="foot"/> below the
+    /// springings.
     /// </summary>
-    static Shape ArchBand(int width, double thickness, double depth, double lift)
+    static Shape ArchBand(int width, double thickness, double depth, double lift, double foot = 0)
     {
         const int Steps = 20;
-        var centre = Enumerable.Range(0, Steps + 1)
-            .Select(i => (X: -width * (double)i / Steps, Y: WindowOpening.ArchHeight(width * (float)i / Steps, width) + lift)).ToArray();
+        var arch = Enumerable.Range(0, Steps + 1)
+            .Select(i => (X: -width * (double)i / Steps, Y: (double)WindowOpening.ArchHeight(width * (float)i / Steps, width))).ToArray();
         var (below, above) = (new (double X, double Y)[Steps + 1], new (double X, double Y)[Steps + 1]);
         for (var i = 0; i <= Steps; i++)
         {
-            // Half the thickness to each side, square to the curve; at the springings, where it stands upright, along the width.
-            var (before, after) = (centre[Math.Max(i - 1, 0)], centre[Math.Min(i + 1, Steps)]);
+            // Out from the curve square to it, so that the band keeps its thickness where the curve stands upright at the springings.
+            var (before, after) = (arch[Math.Max(i - 1, 0)], arch[Math.Min(i + 1, Steps)]);
             var (along, up) = (after.X - before.X, after.Y - before.Y);
-            var half = thickness / 2 / Math.Sqrt(along * along + up * up);
-            var (downX, downY) = i == 0 ? (-thickness / 2, 0) : i == Steps ? (thickness / 2, 0) : (-up * half, along * half);
-            below[i] = (centre[i].X + downX, centre[i].Y + downY);
-            above[Steps - i] = (centre[i].X - downX, centre[i].Y - downY);
+            var length = Math.Sqrt(along * along + up * up);
+            var (outX, outY) = i == 0 ? (1.0, 0.0) : i == Steps ? (-1.0, 0.0) : (up / length, -along / length);
+            var (low, high, drop) = (lift - thickness / 2, lift + thickness / 2, i % Steps == 0 ? foot : 0);
+            below[i] = (arch[i].X + outX * low, arch[i].Y + outY * low - drop);
+            above[Steps - i] = (arch[i].X + outX * high, arch[i].Y + outY * high - drop);
         }
         return Extrude(Contour.Outline([.. below, .. above]), depth, 0);
     }
