@@ -139,17 +139,7 @@ sealed class Doors : ProductRange
         var faceHeight = Height - Jamb - PanelGap;
         var faceBack = thick / 2 - 0.004;
         var lippingDepth = 2 * (faceBack + PanelDepth - PanelBevel);
-        var panelHeight = (Height - Jamb) / 2 - PanelGap;
-        Shape face = panels == 1
-            ? Panelled(reach, faceHeight, 0.09, PanelDepth)
-            :
-            [
-                Panelled(reach, panelHeight, 0.08, PanelDepth),
-                Panelled(reach, panelHeight, 0.08, PanelDepth).Up(panelHeight + PanelGap),
-                // The rails of the two panels meet in one: a slot between them, rounded on both sides, is a groove whose floor
-                // breaks into a dashed line across the door.
-                Box(reach, PanelGap + 2 * PanelBevel, PanelDepth, 0).At(0, panelHeight - PanelBevel, PanelDepth / 2),
-            ];
+        Shape face = Panelled(reach, faceHeight, panels == 1 ? 0.09 : 0.08, PanelDepth, panels);
         Shape leaf =
         [
             Handle(0.12, 0.008).At(0, 1.0, thick / 2).At(-towards * (reach - 0.08), 0, 0).In(Metal.Brass),

@@ -38,8 +38,9 @@ public class LeafEdgeTests
     // The handles stand out from the faces round this height and are left out of the leaf's thickness.
     const float HANDLE_HEIGHT = 1, HANDLE_REACH = 0.1f;
 
-    // Down the middle of the stile on the hinge side, clear of the leaf's foot and of the head where the panels end.
-    const float STILE_MIDDLE = 0.04f, LOWEST = 0.2f, HIGHEST = 2, STILE_STEP = 0.002f;
+    // Down the middle of the stile on the hinge side, and down its rounded outer edge, clear of the leaf's foot and of the head
+    // where the panels end. The rounding is thinner than a pixel, and a square piece across it breaks its line.
+    const float STILE_MIDDLE = 0.04f, STILE_ROUNDING = 0.002f, LOWEST = 0.2f, HIGHEST = 2, STILE_STEP = 0.002f;
 
     // Deeper than this, a dip in a leaf's surface is a groove whose floor, seen from across a room, draws as a dashed line.
     const float DEEPEST_DIP = 0.0003f;
@@ -71,11 +72,14 @@ public class LeafEdgeTests
             var points = triangles.SelectMany(face => (Vector3[])[face.A, face.B, face.C]).ToList();
             var (left, right) = (points.Min(point => point.X), points.Max(point => point.X));
             var hinge = leaf.Owner.Position.X;
-            var x = MathF.Abs(hinge - left) < MathF.Abs(hinge - right) ? left + STILE_MIDDLE : right - STILE_MIDDLE;
-            foreach (var (from, towards) in (ReadOnlySpan<(float, Vector3)>)[(points.Max(point => point.Z) + 0.1f, -Vector3.UnitZ), (points.Min(point => point.Z) - 0.1f, Vector3.UnitZ)])
+            foreach (var inset in (ReadOnlySpan<float>)[STILE_MIDDLE, STILE_ROUNDING])
             {
-                var dip = Dip(triangles, LOWEST, HIGHEST, STILE_STEP, y => new(x, y, from), towards);
-                Assert.True(dip <= DEEPEST_DIP, $"{name}'s {leaf.Owner.Name} dips {dip * 1000:F1} mm down a stile");
+                var x = MathF.Abs(hinge - left) < MathF.Abs(hinge - right) ? left + inset : right - inset;
+                foreach (var (from, towards) in (ReadOnlySpan<(float, Vector3)>)[(points.Max(point => point.Z) + 0.1f, -Vector3.UnitZ), (points.Min(point => point.Z) - 0.1f, Vector3.UnitZ)])
+                {
+                    var dip = Dip(triangles, LOWEST, HIGHEST, STILE_STEP, y => new(x, y, from), towards);
+                    Assert.True(dip <= DEEPEST_DIP, $"{name}'s {leaf.Owner.Name} dips {dip * 1000:F1} mm down a stile, {inset * 1000:F0} mm in from its end");
+                }
             }
         }
     });
