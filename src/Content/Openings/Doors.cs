@@ -29,7 +29,7 @@ sealed class Doors : ProductRange
 
     // How deep the panelled faces of a leaf stand and how far their edges are rounded, as the panels are made.
     const double PanelDepth = 0.02, PanelBevel = 0.004, PanelGap = 0.01;
-    const double Lipping = 0.02, LippingProud = 0.0005;
+    const double Lipping = 0.02, LippingProud = 0.0005, StepInset = 0.001;
 
     public override void Publish()
     {
@@ -76,7 +76,8 @@ sealed class Doors : ProductRange
 
         if (isExterior)
         {
-            root.AddChild(Box(width, 0.03, 0.42, TrimBevel).At(-width / 2.0, 0, Grid - 0.12).In(Stone.Granite).ToObject("step", Shading.Own));
+            // The step's ends stand just inside the frame's sides, whose faces they would otherwise share.
+            root.AddChild(Box(width - 2 * StepInset, 0.03, 0.42, TrimBevel).At(-width / 2.0, 0, Grid - 0.12).In(Stone.Granite).ToObject("step", Shading.Own));
             root.AddChild(Transition(width - 2 * Jamb, Height - Jamb));
         }
         return root;
@@ -98,19 +99,33 @@ sealed class Doors : ProductRange
     {
         Shape surround =
         [
-        Box(Jamb, Height, Casing, TrimBevel).At(-Jamb / 2, 0, Grid),
-        Box(Jamb, Height, Casing, TrimBevel).At(Jamb / 2 - width, 0, Grid),
-        Box(width, Jamb, Casing, TrimBevel).At(-width / 2.0, Height - Jamb, Grid),
-        Box(width + 0.06, StripHeight, StripDepth, 0).At(-width / 2.0, StripFoot, Grid + Wall / 2 + StripDepth / 2).In(finish).Toned(0.9),
-        Box(width + 0.06, StripHeight, StripDepth, 0).At(-width / 2.0, StripFoot, Grid - Wall / 2 - StripDepth / 2).In(finish).Toned(0.9),
+        FramePiece(width, withRight: true, withLeft: true),
+        // The strip ends with the frame: run on past it, its end stands proud over the wall with nothing under it.
+        Box(width, StripHeight, StripDepth, 0).At(-width / 2.0, StripFoot, Grid + Wall / 2 + StripDepth / 2).In(finish).Toned(0.9),
+        Box(width, StripHeight, StripDepth, 0).At(-width / 2.0, StripFoot, Grid - Wall / 2 - StripDepth / 2).In(finish).Toned(0.9),
         // The pivot stands off the grid point, and a door beside a wall is nudged along it, so each jamb runs on over the wall to
         // leave no slot between the frame and the wall through which the reveal shows. The run-on starts under the jamb's rounded
         // edge and stands half as proud, so that the rounding steps down onto it: meeting it square at the jamb's edge, it would
         // leave a groove whose floor, seen edge-on, breaks into a dotted line.
-        Box(WallReach + TrimBevel, Height, RunOn, 0).At((WallReach - TrimBevel) / 2, 0, Grid),
-        Box(WallReach + TrimBevel, Height, RunOn, 0).At(-width - (WallReach - TrimBevel) / 2, 0, Grid),
+        // It stops short of the frame's top, which would otherwise share the run-on's top where the two overlap.
+        Box(WallReach + TrimBevel, Height - TrimBevel, RunOn, 0).At((WallReach - TrimBevel) / 2, 0, Grid),
+        Box(WallReach + TrimBevel, Height - TrimBevel, RunOn, 0).At(-width - (WallReach - TrimBevel) / 2, 0, Grid),
         ];
         return surround.In(finish);
+    }
+
+    /// <summary>
+    /// The head across the opening and the jambs asked for, cut from one board: jambs and head laid over each other would share
+    /// their faces where they overlap and fight for them in dots, and butted, their rounded ends would leave a groove at each corner.
+    /// </summary>
+    static Shape FramePiece(int width, bool withRight, bool withLeft)
+    {
+        const double Under = Height - Jamb;
+        List<(double X, double Y)> outline = withRight ? [(0, 0), (0, Height)] : [(0, Under), (0, Height)];
+        outline.AddRange(withLeft ? [(-width, Height), (-width, 0), (Jamb - width, 0), (Jamb - width, Under)] : [(-width, Height), (-width, Under)]);
+        if (withRight)
+            outline.AddRange([(-Jamb, Under), (-Jamb, 0)]);
+        return Extrude(Contour.Outline([.. outline]), Casing, TrimBevel).At(0, 0, Grid);
     }
 
     static BoxCollider Opening(int width) =>
@@ -124,17 +139,7 @@ sealed class Doors : ProductRange
         var faceHeight = Height - Jamb - PanelGap;
         var faceBack = thick / 2 - 0.004;
         var lippingDepth = 2 * (faceBack + PanelDepth - PanelBevel);
-        var panelHeight = (Height - Jamb) / 2 - PanelGap;
-        Shape face = panels == 1
-            ? Panelled(reach, faceHeight, 0.09, PanelDepth)
-            :
-            [
-                Panelled(reach, panelHeight, 0.08, PanelDepth),
-                Panelled(reach, panelHeight, 0.08, PanelDepth).Up(panelHeight + PanelGap),
-                // The rails of the two panels meet in one: a slot between them, rounded on both sides, is a groove whose floor
-                // breaks into a dashed line across the door.
-                Box(reach, PanelGap + 2 * PanelBevel, PanelDepth, 0).At(0, panelHeight - PanelBevel, PanelDepth / 2),
-            ];
+        Shape face = Panelled(reach, faceHeight, panels == 1 ? 0.09 : 0.08, PanelDepth, panels);
         Shape leaf =
         [
             Handle(0.12, 0.008).At(0, 1.0, thick / 2).At(-towards * (reach - 0.08), 0, 0).In(Metal.Brass),
@@ -146,8 +151,9 @@ sealed class Doors : ProductRange
             // The slab and the stiles on its two faces each round their own edges, which leaves two grooves down each end of the
             // leaf; seen across a room, their floors are thinner than a pixel and break into dashed lines. A lipping across the
             // whole end, inside the stiles' outer rounding and a hair proud of their ends, makes each end one face.
-            Box(Lipping, faceHeight, lippingDepth, 0).At(-towards * (Lipping / 2 - LippingProud), 0, 0),
-            Box(Lipping, faceHeight, lippingDepth, 0).At(-towards * (reach + LippingProud - Lipping / 2), 0, 0),
+            // It stands as proud over the stiles' tops, whose faces it would otherwise share.
+            Box(Lipping, faceHeight + LippingProud, lippingDepth, 0).At(-towards * (Lipping / 2 - LippingProud), 0, 0),
+            Box(Lipping, faceHeight + LippingProud, lippingDepth, 0).At(-towards * (reach + LippingProud - Lipping / 2), 0, 0),
         ];
         var hingeX = hinge - towards * (Jamb - 0.02);
         // The box is the slab alone, without the handles: the occlusion solver takes it for the leaf, which is thin across the wall.
@@ -176,14 +182,7 @@ sealed class Doors : ProductRange
     {
         var withRight = type is Game.Door.SINGLE or Game.Door.LEFT;
         var withLeft = type is Game.Door.SINGLE or Game.Door.RIGHT;
-        Shape header = Box(1, Jamb, Casing, TrimBevel).At(-0.5, Height - Jamb, Grid);
-        List<Shape> pieces = [header];
-        if (withRight)
-            pieces.Add(Box(Jamb, Height, Casing, TrimBevel).At(-Jamb / 2, 0, Grid));
-        if (withLeft)
-            pieces.Add(Box(Jamb, Height, Casing, TrimBevel).At(Jamb / 2 - 1, 0, Grid));
-        Shape frame = [.. pieces];
-        var root = frame.In(finish).ToObject(name, Shading.Own);
+        var root = FramePiece(1, withRight, withLeft).In(finish).ToObject(name, Shading.Own);
         var part = new SceneObject("frame") { Layer = PhysicsMasks.Furniture };
         part.Add(new BoxCollider { Center = new(-0.5f, (float)(Height - Jamb / 2), (float)Grid), Size = new(1, (float)Jamb, (float)Wall) });
         root.AddChild(part);
@@ -207,7 +206,8 @@ sealed class Doors : ProductRange
             [
                 Box(Width - 0.02, slat + 0.012, 0.04, 0.006).In(Painted.Cream).Solid(),
                 Box(Width - 0.24, 0.022, 0.052, 0.006).At(0, slat / 2 - 0.011, 0).In(Painted.Cream).Toned(0.95),
-                Box(Width - 0.03, 0.008, 0.044, 0.002).At(0, 0.004, 0).In(Painted.Cream).Toned(i == 0 ? 0.95 : 0.72),
+                // The joint stops under the top of the slat below, which it would otherwise share.
+                Box(Width - 0.03, 0.007, 0.044, 0.002).At(0, 0.004, 0).In(Painted.Cream).Toned(i == 0 ? 0.95 : 0.72),
             ];
             var piece = section.ToObject($"slat_{i}", Shading.Own);
             piece.LocalPosition = new(-Width / 2, i * slat, (float)Grid);

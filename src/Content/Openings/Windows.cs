@@ -15,6 +15,7 @@ sealed class Windows : ProductRange
     public const float Sill = WindowOpening.SillHeight, Head = WindowOpening.HeadHeight, Spring = WindowOpening.SpringHeight;
     public const float Reveal = -BuildingBlock.OUTER_SKIN_DISTANCE;
     const float SashDepth = 0.05f, SashBar = 0.055f, Lining = 0.04f, Inset = 0.05f, Mullion = 0.09f, FanlightBar = 0.05f, Board = 0.006f, StoolHeight = 0.04f;
+    const double MullionProud = 0.002, Shy = 0.001;
 
     // Near the outer face: the close-up looks at a pane square on from close by, and from mid-wall its glass showed the reveal round
     // its edges.
@@ -152,7 +153,9 @@ sealed class Windows : ProductRange
             if (unit > 0)
             {
                 var low = Math.Min(bottom, Bottom(style.Units[unit - 1])) - 0.015;
-                parts.Add(Box(Mullion, top + 0.015 - low, 0.07, TrimBevel).At(-unit, low, SashPlane - 0.03).In(paint).Toned(0.96));
+                // It stands a little proud of the frames all round, as a post of the same size would share their faces.
+                parts.Add(Box(Mullion, top + 0.015 - low + 2 * MullionProud, 0.07 + 2 * MullionProud, TrimBevel)
+                    .At(-unit, low - MullionProud, SashPlane - 0.03).In(paint).Toned(0.96));
             }
         }
 
@@ -173,10 +176,11 @@ sealed class Windows : ProductRange
             if (!rounded)
                 parts.Add(Box(1, Board, -Reveal, 0).At(x, Head - Board, Reveal / 2).In(paint));
         }
-        // The linings reach into the wall as far as they are rounded, so that only their edges in the opening show rounded.
-        const double Lined = Lining + TrimBevel;
-        parts.Add(Box(Lined, Head - lowest[^1], -Reveal, TrimBevel).At(-width + Lining - Lined / 2, lowest[^1], Reveal / 2).In(paint));
-        parts.Add(Box(Lined, Head - lowest[0], -Reveal, TrimBevel).At(Lined / 2 - Lining, lowest[0], Reveal / 2).In(paint));
+        // The linings reach into the wall as far as they are rounded, so that only their edges in the opening show rounded. Their
+        // ends stop inside the boards at the sill and the head, whose faces they would otherwise share.
+        const double Lined = Lining + TrimBevel, EndIn = Board / 2;
+        parts.Add(Box(Lined, Head - lowest[^1] - 2 * EndIn, -Reveal, TrimBevel).At(-width + Lining - Lined / 2, lowest[^1] + EndIn, Reveal / 2).In(paint));
+        parts.Add(Box(Lined, Head - lowest[0] - 2 * EndIn, -Reveal, TrimBevel).At(Lined / 2 - Lining, lowest[0] + EndIn, Reveal / 2).In(paint));
         parts.Add(Casing(width, lowest, rounded).In(paint).Toned(0.98));
         if (rounded)
             parts.Add(Fanlight(width, paint));
@@ -192,16 +196,22 @@ sealed class Windows : ProductRange
         const double Wide = 0.07, Thick = 0.02;
         // Each piece reaches into the wall as far as it is rounded, so that its rounding meets the wall square and leaves no groove.
         const double Depth = Thick + TrimBevel, Middle = (Thick - TrimBevel) / 2;
-        List<Shape> casing =
-        [
-            Box(Wide, Head - lowest[0] + Wide, Depth, TrimBevel).At(Wide / 2 - 0.005, lowest[0], Middle),
-            Box(Wide, Head - lowest[^1] + Wide, Depth, TrimBevel).At(-width - Wide / 2 + 0.005, lowest[^1], Middle),
-        ];
+        const double Inner = -0.005, Outer = Wide + Inner;
         if (!rounded)
-            casing.Add(Box(width + 2 * Wide - 0.01, Wide + Board, Depth, TrimBevel).At(-width / 2.0, Head - Board, Middle));
-        else
-            casing.Add(ArchBand(width, 0.03, Thick, lift: Wide / 2).At(0, 0, Thick / 2));
-        return [.. casing];
+        {
+            // One piece round the three sides, mitred at the corners: a head laid over the sides shared their faces and fought them.
+            var (top, under) = (Head + Wide, Head - Board);
+            return Extrude(Contour.Outline(
+                (Outer, lowest[0]), (Outer, top), (-width - Outer, top), (-width - Outer, lowest[^1]),
+                (-width - Inner, lowest[^1]), (-width - Inner, under), (Inner, under), (Inner, lowest[0])), Depth, TrimBevel).At(0, 0, Middle);
+        }
+        return
+        [
+            Box(Wide, Head - lowest[0] + Wide, Depth, TrimBevel).At(Wide / 2 + Inner, lowest[0], Middle),
+            Box(Wide, Head - lowest[^1] + Wide, Depth, TrimBevel).At(-width - Wide / 2 - Inner, lowest[^1], Middle),
+            // A hair proud of the sides that it crosses, whose faces it would otherwise share.
+            ArchBand(width, 0.03, Thick + Shy, lift: Wide / 2).At(0, 0, (Thick + Shy) / 2),
+        ];
     }
 
     /// <summary>The glazed half-ellipse over a round-topped window, its frame, the transom under it and the arched lining.</summary>
@@ -212,29 +222,42 @@ sealed class Windows : ProductRange
             .Select(i => (X: -width * (double)i / Steps, Y: (double)WindowOpening.ArchHeight(width * (float)i / Steps, width))).ToArray();
         var glass = Extrude(Contour.Outline(points), 0.008, 0).At(0, 0, SashPlane).In(GlassPane);
         // Glazing bars go on up from the posts between units, since the panes' portals stop short of where units meet.
-        var bars = Many(width - 1, i => Box(FanlightBar, WindowOpening.ArchHeight(i + 1, width) - Spring, 0.08, TrimBevel).At(-i - 1, Spring, SashPlane));
+        // A hair shallower than the arched frame that they run into, whose faces they would otherwise share.
+        var bars = Many(width - 1, i => Box(FanlightBar, WindowOpening.ArchHeight(i + 1, width) - Spring, 0.08 - 2 * Shy, TrimBevel).At(-i - 1, Spring, SashPlane));
         return
         [
             glass,
             bars.In(paint),
             Box(width, 0.07, 0.09, TrimBevel).At(-width / 2.0, Spring - 0.035, SashPlane).In(paint),
             ArchBand(width, 0.05, 0.08, lift: 0).At(0, 0, SashPlane).In(paint),
-            ArchBand(width, Lining, -Reveal, lift: -Lining / 2).At(0, 0, Reveal / 2).In(paint),
+            // A hair inside the wall's faces, which the straight linings reach, and its ends down inside them, clear of the frame's.
+            ArchBand(width, Lining, -Reveal - 2 * Shy, lift: -Lining / 2, foot: Lining / 2).At(0, 0, Reveal / 2).In(paint),
         ];
     }
 
-    /// <summary>A band that follows the round top across the width, made of short straight pieces.</summary>
-    static Shape ArchBand(int width, double thickness, double depth, double lift)
+    /// <summary>
+    /// A band that follows the round top across the width at a distance of <paramref name="lift"/> above it, cut as one piece: short
+    /// straight pieces laid end over end shared their faces where they overlapped. Its ends reach <paramref name="foot"/> below the
+    /// springings.
+    /// </summary>
+    static Shape ArchBand(int width, double thickness, double depth, double lift, double foot = 0)
     {
         const int Steps = 20;
-        return Many(Steps, i =>
+        var arch = Enumerable.Range(0, Steps + 1)
+            .Select(i => (X: -width * (double)i / Steps, Y: (double)WindowOpening.ArchHeight(width * (float)i / Steps, width))).ToArray();
+        var (below, above) = (new (double X, double Y)[Steps + 1], new (double X, double Y)[Steps + 1]);
+        for (var i = 0; i <= Steps; i++)
         {
-            var (a, b) = (width * (float)i / Steps, width * (float)(i + 1) / Steps);
-            var (ya, yb) = (WindowOpening.ArchHeight(a, width) + lift, WindowOpening.ArchHeight(b, width) + lift);
-            var length = Math.Sqrt((b - a) * (b - a) + (yb - ya) * (yb - ya)) + 0.01;
-            var angle = Math.Atan2(yb - ya, -(b - a)) * 180 / Math.PI;
-            return Box(length, thickness, depth, 0).Up(-thickness / 2).Roll(angle + 180).At(-(a + b) / 2, (ya + yb) / 2, 0);
-        });
+            // Out from the curve square to it, so that the band keeps its thickness where the curve stands upright at the springings.
+            var (before, after) = (arch[Math.Max(i - 1, 0)], arch[Math.Min(i + 1, Steps)]);
+            var (along, up) = (after.X - before.X, after.Y - before.Y);
+            var length = Math.Sqrt(along * along + up * up);
+            var (outX, outY) = i == 0 ? (1.0, 0.0) : i == Steps ? (-1.0, 0.0) : (up / length, -along / length);
+            var (low, high, drop) = (lift - thickness / 2, lift + thickness / 2, i % Steps == 0 ? foot : 0);
+            below[i] = (arch[i].X + outX * low, arch[i].Y + outY * low - drop);
+            above[Steps - i] = (arch[i].X + outX * high, arch[i].Y + outY * high - drop);
+        }
+        return Extrude(Contour.Outline([.. below, .. above]), depth, 0);
     }
 
     /// <summary>
@@ -248,7 +271,8 @@ sealed class Windows : ProductRange
         var middle = side * width / 2;
         Shape sash =
         [
-            Surround(width, height, SashBar, SashDepth, TrimBevel).At(middle, 0, 0).In(paint),
+            // Its ends stop inside the boards at the sill and the head, whose faces they would otherwise share.
+            Surround(width, height - Board, SashBar, SashDepth, TrimBevel).At(middle, Board / 2, 0).In(paint),
             Box(width - 2 * SashBar + 0.01, height - 2 * SashBar + 0.01, 0.006, 0).At(middle, SashBar - 0.005, 0).In(GlassPane),
             Handle(0.1, 0.007).Roll(90).At(-middle + side * 0.42, height * 0.5, SashDepth / 2 + 0.01).In(Metal.Brass),
         ];

@@ -41,12 +41,45 @@ public class FrameFaceTests
         }
     });
 
+    // Within one door, frame or window, two faces in one plane fight each other the same way wherever their parts overlap or meet
+    // flush: along a casing's joints, over a frame's head, at a strip's ends.
+    [Fact]
+    public void NoTwoFacesOfOneOpeningLieOnEachOther() => Fresh.Run(() =>
+    {
+        _ = new Site(new Rect(0, 0, 1, 1));
+        var names = Catalogue.Records.Keys.Where(name => Template(name).Has<DoorBounding>() || Template(name).GetInChildren<Window>(includeInactive: true) is not null).ToList();
+        Assert.Contains("window_double_02_a", names);
+        Assert.Contains("door_interior_01_a", names);
+        Assert.Contains("wall_frame_01_single_a", names);
+
+        List<string> fights = [];
+        foreach (var name in names)
+        {
+            var faces = SolidTriangles(Template(name), drawnOnly: true).Where(face => !IsUnderfoot(face)).ToList();
+            for (var i = 0; i < faces.Count; i++)
+            {
+                for (var j = i + 1; j < faces.Count; j++)
+                {
+                    if (CoveredTogether(faces[i], faces[j], SAME_PLANE) > LEAST_AREA)
+                        fights.Add($"{name} at {Middle(faces[i]):F3}");
+                }
+            }
+        }
+        Assert.True(fights.Count == 0, $"{fights.Count} faces lie on others: {string.Join("; ", fights.Distinct().Take(20))}");
+    });
+
+    // Parts of one piece stand further apart than this on purpose, a lipping proud of a leaf's stiles, and that is plenty for depth.
+    const float SAME_PLANE = 0.0001f;
+
+    // Feet stand on the floor, which hides whatever they share there.
+    static bool IsUnderfoot((Vector3 A, Vector3 B, Vector3 C) face) => MathF.Max(face.A.Y, MathF.Max(face.B.Y, face.C.Y)) <= 0.001f;
+
     static Vector3 Middle((Vector3 A, Vector3 B, Vector3 C) triangle) => (triangle.A + triangle.B + triangle.C) / 3;
 
     static Vector3 Normal((Vector3 A, Vector3 B, Vector3 C) triangle) => Vector3.Cross(triangle.B - triangle.A, triangle.C - triangle.A);
 
     /// <summary>The area that two triangles facing the same way in one plane both cover, or 0 for any other two.</summary>
-    static float CoveredTogether((Vector3 A, Vector3 B, Vector3 C) face, (Vector3 A, Vector3 B, Vector3 C) wall)
+    static float CoveredTogether((Vector3 A, Vector3 B, Vector3 C) face, (Vector3 A, Vector3 B, Vector3 C) wall, float near = NEAR)
     {
         var (normal, other) = (Normal(face), Normal(wall));
         if (normal.LengthSquared() < LEAST_AREA * LEAST_AREA || other.LengthSquared() < LEAST_AREA * LEAST_AREA)
@@ -55,7 +88,7 @@ public class FrameFaceTests
         if (Vector3.Dot(normal, other) < 0.9999f)
             return 0;
         var plane = Vector3.Dot(normal, face.A);
-        if (((ReadOnlySpan<Vector3>)[wall.A, wall.B, wall.C]).ToArray().Any(corner => MathF.Abs(Vector3.Dot(normal, corner) - plane) > NEAR))
+        if (((ReadOnlySpan<Vector3>)[wall.A, wall.B, wall.C]).ToArray().Any(corner => MathF.Abs(Vector3.Dot(normal, corner) - plane) > near))
             return 0;
 
         // Cut the face by each edge of the wall's triangle, in the plane, and measure what is left.

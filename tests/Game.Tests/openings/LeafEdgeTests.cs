@@ -38,8 +38,9 @@ public class LeafEdgeTests
     // The handles stand out from the faces round this height and are left out of the leaf's thickness.
     const float HANDLE_HEIGHT = 1, HANDLE_REACH = 0.1f;
 
-    // Down the middle of the stile on the hinge side, clear of the leaf's foot and of the head where the panels end.
-    const float STILE_MIDDLE = 0.04f, LOWEST = 0.2f, HIGHEST = 2, STILE_STEP = 0.002f;
+    // Down the middle of the stile on the hinge side, and down its rounded outer edge, clear of the leaf's foot and of the head
+    // where the panels end. The rounding is thinner than a pixel, and a square piece across it breaks its line.
+    const float STILE_MIDDLE = 0.04f, STILE_ROUNDING = 0.002f, LOWEST = 0.2f, HIGHEST = 2, STILE_STEP = 0.002f;
 
     // Deeper than this, a dip in a leaf's surface is a groove whose floor, seen from across a room, draws as a dashed line.
     const float DEEPEST_DIP = 0.0003f;
@@ -71,11 +72,14 @@ public class LeafEdgeTests
             var points = triangles.SelectMany(face => (Vector3[])[face.A, face.B, face.C]).ToList();
             var (left, right) = (points.Min(point => point.X), points.Max(point => point.X));
             var hinge = leaf.Owner.Position.X;
-            var x = MathF.Abs(hinge - left) < MathF.Abs(hinge - right) ? left + STILE_MIDDLE : right - STILE_MIDDLE;
-            foreach (var (from, towards) in (ReadOnlySpan<(float, Vector3)>)[(points.Max(point => point.Z) + 0.1f, -Vector3.UnitZ), (points.Min(point => point.Z) - 0.1f, Vector3.UnitZ)])
+            foreach (var inset in (ReadOnlySpan<float>)[STILE_MIDDLE, STILE_ROUNDING])
             {
-                var dip = Dip(triangles, LOWEST, HIGHEST, STILE_STEP, y => new(x, y, from), towards);
-                Assert.True(dip <= DEEPEST_DIP, $"{name}'s {leaf.Owner.Name} dips {dip * 1000:F1} mm down a stile");
+                var x = MathF.Abs(hinge - left) < MathF.Abs(hinge - right) ? left + inset : right - inset;
+                foreach (var (from, towards) in (ReadOnlySpan<(float, Vector3)>)[(points.Max(point => point.Z) + 0.1f, -Vector3.UnitZ), (points.Min(point => point.Z) - 0.1f, Vector3.UnitZ)])
+                {
+                    var dip = Dip(triangles, LOWEST, HIGHEST, STILE_STEP, y => new(x, y, from), towards);
+                    Assert.True(dip <= DEEPEST_DIP, $"{name}'s {leaf.Owner.Name} dips {dip * 1000:F1} mm down a stile, {inset * 1000:F0} mm in from its end");
+                }
             }
         }
     });
@@ -103,6 +107,25 @@ public class LeafEdgeTests
                     Assert.True(dip <= DEEPEST_DIP, $"{name}'s head steps {dip * 1000:F1} mm under its strip at x = {x:F2}");
                 }
             }
+        }
+    });
+
+    // The run-on beside each jamb stands half as proud as the frame; whatever stands prouder belongs to the frame, and past its
+    // sides it stands over the wall with nothing under it.
+    const float RUN_ON_FACE = 0.106f, HAIR = 0.0005f;
+
+    [Fact]
+    public void NothingAsProudAsTheFrameReachesPastItsSides() => Fresh.Run(() =>
+    {
+        foreach (var name in DoorNames("door_interior_01_a"))
+        {
+            var width = Template(name).Require<DoorBounding>().doorType is Door.Type.DoubleInterior or Door.Type.DoubleExterior ? 2 : 1;
+            var grid = Template(name).Require<BoxCollider>().Center.Z;
+            var proud = SolidTriangles(Template(name), drawnOnly: true).SelectMany(face => (Vector3[])[face.A, face.B, face.C])
+                .Where(point => point.Y > HEAD_LOWEST && MathF.Abs(point.Z - grid) > RUN_ON_FACE + HAIR).ToList();
+            Assert.NotEmpty(proud);
+            var (left, right) = (proud.Min(point => point.X), proud.Max(point => point.X));
+            Assert.True(left >= -width - HAIR && right <= HAIR, $"{name}'s head reaches from {left:F3} to {right:F3} over a frame from {-width} to 0");
         }
     });
 

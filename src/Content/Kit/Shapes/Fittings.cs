@@ -7,6 +7,9 @@ public static class Fittings
 {
     const double Gap = 0.006;
 
+    // As the edges of a surround's bars are rounded.
+    const double RailRadius = 0.004;
+
     /// <summary>
     /// How far the edges of door and window frames are rounded. Those edges are seen along their whole length from across a room,
     /// where a finer bevel is thinner than a pixel: its strip, shaded like the face round the corner that is hidden, then falls on
@@ -30,14 +33,25 @@ public static class Fittings
     public static Shape Handle(double length = 0.13, double radius = 0.005) => Tube(
         radius, Contour.Through((-length / 2, 0, 0), (-length / 2, 0, 0.028), (length / 2, 0, 0.028), (length / 2, 0, 0)).Rounded(0.01, 1));
 
-    /// <summary>A door or a drawer front with a raised panel in a frame.</summary>
-    public static Shape Panelled(double width, double height, double bar = 0.06, double depth = 0.02) =>
-    [
-        Surround(width, height, bar, depth).At(0, 0, depth / 2),
-        Card(width - 2 * bar, height - 2 * bar).At(0, bar, depth * 0.2).Toned(0.82),
-        // The field meets its groove square: a chamfer there is seen edge-on on the far side and breaks into dashes.
-        Box(width - 2 * bar - 0.05, height - 2 * bar - 0.05, depth * 1.4, 0).At(0, bar + 0.025, depth * 0.1),
-    ];
+    /// <summary>
+    /// A door or a drawer front with raised panels in a frame, one above another with a rail twice as wide between each two. The
+    /// stiles run the whole height: two framed panels stacked break the line of the stiles' rounded edges where they meet.
+    /// </summary>
+    public static Shape Panelled(double width, double height, double bar = 0.06, double depth = 0.02, int rows = 1)
+    {
+        var field = height / rows - 2 * bar;
+        List<Shape> parts = [Surround(width, height, bar, depth).At(0, 0, depth / 2)];
+        for (var row = 0; row < rows; row++)
+        {
+            var bottom = bar + row * (field + 2 * bar);
+            parts.Add(Card(width - 2 * bar, field).At(0, bottom, depth * 0.2).Toned(0.82));
+            // The field meets its groove square: a chamfer there is seen edge-on on the far side and breaks into dashes.
+            parts.Add(Box(width - 2 * bar - 0.05, field - 0.05, depth * 1.4, 0).At(0, bottom + 0.025, depth * 0.1));
+            if (row > 0)
+                parts.Add(Box(width - 2 * bar, 2 * bar, depth, RailRadius).At(0, bottom - 2 * bar, depth / 2));
+        }
+        return [.. parts];
+    }
 
     /// <summary>Drawer fronts that fill a rectangle standing on y = 0, each with a handle in its middle.</summary>
     public static Shape Drawers(double width, double height, int columns, int rows, Shape handle)
