@@ -18,27 +18,9 @@ public sealed class WallCoveringData
 
     public string textureName { get; init; } = "";
 
-    public bool brightnessContrastEnabled { get; set; } = true;
-
-    public float brightness { get; set; } = DEFAULT_BRIGHTNESS;
-
-    public float contrast { get; set; } = DEFAULT_CONTRAST;
-
-    public bool hueSaturationEnabled { get; set; }
-
-    public float hue { get; set; }
-
-    public float saturation { get; set; } = 1;
-
     public bool outdoorCovering { get; init; }
 
-    /// <summary>The six adjustment values above as one.</summary>
-    public ColorAdjustment adjustment
-    {
-        get => new(brightnessContrastEnabled, brightness, contrast, hueSaturationEnabled, hue, saturation);
-        set => (brightnessContrastEnabled, brightness, contrast, hueSaturationEnabled, hue, saturation) =
-            (value.brightnessContrast, value.brightness, value.contrast, value.hueSaturation, value.hue, value.saturation);
-    }
+    public ColorAdjustment adjustment { get; set; } = ColorAdjustment.UNADJUSTED;
 
     /// <summary>The tag that a covered block takes, which decides how footsteps sound on it. May be empty.</summary>
     public string coveringTag { get; set; } = "";

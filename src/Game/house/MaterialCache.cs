@@ -52,10 +52,10 @@ public sealed class MaterialCache : Component
             MaterialUtils.SetKeyword(material, "SECONDARY_TEX_ON", true);
             material.SetTexture("_SecondaryTex", MaterialUtils.structuralHighlights);
         }
-        if (covering.brightnessContrastEnabled)
-            MaterialUtils.SetBrightnessContrast(material, covering.brightness, covering.contrast);
-        if (covering.hueSaturationEnabled)
-            MaterialUtils.SetHueSaturation(material, covering.hue, covering.saturation);
+        if (covering.adjustment is { brightnessContrast: true } brightened)
+            MaterialUtils.SetBrightnessContrast(material, brightened.brightness, brightened.contrast);
+        if (covering.adjustment is { hueSaturation: true } tinted)
+            MaterialUtils.SetHueSaturation(material, tinted.hue, tinted.saturation);
         MaterialUtils.SetLightmapEnabled(material, true);
         MaterialUtils.SetOverlayEnabled(material, false);
 

@@ -12,9 +12,6 @@ public sealed class VacuumableObjectsGroup : Component
     const string TEXT_QUESTION = "Would you like to use vacuum to vacuum insects or glass pieces?";
     const string TEXT_INSECTS = "Insects";
     const string TEXT_GLASS = "Glass";
-    const int INSECTS = 1;
-    const int GLASS = 0;
-    const int NOT_ASKED = 2;
 
     /// <summary>How far down a heap on the floor looks for the floor.</summary>
     const float FLOOR_SEARCH = 3;
@@ -186,7 +183,7 @@ public sealed class VacuumableObjectsGroup : Component
     {
         if (GameManager.settings?.insectsToggle is not { } toggle)
             return;
-        if (toggle != GLASS)
+        if (toggle != GameSettings.InsectsChoice.Glass)
             changeEveryGlassToAlternative();
         else
             changeEveryInsectToAlternative();
@@ -194,7 +191,7 @@ public sealed class VacuumableObjectsGroup : Component
 
     public void OnLevelLoaded(LevelLoadedEvent message)
     {
-        if (GameManager.settings?.insectsToggle != NOT_ASKED)
+        if (GameManager.settings?.insectsToggle != GameSettings.InsectsChoice.NotAsked)
             return;
 
         var changeLog = WindowManager.instance?.changeLogWindow;
@@ -211,12 +208,12 @@ public sealed class VacuumableObjectsGroup : Component
             return;
 
         window.Message(LocalizationUtils.GetTranslation(TEXT_QUESTION))
-            .Option1(LocalizationUtils.GetTranslation(TEXT_INSECTS), () => Choose(settings, INSECTS))
-            .Option2(LocalizationUtils.GetTranslation(TEXT_GLASS), () => Choose(settings, GLASS))
+            .Option1(LocalizationUtils.GetTranslation(TEXT_INSECTS), () => Choose(settings, GameSettings.InsectsChoice.Insects))
+            .Option2(LocalizationUtils.GetTranslation(TEXT_GLASS), () => Choose(settings, GameSettings.InsectsChoice.Glass))
             .Show();
     }
 
-    static void Choose(GameSettings settings, int kind)
+    static void Choose(GameSettings settings, GameSettings.InsectsChoice kind)
     {
         settings.insectsToggle = kind;
         settings.ApplyGameSettings();

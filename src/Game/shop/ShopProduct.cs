@@ -203,19 +203,14 @@ public sealed partial class ShopProduct : TapTile
         };
         if (basic is null)
             return null;
-        if (!covering.hueSaturationEnabled && Maths.Nearly(covering.brightness, WallCoveringData.DEFAULT_BRIGHTNESS)
-            && Maths.Nearly(covering.contrast, WallCoveringData.DEFAULT_CONTRAST))
+        if (covering.adjustment is { hueSaturation: false } adjustment && Maths.Nearly(adjustment.brightness, WallCoveringData.DEFAULT_BRIGHTNESS)
+            && Maths.Nearly(adjustment.contrast, WallCoveringData.DEFAULT_CONTRAST))
             return basic;
 
         if (!paintPreviewMaterials.TryGetValue(covering.prefabName, out var material))
         {
             material = new Material(basic) { Name = covering.prefabName };
-            MaterialUtils.SetBrightnessContrastEnabled(material, covering.brightnessContrastEnabled);
-            if (covering.brightnessContrastEnabled)
-                MaterialUtils.SetBrightnessContrast(material, covering.brightness, covering.contrast);
-            MaterialUtils.SetHueSaturationEnabled(material, covering.hueSaturationEnabled);
-            if (covering.hueSaturationEnabled)
-                MaterialUtils.SetHueSaturation(material, covering.hue, covering.saturation);
+            MaterialUtils.SetAdjustment(material, covering.adjustment);
             paintPreviewMaterials[covering.prefabName] = material;
         }
         return material;

@@ -66,7 +66,12 @@ public class MaterialUtilsTests
         Bundles.PublishAll();
         GameManager.assetBundleHandler.Init();
         var material = Make("Tessaravon/CoverWalls");
-        var paint = new WallCoveringData { color = new(0.8f, 0.6f, 0.4f, 0.3f), paintType = PaintBucket.PaintType.Structural, hue = 30 };
+        var paint = new WallCoveringData
+        {
+            color = new(0.8f, 0.6f, 0.4f, 0.3f),
+            paintType = PaintBucket.PaintType.Structural,
+            adjustment = ColorAdjustment.UNADJUSTED with { hue = 30 },
+        };
 
         SetCoverDataFromWallCovering(material, paint);
 

@@ -20,7 +20,7 @@ public class HeapTests
     public void Switching_the_setting_swaps_the_heap_for_its_twin_in_place() => Fresh.Run(() =>
     {
         StartAndSettle();
-        GameManager.settings.insectsToggle = 1;
+        GameManager.settings.insectsToggle = GameSettings.InsectsChoice.Insects;
         Visit(House);
         var old = TheHeap();
         Assert.Equal("bugs_spawner_01", PrefabLookup.instance!.FindPrefabName(old.Owner));
@@ -28,7 +28,7 @@ public class HeapTests
         (old.count, old.radius) = (12, 0.6f);
         var (place, turn) = (old.Owner.LocalPosition, old.Owner.LocalRotation);
 
-        GameManager.settings.insectsToggle = 0;
+        GameManager.settings.insectsToggle = GameSettings.InsectsChoice.Glass;
         GameManager.settings.ApplyGameSettings();
         Linger(0.2f);
         var glass = TheHeap();
@@ -48,7 +48,7 @@ public class HeapTests
     public void A_heap_keeps_what_is_left_of_it_through_saves() => Fresh.Run(() =>
     {
         StartAndSettle();
-        GameManager.settings.insectsToggle = 1;
+        GameManager.settings.insectsToggle = GameSettings.InsectsChoice.Insects;
         GameManager.playerData.profile.ownedHouses.TryAdd(House, new PlayerProfile.HouseData(60000, 100, 8, 1));
         Visit(House);
         var heap = TheHeap();
@@ -69,14 +69,14 @@ public class HeapTests
     public void The_question_comes_once_and_the_answer_is_kept() => Fresh.Run(() =>
     {
         StartAndSettle();
-        Assert.Equal(2, GameManager.settings.insectsToggle);
+        Assert.Equal(GameSettings.InsectsChoice.NotAsked, GameManager.settings.insectsToggle);
         Visit(House);
         var window = WindowManager.instance!.selectionWindow;
         WaitUntil(() => window.isVisible, 2);
         ExpectText("Would you like to use vacuum to vacuum insects or glass pieces?");
         Click("Broken glass");
         WaitUntil(() => PrefabLookup.instance!.FindPrefabName(TheHeap().Owner) == "glass_spawner_01", 2);
-        Assert.Equal(0, GameManager.settings.insectsToggle);
+        Assert.Equal(GameSettings.InsectsChoice.Glass, GameManager.settings.insectsToggle);
 
         Visit(Verbs.Office);
         Visit(House);

@@ -61,7 +61,7 @@ public class OrderTaskTests
     public void A_counted_task_names_its_room_only_when_asked_and_when_it_has_one() => Fresh.Run(() =>
     {
         _ = new Site(new Rect(0, 0, 2, 2));
-        GameManager.settings = new GameSettings { insectsToggle = 0 };
+        GameManager.settings = new GameSettings { insectsToggle = GameSettings.InsectsChoice.Glass };
         var clean = (CounterTaskData)OrderTaskData.Create(TaskType.Clean);
         (clean.roomIndex, clean.roomName) = (2, "Kitchen");
         var vacuum = OrderTaskData.Create(TaskType.Vacuum);

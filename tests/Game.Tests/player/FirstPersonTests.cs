@@ -133,7 +133,7 @@ public class FirstPersonTests
         Enter();
 
         // Answered already, so that the garage's heap asks nothing.
-        GameManager.settings.insectsToggle = 1;
+        GameManager.settings.insectsToggle = GameSettings.InsectsChoice.Insects;
         foreach (var name in (string[])["h101", "o018", NAME])
         {
             GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(name, stopMusic: true));

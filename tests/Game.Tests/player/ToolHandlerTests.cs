@@ -51,7 +51,7 @@ public class ToolHandlerTests
         Assert.Equal("Actions are faster +0%", tools.GetCurrentLevelGainsString("t1", 1));
         Assert.Equal("Cleaning will be faster +50%", tools.GetLevelUpGainsString("t3", 2));
         Assert.Null(tools.GetMaxLevelGainsString("ld"));
-        GameManager.settings.insectsToggle = 0;
+        GameManager.settings.insectsToggle = GameSettings.InsectsChoice.Glass;
         Assert.Equal("Broken glass is highlighted", tools.GetMaxLevelGainsString("t7"));
         foreach (var tool in tools.availableTools.Values)
         {

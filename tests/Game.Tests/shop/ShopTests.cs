@@ -190,7 +190,7 @@ public class ShopTests
 
         var plain = Covering("paint_test_plain", PaintBucket.PaintType.Emulsion);
         var ridged = Covering("paint_test_ridged", PaintBucket.PaintType.Structural);
-        var warm = Covering("paint_test_warm", PaintBucket.PaintType.Emulsion, covering => (covering.hueSaturationEnabled, covering.hue) = (true, 20));
+        var warm = Covering("paint_test_warm", PaintBucket.PaintType.Emulsion, covering => covering.adjustment = covering.adjustment with { hueSaturation = true, hue = 20 });
         Assert.Same(emulsion, ShopProduct.PaintPreviewMaterial(plain, products));
         Assert.Same(structural, ShopProduct.PaintPreviewMaterial(ridged, products));
         var own = ShopProduct.PaintPreviewMaterial(warm, products)!;

@@ -57,7 +57,7 @@ public sealed class CleaningJourney : Journey
         Click("Broken glass");
         WaitUntil(() => HeapKind() == "glass_spawner_01", 3);
         ExpectNear(0, Vector3.Distance(at, Heap()!.Owner.Position), 0.001f, "how far the glass heap moved");
-        ExpectEqual(0, GameManager.settings.insectsToggle);
+        ExpectEqual(GameSettings.InsectsChoice.Glass, GameManager.settings.insectsToggle);
         StandAndLookAt(new(3.4f, 0, 0.9f), HeapPoint);
         Linger(0.5f);
         Shot("glass-heap");

@@ -24,12 +24,18 @@ public static partial class MaterialUtils
         if (!excludeTexture)
             material.MainTexture = covering.texture;
 
-        SetBrightnessContrastEnabled(material, covering.brightnessContrastEnabled);
-        if (covering.brightnessContrastEnabled)
-            SetBrightnessContrast(material, covering.brightness, covering.contrast);
-        SetHueSaturationEnabled(material, covering.hueSaturationEnabled);
-        if (covering.hueSaturationEnabled)
-            SetHueSaturation(material, covering.hue, covering.saturation);
+        SetAdjustment(material, covering.adjustment);
+    }
+
+    /// <summary>Sets both switches, and the values of each pair that is on.</summary>
+    public static void SetAdjustment(Material material, ColorAdjustment adjustment)
+    {
+        SetBrightnessContrastEnabled(material, adjustment.brightnessContrast);
+        if (adjustment.brightnessContrast)
+            SetBrightnessContrast(material, adjustment.brightness, adjustment.contrast);
+        SetHueSaturationEnabled(material, adjustment.hueSaturation);
+        if (adjustment.hueSaturation)
+            SetHueSaturation(material, adjustment.hue, adjustment.saturation);
     }
 
     /// <summary>Tells the covering-in-progress shader what is being applied over the material's own covering.</summary>
@@ -42,15 +48,16 @@ public static partial class MaterialUtils
         if (isStructural)
             material.SetTexture(CoverSecondaryTex, structuralHighlights);
 
-        material.SetInt(CoverBrightnessContrastToggle, covering.brightnessContrastEnabled ? 1 : 0);
-        material.SetKeyword("COVER_BRIGHTNESS_CONTRAST_ON", covering.brightnessContrastEnabled);
-        material.SetFloat(CoverBrightness, covering.brightness);
-        material.SetFloat(CoverContrast, covering.contrast);
+        var adjustment = covering.adjustment;
+        material.SetInt(CoverBrightnessContrastToggle, adjustment.brightnessContrast ? 1 : 0);
+        material.SetKeyword("COVER_BRIGHTNESS_CONTRAST_ON", adjustment.brightnessContrast);
+        material.SetFloat(CoverBrightness, adjustment.brightness);
+        material.SetFloat(CoverContrast, adjustment.contrast);
 
-        material.SetInt(CoverHueSaturationToggle, covering.hueSaturationEnabled ? 1 : 0);
-        material.SetKeyword("COVER_HUE_SATURATION_ON", covering.hueSaturationEnabled);
-        material.SetFloat(CoverHue, covering.hue);
-        material.SetFloat(CoverSaturation, covering.saturation);
+        material.SetInt(CoverHueSaturationToggle, adjustment.hueSaturation ? 1 : 0);
+        material.SetKeyword("COVER_HUE_SATURATION_ON", adjustment.hueSaturation);
+        material.SetFloat(CoverHue, adjustment.hue);
+        material.SetFloat(CoverSaturation, adjustment.saturation);
     }
 
     /// <summary>A little more saturated, to make up for the highlights; opaque and not clamped. Grey counts as a red.</summary>

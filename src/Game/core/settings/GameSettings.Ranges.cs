@@ -10,7 +10,6 @@ public sealed partial class GameSettings
     const int FRAME_RATES = 2;
     const int TEXTURE_LODS = 3;
     const int OFF_ON = 2;
-    const int INSECT_CHOICES = 3;
 
     // The sensitivity slider runs from 0 to 2 and stands for the setting less a half.
     const float LEAST_SENSITIVITY = 0.5f;
@@ -39,7 +38,7 @@ public sealed partial class GameSettings
         (nameof(highlightColor), new ChoiceRange(Enum.GetValues<HighlightColor>().Length)),
         (nameof(actionIndicators), new ChoiceRange(OFF_ON)),
         (nameof(itemsAssembly), new ChoiceRange(OFF_ON)),
-        (nameof(insectsToggle), new ChoiceRange(INSECT_CHOICES)),
+        (nameof(insectsToggle), new ChoiceRange(Enum.GetValues<InsectsChoice>().Length)),
         (nameof(highlightsToggle), new ChoiceRange(OFF_ON)),
         (nameof(toolOverlaysEnabled), new FlagRange()),
     ];

@@ -17,6 +17,9 @@ public sealed partial class GameSettings
 
     public enum HighlightColor { Turquoise, Purple, Yellow, Red }
 
+    /// <summary>Which heaps the vacuum cleaner meets: broken glass, insects, or glass until the player has been asked.</summary>
+    public enum InsectsChoice { Glass, Insects, NotAsked }
+
     public GraphicsQuality graphicsQuality { get; set; } = GraphicsQuality.High;
 
     /// <summary>The 3D view's resolution: 0 full, 1 reduced, 2 low.</summary>
@@ -59,7 +62,7 @@ public sealed partial class GameSettings
 
     public int itemsAssembly { get; set; } = 1;
 
-    public int insectsToggle { get; set; } = 2;
+    public InsectsChoice insectsToggle { get; set; } = InsectsChoice.NotAsked;
 
     public int highlightsToggle { get; set; } = 1;
 

@@ -15,7 +15,7 @@ public sealed partial class HouseDataLoader
 
     static string ApplyInsectsSetting(string name)
     {
-        var (unwanted, wanted) = GameManager.settings?.insectsToggle == 0 ? (INSECTS, GLASS) : (GLASS, INSECTS);
+        var (unwanted, wanted) = GameManager.settings?.insectsToggle == GameSettings.InsectsChoice.Glass ? (INSECTS, GLASS) : (GLASS, INSECTS);
         return name.StartsWith(unwanted, StringComparison.Ordinal) ? wanted + name[unwanted.Length..] : name;
     }
 

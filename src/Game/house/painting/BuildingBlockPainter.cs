@@ -242,12 +242,7 @@ public sealed partial class BuildingBlockPainter
         var target = covering.paintType == PaintBucket.PaintType.Structural ? MaterialUtils.StructuralPaintColor(covering.color) : covering.color;
         return SameRGB(target, material.GetColor(CoverColor))
             && covering.texture == material.GetTexture(CoverTex)
-            && (covering.brightnessContrastEnabled ? 1 : 0) == material.GetInt(CoverBrightnessContrastToggle)
-            && (covering.hueSaturationEnabled ? 1 : 0) == material.GetInt(CoverHueSaturationToggle)
-            && Maths.Nearly(covering.brightness, material.GetFloat(CoverBrightness))
-            && Maths.Nearly(covering.contrast, material.GetFloat(CoverContrast))
-            && Maths.Nearly(covering.hue, material.GetFloat(CoverHue))
-            && Maths.Nearly(covering.saturation, material.GetFloat(CoverSaturation));
+            && covering.adjustment.Matches(CoverAdjustmentOf(material));
     }
 
     static Direction ReadDirection(Material material)
@@ -265,13 +260,13 @@ public sealed partial class BuildingBlockPainter
     {
         baseCovering.color = material.GetColor(CoverColor);
         baseCovering.texture = material.GetTexture(CoverTex);
-        baseCovering.brightnessContrastEnabled = material.GetInt(CoverBrightnessContrastToggle) == 1;
-        baseCovering.brightness = material.GetFloat(CoverBrightness);
-        baseCovering.contrast = material.GetFloat(CoverContrast);
-        baseCovering.hueSaturationEnabled = material.GetInt(CoverHueSaturationToggle) == 1;
-        baseCovering.hue = material.GetFloat(CoverHue);
-        baseCovering.saturation = material.GetFloat(CoverSaturation);
+        baseCovering.adjustment = CoverAdjustmentOf(material);
     }
+
+    // The adjustment of the covering that the material is sweeping in.
+    static ColorAdjustment CoverAdjustmentOf(Material material) => new(
+        material.GetInt(CoverBrightnessContrastToggle) == 1, material.GetFloat(CoverBrightness), material.GetFloat(CoverContrast),
+        material.GetInt(CoverHueSaturationToggle) == 1, material.GetFloat(CoverHue), material.GetFloat(CoverSaturation));
 
     static void MarkTask(Material material, BuildingBlock block, WallCoveringData covering, WallCoveringData baseCovering)
     {

@@ -72,7 +72,7 @@ public sealed class VacuumTaskData() : CounterTaskData(Type.Vacuum)
 
     public override string GetDescription(bool includeRoomName)
     {
-        var what = GameManager.settings is { insectsToggle: not 0 } ? "Insects" : "Glass";
+        var what = GameManager.settings is { insectsToggle: not GameSettings.InsectsChoice.Glass } ? "Insects" : "Glass";
         return RoomPrefix(includeRoomName)
             + LocalizationUtils.GetTranslation("Erase insects").Replace("{0}", LocalizationUtils.GetTranslation(what));
     }

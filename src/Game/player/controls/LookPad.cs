@@ -25,10 +25,10 @@ public sealed class LookPad : Component, IPressHandler, IDragHandler
     /// <summary>Rises from 0 to 1 as a drag begins, so that the first movement does not jerk the view.</summary>
     public float dragFactor { get; private set; }
 
-    public bool useDragFactor { get; set; } = true;
+    public bool useDragFactor { get; init; } = true;
 
     /// <summary>Smoothing rate, per second.</summary>
-    public float lambda { get; set; } = 32;
+    public float lambda { get; init; } = 32;
 
     public Vector2 previousPosition { get; private set; }
 

@@ -36,7 +36,7 @@ public sealed class MobileJoystick : Component
     public UiRect movePad { get => field ??= rect.Parent!; init; }
 
     /// <summary>How far the knob goes from the centre, in interface units.</summary>
-    public float dragRadius { get; set; } = 65;
+    public float dragRadius { get; init; } = 65;
 
     public Vector3 globalStickPos { get; private set; }
 

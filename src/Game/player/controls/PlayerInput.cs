@@ -26,9 +26,9 @@ public sealed partial class PlayerInput : Component
         }
     }
 
-    public bool useMobileInput { get; set; } = true;
+    public bool useMobileInput { get; init; } = true;
 
-    public bool useKeyboardInput { get; set; } = true;
+    public bool useKeyboardInput { get; init; } = true;
 
     public static Vector2 moveInput { get; private set; }
 

@@ -108,7 +108,7 @@ public sealed class ToolHandler
             return null;
 
         // The vacuum cleaner's text speaks of insects only to a player who has not turned them off.
-        var variant = toolId != Tool.VACUUM_CLEANER ? "" : GameManager.settings.insectsToggle != 0 ? "1" : "2";
+        var variant = toolId != Tool.VACUUM_CLEANER ? "" : GameManager.settings.insectsToggle != GameSettings.InsectsChoice.Glass ? "1" : "2";
         return LocalizationUtils.GetTranslation(tool.abilityKey + variant);
     }
 

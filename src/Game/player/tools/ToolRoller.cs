@@ -384,14 +384,14 @@ public sealed class ToolRoller : ToolBase
         if (MaterialUtils.IsBrightnessContrastEnabled(material))
         {
             MaterialUtils.SetBrightnessContrast(material,
-                MaterialUtils.GetBrightness(plain) + Maths.Clamp01(tint) * (wallCovering.brightness - MaterialUtils.GetBrightness(plain)),
-                MaterialUtils.GetContrast(plain) + Maths.Clamp01(tint) * (wallCovering.contrast - MaterialUtils.GetContrast(plain)));
+                MaterialUtils.GetBrightness(plain) + Maths.Clamp01(tint) * (wallCovering.adjustment.brightness - MaterialUtils.GetBrightness(plain)),
+                MaterialUtils.GetContrast(plain) + Maths.Clamp01(tint) * (wallCovering.adjustment.contrast - MaterialUtils.GetContrast(plain)));
         }
         if (MaterialUtils.IsHueSaturationEnabled(material))
         {
             MaterialUtils.SetHueSaturation(material,
-                MaterialUtils.GetHue(plain) + Maths.Clamp01(tint) * (wallCovering.hue - MaterialUtils.GetHue(plain)),
-                MaterialUtils.GetSaturation(plain) + Maths.Clamp01(tint) * (wallCovering.saturation - MaterialUtils.GetSaturation(plain)));
+                MaterialUtils.GetHue(plain) + Maths.Clamp01(tint) * (wallCovering.adjustment.hue - MaterialUtils.GetHue(plain)),
+                MaterialUtils.GetSaturation(plain) + Maths.Clamp01(tint) * (wallCovering.adjustment.saturation - MaterialUtils.GetSaturation(plain)));
         }
     }
 

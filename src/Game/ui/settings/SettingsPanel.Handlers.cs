@@ -108,7 +108,7 @@ public sealed partial class SettingsPanel
 
     public void OnInsectsToggleDropdownChanged(int value)
     {
-        gameSettings!.insectsToggle = value;
+        gameSettings!.insectsToggle = (GameSettings.InsectsChoice)value;
         gameSettings.ApplyGameSettings();
         Saved("insects_toggle", value);
     }

@@ -8,7 +8,6 @@ public sealed partial class SettingsPanel : Component
 {
     const float SAVE_DELAY = 1;
     const float SENSITIVITY_OFFSET = 0.5f;
-    const int INSECTS_NOT_ASKED = 2;
     const string MUTE_ALL = "MUTE ALL";
     const string UNMUTE_ALL = "UNMUTE ALL";
     const string USER_ID_PREFIX = "UID: ";
@@ -135,7 +134,7 @@ public sealed partial class SettingsPanel : Component
 
         languageDropdown.value = (int)settings.language;
         itemsAssemblyDropdown.value = settings.itemsAssembly;
-        insectsToggleDropdown.value = settings.insectsToggle == INSECTS_NOT_ASKED ? 1 : settings.insectsToggle;
+        insectsToggleDropdown.value = (int)(settings.insectsToggle == GameSettings.InsectsChoice.NotAsked ? GameSettings.InsectsChoice.Insects : settings.insectsToggle);
         highlightsToggleDropdown.value = settings.highlightsToggle;
         highlightColorDropdown.value = (int)settings.highlightColor;
         actionIndicatorsDropdown.value = settings.actionIndicators;
