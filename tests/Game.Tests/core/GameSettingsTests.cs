@@ -31,7 +31,7 @@ public class GameSettingsTests
         var settings = Load(file);
 
         Assert.True(GameManager.isFirstGameRun);
-        Assert.Equal((language, 1.4f, 1), (settings.language, settings.pointerSensitivity, settings.screenScale));
+        Assert.Equal((language, 1.4f, ScreenScale.Reduced), (settings.language, settings.pointerSensitivity, settings.screenScale));
         var keys = JObject.Parse(File.ReadAllText(FilePath)).Properties().Select(key => key.Name).ToArray();
         Assert.Equal((23, "graphicsQuality", "movePadZoneSize"), (keys.Length, keys[0], keys[^1]));
     });

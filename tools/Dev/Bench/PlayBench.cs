@@ -14,9 +14,6 @@ sealed class PlayBench : IBench
     const int Autosaves = 5;
     const int SavePatienceFrames = 3000;
 
-    // The settings' screen scale that draws the view at the window's own size.
-    const int FullScale = 0;
-
     // One more than a house tolerates unsaved.
     const int ChangesThatMakeASaveDue = 11;
 
@@ -30,7 +27,7 @@ sealed class PlayBench : IBench
         StartAndSettle();
 
         // The budgets are for the view at full scale, whatever this machine's detection would choose.
-        GameManager.settings.screenScale = FullScale;
+        GameManager.settings.screenScale = GameSettings.ScreenScale.Full;
         GameManager.settings.ApplyGraphicsSettings();
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(house, stopMusic: true));
         var waysMetInTheLoad = 0;

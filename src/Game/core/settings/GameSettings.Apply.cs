@@ -24,7 +24,7 @@ public sealed partial class GameSettings
 
         // A tile-based chip smooths edges for next to nothing.
         Quality.Samples = graphicsQuality == GraphicsQuality.High || Device.GraphicsName.Contains("Mali") ? SMOOTH_EDGE_SAMPLES : 1;
-        Quality.ResolutionScale = screenScale switch { 1 => 0.85f, 2 => 0.65f, _ => 1 };
+        Quality.ResolutionScale = screenScale switch { ScreenScale.Reduced => 0.85f, ScreenScale.Low => 0.65f, _ => 1 };
         masterTextureLod = graphicsQuality switch { GraphicsQuality.VeryLow => 2, GraphicsQuality.Low => 1, _ => 0 };
         Quality.TextureMipLimit = masterTextureLod;
         SetFramerateFromSettings();
@@ -34,7 +34,12 @@ public sealed partial class GameSettings
     /// <summary>For loading screens and menus, until <see cref="SetFramerateFromSettings"/>.</summary>
     public void SetLowFramerate() => Time.FrameCap = LOW_FRAME_RATE;
 
-    public void SetFramerateFromSettings() => Time.FrameCap = targetFrameRate switch { 0 => LOW_FRAME_RATE, 1 => HIGH_FRAME_RATE, _ => Time.FrameCap };
+    public void SetFramerateFromSettings() => Time.FrameCap = targetFrameRate switch
+    {
+        FrameRate.Thirty => LOW_FRAME_RATE,
+        FrameRate.Sixty => HIGH_FRAME_RATE,
+        _ => Time.FrameCap,
+    };
 
     public void ApplySoundSettings()
     {

@@ -24,8 +24,8 @@ public sealed partial class GameSettings
     public void AutoDetectGraphicsSettings()
     {
         graphicsQuality = QualityFor(Device.MemoryMegabytes, Device.Model, Device.GraphicsName);
-        screenScale = baseScreenWidth >= WIDTH_FOR_LOWEST_SCALE || graphicsQuality < GraphicsQuality.Medium ? 2 : 1;
-        targetFrameRate = 1;
+        screenScale = baseScreenWidth >= WIDTH_FOR_LOWEST_SCALE || graphicsQuality < GraphicsQuality.Medium ? ScreenScale.Low : ScreenScale.Reduced;
+        targetFrameRate = FrameRate.Sixty;
         masterTextureLod = 0;
         if (uau)
             return;

@@ -6,8 +6,6 @@ namespace FreshCoat.Game;
 
 public sealed partial class GameSettings
 {
-    const int SCREEN_SCALES = 3;
-    const int FRAME_RATES = 2;
     const int TEXTURE_LODS = 3;
     const int OFF_ON = 2;
 
@@ -22,8 +20,8 @@ public sealed partial class GameSettings
     static readonly (string key, ValueRange range)[] STORED_RANGES =
     [
         (nameof(graphicsQuality), new ChoiceRange(Enum.GetValues<GraphicsQuality>().Length)),
-        (nameof(screenScale), new ChoiceRange(SCREEN_SCALES)),
-        (nameof(targetFrameRate), new ChoiceRange(FRAME_RATES)),
+        (nameof(screenScale), new ChoiceRange(Enum.GetValues<ScreenScale>().Length)),
+        (nameof(targetFrameRate), new ChoiceRange(Enum.GetValues<FrameRate>().Length)),
         (nameof(masterTextureLod), new ChoiceRange(TEXTURE_LODS)),
         (nameof(ulu), new FlagRange()),
         (nameof(uau), new FlagRange()),

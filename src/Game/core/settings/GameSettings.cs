@@ -20,13 +20,17 @@ public sealed partial class GameSettings
     /// <summary>Which heaps the vacuum cleaner meets: broken glass, insects, or glass until the player has been asked.</summary>
     public enum InsectsChoice { Glass, Insects, NotAsked }
 
+    /// <summary>The 3D view's resolution.</summary>
+    public enum ScreenScale { Full, Reduced, Low }
+
+    /// <summary>Frames a second the game is held to.</summary>
+    public enum FrameRate { Thirty, Sixty }
+
     public GraphicsQuality graphicsQuality { get; set; } = GraphicsQuality.High;
 
-    /// <summary>The 3D view's resolution: 0 full, 1 reduced, 2 low.</summary>
-    public int screenScale { get; set; }
+    public ScreenScale screenScale { get; set; }
 
-    /// <summary>0 for 30 frames a second, 1 for 60.</summary>
-    public int targetFrameRate { get; set; } = 1;
+    public FrameRate targetFrameRate { get; set; } = FrameRate.Sixty;
 
     public int masterTextureLod { get; set; }
 

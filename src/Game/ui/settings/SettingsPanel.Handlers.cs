@@ -12,7 +12,7 @@ public sealed partial class SettingsPanel
 
     public void OnChangeScreenScaling(int value)
     {
-        gameSettings!.screenScale = value;
+        gameSettings!.screenScale = (GameSettings.ScreenScale)value;
         gameSettings.ApplyGraphicsSettings();
         UpdateGraphicsTabUIFromSettings(true);
         Saved("screen_scale", value);
@@ -21,7 +21,7 @@ public sealed partial class SettingsPanel
     // The figure reported is the field times 30, as it always has been, not the frame rate.
     public void OnChangeTargetFrameRate(int value)
     {
-        gameSettings!.targetFrameRate = value;
+        gameSettings!.targetFrameRate = (GameSettings.FrameRate)value;
         gameSettings.ApplyGraphicsSettings();
         UpdateGraphicsTabUIFromSettings(true);
         Saved("target_frame_rate", value * 30);

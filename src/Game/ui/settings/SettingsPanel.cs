@@ -97,8 +97,8 @@ public sealed partial class SettingsPanel : Component
             return;
 
         graphicsQualityDropdown.Set((int)settings.graphicsQuality, invokeOnChange);
-        screenScalingDropdown.Set(settings.screenScale, invokeOnChange);
-        targetFrameRateDropdown.Set(settings.targetFrameRate, invokeOnChange);
+        screenScalingDropdown.Set((int)settings.screenScale, invokeOnChange);
+        targetFrameRateDropdown.Set((int)settings.targetFrameRate, invokeOnChange);
     }
 
     public void UpdateSoundTabUIFromSettings()
