@@ -143,7 +143,11 @@ public class LaterTutorialTests
         WaitForTheBubble(tutorial);
         ExpectText("new radiator");
         var copy = state.instantiatedButton!;
-        Assert.True(copy.Active && copy.Parent == Screen.ContextButtonFor(HouseScreen.ContextButton.Fittings)!.Owner.Parent!.Parent);
+        var fittings = Screen.ContextButtonFor(HouseScreen.ContextButton.Fittings)!;
+        Assert.True(copy.Active && copy.Parent == fittings.Owner.Parent!.Parent);
+        Linger(0.5f);
+        var unlike = TutorialTests.PicturesUnlikeTheirButtons([(copy, fittings)]).ToList();
+        Assert.True(unlike.Count == 0, string.Join("; ", unlike));
         Assert.False(Screen.shortcutsPanel.Active);
         Click("Continue");
         Linger(0.4f);

@@ -266,15 +266,21 @@ public class TutorialTests
     static IEnumerable<string> PicturesUnlikeTheirButtons()
     {
         var screen = HouseScreen.instance!;
-        (SceneObject Picture, Component Button)[] pairs =
+        return PicturesUnlikeTheirButtons(
         [
             (Tutorial.dummyButtonRotateLeft, screen.rotateObjectLeftButton!), (Tutorial.dummyButtonRotateRight, screen.rotateObjectRightButton!),
             (Tutorial.dummyButtonRevert, screen.revertSnappedObjectButton!), (Tutorial.dummyButtonBuyMany, screen.toggleMultipleBuyingButton!),
             (Tutorial.dummyButtonAlignToGrid, screen.toggleGridAlignmentButton!),
-        ];
+        ]);
+    }
+
+    /// <summary>Each shown picture of a button that lacks its button's badge, or has it elsewhere or saying something else.</summary>
+    internal static IEnumerable<string> PicturesUnlikeTheirButtons((SceneObject Picture, Component Button)[] pairs)
+    {
         foreach (var (picture, button) in pairs.Where(pair => pair.Picture.IsActiveInScene))
         {
-            var (shown, own) = (Badge(picture), Badge(button.Owner));
+            // A button's badge is put away while something else takes its key, yet it stays where it shows.
+            var (shown, own) = (Badge(picture), Badge(button.Owner, includeInactive: true));
             var words = picture.GetAllInChildren<TextLabel>().Select(label => label.PlainText).ToList();
             if (shown is null || own is null)
                 yield return $"{picture.Name} with {(shown is null ? "no" : "a")} badge and its button with {(own is null ? "none" : "one")}";
@@ -283,7 +289,7 @@ public class TutorialTests
         }
     }
 
-    static UiRect? Badge(SceneObject owner) => owner.GetAllInChildren<UiRect>().FirstOrDefault(rect => rect.Owner.Name == HudKeys.BADGE);
+    static UiRect? Badge(SceneObject owner, bool includeInactive = false) => owner.GetAllInChildren<UiRect>(includeInactive).FirstOrDefault(rect => rect.Owner.Name == HudKeys.BADGE);
 
     static void ComeBack()
     {

@@ -101,6 +101,8 @@ public static class Tutorial_o000b
 
             instantiatedButton = choose.Owner.Instantiate(holder);
             instantiatedButton.Active = true;
+            // The picture shows the key that the button takes, as the button does while the crosshair is on what it is for.
+            instantiatedButton.Find(HudKeys.BADGE)?.Active = true;
             houseScreen.shortcutsPanel.Active = false;
             controller.arrowIndicatorShortcuts.Show();
             ClearTheMiddle();
