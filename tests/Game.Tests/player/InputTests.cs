@@ -55,6 +55,24 @@ public class InputTests
         Assert.NotEqual(place, Body.Owner.Position);
     });
 
+    // The open task list covers the middle of the move pad, but walking closes it as a finger on the pad does.
+    [Fact]
+    public void The_keys_walk_with_the_task_list_open_and_close_it() => Fresh.Run(() =>
+    {
+        Enter();
+        EnterOrder([.. Enumerable.Range(0, 5).Select(_ => new OrderTaskData(OrderTaskData.Type.Clean))]);
+        var screen = HouseScreen.instance!;
+        var list = screen.tasksPanel.listObject;
+        Press(HudKeys.TASKS);
+        Linger(0.5f);
+        Assert.True(HitTester.Topmost(screen.movePad!.Owner.Require<UiRect>().ScreenRect.Center)?.IsWithin(list));
+
+        var place = Body.Owner.Position;
+        Hold(Key.W, 0.5f);
+        Assert.NotEqual(place, Body.Owner.Position);
+        Assert.False(list.Active);
+    });
+
     [Fact]
     public void The_mouse_looks_from_the_first_moment_in_step_with_its_movement_until_something_wants_the_cursor() => Fresh.Run(() =>
     {

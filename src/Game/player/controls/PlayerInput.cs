@@ -51,8 +51,10 @@ public sealed partial class PlayerInput : Component
 
     protected override void OnUpdate()
     {
-        var canMove = IsPadFree(HouseScreen.instance?.movePad?.Owner);
-        var canLook = IsPadFree(HouseScreen.instance?.lookPad?.Owner);
+        var screen = HouseScreen.instance;
+        // The open task list closes when the player walks, as when a finger takes the move pad, so it does not keep the keys from walking.
+        var canMove = IsPadFree(screen?.movePad?.Owner, screen?.tasksPanel.listObject);
+        var canLook = IsPadFree(screen?.lookPad?.Owner);
         MouseLook.IsAvailable = canLook && PlayerHead.instance?.controller is { canControl: true } && !WantsThePointer();
 
         // The arrows and the pad's cross walk the buttons only where they cannot look.
@@ -77,7 +79,7 @@ public sealed partial class PlayerInput : Component
         Read(ref buyMultipleToggle, Controls.BUY_MULTIPLE_TOGGLE, canLook);
         Read(ref snappingGridToggle, Controls.GRID_TOGGLE, canLook);
 
-        if (HouseScreen.instance is { } screen)
+        if (screen is not null)
         {
             if (!TextEntry.IsActive)
                 HudKeys.Read(screen, canLook);
@@ -124,15 +126,15 @@ public sealed partial class PlayerInput : Component
         Input.IsDown(Controls.FREE_POINTER_KEY) || MobileWindow.latestOpen is not null
         || HouseScreen.instance is { } screen && (screen.toolsPanel.isOpen || screen.tasksPanel.listObject.Active);
 
-    /// <summary>A missing pad blocks nothing; a hidden one or one under a window does.</summary>
-    static bool IsPadFree(SceneObject? pad)
+    /// <summary>A missing pad blocks nothing; a hidden one or one under a window does, but not one under a panel that the pad closes.</summary>
+    static bool IsPadFree(SceneObject? pad, SceneObject? closedByThePad = null)
     {
         if (pad is null || !pad.Exists())
             return true;
         if (!pad.IsActiveInScene || pad.Get<UiRect>() is not { } rect)
             return false;
 
-        return HitTester.Topmost(rect.ScreenRect.Center) is { } top && top.IsWithin(pad);
+        return HitTester.Topmost(rect.ScreenRect.Center) is { } top && (top.IsWithin(pad) || closedByThePad is not null && top.IsWithin(closedByThePad));
     }
 
     static void Clear()
