@@ -1,9 +1,10 @@
 namespace FreshCoat.Journeys;
 
 /// <summary>
-/// Finds words on screen that something else is drawn over or under: other words, or a picture or a panel that is not the words'
-/// own background. What fills most of the screen (a backdrop, the vignette) and what is faint does not count. A key's badge is
-/// held to the same: it may stand on its button's face, but not over what is drawn on it.
+/// Finds words on screen that something else is drawn over or under: other words, a picture or a panel drawn over them that is not
+/// the words' own background, or another widget's face, whether it is drawn over them or under. What fills most of the screen (a
+/// backdrop, the vignette) and what is faint does not count. A key's badge is held to the same: it may stand on its button's face,
+/// but not over what is drawn on it.
 /// </summary>
 public static class HudOverlaps
 {
@@ -37,9 +38,11 @@ public static class HudOverlaps
             }
             foreach (var (picture, pictureArea) in pictures)
             {
-                if (!Related(label.Owner, picture.Owner) && !SameWidget(label.Owner, picture.Owner) && Overlap(area, pictureArea)
-                    && !IsDrawnAbove(label.Owner, picture.Owner))
-                    found.Add($"\"{label.PlainText}\" under {Path(picture.Owner)}");
+                if (Related(label.Owner, picture.Owner) || SameWidget(label.Owner, picture.Owner) || !Overlap(area, pictureArea))
+                    continue;
+                var above = IsDrawnAbove(label.Owner, picture.Owner);
+                if (!above || OfAnotherWidget(label.Owner, picture.Owner))
+                    found.Add($"\"{label.PlainText}\" {(above ? "over" : "under")} {Path(picture.Owner)}");
             }
         }
         found.AddRange(BadgesOverPictures(pictures));
@@ -140,6 +143,10 @@ public static class HudOverlaps
     // A button or a pill is one widget: its icon beside its words is meant to be there.
     static bool SameWidget(SceneObject words, SceneObject picture) =>
         words.GetInParents<Control>() is { } control && picture.IsWithin(control.Owner);
+
+    // Words over a button, a pill or a slot that they are not part of hide its face, whichever of the two is drawn on top.
+    static bool OfAnotherWidget(SceneObject words, SceneObject picture) =>
+        picture.GetInParents<Control>() is { } control && !words.IsWithin(control.Owner);
 
     static string Path(SceneObject element)
     {
