@@ -383,6 +383,47 @@ public class HudOverlapTests
         Assert.True(hints.Owner.Active, "the hints come back once the fan folds");
     });
 
+    // The finder's own case: words over another widget's face are found whichever of the two is drawn on top. The hints are made to
+    // show under the open fan, which the game keeps from happening, and then lifted over it.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void Words_over_another_widget_s_button_are_found_drawn_under_it_or_over_it(string language) => Fresh.Run(() =>
+    {
+        EnterHouseIn(language, 1280, 720);
+        Linger(0.5f);
+        var (tools, hints) = (HouseScreen.instance!.toolsPanel, ActionIndicator.instance!);
+        var longest = ActionIndicator.allKeys.MaxBy(key => LocalizationUtils.GetTranslation(key).Length)!;
+        hints.SetPrimaryText(longest, ActionIndicator.InfoType.Warning).Show();
+        tools.Open();
+        Linger(0.6f);
+        hints.Owner.Active = true;
+        Play.Frames();
+        Assert.Contains(tools.toolButtons.Values, button => HudOverlaps.Overlap(HudOverlaps.WordsArea(hints.textObject1), button.ScreenRect));
+        var words = $"\"{hints.textObject1.PlainText}\"";
+        foreach (var (drawn, lift) in (ReadOnlySpan<(string, bool)>)[(" under ", false), (" over ", true)])
+        {
+            if (lift)
+                DrawOver(hints.Owner, tools.rect.Owner);
+            Play.Frames();
+            var found = HudOverlaps.Find();
+            Assert.True(found.Any(overlap => overlap.StartsWith(words + drawn, StringComparison.Ordinal)), $"{words} drawn{drawn}the fan: {string.Join("; ", found)}");
+        }
+    });
+
+    // Puts the branch that holds one element after the one that holds the other, so that it is drawn over it.
+    static void DrawOver(SceneObject top, SceneObject below)
+    {
+        for (var at = top; at.Parent is { } parent; at = parent)
+        {
+            if (below.IsWithin(parent))
+            {
+                at.SiblingIndex = parent.Children.Count - 1;
+                return;
+            }
+        }
+    }
+
     // The name of a tool in the top row of the fan, beside a long message.
     [Theory]
     [MemberData(nameof(Looks))]

@@ -1,15 +1,17 @@
 namespace FreshCoat.Journeys;
 
 /// <summary>
-/// Finds words on screen that something else is drawn over or under: other words, or a picture or a panel that is not the words'
-/// own background. What fills most of the screen (a backdrop, the vignette) and what is faint does not count. A key's badge is
-/// held to the same: it may stand on its button's face, but not over what is drawn on it.
+/// Finds words on screen that something else is drawn over or under: other words, a picture or a panel drawn over them that is not
+/// the words' own background, or another widget's face, whether it is drawn over them or under. What fills most of the screen (a
+/// backdrop, the vignette) and what is faint does not count. A key's badge is held to the same: it may stand on its button's face,
+/// but not over what is drawn on it.
 /// </summary>
 public static class HudOverlaps
 {
     const float FAINT = 0.05f;
     const float BACKDROP_SHARE = 0.4f;
     const float FACE_SHARE = 0.5f;
+    const float OPAQUE = 0.95f;
 
     // Overlaps of less than this many pixels each way are a shadow's or a rounded corner's, not a covering.
     const float SLACK = 2;
@@ -19,11 +21,12 @@ public static class HudOverlaps
     {
         var screen = Screen();
         var words = CanvasProbe.Labels().Where(label => within is null || label.Owner.IsWithin(within)).Select(label => (label, area: WordsArea(label))).Where(entry => entry.area.Width >= 1).ToList();
-        var pictures = CanvasProbe.Visible<Graphic>()
+        var drawn = CanvasProbe.Visible<Graphic>()
             .Where(graphic => graphic is Image or RawImage && graphic.Color.A > FAINT && (graphic is not Image image || image.Sprite is not null || image.Color.A > FAINT))
             .Select(graphic => (graphic, area: CanvasProbe.VisibleArea(graphic.Owner)!.Value))
-            .Where(entry => entry.area.Width * entry.area.Height < BACKDROP_SHARE * screen.X * screen.Y)
             .ToList();
+        var pictures = drawn.Where(entry => entry.area.Width * entry.area.Height < BACKDROP_SHARE * screen.X * screen.Y).ToList();
+        var panels = drawn.Where(entry => entry.graphic.Color.A >= OPAQUE).ToList();
 
         var found = new List<string>();
         for (var i = 0; i < words.Count; i++)
@@ -37,9 +40,11 @@ public static class HudOverlaps
             }
             foreach (var (picture, pictureArea) in pictures)
             {
-                if (!Related(label.Owner, picture.Owner) && !SameWidget(label.Owner, picture.Owner) && Overlap(area, pictureArea)
-                    && !IsDrawnAbove(label.Owner, picture.Owner))
-                    found.Add($"\"{label.PlainText}\" under {Path(picture.Owner)}");
+                if (Related(label.Owner, picture.Owner) || SameWidget(label.Owner, picture.Owner) || !Overlap(area, pictureArea))
+                    continue;
+                var above = IsDrawnAbove(label.Owner, picture.Owner);
+                if (!above || OfAnotherWidget(label.Owner, picture.Owner) && !HiddenBehindOwnPanel(label.Owner, area, picture.Owner, panels))
+                    found.Add($"\"{label.PlainText}\" {(above ? "over" : "under")} {Path(picture.Owner)}");
             }
         }
         found.AddRange(BadgesOverPictures(pictures));
@@ -140,6 +145,17 @@ public static class HudOverlaps
     // A button or a pill is one widget: its icon beside its words is meant to be there.
     static bool SameWidget(SceneObject words, SceneObject picture) =>
         words.GetInParents<Control>() is { } control && picture.IsWithin(control.Owner);
+
+    // Words over a button, a pill or a slot that they are not part of hide its face, whichever of the two is drawn on top.
+    static bool OfAnotherWidget(SceneObject words, SceneObject picture) =>
+        picture.GetInParents<Control>() is { } control && !words.IsWithin(control.Owner);
+
+    // A dialog or a screen over the one under it hides that one's widgets: the words stand on their own panel, not on the widget.
+    static bool HiddenBehindOwnPanel(SceneObject words, Rect area, SceneObject widget, List<(Graphic graphic, Rect area)> panels) =>
+        panels.Any(panel => words.IsWithin(panel.graphic.Owner) && Holds(panel.area, area) && IsDrawnAbove(panel.graphic.Owner, widget));
+
+    static bool Holds(Rect outer, Rect inner) =>
+        inner.Min.X >= outer.Min.X - SLACK && inner.Min.Y >= outer.Min.Y - SLACK && inner.Max.X <= outer.Max.X + SLACK && inner.Max.Y <= outer.Max.Y + SLACK;
 
     static string Path(SceneObject element)
     {
