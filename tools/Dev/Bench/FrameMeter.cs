@@ -35,7 +35,7 @@ sealed class FrameMeter
     (string, double)[] Run(int frames, Action<int> script)
     {
         var stamping = Routine.Start(StampBeforeDrawing(), Segment.LateUpdate);
-        var samples = new List<(double Frame, double Update, double Bytes)>(frames);
+        var samples = new List<(double Frame, double Update, double Bytes, int Draws, int Triangles)>(frames);
         for (var frame = 0; frame < WarmUpFrames + frames; frame++)
         {
             script(frame);
@@ -46,7 +46,7 @@ sealed class FrameMeter
             var whole = Stopwatch.GetElapsedTime(beganAt).TotalMilliseconds;
             var update = Stopwatch.GetElapsedTime(beganAt, updatedAt).TotalMilliseconds;
             if (frame >= WarmUpFrames)
-                samples.Add((whole, update, GC.GetAllocatedBytesForCurrentThread() - bytes));
+                samples.Add((whole, update, GC.GetAllocatedBytesForCurrentThread() - bytes, Graphics.DrawCalls, Graphics.Triangles));
         }
 
         stamping.Kill();
@@ -58,6 +58,11 @@ sealed class FrameMeter
             ("update_ms_p50", Percentile(samples.Select(sample => sample.Update), 50)),
             ("alloc_bytes_per_frame", Percentile(samples.Select(sample => sample.Bytes), 50)),
             ("rss_mb", Environment.WorkingSet >> 20),
+            // Counted, not timed, so two builds compare exactly on a loaded machine, as long as the walk sees the same views.
+            ("draw_calls_p50", Percentile(samples.Select(sample => (double)sample.Draws), 50)),
+            ("draw_calls_sum", samples.Sum(sample => sample.Draws)),
+            ("triangles_p50", Percentile(samples.Select(sample => (double)sample.Triangles), 50)),
+            ("triangles_sum", samples.Sum(sample => (double)sample.Triangles)),
         ];
     }
 
