@@ -360,16 +360,22 @@ public class HudOverlapTests
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     });
 
+    // A house in the look, with the fan and the crosshair's hints, and the key of the language's longest hint.
+    static (ToolsPanel tools, ActionIndicator hints, string longest) EnterWithTheLongestHint(string language, int width, int height)
+    {
+        EnterHouseIn(language, width, height);
+        Linger(0.5f);
+        var longest = ActionIndicator.allKeys.MaxBy(key => LocalizationUtils.GetTranslation(key).Length)!;
+        return (HouseScreen.instance!.toolsPanel, ActionIndicator.instance!, longest);
+    }
+
     // The hints beside the crosshair run towards the fan's side; the open fan is a menu over the view, so no hint shows under it, the
     // language's longest on both lines least of all.
     [Theory]
     [MemberData(nameof(Looks))]
     public void The_open_fan_keeps_the_crosshair_s_hints_from_under_its_buttons(string language, int width, int height) => Fresh.Run(() =>
     {
-        EnterHouseIn(language, width, height);
-        Linger(0.5f);
-        var (tools, hints) = (HouseScreen.instance!.toolsPanel, ActionIndicator.instance!);
-        var longest = ActionIndicator.allKeys.MaxBy(key => LocalizationUtils.GetTranslation(key).Length)!;
+        var (tools, hints, longest) = EnterWithTheLongestHint(language, width, height);
         tools.Open();
         Linger(0.6f);
         hints.SetPrimaryText(longest, ActionIndicator.InfoType.Warning).SetSecondaryText(longest, ActionIndicator.InfoType.Tool, "Hands").Show();
@@ -390,10 +396,7 @@ public class HudOverlapTests
     [InlineData("ar")]
     public void Words_over_another_widget_s_button_are_found_drawn_under_it_or_over_it(string language) => Fresh.Run(() =>
     {
-        EnterHouseIn(language, 1280, 720);
-        Linger(0.5f);
-        var (tools, hints) = (HouseScreen.instance!.toolsPanel, ActionIndicator.instance!);
-        var longest = ActionIndicator.allKeys.MaxBy(key => LocalizationUtils.GetTranslation(key).Length)!;
+        var (tools, hints, longest) = EnterWithTheLongestHint(language, 1280, 720);
         hints.SetPrimaryText(longest, ActionIndicator.InfoType.Warning).Show();
         tools.Open();
         Linger(0.6f);

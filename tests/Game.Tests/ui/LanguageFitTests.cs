@@ -31,6 +31,18 @@ public class LanguageFitTests
     }
 
     // The parts' middles, from the side that the language reads from; where they stand otherwise, what and where they are.
+    // Runs a check in a language that reads from the left and in one that reads from the right, and fails with what it found in both.
+    static void InBothDirections(string failure, Action<string, List<string>> check)
+    {
+        List<string> faults = [];
+        foreach (var code in new[] { "en", "ar" })
+        {
+            Speak(code);
+            check(code, faults);
+        }
+        Assert.True(faults.Count == 0, $"{failure}: {string.Join("; ", faults)}.");
+    }
+
     static void InReadingOrder(List<string> faults, string what, string code, params SceneObject[] parts)
     {
         var middles = parts.Select(part => part.Require<UiRect>().ScreenRect).Select(box => box.X + box.Width / 2).ToList();
@@ -142,11 +154,8 @@ public class LanguageFitTests
         data.profile.activeOrders[FIRST_LETTER] = new() { progress = 100, rewardTime = UnixTime.now + 5400 };
         var windows = WindowManager.instance!;
         var chooser = windows.selectProfileWindow;
-        List<string> faults = [];
-
-        foreach (var code in new[] { "en", "ar" })
+        InBothDirections("Out of order", (code, faults) =>
         {
-            Speak(code);
             chooser.Show();
             Linger(SETTLE_SECONDS);
             InReadingOrder(faults, $"the profile cards in {code}", code, chooser.profileCards[0].Owner, chooser.profileCards[1].Owner, chooser.addProfileCard);
@@ -173,8 +182,7 @@ public class LanguageFitTests
             InReadingOrder(faults, $"a reward's words and what it pays in {code}", code, reward.Find("ContentBackground")!, reward.Find("RewardText")!);
             windows.rewardWaitingWindow.Hide();
             Linger(SETTLE_SECONDS);
-        }
-        Assert.True(faults.Count == 0, $"Out of order: {string.Join("; ", faults)}.");
+        });
     });
 
     // The player's screen runs from the right where the words do: who the player is, then the tabs, then the way back; and in the
@@ -183,10 +191,8 @@ public class LanguageFitTests
     public void The_player_screens_header_and_rows_run_the_languages_way() => Fresh.Run(() =>
     {
         EnterOffice();
-        List<string> faults = [];
-        foreach (var code in new[] { "en", "ar" })
+        InBothDirections("Out of order", (code, faults) =>
         {
-            Speak(code);
             EventManager.Publish(new TogglePlayerScreenEvent(PlayerScreen.PROFILE_TAB));
             Linger(SETTLE_SECONDS);
             var screen = PlayerScreen.instance!.Owner;
@@ -202,8 +208,7 @@ public class LanguageFitTests
             }
             EventManager.Publish(new TogglePlayerScreenEvent(PlayerScreen.ACHIEVEMENTS_TAB));
             Linger(SETTLE_SECONDS);
-        }
-        Assert.True(faults.Count == 0, $"Out of order: {string.Join("; ", faults)}.");
+        });
     });
 
     // A way back stands first in its bar, so where the bar runs from the right it stands on the right and must point there.
@@ -211,10 +216,8 @@ public class LanguageFitTests
     public void The_shops_and_the_tablets_ways_back_point_to_the_side_they_stand_on() => Fresh.Run(() =>
     {
         EnterOffice();
-        List<string> faults = [];
-        foreach (var code in new[] { "en", "ar" })
+        InBothDirections("Wrong", (code, faults) =>
         {
-            Speak(code);
             OpenShop();
             Check("the shop", ShopScreen.instance!.backButton);
             ShopScreen.instance!.Close();
@@ -230,7 +233,6 @@ public class LanguageFitTests
                 if (standsRight != pointsRight || standsRight != (code == "ar"))
                     faults.Add($"in {where} in {code}, standing {(standsRight ? "right" : "left")}, pointing {(pointsRight ? "right" : "left")}");
             }
-        }
-        Assert.True(faults.Count == 0, $"Wrong: {string.Join("; ", faults)}.");
+        });
     });
 }
