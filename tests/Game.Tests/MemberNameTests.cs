@@ -46,19 +46,22 @@ public sealed partial class MemberNameTests
     [Fact]
     public void Upper_case_constants_and_the_compilers_own_names_pass() => Assert.Empty(Offenders(typeof(Passing)));
 
-    static IEnumerable<string> Offenders(Type type)
+    static IEnumerable<string> Offenders(Type type) => Offenders(type, IsWrong);
+
+    // The type, its members and their parameters whose written names the rule refuses.
+    static IEnumerable<string> Offenders(Type type, Func<string?, bool> isWrong)
     {
         if (IsCompilersType(type))
             yield break;
-        if (IsWrong(type.Name))
+        if (isWrong(type.Name))
             yield return type.FullName!;
         foreach (var member in type.GetMembers(DECLARED).Where(member => member is not Type && !IsCompilers(member)))
         {
-            if (IsWrong(WrittenName(member)))
+            if (isWrong(WrittenName(member)))
                 yield return $"{type.FullName}.{member.Name}";
             if (member is MethodBase method)
             {
-                foreach (var parameter in method.GetParameters().Where(parameter => IsWrong(parameter.Name)))
+                foreach (var parameter in method.GetParameters().Where(parameter => isWrong(parameter.Name)))
                     yield return $"{type.FullName}.{member.Name}({parameter.Name})";
             }
         }

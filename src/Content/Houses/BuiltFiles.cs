@@ -13,9 +13,9 @@ public static class BuiltFiles
         KeptFiles.MakeInto(folder);
         HouseFiles.Prepare([.. HouseFiles.Names], _ => { });
         OrderCatalogue.Read();
-        File.WriteAllText(Path.Combine(folder, KeptFiles.Key + MARK_EXTENSION), "");
+        File.WriteAllText(Path.Combine(folder, KeptFiles.Key + MarkExtension), "");
     }
 
     // Tells the build that the folder holds everything for the sources of that key.
-    const string MARK_EXTENSION = ".made";
+    const string MarkExtension = ".made";
 }

@@ -13,7 +13,7 @@ public sealed class HouseFiles : IContentSource
     public const string PlanExtension = ".plan";
 
     // Each workshop is a whole copy of the game in memory, so more of them than this cost more than the cores they would use.
-    const int MAX_WORKSHOPS = 8;
+    const int MaxWorkshops = 8;
 
     public void Publish()
     {
@@ -77,7 +77,7 @@ public sealed class HouseFiles : IContentSource
     /// <see cref="WhenInHand"/> waits for these houses' turn rather than building them a second time.
     /// </summary>
     public static Task PrepareAhead(IReadOnlyList<string> names, Action<string> done) =>
-        PrepareAhead(names, done, Math.Min(Environment.ProcessorCount, MAX_WORKSHOPS));
+        PrepareAhead(names, done, Math.Min(Environment.ProcessorCount, MaxWorkshops));
 
     internal static Task PrepareAhead(IReadOnlyList<string> names, Action<string> done, int mostWorkers)
     {

@@ -14,18 +14,18 @@ namespace FreshCoat.Content;
 static class KeptFiles
 {
     /// <summary>How many versions of a file stay beside the one in use, for the other builds that may still want theirs.</summary>
-    public const int KEPT_VERSIONS = 8;
+    public const int KeptVersions = 8;
 
     const string EXTENSION = ".json";
 
     /// <summary>The folder beside the program that holds the files which the build made.</summary>
-    public const string BUILT_FOLDER = "kept";
+    public const string BuiltFolderName = "kept";
 
     // Every copy of the game in the process makes into the same folder, so the folder is the process's, not a static's.
-    const string MAKING_INTO = "FreshCoat.KeptFiles.MakingInto";
+    const string MakingIntoKey = "FreshCoat.KeptFiles.MakingInto";
 
     /// <summary>Where the files that came with the build lie: read, never written, by a game.</summary>
-    public static string BuiltFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, BUILT_FOLDER);
+    public static string BuiltFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, BuiltFolderName);
 
     /// <summary>
     /// The digest of the code and the content that make the kept files, taken from the sources when this assembly was built; it is
@@ -52,9 +52,9 @@ static class KeptFiles
     /// From now on the files are made into the folder, by every copy of the game in this process, and not into the cache; with none,
     /// into the cache again.
     /// </summary>
-    public static void MakeInto(string? folder) => AppContext.SetData(MAKING_INTO, folder is null ? null : Path.GetFullPath(folder));
+    public static void MakeInto(string? folder) => AppContext.SetData(MakingIntoKey, folder is null ? null : Path.GetFullPath(folder));
 
-    static string? MakingInto => AppContext.GetData(MAKING_INTO) as string;
+    static string? MakingInto => AppContext.GetData(MakingIntoKey) as string;
 
     // A file of the build that cannot be read is left alone, as the build's folder is not the game's to mend: the cache makes it.
     static bool TryReadBuilt<T>(string name, string sources, Func<string, T> read, out T value)
@@ -124,7 +124,7 @@ static class KeptFiles
             Directory.EnumerateFiles(folder, name[..(name.LastIndexOf('-') + 1)] + "*" + EXTENSION)
                 .Where(other => Path.GetFileName(other) != name)
                 .Select(other => new FileInfo(other)),
-            KEPT_VERSIONS);
+            KeptVersions);
     }
 
     static string PathOf(string folder, string name, string sources) => Path.Combine(folder, $"{name}-{Fingerprint(sources)}{EXTENSION}");

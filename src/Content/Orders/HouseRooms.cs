@@ -9,9 +9,9 @@ namespace FreshCoat.Content;
 sealed class HouseRooms(HousePlan plan, HouseData house)
 {
     /// <summary>A pane cleaner than this is clean enough.</summary>
-    const float DIRTY_PANE_BELOW = 0.99f;
+    const float DirtyPaneBelow = 0.99f;
 
-    const float DRY_PLANT_BELOW = 0.05f;
+    const float DryPlantBelow = 0.05f;
 
     /// <summary>With an outdoor area, that is room 1 and the rooms follow it.</summary>
     readonly int first = house.outdoorData is null ? 1 : 2;
@@ -70,7 +70,7 @@ sealed class HouseRooms(HousePlan plan, HouseData house)
         _ when Window.HasWindowTag(template) && template.Has<Furniture>() => DirtyPanes(template, record) is > 0 and var panes
             ? (TaskType.CleanWindows, panes)
             : null,
-        { Tag: ObjectTags.PLANT } => record.floatParam1 < DRY_PLANT_BELOW && template.Has<Plant>() ? (TaskType.WaterPlants, 1) : null,
+        { Tag: ObjectTags.PLANT } => record.floatParam1 < DryPlantBelow && template.Has<Plant>() ? (TaskType.WaterPlants, 1) : null,
         _ => null,
     };
 
@@ -78,6 +78,6 @@ sealed class HouseRooms(HousePlan plan, HouseData house)
     static int DirtyPanes(SceneObject window, PrefabData record)
     {
         float[] cleanness = [record.floatParam1, record.floatParam2, record.floatParam3];
-        return cleanness.Take(window.GetAllInChildren<Window>(includeInactive: true).Count).Count(pane => pane < DIRTY_PANE_BELOW);
+        return cleanness.Take(window.GetAllInChildren<Window>(includeInactive: true).Count).Count(pane => pane < DirtyPaneBelow);
     }
 }

@@ -96,7 +96,7 @@ public sealed class KeptFilesTests : IDisposable
     // Last used hours or days ago: only what is both old and beyond the kept count goes.
     public static TheoryData<double[], int> Versions => new()
     {
-        { [2, 3, 4, 5, 6, 7, 8, 9, 10, 11], KeptFiles.KEPT_VERSIONS },
+        { [2, 3, 4, 5, 6, 7, 8, 9, 10, 11], KeptFiles.KeptVersions },
         { [0.1, 0.2, 0.3, 0.4, 0.5, 0.6, 0.7, 0.8, 0.9, 0.95], 10 },
         { [40, 50], 2 },
     };
@@ -205,7 +205,7 @@ public sealed class KeptFilesTests : IDisposable
     {
         var pivot = new DirectoryInfo(AppContext.BaseDirectory).Name;
         Assert.SkipWhen(pivot == "debug", "A Debug build makes no kept files.");
-        var built = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "FreshCoat", pivot, KeptFiles.BUILT_FOLDER));
+        var built = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "FreshCoat", pivot, KeptFiles.BuiltFolderName));
         Fresh.Run(() =>
         {
             var cache = Directory.CreateTempSubdirectory().FullName;

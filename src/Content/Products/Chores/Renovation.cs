@@ -9,7 +9,7 @@ namespace FreshCoat.Content;
 /// </summary>
 sealed class Renovation : ProductRange
 {
-    public const string PLASTER_BUCKET = "coat_bucket";
+    public const string PlasterBucket = "coat_bucket";
     const string FILLED = "_filled";
 
     const float TubRadius = 0.16f, TubHeight = 0.36f;
@@ -27,7 +27,7 @@ sealed class Renovation : ProductRange
     public override void Publish()
     {
         var bucket = new ProductKind(Snapper.SnapMode.SnapToSurfaces, Plaster, WallFinish).Tagged(ObjectTags.PLASTER_BUCKET).OnLayer(PhysicsMasks.PlasterBuckets);
-        Catalogue.Add(PLASTER_BUCKET, 30, bucket, Tub);
+        Catalogue.Add(PlasterBucket, 30, bucket, Tub);
 
         AddCrack("crack_01", seed: 3, new(1.1f, 1.1f, 1));
         AddCrack("crack_02", seed: 11, new(0.8f, 0.8f, 1));
@@ -45,7 +45,7 @@ sealed class Renovation : ProductRange
                 .In(Plastic.Grey),
             Lathe([(TubRadius - 0.0085, 0.1), (TubRadius - 0.0045, 0.24)]).In(Painted.Grey),
         ];
-        var root = tub.Solid().ToObject(PLASTER_BUCKET, Shading.Standing).OnLayer(PhysicsMasks.PlasterBuckets);
+        var root = tub.Solid().ToObject(PlasterBucket, Shading.Standing).OnLayer(PhysicsMasks.PlasterBuckets);
 
         var surface = Cylinder(TubRadius - 0.009, 0.006).Up(TubHeight - Headroom - 0.006).In(Surface.Plain.Coloured(0xE9E4DA))
             .ToObject("coatTop", Shading.None).OnLayer(PhysicsMasks.PlasterBuckets);

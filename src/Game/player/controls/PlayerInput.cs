@@ -6,24 +6,11 @@ namespace FreshCoat.Game;
 /// </summary>
 public sealed partial class PlayerInput : Component
 {
-    /// <summary>A button's state in this frame.</summary>
-    public struct ButtonState
+    /// <summary>A button's state in this frame: whether it went down in it, went up in it, and is held.</summary>
+    public readonly record struct ButtonState(bool pressed, bool released, bool state)
     {
-        /// <summary>Went down in this frame.</summary>
-        public bool pressed { get; private set; }
-
-        /// <summary>Went up in this frame.</summary>
-        public bool released { get; private set; }
-
-        /// <summary>Is held.</summary>
-        public bool state { get; private set; }
-
-        public void SetState(bool newState)
-        {
-            pressed = newState && !state;
-            released = !newState && state;
-            state = newState;
-        }
+        /// <summary>The state in the next frame, where the button is held or not.</summary>
+        public ButtonState Next(bool held) => new(held && !state, !held && state, held);
     }
 
     public bool useMobileInput { get; init; } = true;
@@ -36,8 +23,29 @@ public sealed partial class PlayerInput : Component
 
     public static float snappingRotate { get; private set; }
 
-    public static ButtonState toolPrimaryAction, toolSecondaryAction, toolTernaryAction, changeToolMenu, toggleToolMenu, nextTool, prevTool,
-        revertSnapping, snappingNextVariant, snappingPrevVariant, buyMultipleToggle, snappingGridToggle;
+    public static ButtonState toolPrimaryAction { get; private set; }
+
+    public static ButtonState toolSecondaryAction { get; private set; }
+
+    public static ButtonState toolTernaryAction { get; private set; }
+
+    public static ButtonState changeToolMenu { get; private set; }
+
+    public static ButtonState toggleToolMenu { get; private set; }
+
+    public static ButtonState nextTool { get; private set; }
+
+    public static ButtonState prevTool { get; private set; }
+
+    public static ButtonState revertSnapping { get; private set; }
+
+    public static ButtonState snappingNextVariant { get; private set; }
+
+    public static ButtonState snappingPrevVariant { get; private set; }
+
+    public static ButtonState buyMultipleToggle { get; private set; }
+
+    public static ButtonState snappingGridToggle { get; private set; }
 
     // Look first, so that the look controller and the tools read this frame's values.
     protected override int Order => -2;
@@ -66,18 +74,18 @@ public sealed partial class PlayerInput : Component
         lookInput = canLook ? new(actions.Axis("Look Horizontal"), actions.Axis("Look Vertical")) : Vector2.Zero;
         snappingRotate = canLook ? actions.Axis(Controls.SNAPPING_ROTATE) : 0;
 
-        Read(ref toolPrimaryAction, "Tool Primary Action", canLook);
-        Read(ref toolSecondaryAction, "Tool Secondary Action", canLook);
-        Read(ref toolTernaryAction, "Tool Ternary Action", canLook);
-        Read(ref changeToolMenu, "Change Tool Menu", canLook);
-        Read(ref toggleToolMenu, "Toggle Tool Menu", canLook || HouseScreen.instance is null);
-        Read(ref nextTool, "Next Tool", canLook);
-        Read(ref prevTool, "Prev Tool", canLook);
-        Read(ref revertSnapping, Controls.REVERT_SNAPPING, canLook);
-        Read(ref snappingNextVariant, Controls.NEXT_VARIANT, canLook);
-        Read(ref snappingPrevVariant, Controls.PREV_VARIANT, canLook);
-        Read(ref buyMultipleToggle, Controls.BUY_MULTIPLE_TOGGLE, canLook);
-        Read(ref snappingGridToggle, Controls.GRID_TOGGLE, canLook);
+        toolPrimaryAction = Read(toolPrimaryAction, "Tool Primary Action", canLook);
+        toolSecondaryAction = Read(toolSecondaryAction, "Tool Secondary Action", canLook);
+        toolTernaryAction = Read(toolTernaryAction, "Tool Ternary Action", canLook);
+        changeToolMenu = Read(changeToolMenu, "Change Tool Menu", canLook);
+        toggleToolMenu = Read(toggleToolMenu, "Toggle Tool Menu", canLook || HouseScreen.instance is null);
+        nextTool = Read(nextTool, "Next Tool", canLook);
+        prevTool = Read(prevTool, "Prev Tool", canLook);
+        revertSnapping = Read(revertSnapping, Controls.REVERT_SNAPPING, canLook);
+        snappingNextVariant = Read(snappingNextVariant, Controls.NEXT_VARIANT, canLook);
+        snappingPrevVariant = Read(snappingPrevVariant, Controls.PREV_VARIANT, canLook);
+        buyMultipleToggle = Read(buyMultipleToggle, Controls.BUY_MULTIPLE_TOGGLE, canLook);
+        snappingGridToggle = Read(snappingGridToggle, Controls.GRID_TOGGLE, canLook);
 
         if (screen is not null)
         {
@@ -115,8 +123,7 @@ public sealed partial class PlayerInput : Component
         return !changeToolMenu.state ? lookInput : Vector2.Zero;
     }
 
-    static void Read(ref ButtonState button, string action, bool listening) =>
-        button.SetState(listening && Controls.actions.IsHeld(action));
+    static ButtonState Read(ButtonState button, string action, bool listening) => button.Next(listening && Controls.actions.IsHeld(action));
 
     /// <summary>
     /// What frees the captured cursor: the held key that the key bar names, any window or speech bubble, and the house screen's panels
