@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace FreshCoat.Game.Tests;
 
 public class TextTests
@@ -53,15 +55,25 @@ public class TextTests
         Assert.Equal("No {display}", new StartException("No {display}").InLanguage(language));
     }
 
-    // The mouse looks from the first moment and no button toggles it; the tip that once taught a right click must name the held key.
-    [Fact]
-    public void The_tip_on_the_pointer_names_the_key_that_frees_it_in_every_language() => Fresh.Run(() =>
+    // The mouse looks from the first moment and no button toggles it, so a click while it looks goes to the held tool. Words that
+    // send the player to a button must name the key that reaches it: the tip that once taught a right click, the lesson that sends
+    // the player to the task list, whose plain "click it" picked things up or opened windows instead, and those that send the
+    // player to the button that opens the shop on what the tool needs.
+    [Theory]
+    [InlineData("ProTip1", Controls.FREE_POINTER_KEY)]
+    [InlineData("tutorial/o000a_state4_tasksIntro", HudKeys.TASKS)]
+    [InlineData("tutorial/o000a_state4_tasksIntro", Controls.FREE_POINTER_KEY)]
+    [InlineData("tutorial/o000b_state1_plasteringIntro", HudKeys.ACTION)]
+    [InlineData("tutorial/o000c_state1_paintingMessage", HudKeys.ACTION)]
+    [InlineData("tutorial/o000c_state1_tilingMessage", HudKeys.ACTION)]
+    public void Words_that_send_the_player_to_a_button_name_its_key_in_every_language(string term, Key key) => Fresh.Run(() =>
     {
-        var key = Controls.FREE_POINTER_KEY.ToString();
+        // The key's name as a word of its own, so that the T of "Tasks" does not count.
+        var named = new Regex($@"(?<![\p{{L}}\p{{N}}]){key}(?![\p{{L}}\p{{N}}])", RegexOptions.CultureInvariant);
         var missing = Translations.Languages.Where(language =>
         {
             Translations.Current = language;
-            return !LocalizationUtils.GetTranslation("ProTip1").Contains(key, StringComparison.Ordinal);
+            return !named.IsMatch(LocalizationUtils.GetTranslation(term));
         });
         Assert.Empty(missing.Select(language => language.Code).ToList());
     });
