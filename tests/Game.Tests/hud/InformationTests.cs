@@ -247,6 +247,35 @@ public class InformationTests
         Assert.Null(display.balanceChangeObject.Require<Canvas>().SortOrder);
     });
 
+    // A refusal is read at a glance, whatever lies behind it: its words stand out from their backing at 4.5 to 1 or better, drawn over
+    // white, the worst ground for light words on a dark backing that lets the view through. The toast is read as it appears.
+    [Theory]
+    [InlineData("the toast")]
+    [InlineData("the hint beside the crosshair")]
+    public void A_refusal_reads_at_four_and_a_half_to_one_over_any_view(string where) => Fresh.Run(() =>
+    {
+        EnterHouse();
+        TextLabel words;
+        if (where == "the toast")
+        {
+            InformationDisplay.instance!.ShowInformation("Selected place is busy", InformationDisplay.InfoType.Warning);
+            words = InformationDisplay.instance.textComponent;
+        }
+        else
+        {
+            ActionIndicator.instance!.SetPrimaryText(ToolHands.TEXT_SELECTED_PLACE_IS_BUSY, ActionIndicator.InfoType.Warning).Show();
+            words = ActionIndicator.instance.textObject1;
+        }
+        Play.Frames();
+        var picture = new SKBitmap(Screen.Width, Screen.Height);
+        using (var surface = new SKCanvas(picture))
+        {
+            surface.Clear(SKColors.White);
+            Canvas.PaintAll(surface);
+        }
+        Assert.InRange(Contrast(picture, HudOverlaps.WordsArea(words)), 4.5, 21);
+    });
+
     static double Contrast(SKBitmap picture, Rect box)
     {
         static double Channel(byte value) => value / 255.0 is var share && share <= 0.03928 ? share / 12.92 : Math.Pow((share + 0.055) / 1.055, 2.4);
