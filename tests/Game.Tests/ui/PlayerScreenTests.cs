@@ -60,7 +60,7 @@ public class PlayerScreenTests
         Assert.Null(tools.toolIndexToBlink);
 
         // A row that is in view already is drawn again, so that it blinks too.
-        GameManager.settings.highlightsToggle = 1;
+        GameManager.settings.highlightsToggle = GameSettings.Switch.On;
         Deliver(new OpenToolsScreenEvent(1));
         Play.Frames(1);
         Assert.Null(tools.toolIndexToBlink);
