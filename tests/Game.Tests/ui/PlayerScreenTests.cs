@@ -117,7 +117,7 @@ public class PlayerScreenTests
         profile.boughtHouses.AddRange(["h101", "h102"]);
         profile.restoredBoughtHousesCount = 1;
         profile.soldHousesCount = 2;
-        profile.soldHouses["h103"] = new PlayerProfile.HouseData(7250, 0, 0, 0);
+        profile.soldHouses["h103"] = new PlayerProfile.HouseData(7250, 0, 0, PlayerProfile.Rebuilding.Forbidden);
         (profile.playingTime, profile.playingTimeSinceLastUploadTime) = (90000, 61);
 
         Deliver(new TogglePlayerScreenEvent(PlayerScreen.PROFILE_TAB));
