@@ -130,15 +130,16 @@ public sealed partial class HouseScreen
         }
 
         var profile = GameManager.playerData.profile;
-        var (shown, accepted, done) = (profile.reviewWindowShown, profile.reviewAccepted, profile.completedOrdersCount);
+        var (shown, done) = (profile.reviewWindowShown, profile.completedOrdersCount);
+        var unanswered = profile.reviewAccepted == PlayerProfile.ReviewAnswer.NotAccepted;
         var inOrder = GameManager.orderHandler?.orderData is not null;
-        if (shown == 0 && accepted == 0 && done > REVIEW_AFTER_ORDERS && inOrder)
+        if (unanswered && shown == PlayerProfile.ReviewOffer.NotShown && done > REVIEW_AFTER_ORDERS && inOrder)
         {
             WindowManager.instance?.reviewWindow.Show();
-            profile.reviewWindowShown = 1;
+            profile.reviewWindowShown = PlayerProfile.ReviewOffer.Shown;
             SaveGameOperation.QueueForced();
         }
-        else if (shown == 1 && accepted == 0 && done >= REVIEW_PROMPT_AFTER_ORDERS && !inOrder)
+        else if (unanswered && shown == PlayerProfile.ReviewOffer.Shown && done >= REVIEW_PROMPT_AFTER_ORDERS && !inOrder)
         {
             InformationPanel.AddToQueue(
                 new InformationPanel.Information(ReviewPromptWords(), ReviewWindow.ConfirmReview, "Sure", "", collapseAfterAction: true),

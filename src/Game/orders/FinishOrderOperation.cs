@@ -122,7 +122,7 @@ public sealed class FinishOrderOperation(OrderData orderData, bool firstRun) : A
             playerProfile.office = office;
             playerProfile.DeleteHouse(office, deleteFromCloud: true);
             if (!playerProfile.ownedHouses.ContainsKey(office) && HousesStorage.instance.FindHouseDataByName(office) is var listing)
-                playerProfile.ownedHouses[office] = new(listing?.value ?? 0, listing?.area ?? 0, listing?.numberOfRooms ?? 0, canBuildAndDemolish: 1);
+                playerProfile.ownedHouses[office] = new(listing?.value ?? 0, listing?.area ?? 0, listing?.numberOfRooms ?? 0, canBuildAndDemolish: PlayerProfile.Rebuilding.Allowed);
             playerProfile.housesToDelete.Remove(office);
         }
     }

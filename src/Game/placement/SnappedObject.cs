@@ -327,7 +327,7 @@ public sealed partial class SnappedObject : Component
     }
 
     /// <summary>An assembly kit takes the place of the object only while the assembly setting is on; otherwise there is no swap.</summary>
-    public static bool SwapsOnPlace(SceneObject? swap) => swap is not null && GameManager.settings is { itemsAssembly: 1 };
+    public static bool SwapsOnPlace(SceneObject? swap) => swap is not null && GameManager.settings is { itemsAssembly: GameSettings.Switch.On };
 
     static float RoundScale(float value) => MathF.Round(value * SCALE_DECIMALS) / SCALE_DECIMALS;
 

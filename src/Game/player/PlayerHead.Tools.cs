@@ -39,7 +39,7 @@ public sealed partial class PlayerHead
         var house = profile.ownedHouses.GetValueOrDefault(GameManager.houseToLoad);
         foreach (var (toolId, record) in profile.tools)
         {
-            if (toolId is Tool.WALL_BUILDER or Tool.HAMMER_OF_DESTRUCTION && house is { canBuildAndDemolish: 0 })
+            if (toolId is Tool.WALL_BUILDER or Tool.HAMMER_OF_DESTRUCTION && house is { canBuildAndDemolish: PlayerProfile.Rebuilding.Forbidden })
                 continue;
             if (GameManager.toolHandler?.availableSkinsById.GetValueOrDefault(record.skinId) is { } skin)
                 AddOrReplaceTool(skin);

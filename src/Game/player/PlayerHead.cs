@@ -67,7 +67,7 @@ public sealed partial class PlayerHead : Component
 
         CreateTools(data.profile);
         if (GameManager.settings is { } settings)
-            (cameraLook.lookSensitivity, cameraLook.invertYAxis) = (settings.pointerSensitivity, settings.invertYAxis > 0);
+            (cameraLook.lookSensitivity, cameraLook.invertYAxis) = (settings.pointerSensitivity, settings.invertYAxis == GameSettings.Switch.On);
 
         characterController.Enabled = false;
         UpdateSelectedToolNameAndModel();

@@ -172,7 +172,7 @@ public sealed partial class ShopProduct
         var bought = PrefabLookup.Instantiate(template, head.GetBuyingSpawnPlace(), Quaternion.Identity);
         if (faceThePlayer)
             bought.Rotation = Quaternion.Euler(0, FacingYaw(head.Owner.Angles.Y), 0);
-        var kit = GameManager.settings?.itemsAssembly == 1 ? asmPrefab : null;
+        var kit = GameManager.settings?.itemsAssembly == GameSettings.Switch.On ? asmPrefab : null;
         head.GetTool<ToolHands>()?.SnapFurniture(bought.Get<Furniture>(), isFromShop: true, template.Name, kit);
         head.RememberPurchase(this);
     }

@@ -308,7 +308,7 @@ public sealed partial class ShopProduct
     // With assembly on, a kit goes where the old object stood and does the swap itself when it is put together.
     bool StartAssembly(SceneObject? old, SceneObject? parent, SceneObject? place = null)
     {
-        if (GameManager.settings?.itemsAssembly != 1 || asmPrefab is not { } kitTemplate)
+        if (GameManager.settings?.itemsAssembly != GameSettings.Switch.On || asmPrefab is not { } kitTemplate)
             return false;
 
         var pose = old ?? place;

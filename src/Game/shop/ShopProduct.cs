@@ -142,7 +142,7 @@ public sealed partial class ShopProduct : TapTile
         if (blinkImage is not { } blink)
             return;
 
-        if (GameManager.settings is not { highlightsToggle: 1 } settings)
+        if (GameManager.settings is not { highlightsToggle: GameSettings.Switch.On } settings)
         {
             blink.Owner.Active = false;
             return;

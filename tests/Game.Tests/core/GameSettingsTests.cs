@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using static FreshCoat.Game.GameSettings;
 using static FreshCoat.Journeys.Verbs;
@@ -43,6 +45,28 @@ public class GameSettingsTests
          "pointerSensitivity": 2.0, "visibleJoystick": 0, "language": 3, "highlightColor": 2, "actionIndicators": 0,
          "itemsAssembly": 0, "insectsToggle": 1, "highlightsToggle": 0, "toolOverlaysEnabled": false}
         """;
+
+    // The toggles all off, all on and as they start, in a file as the game writes it: read and saved again, it is the same bytes.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(null)]
+    public void A_written_file_is_read_and_saved_again_to_the_same_bytes(int? toggles) => Fresh.Run(() =>
+    {
+        var file = JObject.Parse(CHOSEN);
+        string[] keys = ["invertYAxis", "leftHandControls", "visibleJoystick", "actionIndicators", "itemsAssembly", "highlightsToggle"];
+        foreach (var key in keys)
+            file[key] = toggles ?? (int)JObject.FromObject(new GameSettings())[key]!;
+        (file["baseScreenWidth"], file["baseScreenHeight"], file["movePadZoneSize"]) = (Screen.Width, Screen.Height, 350);
+        var written = Encoding.UTF8.GetBytes(file.ToString(Formatting.Indented));
+        File.WriteAllBytes(FilePath, written);
+
+        var settings = Load(null);
+        settings.Save();
+
+        Assert.False(GameManager.isFirstGameRun);
+        Assert.Equal(written, File.ReadAllBytes(FilePath));
+    });
 
     // Each row spoils one value: it alone is brought into range or, with nothing in it to keep, goes back to its default.
     [Theory]
@@ -148,7 +172,7 @@ public class GameSettingsTests
         panel.pointerSensitivitySlider.Set(1.5f, sendCallback: true);
         EventManager.Publish(new ToggleSettingsPanelEvent());
         WaitUntil(() => !panel.settingsWindow.isVisible, seconds: 1);
-        Assert.Equal((1, 1, 0, 2f), (GameManager.settings.leftHandControls, GameManager.settings.invertYAxis,
+        Assert.Equal((Switch.On, Switch.On, Switch.Off, 2f), (GameManager.settings.leftHandControls, GameManager.settings.invertYAxis,
             GameManager.settings.visibleJoystick, GameManager.settings.pointerSensitivity));
 
         void ExpectLeftHanded()

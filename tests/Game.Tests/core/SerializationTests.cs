@@ -1,5 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json;
+using static FreshCoat.Game.PlayerProfile;
 
 namespace FreshCoat.Game.Tests;
 
@@ -29,6 +30,8 @@ public class SerializationTests
         Assert.Equal(new[] { 1.5f, 0, 3 }, ReadSaved<float[]>("""["1.5", null, 3]"""));
         Assert.Equal(new[] { true, false, true }, ReadSaved<bool[]>("""[2, null, "TRUE"]"""));
         Assert.Equal(new[] { "7", null }, ReadSaved<string?[]>("[7, null]"));
+        Assert.Equal([Rebuilding.Allowed, Rebuilding.Allowed, Rebuilding.Forbidden, Rebuilding.Allowed],
+            ReadSaved<Rebuilding[]>("""[1.0, "1", null, true]"""));
         Assert.Throws<OverflowException>(() => ReadSaved<int>("3000000000"));
         Assert.Throws<JsonSerializationException>(() => ReadSaved<int[]>("[{}]"));
     }

@@ -11,7 +11,7 @@ public class HouseSaleTests
     {
         EnterHouse();
         var profile = GameManager.playerData.profile;
-        profile.ownedHouses[BUNGALOW] = new(20000, 60, 4, canBuildAndDemolish: 1);
+        profile.ownedHouses[BUNGALOW] = new(20000, 60, 4, canBuildAndDemolish: PlayerProfile.Rebuilding.Allowed);
         GameManager.asynchronousOperationQueue.Add(new LoadHouseOperation(BUNGALOW, stopMusic: true));
         WaitUntil(() => IsSettled() && House.instance is { houseName: BUNGALOW, isFullyLoaded: true } && PlayerHead.instance is not null);
         var file = SavePaths.HouseFile(profile.directory, BUNGALOW)!;

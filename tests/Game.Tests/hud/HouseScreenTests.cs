@@ -79,7 +79,7 @@ public class HouseScreenTests
         WaitUntil(() => IsSettled() && IsInHouse && House.instance!.houseName == "h000");
         PassTheWelcome();
         Assert.Null(GameManager.orderHandler.orderData);
-        (profile.reviewWindowShown, profile.completedOrdersCount) = (1, 6);
+        (profile.reviewWindowShown, profile.completedOrdersCount) = (PlayerProfile.ReviewOffer.Shown, 6);
         GameManager.showChangeLogOnLevelLoad = true;
         EventManager.Publish(new LevelLoadedEvent());
         WaitUntil(() => WindowManager.instance!.changeLogWindow.isVisible, seconds: 1);
@@ -92,7 +92,7 @@ public class HouseScreenTests
         var coins = profile.coins;
         Click("SURE");
         WaitUntil(() => profile.coins == coins + ReviewWindow.REWARD_COINS, seconds: 2);
-        Assert.Equal(1, profile.reviewAccepted);
+        Assert.Equal(PlayerProfile.ReviewAnswer.Accepted, profile.reviewAccepted);
     });
 
     [Fact]

@@ -22,12 +22,12 @@ public class IndicatorTests
         Assert.Equal(hint.textObject1.PreferredWidth + 35, hint.textContainer1.SizeDelta.X, 0.01f);
 
         hint.Hide();
-        GameManager.settings.actionIndicators = 0;
+        GameManager.settings.actionIndicators = GameSettings.Switch.Off;
         hint.Clear();
         hint.SetPrimaryText(ActionIndicator.TEXT_OPEN, Kind.Information).Show();
         Assert.False(hint.Owner.Active);
 
-        GameManager.settings.actionIndicators = 1;
+        GameManager.settings.actionIndicators = GameSettings.Switch.On;
         hint.hidden = true;
         hint.Show();
         Assert.False(hint.Owner.Active);

@@ -23,7 +23,7 @@ public class PanelTests
     public void The_ladder_is_taken_in_the_hands_and_a_tool_the_house_lacks_is_refused_with_the_fan_left_open() => Fresh.Run(() =>
     {
         // The profile marks the office as one that may not be rebuilt, so the wall builder stays at home.
-        EnterHouse(profile => profile.ownedHouses[Verbs.Office] = new(1000, 40, 5, canBuildAndDemolish: 0));
+        EnterHouse(profile => profile.ownedHouses[Verbs.Office] = new(1000, 40, 5, canBuildAndDemolish: PlayerProfile.Rebuilding.Forbidden));
         var (tools, head) = (HouseScreen.instance!.toolsPanel, PlayerHead.instance!);
         head.SetActiveTool(Tool.MOP);
         WaitUntil(() => HouseScreen.instance.activeToolButton == tools.toolButtons[Tool.MOP].Owner);

@@ -49,7 +49,7 @@ public class HeapTests
     {
         StartAndSettle();
         GameManager.settings.insectsToggle = GameSettings.InsectsChoice.Insects;
-        GameManager.playerData.profile.ownedHouses.TryAdd(House, new PlayerProfile.HouseData(60000, 100, 8, 1));
+        GameManager.playerData.profile.ownedHouses.TryAdd(House, new PlayerProfile.HouseData(60000, 100, 8, PlayerProfile.Rebuilding.Allowed));
         Visit(House);
         var heap = TheHeap();
         heap.count = 12;

@@ -30,7 +30,7 @@ public class MonthlyEventTests
         Assert.False(HouseScreen.instance!.eventButton.Owner.Active);
 
         Profile.boughtHouses.Add("h101");
-        Profile.ownedHouses["h101"] = new PlayerProfile.HouseData(60000, 190, 8, 1);
+        Profile.ownedHouses["h101"] = new PlayerProfile.HouseData(60000, 190, 8, PlayerProfile.Rebuilding.Allowed);
         Visit("h101");
         Assert.Equal(0, Progress().progress);
 

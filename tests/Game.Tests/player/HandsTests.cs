@@ -95,9 +95,9 @@ public class HandsTests
 
     // A purchase that its kit would replace is paid for by the kit; with assembly off there is no kit, so the purchase is charged.
     [Theory]
-    [InlineData(1, 0)]
-    [InlineData(0, 70)]
-    public void ABoughtObjectWithAKitIsChargedUnlessTheKitTakesItsPlace(int assembly, float charged) => Fresh.Run(() =>
+    [InlineData(GameSettings.Switch.On, 0)]
+    [InlineData(GameSettings.Switch.Off, 70)]
+    public void ABoughtObjectWithAKitIsChargedUnlessTheKitTakesItsPlace(GameSettings.Switch assembly, float charged) => Fresh.Run(() =>
     {
         StandInTheOffice();
         GameManager.settings.itemsAssembly = assembly;
@@ -409,7 +409,7 @@ public class HandsTests
     public void The_wall_where_a_radiator_will_hang_aims_at_its_empty_brackets_until_the_radiator_hangs_there() => Fresh.Run(() =>
     {
         ShippedOrderAimTests.Enter("o000b");
-        GameManager.settings.itemsAssembly = 0;
+        GameManager.settings.itemsAssembly = GameSettings.Switch.Off;
         var brackets = ObjectIdentifier.GetObject("r01")!;
         var middle = ShippedOrderAimTests.MiddleOfRadiator(brackets, "radiator_panel");
         StandAndLookAt((middle + brackets.Forward * 1.4f) with { Y = 0 }, middle);
@@ -446,7 +446,7 @@ public class HandsTests
     public void A_radiator_in_the_hands_hangs_on_its_brackets_wherever_the_look_crosses_its_outline() => Fresh.Run(() =>
     {
         ShippedOrderAimTests.Enter("o000b");
-        GameManager.settings.itemsAssembly = 0;
+        GameManager.settings.itemsAssembly = GameSettings.Switch.Off;
         var brackets = ObjectIdentifier.GetObject("r01")!;
         var outline = brackets.Require<RadiatorPlacement>().Outline()!.Value;
         var middle = brackets.PointToWorld(outline.Center);

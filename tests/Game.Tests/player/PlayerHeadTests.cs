@@ -27,7 +27,7 @@ public class PlayerHeadTests
     [Fact]
     public void A_house_that_may_not_be_rebuilt_has_no_hammer_and_switching_to_one_changes_nothing() => Fresh.Run(() =>
     {
-        Enter(profile => profile.ownedHouses[NAME] = new PlayerProfile.HouseData(1000, 40, 5, canBuildAndDemolish: 0));
+        Enter(profile => profile.ownedHouses[NAME] = new PlayerProfile.HouseData(1000, 40, 5, canBuildAndDemolish: PlayerProfile.Rebuilding.Forbidden));
         Assert.False(Head.tools.ContainsKey(Tool.HAMMER_OF_DESTRUCTION));
         Assert.Null(Head.GetTool<ToolWallBuilder>());
 

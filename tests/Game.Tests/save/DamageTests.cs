@@ -194,7 +194,7 @@ public class DamageTests
     {
         var second = Data.CreateProfile("Second");
         second.money = 0;
-        second.ownedHouses[houseName] = new PlayerProfile.HouseData(1000, 20, 2, 1);
+        second.ownedHouses[houseName] = new PlayerProfile.HouseData(1000, 20, 2, PlayerProfile.Rebuilding.Allowed);
         Data.profiles.Add(second);
         var path = SavePaths.HouseFile(second.directory, houseName)!;
         Archives.WriteText(path, houseName + ".json", HouseText(houseName, "other"));

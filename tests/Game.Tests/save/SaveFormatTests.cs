@@ -14,22 +14,28 @@ public class SaveFormatTests
 
     const string SHARED = """
         "a":1700000000,"b":2,"c":3,"d":"2026-01-01T00:00:00","e":null,"f":5000.0,"g":50,"h":2,"i":4,"j":"PL","k":null,"l":"h000",
-        "m":0.1,"n":6.0,"o":7.0,"p":8.0,"q":9.0,"r":1,"s":0,"t":10,"u":11,"v":12,"w":13,"x":14,"y":"1.0","z":15,"A":{TOOLS},
+        "m":0.1,"n":6.0,"o":7.0,"p":8.0,"q":9.0,"r":SHOWN,"s":ACCEPTED,"t":10,"u":11,"v":12,"w":13,"x":14,"y":"1.0","z":15,"A":{TOOLS},
         "B":{"clean":{"a2":30,"b2":1}},"C":[3,1],
         "D":{"o009":{"a3":80,"b3":61.25,"c3":5,"d3":2,"e3":10,"f3":"01","g3":"x","h3":1.0,"i3":2.0,"j3":3.0,"k3":true}},"E":["o001"],
-        "F":{"h000":{"a4":9.5,"b4":20.0,"c4":2,"d4":null,"e4":1.0,"f4":2.0,"g4":3.0,"h4":1}},"G":{},"H":["h001"],
+        "F":{"h000":{"a4":9.5,"b4":20.0,"c4":2,"d4":null,"e4":1.0,"f4":2.0,"g4":3.0,"h4":OWNED}},
+        "G":{"h001":{"a4":1.0,"b4":2.0,"c4":3,"d4":"x","e4":4.0,"f4":5.0,"g4":6.0,"h4":SOLD}},"H":["h001"],
         "K":{"summer2025a":{"a5":77,"b5":["2"]}},"L":["winter2020"]
         """;
 
-    [Fact]
-    public void A_profile_reads_and_writes_the_same_text_and_its_cloud_copy_has_no_local_members() => Fresh.Run(() =>
+    // The review's two steps and whether a house may be rebuilt, each both ways.
+    [Theory]
+    [InlineData(1, 0, 1, 0)]
+    [InlineData(0, 1, 0, 1)]
+    public void A_profile_reads_and_writes_the_same_text_and_its_cloud_copy_has_no_local_members(int shown, int accepted, int owned,
+        int sold) => Fresh.Run(() =>
     {
         // A machine that writes a decimal comma and a day before the month writes the same file.
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
         var tools = string.Join(',', Enumerable.Range(1, 10).Reverse().Select(n => $$"""
             "t{{n}}":{"a1":{{n}},"b1":2,"c1":3}
             """));
-        var shared = SHARED.ReplaceLineEndings("").Replace("TOOLS", tools);
+        var shared = SHARED.ReplaceLineEndings("").Replace("TOOLS", tools).Replace("SHOWN", $"{shown}").Replace("ACCEPTED", $"{accepted}")
+            .Replace("OWNED", $"{owned}").Replace("SOLD", $"{sold}");
         var whole = $"{{{LOCAL.ReplaceLineEndings("")}{shared}}}";
 
         var read = SaveJson.Read<PlayerProfile>(whole);

@@ -62,7 +62,7 @@ static class Saves
     public static string OwnHouse(string name, string? json = null)
     {
         json ??= HouseText(name);
-        Profile.ownedHouses[name] = new PlayerProfile.HouseData(1000, 20, 2, 1);
+        Profile.ownedHouses[name] = new PlayerProfile.HouseData(1000, 20, 2, PlayerProfile.Rebuilding.Allowed);
         var path = SavePaths.HouseFile(Profile.directory, name)!;
         Archives.WriteText(path, $"{name}.json", json);
         return path;

@@ -60,7 +60,7 @@ public class PlayerScreenTests
         Assert.Null(tools.toolIndexToBlink);
 
         // A row that is in view already is drawn again, so that it blinks too.
-        GameManager.settings.highlightsToggle = 1;
+        GameManager.settings.highlightsToggle = GameSettings.Switch.On;
         Deliver(new OpenToolsScreenEvent(1));
         Play.Frames(1);
         Assert.Null(tools.toolIndexToBlink);
@@ -117,7 +117,7 @@ public class PlayerScreenTests
         profile.boughtHouses.AddRange(["h101", "h102"]);
         profile.restoredBoughtHousesCount = 1;
         profile.soldHousesCount = 2;
-        profile.soldHouses["h103"] = new PlayerProfile.HouseData(7250, 0, 0, 0);
+        profile.soldHouses["h103"] = new PlayerProfile.HouseData(7250, 0, 0, PlayerProfile.Rebuilding.Forbidden);
         (profile.playingTime, profile.playingTimeSinceLastUploadTime) = (90000, 61);
 
         Deliver(new TogglePlayerScreenEvent(PlayerScreen.PROFILE_TAB));

@@ -174,7 +174,7 @@ public class ToolsTabTests
         OpenTools();
         var tab = ToolsTab.instance!;
         var index = tab.GetToolIndexById(Tool.HAMMER_OF_DESTRUCTION);
-        foreach (var highlights in (int[])[0, 1])
+        foreach (var highlights in Enum.GetValues<GameSettings.Switch>())
         {
             GameManager.settings.highlightsToggle = highlights;
             EventManager.Publish(new OpenToolsScreenEvent(index));
@@ -182,7 +182,7 @@ public class ToolsTabTests
             Play.Frames(1);
             var row = Row(Tool.HAMMER_OF_DESTRUCTION);
             Assert.Null(tab.toolIndexToBlink);
-            Assert.Equal(highlights == 1, row.blink.Owner.Active);
+            Assert.Equal(highlights == GameSettings.Switch.On, row.blink.Owner.Active);
             Play.Seconds(2);
             Assert.False(row.blink.Owner.Active);
         }

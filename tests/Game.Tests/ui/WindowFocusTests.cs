@@ -20,7 +20,7 @@ public class WindowFocusTests
         var agency = Stage.Find<RealEstateAgencyTab>()!;
         var (details, negotiations) = (agency.houseDetailsWindow, agency.negotiationsWindow);
         var forSale = new HouseItem { name = "h101", value = 60000 };
-        GameManager.playerData.profile.ownedHouses[SECOND_HOUSE] = new(20000, 60, 4, canBuildAndDemolish: 1);
+        GameManager.playerData.profile.ownedHouses[SECOND_HOUSE] = new(20000, 60, 4, canBuildAndDemolish: PlayerProfile.Rebuilding.Allowed);
         var owned = new HouseItem { name = SECOND_HOUSE, value = 20000 };
         var (question, choice, message) = (windows.confirmationWindow, windows.selectionWindow, windows.messageWindow);
 
@@ -359,7 +359,7 @@ public class WindowFocusTests
     {
         EnterOffice();
         var profile = GameManager.playerData.profile;
-        profile.ownedHouses[SECOND_HOUSE] = new(20000, 60, 4, canBuildAndDemolish: 1);
+        profile.ownedHouses[SECOND_HOUSE] = new(20000, 60, 4, canBuildAndDemolish: PlayerProfile.Rebuilding.Allowed);
         var myHouses = Stage.Find<MyHousesTab>()!;
         Ask("leaving the house", AskToLeave, () => House.instance?.houseName == FreshCoat.Journeys.Verbs.Office && Stage.Find<TitleScreen>() is null);
         Ask("selling a house", () => myHouses.SellHouse(SECOND_HOUSE, 0), () => profile.ownedHouses.ContainsKey(SECOND_HOUSE));

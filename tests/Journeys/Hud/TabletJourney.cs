@@ -113,7 +113,7 @@ public sealed class TabletJourney : Journey
     static void HaggleAndBuy()
     {
         EnterOffice();
-        Profile.ownedHouses.TryAdd(Office, new PlayerProfile.HouseData(30000, 60, 5, 1));
+        Profile.ownedHouses.TryAdd(Office, new PlayerProfile.HouseData(30000, 60, 5, PlayerProfile.Rebuilding.Allowed));
         Profile.money = 100000;
         OpenTablet("Real estate agency");
         ExpectText("The family house on Orchard Close");

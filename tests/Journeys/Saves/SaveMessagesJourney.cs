@@ -36,8 +36,8 @@ public sealed class SaveMessagesJourney : Journey
         EnterOffice();
 
         // As the end of the tutorial leaves it, with the office among the houses owned.
-        Profile.ownedHouses[Office] = new PlayerProfile.HouseData(1000, 20, 2, 1);
-        Profile.ownedHouses[BOUGHT] = new PlayerProfile.HouseData(1000, 40, 4, 1);
+        Profile.ownedHouses[Office] = new PlayerProfile.HouseData(1000, 20, 2, PlayerProfile.Rebuilding.Allowed);
+        Profile.ownedHouses[BOUGHT] = new PlayerProfile.HouseData(1000, 40, 4, PlayerProfile.Rebuilding.Allowed);
         GameManager.playerData.actions.houseCounter++;
         Expect(RunQueued(new SaveGameOperation(forceSave: true)).isSuccessful);
         Expect(File.Exists(SavePaths.HouseFile(Profile.directory, Office)));

@@ -141,7 +141,7 @@ public sealed class CatalogueJourney : Journey
     {
         (Profile.money, Profile.coins) = (1_000_000, 1_000);
         // Kits are put together in a journey of their own; here each purchase stands as it is put down.
-        GameManager.settings.itemsAssembly = 0;
+        GameManager.settings.itemsAssembly = GameSettings.Switch.Off;
         var problems = new List<string>();
         foreach (var product in products)
         {

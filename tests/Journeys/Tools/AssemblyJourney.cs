@@ -30,7 +30,7 @@ public sealed class AssemblyJourney : Journey
     static EquipmentAssembler PutDownAKit(Vector3 feet, Vector3 floor)
     {
         EnterHouse();
-        GameManager.settings.itemsAssembly = 1;
+        GameManager.settings.itemsAssembly = GameSettings.Switch.On;
         StandAndLookAt(feet, floor);
         Click("ShopButton");
         WaitUntil(() => Shop.isOpen);

@@ -26,9 +26,9 @@ static class FaultGame
         Begin(dataFolder);
         var data = GameManager.playerData;
         data.profile.activeOrders[ORDER] = new();
-        data.profile.ownedHouses["h001"] = new PlayerProfile.HouseData(1000, 20, 2, 1);
+        data.profile.ownedHouses["h001"] = new PlayerProfile.HouseData(1000, 20, 2, PlayerProfile.Rebuilding.Allowed);
         var second = data.CreateProfile("Second");
-        second.ownedHouses["h002"] = new PlayerProfile.HouseData(1000, 20, 2, 1);
+        second.ownedHouses["h002"] = new PlayerProfile.HouseData(1000, 20, 2, PlayerProfile.Rebuilding.Allowed);
         data.profiles.Add(second);
         foreach (var house in HOUSES)
             WriteHouse(house, 0);

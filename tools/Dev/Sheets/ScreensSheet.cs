@@ -211,7 +211,7 @@ sealed class ScreensSheet : ISheet
         {
             Press(Key.Escape);
             Linger(SettleSeconds);
-            GameManager.playerData.profile.ownedHouses.TryAdd("h000", new PlayerProfile.HouseData(30000, 60, 5, 1));
+            GameManager.playerData.profile.ownedHouses.TryAdd("h000", new PlayerProfile.HouseData(30000, 60, 5, PlayerProfile.Rebuilding.Allowed));
             Click("My_housesTab");
         }),
         ("tablet-my-house-details", () => Click(FirstActive<HouseElement>().informationButton!.Owner)),

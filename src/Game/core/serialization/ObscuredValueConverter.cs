@@ -22,8 +22,9 @@ public sealed class ObscuredValueConverter : JsonConverter
         typeof(PlayerProfile.HouseData),
     ];
 
+    // An enumeration is stored as its number, and read as leniently as a number.
     public override bool CanConvert(Type objectType) =>
-        SCALARS.Contains(objectType) || UNSUPPORTED_SCALARS.Contains(objectType) || IsRecordDictionary(objectType);
+        SCALARS.Contains(objectType) || objectType.IsEnum || UNSUPPORTED_SCALARS.Contains(objectType) || IsRecordDictionary(objectType);
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
@@ -36,6 +37,9 @@ public sealed class ObscuredValueConverter : JsonConverter
                 throw NotFinite(writer.Path);
             case null or int or long or float or bool or string:
                 writer.WriteValue(value);
+                break;
+            case Enum choice:
+                writer.WriteValue(Convert.ToInt64(choice, CultureInfo.InvariantCulture));
                 break;
             case IDictionary records:
                 WriteRecords(writer, records, serializer);
@@ -51,6 +55,8 @@ public sealed class ObscuredValueConverter : JsonConverter
     {
         if (SCALARS.Contains(objectType))
             return ReadScalar(reader, objectType);
+        if (objectType.IsEnum)
+            return Enum.ToObject(objectType, ReadScalar(reader, Enum.GetUnderlyingType(objectType))!);
         if (IsRecordDictionary(objectType))
             return ReadRecords(reader, objectType, serializer);
 

@@ -51,7 +51,7 @@ public sealed partial class GameSettings
     public void ApplyControlsSettings()
     {
         if (PlayerHead.instance?.Owner.Parent?.Get<CameraLook>() is { } look)
-            (look.lookSensitivity, look.invertYAxis) = (pointerSensitivity, invertYAxis > 0);
+            (look.lookSensitivity, look.invertYAxis) = (pointerSensitivity, invertYAxis == Switch.On);
         if (HouseScreen.instance is { } screen)
             ArrangePads(screen.lookPad, screen.movePad);
     }
@@ -95,7 +95,7 @@ public sealed partial class GameSettings
 
         var stick = movePad.joystick.Owner.Require<UiRect>();
         stick.AnchorMin = stick.AnchorMax = stick.Pivot = new Vector2(side, 0);
-        if (visibleJoystick == 1)
+        if (visibleJoystick == Switch.On)
             movePad.joystick.Show();
         else
             movePad.joystick.Hide();

@@ -7,7 +7,6 @@ namespace FreshCoat.Game;
 public sealed partial class GameSettings
 {
     const int TEXTURE_LODS = 3;
-    const int OFF_ON = 2;
 
     // The sensitivity slider runs from 0 to 2 and stands for the setting less a half.
     const float LEAST_SENSITIVITY = 0.5f;
@@ -28,16 +27,16 @@ public sealed partial class GameSettings
         (nameof(sfxVolume), new ScaleRange(QUIETEST_VOLUME, 1)),
         (nameof(musicVolume), new ScaleRange(QUIETEST_VOLUME, 1)),
         (nameof(muteAllSounds), new FlagRange()),
-        (nameof(invertYAxis), new ChoiceRange(OFF_ON)),
-        (nameof(leftHandControls), new ChoiceRange(OFF_ON)),
+        (nameof(invertYAxis), new ChoiceRange(Enum.GetValues<Switch>().Length)),
+        (nameof(leftHandControls), new ChoiceRange(Enum.GetValues<Switch>().Length)),
         (nameof(pointerSensitivity), new ScaleRange(LEAST_SENSITIVITY, MOST_SENSITIVITY)),
-        (nameof(visibleJoystick), new ChoiceRange(OFF_ON)),
+        (nameof(visibleJoystick), new ChoiceRange(Enum.GetValues<Switch>().Length)),
         (nameof(language), new ChoiceRange(Enum.GetValues<Language>().Length)),
         (nameof(highlightColor), new ChoiceRange(Enum.GetValues<HighlightColor>().Length)),
-        (nameof(actionIndicators), new ChoiceRange(OFF_ON)),
-        (nameof(itemsAssembly), new ChoiceRange(OFF_ON)),
+        (nameof(actionIndicators), new ChoiceRange(Enum.GetValues<Switch>().Length)),
+        (nameof(itemsAssembly), new ChoiceRange(Enum.GetValues<Switch>().Length)),
         (nameof(insectsToggle), new ChoiceRange(Enum.GetValues<InsectsChoice>().Length)),
-        (nameof(highlightsToggle), new ChoiceRange(OFF_ON)),
+        (nameof(highlightsToggle), new ChoiceRange(Enum.GetValues<Switch>().Length)),
         (nameof(toolOverlaysEnabled), new FlagRange()),
     ];
 

@@ -26,6 +26,9 @@ public sealed partial class GameSettings
     /// <summary>Frames a second the game is held to.</summary>
     public enum FrameRate { Thirty, Sixty }
 
+    /// <summary>A choice of the controls and game tabs that is either off or on.</summary>
+    public enum Switch { Off, On }
+
     public GraphicsQuality graphicsQuality { get; set; } = GraphicsQuality.High;
 
     public ScreenScale screenScale { get; set; }
@@ -46,29 +49,29 @@ public sealed partial class GameSettings
 
     public bool muteAllSounds { get; set; }
 
-    public int invertYAxis { get; set; }
+    public Switch invertYAxis { get; set; }
 
-    public int leftHandControls { get; set; }
+    public Switch leftHandControls { get; set; }
 
-    /// <summary>The move pad and joystick sit on the left; not a key of the file, which keeps the int.</summary>
+    /// <summary>The move pad and joystick sit on the left; not a key of the file.</summary>
     [JsonIgnore]
-    public bool isLeftHanded => leftHandControls == 1;
+    public bool isLeftHanded => leftHandControls == Switch.On;
 
     public float pointerSensitivity { get; set; } = 1.5f;
 
-    public int visibleJoystick { get; set; } = 1;
+    public Switch visibleJoystick { get; set; } = Switch.On;
 
     public Language language { get; set; }
 
     public HighlightColor highlightColor { get; set; }
 
-    public int actionIndicators { get; set; } = 1;
+    public Switch actionIndicators { get; set; } = Switch.On;
 
-    public int itemsAssembly { get; set; } = 1;
+    public Switch itemsAssembly { get; set; } = Switch.On;
 
     public InsectsChoice insectsToggle { get; set; } = InsectsChoice.NotAsked;
 
-    public int highlightsToggle { get; set; } = 1;
+    public Switch highlightsToggle { get; set; } = Switch.On;
 
     public bool toolOverlaysEnabled { get; set; } = true;
 

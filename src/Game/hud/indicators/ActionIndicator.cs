@@ -69,7 +69,7 @@ public sealed partial class ActionIndicator : CrosshairIndicator
 
     public void Show()
     {
-        if (GameManager.settings?.actionIndicators != 1 || hidden || !HasAnythingToShow() || UnderTheFan())
+        if (GameManager.settings?.actionIndicators != GameSettings.Switch.On || hidden || !HasAnythingToShow() || UnderTheFan())
             return;
 
         if (update1)

@@ -79,7 +79,7 @@ public sealed class RealEstateAgencyTab : HouseListTab
         profile.DeleteHouse(name, deleteFromCloud: true);
         profile.boughtHouses.Add(name);
         // The record keeps the list value, not what was paid.
-        profile.ownedHouses[name] = new PlayerProfile.HouseData(asset.value, asset.area, asset.numberOfRooms, canBuildAndDemolish: 1);
+        profile.ownedHouses[name] = new PlayerProfile.HouseData(asset.value, asset.area, asset.numberOfRooms, canBuildAndDemolish: PlayerProfile.Rebuilding.Allowed);
         profile.housesToDelete.Remove(name);
         if (price > 0)
             profile.AddMoney(-price, addToAchievements: true, name);

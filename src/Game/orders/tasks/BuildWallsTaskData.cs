@@ -110,11 +110,13 @@ public sealed class BuildWallsTaskData() : OrderTaskData(Type.BuildWalls)
 
     public List<WallToBuild> wallsToAdd { get; init; } = [];
 
-    public override void OnLevelLoaded() => EventManager.Subscribe<UpdateObjectOverlaysEvent>(OnOverlayUpdated);
+    readonly Subscriptions whileInHouse = new();
+
+    public override void OnLevelLoaded() => whileInHouse.OnEvent<UpdateObjectOverlaysEvent>(OnOverlayUpdated);
 
     public override void OnLevelEnded()
     {
-        EventManager.Unsubscribe<UpdateObjectOverlaysEvent>(OnOverlayUpdated);
+        whileInHouse.Clear();
         if (outlinedTaskData == this)
             outlinedTaskData = null;
     }

@@ -70,12 +70,14 @@ public sealed class BuyDoorsTaskData() : OrderTaskData(Type.BuyDoors)
     /// <summary>Whether this task's ghosts are shown.</summary>
     public bool outlined { get; private set; }
 
-    public override void OnLevelLoaded() => EventManager.Subscribe<UpdateObjectOverlaysEvent>(OnOverlayUpdated);
+    readonly Subscriptions whileInHouse = new();
+
+    public override void OnLevelLoaded() => whileInHouse.OnEvent<UpdateObjectOverlaysEvent>(OnOverlayUpdated);
 
     // Doors found fitted in one house, or by one profile, must not name the products of the next.
     public override void OnLevelEnded()
     {
-        EventManager.Unsubscribe<UpdateObjectOverlaysEvent>(OnOverlayUpdated);
+        whileInHouse.Clear();
         progressDoorToBuy.Clear();
         outlined = false;
     }

@@ -51,7 +51,7 @@ public class CharacterMessageWindow : Component
     public void Hide()
     {
         if (HouseScreen.instance is { } screen && PlayerHead.instance is { } head)
-            screen.movePad.joystick.hidden = GameManager.settings?.visibleJoystick == 0 || !head.controller.canControl;
+            screen.movePad.joystick.hidden = GameManager.settings?.visibleJoystick == GameSettings.Switch.Off || !head.controller.canControl;
 
         if (!Owner.Active)
             return;

@@ -61,7 +61,7 @@ public sealed class MobileJoystick : Component
     }
 
     // A desktop player with a mouse and keys never needs it, and it would cover what lies on the floor.
-    static bool isVisibleBySetting => GameManager.settings?.visibleJoystick == 1 && Input.HasSeenTouch;
+    static bool isVisibleBySetting => GameManager.settings?.visibleJoystick == GameSettings.Switch.On && Input.HasSeenTouch;
 
     /// <summary>The see-through look that the screen gave the knob and the ring; fades are shares of it.</summary>
     float knobAlpha = 1, ringAlpha = 1;

@@ -43,6 +43,9 @@ public abstract partial class ToolBase : Component
     /// <summary>The reach of the tool, in metres.</summary>
     public float range { get; protected set; } = DEFAULT_RANGE;
 
+    /// <summary>The level that the player has brought the tool to, the first without a profile.</summary>
+    protected static int LevelOf(string toolId) => GameManager.playerData?.profile?.tools.GetValueOrDefault(toolId)?.level ?? 1;
+
     /// <summary>Refuses to be put away when false; the player head then keeps it.</summary>
     public virtual bool ResetTool()
     {

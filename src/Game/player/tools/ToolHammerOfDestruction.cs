@@ -93,7 +93,7 @@ public sealed partial class ToolHammerOfDestruction : ToolBase
 
     static float speed => GameManager.toolHandler?.GetToolSpeedModifier(Tool.HAMMER_OF_DESTRUCTION) ?? 1;
 
-    static int level => GameManager.playerData?.profile?.tools.GetValueOrDefault(Tool.HAMMER_OF_DESTRUCTION)?.level ?? 1;
+    static int level => LevelOf(Tool.HAMMER_OF_DESTRUCTION);
 
     bool isDoorAimed => baseTarget is { Layer: PhysicsMasks.Doors };
 

@@ -64,7 +64,7 @@ public sealed class ToolPlasteringTrowel : ToolBase
     /// <summary>The blob of plaster on the blade, which grows with what the trowel holds.</summary>
     public SceneObject? plaster { get; init; }
 
-    static int level => GameManager.playerData?.profile?.tools.GetValueOrDefault(Tool.PLASTERING_TROWEL)?.level ?? 1;
+    static int level => LevelOf(Tool.PLASTERING_TROWEL);
 
     static float speed => GameManager.toolHandler?.GetToolSpeedModifier(Tool.PLASTERING_TROWEL) ?? 1;
 

@@ -70,7 +70,7 @@ public sealed class ToolRoller : ToolBase
     /// <summary>The sleeve, which takes the paint's colour and swells with the load. Its own x axis is the roller's axle.</summary>
     public MeshRenderer? spongeMeshRenderer { get; init; }
 
-    static int level => GameManager.playerData?.profile?.tools.GetValueOrDefault(Tool.ROLLER)?.level ?? 1;
+    static int level => LevelOf(Tool.ROLLER);
 
     static float speed => GameManager.toolHandler?.GetToolSpeedModifier(Tool.ROLLER) ?? 1;
 

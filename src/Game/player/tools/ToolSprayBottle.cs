@@ -43,7 +43,7 @@ public sealed class ToolSprayBottle : ToolBase
 
     float clipSeconds => actionClip?.Length ?? DEFAULT_CLIP_SECONDS;
 
-    static int level => GameManager.playerData?.profile?.tools.GetValueOrDefault(Tool.SPRAY_BOTTLE)?.level ?? 1;
+    static int level => LevelOf(Tool.SPRAY_BOTTLE);
 
     public static string GetToolSoundName() => level < FAST_SOUND_LEVEL ? SLOW_SOUND : FAST_SOUND;
 

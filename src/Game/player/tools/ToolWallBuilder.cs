@@ -78,7 +78,7 @@ public sealed partial class ToolWallBuilder : ToolBase
 
     static float speed => GameManager.toolHandler?.GetToolSpeedModifier(Tool.WALL_BUILDER) ?? 1;
 
-    static int level => GameManager.playerData?.profile?.tools.GetValueOrDefault(Tool.WALL_BUILDER)?.level ?? 1;
+    static int level => LevelOf(Tool.WALL_BUILDER);
 
     SceneObject? currentAnimation => paidSection?.isWallTop ?? wallTopInsertion ? wallTopBuildingAnimation : wallBuildingAnimation;
 

@@ -53,7 +53,7 @@ public sealed partial class PlayerProfile
     [JsonObject(MemberSerialization.OptIn)]
     public sealed class HouseData() : IHouseAccount
     {
-        public HouseData(float value, float area, int numberOfRooms, int canBuildAndDemolish) : this() =>
+        public HouseData(float value, float area, int numberOfRooms, Rebuilding canBuildAndDemolish) : this() =>
             (this.value, this.area, this.numberOfRooms, this.canBuildAndDemolish) = (value, area, numberOfRooms, canBuildAndDemolish);
 
         [JsonProperty("a4")] public float value { get; set; }
@@ -64,8 +64,7 @@ public sealed partial class PlayerProfile
         [JsonProperty("f4")] public float purchasedFurnitureValue { get; set; }
         [JsonProperty("g4")] public float soldFurnitureValue { get; set; }
 
-        /// <summary>1 or 0.</summary>
-        [JsonProperty("h4")] public int canBuildAndDemolish { get; set; }
+        [JsonProperty("h4")] public Rebuilding canBuildAndDemolish { get; set; }
     }
 
     [JsonObject(MemberSerialization.OptIn)]

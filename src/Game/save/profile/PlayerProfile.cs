@@ -9,6 +9,15 @@ public sealed partial class PlayerProfile
     public const string FIRST_OFFICE = "h000";
     public const string FIRST_TUTORIAL = "o000a";
 
+    /// <summary>Whether the window that asks for a rating has been shown.</summary>
+    public enum ReviewOffer { NotShown, Shown }
+
+    /// <summary>Whether the player has gone to rate the game, and has had the reward for it.</summary>
+    public enum ReviewAnswer { NotAccepted, Accepted }
+
+    /// <summary>Whether the walls of a house may be built and knocked down.</summary>
+    public enum Rebuilding { Forbidden, Allowed }
+
     public PlayerProfile() => AddMissingTools();
 
     /// <summary>On for the save file, off for the cloud copy, which leaves out the seven members that follow.</summary>
@@ -54,8 +63,8 @@ public sealed partial class PlayerProfile
 
     /// <summary>Only the seconds that the cloud knows of: see <see cref="totalPlayingTime"/>.</summary>
     [JsonProperty("q")] public float playingTime { get; set; }
-    [JsonProperty("r")] public int reviewWindowShown { get; set; }
-    [JsonProperty("s")] public int reviewAccepted { get; set; }
+    [JsonProperty("r")] public ReviewOffer reviewWindowShown { get; set; }
+    [JsonProperty("s")] public ReviewAnswer reviewAccepted { get; set; }
     [JsonProperty("t")] public int loadHouseCounter { get; set; }
     [JsonProperty("u")] public int completedOrdersCount { get; set; }
 

@@ -47,12 +47,14 @@ public sealed partial class FurnitureDataProvider
 
     static FurnitureDataStorage catalogue => FurnitureDataStorage.instance;
 
+    readonly Subscriptions untilDestroyed = new();
+
     public static void Destroy()
     {
         if (!initialized)
             return;
 
-        Translations.Changed -= instanceValue!.LocalizeCategories;
+        instanceValue!.untilDestroyed.Clear();
         initialized = false;
     }
 
@@ -60,7 +62,7 @@ public sealed partial class FurnitureDataProvider
     {
         initialized = true;
         CalculateLockedObjectsOnStart();
-        Translations.Changed += LocalizeCategories;
+        untilDestroyed.OnLanguageChanged(LocalizeCategories);
     }
 
     public void CalculateLockedObjectsOnStart()

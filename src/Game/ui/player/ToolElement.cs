@@ -162,7 +162,7 @@ public sealed class ToolElement : TapTile
     /// <summary>Flashes the row in the highlight colour, unless highlights are off.</summary>
     public void Blink()
     {
-        if (GameManager.settings is not { highlightsToggle: not 0 } settings)
+        if (GameManager.settings is not { highlightsToggle: not GameSettings.Switch.Off } settings)
         {
             blink.Owner.Active = false;
             return;

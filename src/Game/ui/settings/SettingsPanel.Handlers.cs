@@ -59,21 +59,21 @@ public sealed partial class SettingsPanel
 
     public void OnLeftHandControlsChanged(int value)
     {
-        gameSettings!.leftHandControls = value;
+        gameSettings!.leftHandControls = (GameSettings.Switch)value;
         gameSettings.ApplyControlsSettings();
         Saved("left_hand_controls", value);
     }
 
     public void OnInvertYAxisChanged(int value)
     {
-        gameSettings!.invertYAxis = value;
+        gameSettings!.invertYAxis = (GameSettings.Switch)value;
         gameSettings.ApplyControlsSettings();
         Saved("invert_y_axis", value);
     }
 
     public void OnVisibleJoystickChanged(int value)
     {
-        gameSettings!.visibleJoystick = value;
+        gameSettings!.visibleJoystick = (GameSettings.Switch)value;
         gameSettings.ApplyControlsSettings();
         Saved("visible_joystick", value);
     }
@@ -94,14 +94,14 @@ public sealed partial class SettingsPanel
 
     public void OnActionIndicatorsChanged(int value)
     {
-        gameSettings!.actionIndicators = value;
+        gameSettings!.actionIndicators = (GameSettings.Switch)value;
         gameSettings.ApplyGameSettings();
         Saved("action_indicators", value);
     }
 
     public void OnItemsAssemblyDropdownChanged(int value)
     {
-        gameSettings!.itemsAssembly = value;
+        gameSettings!.itemsAssembly = (GameSettings.Switch)value;
         gameSettings.ApplyGameSettings();
         Saved("items_assembly", value);
     }
@@ -115,7 +115,7 @@ public sealed partial class SettingsPanel
 
     public void OnHighlightsToggleDropdownChanged(int value)
     {
-        gameSettings!.highlightsToggle = value;
+        gameSettings!.highlightsToggle = (GameSettings.Switch)value;
         gameSettings.ApplyGameSettings();
         Saved("highlights_toggle", value);
     }

@@ -120,9 +120,9 @@ public sealed partial class SettingsPanel : Component
         if (gameSettings is not { } settings)
             return;
 
-        leftHandControlsDropdown.value = settings.leftHandControls;
-        invertYAxisDropdown.value = settings.invertYAxis;
-        visibleJoystickDropdown.value = settings.visibleJoystick;
+        leftHandControlsDropdown.value = (int)settings.leftHandControls;
+        invertYAxisDropdown.value = (int)settings.invertYAxis;
+        visibleJoystickDropdown.value = (int)settings.visibleJoystick;
         pointerSensitivitySlider.value = settings.pointerSensitivity - SENSITIVITY_OFFSET;
     }
 
@@ -133,11 +133,11 @@ public sealed partial class SettingsPanel : Component
             return;
 
         languageDropdown.value = (int)settings.language;
-        itemsAssemblyDropdown.value = settings.itemsAssembly;
+        itemsAssemblyDropdown.value = (int)settings.itemsAssembly;
         insectsToggleDropdown.value = (int)(settings.insectsToggle == GameSettings.InsectsChoice.NotAsked ? GameSettings.InsectsChoice.Insects : settings.insectsToggle);
-        highlightsToggleDropdown.value = settings.highlightsToggle;
+        highlightsToggleDropdown.value = (int)settings.highlightsToggle;
         highlightColorDropdown.value = (int)settings.highlightColor;
-        actionIndicatorsDropdown.value = settings.actionIndicators;
+        actionIndicatorsDropdown.value = (int)settings.actionIndicators;
     }
 
     /// <summary>Copies the identifier as it shows, prefix and all.</summary>

@@ -12,11 +12,11 @@ public sealed class ReviewWindow : MobileWindow
     public static void ConfirmReview()
     {
         var profile = GameManager.playerData.profile;
-        if (profile.reviewAccepted == 1)
+        if (profile.reviewAccepted == PlayerProfile.ReviewAnswer.Accepted)
             return;
 
         profile.AddCoins(REWARD_COINS, addToAchievements: true);
-        profile.reviewAccepted = 1;
+        profile.reviewAccepted = PlayerProfile.ReviewAnswer.Accepted;
 
         var window = WindowManager.instance?.reviewWindow;
         var save = new SaveGameOperation(forceSave: true);

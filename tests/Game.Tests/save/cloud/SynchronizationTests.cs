@@ -423,8 +423,8 @@ public class SynchronizationTests
         var a = new GameCopy(Clouds.NewFolder());
         Assert.True(a.SignIn());
         var strange = new PlayerProfile { name = "Strange", lastUploadTime = 5 };
-        strange.ownedHouses["../../../outside"] = new PlayerProfile.HouseData(1, 1, 1, 1);
-        strange.ownedHouses[HOUSE] = new PlayerProfile.HouseData(1, 1, 1, 1);
+        strange.ownedHouses["../../../outside"] = new PlayerProfile.HouseData(1, 1, 1, PlayerProfile.Rebuilding.Allowed);
+        strange.ownedHouses[HOUSE] = new PlayerProfile.HouseData(1, 1, 1, PlayerProfile.Rebuilding.Allowed);
 
         // Members that only a device keeps, smuggled into the record: the next upload would delete the house in the cloud.
         (strange.serializeLocalData, strange.directory, strange.playingTimeSinceLastUploadTime) = (true, "../../../outside", 99);

@@ -68,7 +68,7 @@ public sealed partial class ToolScanner : ToolBase
     /// <summary>The price on the scanner's screen. Its colour is also the laser's.</summary>
     public WorldText? priceText { get; init; }
 
-    static int scannerLevel => GameManager.playerData?.profile?.tools.GetValueOrDefault(Tool.SCANNER)?.level ?? 1;
+    static int scannerLevel => LevelOf(Tool.SCANNER);
 
     bool isGarbage => sellTarget is { Layer: PhysicsMasks.Garbage };
 
