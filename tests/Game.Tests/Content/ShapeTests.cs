@@ -96,6 +96,25 @@ public class ShapeTests
         Assert.InRange(vertices.Count, 1, mostVertices);
     }
 
+    // A large round top, a dining table's, is seen whole from a metre away, where a pixel of the 60-degree, 720-line view is 1.6 mm:
+    // its outline must stay that close to the true circle between two of its corners, on no more sides than the cap.
+    [Theory]
+    [InlineData(0.45), InlineData(0.55), InlineData(0.8), InlineData(1.2)]
+    public void LargeRoundTopsStayRoundFromAMetreAway(double radius)
+    {
+        const double Distance = 1, FieldOfView = 60, Lines = 720;
+        double pixel = 2 * Distance * Math.Tan(FieldOfView * Math.PI / 360) / Lines;
+        var outline = Cone(radius - 0.02, radius, 0.028, 0.008).ToGeometry().Vertices
+            .Select(vertex => new Vector2(vertex.Position.X, vertex.Position.Z)).ToArray();
+        float widest = outline.Max(point => point.Length());
+        var flattest = Enumerable.Range(0, 3600).Select(i => new Vector2(MathF.Cos(i * MathF.PI / 1800), MathF.Sin(i * MathF.PI / 1800)))
+            .Min(across => outline.Max(point => Vector2.Dot(point, across)));
+        int sides = outline.Where(point => point.Length() > widest - 1e-4f).Distinct().Count();
+
+        Assert.True(widest - flattest <= pixel, $"{sides} sides stray {(widest - flattest) * 1000:0.00} mm, over a {pixel * 1000:0.00} mm pixel");
+        Assert.InRange(sides, 1, 64);
+    }
+
     // A player sees a string or a spoke from across the room, 4.5 m away; in a 60-degree, 720-line view one pixel there is 7.2 mm across,
     // and a rod whose narrowest side is thinner than that falls between the pixel centres and shows as dashes.
     [Theory]

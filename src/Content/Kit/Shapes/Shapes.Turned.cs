@@ -53,12 +53,8 @@ public static partial class Shapes
 
     // A ball shows its outline from every side, so a large one needs more sides than a turned piece of its size: enough to keep
     // each facet within the tolerance of the circle, as many as a small one had, and never more than the cap.
-    static int BallSides(double radius)
-    {
-        var halfAngle = Math.Acos(Math.Max(-1, 1 - BallOutlineTolerance / radius));
-        var round = 2 * (int)Math.Ceiling(Math.PI / halfAngle / 2);
-        return Math.Clamp(round, Math.Min(SidesFor(radius), 16), MostBallSides);
-    }
+    static int BallSides(double radius) =>
+        Math.Clamp(OutlineSides(radius, BallOutlineTolerance), Math.Min(SidesFor(radius), 16), MostBallSides);
 
     /// <summary>A round-ended limb whose ends are centred on two points: a finger, a grip, a bolster.</summary>
     public static Shape Limb(double radius, (double X, double Y, double Z) from, (double X, double Y, double Z) to,

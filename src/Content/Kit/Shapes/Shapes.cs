@@ -23,6 +23,28 @@ public static partial class Shapes
 
     internal static float Radians(double degrees) => (float)double.DegreesToRadians(degrees);
 
-    /// <summary>Enough sides for a circle of this radius to look round from across a room.</summary>
-    static int SidesFor(double radius) => 2 * (int)Math.Clamp(Math.Round(1 + 26 * Math.Sqrt(radius)), 3, 18);
+    /// <summary>
+    /// A pixel of the 60-degree, 720-line view a metre away, from where a player sees a table top whole: the most that a large
+    /// circle's outline may stray from the true circle between two of its corners.
+    /// </summary>
+    const double LargeOutlineTolerance = 0.0016;
+
+    const int MostSides = 64;
+
+    /// <summary>
+    /// Enough sides for a circle of this radius to look round from across a room; from about 0.4 m, as many as keep its outline
+    /// within a pixel from a metre away, where the rule for smaller ones would stop at 36.
+    /// </summary>
+    static int SidesFor(double radius)
+    {
+        int sides = 2 * (int)Math.Max(3, Math.Round(1 + 26 * Math.Sqrt(radius)));
+        return sides < 36 ? sides : Math.Clamp(OutlineSides(radius, LargeOutlineTolerance), 36, MostSides);
+    }
+
+    /// <summary>The fewest sides, an even number, that keep a circle's outline within the tolerance between two of its corners.</summary>
+    static int OutlineSides(double radius, double tolerance)
+    {
+        var halfStep = Math.Acos(Math.Max(-1, 1 - tolerance / radius));
+        return 2 * (int)Math.Ceiling(Math.PI / halfStep / 2);
+    }
 }

@@ -46,7 +46,7 @@ sealed class Tables : ProductRange
     static Shape Pedestal(Finish top) =>
     [
         Cone(0.53, 0.55, 0.028, 0.008).Up(0.722).In(top),
-        Lathe(Contour.Through((0.3, 0), (0.26, 0.025), (0.07, 0.11), (0.045, 0.4), (0.07, 0.64), (0.18, 0.722)).Smooth(2), sides: 20)
+        Lathe(Contour.Through((0.3, 0), (0.26, 0.025), (0.07, 0.11), (0.045, 0.4), (0.07, 0.64), (0.18, 0.722)).Smooth(2))
             .In(Plastic.White),
     ];
 }
