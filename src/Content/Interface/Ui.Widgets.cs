@@ -26,7 +26,7 @@ public static partial class Ui
             translatesOptions = terms.Length > 0,
             sfxName = ClickSound,
         };
-        // Like the sliders beside it, it steps through its options from left to right in every language.
+        // It steps through its options from left to right in every language.
         return new Element<MobileDropdown>(name, dropdown).With(body).AsRow().KeepDirection().Pad(4, 0).Gap(0).Height(ControlHeight)
             .Holding(previous, label, next).On(Tone.White, Round).Outlined(Line, 1.5f).Solid();
     }
@@ -77,8 +77,8 @@ public static partial class Ui
             sfxName = ClickSound,
             allowValueOverflow = overflows,
         };
-        // The bar fills from the left, so the step buttons keep their sides in every language.
-        var row = new Element<MobileSlider>(name, slider).AsRow().KeepDirection();
+        // The bar fills from the side that reading starts from, and the buttons stand with the ends that they step towards.
+        var row = new Element<MobileSlider>(name, slider).AsRow();
         return previous is null || next is null ? row.Stretch().Holding(bar.Solid(false)) : row.Holding(previous, bar.Height(3 * Gap), next);
     }
 }

@@ -22,6 +22,7 @@ sealed class TitleScene : IContentSource
 
     public void Publish() => Stage.Define(SceneNames.TITLE_SCREEN, scene => scene.Add(Build(scene.Add("Garden"))));
 
+    // The menu stands on the side that reading starts from, and the house, its corner towards the garden, and the tray go over with it.
     static Element Build(SceneObject garden)
     {
         var (blades, grassCamera) = GrassField.Build(garden);
@@ -31,13 +32,13 @@ sealed class TitleScene : IContentSource
         var canvas = ScreenCanvas("TitleScreen", 0,
             Photo("Sky", sky).Fill(),
             Photo("Background", clouds).Fill().Set(image => image.UvRect = new Rect(0, 0, 2.4f, 1.35f)).Out(out var background),
-            House().Width(HouseWidth).Along(Anchor.Right),
+            House().Width(HouseWidth).Along(Anchor.Right).FollowReading(),
             Lawn(blades, grassCamera, out var lawnPicture),
             lawnPicture,
-            PaintTray().At(Anchor.Bottom, 70, 26),
+            PaintTray().At(Anchor.Bottom, 70, 26).FollowReading(),
             Group("Snowflakes", Flakes(Snowflakes, 20)).Fill().With(new MenuSnowflakesAnimator()),
             Menu(out var dropdown, out var start, out var profiles, out var settings, out var signIns, out var privacy, out var quit, out var version)
-                .At(Anchor.Left, 56, 10));
+                .At(Anchor.Left, 56, 10).FollowReading());
 
         return canvas.With(new TitleScreen
         {
@@ -117,7 +118,7 @@ sealed class TitleScene : IContentSource
         var boards = Siding(Color.Hex(0xE8E2D4), 8).ToTexture("title_siding");
         return Group("House",
             Photo("Wall", boards).Fill().Set(image => image.UvRect = new Rect(0, 0, 1.6f, 2f)),
-            Swatch("Corner", Color.Hex(0xF7F4EC)).Width(18).Along(Anchor.Left).Shadowed(LowShadow),
+            Swatch("Corner", Color.Hex(0xF7F4EC)).Width(18).Along(Anchor.Left).FollowReading().Shadowed(LowShadow),
             Swatch("Eave", Color.Hex(0x3A4656)).Height(22).Along(Anchor.Top).Shadowed(HighShadow),
             FrostedWindow().At(Anchor.Top, 10, -70));
     }

@@ -141,6 +141,26 @@ public class LanguageFitTests
         Assert.True(faults.Count == 0, $"Shrunk: {string.Join("; ", faults)}.");
     });
 
+    // The title's menu stands on the side that reading starts from, and the house across the garden from it, at either common size.
+    [Fact]
+    public void The_titles_menu_stands_where_reading_starts() => Fresh.Run(() =>
+    {
+        StartOnTitle();
+        var title = Stage.Find<TitleScreen>()!.Owner;
+        InBothDirections("The title out of reading order", (code, faults) =>
+        {
+            foreach (var (width, height) in ((int, int)[])[(1280, 720), (1920, 1080)])
+            {
+                ResizeWindow(width, height);
+                Linger(SETTLE_SECONDS);
+                var look = $"in {code} at {width}x{height}";
+                InReadingOrder(faults, $"the menu and the house {look}", code, title.Find("Menu")!, title.Find("House")!);
+                if (HudOverlaps.Find() is { Count: > 0 } overlaps)
+                    faults.Add($"over each other {look}: {string.Join(", ", overlaps)}");
+            }
+        });
+    });
+
     // Rows that the game places itself run from the right where the words do: the profile cards, first to last and then the card
     // that adds one; a client's portrait before its thanks, which would otherwise end under the confetti in the far corner; the
     // mentor before the card of her congratulation; and a reward on its way, its client's portrait, then the order's words, then

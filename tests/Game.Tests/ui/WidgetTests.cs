@@ -87,6 +87,37 @@ public class WidgetTests
         Assert.Equal((1.5f, (1, "150%")), (spare.value, Shown(spare)));
     });
 
+    // Where the language reads from the right the bar's low end is on the right: its fill, its buttons, a click on it and the arrow keys
+    // all go that way, so that the arrow that points left raises the value.
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ar", true)]
+    public void ASliderRunsFromTheSideThatTheLanguageReadsFrom(string language, bool fromTheRight) => Fresh.Run(() =>
+    {
+        Launcher.PublishContent();
+        Translations.Current = Translations.Find(language)!;
+        Stage.ActiveScene.Add(ScreenCanvas("Screen", 0, Slider("Volume").Width(400).Set(bar => (bar.maxValue, bar.wholeNumbers) = (10, true)).Out(out var slider)));
+        Play.Frames();
+        var bar = slider.progressBackground.Rect.ScreenRect;
+        static float Middle(Component part) => part.Owner.Require<UiRect>().ScreenRect.Center.X;
+
+        Verbs.ClickAt(new Vector2(bar.X + 0.3f * bar.Width, bar.Center.Y));
+        Play.Frames();
+        var fill = slider.progressForeground.Rect.ScreenRect;
+        var (start, filled) = fromTheRight ? (bar.Max.X - fill.Max.X, 0.7f) : (fill.X - bar.X, 0.3f);
+        Assert.Equal((fromTheRight ? 7 : 3, 0, MathF.Round(filled * bar.Width)), (slider.value, MathF.Round(start), MathF.Round(fill.Width)));
+        Assert.Equal((fromTheRight, fromTheRight), (Middle(slider.previousButton!) > bar.Center.X, Middle(slider.nextButton!) < bar.Center.X));
+
+        Focus.Set(slider);
+        List<float> values = [];
+        foreach (var key in new[] { Key.Left, Key.PadLeft, Key.Right })
+        {
+            Verbs.Press(key);
+            values.Add(slider.value);
+        }
+        Assert.Equal(fromTheRight ? [8f, 9, 8] : [2f, 1, 2], values);
+    });
+
     [Fact]
     public void ADropdownWrapsRoundAndTellsOnlyOfChanges() => Fresh.Run(() =>
     {

@@ -9,7 +9,7 @@ public interface ISubmitHandler
 /// <summary>A control that the left and right keys change rather than leave, as they step a slider.</summary>
 public interface IStepHandler
 {
-    /// <summary>One step up for a positive count, one down for a negative.</summary>
+    /// <summary>One step to the right for a positive count, one to the left for a negative; the control knows which way is up.</summary>
     void OnStep(int steps);
 }
 

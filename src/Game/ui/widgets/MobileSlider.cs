@@ -4,7 +4,8 @@ namespace FreshCoat.Game;
 
 /// <summary>
 /// A value bar, with step buttons and a text if it is given them. A bar that the player sets takes the focus as a whole, and the left
-/// and right keys step it as its buttons do.
+/// and right keys step it as its buttons do. The low end is on the side that the language reads from: where that is the right, the
+/// fill grows from the right, and a click and the arrow keys are taken that way round, so that the left arrow raises the value.
 /// </summary>
 public sealed class MobileSlider : Control, IDragHandler, IBlockable, IStepHandler
 {
@@ -17,7 +18,7 @@ public sealed class MobileSlider : Control, IDragHandler, IBlockable, IStepHandl
 
     public required Image progressBackground { get; init; }
 
-    /// <summary>A child of the background, which is stretched from the left.</summary>
+    /// <summary>A child of the background, which is stretched from the side that reading starts from.</summary>
     public required Image progressForeground { get; init; }
 
     public TextLabel? progressText { get; init; }
@@ -128,13 +129,14 @@ public sealed class MobileSlider : Control, IDragHandler, IBlockable, IStepHandl
             return;
 
         WidgetFeedback.PlaySound(sfxName);
-        value += steps * stepSize;
+        value += (Layout.IsMirrored ? -steps : steps) * stepSize;
     }
 
     protected override void OnCreate()
     {
         // The bar shows the focus; its dimming when disabled is the widget's own.
         (Background, Look) = (progressBackground, Look with { DisabledTint = Color.White });
+        progressForeground.Rect.FollowsReading = true;
         previousButton?.onClick += () => value -= stepSize;
         nextButton?.onClick += () => value += stepSize;
         previousButton?.TakesFocus = false;
@@ -154,7 +156,8 @@ public sealed class MobileSlider : Control, IDragHandler, IBlockable, IStepHandl
     void Follow(PointerEvent pointer)
     {
         var bar = progressBackground.Rect;
-        value = maxValue * (bar.ScreenToLocal(pointer.Position).X - bar.Rect.X) / bar.Width;
+        var along = (bar.ScreenToLocal(pointer.Position).X - bar.Rect.X) / bar.Width;
+        value = maxValue * (Layout.IsMirrored ? 1 - along : along);
     }
 
     void Redraw()
