@@ -3,6 +3,14 @@ using System.Globalization;
 
 namespace FreshCoat.Engine.Tests;
 
+/// <summary>
+/// Runs alone. A process that another test starts meanwhile is forked with a copy of every open descriptor, the folder's locked
+/// one among them, and holds the lock until it has started its program; a copy let go of in that moment is still held.
+/// </summary>
+[CollectionDefinition(nameof(HeldFolders), DisableParallelization = true)]
+public sealed class HeldFolders;
+
+[Collection(nameof(HeldFolders))]
 public class DataFolderLockTests
 {
     public enum Holder { ThisProcess, AnotherProcess, FileAlone }
