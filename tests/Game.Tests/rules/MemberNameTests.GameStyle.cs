@@ -39,15 +39,12 @@ public sealed partial class MemberNameTests
     [Fact]
     public void No_game_static_field_method_or_event_is_named_in_a_third_style()
     {
-        var offenders = GAME_STYLE.SelectMany(assembly => assembly.GetTypes())
-            .Where(type => !KEPT.ContainsKey(type) && !KEPT_IN_GAME.ContainsKey(type)).SelectMany(GameStyleOffenders);
-        Assert.True(!offenders.Any(), "Named in neither of the game's styles:\n" + string.Join('\n', offenders));
+        AssertNone("Named in neither of the game's styles", TypesOf(GAME_STYLE, KEPT_IN_GAME).SelectMany(GameStyleOffenders));
     }
 
     [Fact]
     public void Planted_names_in_a_third_style_are_found() =>
-        Assert.Equal(["FP_Move", "Lookup", "_Hide", "m_Changed", "s_cache"],
-            GameStyleOffenders(typeof(PlantedInGameStyle)).Select(name => name[(name.LastIndexOf('.') + 1)..]).Order(StringComparer.Ordinal));
+        Assert.Equal(["FP_Move", "Lookup", "_Hide", "m_Changed", "s_cache"], OwnNames(GameStyleOffenders(typeof(PlantedInGameStyle))));
 
     [Fact]
     public void The_games_two_styles_and_shader_property_ids_pass() => Assert.Empty(GameStyleOffenders(typeof(PassingInGameStyle)));

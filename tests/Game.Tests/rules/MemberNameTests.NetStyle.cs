@@ -14,14 +14,12 @@ public sealed partial class MemberNameTests
     [Fact]
     public void No_engine_or_content_name_holds_an_underscore()
     {
-        var offenders = NET_STYLE.SelectMany(assembly => assembly.GetTypes()).Where(type => !KEPT.ContainsKey(type)).SelectMany(NetStyleOffenders);
-        Assert.True(!offenders.Any(), "Named with an underscore under .NET's convention:\n" + string.Join('\n', offenders));
+        AssertNone("Named with an underscore under .NET's convention", TypesOf(NET_STYLE).SelectMany(NetStyleOffenders));
     }
 
     [Fact]
     public void Planted_underscores_under_the_net_convention_are_found() =>
-        Assert.Equal(["MAX_COUNT", "Max_Size", "Move(step_Size)", "Stamp_Now"],
-            NetStyleOffenders(typeof(PlantedInNetStyle)).Select(name => name[(name.LastIndexOf('.') + 1)..]).Order(StringComparer.Ordinal));
+        Assert.Equal(["MAX_COUNT", "Max_Size", "Move(step_Size)", "Stamp_Now"], OwnNames(NetStyleOffenders(typeof(PlantedInNetStyle))));
 
     static IEnumerable<string> NetStyleOffenders(Type type) => Offenders(type, HoldsUnderscore);
 

@@ -32,8 +32,7 @@ public sealed partial class MemberNameTests
     [Fact]
     public void No_engine_game_or_content_name_is_snake_case()
     {
-        var offenders = CHECKED.SelectMany(assembly => assembly.GetTypes()).Where(type => !KEPT.ContainsKey(type)).SelectMany(Offenders);
-        Assert.True(!offenders.Any(), "Named in snake_case:\n" + string.Join('\n', offenders));
+        AssertNone("Named in snake_case", TypesOf(CHECKED).SelectMany(Offenders));
     }
 
     [Fact]
@@ -47,6 +46,20 @@ public sealed partial class MemberNameTests
     public void Upper_case_constants_and_the_compilers_own_names_pass() => Assert.Empty(Offenders(typeof(Passing)));
 
     static IEnumerable<string> Offenders(Type type) => Offenders(type, IsWrong);
+
+    // The types of the assemblies that a test reads, but for those kept in another style for their reasons.
+    static IEnumerable<Type> TypesOf(Assembly[] assemblies, IReadOnlyDictionary<Type, string>? keptToo = null) =>
+        assemblies.SelectMany(assembly => assembly.GetTypes()).Where(type => !KEPT.ContainsKey(type) && keptToo?.ContainsKey(type) != true);
+
+    static void AssertNone(string what, IEnumerable<string> offenders)
+    {
+        var found = offenders.ToList();
+        Assert.True(found.Count == 0, $"{what}:\n" + string.Join('\n', found));
+    }
+
+    // A planted type's offenders by their own names, in order, as its test lists them.
+    static IEnumerable<string> OwnNames(IEnumerable<string> offenders) =>
+        offenders.Select(name => name[(name.LastIndexOf('.') + 1)..]).Order(StringComparer.Ordinal);
 
     // The type, its members and their parameters whose written names the rule refuses.
     static IEnumerable<string> Offenders(Type type, Func<string?, bool> isWrong)
